@@ -1,0 +1,99 @@
+using System.Numerics;
+using NukoFarm.Platform.Input;
+using NukoFarm.Platform.Scene;
+
+namespace NukoFarm.Platform.Drawing;
+
+public enum DrawKind { Sprite, Image, Text, Model }
+
+/// <summary>One thing to draw this frame, in world units (or reference pixels for the screen layer).</summary>
+public readonly record struct DrawItem(
+    DrawKind Kind,
+    string Name,
+    string Text,
+    Vector3 Position,
+    float RotationZ,
+    Vector3 Scale,
+    Vector2 Size,
+    Rgba Color,
+    bool FlipX,
+    bool FlipY,
+    float FontSize,
+    TextAlignment Alignment,
+    float FillAmount,
+    bool ScreenSpace,
+    Canvas? Canvas,
+    SceneObject Source,
+    Quaternion Rotation);
+
+/// <summary>
+/// What a frame draws, in drawing order: world sprites, images and texts sorted by layer, order, depth and
+/// scene order; then the screen layer by canvas order and the same keys; models apart for the 3D pass.
+/// Opacity of group components multiplies down the tree. The window host and the tests both read this.
+/// </summary>
+public sealed class DrawList
+{
+    public List<DrawItem> World { get; } = new();
+    public List<DrawItem> Screen { get; } = new();
+    public List<DrawItem> Models { get; } = new();
+
+    public IEnumerable<DrawItem> All => World.Concat(Screen).Concat(Models);
+
+    public static DrawList Collect(IEnumerable<Scene.Scene> scenes, SortingLayers layers)
+    {
+        var list = new DrawList();
+        var world = new List<(DrawKey, DrawItem)>();
+        var screen = new List<(int, DrawKey, DrawItem)>();
+        int index = 0;
+        foreach (var scene in scenes)
+            foreach (var root in scene.Roots)
+                Visit(root, 1f, null, layers, ref index, world, screen, list.Models);
+        world.Sort((a, b) => a.Item1.CompareTo(b.Item1));
+        screen.Sort((a, b) => a.Item1 != b.Item1 ? a.Item1.CompareTo(b.Item1) : a.Item2.CompareTo(b.Item2));
+        list.World.AddRange(world.Select(w => w.Item2));
+        list.Screen.AddRange(screen.Select(s => s.Item3));
+        return list;
+    }
+
+    private static void Visit(SceneObject o, float alpha, Canvas? canvas, SortingLayers layers, ref int index,
+        List<(DrawKey, DrawItem)> world, List<(int, DrawKey, DrawItem)> screen, List<DrawItem> models)
+    {
+        if (!o.ActiveSelf || o.IsDestroying) return;
+        if (o.GetComponent<GroupOpacity>() is { Enabled: true } g) alpha *= g.Alpha;
+        if (o.GetComponent<Canvas>() is { Enabled: true } c) canvas = c;
+        index++;
+        var t = o.Transform;
+        var pos = t.Position;
+        var rot = t.Rotation;
+        float rz = Transform.ToEuler(rot).Z;
+        var scale = t.LossyScale;
+        foreach (var comp in o.Components)
+        {
+            if (!comp.Enabled) continue;
+            DrawItem? item = comp switch
+            {
+                Sprite s when s.SpriteName != "" => new DrawItem(DrawKind.Sprite, s.SpriteName, "", pos, rz, scale, s.Size, Fade(s.Color, alpha), s.FlipX, s.FlipY, 0, TextAlignment.Center, 1f, canvas is not null, canvas, o, rot),
+                Image i => new DrawItem(DrawKind.Image, i.SpriteName, "", pos, rz, scale, i.Size, Fade(i.Color, alpha), false, false, 0, TextAlignment.Center, i.FillAmount, canvas is not null, canvas, o, rot),
+                TextLabel l when l.Text != "" => new DrawItem(DrawKind.Text, l.FontName, l.Text, pos, rz, scale, Vector2.Zero, Fade(l.Color, alpha), false, false, l.FontSize, l.Alignment, 1f, canvas is not null, canvas, o, rot),
+                Model3D m when m.ModelName != "" => new DrawItem(DrawKind.Model, m.ModelName, "", pos, rz, scale, Vector2.One, Fade(m.Color, alpha), false, false, 0, TextAlignment.Center, 1f, false, null, o, rot),
+                _ => null,
+            };
+            if (item is not { } it || it.Color.A <= 0f) continue;
+            if (it.Kind == DrawKind.Model) { models.Add(it); continue; }
+            var key = KeyFor(comp, layers, pos.Z, index);
+            if (canvas is not null) screen.Add((canvas.Order, key, it));
+            else world.Add((key, it));
+        }
+        foreach (var child in o.Children) Visit(child, alpha, canvas, layers, ref index, world, screen, models);
+    }
+
+    private static DrawKey KeyFor(Component comp, SortingLayers layers, float z, int index) => comp switch
+    {
+        Sprite s => new DrawKey(layers.IndexOf(s.SortingLayer), s.SortingOrder, z, index),
+        Image i => new DrawKey(layers.IndexOf(i.SortingLayer), i.SortingOrder, z, index),
+        TextLabel l => new DrawKey(layers.IndexOf(l.SortingLayer), l.SortingOrder, z, index),
+        _ => new DrawKey(0, 0, z, index),
+    };
+
+    private static Rgba Fade(Rgba c, float alpha) => c with { A = c.A * alpha };
+}

@@ -1,0 +1,221 @@
+using System.Collections.Concurrent;
+using System.Numerics;
+using NukoFarm.Platform.Drawing;
+using NukoFarm.Platform.Input;
+using NukoFarm.Platform.Logging;
+using NukoFarm.Platform.Routines;
+using NukoFarm.Platform.Scene;
+using NukoFarm.Platform.Time;
+using NukoFarm.Platform.Tweens;
+
+namespace NukoFarm.Platform;
+
+/// <summary>
+/// One running game: its clock, scenes, routines, tweens, random source, input and services.
+/// Everything that would otherwise be global lives here, so two games can run side by side.
+/// </summary>
+public sealed partial class Engine
+{
+    private readonly ConcurrentQueue<Action> _mainThread = new();
+    private readonly List<(SceneObject Target, double At)> _delayedDestroys = new();
+    private readonly List<Action> _endOfFrame = new();
+    private Button? _pressedButton;
+
+    public Engine(GameClock clock, GameRandom random, GameLog log)
+    {
+        Clock = clock;
+        Random = random;
+        Log = log;
+        Routines = new Scheduler(clock, log);
+        Tweens = new TweenRunner();
+        Input = new PointerInput();
+        SortingLayers = new SortingLayers();
+        Scenes = new SceneManager(this);
+    }
+
+    public GameClock Clock { get; }
+    public GameRandom Random { get; }
+    public GameLog Log { get; }
+    public Scheduler Routines { get; }
+    public TweenRunner Tweens { get; }
+    public PointerInput Input { get; }
+    public SortingLayers SortingLayers { get; }
+    public SceneManager Scenes { get; }
+
+    /// <summary>Window size in pixels; the host keeps it current.</summary>
+    public Vector2 ScreenSize { get; set; } = new(540, 960);
+
+    public bool IsPaused { get; private set; }
+    public bool HasFocus { get; private set; } = true;
+    public bool QuitRequested { get; private set; }
+
+    /// <summary>The camera the pointer is read through; by default the enabled orthographic camera of lowest depth.</summary>
+    public Camera? MainCamera
+    {
+        get => _mainCamera is { IsActiveAndEnabled: true } ? _mainCamera : FindMainCamera();
+        set => _mainCamera = value;
+    }
+    private Camera? _mainCamera;
+
+    /// <summary>Hands an action to the main thread; it runs at the start of the next frame. Safe from any thread.</summary>
+    public void Post(Action action) => _mainThread.Enqueue(action);
+
+    /// <summary>Work to run at the end of every frame, after objects are destroyed (store commits, audio upkeep).</summary>
+    public void AddEndOfFrame(Action action) => _endOfFrame.Add(action);
+
+    public Routine StartRoutine(object owner, System.Collections.IEnumerator body) => Routines.Start(owner, body);
+    public Routine StartRoutine(object owner, string name, System.Collections.IEnumerator body) => Routines.Start(owner, name, body);
+    public void StopRoutine(object owner, string name) => Routines.Stop(owner, name);
+
+    /// <summary>Destroys an object once a span of game time has passed.</summary>
+    public void Destroy(SceneObject target, float afterSeconds)
+    {
+        if (afterSeconds <= 0) { target.Destroy(); return; }
+        _delayedDestroys.Add((target, Clock.Time + afterSeconds));
+    }
+
+    /// <summary>Keeps an object and its subtree across scene loads.</summary>
+    public void KeepAcrossScenes(SceneObject o) => Scenes.Persistent.AddRootObject(o);
+
+    /// <summary>Runs one whole frame.</summary>
+    public void Frame()
+    {
+        Clock.Advance();
+        Scenes.ApplyPending(asyncOnly: true);
+        while (_mainThread.TryDequeue(out var action)) Guard("posted action", action);
+        Input.BeginFrame();
+        DispatchButtons();
+        foreach (var b in LiveBehaviours())
+        {
+            if (!b.IsActiveAndEnabled) continue;
+            if (!b.Started) { b.Started = true; Guard($"{b.GetType().Name}.Start", b.Start); }
+            if (b.IsActiveAndEnabled) Guard($"{b.GetType().Name}.Update", b.Update);
+        }
+        Routines.RunDue();
+        Tweens.Advance(Clock.DeltaTime);
+        foreach (var a in Scenes.Active.FindComponents<Animator>()) a.Step(Clock.DeltaTime);
+        foreach (var b in LiveBehaviours())
+            if (b.IsActiveAndEnabled) Guard($"{b.GetType().Name}.LateUpdate", b.LateUpdate);
+        EndFrame();
+    }
+
+    /// <summary>What this frame draws, for the window and for tests.</summary>
+    public DrawList CollectDrawList() => DrawList.Collect(new[] { Scenes.Active, Scenes.Persistent }, SortingLayers);
+
+    public void SetPaused(bool paused)
+    {
+        if (IsPaused == paused) return;
+        IsPaused = paused;
+        foreach (var b in LiveBehaviours()) Guard("OnApplicationPause", () => b.OnApplicationPause(paused));
+    }
+
+    public void SetFocus(bool focused)
+    {
+        if (HasFocus == focused) return;
+        HasFocus = focused;
+        foreach (var b in LiveBehaviours()) Guard("OnApplicationFocus", () => b.OnApplicationFocus(focused));
+    }
+
+    /// <summary>Tells the game it is closing and commits what it stored.</summary>
+    public void Quit()
+    {
+        if (QuitRequested) return;
+        QuitRequested = true;
+        foreach (var b in LiveBehaviours()) Guard("OnApplicationQuit", b.OnApplicationQuit);
+        foreach (var a in _endOfFrame) Guard("end of frame", a);
+        OnQuit?.Invoke();
+    }
+
+    /// <summary>Raised after the game's quit handlers ran; services close themselves here.</summary>
+    public event Action? OnQuit;
+
+    private void EndFrame()
+    {
+        for (int i = _delayedDestroys.Count - 1; i >= 0; i--)
+        {
+            if (Clock.Time + 1e-6 < _delayedDestroys[i].At) continue;
+            _delayedDestroys[i].Target.Destroy();
+            _delayedDestroys.RemoveAt(i);
+        }
+        Scenes.Active.FlushDestroyed();
+        Scenes.Persistent.FlushDestroyed();
+        foreach (var a in _endOfFrame) Guard("end of frame", a);
+        Scenes.ApplyPending(asyncOnly: false);
+    }
+
+    private List<Behaviour> LiveBehaviours()
+    {
+        var list = new List<Behaviour>(Scenes.Persistent.Behaviours);
+        list.AddRange(Scenes.Active.Behaviours);
+        if (Scenes.Persistent.Behaviours.Count > 0)
+            list.Sort((a, b) => a.UpdateOrder != b.UpdateOrder ? a.UpdateOrder.CompareTo(b.UpdateOrder) : a.Sequence.CompareTo(b.Sequence));
+        return list;
+    }
+
+    private void Guard(string what, Action action)
+    {
+        try { action(); }
+        catch (Exception ex) { Log.Error(what + " failed", ex); }
+    }
+
+    private Camera? FindMainCamera()
+    {
+        Camera? best = null;
+        foreach (var c in Scenes.Active.FindComponents<Camera>().Concat(Scenes.Persistent.FindComponents<Camera>()))
+            if (c.Enabled && c.Orthographic && (best is null || c.Depth < best.Depth)) best = c;
+        return best;
+    }
+
+    /// <summary>World point under a screen point through the main camera.</summary>
+    public Vector2 ScreenToWorld(Vector2 screen) =>
+        MainCamera?.ScreenToWorld(screen, ScreenSize) ?? screen;
+
+    /// <summary>The topmost 2D collider under a screen point, read through the main camera.</summary>
+    public Collider2D? ColliderAt(Vector2 screen) =>
+        Physics.Point(Scenes.Active, SortingLayers, ScreenToWorld(screen));
+
+    private void DispatchButtons()
+    {
+        if (Input.Pressed) _pressedButton = ButtonAt(Input.PressPosition);
+        if (!Input.Released) return;
+        var pressed = _pressedButton;
+        _pressedButton = null;
+        if (pressed is not null && ButtonAt(Input.Position) == pressed) Guard("button click", pressed.Click);
+    }
+
+    /// <summary>The topmost interactable button under a screen point: screen layer first, then the world.</summary>
+    public Button? ButtonAt(Vector2 screen)
+    {
+        Button? best = null;
+        (int, DrawKey) bestKey = default;
+        int index = 0;
+        foreach (var scene in new[] { Scenes.Active, Scenes.Persistent })
+        foreach (var b in scene.FindComponents<Button>())
+        {
+            index++;
+            if (!b.Enabled || !b.Interactable || !GroupAllows(b.Owner)) continue;
+            var canvas = CanvasOf(b.Owner);
+            Vector2 p = canvas is not null ? CanvasMapping.FromScreen(canvas, screen, ScreenSize) : ScreenToWorld(screen);
+            var pos = b.Owner.Transform.Position;
+            var scale = b.Owner.Transform.LossyScale;
+            if (MathF.Abs(p.X - pos.X) > MathF.Abs(b.Size.X * scale.X) / 2f || MathF.Abs(p.Y - pos.Y) > MathF.Abs(b.Size.Y * scale.Y) / 2f) continue;
+            var key = (canvas is not null ? 1 + canvas.Order : 0, DrawKey.Of(b.Owner, SortingLayers, index));
+            if (best is null || key.CompareTo(bestKey) > 0) { best = b; bestKey = key; }
+        }
+        return best;
+    }
+
+    private static bool GroupAllows(SceneObject o)
+    {
+        for (var p = o; p is not null; p = p.Parent)
+            if (p.GetComponent<GroupOpacity>() is { Enabled: true } g && (!g.Interactable || !g.BlocksPointer)) return false;
+        return true;
+    }
+
+    private static Canvas? CanvasOf(SceneObject o)
+    {
+        for (var p = o; p is not null; p = p.Parent)
+            if (p.GetComponent<Canvas>() is { Enabled: true } c) return c;
+        return null;
+    }
+}

@@ -1,0 +1,140 @@
+using System.Collections;
+using NukoFarm.Platform.Logging;
+using NukoFarm.Platform.Time;
+
+namespace NukoFarm.Platform.Routines;
+
+/// <summary>
+/// Cooperative timed routines on the main thread. Starting a routine runs its first step inside the start
+/// call, up to its first wait. Waiting routines are resumed once per frame in the routine phase, in the order
+/// they were started. A stopped routine never resumes; a step that throws is logged and ends its routine only.
+/// </summary>
+public sealed class Scheduler
+{
+    private const double TimeTolerance = 1e-6;
+    private readonly GameClock _clock;
+    private readonly GameLog _log;
+    private readonly List<Routine> _running = new();
+
+    public Scheduler(GameClock clock, GameLog log)
+    {
+        _clock = clock;
+        _log = log;
+    }
+
+    public int Count => _running.Count;
+
+    public IReadOnlyList<Routine> Running => _running;
+
+    /// <summary>Starts a routine owned by <paramref name="owner"/>; the first step runs before this returns.</summary>
+    public Routine Start(object? owner, IEnumerator body) => Start(owner, null, body);
+
+    /// <summary>Starts a routine under a name that belongs to its owner, so it can be stopped by name.</summary>
+    public Routine Start(object? owner, string? name, IEnumerator body)
+    {
+        var r = new Routine(owner, name, body);
+        _running.Add(r);
+        Step(r);
+        return r;
+    }
+
+    /// <summary>Stops one routine; it never resumes.</summary>
+    public void Stop(Routine? routine)
+    {
+        if (routine is null) return;
+        routine.End(stopped: true);
+        _running.Remove(routine);
+    }
+
+    /// <summary>Stops every running routine of that owner started under that name.</summary>
+    public int Stop(object? owner, string name)
+    {
+        int n = 0;
+        foreach (var r in _running.ToArray())
+            if (r.Name == name && Equals(r.Owner, owner)) { Stop(r); n++; }
+        return n;
+    }
+
+    /// <summary>Stops every routine of an owner; for a scene object also those owned by its components.</summary>
+    public void StopAll(object owner)
+    {
+        foreach (var r in _running.ToArray())
+            if (Equals(r.Owner, owner) || (owner is Scene.SceneObject o && r.OwnerObject == o)) Stop(r);
+    }
+
+    public bool IsRunning(object? owner, string name) => _running.Any(r => r.Name == name && Equals(r.Owner, owner));
+
+    /// <summary>Stops the routines whose owners lived in a scene that is being unloaded.</summary>
+    internal void StopScene(Scene.Scene scene)
+    {
+        foreach (var r in _running.ToArray())
+            if (r.OwnerObject is { } o && (o.Scene == scene || o.Scene is null || o.IsDestroyed)) Stop(r);
+    }
+
+    /// <summary>The routine phase of a frame: resumes every routine whose wait is over.</summary>
+    public void RunDue()
+    {
+        foreach (var r in _running.ToArray())
+        {
+            if (!r.IsRunning) continue;
+            if (IsDue(r)) Step(r);
+        }
+        _running.RemoveAll(r => !r.IsRunning);
+    }
+
+    private bool IsDue(Routine r)
+    {
+        if (_clock.FrameCount <= r.YieldFrame) return false;
+        switch (r.CurrentWait)
+        {
+            case null: return true;
+            case WaitSeconds: return _clock.Time + TimeTolerance >= r.ResumeAt;
+            case WaitRealSeconds: return _clock.UnscaledTime + TimeTolerance >= r.ResumeAt;
+            case WaitUntil u:
+                try { return u.Condition(); }
+                catch (Exception ex)
+                {
+                    _log.Error($"routine '{r}' wait condition failed", ex);
+                    r.End(faulted: true);
+                    return false;
+                }
+            case Routine other: return !other.IsRunning;
+            default: return true;
+        }
+    }
+
+    private void Step(Routine r)
+    {
+        while (r.IsRunning)
+        {
+            var top = r.Stack.Peek();
+            bool moved;
+            try { moved = top.MoveNext(); }
+            catch (Exception ex)
+            {
+                _log.Error($"routine '{r}' failed", ex);
+                r.End(faulted: true);
+                return;
+            }
+            if (!r.IsRunning) return;
+            if (!moved)
+            {
+                r.Stack.Pop();
+                if (r.Stack.Count == 0) { r.End(); return; }
+                continue;
+            }
+            var yielded = top.Current;
+            if (yielded is IEnumerator nested) { r.Stack.Push(nested); continue; }
+            if (yielded is Routine other && !other.IsRunning) continue;
+            r.CurrentWait = yielded;
+            r.YieldFrame = _clock.FrameCount;
+            r.ResumeAt = yielded switch
+            {
+                WaitSeconds w => _clock.Time + w.Seconds,
+                WaitRealSeconds w => _clock.UnscaledTime + w.Seconds,
+                _ => 0,
+            };
+            return;
+        }
+    }
+}

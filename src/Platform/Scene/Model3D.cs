@@ -1,0 +1,19 @@
+using System.Numerics;
+
+namespace NukoFarm.Platform.Scene;
+
+/// <summary>A 3D model drawn through the perspective camera, with one material colour and alpha.</summary>
+public sealed class Model3D : Component
+{
+    public string ModelName { get; set; } = "";
+    public Rgba Color { get; set; } = Rgba.White;
+    /// <summary>Local-space bounds, used by ray casts.</summary>
+    public Vector3 BoundsCenter { get; set; } = Vector3.Zero;
+    public Vector3 BoundsSize { get; set; } = Vector3.One;
+
+    public float MaterialAlpha
+    {
+        get => Color.A;
+        set => Color = Color.WithAlpha(value);
+    }
+}

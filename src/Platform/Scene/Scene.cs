@@ -1,0 +1,127 @@
+namespace NukoFarm.Platform.Scene;
+
+/// <summary>A loaded scene: its root objects, the behaviours on them and the objects waiting to be destroyed.</summary>
+public sealed class Scene
+{
+    private readonly List<SceneObject> _roots = new();
+    private readonly List<Behaviour> _behaviours = new();
+    private readonly List<SceneObject> _destroyQueue = new();
+    private bool _behavioursSorted = true;
+
+    internal Scene(string name, int buildIndex, Engine? engine)
+    {
+        Name = name;
+        BuildIndex = buildIndex;
+        Engine = engine;
+    }
+
+    /// <summary>A scene outside any engine, for building templates and in tests.</summary>
+    public static Scene Detached(string name = "Detached") => new(name, -1, null);
+
+    public string Name { get; }
+    public int BuildIndex { get; }
+    public Engine? Engine { get; }
+    public bool IsUnloaded { get; internal set; }
+
+    public IReadOnlyList<SceneObject> Roots => _roots;
+
+    public SceneObject CreateObject(string name, SceneObject? parent = null)
+    {
+        var o = new SceneObject(name);
+        if (parent is not null) o.SetParent(parent, keepWorld: false);
+        else AddRootObject(o);
+        return o;
+    }
+
+    /// <summary>Makes a loose object (and its subtree) a root of this scene.</summary>
+    public void AddRootObject(SceneObject o)
+    {
+        if (o.Parent is not null) o.SetParent(null);
+        if (o.Scene == this && _roots.Contains(o)) return;
+        o.Scene?.RemoveRoot(o);
+        _roots.Add(o);
+        o.MoveToScene(this);
+    }
+
+    /// <summary>First active object of that name anywhere in the scene.</summary>
+    public SceneObject? FindObject(string name)
+    {
+        foreach (var r in _roots)
+        {
+            if (r.IsDestroyed || !r.ActiveInHierarchy) continue;
+            if (r.Name == name) return r;
+            var found = r.FindDeep(name, includeInactive: false);
+            if (found is not null) return found;
+        }
+        return null;
+    }
+
+    /// <summary>Every object of the scene, depth first in child order, active or not.</summary>
+    public IEnumerable<SceneObject> AllObjects()
+    {
+        var stack = new Stack<SceneObject>();
+        for (int i = _roots.Count - 1; i >= 0; i--) stack.Push(_roots[i]);
+        while (stack.Count > 0)
+        {
+            var o = stack.Pop();
+            if (o.IsDestroyed) continue;
+            yield return o;
+            for (int i = o.Children.Count - 1; i >= 0; i--) stack.Push(o.Children[i]);
+        }
+    }
+
+    public List<T> FindComponents<T>(bool includeInactive = false) where T : class
+    {
+        var list = new List<T>();
+        foreach (var r in _roots) list.AddRange(r.GetComponentsInChildren<T>(includeInactive));
+        return list;
+    }
+
+    internal int RootIndexOf(SceneObject o) => _roots.IndexOf(o);
+    internal void AddRoot(SceneObject o) { if (!_roots.Contains(o)) _roots.Add(o); }
+    internal void RemoveRoot(SceneObject o) => _roots.Remove(o);
+
+    internal void RegisterBehaviour(Behaviour b)
+    {
+        _behaviours.Add(b);
+        _behavioursSorted = false;
+    }
+
+    internal void UnregisterBehaviour(Behaviour b) => _behaviours.Remove(b);
+
+    /// <summary>Behaviours in handler order: by update order, then by the order they were attached.</summary>
+    internal IReadOnlyList<Behaviour> Behaviours
+    {
+        get
+        {
+            if (!_behavioursSorted)
+            {
+                _behaviours.Sort((a, b) => a.UpdateOrder != b.UpdateOrder ? a.UpdateOrder.CompareTo(b.UpdateOrder) : a.Sequence.CompareTo(b.Sequence));
+                _behavioursSorted = true;
+            }
+            return _behaviours;
+        }
+    }
+
+    internal void QueueDestroy(SceneObject o) => _destroyQueue.Add(o);
+
+    /// <summary>Removes the objects destroyed during the frame.</summary>
+    internal void FlushDestroyed()
+    {
+        while (_destroyQueue.Count > 0)
+        {
+            var batch = _destroyQueue.ToArray();
+            _destroyQueue.Clear();
+            foreach (var o in batch) o.Remove();
+        }
+    }
+
+    internal void UnloadAll()
+    {
+        foreach (var r in _roots.ToArray()) r.Remove();
+        _roots.Clear();
+        _behaviours.Clear();
+        _destroyQueue.Clear();
+        IsUnloaded = true;
+    }
+}

@@ -1,0 +1,276 @@
+namespace NukoFarm.Platform.Scene;
+
+/// <summary>
+/// One object of a scene: a name, an active flag, a transform, ordered children and components.
+/// An object belongs to at most one scene; objects outside any scene are templates and loose copies.
+/// </summary>
+public sealed class SceneObject
+{
+    private readonly List<SceneObject> _children = new();
+    private readonly List<Component> _components = new();
+    private SceneObject? _parent;
+    private Scene? _scene;
+    private bool _activeSelf = true;
+
+    public SceneObject(string name = "Object")
+    {
+        Name = name;
+        Transform = new Transform(this);
+    }
+
+    public string Name { get; set; }
+
+    /// <summary>A free tag the game may use to group objects.</summary>
+    public string Tag { get; set; } = "";
+
+    public Transform Transform { get; }
+
+    public SceneObject? Parent => _parent;
+
+    public Scene? Scene => _scene;
+
+    public IReadOnlyList<SceneObject> Children => _children;
+
+    public int ChildCount => _children.Count;
+
+    public IReadOnlyList<Component> Components => _components;
+
+    /// <summary>Set at once by <see cref="Destroy()"/>; the object leaves its scene at the end of the frame.</summary>
+    public bool IsDestroying { get; private set; }
+
+    /// <summary>Removed from its scene: it must not be used any more.</summary>
+    public bool IsDestroyed { get; private set; }
+
+    /// <summary>True when the object exists and has not been removed; what a null test means for a game object.</summary>
+    public bool Exists => !IsDestroyed;
+
+    public bool ActiveSelf => _activeSelf;
+
+    public bool ActiveInHierarchy => _activeSelf && !IsDestroyed && (_parent is null || _parent.ActiveInHierarchy);
+
+    public void SetActive(bool active) => _activeSelf = active;
+
+    public SceneObject GetChild(int index) => _children[index];
+
+    public int SiblingIndex => _parent?._children.IndexOf(this) ?? _scene?.RootIndexOf(this) ?? 0;
+
+    public void SetSiblingIndex(int index)
+    {
+        if (_parent is null) return;
+        _parent._children.Remove(this);
+        _parent._children.Insert(Math.Clamp(index, 0, _parent._children.Count), this);
+    }
+
+    /// <summary>Direct child by name, or a path of names separated by '/'.</summary>
+    public SceneObject? Find(string path)
+    {
+        SceneObject? current = this;
+        foreach (var part in path.Split('/'))
+        {
+            if (current is null) return null;
+            SceneObject? next = null;
+            foreach (var c in current._children)
+                if (c.Name == part && !c.IsDestroyed) { next = c; break; }
+            current = next;
+        }
+        return current;
+    }
+
+    /// <summary>Depth-first search of the whole subtree below this object (not the object itself).</summary>
+    public SceneObject? FindDeep(string name, bool includeInactive = true)
+    {
+        foreach (var c in _children)
+        {
+            if (c.IsDestroyed || (!includeInactive && !c.ActiveInHierarchy)) continue;
+            if (c.Name == name) return c;
+            var found = c.FindDeep(name, includeInactive);
+            if (found is not null) return found;
+        }
+        return null;
+    }
+
+    /// <summary>
+    /// Moves this object under a new parent (null: to the scene root). With <paramref name="keepWorld"/>
+    /// the world position, rotation and scale stay as they were.
+    /// </summary>
+    public void SetParent(SceneObject? parent, bool keepWorld = true)
+    {
+        if (parent == _parent) return;
+        for (var p = parent; p is not null; p = p._parent)
+            if (p == this) throw new InvalidOperationException($"'{Name}' cannot be parented under its own descendant");
+        var worldPos = Transform.Position;
+        var worldRot = Transform.Rotation;
+        var worldScale = Transform.LossyScale;
+        if (_parent is not null) _parent._children.Remove(this);
+        else _scene?.RemoveRoot(this);
+        _parent = parent;
+        var scene = parent is not null ? parent._scene : _scene;
+        if (parent is not null) parent._children.Add(this);
+        else scene?.AddRoot(this);
+        MoveToScene(scene);
+        if (keepWorld)
+        {
+            Transform.Position = worldPos;
+            Transform.Rotation = worldRot;
+            var ps = parent?.Transform.LossyScale ?? System.Numerics.Vector3.One;
+            Transform.LocalScale = new(SafeDiv(worldScale.X, ps.X), SafeDiv(worldScale.Y, ps.Y), SafeDiv(worldScale.Z, ps.Z));
+        }
+    }
+
+    private static float SafeDiv(float a, float b) => b == 0 ? a : a / b;
+
+    internal void MoveToScene(Scene? scene)
+    {
+        if (_scene != scene)
+        {
+            var old = _scene;
+            _scene = scene;
+            foreach (var comp in _components)
+                if (comp is Behaviour b)
+                {
+                    old?.UnregisterBehaviour(b);
+                    scene?.RegisterBehaviour(b);
+                }
+        }
+        foreach (var c in _children) c.MoveToScene(scene);
+    }
+
+    public T AddComponent<T>() where T : Component, new() => AddComponent(new T());
+
+    public T AddComponent<T>(T component) where T : Component
+    {
+        if (component.IsAttached) throw new InvalidOperationException("component is already attached");
+        _components.Add(component);
+        component.Attach(this);
+        if (component is Behaviour b) _scene?.RegisterBehaviour(b);
+        return component;
+    }
+
+    public T? GetComponent<T>() where T : class
+    {
+        foreach (var c in _components)
+            if (c is T t) return t;
+        return null;
+    }
+
+    public bool TryGetComponent<T>(out T component) where T : class
+    {
+        component = GetComponent<T>()!;
+        return component is not null;
+    }
+
+    public IEnumerable<T> GetComponents<T>() where T : class
+    {
+        foreach (var c in _components)
+            if (c is T t) yield return t;
+    }
+
+    /// <summary>The first component of the kind on this object or below it, depth first.</summary>
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
+    {
+        if (!includeInactive && !ActiveInHierarchy) return null;
+        var own = GetComponent<T>();
+        if (own is not null) return own;
+        foreach (var c in _children)
+        {
+            var found = c.GetComponentInChildren<T>(includeInactive);
+            if (found is not null) return found;
+        }
+        return null;
+    }
+
+    public List<T> GetComponentsInChildren<T>(bool includeInactive = false) where T : class
+    {
+        var list = new List<T>();
+        CollectComponents(list, includeInactive);
+        return list;
+    }
+
+    private void CollectComponents<T>(List<T> list, bool includeInactive) where T : class
+    {
+        if (IsDestroyed || (!includeInactive && !ActiveInHierarchy)) return;
+        foreach (var c in _components)
+            if (c is T t) list.Add(t);
+        foreach (var c in _children) c.CollectComponents(list, includeInactive);
+    }
+
+    /// <summary>Destroys the object at the end of the current frame (at once when it belongs to no scene).</summary>
+    public void Destroy()
+    {
+        if (IsDestroying) return;
+        IsDestroying = true;
+        MarkDestroying(this);
+        if (_scene is null) Remove();
+        else _scene.QueueDestroy(this);
+    }
+
+    private static void MarkDestroying(SceneObject o)
+    {
+        o.IsDestroying = true;
+        foreach (var c in o._children) MarkDestroying(c);
+    }
+
+    /// <summary>Takes the object out of the tree now. The scene calls this at the end of the frame.</summary>
+    internal void Remove()
+    {
+        if (IsDestroyed) return;
+        if (_parent is not null) _parent._children.Remove(this);
+        else _scene?.RemoveRoot(this);
+        _parent = null;
+        RemoveTree(this);
+    }
+
+    private static void RemoveTree(SceneObject o)
+    {
+        o.IsDestroyed = true;
+        o.IsDestroying = true;
+        foreach (var comp in o._components)
+        {
+            if (comp is Behaviour b) o._scene?.UnregisterBehaviour(b);
+            try { comp.OnDestroyed(); } catch (Exception ex) { o._scene?.Engine?.Log.Error($"destroying '{o.Name}'", ex); }
+        }
+        o._scene?.Engine?.Routines.StopAll(o);
+        foreach (var c in o._children.ToArray()) RemoveTree(c);
+        o._scene = null;
+    }
+
+    /// <summary>
+    /// Copies a template tree whole: names, active flags, transforms, children and components.
+    /// The copy is named after the template followed by "(Clone)"; its children keep their names.
+    /// </summary>
+    public static SceneObject Instantiate(SceneObject template, SceneObject? parent = null, Scene? scene = null)
+    {
+        var copy = CopyTree(template);
+        copy.Name = template.Name + "(Clone)";
+        if (parent is not null) copy.SetParent(parent, keepWorld: false);
+        else (scene ?? template._scene)?.AddRootObject(copy);
+        return copy;
+    }
+
+    private static SceneObject CopyTree(SceneObject source)
+    {
+        var copy = new SceneObject(source.Name) { Tag = source.Tag, _activeSelf = source._activeSelf };
+        copy.Transform.LocalPosition = source.Transform.LocalPosition;
+        copy.Transform.LocalRotation = source.Transform.LocalRotation;
+        copy.Transform.LocalScale = source.Transform.LocalScale;
+        foreach (var comp in source._components)
+        {
+            var c = comp.CloneFor(copy);
+            copy._components.Add(c);
+            c.Attach(copy);
+        }
+        foreach (var child in source._children)
+        {
+            if (child.IsDestroyed) continue;
+            var cc = CopyTree(child);
+            cc._parent = copy;
+            copy._children.Add(cc);
+        }
+        return copy;
+    }
+
+    /// <summary>Whole path of names from the root, for log lines.</summary>
+    public string PathName => _parent is null ? Name : _parent.PathName + "/" + Name;
+
+    public override string ToString() => Name;
+}
