@@ -1,0 +1,131 @@
+using System.Collections;
+using NukoFarm.Platform.Routines;
+using NukoFarm.Platform.Scene;
+using NukoFarm.Platform.Time;
+
+namespace NukoFarm.Platform.Tests.Core;
+
+public class FrameLoopTests
+{
+    private sealed class Recorder : Behaviour
+    {
+        private readonly List<string> _log;
+        private readonly string _tag;
+        private readonly int _order;
+        public Recorder(List<string> log, string tag, int order) { _log = log; _tag = tag; _order = order; }
+        public override int UpdateOrder => _order;
+        public override void Start() => _log.Add(_tag + ".start");
+        public override void Update() => _log.Add(_tag + ".update");
+        public override void LateUpdate() => _log.Add(_tag + ".late");
+    }
+
+    [Fact]
+    public void One_frame_runs_messages_input_handlers_routines_tweens_then_late_handlers()
+    {
+        var engine = TestEngine.Create();
+        var log = new List<string>();
+        var scene = engine.Scenes.Active;
+        scene.CreateObject("b").AddComponent(new Recorder(log, "second", 10));
+        scene.CreateObject("a").AddComponent(new Recorder(log, "first", -5));
+        var moved = scene.CreateObject("moved");
+        IEnumerator R() { yield return null; log.Add("routine"); }
+        engine.Routines.Start(this, R());
+        engine.Tweens.Move(moved, new(1, 0, 0), 0.001f).Then(() => log.Add("tween"));
+        engine.Post(() => log.Add("message"));
+        engine.Input.QueueDown(new(10, 10));
+
+        engine.Frame();
+
+        Assert.True(engine.Input.Pressed);
+        Assert.Equal(new[] { "message", "first.start", "first.update", "second.start", "second.update", "routine", "tween", "first.late", "second.late" }, log);
+        log.Clear();
+        engine.Frame();
+        Assert.Equal(new[] { "first.update", "second.update", "first.late", "second.late" }, log);
+        Assert.False(engine.Input.Pressed);
+        Assert.True(engine.Input.IsDown);
+    }
+
+    [Fact]
+    public void A_handler_that_throws_does_not_stop_the_frame()
+    {
+        var engine = TestEngine.Create();
+        var log = new List<string>();
+        engine.Scenes.Active.CreateObject("bad").AddComponent(new Thrower());
+        engine.Scenes.Active.CreateObject("good").AddComponent(new Recorder(log, "good", 1));
+        engine.RunFrames(2);
+        Assert.Contains("good.update", log);
+        Assert.Contains(engine.Log.Recent, l => l.Contains("Thrower.Update"));
+    }
+
+    private sealed class Thrower : Behaviour
+    {
+        public override void Update() => throw new InvalidOperationException("bad frame");
+    }
+
+    [Fact]
+    public void Stepped_clock_runs_for_a_time_and_until_a_condition()
+    {
+        var engine = new Engine(GameClock.Stepped(0.02f), new GameRandom(3), new Logging.GameLog());
+        engine.Scenes.Register("S", _ => { });
+        engine.Scenes.LoadNow("S");
+        Assert.Equal(50, engine.RunFor(1f));
+        Assert.Equal(1.0, engine.Clock.Time, 6);
+        Assert.Equal(50, engine.Clock.FrameCount);
+
+        bool flag = false;
+        IEnumerator SetLater() { yield return Wait.ForSeconds(0.3f); flag = true; }
+        engine.Routines.Start(this, SetLater());
+        Assert.True(engine.RunUntil(() => flag, 2f));
+        Assert.InRange(engine.Clock.Time, 1.29, 1.33);
+        Assert.False(engine.RunUntil(() => false, 0.1f));
+    }
+
+    [Fact]
+    public void An_asynchronous_scene_load_completes_on_a_later_frame()
+    {
+        var engine = TestEngine.Create();
+        var built = new List<string>();
+        engine.Scenes.Register("Main", s => { built.Add("Main"); s.CreateObject("board"); });
+        var keep = engine.Scenes.Active.CreateObject("music");
+        engine.KeepAcrossScenes(keep);
+        var old = engine.Scenes.Active.CreateObject("old");
+
+        var op = engine.Scenes.LoadAsync("Main");
+        Assert.False(op.IsDone);
+        Assert.Empty(built);
+        engine.Frame();
+        Assert.True(op.IsDone);
+        Assert.Equal("Main", engine.Scenes.Active.Name);
+        Assert.Equal(1, engine.Scenes.Active.BuildIndex);
+        Assert.NotNull(engine.Scenes.Active.FindObject("board"));
+        Assert.True(old.IsDestroyed);
+        Assert.True(keep.Exists);
+    }
+
+    [Fact]
+    public void A_scene_load_by_index_switches_at_the_end_of_the_frame()
+    {
+        var engine = TestEngine.Create();
+        engine.Scenes.Register("Intro", s => s.CreateObject("intro"));
+        engine.Scenes.Load(1);
+        Assert.Equal("Test", engine.Scenes.Active.Name);
+        engine.Frame();
+        Assert.Equal("Intro", engine.Scenes.Active.Name);
+        Assert.Throws<ArgumentOutOfRangeException>(() => engine.Scenes.Load(7));
+        Assert.Throws<ArgumentException>(() => engine.Scenes.Load("Nowhere"));
+    }
+
+    [Fact]
+    public void Random_source_is_reproducible_and_keeps_its_bounds()
+    {
+        var a = new GameRandom(42);
+        var b = new GameRandom(42);
+        var seqA = Enumerable.Range(0, 200).Select(_ => a.Range(0, 7)).ToArray();
+        var seqB = Enumerable.Range(0, 200).Select(_ => b.Range(0, 7)).ToArray();
+        Assert.Equal(seqA, seqB);
+        Assert.All(seqA, v => Assert.InRange(v, 0, 6));
+        Assert.Contains(6, seqA);
+        Assert.Equal(5, a.Range(5, 5));
+        for (int i = 0; i < 1000; i++) Assert.InRange(a.Range(-1f, 1f), -1f, 1f);
+    }
+}

@@ -1,0 +1,179 @@
+using System.Numerics;
+using NukoFarm.Platform.Scene;
+using NukoFarm.Platform.Tests.Core;
+
+namespace NukoFarm.Platform.Tests.Scene;
+
+public class SceneObjectTests
+{
+    [Fact]
+    public void Active_in_hierarchy_follows_every_ancestor()
+    {
+        var root = new SceneObject("root");
+        var mid = new SceneObject("mid");
+        var leaf = new SceneObject("leaf");
+        mid.SetParent(root);
+        leaf.SetParent(mid);
+
+        mid.SetActive(false);
+        Assert.True(leaf.ActiveSelf);
+        Assert.False(leaf.ActiveInHierarchy);
+        mid.SetActive(true);
+        Assert.True(leaf.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void Children_are_ordered_and_found_by_index_name_and_path()
+    {
+        var root = new SceneObject("root");
+        foreach (var n in new[] { "a", "b", "c" }) new SceneObject(n).SetParent(root);
+        new SceneObject("deep").SetParent(root.Find("b"));
+
+        Assert.Equal(new[] { "a", "b", "c" }, root.Children.Select(c => c.Name));
+        Assert.Equal("c", root.GetChild(2).Name);
+        Assert.Equal("deep", root.Find("b/deep")?.Name);
+        Assert.Null(root.Find("a/deep"));
+        Assert.Equal("deep", root.FindDeep("deep")?.Name);
+        root.Find("c")!.SetSiblingIndex(0);
+        Assert.Equal(new[] { "c", "a", "b" }, root.Children.Select(c => c.Name));
+    }
+
+    [Fact]
+    public void World_transform_is_derived_from_parents()
+    {
+        var parent = new SceneObject("p");
+        parent.Transform.LocalPosition = new Vector3(10, 0, 0);
+        parent.Transform.LocalScale = new Vector3(2, 2, 1);
+        parent.Transform.LocalEulerAngles = new Vector3(0, 0, 90);
+        var child = new SceneObject("c");
+        child.SetParent(parent, keepWorld: false);
+        child.Transform.LocalPosition = new Vector3(1, 0, 0);
+
+        AssertNear(new Vector3(10, 2, 0), child.Transform.Position);
+        Assert.Equal(90f, child.Transform.EulerAngles.Z, 3);
+
+        child.Transform.Position = new Vector3(10, -4, 0);
+        AssertNear(new Vector3(-2, 0, 0), child.Transform.LocalPosition);
+    }
+
+    [Fact]
+    public void Reparenting_keeps_the_world_position_by_default()
+    {
+        var a = new SceneObject("a");
+        a.Transform.LocalPosition = new Vector3(5, 5, 0);
+        var c = new SceneObject("c");
+        c.Transform.LocalPosition = new Vector3(1, 2, 3);
+        c.SetParent(a);
+        AssertNear(new Vector3(1, 2, 3), c.Transform.Position);
+        AssertNear(new Vector3(-4, -3, 3), c.Transform.LocalPosition);
+        Assert.Throws<InvalidOperationException>(() => a.SetParent(c));
+    }
+
+    [Theory]
+    [InlineData(0, 0, 90, 0, 0, 90)]
+    [InlineData(0, 0, -90, 0, 0, 270)]
+    [InlineData(0, 0, 450, 0, 0, 90)]
+    [InlineData(0, 0, -360, 0, 0, 0)]
+    [InlineData(30, 45, 60, 30, 45, 60)]
+    [InlineData(-30, 0, 0, 330, 0, 0)]
+    [InlineData(0, 180, 0, 0, 180, 0)]
+    public void Euler_angles_read_back_in_0_to_360(float x, float y, float z, float ex, float ey, float ez)
+    {
+        var o = new SceneObject();
+        o.Transform.LocalEulerAngles = new Vector3(x, y, z);
+        var e = o.Transform.LocalEulerAngles;
+        Assert.Equal(ex, e.X, 2);
+        Assert.Equal(ey, e.Y, 2);
+        Assert.Equal(ez, e.Z, 2);
+        Assert.InRange(e.Z, 0f, 359.999f);
+    }
+
+    [Fact]
+    public void Components_are_found_by_type_on_the_object_and_below()
+    {
+        var root = new SceneObject("root");
+        var child = new SceneObject("child");
+        child.SetParent(root);
+        var sprite = child.AddComponent(new Sprite { SpriteName = "bean_red" });
+        root.AddComponent<GroupOpacity>();
+
+        Assert.Null(root.GetComponent<Sprite>());
+        Assert.Same(sprite, root.GetComponentInChildren<Sprite>());
+        child.SetActive(false);
+        Assert.Null(root.GetComponentInChildren<Sprite>());
+        Assert.Same(sprite, root.GetComponentInChildren<Sprite>(includeInactive: true));
+        Assert.Throws<InvalidOperationException>(() => root.AddComponent(sprite));
+    }
+
+    [Fact]
+    public void A_template_copy_is_whole_and_independent()
+    {
+        var template = new SceneObject("Fruit");
+        template.Transform.LocalScale = new Vector3(0.8f, 0.8f, 1);
+        template.AddComponent(new Sprite { SpriteName = "bean_blue", SortingOrder = 3 });
+        var anim = template.AddComponent<Animator>().AddState("idle", 1f).AddTransition("*", "pop", "idle");
+        var glow = new SceneObject("glow");
+        glow.SetParent(template);
+        glow.SetActive(false);
+
+        var copy = SceneObject.Instantiate(template);
+        Assert.Equal("Fruit(Clone)", copy.Name);
+        Assert.Equal("glow", copy.GetChild(0).Name);
+        Assert.False(copy.GetChild(0).ActiveSelf);
+        Assert.Equal(template.Transform.LocalScale, copy.Transform.LocalScale);
+
+        var copiedSprite = copy.GetComponent<Sprite>()!;
+        Assert.NotSame(template.GetComponent<Sprite>(), copiedSprite);
+        copiedSprite.SpriteName = "bean_red";
+        Assert.Equal("bean_blue", template.GetComponent<Sprite>()!.SpriteName);
+        Assert.Same(copy, copiedSprite.Owner);
+
+        copy.GetComponent<Animator>()!.SetTrigger("pop");
+        Assert.Empty(anim.TriggerLog);
+    }
+
+    [Fact]
+    public void A_destroyed_object_stays_until_the_end_of_the_frame()
+    {
+        var engine = TestEngine.Create();
+        var scene = engine.Scenes.Active;
+        var parent = scene.CreateObject("parent");
+        var child = scene.CreateObject("child", parent);
+        bool seenDuringFrame = false;
+        var probe = scene.CreateObject("probe").AddComponent(new Probe(() =>
+        {
+            if (parent.Exists) { parent.Destroy(); seenDuringFrame = scene.FindObject("child") is not null && parent.IsDestroying; }
+        }));
+
+        engine.Frame();
+        Assert.True(seenDuringFrame);
+        Assert.True(parent.IsDestroyed);
+        Assert.True(child.IsDestroyed);
+        Assert.Null(scene.FindObject("parent"));
+        Assert.False(probe.Owner.IsDestroyed);
+    }
+
+    [Fact]
+    public void A_delayed_destroy_waits_for_game_time()
+    {
+        var engine = TestEngine.Create();
+        var o = engine.Scenes.Active.CreateObject("effect");
+        engine.Destroy(o, 0.5f);
+        engine.RunFor(0.4f);
+        Assert.True(o.Exists);
+        engine.RunFor(0.15f);
+        Assert.False(o.Exists);
+    }
+
+    private sealed class Probe : Behaviour
+    {
+        private readonly Action _onUpdate;
+        public Probe(Action onUpdate) => _onUpdate = onUpdate;
+        public override void Update() => _onUpdate();
+    }
+
+    private static void AssertNear(Vector3 expected, Vector3 actual)
+    {
+        Assert.True(Vector3.Distance(expected, actual) < 1e-4f, $"expected {expected}, got {actual}");
+    }
+}
