@@ -177,3 +177,31 @@ public class SceneObjectTests
         Assert.True(Vector3.Distance(expected, actual) < 1e-4f, $"expected {expected}, got {actual}");
     }
 }
+
+public class AnimatorTests
+{
+    [Fact]
+    public void Triggers_move_between_states_and_are_recorded_and_events_fire()
+    {
+        var engine = TestEngine.Create(delta: 0.1f);
+        var model = engine.Scenes.Active.CreateObject("Nuko");
+        int booms = 0;
+        var anim = model.AddComponent<Animator>()
+            .AddState("Idle", 1f)
+            .AddState("Victory", 0.5f, loop: false, next: "Idle")
+            .AddTransition("*", "win", "Victory")
+            .AddEvent("Victory", 0.5f, () => booms++);
+
+        Assert.Equal("Idle", anim.CurrentState);
+        anim.SetTrigger("win");
+        anim.SetTrigger("smile");
+        anim.ResetTrigger("smile");
+        engine.Frame();
+        Assert.Equal("Victory", anim.CurrentState);
+        Assert.Equal(new[] { "win", "smile" }, anim.TriggerLog);
+        Assert.Empty(anim.PendingTriggers);
+        engine.RunFrames(5);
+        Assert.Equal(1, booms);
+        Assert.Equal("Idle", anim.CurrentState);
+    }
+}
