@@ -85,22 +85,40 @@ public sealed partial class Engine
         while (_mainThread.TryDequeue(out var action)) Guard("posted action", action);
         Input.BeginFrame();
         DispatchButtons();
-        foreach (var b in LiveBehaviours())
+        foreach (var b in FrameHandlers())
         {
             if (!b.IsActiveAndEnabled) continue;
-            if (!b.Started) { b.Started = true; Guard($"{b.GetType().Name}.Start", b.Start); }
-            if (b.IsActiveAndEnabled) Guard($"{b.GetType().Name}.Update", b.Update);
+            if (!b.Started)
+            {
+                b.Started = true;
+                try { b.Start(); } catch (Exception ex) { Log.Error(b.GetType().Name + ".Start failed", ex); }
+            }
+            if (!b.IsActiveAndEnabled) continue;
+            try { b.Update(); } catch (Exception ex) { Log.Error(b.GetType().Name + ".Update failed", ex); }
         }
         Routines.RunDue();
         Tweens.Advance(Clock.DeltaTime);
-        foreach (var a in Scenes.Active.FindComponents<Animator>()) a.Step(Clock.DeltaTime);
-        foreach (var b in LiveBehaviours())
-            if (b.IsActiveAndEnabled) Guard($"{b.GetType().Name}.LateUpdate", b.LateUpdate);
+        StepAnimators(Scenes.Active);
+        StepAnimators(Scenes.Persistent);
+        foreach (var b in FrameHandlers())
+        {
+            if (!b.IsActiveAndEnabled) continue;
+            try { b.LateUpdate(); } catch (Exception ex) { Log.Error(b.GetType().Name + ".LateUpdate failed", ex); }
+        }
         EndFrame();
     }
 
     /// <summary>What this frame draws, for the window and for tests.</summary>
-    public DrawList CollectDrawList() => DrawList.Collect(new[] { Scenes.Active, Scenes.Persistent }, SortingLayers);
+    public DrawList CollectDrawList()
+    {
+        _drawScenes[0] = Scenes.Active;
+        _drawScenes[1] = Scenes.Persistent;
+        _drawList.Refill(_drawScenes, SortingLayers);
+        return _drawList;
+    }
+
+    private readonly DrawList _drawList = new();
+    private readonly Scene.Scene[] _drawScenes = new Scene.Scene[2];
 
     public void SetPaused(bool paused)
     {
@@ -143,13 +161,35 @@ public sealed partial class Engine
         Scenes.ApplyPending(asyncOnly: false);
     }
 
+    private void StepAnimators(Scene.Scene scene)
+    {
+        foreach (var a in scene.Animators.ToArray())
+            if (a.IsActiveAndEnabled) a.Step(Clock.DeltaTime);
+    }
+
+    private readonly List<Behaviour> _handlers = new();
+
+    /// <summary>The behaviours of both scenes in handler order, into a buffer reused by the frame phases.</summary>
+    private List<Behaviour> FrameHandlers()
+    {
+        FillHandlers(_handlers);
+        return _handlers;
+    }
+
     private List<Behaviour> LiveBehaviours()
     {
-        var list = new List<Behaviour>(Scenes.Persistent.Behaviours);
+        var list = new List<Behaviour>();
+        FillHandlers(list);
+        return list;
+    }
+
+    private void FillHandlers(List<Behaviour> list)
+    {
+        list.Clear();
+        list.AddRange(Scenes.Persistent.Behaviours);
         list.AddRange(Scenes.Active.Behaviours);
         if (Scenes.Persistent.Behaviours.Count > 0)
-            list.Sort((a, b) => a.UpdateOrder != b.UpdateOrder ? a.UpdateOrder.CompareTo(b.UpdateOrder) : a.Sequence.CompareTo(b.Sequence));
-        return list;
+            list.Sort(static (a, b) => a.UpdateOrder != b.UpdateOrder ? a.UpdateOrder.CompareTo(b.UpdateOrder) : a.Sequence.CompareTo(b.Sequence));
     }
 
     private void Guard(string what, Action action)

@@ -39,24 +39,36 @@ public sealed class DrawList
 
     public IEnumerable<DrawItem> All => World.Concat(Screen).Concat(Models);
 
+    private readonly List<(DrawKey Key, DrawItem Item)> _worldBuffer = new();
+    private readonly List<(DrawKey Key, DrawItem Item)> _screenBuffer = new();
+
     public static DrawList Collect(IEnumerable<Scene.Scene> scenes, SortingLayers layers)
     {
         var list = new DrawList();
-        var world = new List<(DrawKey, DrawItem)>();
-        var screen = new List<(int, DrawKey, DrawItem)>();
-        int index = 0;
-        foreach (var scene in scenes)
-            foreach (var root in scene.Roots)
-                Visit(root, 1f, null, layers, ref index, world, screen, list.Models);
-        world.Sort((a, b) => a.Item1.CompareTo(b.Item1));
-        screen.Sort((a, b) => a.Item1 != b.Item1 ? a.Item1.CompareTo(b.Item1) : a.Item2.CompareTo(b.Item2));
-        list.World.AddRange(world.Select(w => w.Item2));
-        list.Screen.AddRange(screen.Select(s => s.Item3));
+        list.Refill(scenes, layers);
         return list;
     }
 
+    /// <summary>Collects the frame again into this list, reusing its storage.</summary>
+    public void Refill(IEnumerable<Scene.Scene> scenes, SortingLayers layers)
+    {
+        World.Clear();
+        Screen.Clear();
+        Models.Clear();
+        _worldBuffer.Clear();
+        _screenBuffer.Clear();
+        int index = 0;
+        foreach (var scene in scenes)
+            foreach (var root in scene.Roots)
+                Visit(root, 1f, null, layers, ref index, _worldBuffer, _screenBuffer, Models);
+        _worldBuffer.Sort(static (a, b) => a.Key.CompareTo(b.Key));
+        _screenBuffer.Sort(static (a, b) => a.Key.CompareTo(b.Key));
+        foreach (var w in _worldBuffer) World.Add(w.Item);
+        foreach (var s in _screenBuffer) Screen.Add(s.Item);
+    }
+
     private static void Visit(SceneObject o, float alpha, Canvas? canvas, SortingLayers layers, ref int index,
-        List<(DrawKey, DrawItem)> world, List<(int, DrawKey, DrawItem)> screen, List<DrawItem> models)
+        List<(DrawKey Key, DrawItem Item)> world, List<(DrawKey Key, DrawItem Item)> screen, List<DrawItem> models)
     {
         if (!o.ActiveSelf || o.IsDestroying) return;
         if (o.GetComponent<GroupOpacity>() is { Enabled: true } g) alpha *= g.Alpha;
@@ -81,7 +93,7 @@ public sealed class DrawList
             if (item is not { } it || it.Color.A <= 0f) continue;
             if (it.Kind == DrawKind.Model) { models.Add(it); continue; }
             var key = KeyFor(comp, layers, pos.Z, index);
-            if (canvas is not null) screen.Add((canvas.Order, key, it));
+            if (canvas is not null) screen.Add((key with { Layer = key.Layer + canvas.Order * 1000 }, it));
             else world.Add((key, it));
         }
         foreach (var child in o.Children) Visit(child, alpha, canvas, layers, ref index, world, screen, models);

@@ -74,13 +74,18 @@ public sealed class Scheduler
     /// <summary>The routine phase of a frame: resumes every routine whose wait is over.</summary>
     public void RunDue()
     {
-        foreach (var r in _running.ToArray())
+        _snapshot.Clear();
+        _snapshot.AddRange(_running);
+        foreach (var r in _snapshot)
         {
             if (!r.IsRunning) continue;
             if (IsDue(r)) Step(r);
         }
-        _running.RemoveAll(r => !r.IsRunning);
+        _snapshot.Clear();
+        _running.RemoveAll(static r => !r.IsRunning);
     }
+
+    private readonly List<Routine> _snapshot = new();
 
     private bool IsDue(Routine r)
     {

@@ -81,6 +81,21 @@ public sealed class Scene
     internal void AddRoot(SceneObject o) { if (!_roots.Contains(o)) _roots.Add(o); }
     internal void RemoveRoot(SceneObject o) => _roots.Remove(o);
 
+    private readonly List<Animator> _animators = new();
+    internal IReadOnlyList<Animator> Animators => _animators;
+
+    internal void Register(Component c)
+    {
+        if (c is Behaviour b) RegisterBehaviour(b);
+        else if (c is Animator a) _animators.Add(a);
+    }
+
+    internal void Unregister(Component c)
+    {
+        if (c is Behaviour b) UnregisterBehaviour(b);
+        else if (c is Animator a) _animators.Remove(a);
+    }
+
     internal void RegisterBehaviour(Behaviour b)
     {
         _behaviours.Add(b);
@@ -121,6 +136,7 @@ public sealed class Scene
         foreach (var r in _roots.ToArray()) r.Remove();
         _roots.Clear();
         _behaviours.Clear();
+        _animators.Clear();
         _destroyQueue.Clear();
         IsUnloaded = true;
     }

@@ -126,11 +126,10 @@ public sealed class SceneObject
             var old = _scene;
             _scene = scene;
             foreach (var comp in _components)
-                if (comp is Behaviour b)
-                {
-                    old?.UnregisterBehaviour(b);
-                    scene?.RegisterBehaviour(b);
-                }
+            {
+                old?.Unregister(comp);
+                scene?.Register(comp);
+            }
         }
         foreach (var c in _children) c.MoveToScene(scene);
     }
@@ -142,7 +141,7 @@ public sealed class SceneObject
         if (component.IsAttached) throw new InvalidOperationException("component is already attached");
         _components.Add(component);
         component.Attach(this);
-        if (component is Behaviour b) _scene?.RegisterBehaviour(b);
+        _scene?.Register(component);
         return component;
     }
 
@@ -226,7 +225,7 @@ public sealed class SceneObject
         o.IsDestroying = true;
         foreach (var comp in o._components)
         {
-            if (comp is Behaviour b) o._scene?.UnregisterBehaviour(b);
+            o._scene?.Unregister(comp);
             try { comp.OnDestroyed(); } catch (Exception ex) { o._scene?.Engine?.Log.Error($"destroying '{o.Name}'", ex); }
         }
         o._scene?.Engine?.Routines.StopAll(o);

@@ -131,7 +131,9 @@ public sealed class TweenRunner
     /// <summary>The tween phase of a frame.</summary>
     public void Advance(float deltaTime)
     {
-        foreach (var t in _order.ToArray())
+        _snapshot.Clear();
+        _snapshot.AddRange(_order);
+        foreach (var t in _snapshot)
         {
             if (t.IsDone) { Remove(t); continue; }
             if (t.Advance(deltaTime))
@@ -142,6 +144,8 @@ public sealed class TweenRunner
             else if (t.IsDone) Remove(t);
         }
     }
+
+    private readonly List<Tween> _snapshot = new();
 
     private Tween Add(SceneObject target, TweenProperty property, float duration, string ease, float delay, Action<float> apply)
     {
