@@ -42,8 +42,6 @@ public sealed partial class Engine
     public SortingLayers SortingLayers { get; }
     public SceneManager Scenes { get; }
 
-    /// <summary>Window size in pixels; the host keeps it current.</summary>
-    public Vector2 ScreenSize { get; set; } = new(540, 960);
 
     public bool IsPaused { get; private set; }
     public bool HasFocus { get; private set; } = true;

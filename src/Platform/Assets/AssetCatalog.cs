@@ -1,0 +1,136 @@
+using NukoFarm.Platform.Logging;
+
+namespace NukoFarm.Platform.Assets;
+
+/// <summary>
+/// The game's sprites, sounds, fonts and models by the names the game uses for them, as listed in
+/// assets/manifest.json. Names are only ever looked up here, never made into paths, so a name that came
+/// from a peer, a server or a stored value can reach no other file. An unknown name gives a placeholder
+/// and one error line, never an exception.
+/// </summary>
+public sealed class AssetCatalog
+{
+    public const string ManifestFileName = "manifest.json";
+    public const string FolderName = "assets";
+    public const string RootVariable = "NUKOFARM_ASSETS";
+
+    // Names that keep coming from outside must not grow the log (or this set) without end.
+    private const int ReportedUnknownLimit = 256;
+
+    private readonly Dictionary<AssetKind, Dictionary<string, AssetRef>> _entries;
+    private readonly HashSet<(AssetKind, string)> _reportedUnknown = new();
+    private readonly GameLog _log;
+    private bool _reportLimitReached;
+
+    private AssetCatalog(string? root, Dictionary<AssetKind, Dictionary<string, AssetRef>> entries, GameLog log)
+    {
+        Root = root;
+        _entries = entries;
+        _log = log;
+    }
+
+    /// <summary>The assets folder the catalogue was read from; null for an empty catalogue.</summary>
+    public string? Root { get; }
+
+    /// <summary>Reads the manifest of an assets folder. Problems are logged; whatever is sound is kept.</summary>
+    public static AssetCatalog Load(string assetsRoot, GameLog log)
+    {
+        string root = Path.GetFullPath(assetsRoot);
+        string manifest = Path.Combine(root, ManifestFileName);
+        if (!File.Exists(manifest))
+        {
+            log.Error($"assets: no {ManifestFileName} in {root}; no assets are available");
+            return new AssetCatalog(root, NoEntries(), log);
+        }
+        var entries = ManifestReader.Read(root, manifest, log);
+        log.Info($"assets: {string.Join(", ", AssetKinds.All.Select(k => $"{entries[k].Count} {k.Section()}"))} from {root}");
+        return new AssetCatalog(root, entries, log);
+    }
+
+    /// <summary>A catalogue with no assets: every name gives a placeholder.</summary>
+    public static AssetCatalog Empty(GameLog log) => new(null, NoEntries(), log);
+
+    /// <summary>
+    /// The assets folder: the one named by NUKOFARM_ASSETS when it holds a manifest, else the first folder
+    /// "assets" with a manifest found walking up from the program's folder, then from the current folder.
+    /// </summary>
+    public static string? FindAssetsRoot() =>
+        FindAssetsRoot(Environment.GetEnvironmentVariable(RootVariable), new[] { AppContext.BaseDirectory, Environment.CurrentDirectory });
+
+    internal static string? FindAssetsRoot(string? fromVariable, IEnumerable<string?> startFolders)
+    {
+        if (!string.IsNullOrWhiteSpace(fromVariable) && HasManifest(fromVariable)) return Path.GetFullPath(fromVariable);
+        foreach (var start in startFolders)
+        {
+            if (string.IsNullOrEmpty(start)) continue;
+            for (var dir = new DirectoryInfo(Path.GetFullPath(start)); dir is not null; dir = dir.Parent)
+            {
+                string candidate = Path.Combine(dir.FullName, FolderName);
+                if (HasManifest(candidate)) return candidate;
+            }
+        }
+        return null;
+    }
+
+    public AssetRef Get(AssetKind kind, string? name)
+    {
+        if (name is not null && _entries[kind].TryGetValue(name, out var found)) return found;
+        ReportUnknown(kind, name);
+        return AssetRef.Placeholder(kind, name ?? "");
+    }
+
+    public bool Has(AssetKind kind, string? name) => name is not null && _entries[kind].ContainsKey(name);
+
+    public IEnumerable<string> Names(AssetKind kind) => _entries[kind].Keys;
+
+    public AssetRef Sprite(string? name) => Get(AssetKind.Sprite, name);
+    public AssetRef Sound(string? name) => Get(AssetKind.Sound, name);
+    public AssetRef Font(string? name) => Get(AssetKind.Font, name);
+    public AssetRef Model(string? name) => Get(AssetKind.Model, name);
+
+    public bool HasSprite(string? name) => Has(AssetKind.Sprite, name);
+    public bool HasSound(string? name) => Has(AssetKind.Sound, name);
+    public bool HasFont(string? name) => Has(AssetKind.Font, name);
+    public bool HasModel(string? name) => Has(AssetKind.Model, name);
+
+    public IEnumerable<string> SpriteNames => Names(AssetKind.Sprite);
+    public IEnumerable<string> SoundNames => Names(AssetKind.Sound);
+    public IEnumerable<string> FontNames => Names(AssetKind.Font);
+    public IEnumerable<string> ModelNames => Names(AssetKind.Model);
+
+    private void ReportUnknown(AssetKind kind, string? name)
+    {
+        string line;
+        lock (_reportedUnknown)
+        {
+            if (_reportedUnknown.Contains((kind, name ?? ""))) return;
+            if (_reportedUnknown.Count >= ReportedUnknownLimit)
+            {
+                if (_reportLimitReached) return;
+                _reportLimitReached = true;
+                line = $"assets: more than {ReportedUnknownLimit} unknown names; further ones are not logged";
+            }
+            else
+            {
+                _reportedUnknown.Add((kind, name ?? ""));
+                line = $"assets: no {kind.ToString().ToLowerInvariant()} named \"{LogText.Quote(name)}\"; a placeholder stands in";
+            }
+        }
+        _log.Error(line);
+    }
+
+    private static bool HasManifest(string folder)
+    {
+        try
+        {
+            return File.Exists(Path.Combine(folder, ManifestFileName));
+        }
+        catch (ArgumentException)
+        {
+            return false;
+        }
+    }
+
+    private static Dictionary<AssetKind, Dictionary<string, AssetRef>> NoEntries() =>
+        AssetKinds.All.ToDictionary(k => k, _ => new Dictionary<string, AssetRef>(StringComparer.Ordinal));
+}

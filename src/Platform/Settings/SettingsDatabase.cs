@@ -1,0 +1,195 @@
+using System.Globalization;
+using Microsoft.Data.Sqlite;
+using NukoFarm.Platform.Logging;
+
+namespace NukoFarm.Platform.Settings;
+
+/// <summary>The SQLite side of the settings store: opening, checking, recovering, loading and writing rows.</summary>
+internal static class SettingsDatabase
+{
+    private const int SqliteError = 1;
+    private const int SqliteIoError = 10;
+    private const int SqliteCorrupt = 11;
+    private const int SqliteNotADatabase = 26;
+
+    /// <summary>
+    /// Opens the file, or moves a damaged one aside and starts afresh. Answers no connection when no file
+    /// can be used at all (folder not writable, database held by another program); the reason is logged.
+    /// </summary>
+    public static (SqliteConnection? Connection, Dictionary<string, StoredValue> Values) OpenOrRecover(string path, GameLog log)
+    {
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            return Open(path, log);
+        }
+        catch (Exception ex) when (IsDamage(ex))
+        {
+            string? aside = MoveAside(path, log, ex);
+            if (aside is null) return (null, Empty());
+            log.Error($"settings: {path} is not a readable settings database ({Reason(ex)}); moved to {aside}, starting with empty settings");
+            try { return Open(path, log); }
+            catch (Exception again) when (again is SqliteException or IOException or UnauthorizedAccessException)
+            {
+                log.Error($"settings: cannot create {path}, settings last only for this run", again);
+                return (null, Empty());
+            }
+        }
+        catch (Exception ex) when (ex is SqliteException or IOException or UnauthorizedAccessException)
+        {
+            // Not damage (busy, no permission, no space): the file is left as it is for the next run.
+            log.Error($"settings: cannot open {path}, settings last only for this run", ex);
+            return (null, Empty());
+        }
+    }
+
+    /// <summary>Creates the table when missing and loads every readable row.</summary>
+    public static Dictionary<string, StoredValue> Prepare(SqliteConnection connection, GameLog? log = null)
+    {
+        Execute(connection, "CREATE TABLE IF NOT EXISTS settings (key TEXT NOT NULL PRIMARY KEY, kind TEXT NOT NULL, value NOT NULL) WITHOUT ROWID");
+        var values = Empty();
+        using var select = connection.CreateCommand();
+        select.CommandText = "SELECT key, kind, value FROM settings";
+        using var reader = select.ExecuteReader();
+        while (reader.Read())
+        {
+            object key = reader.GetValue(0), kind = reader.GetValue(1), value = reader.GetValue(2);
+            if (key is string k && kind is string t && TryRead(t, value, out var stored)) values[k] = stored;
+            else log?.Error($"settings: stored value of '{key}' is unreadable ({kind}: {value}); it is ignored");
+        }
+        return values;
+    }
+
+    public static void Upsert(SqliteConnection connection, SqliteTransaction transaction, string key, StoredValue value)
+    {
+        using var command = connection.CreateCommand();
+        command.Transaction = transaction;
+        command.CommandText = "INSERT INTO settings (key, kind, value) VALUES ($key, $kind, $value) " +
+                              "ON CONFLICT(key) DO UPDATE SET kind = excluded.kind, value = excluded.value";
+        command.Parameters.AddWithValue("$key", key);
+        command.Parameters.AddWithValue("$kind", ((char)value.Kind).ToString());
+        command.Parameters.AddWithValue("$value", value.Kind switch
+        {
+            ValueKind.String => value.Text,
+            ValueKind.Int => (object)(long)value.Int,
+            _ => SettingsStore.FloatText(value.Float),
+        });
+        command.ExecuteNonQuery();
+    }
+
+    public static void Delete(SqliteConnection connection, SqliteTransaction transaction, string key)
+    {
+        using var command = connection.CreateCommand();
+        command.Transaction = transaction;
+        command.CommandText = "DELETE FROM settings WHERE key = $key";
+        command.Parameters.AddWithValue("$key", key);
+        command.ExecuteNonQuery();
+    }
+
+    public static void DeleteAll(SqliteConnection connection, SqliteTransaction transaction)
+    {
+        using var command = connection.CreateCommand();
+        command.Transaction = transaction;
+        command.CommandText = "DELETE FROM settings";
+        command.ExecuteNonQuery();
+    }
+
+    private static (SqliteConnection, Dictionary<string, StoredValue>) Open(string path, GameLog log)
+    {
+        var connection = new SqliteConnection(new SqliteConnectionStringBuilder
+        {
+            DataSource = path,
+            Mode = SqliteOpenMode.ReadWriteCreate,
+            // A pooled connection would keep the file open after Dispose, and a damaged file could not be moved.
+            Pooling = false,
+            DefaultTimeout = 5,
+        }.ToString());
+        try
+        {
+            connection.Open();
+            var check = Scalar(connection, "PRAGMA quick_check");
+            if (!string.Equals(check, "ok", StringComparison.Ordinal)) throw new DamagedDatabaseException("integrity check: " + check);
+            // Loaded before anything is written, so that a file that is not ours is moved aside untouched.
+            Dictionary<string, StoredValue> values;
+            try { values = Prepare(connection, log); }
+            catch (SqliteException ex) when (ex.SqliteErrorCode == SqliteError)
+            {
+                throw new DamagedDatabaseException("not a settings table: " + ex.Message);
+            }
+            Scalar(connection, "PRAGMA journal_mode=WAL");
+            // With WAL, NORMAL makes each commit durable once it is in the log, whatever happens to the process;
+            // only an OS crash or power loss can take back the last commits. FULL would add a disk flush to
+            // every frame that stores something, which is the cost we choose not to pay.
+            Execute(connection, "PRAGMA synchronous=NORMAL");
+            return (connection, values);
+        }
+        catch
+        {
+            connection.Dispose();
+            throw;
+        }
+    }
+
+    private static bool TryRead(string kind, object value, out StoredValue stored)
+    {
+        stored = default;
+        switch (kind)
+        {
+            case "s" when value is string s:
+                stored = StoredValue.Of(s);
+                return true;
+            case "i" when value is long l && l is >= int.MinValue and <= int.MaxValue:
+                stored = StoredValue.Of((int)l);
+                return true;
+            case "f" when value is string f && float.TryParse(f, NumberStyles.Float, CultureInfo.InvariantCulture, out var x):
+                stored = StoredValue.Of(x);
+                return true;
+            default:
+                return false;
+        }
+    }
+
+    private static bool IsDamage(Exception ex) => ex is DamagedDatabaseException ||
+        ex is SqliteException { SqliteErrorCode: SqliteNotADatabase or SqliteCorrupt or SqliteIoError };
+
+    private static string Reason(Exception ex) => ex is SqliteException s ? $"SQLite error {s.SqliteErrorCode}: {s.Message}" : ex.Message;
+
+    /// <summary>Renames the damaged file and its journal files to settings.db.corrupt-&lt;UTC time&gt;; answers the new name.</summary>
+    private static string? MoveAside(string path, GameLog log, Exception damage)
+    {
+        string stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
+        string aside = path + ".corrupt-" + stamp;
+        for (int n = 2; File.Exists(aside); n++) aside = path + ".corrupt-" + stamp + "-" + n;
+        try
+        {
+            File.Move(path, aside);
+            // A log left behind would be replayed into the fresh database.
+            foreach (var suffix in new[] { "-wal", "-shm" })
+                if (File.Exists(path + suffix)) File.Move(path + suffix, aside + suffix);
+            return aside;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            log.Error($"settings: {path} is not a readable settings database ({Reason(damage)}) and cannot be moved aside ({ex.Message}); settings last only for this run");
+            return null;
+        }
+    }
+
+    private static Dictionary<string, StoredValue> Empty() => new(StringComparer.Ordinal);
+
+    private static void Execute(SqliteConnection connection, string sql)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        command.ExecuteNonQuery();
+    }
+
+    private static string? Scalar(SqliteConnection connection, string sql)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        return command.ExecuteScalar()?.ToString();
+    }
+
+    private sealed class DamagedDatabaseException(string message) : Exception(message);
+}

@@ -1,0 +1,181 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+using Microsoft.Data.Sqlite;
+using NukoFarm.Platform.Logging;
+
+namespace NukoFarm.Platform.Settings;
+
+/// <summary>
+/// The player's key-value store of strings, integers and floats, backed by one SQLite database per profile.
+/// Writes apply in memory at once; the changes of a frame reach the database in one transaction when the
+/// engine calls <see cref="CommitFrame"/>, on <see cref="Save"/> and on <see cref="Dispose"/>.
+/// A frame that changed nothing does no I/O. Meant for the main thread only.
+/// </summary>
+public sealed partial class SettingsStore : IDisposable
+{
+    private readonly SqliteConnection _connection;
+    private readonly GameLog _log;
+    private readonly Dictionary<string, StoredValue> _values;
+    // Keys written or deleted since the last commit; a null value means "delete".
+    private readonly Dictionary<string, StoredValue?> _pending = new(StringComparer.Ordinal);
+    private bool _pendingDeleteAll;
+    private bool _lastCommitFailed;
+    private bool _disposed;
+
+    private SettingsStore(SqliteConnection connection, Dictionary<string, StoredValue> values, GameLog log, string? path)
+    {
+        _connection = connection;
+        _values = values;
+        _log = log;
+        FilePath = path;
+    }
+
+    /// <summary>The database file, or null for an in-memory store.</summary>
+    internal string? FilePath { get; }
+
+    public static SettingsStore InMemory(GameLog? log = null)
+    {
+        log ??= new GameLog();
+        var connection = new SqliteConnection("Data Source=:memory:");
+        connection.Open();
+        return new SettingsStore(connection, SettingsDatabase.Prepare(connection, log), log, null);
+    }
+
+    /// <summary>Opens (or creates) the store in a file. A damaged file is moved aside and a fresh store takes its place.</summary>
+    public static SettingsStore OpenFile(string path, GameLog log)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(path);
+        ArgumentNullException.ThrowIfNull(log);
+        path = Path.GetFullPath(path);
+        var (connection, values) = SettingsDatabase.OpenOrRecover(path, log);
+        // Without a usable file the game plays on with a store that lives as long as the run.
+        return connection is null ? InMemory(log) : new SettingsStore(connection, values, log, path);
+    }
+
+    /// <summary>Opens the store of a named profile: &lt;dataRoot&gt;/profiles/&lt;profile&gt;/settings.db.</summary>
+    /// <exception cref="ArgumentException">The profile name is not 1 to 32 letters, digits, '_' or '-'.</exception>
+    public static SettingsStore OpenProfile(string dataRoot, string profile, GameLog log)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(dataRoot);
+        return OpenFile(ProfileDatabasePath(dataRoot, profile), log);
+    }
+
+    /// <summary>Where a profile's database lives; the name is checked first because it comes from the command line.</summary>
+    public static string ProfileDatabasePath(string dataRoot, string profile)
+    {
+        if (profile is null || !ProfileName().IsMatch(profile))
+        {
+            var shown = profile is null ? "(none)" : "'" + (profile.Length > 40 ? profile[..40] + "…" : profile) + "'";
+            throw new ArgumentException(
+                $"Profile name {shown} is not valid: use 1 to 32 letters (A-Z, a-z), digits, '_' or '-'.", nameof(profile));
+        }
+        return Path.Combine(dataRoot, "profiles", profile, "settings.db");
+    }
+
+    [GeneratedRegex(@"^[A-Za-z0-9_-]{1,32}\z", RegexOptions.CultureInvariant)]
+    private static partial Regex ProfileName();
+
+    public string GetString(string key, string defaultValue = "") =>
+        TryGet(key, ValueKind.String, out var v) ? v.Text : defaultValue;
+
+    public int GetInt(string key, int defaultValue = 0) =>
+        TryGet(key, ValueKind.Int, out var v) ? v.Int : defaultValue;
+
+    public float GetFloat(string key, float defaultValue = 0f) =>
+        TryGet(key, ValueKind.Float, out var v) ? v.Float : defaultValue;
+
+    public void SetString(string key, string value)
+    {
+        ArgumentNullException.ThrowIfNull(value);
+        Set(key, StoredValue.Of(value));
+    }
+
+    public void SetInt(string key, int value) => Set(key, StoredValue.Of(value));
+
+    public void SetFloat(string key, float value) => Set(key, StoredValue.Of(value));
+
+    public bool HasKey(string key)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        return _values.ContainsKey(key);
+    }
+
+    public void DeleteKey(string key)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        ThrowIfDisposed();
+        if (_values.Remove(key)) _pending[key] = null;
+    }
+
+    public void DeleteAll()
+    {
+        ThrowIfDisposed();
+        // Committed even when nothing is loaded: rows that could not be read go too.
+        _values.Clear();
+        _pending.Clear();
+        _pendingDeleteAll = true;
+    }
+
+    /// <summary>True while some change waits for the next commit.</summary>
+    internal bool HasUncommittedChanges => _pendingDeleteAll || _pending.Count > 0;
+
+    /// <summary>Commits what changed now, as the game's explicit save.</summary>
+    public void Save() => Commit();
+
+    /// <summary>Called by the engine at the end of every frame.</summary>
+    public void CommitFrame() => Commit();
+
+    /// <summary>Commits what is left and closes the database.</summary>
+    public void Dispose()
+    {
+        if (_disposed) return;
+        Commit();
+        _disposed = true;
+        _connection.Dispose();
+    }
+
+    private bool TryGet(string key, ValueKind kind, out StoredValue value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        return _values.TryGetValue(key, out value) && value.Kind == kind;
+    }
+
+    private void Set(string key, StoredValue value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        ThrowIfDisposed();
+        if (_values.TryGetValue(key, out var old) && old.SameAs(value)) return;
+        _values[key] = value;
+        _pending[key] = value;
+    }
+
+    private void Commit()
+    {
+        if (_disposed || !HasUncommittedChanges) return;
+        try
+        {
+            using var transaction = _connection.BeginTransaction();
+            if (_pendingDeleteAll) SettingsDatabase.DeleteAll(_connection, transaction);
+            foreach (var (key, value) in _pending)
+            {
+                if (value is { } v) SettingsDatabase.Upsert(_connection, transaction, key, v);
+                else SettingsDatabase.Delete(_connection, transaction, key);
+            }
+            transaction.Commit();
+            _pending.Clear();
+            _pendingDeleteAll = false;
+            if (_lastCommitFailed) _log.Info("settings: commit works again");
+            _lastCommitFailed = false;
+        }
+        catch (SqliteException ex)
+        {
+            // The changes stay pending and are tried again at the next commit; one line per run of failures.
+            if (!_lastCommitFailed) _log.Error($"settings: commit to {FilePath ?? "memory"} failed, will retry", ex);
+            _lastCommitFailed = true;
+        }
+    }
+
+    private void ThrowIfDisposed() => ObjectDisposedException.ThrowIf(_disposed, this);
+
+    internal static string FloatText(float value) => value.ToString("R", CultureInfo.InvariantCulture);
+}

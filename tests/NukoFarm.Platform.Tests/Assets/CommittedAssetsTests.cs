@@ -1,0 +1,125 @@
+using System.Buffers.Binary;
+using NukoFarm.Platform.Assets;
+using NukoFarm.Platform.Logging;
+
+namespace NukoFarm.Platform.Tests.Assets;
+
+/// <summary>The manifest and files under the repository's assets/ folder, as the game ships them.</summary>
+public sealed class CommittedAssetsTests
+{
+    private readonly GameLog _log = new();
+    private readonly AssetCatalog _catalog;
+    private readonly string _root;
+
+    public CommittedAssetsTests()
+    {
+        _root = AssetCatalog.FindAssetsRoot(null, new[] { AppContext.BaseDirectory })
+            ?? throw new InvalidOperationException("no assets folder above " + AppContext.BaseDirectory);
+        _catalog = AssetCatalog.Load(_root, _log);
+    }
+
+    [Fact]
+    public void The_manifest_loads_without_a_single_error()
+    {
+        Assert.DoesNotContain(_log.Recent, l => l.StartsWith("error:"));
+    }
+
+    [Theory]
+    [InlineData("bean_blue")]
+    [InlineData("bean_green")]
+    [InlineData("bean_orange")]
+    [InlineData("bean_purple")]
+    [InlineData("bean_red")]
+    [InlineData("bean_white")]
+    [InlineData("bean_yellow")]
+    [InlineData("flor")]
+    public void Every_fruit_and_the_flower_have_a_sprite(string name)
+    {
+        Assert.True(_catalog.HasSprite(name));
+    }
+
+    [Fact]
+    public void Every_sprite_is_a_128_pixel_square_png()
+    {
+        Assert.NotEmpty(_catalog.SpriteNames);
+        foreach (var name in _catalog.SpriteNames)
+        {
+            var (width, height) = PngSize(_catalog.Sprite(name).FullPath!);
+            Assert.True(width == 128 && height == 128, $"{name} is {width}x{height}");
+        }
+    }
+
+    [Fact]
+    public void The_main_font_has_every_latin1_letter()
+    {
+        var font = _catalog.Font("main");
+        Assert.False(font.IsPlaceholder);
+        var bytes = File.ReadAllBytes(font.FullPath!);
+
+        var missing = Enumerable.Range(0x20, 0x7F - 0x20).Concat(Enumerable.Range(0xA0, 0x100 - 0xA0))
+            .Where(c => !TrueTypeCmap.HasGlyph(bytes, c))
+            .Select(c => $"U+{c:X4}")
+            .ToList();
+        Assert.Empty(missing);
+    }
+
+    [Theory]
+    [InlineData("sprites/LICENSE-fluentui-emoji.txt", "MIT License")]
+    [InlineData("fonts/LICENSE-DejaVu.txt", "Bitstream")]
+    public void The_licences_ship_with_the_files(string file, string text)
+    {
+        Assert.Contains(text, File.ReadAllText(Path.Combine(_root, file)));
+    }
+
+    private static (int Width, int Height) PngSize(string path)
+    {
+        var head = new byte[24];
+        using (var stream = File.OpenRead(path)) stream.ReadExactly(head);
+        Assert.Equal(new byte[] { 0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A }, head[..8]);
+        Assert.Equal("IHDR"u8.ToArray(), head[12..16]);
+        return (BinaryPrimitives.ReadInt32BigEndian(head.AsSpan(16)), BinaryPrimitives.ReadInt32BigEndian(head.AsSpan(20)));
+    }
+}
+
+/// <summary>Reads a TrueType font's Unicode character map (platform 3, encoding 1, format 4).</summary>
+internal static class TrueTypeCmap
+{
+    public static bool HasGlyph(byte[] font, int codePoint)
+    {
+        var f = font.AsSpan();
+        int tables = U16(f, 4);
+        int cmap = -1;
+        for (int i = 0; i < tables; i++)
+        {
+            int record = 12 + 16 * i;
+            if (f.Slice(record, 4).SequenceEqual("cmap"u8)) cmap = (int)U32(f, record + 8);
+        }
+        if (cmap < 0) return false;
+
+        int sub = -1;
+        for (int i = 0, n = U16(f, cmap + 2); i < n; i++)
+        {
+            int record = cmap + 4 + 8 * i;
+            if (U16(f, record) == 3 && U16(f, record + 2) == 1) sub = cmap + (int)U32(f, record + 4);
+        }
+        if (sub < 0 || U16(f, sub) != 4) return false;
+
+        int segments = U16(f, sub + 6) / 2;
+        int ends = sub + 14, starts = ends + 2 * segments + 2, deltas = starts + 2 * segments, ranges = deltas + 2 * segments;
+        for (int s = 0; s < segments; s++)
+        {
+            int end = U16(f, ends + 2 * s), start = U16(f, starts + 2 * s);
+            if (codePoint > end) continue;
+            if (codePoint < start) return false;
+            int delta = U16(f, deltas + 2 * s), rangeOffset = U16(f, ranges + 2 * s);
+            int glyph = rangeOffset == 0
+                ? (codePoint + delta) & 0xFFFF
+                : U16(f, ranges + 2 * s + rangeOffset + 2 * (codePoint - start)) is var g and not 0 ? (g + delta) & 0xFFFF : 0;
+            return glyph != 0;
+        }
+        return false;
+    }
+
+    private static int U16(ReadOnlySpan<byte> f, int at) => BinaryPrimitives.ReadUInt16BigEndian(f[at..]);
+    private static uint U32(ReadOnlySpan<byte> f, int at) => BinaryPrimitives.ReadUInt32BigEndian(f[at..]);
+}
