@@ -1,0 +1,20 @@
+using NukoFarm.Platform.Scene;
+
+namespace NukoFarm.Game;
+
+/// <summary>The pieces a gravity pass or a river step moved or brought in, each once, in the order first added.</summary>
+public sealed class AlteredCandyInfo
+{
+    private readonly List<SceneObject> newCandy = new();
+
+    /// <summary>The most rows any piece fell in the pass.</summary>
+    public int MaxDistance { get; set; }
+
+    /// <summary>Read afresh from the list each time it is enumerated.</summary>
+    public IEnumerable<SceneObject> AlteredCandy => newCandy.Distinct();
+
+    public void AddCandy(SceneObject go)
+    {
+        if (!newCandy.Contains(go)) newCandy.Add(go);
+    }
+}

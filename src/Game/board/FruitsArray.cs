@@ -1,0 +1,64 @@
+using NukoFarm.Platform.Scene;
+
+namespace NukoFarm.Game;
+
+/// <summary>
+/// The board: a grid of piece objects indexed [row, column], row 0 at the bottom, null for an empty cell.
+/// For every piece on the grid its <see cref="Shape"/> names the cell it stands on; the operations that
+/// move pieces keep that true, and a write through the indexer leaves the record to the caller.
+/// </summary>
+public sealed partial class FruitsArray
+{
+    public readonly SceneObject?[,] frutas = new SceneObject?[Constants.Rows, Constants.Columns];
+
+    /// <summary>Row and column of the three targets of a firing rocket box; 9 for none.</summary>
+    public int[] coheteRowColA = { 9, 9 };
+    public int[] coheteRowColB = { 9, 9 };
+    public int[] coheteRowColC = { 9, 9 };
+
+    /// <summary>"on" when a swap must make a match, "off" for free moves.</summary>
+    public string? Restrict_Match;
+
+    /// <summary>The level's goal style ("points", "sand", "orders", "bugsDown", "versus").</summary>
+    public string? targetStyle;
+
+    /// <summary>Off the board raises <see cref="IndexOutOfRangeException"/>.</summary>
+    public SceneObject? this[int row, int column]
+    {
+        get => frutas[row, column];
+        set => frutas[row, column] = value;
+    }
+
+    /// <summary>Exchanges the cells of two pieces, in the grid and in their records. The cells come from the records.</summary>
+    public void Swap(SceneObject g1, SceneObject g2)
+    {
+        var s1 = ShapeOf(g1, nameof(g1));
+        var s2 = ShapeOf(g2, nameof(g2));
+        var t = frutas[s1.Row, s1.Column];
+        frutas[s1.Row, s1.Column] = frutas[s2.Row, s2.Column];
+        frutas[s2.Row, s2.Column] = t;
+        Shape.SwapColumnRow(s1, s2);
+    }
+
+    /// <summary>Moves a piece into the empty cell (g2Row, g2Column) and empties the cell it left.</summary>
+    public void SwapNull(SceneObject g1, int g2Row, int g2Column)
+    {
+        var s = ShapeOf(g1, nameof(g1));
+        var t = frutas[s.Row, s.Column];
+        _ = frutas[g2Row, g2Column]; // an off-board target fails before anything changes
+        frutas[s.Row, s.Column] = null;
+        frutas[g2Row, g2Column] = t;
+        Shape.SwapColumnRowNull(s, g2Row, g2Column);
+    }
+
+    /// <summary>Nothing calls this; the computer opponent lives elsewhere.</summary>
+    public void AIpensar() { }
+
+    private void resetMowerPassed() => Game.Utilities.mowerPassed = Utilities.NewGrid("n");
+
+    private static Shape ShapeOf(SceneObject? piece, string argument)
+    {
+        if (piece is null) throw new ArgumentNullException(argument);
+        return piece.GetComponent<Shape>() ?? throw new ArgumentException("the piece carries no Shape", argument);
+    }
+}

@@ -1,0 +1,68 @@
+using NukoFarm.Platform.Scene;
+
+namespace NukoFarm.Game;
+
+/// <summary>
+/// The record every piece carries: its cell, the cell it came from, its kind, power and state.
+/// The board keeps it in step with the grid (see <see cref="FruitsArray"/>).
+/// </summary>
+public sealed class Shape : Component
+{
+    public BonusType Bonus { get; set; } = BonusType.None;
+    public int Column { get; set; }
+    public int Row { get; set; }
+    /// <summary>The fruit colour or the kind of a non-fruit piece.</summary>
+    public string? Color { get; set; }
+    /// <summary>"none" for a plain piece, else the power or special kind.</summary>
+    public string? PowerType { get; set; }
+    /// <summary>The piece state: "n" idle, "y" armed, blocker states and so on.</summary>
+    public string? Activated { get; set; }
+    public int PreColumn { get; set; }
+    /// <summary>9 (with <see cref="PreColumn"/> 9) for a piece that has just entered the board.</summary>
+    public int PreRow { get; set; }
+    /// <summary>The y of the piece's row when placed; the fall animation reuses it as a portal-route mark.</summary>
+    public float PosY { get; set; }
+
+    /// <summary>
+    /// The side a versus power belongs to. <see cref="Assign"/> leaves it alone, like <see cref="Bonus"/>:
+    /// it is set once where the power is made, and owned powers are never returned to a pool for reuse.
+    /// </summary>
+    public Owner PowerOwner { get; set; }
+
+    /// <summary>
+    /// Stamps the piece for a cell. The three texts are checked first, colour, then power, then state,
+    /// and a failed check changes nothing.
+    /// </summary>
+    public void Assign(string activated, string powerType, string color, int row, int column, int preRow, int preColumn, float posY)
+    {
+        if (string.IsNullOrEmpty(color)) throw new ArgumentException("color");
+        if (string.IsNullOrEmpty(powerType)) throw new ArgumentException("powerType");
+        if (string.IsNullOrEmpty(activated)) throw new ArgumentException("activated");
+        Column = column;
+        Row = row;
+        Color = color;
+        PowerType = powerType;
+        Activated = activated;
+        PreColumn = preColumn;
+        PreRow = preRow;
+        PosY = posY;
+    }
+
+    public bool IsSameColor(Shape? otherShape)
+    {
+        if (otherShape is null) throw new ArgumentException("otherShape");
+        return string.Equals(Color, otherShape.Color, StringComparison.Ordinal);
+    }
+
+    public static void SwapColumnRow(Shape a, Shape b)
+    {
+        (a.Row, b.Row) = (b.Row, a.Row);
+        (a.Column, b.Column) = (b.Column, a.Column);
+    }
+
+    public static void SwapColumnRowNull(Shape a, int row, int column)
+    {
+        a.Column = column;
+        a.Row = row;
+    }
+}

@@ -1,0 +1,37 @@
+using NukoFarm.Platform;
+using NukoFarm.Platform.Logging;
+
+namespace NukoFarm.Game;
+
+/// <summary>
+/// One running game: the engine it runs on, its edition, and every piece of state the controllers share.
+/// Nothing of a game is kept in statics, so several games can run side by side in one process.
+/// Controllers reach each other through this object.
+/// </summary>
+public sealed partial class NukoGame
+{
+    public NukoGame(Engine engine, Edition edition = Constants.DefaultEdition)
+    {
+        Engine = engine;
+        Edition = edition;
+        Utilities = new Utilities(this);
+        PublicData = new PublicData(this);
+        FruitsArray = new FruitsArray(this);
+        SenraFunc = new SenraFunc(this);
+        ViewController = new ViewController(this);
+        ViewController2 = new ViewController2(this);
+        Inicio = new Inicio(this);
+    }
+
+    public Engine Engine { get; }
+    public GameLog Log => Engine.Log;
+    public GameRandom Random => Engine.Random;
+
+    public Utilities Utilities { get; }
+    public PublicData PublicData { get; }
+    public FruitsArray FruitsArray { get; }
+    public SenraFunc SenraFunc { get; }
+    public ViewController ViewController { get; }
+    public ViewController2 ViewController2 { get; }
+    public Inicio Inicio { get; }
+}
