@@ -1,0 +1,95 @@
+using System.Globalization;
+
+namespace NukoFarm.Game.Levels.Goals;
+
+/// <summary>What has reached the goal counters so far (the label counts rise when a collected piece lands).</summary>
+public readonly record struct GoalLabelCounts
+{
+    public int OrdersCompletedLabel { get; init; }
+    public int OrdersCompleted2Label { get; init; }
+    public int OrdersCompleted3Label { get; init; }
+    public double NumberOfActualSand { get; init; }
+    public double InitialSugarCount { get; init; }
+    public int BugsGone { get; init; }
+}
+
+/// <summary>One order counter: the count still to collect, and whether its check mark shows instead.</summary>
+public sealed record OrderCounterText(string Remaining, bool Check);
+
+/// <summary>
+/// The texts of the in-level counters. A null text leaves that counter as it is; a check mark, once shown,
+/// stays until the next level is loaded.
+/// </summary>
+public sealed record GoalCounterView(
+    string? MovesText,
+    string? VersusMovesText,
+    string? SingleCounter,
+    bool SingleCheck,
+    OrderCounterText? Order1,
+    OrderCounterText? Order2,
+    OrderCounterText? Order3);
+
+public static class GoalCounterTexts
+{
+    /// <summary>Ladybug levels up to this one name the goal in words rather than in counts.</summary>
+    public const int LastLevelWithLadybugWords = 15;
+
+    /// <summary>The counter texts for the current goal and counts, in the language <paramref name="idioma"/>.</summary>
+    public static GoalCounterView For(GoalRecord goal, GoalLabelCounts counts, int movesLeft, int nivel, string idioma)
+    {
+        var moves = Math.Max(0, movesLeft);
+        if (goal.targetStyle == TargetStyles.Versus)
+        {
+            var half = moves % 2 == 0 ? Number(moves / 2) : null;
+            return new(null, half, null, false, null, null, null);
+        }
+
+        var view = new GoalCounterView(Number(moves), null, null, false, null, null, null);
+        return goal.targetStyle switch
+        {
+            TargetStyles.Sand => view with { SingleCounter = Whole(counts.NumberOfActualSand) + " / " + Whole(counts.InitialSugarCount) },
+            TargetStyles.BugsDown when goal.orderItems == OrderKinds.Ladybug => view with
+            {
+                SingleCounter = nivel <= LastLevelWithLadybugWords
+                    ? LadybugWords(idioma)
+                    : Number(counts.BugsGone) + " / " + Number(goal.bugsNeeded),
+            },
+            TargetStyles.Orders => Orders(view, goal, counts),
+            _ => view,
+        };
+    }
+
+    public static string LadybugWords(string idioma) => idioma switch
+    {
+        "ESP" => " Insectos abajo ",
+        "POR" => " Insetos abaixo ",
+        _ => "Ladybugs to first row",
+    };
+
+    private static GoalCounterView Orders(GoalCounterView view, GoalRecord goal, GoalLabelCounts counts)
+    {
+        var kind = OrderKinds.Find(goal.orderItems);
+        var pattern = kind?.Pattern ?? SlotPattern.Slot1;
+        // Only a kind whose first order is its own can complete the single counter: the lawn kinds and the
+        // stone-and-piece kinds leave slot 1 to other counters, and the fruit pairs do not use it at all.
+        var singleCheck = pattern.Uses(1) && counts.OrdersCompletedLabel >= goal.targetOrders;
+        view = view with { SingleCheck = singleCheck };
+
+        if (pattern == SlotPattern.Slot1)
+            return view with { SingleCounter = Number(counts.OrdersCompletedLabel) + " / " + Number(goal.targetOrders) };
+
+        return view with
+        {
+            Order1 = pattern == SlotPattern.ThreeSlots ? Counter(goal.targetOrders, counts.OrdersCompletedLabel) : null,
+            Order2 = pattern.Uses(2) ? Counter(goal.targetOrders2, counts.OrdersCompleted2Label) : null,
+            Order3 = Counter(goal.targetOrders3, counts.OrdersCompleted3Label),
+        };
+    }
+
+    private static OrderCounterText Counter(int target, int collected) =>
+        new(Number(target - collected), collected >= target);
+
+    private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
+
+    private static string Whole(double value) => Math.Round(value).ToString("0", CultureInfo.InvariantCulture);
+}

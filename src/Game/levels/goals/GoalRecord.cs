@@ -1,0 +1,48 @@
+namespace NukoFarm.Game.Levels.Goals;
+
+/// <summary>
+/// The goal of the level being played: what the player must reach and how many fruit colours are in play.
+/// Written by the goal set-up; read by the end of the turn, the blast, the goal panels and the computer opponent.
+/// </summary>
+public sealed class GoalRecord
+{
+    public string targetStyle = TargetStyles.None;
+    /// <summary>What the goal counts; "ladybug" for a ladybug goal, the versus goal in a versus game.</summary>
+    public string orderItems = OrderKinds.None;
+    public int targetOrders;
+    public int targetOrders2;
+    public int targetOrders3;
+    public int bugsNeeded;
+    /// <summary>Points to reach; in the versus goals on points and lawn a cap equal to <see cref="targetOrders"/>.</summary>
+    public int targetScore;
+    /// <summary>Fruit colours in play: random fruits take colour indices 0 to numberFruits − 1.</summary>
+    public int numberFruits = ColourRules.DefaultNumberFruits;
+    /// <summary>Strength of the computer opponent, 0 (weakest) to 5 (strongest).</summary>
+    public int vsDifficulty;
+
+    /// <summary>
+    /// Clears what a goal entry writes, so that nothing of the previous level's goal survives into a level
+    /// whose entry does not write it. The colour count is always rewritten by the colour rule, and the
+    /// opponent strength is kept: outside a tournament a versus game plays at the strength the player chose.
+    /// </summary>
+    public void ResetToNeutral()
+    {
+        targetStyle = TargetStyles.None;
+        orderItems = OrderKinds.None;
+        targetOrders = 0;
+        targetOrders2 = 0;
+        targetOrders3 = 0;
+        bugsNeeded = 0;
+        targetScore = 0;
+    }
+
+    public const int MinDifficulty = 0;
+    public const int MaxDifficulty = 6;
+
+    public void ClampDifficulty() => vsDifficulty = Math.Clamp(vsDifficulty, MinDifficulty, MaxDifficulty);
+
+    public GoalRecord Copy() => (GoalRecord)MemberwiseClone();
+
+    public override string ToString() =>
+        $"{targetStyle} {orderItems} {targetOrders}/{targetOrders2}/{targetOrders3} bugs {bugsNeeded} score {targetScore} colours {numberFruits} strength {vsDifficulty}";
+}

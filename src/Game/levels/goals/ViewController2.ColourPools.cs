@@ -1,0 +1,31 @@
+using NukoFarm.Game.Levels.Goals;
+
+namespace NukoFarm.Game;
+
+public sealed partial class ViewController2
+{
+    /// <summary>"y" once the pool of that kind is built; a built pool stays for the scene's life.</summary>
+    public string isPoolPurpleIniciado = "n";
+    public string isPoolGreenIniciado = "n";
+    public string isPoolLawnIniciado = "n";
+
+    /// <summary>Builds the extra pools the colour count and the goal need and that do not stand yet.</summary>
+    internal void PrepareColourPools(int numberFruits, string orderItems)
+    {
+        var built = new PoolsBuilt(isPoolPurpleIniciado == "y", isPoolGreenIniciado == "y", isPoolLawnIniciado == "y");
+        foreach (var pool in ColourPools.ToBuild(numberFruits, orderItems, built))
+        {
+            switch (pool)
+            {
+                case ColourPool.Purple: InitializePurplePools(); break;
+                case ColourPool.Green: InitializeGreenPools(); break;
+                case ColourPool.Lawn: InitializePoolLawn(); break;
+            }
+        }
+    }
+
+    // The pool builders belong with the piece pools; each builds its pools and raises its flag.
+    partial void InitializePurplePools();
+    partial void InitializeGreenPools();
+    partial void InitializePoolLawn();
+}
