@@ -1,0 +1,79 @@
+using System.Numerics;
+using NukoFarm.Desktop.Scenes;
+using NukoFarm.Platform;
+using NukoFarm.Platform.Assets;
+using NukoFarm.Platform.Audio;
+using NukoFarm.Platform.Device;
+using NukoFarm.Platform.Logging;
+using NukoFarm.Platform.Settings;
+using NukoFarm.Platform.Time;
+
+namespace NukoFarm.Desktop.Hosting;
+
+/// <summary>
+/// One game as the host runs it: the engine with its clock and random source, given the settings profile,
+/// the device services, the asset catalogue and the service addresses, with the scenes registered.
+/// Window and headless runs share it. Disposing it quits the game if that has not happened yet, so what
+/// the game stored is committed on every way out.
+/// </summary>
+internal sealed class GameSession : IDisposable
+{
+    public const string ErrorLogFileName = "errors.log";
+
+    private GameSession(Engine engine, string profileFolder)
+    {
+        Engine = engine;
+        ProfileFolder = profileFolder;
+    }
+
+    public Engine Engine { get; }
+    public GameLog Log => Engine.Log;
+    /// <summary>The profile's own folder: its settings database, its error log and its device files.</summary>
+    public string ProfileFolder { get; }
+
+    /// <param name="dataRoot">The game's data folder; each profile lives in its own folder below it.</param>
+    /// <param name="console">Where problems the player must know of are written, whatever the log switch says.</param>
+    public static GameSession Open(HostOptions options, GameClock clock, string dataRoot, TextWriter console)
+    {
+        string profileFolder = Path.GetDirectoryName(SettingsStore.ProfileDatabasePath(dataRoot, options.Profile))!;
+        var log = new GameLog(Path.Combine(profileFolder, ErrorLogFileName), enabled: options.Verbose) { EchoToConsole = options.Verbose };
+        var random = options.Seed is { } seed ? new GameRandom(seed) : GameRandom.FromClock();
+        log.Info($"host: profile '{options.Profile}' in {profileFolder}, random seed {random.Seed}");
+
+        var engine = new Engine(clock, random, log) { ScreenSize = new Vector2(options.Width, options.Height) };
+        engine.UseSettings(SettingsStore.OpenProfile(dataRoot, options.Profile, log));
+        engine.UseDevice(new DeviceServices(profileFolder, log));
+        engine.UseAssets(LoadAssets(log, console));
+        engine.UseHttp(new ServiceAddresses(dataRoot, log));
+
+        // The game's own scenes come first so that its first scene has build index 0.
+        HostScenes.Register(engine.Scenes);
+        return new GameSession(engine, profileFolder);
+    }
+
+    /// <summary>Keeps the engine (and through it the device services) told of the window size.</summary>
+    public void SetScreenSize(int width, int height) => Engine.ScreenSize = new Vector2(width, height);
+
+    /// <summary>Gives the game its audio and loads the first scene.</summary>
+    public void Start(IAudioSink sink, string scene)
+    {
+        Engine.UseAudio(sink, Engine.Assets);
+        Engine.Scenes.LoadNow(scene);
+    }
+
+    /// <summary>Tells the game it closes: its quit handlers run, what it stored is committed and the store is closed.</summary>
+    public void Quit() => Engine.Quit();
+
+    public void Dispose() => Engine.Quit();
+
+    private static AssetCatalog LoadAssets(GameLog log, TextWriter console)
+    {
+        var root = AssetCatalog.FindAssetsRoot();
+        if (root is not null) return AssetCatalog.Load(root, log);
+        string line = $"no '{AssetCatalog.FolderName}' folder with {AssetCatalog.ManifestFileName} was found near the program "
+            + $"or set in {AssetCatalog.RootVariable}; every picture shows as a placeholder";
+        log.Error("assets: " + line);
+        console.WriteLine("warning: " + line);
+        return AssetCatalog.Empty(log);
+    }
+}

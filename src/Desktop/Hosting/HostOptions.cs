@@ -1,0 +1,196 @@
+using System.Globalization;
+using NukoFarm.Platform.Settings;
+
+namespace NukoFarm.Desktop.Hosting;
+
+/// <summary>What the command line asks of the host. <see cref="Parse"/> checks every value before it is used.</summary>
+internal sealed record HostOptions
+{
+    public const string DefaultProfile = "default";
+    public const int DefaultWidth = 540;
+    public const int DefaultHeight = 960;
+    public const int SmallestSide = 64;
+    public const int LargestSide = 16384;
+    public const int MostFrames = 10_000_000;
+    public const float MostSeconds = 1_000_000f;
+
+    public const string Usage =
+        """
+        usage: NukoFarm.Desktop [options]
+          --headless            run without a window on a stepped clock (needs --frames or --seconds)
+          --frames N            stop after N frames
+          --seconds S           stop after S seconds of game time
+          --profile NAME        settings profile (default "default"); 1 to 32 letters, digits, '_' or '-'
+          --seed N              seed of the game's random source (default: from the clock)
+          --scene NAME          scene to start in (default: the game's first scene)
+          --screenshot PATH     save the last frame as a PNG file and exit (needs --frames, not --headless)
+          --size WxH            window size in pixels (default 540x960)
+          --verbose             write the game's log lines to the console
+          --help                show this text
+        """;
+
+    public bool Headless { get; init; }
+    public string Profile { get; init; } = DefaultProfile;
+    public int? Seed { get; init; }
+    public string? Scene { get; init; }
+    public string? ScreenshotPath { get; init; }
+    public int? Frames { get; init; }
+    public float? Seconds { get; init; }
+    public int Width { get; init; } = DefaultWidth;
+    public int Height { get; init; } = DefaultHeight;
+    public bool Verbose { get; init; }
+    public bool ShowHelp { get; init; }
+
+    public RunLimit Limit => new(Frames, Seconds);
+
+    /// <summary>Reads the command line; on a mistake returns null and says what is wrong in <paramref name="error"/>.</summary>
+    public static HostOptions? Parse(IReadOnlyList<string> args, out string error)
+    {
+        var options = new HostOptions();
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        for (int i = 0; i < args.Count; i++)
+        {
+            string arg = args[i];
+            string name = arg;
+            string? inlineValue = null;
+            int equals = arg.IndexOf('=');
+            if (arg.StartsWith("--", StringComparison.Ordinal) && equals > 2)
+            {
+                name = arg[..equals];
+                inlineValue = arg[(equals + 1)..];
+            }
+            if (!arg.StartsWith("--", StringComparison.Ordinal))
+                return Fail($"unexpected argument '{Shown(arg)}'; options start with --", out error);
+            if (!seen.Add(name))
+                return Fail($"{name} is given more than once", out error);
+
+            bool isFlag = name is "--headless" or "--verbose" or "--help";
+            string? value = null;
+            if (isFlag)
+            {
+                if (inlineValue is not null) return Fail($"{name} takes no value", out error);
+            }
+            else if (!IsKnown(name))
+            {
+                return Fail($"unknown option '{Shown(name)}'", out error);
+            }
+            else if (inlineValue is not null)
+            {
+                value = inlineValue;
+            }
+            else if (i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal))
+            {
+                value = args[++i];
+            }
+            else
+            {
+                return Fail($"{name} needs a value", out error);
+            }
+
+            switch (name)
+            {
+                case "--headless": options = options with { Headless = true }; break;
+                case "--verbose": options = options with { Verbose = true }; break;
+                case "--help": options = options with { ShowHelp = true }; break;
+                case "--frames":
+                    if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int frames) || frames < 1 || frames > MostFrames)
+                        return Fail($"--frames: '{Shown(value)}' is not a whole number from 1 to {MostFrames}", out error);
+                    options = options with { Frames = frames };
+                    break;
+                case "--seconds":
+                    if (!float.TryParse(value, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out float seconds)
+                        || !float.IsFinite(seconds) || seconds <= 0 || seconds > MostSeconds)
+                        return Fail($"--seconds: '{Shown(value)}' is not a number of seconds above 0 and up to {MostSeconds:0}", out error);
+                    options = options with { Seconds = seconds };
+                    break;
+                case "--seed":
+                    if (!int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int seed))
+                        return Fail($"--seed: '{Shown(value)}' is not a whole number from {int.MinValue} to {int.MaxValue}", out error);
+                    options = options with { Seed = seed };
+                    break;
+                case "--profile":
+                    if (!IsProfileName(value!))
+                        return Fail($"--profile: '{Shown(value)}' is not a profile name; use 1 to 32 letters (A-Z, a-z), digits, '_' or '-'", out error);
+                    options = options with { Profile = value! };
+                    break;
+                case "--scene":
+                    if (string.IsNullOrWhiteSpace(value)) return Fail("--scene needs a scene name", out error);
+                    options = options with { Scene = value };
+                    break;
+                case "--screenshot":
+                    if (string.IsNullOrWhiteSpace(value) || !value.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+                        return Fail($"--screenshot: '{Shown(value)}' is not the path of a .png file", out error);
+                    options = options with { ScreenshotPath = value };
+                    break;
+                case "--size":
+                    if (!TryParseSize(value!, out int width, out int height))
+                        return Fail($"--size: '{Shown(value)}' is not WIDTHxHEIGHT with each side from {SmallestSide} to {LargestSide} pixels", out error);
+                    options = options with { Width = width, Height = height };
+                    break;
+            }
+        }
+
+        if (options.ShowHelp) { error = ""; return options; }
+        if (options.Frames is not null && options.Seconds is not null)
+            return Fail("give either --frames or --seconds, not both", out error);
+        if (options.Headless && options.Frames is null && options.Seconds is null)
+            return Fail("--headless needs --frames N or --seconds S to know when to stop", out error);
+        if (options.ScreenshotPath is not null && options.Headless)
+            return Fail("--screenshot needs the window; it cannot be used with --headless", out error);
+        if (options.ScreenshotPath is not null && options.Frames is null)
+            return Fail("--screenshot needs --frames N: the picture is taken of the last frame", out error);
+        error = "";
+        return options;
+    }
+
+    private static bool IsKnown(string name) =>
+        name is "--frames" or "--seconds" or "--seed" or "--profile" or "--scene" or "--screenshot" or "--size";
+
+    private static bool IsProfileName(string name)
+    {
+        try
+        {
+            SettingsStore.ProfileDatabasePath(".", name);
+            return true;
+        }
+        catch (ArgumentException)
+        {
+            return false;
+        }
+    }
+
+    private static bool TryParseSize(string text, out int width, out int height)
+    {
+        width = height = 0;
+        var parts = text.Split('x', 'X');
+        return parts.Length == 2
+            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out width)
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out height)
+            && width is >= SmallestSide and <= LargestSide
+            && height is >= SmallestSide and <= LargestSide;
+    }
+
+    // Values are echoed back in messages: keep them short and on one line.
+    private static string Shown(string? text)
+    {
+        if (text is null) return "";
+        var clean = new string(text.Take(60).Select(c => char.IsControl(c) ? '?' : c).ToArray());
+        return text.Length > 60 ? clean + "…" : clean;
+    }
+
+    private static HostOptions? Fail(string message, out string error)
+    {
+        error = message;
+        return null;
+    }
+}
+
+/// <summary>When a run stops by itself: after a number of frames or a span of game time; neither means "when closed".</summary>
+internal readonly record struct RunLimit(int? Frames, float? Seconds)
+{
+    public bool IsReached(long framesRun, double gameTime) =>
+        (Frames is { } f && framesRun >= f) || (Seconds is { } s && gameTime >= s - 1e-6);
+
+    /// <summary>True when the frame about to run is the last one of the run.</summary>
+    public bool IsLastFrame(long framesRunBefore) => Frames is { } f && framesRunBefore + 1 == f;
+}

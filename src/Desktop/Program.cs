@@ -1,0 +1,3 @@
+using NukoFarm.Desktop.Hosting;
+
+return DesktopHost.Run(args, Console.Out, Console.Error);

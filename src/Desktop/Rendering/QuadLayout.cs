@@ -1,0 +1,38 @@
+using System.Numerics;
+using NukoFarm.Platform.Drawing;
+using Raylib_cs;
+
+namespace NukoFarm.Desktop.Rendering;
+
+/// <summary>
+/// Where a sprite or image lands in the window, in the terms raylib's textured quads take: the part of the
+/// texture (negative sides flip it), the target rectangle placed by its pivot, the pivot inside it, and the
+/// clockwise rotation in degrees.
+/// </summary>
+internal readonly record struct Quad(Rectangle Source, Rectangle Target, Vector2 Pivot, float Rotation)
+{
+    /// <summary>
+    /// The picture is Size × scale units, centred on the item's position and turned by its rotation about z
+    /// (counter-clockwise in the world, whose y points up). A fill below 1 keeps only the left share of the
+    /// picture, the left edge staying where it was. A negative scale mirrors like a flip.
+    /// </summary>
+    public static Quad For(in DrawItem item, FlatView view, float textureWidth, float textureHeight)
+    {
+        float width = item.Size.X * item.Scale.X * view.PixelsPerUnit;
+        float height = item.Size.Y * item.Scale.Y * view.PixelsPerUnit;
+        bool flipX = item.FlipX ^ (width < 0);
+        bool flipY = item.FlipY ^ (height < 0);
+        width = MathF.Abs(width);
+        height = MathF.Abs(height);
+        float fill = float.IsNaN(item.FillAmount) ? 1f : Math.Clamp(item.FillAmount, 0f, 1f);
+
+        float shownWidth = textureWidth * fill;
+        var source = flipX
+            ? new Rectangle(textureWidth - shownWidth, 0, -shownWidth, textureHeight)
+            : new Rectangle(0, 0, shownWidth, textureHeight);
+        if (flipY) source.Height = -source.Height;
+
+        var at = view.ToPixels(item.Position);
+        return new Quad(source, new Rectangle(at.X, at.Y, width * fill, height), new Vector2(width / 2f, height / 2f), -item.RotationZ);
+    }
+}

@@ -1,0 +1,11 @@
+using NukoFarm.Platform.Scene;
+
+namespace NukoFarm.Desktop.Scenes;
+
+/// <summary>The scenes the desktop host brings itself; they are registered after the game's own.</summary>
+internal static class HostScenes
+{
+    public static readonly IReadOnlyList<string> Names = new[] { WindowCheckScene.Name };
+
+    public static void Register(SceneManager scenes) => scenes.Register(WindowCheckScene.Name, WindowCheckScene.Build);
+}

@@ -1,0 +1,111 @@
+using NukoFarm.Desktop.Audio;
+using NukoFarm.Desktop.Hosting;
+using NukoFarm.Desktop.Rendering;
+using NukoFarm.Platform.Audio;
+using Raylib_cs;
+
+namespace NukoFarm.Desktop.Window;
+
+/// <summary>
+/// The game in its window: 60 frames a second, resizable, portrait or landscape. Escape is the back key
+/// and never closes the window; the close button ends the game. Mouse and touch are the pointer; focus
+/// and minimising are the game's focus and pause events.
+/// </summary>
+internal static class WindowRun
+{
+    public const string Title = "Nuko Farm";
+    public const int FramesPerSecond = 60;
+    private const int SmallestWindowSide = 160;
+
+    public static int Run(GameSession session, HostOptions options, string scene, TextWriter output, TextWriter errors)
+    {
+        if (!DisplayCheck.CanOpenWindow(out string reason))
+        {
+            errors.WriteLine($"NukoFarm.Desktop: the window cannot be opened: {reason} (--headless runs without a window)");
+            return ExitCodes.Failure;
+        }
+        Raylib.SetTraceLogLevel(options.Verbose ? TraceLogLevel.Info : TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(options.Width, options.Height, Title);
+        if (!Raylib.IsWindowReady())
+        {
+            errors.WriteLine("NukoFarm.Desktop: the window could not be opened (is a graphical display available? try --headless)");
+            return ExitCodes.Failure;
+        }
+
+        IAudioSink sink = new SilentAudioSink();
+        FrameRenderer? renderer = null;
+        try
+        {
+            Raylib.SetExitKey(KeyboardKey.Null);
+            Raylib.SetWindowMinSize(SmallestWindowSide, SmallestWindowSide);
+            Raylib.SetTargetFPS(FramesPerSecond);
+            session.Engine.Device.Clipboard = text => Raylib.SetClipboardText(text);
+            sink = RaylibAudioSink.Open(session.Log);
+            renderer = new FrameRenderer(session.Engine.Assets, session.Log);
+            session.SetScreenSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            session.Start(sink, scene);
+            return Loop(session, options, renderer, output, errors);
+        }
+        finally
+        {
+            session.Quit();
+            renderer?.Dispose();
+            (sink as IDisposable)?.Dispose();
+            Raylib.CloseWindow();
+        }
+    }
+
+    private static int Loop(GameSession session, HostOptions options, FrameRenderer renderer, TextWriter output, TextWriter errors)
+    {
+        var engine = session.Engine;
+        var pointer = new PointerTracker();
+        var limit = options.Limit;
+        long frames = 0;
+        bool captured = false;
+        while (!Raylib.WindowShouldClose() && !engine.QuitRequested && !limit.IsReached(frames, engine.Clock.Time))
+        {
+            int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
+            if (width > 0 && height > 0) session.SetScreenSize(width, height);
+            bool minimised = Raylib.IsWindowMinimized();
+            WindowStateEvents.Apply(engine, Raylib.IsWindowFocused(), minimised);
+            if (Raylib.IsKeyPressed(KeyboardKey.Escape)) engine.Input.QueueBack();
+            pointer.Feed(ReadPointer(), engine.Input);
+
+            bool last = limit.IsLastFrame(frames);
+            engine.Frame();
+            frames++;
+
+            Raylib.BeginDrawing();
+            if (!minimised) renderer.Draw(engine, engine.CollectDrawList());
+            if (last && options.ScreenshotPath is { } path)
+            {
+                captured = FrameCapture.Save(path, output, errors);
+                if (!captured)
+                {
+                    Raylib.EndDrawing();
+                    return ExitCodes.Failure;
+                }
+            }
+            Raylib.EndDrawing();
+        }
+        if (options.ScreenshotPath is not null && !captured)
+        {
+            errors.WriteLine($"NukoFarm.Desktop: the game ended after {frames} of {options.Frames} frames; no screenshot was taken");
+            return ExitCodes.Failure;
+        }
+        return ExitCodes.Success;
+    }
+
+    private static PointerReading ReadPointer()
+    {
+        int touches = Raylib.GetTouchPointCount();
+        return new PointerReading(
+            Raylib.IsMouseButtonDown(MouseButton.Left),
+            Raylib.IsMouseButtonPressed(MouseButton.Left),
+            Raylib.IsMouseButtonReleased(MouseButton.Left),
+            Raylib.GetMousePosition(),
+            touches,
+            touches > 0 ? Raylib.GetTouchPosition(0) : default);
+    }
+}

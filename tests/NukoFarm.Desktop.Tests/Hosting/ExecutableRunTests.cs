@@ -1,0 +1,59 @@
+using NukoFarm.Desktop.Tests.Support;
+
+namespace NukoFarm.Desktop.Tests.Hosting;
+
+/// <summary>The executable as scripts use it: headless runs, refused command lines, no display wanted.</summary>
+public class ExecutableRunTests
+{
+    [Theory]
+    [InlineData("--frames 30", "headless: 30 frames, 0.5 s of game time, scene 'WindowCheck'")]
+    [InlineData("--seconds 2", "headless: 120 frames, 2 s of game time, scene 'WindowCheck'")]
+    [InlineData("--frames 3 --scene WindowCheck --seed 7", "headless: 3 frames")]
+    public void A_headless_run_steps_the_clock_and_ends_by_itself(string limit, string expectedLine)
+    {
+        using var data = new TempFolder();
+        var result = DesktopProcess.Run(("--headless " + limit).Split(' '), data.Path);
+
+        Assert.True(result.ExitCode == 0, result.ToString());
+        Assert.Contains(expectedLine, result.Output);
+    }
+
+    [Fact]
+    public async Task Two_profiles_run_side_by_side_each_with_its_own_store()
+    {
+        using var data = new TempFolder();
+        var runs = await Task.WhenAll(new[] { "first", "second" }
+            .Select(profile => Task.Run(() => DesktopProcess.Run(new[] { "--headless", "--frames", "60", "--profile", profile }, data.Path))));
+
+        foreach (var run in runs) Assert.True(run.ExitCode == 0, run.ToString());
+        foreach (var profile in new[] { "first", "second" })
+            Assert.True(File.Exists(Path.Combine(data.Path, "NukoFarm", "profiles", profile, "settings.db")), $"no store for profile {profile}");
+    }
+
+    [Theory]
+    [InlineData("--headless", "--headless needs --frames N or --seconds S")]
+    [InlineData("--frames ten", "--frames: 'ten' is not a whole number")]
+    [InlineData("--profile ../x --headless --frames 1", "--profile: '../x' is not a profile name")]
+    [InlineData("--scene Granja --headless --frames 1", "there is no scene named 'Granja'")]
+    public void A_wrong_command_line_exits_with_code_2_and_says_why(string commandLine, string expectedError)
+    {
+        using var data = new TempFolder();
+        var result = DesktopProcess.Run(commandLine.Split(' '), data.Path);
+
+        Assert.True(result.ExitCode == 2, result.ToString());
+        Assert.Contains(expectedError, result.Errors);
+        Assert.False(Directory.Exists(Path.Combine(data.Path, "NukoFarm", "profiles", "..", "x")), "a refused profile name reached the disk");
+    }
+
+    [Theory]
+    [InlineData(null, "DISPLAY is not set")]
+    [InlineData(":987", "the X display ':987' cannot be opened")]
+    public void Without_a_display_the_window_run_says_so_instead_of_crashing(string? display, string expectedError)
+    {
+        using var data = new TempFolder();
+        var result = DesktopProcess.Run(new[] { "--frames", "3" }, data.Path, new Dictionary<string, string?> { ["DISPLAY"] = display });
+
+        Assert.True(result.ExitCode == 1, result.ToString());
+        Assert.Contains("the window cannot be opened: " + expectedError, result.Errors);
+    }
+}

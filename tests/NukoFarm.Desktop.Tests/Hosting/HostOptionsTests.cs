@@ -1,0 +1,100 @@
+using NukoFarm.Desktop.Hosting;
+using NukoFarm.Desktop.Scenes;
+
+namespace NukoFarm.Desktop.Tests.Hosting;
+
+public class HostOptionsTests
+{
+    private static readonly HostOptions Defaults = new();
+
+    // Options travel as objects: the host's types are internal to it.
+    public static TheoryData<string, object> GoodCommandLines => new()
+    {
+        { "", Defaults },
+        { "--headless --frames 120", Defaults with { Headless = true, Frames = 120 } },
+        { "--headless --seconds 2.5", Defaults with { Headless = true, Seconds = 2.5f } },
+        { "--profile second --seed -42", Defaults with { Profile = "second", Seed = -42 } },
+        { "--scene=WindowCheck --size=960x540", Defaults with { Scene = "WindowCheck", Width = 960, Height = 540 } },
+        { "--screenshot out/shot.PNG --frames 30 --size 540X960", Defaults with { ScreenshotPath = "out/shot.PNG", Frames = 30 } },
+        { "--verbose --frames 1", Defaults with { Verbose = true, Frames = 1 } },
+    };
+
+    [Theory]
+    [MemberData(nameof(GoodCommandLines))]
+    public void Good_command_lines_give_their_options(string commandLine, object expected)
+    {
+        var options = HostOptions.Parse(Split(commandLine), out string error);
+        Assert.True(options is not null, error);
+        Assert.Equal(expected, options);
+    }
+
+    [Theory]
+    [InlineData("--bogus", "unknown option '--bogus'")]
+    [InlineData("run", "unexpected argument 'run'")]
+    [InlineData("--headless", "--headless needs --frames N or --seconds S")]
+    [InlineData("--frames", "--frames needs a value")]
+    [InlineData("--frames --headless", "--frames needs a value")]
+    [InlineData("--frames 0", "--frames: '0' is not a whole number")]
+    [InlineData("--frames 1e3", "--frames: '1e3' is not a whole number")]
+    [InlineData("--seconds -1", "--seconds: '-1' is not a number of seconds")]
+    [InlineData("--seconds NaN", "--seconds: 'NaN' is not a number of seconds")]
+    [InlineData("--frames 5 --seconds 1", "either --frames or --seconds")]
+    [InlineData("--seed 99999999999", "--seed: '99999999999' is not a whole number")]
+    [InlineData("--seed 1 --seed 2", "--seed is given more than once")]
+    [InlineData("--profile ../../etc", "--profile: '../../etc' is not a profile name")]
+    [InlineData("--profile a_name_that_is_much_longer_than_32", "is not a profile name")]
+    [InlineData("--size 540", "--size: '540' is not WIDTHxHEIGHT")]
+    [InlineData("--size 10x10", "--size: '10x10' is not WIDTHxHEIGHT")]
+    [InlineData("--size 540x960x2", "is not WIDTHxHEIGHT")]
+    [InlineData("--screenshot shot.bmp --frames 3", "is not the path of a .png file")]
+    [InlineData("--screenshot shot.png", "--screenshot needs --frames N")]
+    [InlineData("--screenshot shot.png --frames 3 --headless", "--screenshot needs the window")]
+    [InlineData("--headless=yes --frames 3", "--headless takes no value")]
+    [InlineData("--scene= --frames 3", "--scene needs a scene name")]
+    public void Mistakes_are_named_in_the_error(string commandLine, string expectedError)
+    {
+        var options = HostOptions.Parse(Split(commandLine), out string error);
+        Assert.Null(options);
+        Assert.Contains(expectedError, error);
+    }
+
+    [Fact]
+    public void Help_alone_asks_for_the_usage_text()
+    {
+        var options = HostOptions.Parse(new[] { "--help" }, out _);
+        Assert.True(options?.ShowHelp);
+    }
+
+    [Theory]
+    [InlineData(null, new[] { "WindowCheck" }, "WindowCheck")]
+    [InlineData(null, new[] { "Inicio", "Juego", "WindowCheck" }, "Inicio")]
+    [InlineData("WindowCheck", new[] { "Inicio", "WindowCheck" }, "WindowCheck")]
+    [InlineData("Juego", new[] { "Inicio", "Juego", "WindowCheck" }, "Juego")]
+    [InlineData("juego", new[] { "Inicio", "Juego", "WindowCheck" }, null)]
+    public void The_start_scene_is_the_one_asked_for_else_the_games_first(string? requested, string[] registered, string? expected)
+    {
+        var scene = StartScene.Choose(requested, registered, out string error);
+        Assert.Equal(expected, scene);
+        if (expected is null) Assert.Contains("Inicio, Juego, WindowCheck", error);
+    }
+
+    [Fact]
+    public void Without_game_scenes_the_window_check_is_the_start()
+    {
+        Assert.Equal(WindowCheckScene.Name, StartScene.Choose(null, HostScenes.Names, out _));
+    }
+
+    [Theory]
+    [InlineData(30, null, 29, false)]
+    [InlineData(30, null, 30, true)]
+    [InlineData(null, 1f, 59, false)]
+    [InlineData(null, 1f, 60, true)]
+    public void A_run_stops_at_its_limit(int? frames, float? seconds, long framesRun, bool reached)
+    {
+        var limit = new RunLimit(frames, seconds);
+        Assert.Equal(reached, limit.IsReached(framesRun, framesRun / 60.0));
+    }
+
+    private static string[] Split(string commandLine) =>
+        commandLine.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+}

@@ -1,0 +1,213 @@
+using System.Numerics;
+using NukoFarm.Desktop.Scenes;
+using NukoFarm.Desktop.Tests.Support;
+using NukoFarm.Platform.Drawing;
+using NukoFarm.Platform.Scene;
+using Xunit.Abstractions;
+
+namespace NukoFarm.Desktop.Tests.RealWindow;
+
+/// <summary>
+/// Opens the real window on the check scene (on a virtual X server when the session has no display), takes
+/// a screenshot of it and looks at the picture: the fruit sprites must be there, in their places, in their
+/// own colours, under the title.
+/// </summary>
+public class WindowScreenshotTests
+{
+    public const string NoDisplayLine = "window test: no display available, window not opened";
+    public const string SkipVariable = "NUKOFARM_SKIP_WINDOW_TEST";
+    private const int Width = 540;
+    private const int Height = 960;
+
+    private readonly ITestOutputHelper _output;
+
+    public WindowScreenshotTests(ITestOutputHelper output) => _output = output;
+
+    [Fact]
+    public void The_window_shows_the_fruit_sprites_in_their_colours_under_the_title()
+    {
+        using var display = VirtualDisplay.Acquire(out string reason);
+        if (display is null)
+        {
+            Say($"{NoDisplayLine} ({reason})");
+            if (Environment.GetEnvironmentVariable(SkipVariable) == "1")
+            {
+                Say($"window test: {SkipVariable}=1 is set, so this counts as passed without a window");
+                return;
+            }
+            Assert.Fail($"{NoDisplayLine}: {reason}. Install Xvfb, or set {SkipVariable}=1 to accept running without the window test.");
+        }
+        Say($"window test: display {display.Name}{(display.IsOwn ? " (our own Xvfb)" : "")}");
+
+        using var data = new TempFolder();
+        string shotPath = data.File("window.png");
+        var result = DesktopProcess.Run(
+            new[] { "--scene", WindowCheckScene.Name, "--screenshot", shotPath, "--frames", "30", "--size", $"{Width}x{Height}" },
+            data.Path,
+            new Dictionary<string, string?> { ["DISPLAY"] = display.Name, ["LIBGL_ALWAYS_SOFTWARE"] = "1" });
+        Assert.True(result.ExitCode == 0, "the window run failed: " + result);
+        Assert.True(File.Exists(shotPath), "no screenshot was written: " + result);
+        string kept = Path.Combine(AppContext.BaseDirectory, "window-check.png");
+        File.Copy(shotPath, kept, overwrite: true);
+        Say($"window test: screenshot kept at {kept}");
+
+        var shot = PngImage.Read(shotPath);
+        Assert.Equal((Width, Height), (shot.Width, shot.Height));
+        var picture = new PictureStats(shot);
+        var background = Colour.From(WindowCheckScene.Background);
+
+        Assert.True(picture.DistinctColours > 500, $"the frame is blank or flat: only {picture.DistinctColours} colours");
+        Assert.True(picture.ShareOf(Colour.IsPlaceholderMagenta) < 0.02, $"{picture.ShareOf(Colour.IsPlaceholderMagenta):P1} of the frame is placeholder magenta");
+        foreach (var (x, y) in new[] { (2, 2), (Width - 3, 2), (2, Height - 3), (Width - 3, Height - 3) })
+            Assert.True(Colour.Of(shot[x, y]).IsNear(background, 12), $"corner {x},{y} is {Colour.Of(shot[x, y])}, not the camera's background {background}");
+
+        var expected = ExpectedLayout();
+        var assets = RepositoryAssets.Catalog();
+        var fileColours = expected.Fruits.ToDictionary(f => f.Name, f => Colour.AverageOpaque(PngImage.Read(assets.Sprite(f.Name).FullPath!)));
+        var mismatches = new List<string>();
+        foreach (var fruit in expected.Fruits)
+        {
+            var wanted = fileColours[fruit.Name];
+            var (seen, coverage) = picture.AverageOfNonBackground(fruit.Area, background);
+            var nearest = fileColours.MinBy(f => f.Value.DistanceTo(seen)).Key;
+            Say($"window test: {fruit.Name,-12} at {fruit.Area}: covers {coverage:P0}, drawn {seen}, file {wanted}, distance {seen.DistanceTo(wanted):0}");
+            Assert.True(coverage > 0.25, $"{fruit.Name} is missing at {fruit.Area}: only {coverage:P0} of its square differs from the background");
+            // Its own picture must be the closest of the eight, and close in itself.
+            if (nearest != fruit.Name || seen.DistanceTo(wanted) > 25)
+                mismatches.Add($"{fruit.Name}: drawn {seen}, its file averages {wanted}, nearest file is {nearest}");
+        }
+        Assert.True(mismatches.Count == 0, "sprites are drawn in the wrong colours (another picture, or a wrong tint):\n" + string.Join("\n", mismatches));
+
+        int lightPixels = picture.Count(expected.Title, c => c.R > 180 && c.G > 180 && c.B > 180);
+        Assert.True(lightPixels > 300, $"the title \"{WindowCheckScene.Title}\" is not drawn at {expected.Title}: {lightPixels} light pixels");
+    }
+
+    private void Say(string line)
+    {
+        _output.WriteLine(line);
+        Console.WriteLine(line);
+    }
+
+    private sealed record FruitArea(string Name, Area Area);
+
+    private sealed record Layout(IReadOnlyList<FruitArea> Fruits, Area Title);
+
+    /// <summary>Where the check scene puts its sprites and title in a 540 × 960 window, read from the scene itself.</summary>
+    private static Layout ExpectedLayout()
+    {
+        var engine = HeadlessEngine.Create(WindowCheckScene.Build, WindowCheckScene.Name);
+        var screen = new Vector2(Width, Height);
+        engine.ScreenSize = screen;
+        var camera = engine.MainCamera ?? throw new InvalidOperationException("the check scene has no camera");
+        float pixelsPerUnit = Height / (2f * camera.OrthographicSize);
+        var list = engine.CollectDrawList();
+
+        var fruits = list.World.Where(i => i.Kind == DrawKind.Sprite).Select(i =>
+        {
+            var centre = camera.WorldToScreen(i.Position, screen);
+            // The middle 80 % of the square, clear of neighbours and of the soft edge.
+            float half = i.Size.X * i.Scale.X * pixelsPerUnit * 0.4f;
+            return new FruitArea(i.Name, Area.Around(centre, half, half));
+        }).ToList();
+        Assert.Equal(WindowCheckScene.Fruits, fruits.Select(f => f.Name));
+
+        var title = list.World.Single(i => i.Kind == DrawKind.Text);
+        var titleCentre = camera.WorldToScreen(title.Position, screen);
+        float lineHeight = title.FontSize * pixelsPerUnit;
+        return new Layout(fruits, Area.Around(titleCentre, Width / 2f - 1, lineHeight * 0.6f));
+    }
+}
+
+internal readonly record struct Area(int Left, int Top, int Right, int Bottom)
+{
+    public static Area Around(Vector2 centre, float halfWidth, float halfHeight) =>
+        new((int)(centre.X - halfWidth), (int)(centre.Y - halfHeight), (int)(centre.X + halfWidth), (int)(centre.Y + halfHeight));
+
+    public override string ToString() => $"({Left},{Top})-({Right},{Bottom})";
+}
+
+internal readonly record struct Colour(double R, double G, double B)
+{
+    public static Colour Of((byte R, byte G, byte B, byte A) p) => new(p.R, p.G, p.B);
+
+    public static Colour From(Rgba c) => new(Math.Round(c.R * 255), Math.Round(c.G * 255), Math.Round(c.B * 255));
+
+    public double DistanceTo(Colour o) => Math.Sqrt((R - o.R) * (R - o.R) + (G - o.G) * (G - o.G) + (B - o.B) * (B - o.B));
+
+    public bool IsNear(Colour o, double tolerance) => DistanceTo(o) <= tolerance;
+
+    public static bool IsPlaceholderMagenta(Colour c) => c.R > 200 && c.G < 60 && c.B > 200;
+
+    /// <summary>The mean colour of a picture's solid pixels, weighted by their alpha.</summary>
+    public static Colour AverageOpaque(PngImage image)
+    {
+        double r = 0, g = 0, b = 0, weight = 0;
+        for (int y = 0; y < image.Height; y++)
+        for (int x = 0; x < image.Width; x++)
+        {
+            var p = image[x, y];
+            if (p.A < 128) continue;
+            r += p.R * p.A;
+            g += p.G * p.A;
+            b += p.B * p.A;
+            weight += p.A;
+        }
+        return weight == 0 ? default : new Colour(r / weight, g / weight, b / weight);
+    }
+
+    public override string ToString() => $"rgb({R:0},{G:0},{B:0})";
+}
+
+internal sealed class PictureStats
+{
+    private readonly PngImage _image;
+
+    public PictureStats(PngImage image)
+    {
+        _image = image;
+        var colours = new HashSet<int>();
+        for (int y = 0; y < image.Height; y++)
+        for (int x = 0; x < image.Width; x++)
+        {
+            var p = image[x, y];
+            colours.Add(p.R << 16 | p.G << 8 | p.B);
+        }
+        DistinctColours = colours.Count;
+    }
+
+    public int DistinctColours { get; }
+
+    public double ShareOf(Func<Colour, bool> test) =>
+        Count(new Area(0, 0, _image.Width - 1, _image.Height - 1), test) / (double)(_image.Width * _image.Height);
+
+    public int Count(Area area, Func<Colour, bool> test)
+    {
+        int count = 0;
+        foreach (var c in Pixels(area)) if (test(c)) count++;
+        return count;
+    }
+
+    /// <summary>The mean of the pixels in the area that are not the background, and the share of the area they cover.</summary>
+    public (Colour Mean, double Coverage) AverageOfNonBackground(Area area, Colour background)
+    {
+        double r = 0, g = 0, b = 0;
+        int drawn = 0, total = 0;
+        foreach (var c in Pixels(area))
+        {
+            total++;
+            if (c.IsNear(background, 30)) continue;
+            drawn++;
+            r += c.R;
+            g += c.G;
+            b += c.B;
+        }
+        return drawn == 0 ? (default, 0) : (new Colour(r / drawn, g / drawn, b / drawn), drawn / (double)total);
+    }
+
+    private IEnumerable<Colour> Pixels(Area area)
+    {
+        for (int y = Math.Max(0, area.Top); y <= Math.Min(_image.Height - 1, area.Bottom); y++)
+        for (int x = Math.Max(0, area.Left); x <= Math.Min(_image.Width - 1, area.Right); x++)
+            yield return Colour.Of(_image[x, y]);
+    }
+}

@@ -1,0 +1,79 @@
+using System.Diagnostics;
+using System.Text;
+
+namespace NukoFarm.Desktop.Tests.Support;
+
+internal sealed record ProcessResult(int ExitCode, string Output, string Errors)
+{
+    public override string ToString() => $"exit code {ExitCode}\n--- stdout ---\n{Output}\n--- stderr ---\n{Errors}";
+}
+
+/// <summary>
+/// Starts the desktop executable as its own process, the way a player or a script does. The build puts
+/// NukoFarm.Desktop.dll, with its runtime and dependency files, next to the tests.
+/// </summary>
+internal static class DesktopProcess
+{
+    public static readonly TimeSpan Limit = TimeSpan.FromMinutes(2);
+
+    public static string AssemblyPath
+    {
+        get
+        {
+            var path = Path.Combine(AppContext.BaseDirectory, "NukoFarm.Desktop.dll");
+            if (!File.Exists(path)) throw new FileNotFoundException("the desktop executable was not built next to the tests", path);
+            return path;
+        }
+    }
+
+    /// <summary>
+    /// Runs the game with the given options; its data folder goes to <paramref name="dataHome"/>, never the user's.
+    /// A null value in <paramref name="environment"/> takes the variable away.
+    /// </summary>
+    public static ProcessResult Run(IEnumerable<string> args, string dataHome, IReadOnlyDictionary<string, string?>? environment = null)
+    {
+        var start = new ProcessStartInfo(DotnetHost())
+        {
+            UseShellExecute = false,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            WorkingDirectory = dataHome,
+        };
+        start.ArgumentList.Add("exec");
+        start.ArgumentList.Add(AssemblyPath);
+        foreach (var a in args) start.ArgumentList.Add(a);
+        start.Environment["XDG_DATA_HOME"] = dataHome;
+        start.Environment["NUKOFARM_ASSETS"] = RepositoryAssets.Root;
+        if (environment is not null)
+            foreach (var (key, value) in environment)
+                if (value is null) start.Environment.Remove(key);
+                else start.Environment[key] = value;
+
+        using var process = new Process { StartInfo = start };
+        var output = new StringBuilder();
+        var errors = new StringBuilder();
+        process.OutputDataReceived += (_, e) => { if (e.Data is not null) lock (output) output.AppendLine(e.Data); };
+        process.ErrorDataReceived += (_, e) => { if (e.Data is not null) lock (errors) errors.AppendLine(e.Data); };
+        process.Start();
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+        if (!process.WaitForExit(Limit))
+        {
+            process.Kill(entireProcessTree: true);
+            process.WaitForExit();
+            throw new TimeoutException($"the desktop executable did not end within {Limit.TotalSeconds:0} s\n{errors}");
+        }
+        process.WaitForExit();
+        lock (output) lock (errors) return new ProcessResult(process.ExitCode, output.ToString(), errors.ToString());
+    }
+
+    // The same dotnet that runs the tests runs the game.
+    private static string DotnetHost()
+    {
+        var fromSdk = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH");
+        if (!string.IsNullOrEmpty(fromSdk) && File.Exists(fromSdk)) return fromSdk;
+        var current = Environment.ProcessPath;
+        if (current is not null && Path.GetFileNameWithoutExtension(current) == "dotnet") return current;
+        return "dotnet";
+    }
+}
