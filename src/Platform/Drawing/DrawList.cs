@@ -39,8 +39,9 @@ public sealed class DrawList
 
     public IEnumerable<DrawItem> All => World.Concat(Screen).Concat(Models);
 
-    private readonly List<(DrawKey Key, DrawItem Item)> _worldBuffer = new();
-    private readonly List<(DrawKey Key, DrawItem Item)> _screenBuffer = new();
+    private readonly List<DrawItem> _items = new();
+    private readonly List<(DrawKey Key, int Item)> _worldKeys = new();
+    private readonly List<(DrawKey Key, int Item)> _screenKeys = new();
 
     public static DrawList Collect(IEnumerable<Scene.Scene> scenes, SortingLayers layers)
     {
@@ -55,20 +56,21 @@ public sealed class DrawList
         World.Clear();
         Screen.Clear();
         Models.Clear();
-        _worldBuffer.Clear();
-        _screenBuffer.Clear();
+        _items.Clear();
+        _worldKeys.Clear();
+        _screenKeys.Clear();
         int index = 0;
         foreach (var scene in scenes)
             foreach (var root in scene.Roots)
-                Visit(root, 1f, null, layers, ref index, _worldBuffer, _screenBuffer, Models);
-        _worldBuffer.Sort(static (a, b) => a.Key.CompareTo(b.Key));
-        _screenBuffer.Sort(static (a, b) => a.Key.CompareTo(b.Key));
-        foreach (var w in _worldBuffer) World.Add(w.Item);
-        foreach (var s in _screenBuffer) Screen.Add(s.Item);
+                Visit(root, 1f, null, layers, ref index);
+        // Sorting small keys and copying the items once keeps the large items from moving around.
+        _worldKeys.Sort(static (a, b) => a.Key.CompareTo(b.Key));
+        _screenKeys.Sort(static (a, b) => a.Key.CompareTo(b.Key));
+        foreach (var w in _worldKeys) World.Add(_items[w.Item]);
+        foreach (var s in _screenKeys) Screen.Add(_items[s.Item]);
     }
 
-    private static void Visit(SceneObject o, float alpha, Canvas? canvas, SortingLayers layers, ref int index,
-        List<(DrawKey Key, DrawItem Item)> world, List<(DrawKey Key, DrawItem Item)> screen, List<DrawItem> models)
+    private void Visit(SceneObject o, float alpha, Canvas? canvas, SortingLayers layers, ref int index)
     {
         if (!o.ActiveSelf || o.IsDestroying) return;
         if (o.GetComponent<GroupOpacity>() is { Enabled: true } g) alpha *= g.Alpha;
@@ -79,8 +81,10 @@ public sealed class DrawList
         var rot = t.Rotation;
         float rz = Transform.ToEuler(rot).Z;
         var scale = t.LossyScale;
-        foreach (var comp in o.Components)
+        var components = o.ComponentList;
+        for (int ci = 0; ci < components.Count; ci++)
         {
+            var comp = components[ci];
             if (!comp.Enabled) continue;
             DrawItem? item = comp switch
             {
@@ -91,12 +95,14 @@ public sealed class DrawList
                 _ => null,
             };
             if (item is not { } it || it.Color.A <= 0f) continue;
-            if (it.Kind == DrawKind.Model) { models.Add(it); continue; }
+            if (it.Kind == DrawKind.Model) { Models.Add(it); continue; }
             var key = KeyFor(comp, layers, pos.Z, index);
-            if (canvas is not null) screen.Add((key with { Layer = key.Layer + canvas.Order * 1000 }, it));
-            else world.Add((key, it));
+            _items.Add(it);
+            if (canvas is not null) _screenKeys.Add((key with { Layer = key.Layer + canvas.Order * 1000 }, _items.Count - 1));
+            else _worldKeys.Add((key, _items.Count - 1));
         }
-        foreach (var child in o.Children) Visit(child, alpha, canvas, layers, ref index, world, screen, models);
+        var children = o.ChildList;
+        for (int i = 0; i < children.Count; i++) Visit(children[i], alpha, canvas, layers, ref index);
     }
 
     private static DrawKey KeyFor(Component comp, SortingLayers layers, float z, int index) => comp switch

@@ -35,6 +35,10 @@ public sealed class SceneObject
 
     public IReadOnlyList<Component> Components => _components;
 
+    /// <summary>The lists themselves, for the per-frame walks that must not allocate.</summary>
+    internal List<SceneObject> ChildList => _children;
+    internal List<Component> ComponentList => _components;
+
     /// <summary>Set at once by <see cref="Destroy()"/>; the object leaves its scene at the end of the frame.</summary>
     public bool IsDestroying { get; private set; }
 
