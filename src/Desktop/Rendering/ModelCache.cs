@@ -4,47 +4,23 @@ using Raylib_cs;
 
 namespace NukoFarm.Desktop.Rendering;
 
-/// <summary>
-/// The 3D models (.obj, .glb), each file loaded once on first use. A name the catalogue does not know, or a
-/// file without a mesh, draws as a magenta cube of one unit, so a missing model is seen, never a crash.
-/// </summary>
-internal sealed unsafe class ModelCache : IDisposable
+/// <summary>The 3D models (.obj, .glb); a missing model draws as a magenta cube of one unit.</summary>
+internal sealed unsafe class ModelCache : AssetFileCache<Model>
 {
-    private readonly AssetCatalog _assets;
-    private readonly GameLog _log;
-    private readonly Dictionary<string, Model> _byName = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, Model> _byFile = new(StringComparer.Ordinal);
-    private Model? _cube;
+    public ModelCache(AssetCatalog assets, GameLog log) : base(assets, log) { }
 
-    public ModelCache(AssetCatalog assets, GameLog log)
+    public Model MissingCube => StandIn;
+
+    protected override string KindName => "model";
+    protected override string StandInName => "a magenta cube";
+    protected override AssetRef Resolve(AssetCatalog assets, string name) => assets.Model(name);
+
+    protected override Model? LoadFile(string path)
     {
-        _assets = assets;
-        _log = log;
-    }
-
-    public Model Get(string modelName)
-    {
-        if (_byName.TryGetValue(modelName, out var model)) return model;
-        var asset = _assets.Model(modelName);
-        model = asset is { IsPlaceholder: false, FullPath: { } path } ? Load(asset.Name, path) : MissingCube;
-        _byName[modelName] = model;
-        return model;
-    }
-
-    public Model MissingCube => _cube ??= MakeCube();
-
-    private Model Load(string name, string path)
-    {
-        if (_byFile.TryGetValue(path, out var model)) return model;
-        model = Raylib.LoadModel(path);
-        if (!HasGeometry(model))
-        {
-            _log.Error($"drawing: model \"{name}\" could not be loaded from {path}; a magenta cube stands in");
-            if (model.MeshCount > 0 || model.MaterialCount > 0) Raylib.UnloadModel(model);
-            model = MissingCube;
-        }
-        _byFile[path] = model;
-        return model;
+        var model = Raylib.LoadModel(path);
+        if (HasGeometry(model)) return model;
+        if (model.MeshCount > 0 || model.MaterialCount > 0) Raylib.UnloadModel(model);
+        return null;
     }
 
     private static bool HasGeometry(Model model)
@@ -55,20 +31,13 @@ internal sealed unsafe class ModelCache : IDisposable
         return false;
     }
 
-    private static Model MakeCube()
+    protected override Model MakeStandIn()
     {
         var model = Raylib.LoadModelFromMesh(Raylib.GenMeshCube(1f, 1f, 1f));
         model.Materials[0].Maps[(int)MaterialMapIndex.Albedo].Color = Color.Magenta;
         return model;
     }
 
-    public void Dispose()
-    {
-        foreach (var model in _byFile.Values)
-            if (_cube is not { } cube || model.Meshes != cube.Meshes) Raylib.UnloadModel(model);
-        if (_cube is { } c) Raylib.UnloadModel(c);
-        _byFile.Clear();
-        _byName.Clear();
-        _cube = null;
-    }
+    protected override void Unload(Model model) => Raylib.UnloadModel(model);
+    protected override bool IsSame(Model a, Model b) => a.Meshes == b.Meshes;
 }

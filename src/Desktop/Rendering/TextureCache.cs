@@ -4,54 +4,27 @@ using Raylib_cs;
 
 namespace NukoFarm.Desktop.Rendering;
 
-/// <summary>
-/// The sprite textures, each file loaded once on first use. A name the catalogue does not know, or a file
-/// that does not load, shows the magenta and black checker, so a missing picture is seen, never a crash.
-/// </summary>
-internal sealed class TextureCache : IDisposable
+/// <summary>The sprite textures; a missing picture shows the magenta and black checker.</summary>
+internal sealed class TextureCache : AssetFileCache<Texture2D>
 {
-    private readonly AssetCatalog _assets;
-    private readonly GameLog _log;
-    private readonly Dictionary<string, Texture2D> _byName = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, Texture2D> _byFile = new(StringComparer.Ordinal);
-    private Texture2D? _checker;
-
-    public TextureCache(AssetCatalog assets, GameLog log)
-    {
-        _assets = assets;
-        _log = log;
-    }
-
-    public Texture2D Get(string spriteName)
-    {
-        if (_byName.TryGetValue(spriteName, out var texture)) return texture;
-        var asset = _assets.Sprite(spriteName);
-        texture = asset is { IsPlaceholder: false, FullPath: { } path } ? Load(asset.Name, path) : Checker;
-        _byName[spriteName] = texture;
-        return texture;
-    }
+    public TextureCache(AssetCatalog assets, GameLog log) : base(assets, log) { }
 
     /// <summary>The stand-in for a missing picture.</summary>
-    public Texture2D Checker => _checker ??= MakeChecker();
+    public Texture2D Checker => StandIn;
 
-    private Texture2D Load(string name, string path)
+    protected override string KindName => "sprite";
+    protected override string StandInName => "a placeholder";
+    protected override AssetRef Resolve(AssetCatalog assets, string name) => assets.Sprite(name);
+
+    protected override Texture2D? LoadFile(string path)
     {
-        if (_byFile.TryGetValue(path, out var texture)) return texture;
-        texture = Raylib.LoadTexture(path);
-        if (!Raylib.IsTextureValid(texture))
-        {
-            _log.Error($"drawing: sprite \"{name}\" could not be loaded from {path}; a placeholder stands in");
-            texture = Checker;
-        }
-        else
-        {
-            Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-        }
-        _byFile[path] = texture;
+        var texture = Raylib.LoadTexture(path);
+        if (!Raylib.IsTextureValid(texture)) return null;
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         return texture;
     }
 
-    private static Texture2D MakeChecker()
+    protected override Texture2D MakeStandIn()
     {
         var image = Raylib.GenImageChecked(64, 64, 16, 16, Color.Magenta, Color.Black);
         var texture = Raylib.LoadTextureFromImage(image);
@@ -60,14 +33,6 @@ internal sealed class TextureCache : IDisposable
         return texture;
     }
 
-    public void Dispose()
-    {
-        var checkerId = _checker?.Id;
-        foreach (var texture in _byFile.Values.DistinctBy(t => t.Id))
-            if (texture.Id != checkerId) Raylib.UnloadTexture(texture);
-        if (_checker is { } checker) Raylib.UnloadTexture(checker);
-        _byFile.Clear();
-        _byName.Clear();
-        _checker = null;
-    }
+    protected override void Unload(Texture2D texture) => Raylib.UnloadTexture(texture);
+    protected override bool IsSame(Texture2D a, Texture2D b) => a.Id == b.Id;
 }
