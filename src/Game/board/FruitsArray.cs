@@ -54,7 +54,14 @@ public sealed partial class FruitsArray
     /// <summary>Nothing calls this; the computer opponent lives elsewhere.</summary>
     public void AIpensar() { }
 
-    private void resetMowerPassed() => Game.Utilities.mowerPassed = Utilities.NewGrid("n");
+    // Cleared in place: every search resets it, and a new grid each time would be garbage on a hot path.
+    private void resetMowerPassed()
+    {
+        var grid = Game.Utilities.mowerPassed;
+        for (int r = 0; r < Constants.Rows; r++)
+            for (int c = 0; c < Constants.Columns; c++)
+                grid[r, c] = "n";
+    }
 
     private static Shape ShapeOf(SceneObject? piece, string argument)
     {

@@ -37,7 +37,7 @@ public static class PieceKinds
     public static bool IsMowerBox(string? color) => color is not null && MowerBoxes.Contains(color);
     public static bool IsGem(string? color) => color is not null && Gems.Contains(color);
 
-    internal static bool Is(string? value, params string[] options) => value is not null && Array.IndexOf(options, value) >= 0;
+    internal static bool Is(string? value, params ReadOnlySpan<string> options) => value is not null && options.Contains(value);
 
     private static FrozenSet<string> Set(params string[] values) => values.ToFrozenSet(StringComparer.Ordinal);
 }

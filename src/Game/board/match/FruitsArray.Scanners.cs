@@ -1,0 +1,252 @@
+using NukoFarm.Platform.Scene;
+
+namespace NukoFarm.Game;
+
+// The board scanners: every run of three or more of one colour on the whole board, with no swapped piece to
+// start from. They are the searches of a cascade step and of the settle check. On the way they record the
+// power-creation markers of each run, fire the line powers caught in it, and (the column scanner) take the
+// bugs standing where they leave the board.
+//
+// After a run the scan goes on at the cell that ended it: that cell may start the next run, so in a row of
+// three red, three green and three blue all three runs are found in one scan.
+public sealed partial class FruitsArray
+{
+    /// <summary>Every row, bottom to top. The caller empties the last-run lists and lowers <see cref="isHzSecondDone"/> first.</summary>
+    public IEnumerable<SceneObject> GetMatchesHorizontallySecond()
+    {
+        ScanRows();
+        return FoundWithoutDuplicates();
+    }
+
+    /// <summary>Every column, left to right, then the bugs on their exit cells.</summary>
+    public IEnumerable<SceneObject> GetMatchesVerticallySecond()
+    {
+        ScanColumns();
+        return FoundWithoutDuplicates();
+    }
+
+    private void ScanRows()
+    {
+        var u = Game.Utilities;
+        _found.Clear();
+        MakeEverythingNoHorz();
+        PrePotionH1 = PrePotionH2 = PrePotionH3 = NoCellText;
+        var match = RentRunList();
+        int potionRow = NoLine, potionColumn = NoLine;
+        bool versus = targetStyle == "versus";
+
+        for (int row = 0; row < Constants.Rows; row++)
+        {
+            int c = 0;
+            while (c < Constants.Columns - 2)
+            {
+                if (!TryLinePiece(row, c, out var first, out var firstShape) || !StartsRun(first, firstShape, row, c, 0, 1, versus))
+                {
+                    c++;
+                    continue;
+                }
+                string? colour = firstShape.Color;
+                PrePotionH1 = CellText(row, c);
+                PrePotionH2 = CellText(row, c + 1);
+                PrePotionH3 = CellText(row, c + 2);
+                FindRowsPotion(colour, row, c, PrePotionH1, PrePotionH2, PrePotionH3);
+                StartingPotionsInRow(row, c, ref isPotioninChain, ref potionRow, ref potionColumn);
+
+                int k = c;
+                for (int number = 1; ; number++)
+                {
+                    TryLinePiece(row, k, out var piece, out var s);
+                    HzSameColorCountSecond = number;
+                    if (number >= 4) FindRowsPowers(number, row, k);
+                    RowRunCellPowers(s, row, k, finder: null, match, ref isHorzRocketinChainHz, ref isPotioninChain, ref potionRow, ref potionColumn);
+                    TakePiece(piece, match);
+                    if (k + 1 <= 8) TakeCollateral(row, k + 1);
+                    if (k - 1 >= 0) TakeCollateral(row, k - 1);
+                    if (row + 1 <= 8) TakeCollateral(row + 1, k);
+                    if (row - 1 >= 0) TakeCollateral(row - 1, k);
+                    k++;
+                    if (number == 4) UNDOFindRowsPotion(row, k);
+                    if (k >= Constants.Columns || !ExtendsRun(row, k, colour, versus)) break;
+                }
+                c = k; // the cell that ended the run is the next start cell
+            }
+
+            if (_found.Count < Constants.MinimumMatches) _found.Clear();
+            else
+            {
+                if (isPotioninChain == "y") SweepPotionSquare(potionRow, potionColumn, finder: null, match);
+                if (isHorzRocketinChainHz == "y")
+                {
+                    isPowerinFinalChain = "y";
+                    SweepRow(row, finder: null, match);
+                }
+            }
+            isPotioninChain = "n";
+            isHorzRocketinChainHz = "n";
+        }
+
+        bool published = PublishRunList(ref u.matchesHorz, ref match);
+        FinishRunList(match, published);
+        isHzSecondDone = true;
+    }
+
+    private void ScanColumns()
+    {
+        var u = Game.Utilities;
+        _found.Clear();
+        MakeEverythingNoVert();
+        PrePotionV1 = PrePotionV2 = PrePotionV3 = NoCellText;
+        var match = RentRunList();
+        int potionRow = NoLine, potionColumn = NoLine;
+        bool versus = targetStyle == "versus";
+        bool restrictOff = Restrict_Match == "off";
+        bool bugOnStartCell = false;
+
+        for (int column = 0; column < Constants.Columns; column++)
+        {
+            int r = 0;
+            while (r < Constants.Rows - 2)
+            {
+                if (!TryLinePiece(r, column, out var first, out var firstShape))
+                {
+                    r++;
+                    continue;
+                }
+                if (!StartsRun(first, firstShape, r, column, 1, 0, versus))
+                {
+                    bugOnStartCell |= IsBugKind(firstShape.PowerType);
+                    r++;
+                    continue;
+                }
+                string? colour = firstShape.Color;
+                PrePotionV1 = CellText(r, column);
+                PrePotionV2 = CellText(r + 1, column);
+                PrePotionV3 = CellText(r + 2, column);
+                FindColumnsPotion(colour, r, column, PrePotionV1, PrePotionV2, PrePotionV3);
+                for (int i = r; i < r + 3; i++)
+                    if (frutas[i, column]?.GetComponent<Shape>()?.PowerType == "potion")
+                    {
+                        potionRow = i;
+                        potionColumn = column;
+                        isPotioninChainV = "y";
+                    }
+
+                int k = r;
+                for (int number = 1; ; number++)
+                {
+                    TryLinePiece(k, column, out var piece, out var s);
+                    VtSameColorCountSecond = number;
+                    if (number >= 4) FindColumnsPowers(number, k, column);
+                    ScannerColumnRunCellPowers(s, k, column, restrictOff, match, ref potionRow, ref potionColumn);
+                    TakePiece(piece, match);
+                    ColumnCollaterals(k, column);
+                    k++;
+                    if (number == 4) UNDOFindColumnsPotion(k, column);
+                    if (k >= Constants.Rows || !ExtendsRun(k, column, colour, versus)) break;
+                }
+                bugOnStartCell |= IsBugKind(firstShape.PowerType);
+                r = k; // the cell that ended the run is the next start cell
+            }
+
+            if (_found.Count < Constants.MinimumMatches) _found.Clear();
+            else
+            {
+                if (isPotioninChainV == "y") SweepPotionSquare(potionRow, potionColumn, finder: null, match);
+                if (isVertRocketinChain == "y")
+                {
+                    isPowerinFinalChain = "y";
+                    SweepColumn(column, finder: null, match);
+                }
+            }
+            isPotioninChainV = "n";
+            isVertRocketinChain = "n";
+        }
+
+        bool published = PublishRunList(ref u.matchesVert, ref match);
+        if (bugOnStartCell)
+        {
+            TakeBugsOnExitCells(match);
+            if (!published) u.matchesVert = new List<SceneObject>(match);
+        }
+        FinishRunList(match, published);
+        isVtSecondDone = true;
+    }
+
+    /// <summary>
+    /// The three-cell test of a scanner at a start cell, going (dr, dc): three of one colour, the first of them
+    /// matchable. In a versus level a power of the side not to move neither starts a run nor stands in its first three.
+    /// </summary>
+    private bool StartsRun(SceneObject first, Shape firstShape, int row, int column, int dr, int dc, bool versus)
+    {
+        string? c1 = firstShape.Color;
+        string? c2 = ColourOrAbsent(row + dr, column + dc, "none");
+        string? c3 = ColourOrAbsent(row + 2 * dr, column + 2 * dc, "none");
+        if (versus)
+        {
+            if (isItemYours(first) == "n") c1 = "none1";
+            if (isItemYours(frutas[row + dr, column + dc]) == "n") c2 = "none";
+            if (isItemYours(frutas[row + 2 * dr, column + 2 * dc]) == "n") c3 = "none";
+        }
+        return c1 == c2 && c1 == c3 && isMatchableItem(row, column) == "y";
+    }
+
+    /// <summary>A scanner's run goes on over a piece of its colour, and in a versus level only over pieces of the side to move.</summary>
+    private bool ExtendsRun(int row, int column, string? colour, bool versus) =>
+        TryLinePiece(row, column, out var piece, out var s)
+        && (!versus || isItemYours(piece) != "n")
+        && s.Color == colour;
+
+    /// <summary>
+    /// Rockets in a column run: where a swap need not match ("off") a row rocket fires both its column (at the end of
+    /// the column) and its row (at once), and a column rocket does nothing here; otherwise each fires its own line.
+    /// </summary>
+    private void ScannerColumnRunCellPowers(Shape s, int row, int column, bool restrictOff, List<SceneObject> match,
+        ref int potionRow, ref int potionColumn)
+    {
+        var u = Game.Utilities;
+        string columnRocket = restrictOff ? "striped" : "stripedV";
+        if (s.PowerType == columnRocket)
+        {
+            u.stripedDireccionVT[row, column] = "y";
+            isVertRocketinChain = "y";
+        }
+        if (s.PowerType == "striped") FireRowAtOnce(row, column, finder: null, match);
+        switch (s.PowerType)
+        {
+            case "potion":
+                potionRow = row;
+                potionColumn = column;
+                isPotioninChainV = "y";
+                break;
+            case "3cohetes":
+                FireRocketBox(row, column, match);
+                break;
+        }
+    }
+
+    private static bool IsBugKind(string? powerType) => powerType is "LadyBug1" or "LadyBug2" or "bee" or "bfly";
+
+    /// <summary>Every bug standing on a cell it leaves the board from is taken, column by column.</summary>
+    private void TakeBugsOnExitCells(List<SceneObject> match)
+    {
+        for (int c = 0; c < Constants.Columns; c++)
+            for (int r = 0; r < Constants.Rows; r++)
+                if (TryLinePiece(r, c, out var piece, out var s) && IsBugKind(s.PowerType) && IsExitCell(r, c))
+                    TakePiece(piece, match);
+    }
+
+    /// <summary>
+    /// A bug leaves the board from row 0, or from above a hole whose two diagonal neighbours below are no tiles
+    /// either; never from a portal entry.
+    /// </summary>
+    private bool IsExitCell(int row, int column)
+    {
+        var u = Game.Utilities;
+        if (u.sugarPortal[row, column] == "portalEntryFloor") return false;
+        if (row == 0) return true;
+        var tiles = u.tilesyn;
+        return tiles[row - 1, column] == "n"
+            && (column < 1 || tiles[row - 1, column - 1] != "y")
+            && (column + 1 > 8 || tiles[row - 1, column + 1] != "y");
+    }
+}

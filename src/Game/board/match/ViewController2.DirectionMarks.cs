@@ -1,0 +1,25 @@
+namespace NukoFarm.Game;
+
+// The per-turn marks the finders leave for the blast: which striped power fired along which line, and which
+// cells the rocket boxes have picked. Renewed at level start and at the end of every turn.
+public sealed partial class ViewController2
+{
+    /// <summary>New all-"n" grids for the four striped directions, then for the rocket-box marks.</summary>
+    public void resetHorizt_and_Verttstriped()
+    {
+        var u = Game.Utilities;
+        u.stripedDireccionHZ = Utilities.NewGrid("n");
+        u.stripedDireccionVT = Utilities.NewGrid("n");
+        u.stripedDireccionDR = Utilities.NewGrid("n");
+        u.stripedDireccionDL = Utilities.NewGrid("n");
+        Reset_isCoheteEnd();
+    }
+
+    /// <summary>New all-"n" grids for the cells the rocket boxes picked and the targets they keep.</summary>
+    public void Reset_isCoheteEnd()
+    {
+        var u = Game.Utilities;
+        u.isCoheteEnd = Utilities.NewGrid("n");
+        u.coheteTargets = Utilities.NewGrid("n");
+    }
+}
