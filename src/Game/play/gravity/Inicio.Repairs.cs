@@ -1,0 +1,116 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using NukoFarm.Platform.Routines;
+using NukoFarm.Platform.Scene;
+
+namespace NukoFarm.Game;
+
+// Repairs for a board left untidy by a routine stopped half-way or by two animations fighting over a piece:
+// pieces hidden or faded are shown again, pieces off their cell slide home.
+public sealed partial class Inicio
+{
+    public const string MakeSureFruitsInPosDelayedName = "makeSureFruitsInPosDelayed";
+
+    /// <summary>The movable pieces last counted on the board (by the level set-up and the position pass).</summary>
+    public int howManyFruitsNow;
+
+    private static readonly WaitSeconds RepairDelay = new(0.3f);
+
+    /// <summary>Visibility pass: every piece on a tile is active, and every flat piece at least nearly opaque is fully so.</summary>
+    public void makeSureAlphaisOne()
+    {
+        howManyFruitsNow = 0;
+        var vc2 = Game.ViewController2;
+        ForEachPiece((row, column, piece, s) =>
+        {
+            if (!piece.ActiveSelf)
+            {
+                piece.SetActive(true);
+                vc2.ReportRepair(" (.SetActive(false) [" + Game.ViewController.nivel.ToString(CultureInfo.InvariantCulture) + "] item: "
+                    + s.Color + " Row: " + s.Row.ToString(CultureInfo.InvariantCulture)
+                    + " Column: " + s.Column.ToString(CultureInfo.InvariantCulture) + ") ");
+            }
+            if (Game.SenraFunc.is_3D_item(piece) != "y" && piece.GetComponent<Sprite>() is { Alpha: <= 0.8f } sprite)
+                sprite.Alpha = 1f;
+        });
+    }
+
+    public IEnumerator makeSureAlphaisOneDelayed()
+    {
+        yield return RepairDelay;
+        makeSureAlphaisOne();
+    }
+
+    /// <summary>
+    /// Position pass: every movable piece on a tile that is not on its cell slides there in 0.05 s; fixed
+    /// pieces stay, and a watermelon's top-left quarter is set at once to its offset over the 2 × 2 block.
+    /// </summary>
+    public void makeSureFruitsInPosition()
+    {
+        howManyFruitsNow = 0;
+        float seconds = Game.AI_Pensar.AIworking == "y" && Constants.showDebugText == "y" ? 0f : 0.05f;
+        var vc = Game.ViewController;
+        ForEachPiece((row, column, piece, s) =>
+        {
+            var home = vc.CellPosition(row, column);
+            if (IsFixedInPlace(s))
+            {
+                if (PieceKinds.Is(s.Color, "W_A0", "W_A1", "W_A2"))
+                    piece.Transform.Position = home + new Vector3(0.31f, -0.34f, 0f);
+                return;
+            }
+            howManyFruitsNow++;
+            if (piece.Transform.Position != home)
+                Game.Engine.Routines.Start(this, MoveOverSeconds(seconds, home.X, home.Y, home.Z, piece));
+        });
+    }
+
+    public IEnumerator makeSureFruitsInPosDelayed()
+    {
+        yield return RepairDelay;
+        makeSureFruitsInPosition();
+    }
+
+    /// <summary>Moves the piece in a straight line from where it is shown to (x, y, z), exactly there when the time is over.</summary>
+    public IEnumerator MoveOverSeconds(float seconds, float x, float y, float z, SceneObject? piece)
+    {
+        if (piece is null || piece.IsDestroying) yield break;
+        var end = new Vector3(x, y, z);
+        var start = piece.Transform.Position;
+        float elapsed = 0f;
+        while (elapsed < seconds)
+        {
+            if (piece.IsDestroying) yield break;
+            piece.Transform.Position = start + (end - start) * Math.Clamp(elapsed / seconds, 0f, 1f);
+            elapsed += Game.Engine.Clock.DeltaTime;
+            yield return null;
+        }
+        if (!piece.IsDestroying) piece.Transform.Position = end;
+    }
+
+    /// <summary>Pieces that never leave their cell: statics, chocolate, bugs, boxes, blocks, pots, locks, baskets, melons.</summary>
+    private static bool IsFixedInPlace(Shape s) =>
+        s.PowerType == "static"
+        || PieceKinds.Is(s.Color, "ChocolateF", "bug", "box1", "box2", "box3", "box4", "box5", "box6", "Block", "Pot0", "Pot1", "Pot2", "Pot3")
+        || PieceKinds.Is(s.Activated, "L1", "L2", "L3", "C1", "C2", "C3", "C4", "w");
+}
+
+public sealed partial class ViewController2
+{
+    /// <summary>The on-screen report of the repairs, and the panel it stands on.</summary>
+    public TextLabel? DebugErrorsText;
+    public SceneObject? panelIndicators;
+
+    /// <summary>Adds a line to the repair report and shows it, whatever the debug switch says.</summary>
+    internal void ReportRepair(string line)
+    {
+        Game.Log.Warn("board repair:" + line);
+        if (DebugErrorsText is { } text)
+        {
+            text.Text += line;
+            if (text.IsAttached) text.Owner.SetActive(true);
+        }
+        panelIndicators?.SetActive(true);
+    }
+}

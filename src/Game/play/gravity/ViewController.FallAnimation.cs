@@ -1,0 +1,312 @@
+using System.Collections;
+using System.Numerics;
+using NukoFarm.Platform.Routines;
+using NukoFarm.Platform.Scene;
+
+namespace NukoFarm.Game;
+
+/// <summary>The fall status and its partner flag, shared by the gravity loop, the falls and the river step.</summary>
+public sealed partial class ViewController2
+{
+    /// <summary>"n" while a routine waits for the fall status of the current pass, "y" once it has gone on.</summary>
+    public string WaitUntil_6_Passed = "y";
+    /// <summary>Per column the deepest fall since the gravity loop last set nine 1s.</summary>
+    public int[] distancia = { 1, 1, 1, 1, 1, 1, 1, 1, 1 };
+    /// <summary>The latest pass fell at most two rows deep and moved a piece to another column.</summary>
+    public bool sideFall;
+    /// <summary>True while the end-of-level bonus runs: the falls are shorter.</summary>
+    public bool isBonusPointsOn;
+    /// <summary>Per column: its landing sound has played in this cascade step.</summary>
+    public bool[] ColDidSound = new bool[Constants.Columns];
+}
+
+public sealed partial class Inicio
+{
+    /// <summary>Per column "y" when landings there may squash in this pass.</summary>
+    public string[] jumpColums = { "n", "n", "n", "n", "n", "n", "n", "n", "n" };
+    /// <summary>Squash scale by landing row: wider and flatter near the bottom.</summary>
+    public float[] jumpSizex = Enumerable.Range(0, Constants.Rows).Select(row => 1.10f - 0.01f * row).ToArray();
+    public float[] jumpSizey = Enumerable.Range(0, Constants.Rows).Select(row => 0.90f + 0.01f * row).ToArray();
+    /// <summary>"y" on the cells of the pieces of the latest pass that moved something.</summary>
+    public string[,] fruitsFalling = Utilities.NewGrid("n");
+}
+
+// The falls of a gravity pass on screen. The pass has already put every piece in its new cell; here each
+// moved piece waits a start delay that grows with its row, slides straight to its cell, hides while it
+// passes through a portal, sounds its landing once per column and, on the last pass of a step, squashes
+// as it lands. The next pass is released 0.09 s after this one starts falling, so passes overlap.
+public sealed partial class ViewController
+{
+    public const string TurnWaitUntil6Name = "TurnWaitUntil_6";
+
+    /// <summary>"ON" from the start of a pass's falls until a release routine clears it.</summary>
+    public string fallOfFruitsStatus = "OFF";
+    /// <summary>Set "y" whenever a fall starts; the stuck-board watchdog clears and reads it.</summary>
+    public string isMoving = "n";
+
+    public static readonly float FallDuration = Constants.extra2 * Constants.DuracionCaidaFruits + 0.05f;
+    public static readonly float BonusFallDuration = Constants.extra2 * Constants.DuracionCaidaFruitsB;
+
+    private const float SquashTime = 0.1f;
+    private static readonly WaitSeconds PassRelease = new(0.09f);
+    private static readonly WaitSeconds UpRouteDelay = new(0.07f);
+    private static readonly WaitSeconds HalfSecond = new(0.5f);
+
+    // Overlapping pieces at a landing cell are cleared by the board watchdogs.
+    partial void destroySobrepuesta(SceneObject piece);
+
+    /// <summary>Starts the falls of one pass, given its pieces in the pass's order.</summary>
+    public void FallOfFruitsAnimationI(IEnumerable<SceneObject?> pieces)
+    {
+        var vc2 = Game.ViewController2;
+        var inicio = Game.Inicio;
+        vc2.sideFall = false;
+        var moved = pieces.Where(p => p is { IsDestroying: false } && p.GetComponent<Shape>() is not null).Select(p => p!).ToList();
+        if (moved.Count == 0) return;
+
+        fallOfFruitsStatus = "ON";
+        Game.Engine.Routines.Stop(this, TurnWaitUntil6Name);
+        Game.Engine.Routines.Start(this, TurnWaitUntil6Name, TurnWaitUntil_6());
+
+        int depth = 1, deepest = 1;
+        foreach (var piece in moved)
+        {
+            var s = piece.GetComponent<Shape>()!;
+            MarkPortalRoute(s);
+            if (s.Row >= 1 && Game.FruitsArray[s.Row - 1, s.Column] is null) depth = 1 + EmptyCellsBelow(s.Row, s.Column);
+            if (s.PreRow < s.Row) depth = 1;
+            if (depth > vc2.distancia[s.Column]) vc2.distancia[s.Column] = depth;
+            if (depth > deepest) deepest = depth;
+        }
+
+        Array.Fill(inicio.jumpColums, "n");
+        inicio.fruitsFalling = Utilities.NewGrid("n");
+        foreach (var piece in moved)
+        {
+            var s = piece.GetComponent<Shape>()!;
+            if (deepest <= 2 && s.Column != s.PreColumn && s.PreColumn <= 8) vc2.sideFall = true;
+            inicio.fruitsFalling[s.Row, s.Column] = "y";
+            FallOfFruitsAnimationII(piece);
+        }
+        RestoreOpacityOfStillPieces();
+    }
+
+    /// <summary>Starts one piece's fall to its cell.</summary>
+    public void FallOfFruitsAnimationII(SceneObject? item)
+    {
+        float seconds = Game.ViewController2.isBonusPointsOn ? BonusFallDuration : FallDuration;
+        if (item?.GetComponent<Shape>() is not { } s) return;
+        isMoving = "y";
+        Game.Engine.Routines.Start(this, FallOfFruitsAnimationIII(seconds, CellPosition(s.Row, s.Column), item));
+    }
+
+    /// <summary>The fall of one piece toward <paramref name="end"/>, the position of its new cell.</summary>
+    public IEnumerator FallOfFruitsAnimationIII(float seconds, Vector3 end, SceneObject? item)
+    {
+        var finalEnd = end;
+        if (Gone(item) || item!.GetComponent<Shape>() is not { } s) yield break;
+        var piece = item;
+        var u = Game.Utilities;
+        bool tester = Game.AI_Pensar.AIworking == "y";
+        bool testerAtSpeed = tester && Constants.showDebugText == "y";
+        if (testerAtSpeed) seconds = 0.01f;
+        bool portalExitPiece = InBoard(s.Row, s.Column) && u.sugarPortal[s.Row, s.Column] == "portalExitTop";
+
+        if (!testerAtSpeed) yield return IsUpRoute(s.PosY) ? UpRouteDelay : new WaitSeconds(StartDelay(s.Row));
+        if (Gone(piece)) yield break;
+        if (s.PreColumn > 8 && Game.SenraFunc.is_3D_item(piece) != "y" && !portalExitPiece && !tester)
+            SetPieceOpacity(piece, Constants.AlphaFruitFalling);
+
+        var start = piece.Transform.Position;
+        float elapsed = 0f;
+        int row = s.Row, column = s.Column, preRow = s.PreRow, preColumn = s.PreColumn;
+        if (!InBoard(row, column)) yield break;
+        float fadeInLine = FadeInLine(start.X);
+
+        float startBase = 10f;
+        if (row > 0 && tilesyn[row - 1, column] == "y" && Game.FruitsArray[row - 1, column] is { } under)
+            startBase = under.Transform.Position.Y;
+        float latestBase = startBase;
+
+        float entryLine = -10f, exitLine = -10f;
+        bool aimsAtEntry = false;
+        if (s.PosY >= 90f)
+        {
+            var (r, c) = MarkCell(s.PosY);
+            if (r <= 8 && c <= 8 && u.sugarPortal[r, c] == "portalEntryFloor")
+            {
+                entryLine = yPosFruits[r] - 0.1f;
+                var (exitRow, _) = CellDigits(u.portalExit[r, c]);
+                if (exitRow <= 8) exitLine = yPosFruits[exitRow] + 0.25f;
+                if (IsUpRoute(s.PosY))
+                {
+                    end = new Vector3(xPosFruits[c], yPosFruits[r] - 0.7f, piece.Transform.Position.Z);
+                    aimsAtEntry = true;
+                }
+            }
+        }
+
+        bool madeVisible = false, strayChecked = false;
+        while (elapsed < seconds && !Gone(piece) && piece.Transform.Position.Y > end.Y)
+        {
+            var position = start + (end - start) * Math.Clamp(elapsed / seconds, 0f, 1f);
+            piece.Transform.Position = position;
+            if (!strayChecked && position.Y < end.Y + 0.54f)
+            {
+                strayChecked = true;
+                if (!tester) destroySobrepuesta(piece);
+            }
+
+            float opacity = PieceOpacity(piece);
+            bool marked = s.PosY >= 90f;
+            if (marked && opacity == 1f && position.Y < entryLine)
+            {
+                SetPieceOpacity(piece, 0f);
+                if (IsUpRoute(s.PosY))
+                {
+                    // Out of the entry, in again one cell above the exit, and down into the cell.
+                    piece.Transform.Position = finalEnd + new Vector3(0f, 0.7f, 0f);
+                    end = finalEnd;
+                    start = piece.Transform.Position;
+                    aimsAtEntry = false;
+                    s.PosY = PortalMark(90, preRow, preColumn);
+                }
+            }
+            else if (opacity < 1f && !madeVisible
+                     && ((!marked && position.Y < fadeInLine) || (marked && s.PosY < 91f && position.Y < exitLine)))
+            {
+                SetPieceOpacity(piece, 1f);
+                if (position.Y < exitLine) s.PosY = BottomRight.Y + CandySize.Y * row;
+                madeVisible = true;
+            }
+
+            if (startBase < 10f && row > 0 && Game.FruitsArray[row - 1, column] is { } below) latestBase = below.Transform.Position.Y;
+            elapsed += Game.Engine.Clock.DeltaTime;
+            yield return null;
+        }
+
+        if (Gone(piece)) yield break;
+        // A trip up a portal that never reached the entry's fade still ends in the piece's own cell.
+        piece.Transform.Position = aimsAtEntry ? finalEnd : end;
+
+        var vc2 = Game.ViewController2;
+        var inicio = Game.Inicio;
+        bool firstLandingOfColumn = false;
+        if (startBase == latestBase)
+        {
+            inicio.jumpColums[column] = "y";
+            if (!vc2.ColDidSound[column])
+            {
+                vc2.ColDidSound[column] = true;
+                firstLandingOfColumn = true;
+            }
+        }
+        if ((firstLandingOfColumn || preColumn != column) && preRow != 9 && preRow != row && !tester)
+            Game.SoundManager.au_CaidaFruits.Play();
+
+        if (inicio.jumpColums[column] != "y" || PieceKinds.Is(s.Activated, "naciendo", "y") || IsPossibleMoreFallOfFruits == "y"
+            || s.Row != row || s.Column != column)
+            yield break;
+
+        bool soil = s.Color == "tierra";
+        if (soil) Game.SenraFunc.reOrderTierra();
+        var squashed = soil ? piece.Transform.LocalScale : new Vector3(inicio.jumpSizex[row], inicio.jumpSizey[row], 1f);
+        yield return ScaleToward(piece, squashed, seconds);
+        if (Gone(piece)) yield break;
+        piece.Transform.Position = CellPosition(row, column) + new Vector3(0f, 0.02f, 0f);
+        SetPieceOpacity(piece, 1f);
+        var settled = soil ? piece.Transform.LocalScale : Vector3.One;
+        yield return ScaleToward(piece, settled, seconds);
+        if (Gone(piece)) yield break;
+        // Both phases cover only part of the way in their 0.1 s; the piece must not stay squashed.
+        piece.Transform.LocalScale = settled;
+        piece.Transform.Position = CellPosition(row, column);
+    }
+
+    /// <summary>Releases the next pass 0.09 s after this one started falling, unless its waiter has already gone on.</summary>
+    public IEnumerator TurnWaitUntil_6()
+    {
+        yield return PassRelease;
+        if (Game.ViewController2.WaitUntil_6_Passed != "y") fallOfFruitsStatus = "OFF";
+    }
+
+    /// <summary>Clears the fall status after 0.5 s whatever happens; nothing in the game starts it.</summary>
+    public IEnumerator Off_fallOfFruitsStatus()
+    {
+        yield return HalfSecond;
+        fallOfFruitsStatus = "OFF";
+    }
+
+    /// <summary>0.03 s for rows 0 and 1, then 0.025 s more per row: 0.205 s on row 8.</summary>
+    public static float StartDelay(int row) => row <= 1 ? 0.03f : 0.055f + 0.025f * (Math.Min(row, Constants.Rows - 1) - 2);
+
+    /// <summary>
+    /// Marks the record of a piece whose move began on a portal entry with that entry, 91 for a trip
+    /// upwards; a piece that changed column over an entry in its new column takes that entry's mark.
+    /// </summary>
+    private void MarkPortalRoute(Shape s)
+    {
+        if (s.PreRow >= 9 || s.PreColumn >= 9 || s.PreRow < 0 || s.PreColumn < 0) return;
+        var portals = Game.Utilities.sugarPortal;
+        if (portals[s.PreRow, s.PreColumn] == "portalEntryFloor")
+            s.PosY = PortalMark(s.PreRow < s.Row ? 91 : 90, s.PreRow, s.PreColumn);
+        if (s.PreColumn != s.Column && portals[s.PreRow, s.Column] == "portalEntryFloor")
+            s.PosY = PortalMark(90, s.PreRow, s.Column);
+    }
+
+    private int EmptyCellsBelow(int row, int column)
+    {
+        int empty = 0;
+        for (int r = row - 1; r >= 0 && Game.FruitsArray[r, column] is null; r--) empty++;
+        return empty;
+    }
+
+    /// <summary>Pieces that did not fall in this pass and rest at their row are drawn fully opaque again.</summary>
+    private void RestoreOpacityOfStillPieces()
+    {
+        var falling = Game.Inicio.fruitsFalling;
+        for (int row = 0; row < Constants.Rows; row++)
+            for (int column = 0; column < Constants.Columns; column++)
+            {
+                if (falling[row, column] != "n" || tilesyn[row, column] != "y" || Game.FruitsArray[row, column] is not { } piece) continue;
+                if (piece.Transform.Position.Y > yPosFruits[row] + 0.1f || Game.SenraFunc.is_3D_item(piece) == "y") continue;
+                SetSpriteAlpha(piece, 1f);
+            }
+    }
+
+    /// <summary>A new piece shows once it is below the top tile row of the column it falls in, plus 0.1.</summary>
+    private float FadeInLine(float x)
+    {
+        int column = 0;
+        for (int c = Constants.Columns - 1; c >= 1; c--)
+            if (xPosFruits[c] - 0.1f < x) { column = c; break; }
+        return yPosFruits[Math.Clamp(highestRow[column], 0, Constants.Rows - 1)] + 0.1f;
+    }
+
+    /// <summary>One squash phase: 0.1 s toward the target, at the share of the fall's duration.</summary>
+    private IEnumerator ScaleToward(SceneObject piece, Vector3 target, float duration)
+    {
+        var from = piece.Transform.LocalScale;
+        float elapsed = 0f;
+        while (elapsed < SquashTime && !Gone(piece))
+        {
+            piece.Transform.LocalScale = from + (target - from) * Math.Clamp(elapsed / duration, 0f, 1f);
+            elapsed += Game.Engine.Clock.DeltaTime;
+            yield return null;
+        }
+    }
+
+    private static bool IsUpRoute(float posY) => posY >= 91f && posY < 91.99f;
+
+    /// <summary>The entry cell a route mark names: the two digits after its decimal point.</summary>
+    private static (int Row, int Column) MarkCell(float mark)
+    {
+        int digits = (int)Math.Round((mark - Math.Floor(mark)) * 100.0);
+        return (digits / 10, digits % 10);
+    }
+
+    /// <summary>Destroyed, or back in its pool: a fall routine leaves such a piece alone.</summary>
+    internal static bool Gone(SceneObject? piece) => piece is null || piece.IsDestroying || !piece.ActiveSelf;
+
+    private static bool InBoard(int row, int column) => row is >= 0 and < Constants.Rows && column is >= 0 and < Constants.Columns;
+}
