@@ -1,5 +1,6 @@
 using System.Numerics;
 using NukoFarm.Desktop.Scenes;
+using NukoFarm.Game;
 using NukoFarm.Platform;
 using NukoFarm.Platform.Assets;
 using NukoFarm.Platform.Audio;
@@ -12,7 +13,8 @@ namespace NukoFarm.Desktop.Hosting;
 
 /// <summary>
 /// One game as the host runs it: the engine with its clock and random source, given the settings profile,
-/// the device services, the asset catalogue and the service addresses, with the scenes registered.
+/// the device services, the asset catalogue and the service addresses, and the game with its scenes
+/// registered ahead of the host's own.
 /// Window and headless runs share it. Disposing it quits the game if that has not happened yet, so what
 /// the game stored is committed on every way out.
 /// </summary>
@@ -20,13 +22,16 @@ internal sealed class GameSession : IDisposable
 {
     public const string ErrorLogFileName = "errors.log";
 
-    private GameSession(Engine engine, string profileFolder)
+    private GameSession(Engine engine, NukoGame game, string profileFolder)
     {
         Engine = engine;
+        Game = game;
         ProfileFolder = profileFolder;
     }
 
     public Engine Engine { get; }
+    /// <summary>The game that runs on the engine, made once for the whole run.</summary>
+    public NukoGame Game { get; }
     public GameLog Log => Engine.Log;
     /// <summary>The profile's own folder: its settings database, its error log and its device files.</summary>
     public string ProfileFolder { get; }
@@ -46,9 +51,11 @@ internal sealed class GameSession : IDisposable
         engine.UseAssets(LoadAssets(log, console));
         engine.UseHttp(new ServiceAddresses(dataRoot, log));
 
-        // The game's own scenes come first so that its first scene has build index 0.
+        // The game's own scenes come first so that its boot scene has build index 0 and is where a run starts.
+        var game = new NukoGame(engine) { KeepsLogging = options.Verbose };
+        game.RegisterScenes();
         HostScenes.Register(engine.Scenes);
-        return new GameSession(engine, profileFolder);
+        return new GameSession(engine, game, profileFolder);
     }
 
     /// <summary>Keeps the engine (and through it the device services) told of the window size.</summary>

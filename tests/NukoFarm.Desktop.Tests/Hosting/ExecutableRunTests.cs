@@ -6,8 +6,8 @@ namespace NukoFarm.Desktop.Tests.Hosting;
 public class ExecutableRunTests
 {
     [Theory]
-    [InlineData("--frames 30", "headless: 30 frames, 0.5 s of game time, scene 'WindowCheck'")]
-    [InlineData("--seconds 2", "headless: 120 frames, 2 s of game time, scene 'WindowCheck'")]
+    [InlineData("--frames 30", "headless: 30 frames, 0.5 s of game time, scene 'Boot'")]
+    [InlineData("--seconds 2", "headless: 120 frames, 2 s of game time, scene 'Boot'")]
     [InlineData("--frames 3 --scene WindowCheck --seed 7", "headless: 3 frames")]
     public void A_headless_run_steps_the_clock_and_ends_by_itself(string limit, string expectedLine)
     {

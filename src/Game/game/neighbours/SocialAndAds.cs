@@ -1,0 +1,97 @@
+using static NukoFarm.Game.StartUp.SceneSwitch;
+
+namespace NukoFarm.Game;
+
+/// <summary>The social login as the start-up and the main menu use it, through the game's social login service.</summary>
+public sealed partial class FacebookManager
+{
+    public FacebookManager(NukoGame game) => Game = game;
+
+    public NukoGame Game { get; }
+
+    /// <summary>"y" when the share-for-coins offer is due.</summary>
+    public string show500Promo = "";
+
+    private bool _initialised;
+
+    /// <summary>Initialises the social login once; nothing waits for it.</summary>
+    public void CallCheckInitFB()
+    {
+        if (_initialised) return;
+        _initialised = true;
+        Game.SocialLogin.Initialise();
+    }
+
+    /// <summary>When logged in and online, asks for the first name, last name and id.</summary>
+    public void CallNameFB()
+    {
+        if (Game.SocialLogin.IsLoggedIn && Game.ViewController.isInternetOK == "y") Game.SocialLogin.RequestProfile();
+    }
+
+    /// <summary>Logged in: the shop button instead of the login button. Logged out: the login button pulses, no shop, no picture.</summary>
+    public void CallIsLoggedInFB()
+    {
+        var vc = Game.ViewController;
+        var inicio = Game.Inicio;
+        if (Game.SocialLogin.IsLoggedIn)
+        {
+            WriteLabel(vc.NameUserFacebook, Game.Settings.GetString(StoredKeys.nameFB));
+            Reveal(vc.ProfilePic, inicio.shopButton);
+            Conceal(inicio.FacebookButton);
+        }
+        else
+        {
+            vc.ButtonsP.MakeButtonPalpite(inicio.FacebookButton);
+            Conceal(inicio.shopButton, vc.ProfilePic);
+        }
+    }
+
+    /// <summary>Online only: a logged-in player is remembered as connected and the profile is asked for.</summary>
+    public void CallShowUI_For_Menu()
+    {
+        var vc = Game.ViewController;
+        if (vc.isInternetOK != "y" || !Game.SocialLogin.IsLoggedIn) return;
+        WriteLabel(vc.FacebookLogInOut, Game.PublicData.Pick("\nLog Out", "Cerrar\nsesión", "Fechar\nsessão"));
+        Game.Settings.SetString(StoredKeys.isConnectedFB, "y");
+        Game.SocialLogin.RequestProfile();
+    }
+}
+
+/// <summary>The rewarded-video ads network as the start-up starts it.</summary>
+public sealed partial class AdMobManager
+{
+    public AdMobManager(NukoGame game) => Game = game;
+
+    public NukoGame Game { get; }
+
+    /// <summary>Initialises the network and asks for the first video; the answers come later.</summary>
+    public void CallPreStartAdMob() => Game.RewardedAds.Initialise();
+}
+
+/// <summary>The online game's presence messages as the return from the background uses them.</summary>
+public sealed partial class NetworkController
+{
+    public NetworkController(NukoGame game) => Game = game;
+
+    public NukoGame Game { get; }
+
+    /// <summary>"wonCuzYouSlept" makes a room left by the opponent count as lost by the absent player.</summary>
+    public string oppIsSleep = "n";
+
+    /// <summary>The debug panel of the online routines, hidden at start-up.</summary>
+    public Platform.Scene.SceneObject? panelDebugArray;
+
+    /// <summary>Tells the other player whether this one is away ("GET_oppIsSleep" on their side).</summary>
+    public void SEND_oppIsSleep(string is_sleeping) =>
+        Game.Log.Info($"online: not in a room, \"GET_oppIsSleep\" ({is_sleeping}) not sent");
+}
+
+/// <summary>The pre-level panel as the start-up hides it.</summary>
+public sealed partial class LevelsManager
+{
+    public LevelsManager(NukoGame game) => Game = game;
+
+    public NukoGame Game { get; }
+
+    public Platform.Scene.SceneObject? panelPreStartLevel;
+}

@@ -1,0 +1,58 @@
+using System.Globalization;
+using static NukoFarm.Game.StartUp.SceneSwitch;
+
+namespace NukoFarm.Game;
+
+// The counters' labels and the language switch, as far as the start-up and the lives use them. The panels
+// and texts of the whole game grow from here.
+public sealed partial class ViewController
+{
+    /// <summary>Clamps the coins at 0, stores them, and writes them on every coin label, video coins too.</summary>
+    public void CoinsLabels()
+    {
+        if (coins < 0) coins = 0;
+        Game.Settings.SetInt(StoredKeys.coins, coins);
+        var text = ThousandsText(coins);
+        WriteLabel(CoinsLabelMenu, text);
+        WriteLabel(CoinsLabelMenu2, text);
+        WriteLabel(Game.Inicio.CoinsAmount, text);
+        WriteLabel(Game.ViewController2.coinVideoLabel, ThousandsText(coinsVideo));
+        WriteLabel(Game.ViewController2.coinVideoLabel2, ThousandsText(coinsVideo));
+    }
+
+    /// <summary>Stores the lives, writes them on the life labels, and shows the main menu's countdown exactly while no life is left.</summary>
+    public void livesLabels()
+    {
+        Game.Settings.SetInt(StoredKeys.lives, lives);
+        var text = lives.ToString(CultureInfo.InvariantCulture);
+        WriteLabel(livesLabel, text);
+        WriteLabel(livesLabel2, text);
+        WriteLabel(Game.Inicio.LivesMain, text);
+        RevealIf(LivesTimerMain, lives < 1);
+    }
+
+    /// <summary>Rewrites the level's counters from the level state: for now the move counters.</summary>
+    partial void updateLabels() => ShowMoves();
+
+    /// <summary>Clamps the moves at 0 and writes them on the move counters; in versus the halved count, shown only when even.</summary>
+    public void ShowMoves()
+    {
+        if (movesLeft < 0) movesLeft = 0;
+        bool versus = targetStyle == "versus";
+        string? text = !versus ? movesLeft.ToString(CultureInfo.InvariantCulture)
+            : movesLeft % 2 == 0 ? (movesLeft / 2).ToString(CultureInfo.InvariantCulture) : null;
+        WriteLabel(movesLabel, text);
+        WriteLabel(movesLabelSide, text);
+    }
+
+    public void TranslateToEnglish() => TranslateSceneTo(PublicData.English);
+    public void TranslateToSpanish() => TranslateSceneTo(PublicData.Spanish);
+    public void TranslateToPortugues() => TranslateSceneTo(PublicData.Portuguese);
+
+    private void TranslateSceneTo(string idioma)
+    {
+        Game.PublicData.idioma = idioma;
+        Game.Settings.SetString(StoredKeys.idioma, idioma);
+        Game.Captions.Apply(idioma);
+    }
+}

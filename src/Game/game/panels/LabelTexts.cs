@@ -1,0 +1,33 @@
+using NukoFarm.Platform.Scene;
+
+namespace NukoFarm.Game.StartUp;
+
+/// <summary>
+/// The fixed captions of the scene's labels in the three languages, written again whenever the language
+/// changes. One catalogue per game, so that every caption of a screen is kept in one place.
+/// </summary>
+public sealed class LabelTexts
+{
+    private readonly List<(TextLabel Label, string Eng, string Esp, string Por)> _captions = new();
+
+    /// <summary>Adds a caption and writes it at once in the given language.</summary>
+    public TextLabel Add(TextLabel label, string eng, string esp, string por, string idioma)
+    {
+        _captions.Add((label, eng, esp, por));
+        Write(label, eng, esp, por, idioma);
+        return label;
+    }
+
+    /// <summary>Writes every caption in that language; any other code leaves them as they are.</summary>
+    public void Apply(string idioma)
+    {
+        _captions.RemoveAll(c => !c.Label.IsAttached || c.Label.Owner.IsDestroyed);
+        foreach (var (label, eng, esp, por) in _captions) Write(label, eng, esp, por, idioma);
+    }
+
+    private static void Write(TextLabel label, string eng, string esp, string por, string idioma)
+    {
+        var text = idioma switch { PublicData.English => eng, PublicData.Spanish => esp, PublicData.Portuguese => por, _ => null };
+        if (text is not null) label.Text = text;
+    }
+}

@@ -1,0 +1,82 @@
+using System.Numerics;
+using NukoFarm.Platform.Scene;
+
+namespace NukoFarm.Game.StartUp;
+
+/// <summary>
+/// Builds "MainScene": the game camera, the screen layer with the loading display, the main menu and the
+/// no-lives window, and the driver of the controllers. The controllers live as long as the game; the scene
+/// hands them its objects each time it is built, and the driver's first frame runs the start-up chain.
+/// </summary>
+internal static class MainScene
+{
+    public static void Build(NukoGame game, Platform.Scene.Scene scene)
+    {
+        var vc = game.ViewController;
+        var vc2 = game.ViewController2;
+        var captions = game.Captions;
+        string idioma = game.PublicData.idioma;
+
+        // The shipped game runs without its log; a developer run asks the host to keep it.
+        if (!game.KeepsLogging) game.Log.Enabled = false;
+
+        vc.PrepareForMainScene();
+
+        vc.cam = ScreenKit.Camera(scene, "cam", ScreenKit.Meadow);
+        var layer = ScreenKit.Layer(scene, "PanelALL_MENUS");
+        vc.PanelALL_MENUS = layer;
+
+        vc.Panel_Inicial = BuildMainMenu(game, scene, layer, captions, idioma);
+        vc.panelNoLives = BuildNoLivesWindow(game, scene, layer, captions, idioma);
+
+        vc.PanelCoverForLoading = ScreenKit.Panel(scene, layer, "PanelCoverForLoading", new Vector2(40f, 14f), ScreenKit.Night, 40);
+        var (panel, line, bars) = ScreenKit.LoadingPanel(scene, layer, 50, 25, 50, 75, 85, 100);
+        vc.panelLoading = panel;
+        vc2.progressBarText = line;
+        (vc.progressBar25, vc.progressBar50, vc.progressBar75, vc.progressBar85, vc.progressBar100) = (bars[0], bars[1], bars[2], bars[3], bars[4]);
+        panel.SetActive(false);
+        ScreenKit.Label(scene, vc.PanelCoverForLoading, "title", EditionTitle(game.Edition), 0.62f, new Vector3(0, 1.2f, 0), 45);
+
+        var driver = scene.CreateObject("ViewController");
+        driver.AddComponent(new ControllerDriver(game));
+        game.SoundManager.Host = driver;
+    }
+
+    public static string EditionTitle(Edition edition) => edition switch
+    {
+        Edition.GlimRow => "GlimRow",
+        Edition.Pardolo => "Pardolo",
+        _ => "Nuko Farm",
+    };
+
+    private static SceneObject BuildMainMenu(NukoGame game, Platform.Scene.Scene scene, SceneObject layer, LabelTexts captions, string idioma)
+    {
+        var vc = game.ViewController;
+        var inicio = game.Inicio;
+        var menu = scene.CreateObject("Panel_Inicial", layer);
+        ScreenKit.Label(scene, menu, "title", EditionTitle(game.Edition), 0.7f, new Vector3(0, 3.2f, 0), 5);
+
+        var board = ScreenKit.Panel(scene, menu, "counters", new Vector2(4.2f, 2.2f), ScreenKit.PanelWood, 1, new Vector3(0, 0.9f, 0));
+        captions.Add(ScreenKit.Label(scene, board, "livesCaption", "", 0.32f, new Vector3(-0.95f, 0.45f, 0), 3), "Lives", "Vidas", "Vidas", idioma);
+        inicio.LivesMain = ScreenKit.Label(scene, board, "LivesMain", "", 0.42f, new Vector3(1.05f, 0.45f, 0), 3);
+        captions.Add(ScreenKit.Label(scene, board, "coinsCaption", "", 0.32f, new Vector3(-0.95f, -0.45f, 0), 3), "Coins", "Monedas", "Moedas", idioma);
+        inicio.CoinsAmount = ScreenKit.Label(scene, board, "CoinsAmount", "", 0.42f, new Vector3(1.05f, -0.45f, 0), 3);
+
+        var timer = scene.CreateObject("LivesTimerMain", menu);
+        timer.Transform.LocalPosition = new Vector3(0, -0.7f, 0);
+        captions.Add(ScreenKit.Label(scene, timer, "caption", "", 0.28f, new Vector3(0, 0.25f, 0), 3), "Next life in", "Próxima vida en", "Próxima vida em", idioma);
+        vc.livesTimer3 = ScreenKit.Label(scene, timer, "livesTimer3", "", 0.4f, new Vector3(0, -0.25f, 0), 3);
+        vc.LivesTimerMain = timer;
+        return menu;
+    }
+
+    private static SceneObject BuildNoLivesWindow(NukoGame game, Platform.Scene.Scene scene, SceneObject layer, LabelTexts captions, string idioma)
+    {
+        var vc = game.ViewController;
+        var window = ScreenKit.Panel(scene, layer, "panelNoLives", new Vector2(4.8f, 3.2f), ScreenKit.PanelWood, 30, new Vector3(ViewController.ParkedX, -1, 0));
+        captions.Add(ScreenKit.Label(scene, window, "title", "", 0.4f, new Vector3(0, 0.9f, 0), 31), "No lives left", "Sin vidas", "Sem vidas", idioma);
+        captions.Add(ScreenKit.Label(scene, window, "caption", "", 0.28f, new Vector3(0, 0.1f, 0), 31), "Next life in", "Próxima vida en", "Próxima vida em", idioma);
+        vc.livesTimer = ScreenKit.Label(scene, window, "livesTimer", "", 0.5f, new Vector3(0, -0.6f, 0), 31);
+        return window;
+    }
+}

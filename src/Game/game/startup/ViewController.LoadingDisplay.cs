@@ -1,0 +1,27 @@
+using static NukoFarm.Game.StartUp.SceneSwitch;
+
+namespace NukoFarm.Game;
+
+public sealed partial class ViewController
+{
+    /// <summary>Shows the bar of one loading step (25, 50, 75, 85 or 100) and hides the other four.</summary>
+    public void ShowLoadingBar(int percent)
+    {
+        RevealIf(progressBar25, percent == 25);
+        RevealIf(progressBar50, percent == 50);
+        RevealIf(progressBar75, percent == 75);
+        RevealIf(progressBar85, percent == 85);
+        RevealIf(progressBar100, percent == 100);
+    }
+
+    /// <summary>The loading step whose bar shows; 0 when none does.</summary>
+    public int LoadingBarShown =>
+        IsRevealed(progressBar100) ? 100 : IsRevealed(progressBar85) ? 85 : IsRevealed(progressBar75) ? 75
+        : IsRevealed(progressBar50) ? 50 : IsRevealed(progressBar25) ? 25 : 0;
+
+    /// <summary>Writes the line under the bars in the current language; another language leaves the line as it is.</summary>
+    public void SetLoadingText(string eng, string esp, string por)
+    {
+        if (Game.ViewController2.progressBarText is { } label && Game.PublicData.Pick(eng, esp, por) is { } text) label.Text = text;
+    }
+}

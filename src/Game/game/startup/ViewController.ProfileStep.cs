@@ -1,0 +1,171 @@
+using NukoFarm.Game.StartUp;
+using static NukoFarm.Game.StartUp.SceneSwitch;
+
+namespace NukoFarm.Game;
+
+// The fifth step of the start-up chain: what the main menu shows of the player (the social login button,
+// the remembered name and picture), the farm with its one-time hint and the reset for a new player, the
+// update notice of a player who finished every level, the lives labels and, once per run, the music.
+public sealed partial class ViewController
+{
+    public void startPartIII()
+    {
+        var settings = Game.Settings;
+        var vc2 = Game.ViewController2;
+        var inicio = Game.Inicio;
+        var pre = Game.preLoaderManager;
+        var farm = Game.MyFarm;
+        var language = Game.PublicData;
+
+        isConnectedFB = settings.GetString(StoredKeys.isConnectedFB);
+        if (isConnectedFB == "y") Conceal(vc2.FB_ButtonMain);
+        else
+        {
+            vc2.giveCoinsFB = settings.GetString(StoredKeys.giveCoinsFB);
+            Reveal(vc2.FB_ButtonMain);
+            RevealIf(vc2.coins4FB, vc2.giveCoinsFB != "n");
+        }
+
+        Conceal(inicio.shopButton, pre.SkipButton, pre.prevButton, pre.nextButton, farm.PanelHowToWatchMyFarm);
+
+        farm.setMyFarm();
+
+        pre.IntroShowed = settings.GetString(StoredKeys.IntroShowed);
+        if (pre.IntroShowed is "" or "n")
+        {
+            pre.IntroShowed = "y";
+            settings.SetString(StoredKeys.IntroShowed, "y");
+            Conceal(vc2.gemsPanel);
+            farm.ResetFarmValues();
+            vc2.ResetGemsValues();
+        }
+        else
+        {
+            if (nivelHighest > 12)
+            {
+                Reveal(vc2.gemsPanel);
+                vc2.setGemsInicio();
+            }
+            else Conceal(vc2.gemsPanel);
+            farm.isWatchMyFarmShown = settings.GetString(StoredKeys.isWatchMyFarmShown);
+            if (nivel > 5 && farm.Pozo_ != MyFarm.NoVariantOwned && farm.isWatchMyFarmShown != "y")
+            {
+                Reveal(farm.PanelHowToWatchMyFarm);
+                farm.isWatchMyFarmShown = "y";
+                settings.SetString(StoredKeys.isWatchMyFarmShown, "y");
+                WriteLabel(pre.HowToWatchMyFarmText, language.Pick(
+                    "Watch how your farm improves!", "Ve como tu granja va mejorando!", "Veja como sua fazenda melhora!"));
+            }
+        }
+
+        Reveal(cam3D);
+        Conceal(camIntro);
+        pre.hideIntroItems();
+
+        if (isInternetOK == "y") ProfileOnline();
+        else ProfileOffline();
+        Game.FacebookManager.CallShowUI_For_Menu();
+
+        ShowLoadingBar(85);
+        livesLabels();
+        Conceal(panelNoCoinsWebGL);
+
+        startIntention = "showLevels";
+        Conceal(pre.bubbleCartoon);
+        AllowToShowVideoAd = settings.GetString(StoredKeys.AllowToShowVideoAd);
+        userAdvance = "n";
+        startNewLevelSwitch = "on";
+        settings.SetString(StoredKeys.startSource, "");
+
+        if (bkgMusicPrepared == "n")
+        {
+            bkgMusicPrepared = "y";
+            Game.SoundManager.PrepareBackgroundMusic();
+            PrepareSoundDepartment();
+        }
+
+        Conceal(handTutorial, Game.NetworkController.panelDebugArray);
+
+        Game.Engine.StartRoutine(this, StartFinalRoutine, Start_Final());
+    }
+
+    private void ProfileOnline()
+    {
+        var profile = Game.PublicData;
+        if (isConnectedFB == "y")
+        {
+            SetLoadingText("getting highest level...", "encontrando nivel mas alto...", "encontrando o mais alto nível...");
+            if (profile.nameFB != "" && profile.LastNameFB != "" && profile.idFacebook != "") Game.Inicio.leaderboardUsername();
+            else if (Constants.useFacebook == "y") Game.FacebookManager.CallNameFB();
+        }
+        if (Constants.useFacebook == "y") Game.FacebookManager.CallIsLoggedInFB();
+    }
+
+    private void ProfileOffline()
+    {
+        var settings = Game.Settings;
+        var inicio = Game.Inicio;
+        var stored = settings.GetString(StoredKeys.isUpdateAvailable);
+        isUpdateAvailable = stored == "" ? "n" : stored;
+        if (nivelHighest > Constants.maxNivelHecho)
+        {
+            if (isUpdateAvailable == "y")
+            {
+                Reveal(inicio.UpdateGameButton);
+                Conceal(inicio.noUpdateText?.Owner);
+                WriteLabel(ButtonPlayText, "Update");
+            }
+            else
+            {
+                Conceal(inicio.UpdateGameButton);
+                Reveal(inicio.noUpdateText?.Owner);
+                var language = Game.PublicData;
+                WriteLabel(ButtonPlayText, language.Pick("Play", "Jugar", "Jogar"));
+                WriteLabel(inicio.noUpdateText, language.Pick(
+                    "We are working on adding more leves, check for updates soon!",
+                    "Nuevos niveles se estan desarrollando, revisa por un update pronto!",
+                    "Novos níveis estão sendo desenvolvidos, verifique se há uma atualização em breve!"));
+            }
+        }
+
+        if (isConnectedFB == "y")
+        {
+            nameFB = settings.GetString(StoredKeys.nameFB);
+            LastNameFB = settings.GetString(StoredKeys.LastNameFB);
+            WriteLabel(NameUserFacebook, nameFB);
+            profilePicture = ReadTextureFromSettings(settings, StoredKeys.imageFB, Game.Log);
+            Reveal(ProfilePic);
+            Conceal(inicio.FacebookButton);
+            Reveal(inicio.shopButton);
+            WriteLabel(FacebookLogInOut, Game.PublicData.Pick("\nLog Out", "Cerrar\nsesión", "Fechar\nsessão"));
+        }
+        else Conceal(ProfilePic);
+    }
+
+    /// <summary>The remembered profile picture, checked; null when none is stored or it is no picture.</summary>
+    public StoredPicture? profilePicture;
+
+    /// <summary>
+    /// The picture stored under a key as Base64 text of PNG or JPEG bytes; null for an empty key, text that is
+    /// not Base64, or bytes that are no PNG or JPEG picture.
+    /// </summary>
+    public static StoredPicture? ReadTextureFromSettings(Platform.Settings.SettingsStore settings, string key, Platform.Logging.GameLog log)
+    {
+        var text = settings.GetString(key);
+        if (text == "") return null;
+        byte[] bytes;
+        try { bytes = Convert.FromBase64String(text); }
+        catch (FormatException)
+        {
+            log.Error($"settings: \"{key}\" is not Base64 text; no picture");
+            return null;
+        }
+        var picture = StoredPicture.From(bytes);
+        if (picture is null) log.Error($"settings: \"{key}\" holds no PNG or JPEG picture");
+        return picture;
+    }
+
+    /// <summary>Starts the sound set-up routine.</summary>
+    public void PrepareSoundDepartment() =>
+        Game.Engine.StartRoutine(this, nameof(SoundManager.PrepareSoundDepartmentCR), Game.SoundManager.PrepareSoundDepartmentCR());
+}

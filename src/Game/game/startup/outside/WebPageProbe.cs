@@ -1,0 +1,33 @@
+using NukoFarm.Platform.Device;
+
+namespace NukoFarm.Game.StartUp;
+
+/// <summary>
+/// The internet probe: a GET of the probe page of the game's "probe" service, which counts only when the
+/// answer is 200 to 298 and its first 80 characters hold <see cref="Marker"/>, so that a login portal or a
+/// redirect page does not pass for the internet. Without an address for the service the answer is offline.
+/// </summary>
+public sealed class WebPageProbe : IInternetProbe
+{
+    public const string ServiceName = "probe";
+    public const string Marker = "NukoFarm-online";
+    public const int CharactersRead = 80;
+    public static readonly TimeSpan Timeout = TimeSpan.FromSeconds(3);
+
+    private readonly GameHttp _http;
+
+    public WebPageProbe(GameHttp http) => _http = http;
+
+    public InternetProbeCall Start()
+    {
+        var call = _http.Get(ServiceName, "", Timeout);
+        return new InternetProbeCall(() => call.IsDone ? IsRealPage(call.StatusCode, call.Error, call.Text) : null);
+    }
+
+    public static bool IsRealPage(int status, string? error, string body)
+    {
+        if (error is not null || status < 200 || status > 298) return false;
+        var start = body.Length > CharactersRead ? body[..CharactersRead] : body;
+        return start.Contains(Marker, StringComparison.Ordinal);
+    }
+}
