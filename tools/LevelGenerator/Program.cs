@@ -1,0 +1,3 @@
+using NukoFarm.LevelGenerator;
+
+return GeneratorCommand.Run(args);
