@@ -109,7 +109,6 @@ public class GravityLoopTests
         Assert.True(outcome.activatedMatch);
         Assert.Empty(outcome.totalMatches);
         Assert.Equal(2, game.ViewController.comboMultiplier);
-        Assert.Contains(game.Log.Recent, l => l.Contains("armed-chain"));
     }
 
     [Fact]

@@ -3,7 +3,7 @@ using static NukoFarm.Game.StartUp.SceneSwitch;
 
 namespace NukoFarm.Game;
 
-// The piece pools' flags, the booster-use panels and the screen fit, as far as the start-up asks for them.
+// The booster-use panels and the screen fit, as far as the start-up asks for them.
 public sealed partial class ViewController2
 {
     /// <summary>The booster-use panels (both orientations), the boosters' backdrop, hints and store explanations.</summary>
@@ -11,14 +11,6 @@ public sealed partial class ViewController2
 
     /// <summary>The reference markers of the bottom bar in portrait and in landscape.</summary>
     public SceneObject? bottomBarMarker, bottomBarMarkerL;
-
-    /// <summary>Marks the pools that are built on demand as not built yet.</summary>
-    public void InitializePools()
-    {
-        isPoolPurpleIniciado = "n";
-        isPoolGreenIniciado = "n";
-        isPoolLawnIniciado = "n";
-    }
 
     public void HideAllUsePanels()
     {

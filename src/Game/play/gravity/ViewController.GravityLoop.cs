@@ -41,7 +41,7 @@ public sealed partial class ViewController
     private static readonly WaitSeconds AfterBoardSearch = new(0.01f);
 
     // The status light and the goal counters belong to the touch input and the panels.
-    partial void semaforo(string luz);
+    public partial void semaforo(string luz);
     partial void updateLabels();
 
     // The armed chain is the powers' search (FruitsArray.GetMatchesFruitActivated): it fires the first armed

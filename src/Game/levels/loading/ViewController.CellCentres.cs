@@ -1,0 +1,86 @@
+namespace NukoFarm.Game;
+
+// The row and column centres read back from the placed pieces: the first tiled cell holding a piece
+// anchors them, the others are 0.7 apart in y and 0.62 apart in x from there.
+public sealed partial class ViewController
+{
+
+    /// <summary>Fills <see cref="yPosFruits"/> and <see cref="zPosFruits"/>, then the columns.</summary>
+    public void findYpositions()
+    {
+        int r0 = 0;
+        float y0 = 0f;
+        if (FirstPlacedCell(byRows: true) is var (row, column, piece))
+        {
+            r0 = row;
+            y0 = piece.Transform.Position.Y;
+            zPosFruits = piece.Transform.Position.Z;
+        }
+        FillLine(yPosFruits, r0, y0, CandySize.Y);
+        findXpositions();
+    }
+
+    /// <summary>Fills <see cref="xPosFruits"/> and <see cref="xPosComboNames"/>.</summary>
+    public void findXpositions()
+    {
+        int c0 = 0;
+        float x0 = 0f;
+        if (FirstPlacedCell(byRows: false) is var (_, column, piece))
+        {
+            c0 = column;
+            x0 = piece.Transform.Position.X;
+        }
+        FillLine(xPosFruits, c0, x0, CandySize.X);
+        xPosComboNames = xPosFruits[4];
+    }
+
+    // The step is added one cell at a time, upwards and then downwards from the anchor.
+    private static void FillLine(float[] line, int anchor, float value, float step)
+    {
+        float d = 0f;
+        for (int i = anchor; i < line.Length; i++, d += step) line[i] = value + d;
+        d = 0f;
+        for (int i = anchor; i >= 0; i--, d -= step) line[i] = value + d;
+    }
+
+    private (int Row, int Column, Platform.Scene.SceneObject Piece)? FirstPlacedCell(bool byRows)
+    {
+        var board = Game.FruitsArray;
+        var tiles = Game.Utilities.tilesyn;
+        for (int a = 0; a < Constants.Rows; a++)
+            for (int b = 0; b < Constants.Columns; b++)
+            {
+                int row = byRows ? a : b, column = byRows ? b : a;
+                if (tiles[row, column] == "y" && board[row, column] is { } piece) return (row, column, piece);
+            }
+        return null;
+    }
+}
+
+public sealed partial class Inicio
+{
+    /// <summary>
+    /// Per column its highest tiled row and whether new pieces may enter there: not under a fixed blocker,
+    /// and not where a portal exit feeds the column instead. A column without a tile keeps −1 and "y".
+    /// </summary>
+    public void Find_Last_Row_each_Column()
+    {
+        var vc = Game.ViewController;
+        Array.Fill(vc.rowLast_Col, -1);
+        Array.Fill(vc.is_a_Door_Col, "y");
+        for (int column = 0; column < Constants.Columns; column++)
+            for (int row = Constants.Rows - 1; row >= 0; row--)
+            {
+                if (vc.tilesyn[row, column] != "y") continue;
+                vc.rowLast_Col[column] = row;
+                if (Game.FruitsArray[row, column] is not null && blockingItem(row, column) == "y") vc.is_a_Door_Col[column] = "n";
+                break;
+            }
+        for (int column = 0; column < Constants.Columns; column++)
+        {
+            int top = vc.rowLast_Col[column];
+            if (vc.is_a_Door_Col[column] == "y" && top >= 0 && Game.Utilities.sugarPortal[top, column] == "portalExitTop")
+                vc.is_a_Door_Col[column] = "n";
+        }
+    }
+}

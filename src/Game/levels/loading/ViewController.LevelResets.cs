@@ -1,0 +1,96 @@
+using System.Numerics;
+using NukoFarm.Platform.Scene;
+using static NukoFarm.Game.StartUp.SceneSwitch;
+
+namespace NukoFarm.Game;
+
+// Clearing what a level leaves behind: the board's pieces back to their pools, the per-level flags and
+// counters, the banners and pop-ups a finished level may leave on screen, and the tutorial panels.
+public sealed partial class ViewController
+{
+    public static readonly Vector2 InfoPanelParking = new(ParkedX, -0.24f);
+
+    // Praise words, banners and reward pop-ups of the board.
+    public SceneObject? impressive, magnificent, majestic, pardolo;
+    public SceneObject? coinReward, LiveReward, QV_Reward, ChocoApple_Reward, cherry_Reward;
+
+    // Tutorial panels, parked at depth 0, and explanation panels, parked in front of the camera.
+    public SceneObject? PanelHowToTAP, PanelHowToTAP2, panelMoveAsFar, PanelHowToStriped, PanelHowToStriped2, PanelHowToRainbow,
+        PanelHowToRainbow2, PanelHowToCups, PanelHowToWaterBomb, PanelHowToWaterBomb2, PanelHowToFlowerbed, PanelHowToBflies, PanelHowVert;
+    public SceneObject? panelMovesExplained, panelPowersExplained, panelWaterExplained, panelBugsExplained, panelBombsExplained,
+        panelCupsExplained, panelmielExplained, PanelMowerExplained;
+
+    /// <summary>Returns the board's pieces to their pools, row by row from the bottom, once a board has been built.</summary>
+    public void DestroyAllFruits()
+    {
+        var board = Game.FruitsArray;
+        var vc2 = Game.ViewController2;
+        if (Game.Inicio.InstantiateFruitsDone == "y")
+            for (int row = 0; row < Constants.Rows; row++)
+                for (int column = 0; column < Constants.Columns; column++)
+                    if (board[row, column] is { } piece) vc2.DestroyRegOrFruitPool(piece);
+        vc2.keepArrowBug = "n";
+        vc2.isDestroyFruitsDone = true;
+    }
+
+    /// <summary>The flags and counters a level starts with.</summary>
+    public void resetValuesBeforeLevel()
+    {
+        var vc2 = Game.ViewController2;
+        isActivatedFruitOnBoard = isDoubleTapFruitOnBoard = isStripedItemsShown = giveCoinsBonus = "n";
+        halfTimeCherryBomb = firstQtsCherryBomb = threeQtsCherryBomb = lastMoveCherryBomb = "n";
+        waterDropReview = InactivityFixed = chocoDestroyed = isPotionStripedON = pausePotionStriped = pausePowers = "n";
+        Game.LevelsManager.animateMake4 = "n";
+        startIntention = "done";
+        beautifulSaid = impressiveSaid = magnificentSaid = majesticSaid = GlimRowSaid = false;
+        vc2.HMForBugsGone = vc2.HMForMielGone = vc2.HMForWaterBomb = false;
+        vc2.matchesWithoutSwipe = vc2.matchesSwipeToEmpty = vc2.melonExploded = false;
+        scoreTextCounter = 1;
+        cherryBHelpTries = 3;
+        Game.FruitsArray.MielsToAdd = 0;
+        WriteLabel(CoinsGivenBonusTextL, "");
+        WriteLabel(CoinsGivenBonusText, "");
+    }
+
+    /// <summary>Hides the praise words, banners, reward pop-ups and board notices a finished level may leave.</summary>
+    public void SetActiveFalseVarious()
+    {
+        var vc2 = Game.ViewController2;
+        Conceal(beautiful, impressive, magnificent, majestic, pardolo, bonusPoints, levelCompleted);
+        Conceal(coinReward, LiveReward, QV_Reward, ChocoApple_Reward, cherry_Reward);
+        Conceal(noMoreMoves, ReshufflePanel, vc2.boombissimo, vc2.cherrissimo, vc2.cherryBomb);
+    }
+
+    /// <summary>Parks the tutorial and explanation panels off the board and hides them; the potion panels are parked and stay shown.</summary>
+    public void moveAwayInfoPanels()
+    {
+        var atBoard = new Vector3(InfoPanelParking, 0f);
+        foreach (var panel in new[] { PanelHowToTAP, PanelHowToTAP2, panelMoveAsFar, PanelHowToStriped, PanelHowToStriped2, PanelHowToRainbow,
+                     PanelHowToRainbow2, PanelHowToCups, PanelHowToWaterBomb, PanelHowToWaterBomb2, PanelHowToFlowerbed, PanelHowToBflies, PanelHowVert })
+            Park(panel, atBoard);
+        var inFront = new Vector3(InfoPanelParking, camZpos + 8);
+        foreach (var panel in new[] { panelMovesExplained, panelPowersExplained, panelWaterExplained, panelBugsExplained, panelBombsExplained,
+                     panelCupsExplained, panelmielExplained, PanelMowerExplained, Game.Inicio.tiebreakerVs })
+            Park(panel, inFront);
+        PutAt(PanelHowToPotion, atBoard);
+        PutAt(PanelHowToPotion2, atBoard);
+    }
+
+    private static void Park(SceneObject? panel, Vector3 at)
+    {
+        PutAt(panel, at);
+        Conceal(panel);
+    }
+}
+
+public sealed partial class ViewController2
+{
+    /// <summary>The board notices of big cherry-bomb moves and the cherry bomb of the bomb meter.</summary>
+    public SceneObject? boombissimo, cherrissimo, cherryBomb;
+}
+
+public sealed partial class Inicio
+{
+    /// <summary>The versus tie-breaker panel.</summary>
+    public SceneObject? tiebreakerVs;
+}

@@ -1,0 +1,136 @@
+using System.Globalization;
+using NukoFarm.Game.Levels.Table;
+using static NukoFarm.Game.StartUp.SceneSwitch;
+
+namespace NukoFarm.Game;
+
+// Which level table the load reads, with which key, and what it does when the table has no record: it
+// never plays the board the previous level left, but takes the table's first level and says so.
+public sealed partial class ViewController
+{
+    /// <summary>The highest versus board number.</summary>
+    public const int VersusBoards = 75;
+
+    /// <summary>
+    /// Reads the level record of the edition and mode into the level fields. A versus game draws its board
+    /// number first, except on the online room master; a replayed tournament match or the online room master
+    /// takes the board number and goal it was given.
+    /// </summary>
+    public void ReadLevelRecord()
+    {
+        var senra = Game.SenraFunc;
+        if (VFT_Swaping != "n")
+        {
+            if (!LevelsInfo.PreLoadLevelVFT()) PreLoadOrFirst(ClassicLevels, nivel);
+            return;
+        }
+        if (glimRow_On == "y" || pardolo_On == "y")
+        {
+            PreLoadOrFirst(Game.LevelsQV, nivel);
+            return;
+        }
+        if (senra.vsMode == "none")
+        {
+            PreLoadOrFirst(ClassicLevels, nivel);
+            return;
+        }
+
+        bool roomMaster = senra.vsMode == "online" && senra.isMaterClient == "y";
+        if (!roomMaster) senra.nivelVs = Game.Random.Range(1, VersusBoards + 1);
+        switch (senra.vsMode)
+        {
+            case "oneGame" or "friendDevice":
+                PreLoadOrFirst(Game.LevelsVs, senra.nivelVs);
+                break;
+            case "torneo":
+                if (senra.nivelVsTorneo >= 1)
+                {
+                    senra.nivelVs = senra.nivelVsTorneo;
+                    senra.TakeReceivedVersusGoal(senra.nivelVs, senra.orderItemsTorneo, Game.LevelsVs);
+                    senra.nivelVsTorneo = 0;
+                }
+                PreLoadOrFirst(Game.LevelsVs, senra.nivelVs);
+                break;
+            case "online":
+                if (panelGameOver is { IsDestroyed: false } gameOver && gameOver.Transform.Position.Y < 2) MoveGameOverPanelAway(gameOver);
+                if (roomMaster && senra.onlineStage == "ready")
+                {
+                    senra.nivelVs = Game.NetworkController.vsLevelOnline;
+                    senra.TakeReceivedVersusGoal(senra.nivelVs, Game.NetworkController.orderItemsOnline, Game.LevelsVs);
+                    PutAt(senra.panelWaitingOpp, new System.Numerics.Vector3(ParkedX, 0, camZpos + 8));
+                    PutAt(senra.panelVersus, new System.Numerics.Vector3(ParkedX, 0, camZpos + 8));
+                }
+                PreLoadOrFirst(Game.LevelsVs, senra.nivelVs);
+                break;
+            default:
+                PreLoadOrFirst(ClassicLevels, nivel);
+                break;
+        }
+    }
+
+    private void PreLoadOrFirst(ILevelTableReader table, int key)
+    {
+        if (table.PreLoadLevel()) return;
+        Game.Log.Error($"level load: the {table.Name} table has no record for {key.ToString(CultureInfo.InvariantCulture)}; "
+            + "its first level is played instead of the previous board");
+        if (!table.LoadFirstLevel() && !ClassicLevels.LoadFirstLevel())
+        {
+            Game.Log.Error("level load: the classic table has no level at all; the board is left empty");
+            tiles = new int[LevelRecord.LayerLength];
+            sugar = new int[LevelRecord.LayerLength];
+            fruits = new int[LevelRecord.LayerLength];
+        }
+    }
+
+    private ClassicLevelReader? _classicLevels;
+
+    /// <summary>The classic table as the load reads it.</summary>
+    public ILevelTableReader ClassicLevels => _classicLevels ??= new ClassicLevelReader(this);
+
+    /// <summary>Writes a record into the level fields: fresh arrays, the moves, and the target score when it has one.</summary>
+    internal void WriteLevelRecord(LevelRecord record)
+    {
+        tiles = record.TilesCopy();
+        sugar = record.FloorCopy();
+        fruits = record.CellsCopy();
+        if (record.TargetScore is { } target) targetScore = target;
+        initialMoves = record.Moves;
+    }
+
+    // The game-over panel of the previous online game leaves upwards, as the result window parks it.
+    private void MoveGameOverPanelAway(Platform.Scene.SceneObject panel) => MovePanel(panel, new System.Numerics.Vector3(0, 14, 0), 0.1f);
+}
+
+/// <summary>A level table as the load reads it: its look-up by the key it keeps, and its first level.</summary>
+public interface ILevelTableReader
+{
+    string Name { get; }
+    /// <summary>Writes the record of the table's key into the controller; false, writing nothing, when it has none.</summary>
+    bool PreLoadLevel();
+    /// <summary>Writes the table's first level; false when the table is empty.</summary>
+    bool LoadFirstLevel();
+}
+
+/// <summary>The classic level table through the level load's reader: its look-up keyed on <c>nivel</c>, and its first level.</summary>
+public sealed class ClassicLevelReader : ILevelTableReader
+{
+    private readonly ViewController _main;
+
+    public ClassicLevelReader(ViewController main) => _main = main;
+
+    public string Name => ClassicLevelTable.Name;
+
+    public bool PreLoadLevel() => _main.LevelsInfo.PreLoadLevel();
+
+    public bool LoadFirstLevel()
+    {
+        var table = _main.LevelsInfo.Table;
+        foreach (int level in table.Levels)
+            if (table.RecordFor(level) is { } record)
+            {
+                _main.WriteLevelRecord(record);
+                return true;
+            }
+        return false;
+    }
+}

@@ -1,0 +1,204 @@
+using System.Collections;
+using NukoFarm.Platform.Routines;
+using static NukoFarm.Game.StartUp.SceneSwitch;
+
+namespace NukoFarm.Game;
+
+// The second stage of a level load: the per-level resets, the goal display, the wait for the gift panel
+// and for the goal panel, then the start booster, the resets and the help-bomb threshold, and only then is
+// play opened, in the same frame as the first hint or move check, so no touch reaches a board still being
+// set up.
+public sealed partial class ViewController
+{
+    public const string TurnOffBonusC_InterruptedRoutine = "TurnOffBonusC_Interrupted";
+    public const string UpVolumeOfOriskaMusicRoutine = "UpVolumeOfOriskaMusic";
+    public const string VsModeReOrderRoutine = "vsModeReOrder";
+
+    /// <summary>The goal kinds whose display counts the sand left.</summary>
+    private static readonly string[] SandOrders = { "waterRedYellow", "waterFlower", "waterCanastos", "waterChoco" };
+
+    /// <summary>The second stage of the level load, started by name by the first.</summary>
+    public IEnumerator LoadLevelPartII()
+    {
+        var vc2 = Game.ViewController2;
+        var inicio = Game.Inicio;
+        var senra = Game.SenraFunc;
+        var settings = Game.Settings;
+        yield return delay03f;
+
+        Used5ExtraMoves = "n";
+        vc2.comboMultipIncrease = "y";
+        vc2.cherryWentOut = vc2.cherryWentOutImpressive = "n";
+        islevelLoaded = "y";
+        settings.SetString(StoredKeys.islevelLoaded, "y");
+        matchReferenceNumber = 0;
+        cherryMeterON = "n";
+        vc2.honeyJarCreated = "n";
+        inicio.makeSureFruitsInPosition();
+
+        if (ImageTarget is { } target) target.SpriteName = GhostFruitSprite;
+        if (ImageTargetS is { } targetS) targetS.SpriteName = GhostFruitSprite;
+        Conceal(QvScores, vc2.panelArrowsBugs);
+        HomeX(vc2.Panel_2Orders, vc2.panelOrdersS_X);
+        HomeX(vc2.Panel_2OrdersPt, vc2.panelOrdersS_XPt);
+
+        if (targetStyle == "versus")
+        {
+            senra.setVersusOpp();
+            Conceal(inicio.turnoSignPt, inicio.turnoSignOppPt);
+            senra.ordersVsLast1 = senra.ordersVsLast2 = senra.ordersVsLast3 = 0;
+            senra.ordersVsOppLast1 = senra.ordersVsOppLast2 = senra.ordersVsOppLast3 = 0;
+        }
+        ShowGoalDisplay();
+
+        FinalDelNivel = "no";
+        isQV_Panel_ON = isCherry_Panel_ON = isChocoAppl_Panel_ON = "n";
+        countDownWaterDrop = Constants.WaterDropCountdown;
+        mowerUpdated = "y";
+        var board = Game.FruitsArray;
+        board.bugsGone = board.LadyBugsGone = board.BeesGone = board.BflyGone = 0;
+        ordersCompleted = ordersCompleted2 = ordersCompleted3 = 0;
+        ordersCompletedLabel = ordersCompleted2Label = ordersCompleted3Label = mielCollected = 0;
+        WaterDropInLevel = "n";
+        ChocoPresent = false;
+        board.targetStyle = targetStyle;
+        atLeast3FruitsToMatch = "y";
+        IsPossibleMoreFallOfFruits = "n";
+        SetActiveFalseVarious();
+
+        if (targetStyle is "sand" or "sandbugs" || (targetStyle == "orders" && Array.IndexOf(SandOrders, orderItems) >= 0))
+        {
+            Game.SugarManager.CountSugarOnBoard();
+            initialSugarCount = numberOfActualSand;
+        }
+        Game.SugarManager.ReOrderSugars();
+        if (vc2.isTierraPresent == "y") senra.reOrderTierra();
+        if (senra.vsMode != "none") Game.Engine.StartRoutine(senra, VsModeReOrderRoutine, senra.vsModeReOrder());
+        inicio.FindIfIceOnLevel();
+        inicio.FindIfMateraOnLevel();
+        updateLabels();
+
+        yield return Wait.Until(() => isGiftWindowShown == "y");
+
+        if (senra.isTutorialLevel(nivel) == "n")
+        {
+            yield return delay1f;
+            yield return delay1f;
+            yield return delay1f;
+            Game.Engine.StartRoutine(this, MovePanelTargetInfoAway2Routine, movePanelTargetInfoAway2());
+            if (board.Restrict_Match == "off")
+            {
+                SuggestionTimeSec = hintWait;
+                startSuggestion = "y";
+            }
+        }
+
+        inicio.Find_Last_Row_each_Column();
+        yield return PlaceStartBooster();
+
+        resetValuesBeforeLevel();
+        Conceal(Game.LevelsManager.intructionsPanelM4);
+        vc2.scoreMatchOFF();
+        Conceal(inicio.pwMadeMatch, inicio.pwMadeMatchOpp, inicio.notYourTurn, inicio.notYourPower, inicio.missA_Turn);
+        Game.NetworkController.isNotTurnON = Game.NetworkController.isNotPowerON = "off";
+        cherryBHelpTries = HelpBombThreshold(nivel);
+
+        // Play opens here, after the booster and the resets; level 1 is opened by its welcome panel.
+        if (nivel != 1)
+        {
+            if (IsRevealed(grassFondo)) Gstate = GameState.InProgress;
+            SetTouchStateForLoad(TouchState.None, "v");
+        }
+        decrementMovesStarted = "y";
+        inicio.deselectAllFruits();
+        FirstHint();
+
+        vc2.findMinMoves = "n";
+        vc2.HM_Null_DoneVs = "y";
+        vc2.from_Null_Vs = "n";
+        vc2.resetHorizt_and_Verttstriped();
+
+        TranslateToLanguage();
+        Game.Engine.StartRoutine(this, TurnOffBonusC_InterruptedRoutine, TurnOffBonusC_Interrupted());
+        Reveal(cam3D);
+        Conceal(camIntro);
+
+        if (targetStyle != "versus") fromLoseVs = "n";
+        else if (senra.vsMode == "online")
+        {
+            var network = Game.NetworkController;
+            network.SEND_Ref_Number = 0;
+            network.GET_Ref_Number = 0;
+            network.arraysReceived = -1;
+            network.isOpponent_InRoom = "y";
+            network.oppIsSleep = "n";
+            senra.versusPowers();
+            WriteLabel(inicio.resolutionText, "oppSleep: n");
+        }
+
+        if (inicio.levelRotationDone == "n")
+        {
+            inicio.levelRotationDone = "y";
+            if (orientacionSystem == "Portrait")
+            {
+                Reveal(vc2.PanelBoardBottom, vc2.PanelBoardTop);
+                Conceal(vc2.PanelSideBoard);
+                vc2.AdjustBottomBoardMain();
+            }
+            else
+            {
+                Reveal(vc2.PanelSideBoard);
+                Conceal(vc2.PanelBoardBottom, vc2.PanelBoardTop);
+                vc2.AdjustBottomBoardMainL();
+            }
+        }
+    }
+
+    /// <summary>Waits 5 s, then the cut-short bonus of the previous level is forgotten.</summary>
+    public IEnumerator TurnOffBonusC_Interrupted()
+    {
+        yield return Wait.ForSeconds(5f);
+        Game.Inicio.bonusC_Interrupted = "n";
+    }
+
+    /// <summary>The tries of a level from which the help cherry bombs come: 3 up to level 24, then more by level band.</summary>
+    public static int HelpBombThreshold(int level) => level switch
+    {
+        < 25 => 3,
+        < 50 => 4,
+        < 100 => 5,
+        < 250 => 6,
+        < 400 => 7,
+        < 600 => 8,
+        < 800 => 9,
+        < 1000 => 10,
+        < 1500 => 11,
+        _ => 12,
+    };
+
+    /// <summary>The scripted hint of a tutorial level, or the move check of the edition where a swap must match.</summary>
+    private void FirstHint()
+    {
+        var inicio = Game.Inicio;
+        var board = Game.FruitsArray;
+        bool freeMoves = glimRow_On == "y" || pardolo_On == "y";
+        if (!IsRevealed(panelLoading) && ScriptedHintCells(nivel, freeMoves) is { } cells)
+        {
+            if (nivel == 6) CreateTrebol(3, 4, freeMoves ? "JokerRainbow" : "VerdeTrebol");
+            inicio.FindSuggestionPart2Nuko(board[cells.A.Row, cells.A.Column], board[cells.B.Row, cells.B.Column], board[cells.C.Row, cells.C.Column]);
+            Game.ViewController2.showPartII_Howto = "y";
+            return;
+        }
+        if (board.Restrict_Match != "on") return;
+        if (Game.SenraFunc.vsMode == "online" && Game.ViewController2.vsTurno == "opp") return;
+        inicio.FindPossibleMatches();
+    }
+
+    private static ((int Row, int Column) A, (int Row, int Column) B, (int Row, int Column) C)? ScriptedHintCells(int level, bool freeMoves)
+    {
+        int[] low = freeMoves ? new[] { 1, 2, 3, 4, 6, 9, 25, 34, 233 } : new[] { 1, 2, 3, 4, 6, 9, 25, 76, 233 };
+        if (Array.IndexOf(low, level) >= 0) return ((1, 4), (2, 4), (1, 3));
+        if (level is 111 or 851) return ((4, 4), (5, 4), (4, 3));
+        return null;
+    }
+}

@@ -1,0 +1,171 @@
+using System.Numerics;
+using NukoFarm.Platform.Scene;
+
+namespace NukoFarm.Game;
+
+// The layered blockers as the level set-up places them: each constructor puts a piece of its kind, stage
+// and colour on the cell. How a blocker takes hits and steps through its stages belongs to the match blast.
+public sealed partial class ViewController
+{
+    public static readonly string[] BoxKinds = { "box1", "box2", "box3", "box4", "box5", "box6" };
+    public static readonly string[] WaffleKinds = { "waf1", "waf2", "waf3", "waf4", "waf5", "waf6" };
+    public static readonly string[] HoneyJarKinds = { "Miel100", "Miel75", "Miel25", "Miel00" };
+    public static readonly Vector3 MelonPictureOffset = new(0.31f, -0.34f, 0f);
+
+    /// <summary>A box (0–5, "box1" to "box6", state "b") or a waffle (7–12, "waf1" to "waf6", state "wf"); any other is "box1".</summary>
+    public void addBox(int row, int column, int template, string isLast)
+    {
+        string kind = template is >= 7 and <= 12 ? WaffleKinds[template - 7]
+            : template is >= 0 and <= 5 ? BoxKinds[template] : BoxKinds[0];
+        PutNewPiece(row, column, kind, kind, template is >= 7 and <= 12 ? "wf" : "b", "none", kind);
+    }
+
+    /// <summary>A fruit under one (0–6), two (7–13) or three (14–20) locks; the colour is the template modulo 7.</summary>
+    public void addLockedFruit(int row, int column, int template, string isLast)
+    {
+        string stage = template >= 14 ? "L3" : template >= 7 ? "L2" : "L1";
+        string colour = ColourName(((template % 7) + 7) % 7);
+        PutNewPiece(row, column, "locked_" + colour, colour, stage, "none", colour, badge: "lock" + stage);
+    }
+
+    /// <summary>A basket at stage C1–C4 (0–27) holding a fruit of the template's colour; 28 is the empty basket.</summary>
+    public void addCanasto(int row, int column, int template, string isLast)
+    {
+        if (template == 28)
+        {
+            PutNewPiece(row, column, "canasto", "canasto", "C0", "none", "canasto");
+            return;
+        }
+        string stage = template >= 21 ? "C4" : template >= 14 ? "C3" : template >= 7 ? "C2" : "C1";
+        string colour = ColourName(((template % 7) + 7) % 7);
+        PutNewPiece(row, column, "canasto_" + colour, colour, stage, "none", colour, badge: "canasto" + stage);
+    }
+
+    /// <summary>A mystery cube or a prize cube; a fruit prize of a colour the level does not play is drawn again among its colours.</summary>
+    public void add_Mystery(int row, int column, int template, string isLast)
+    {
+        template = FoldMysteryColour(template);
+        string kind = MysteryKind(template);
+        if (PieceKinds.IsFruitColour(kind))
+            PutNewPiece(row, column, "mystery_" + kind, kind, "m", "none", kind, badge: "MysteryFruit");
+        else
+            PutNewPiece(row, column, kind, kind, "m", "none", kind);
+        if (template is 9 or 36 or 17 or 35) GlimRowSaid = true;
+    }
+
+    /// <summary>The kind a mystery template shows.</summary>
+    public static string MysteryKind(int template) => template switch
+    {
+        0 => "Mystery3",
+        1 => "Mystery2",
+        >= 2 and <= 8 => ColourName(template - 2),
+        >= 21 and <= 27 => ColourName(template - 21),
+        >= 28 and <= 34 => ColourName(template - 28),
+        9 or 36 => "cherryBombM",
+        10 => "ChocolateM",
+        11 => "coinM",
+        12 => "dropM",
+        13 or 39 => "fireCrackerM",
+        14 => "flowerM",
+        15 or 38 => "JokerM",
+        16 => "LiveM",
+        17 or 35 => "QVFichaM",
+        18 or 37 => "trebolM",
+        19 => "3XtraM",
+        20 => "Miel100M",
+        40 => "mowerHzM",
+        41 => "mowerHz2M",
+        42 => "mowerVtM",
+        43 => "mowerVt2M",
+        _ => "Mystery2",
+    };
+
+    // A fruit prize whose colour index is not among the level's colours becomes one of them.
+    private int FoldMysteryColour(int template)
+    {
+        int colours = Math.Clamp(numberFruits, 1, ColourOrder.Length);
+        foreach (int first in new[] { 2, 21, 28 })
+            if (template >= first && template <= first + 6 && template - first >= colours)
+                return first + Game.Random.Range(0, colours);
+        return template;
+    }
+
+    /// <summary>Soil: "tierra", in the stage given ("no", or "em0" to "em3" with an emerald in it).</summary>
+    public void addTierra(int row, int column, int template, string stage)
+    {
+        string? badge = stage is "em0" or "em1" or "em2" or "em3" ? "Emerald" + stage[2] : null;
+        PutNewPiece(row, column, "tierra", "Tierra1", stage, "none", "tierra", badge);
+        Game.ViewController2.isTierraPresent = "y";
+    }
+
+    /// <summary>A watermelon quarter "W_" + quarter (A–D, template div 3) + stage (template mod 3); any other template "W_A".</summary>
+    public void addwMelon(int row, int column, int template)
+    {
+        string kind = template is >= 0 and <= 11 ? "W_" + "ABCD"[template / 3] + (template % 3) : "W_A";
+        PutNewPiece(row, column, kind, kind, "w", "none", kind);
+    }
+
+    /// <summary>The top-left quarter, which carries the picture of the whole melon over its 2 × 2 cells.</summary>
+    public void addwMelonA(int row, int column, int template)
+    {
+        var piece = PutNewPiece(row, column, "W_A2", "wMelon", "w", "none", "W_A2", at: CellPosition(row, column) + MelonPictureOffset);
+        if (piece.GetComponent<Sprite>() is { } picture) picture.Size = PieceSize * 2f;
+    }
+
+    /// <summary>A flower pot: 5 "Pot1", 6 "Pot2", 7 "Pot3", any other "Pot0"; state "b".</summary>
+    public void add_Pot(int row, int column, int template)
+    {
+        string kind = template switch { 5 => "Pot1", 6 => "Pot2", 7 => "Pot3", _ => "Pot0" };
+        PutNewPiece(row, column, kind, kind, "b", "none", kind);
+    }
+
+    /// <summary>A fixed block: "Block", power "static".</summary>
+    public void add_Block(int row, int column, int template) =>
+        PutNewPiece(row, column, "Block", "Block" + Math.Clamp(template, 0, 3), "n", "static", "Block");
+
+    /// <summary>Chocolate: 1 the fixed kind ("ChocolateF", static), any other the spreading kind ("Chocolate", state "b"), behind the pieces.</summary>
+    public void add_ChocolateInicio(int row, int column, int kind)
+    {
+        if (kind == 1)
+        {
+            PutNewPiece(row, column, "ChocolateF", "ChocolateF", "n", "static", "ChocolateF");
+            return;
+        }
+        var cell = CellPosition(row, column);
+        PutNewPiece(row, column, "Chocolate", "Chocolate", "b", "none", "Chocolate", at: cell with { Z = BottomRight.Z - 2f });
+        Game.Inicio.chocolateyn[row, column] = "y";
+    }
+
+    /// <summary>A honey jar: 0 "Miel100", 1 "Miel75", 2 "Miel25", 3 "Miel00", any other "Miel100"; power "hjar".</summary>
+    public void addMiel(int row, int column, int template)
+    {
+        string kind = template is >= 0 and <= 3 ? HoneyJarKinds[template] : HoneyJarKinds[0];
+        PutNewPiece(row, column, kind, kind, "n", "hjar", kind);
+    }
+
+    /// <summary>Replaces the cell's piece with a flower from the flower pool.</summary>
+    public void addFlower(int row, int column)
+    {
+        if (Game.FruitsArray[row, column] is { } old) Game.ViewController2.DestroyRegOrFruitPool(old);
+        PutPooled(row, column, Game.ViewController2.PoolOutFlor(), "flor");
+    }
+
+    /// <summary>Replaces the cell's piece with a gem of that kind from its pool.</summary>
+    public void addMagic(int row, int column, string kind)
+    {
+        if (Game.FruitsArray[row, column] is { } old) Game.ViewController2.DestroyRegOrFruitPool(old);
+        PutPooled(row, column, Game.ViewController2.PoolOutGem(PieceKinds.IsGem(kind) ? kind : "rubi"), PieceKinds.IsGem(kind) ? kind : "rubi");
+    }
+
+    /// <summary>Puts a piece taken from a pool on the cell, at scale 1, active, stamped with the kind.</summary>
+    internal void PutPooled(int row, int column, SceneObject? piece, string kind)
+    {
+        if (piece is null) return;
+        piece.Transform.Position = CellPosition(row, column);
+        piece.Transform.LocalScale = Vector3.One;
+        piece.SetActive(true);
+        var s = piece.GetComponent<Shape>() ?? piece.AddComponent(new Shape());
+        s.Assign("n", "none", kind, row, column, row, column, BottomRightY + CandySize.Y * row);
+        Game.FruitsArray[row, column] = piece;
+    }
+}

@@ -1,0 +1,160 @@
+using System.Globalization;
+using NukoFarm.Game.Levels.Loading;
+
+namespace NukoFarm.Game;
+
+// The floor of a level as the board rules read it: each cell's floor kind, marker and portal, written into
+// the layer grids from the level's floor codes, the river and lawn flags, the numbering of the river-loop
+// heads and the pairing of the portals. The floor pictures come with the floor layers themselves.
+public sealed partial class SugarManager
+{
+    /// <summary>"y" when the level has lawn floor.</summary>
+    public string isWaterPresent = "n";
+    /// <summary>The numbers the next "firstUp" and "firstDown" loop heads receive.</summary>
+    public int firstUpInt = 1, firstDownInt = 1;
+
+    /// <summary>Decodes the floor codes of <see cref="ViewController.sugar"/> into the layer grids and pairs the portals.</summary>
+    public void InitializeSugar()
+    {
+        var u = Game.Utilities;
+        firstDownInt = firstUpInt = 1;
+        isHoneyRiverPresent = isWaterPresent = portalInLevel = "n";
+        u.firstUp1Exist = u.firstUp2Exist = u.firstUp3Exist = u.firstUp4Exist = u.firstUp5Exist = "n";
+        u.firstDown1Exist = u.firstDown2Exist = u.firstDown3Exist = u.firstDown4Exist = u.firstDown5Exist = "n";
+        u.portalEntry = Utilities.NewGrid("99");
+        u.portalExit = Utilities.NewGrid("99");
+        u.portalNumber = Utilities.NewGrid("99");
+        for (int row = 0; row < Constants.Rows; row++)
+            for (int column = 0; column < Constants.Columns; column++)
+                FindKindOfSugar((Constants.Rows - 1 - row) * Constants.Columns + column, row, column);
+        findPortalPartners();
+    }
+
+    /// <summary>Clears the cell's floor names, raises the code's level flags and lays the code.</summary>
+    public void FindKindOfSugar(int numberin, int row, int column)
+    {
+        var u = Game.Utilities;
+        u.sugarKind[row, column] = u.sugarColor[row, column] = u.sugarPortal[row, column] = "none";
+        var floor = Game.ViewController.sugar;
+        int code = numberin >= 0 && numberin < floor.Length ? floor[numberin] : 0;
+        if (FloorCodeTable.RaisesWater(code)) isWaterPresent = "y";
+        if (FloorCodeTable.RaisesHoneyRiver(code)) isHoneyRiverPresent = "y";
+        if (FloorCodeTable.Find(code) is { } entry) GetSugar(entry, row, column);
+    }
+
+    private void GetSugar(FloorCode entry, int row, int column)
+    {
+        var u = Game.Utilities;
+        string marker = entry.Marker switch
+        {
+            "firstUp" => "firstUp" + Number(firstUpInt++),
+            "firstDown" => "firstDown" + Number(firstDownInt++),
+            var m => m,
+        };
+        if (marker.StartsWith("first", StringComparison.Ordinal)) RaiseLoopHead(marker);
+        if (entry.Kind != "none")
+        {
+            u.sugarKind[row, column] = entry.Kind;
+            u.sugarColor[row, column] = marker;
+        }
+        if (entry.Portal != "none")
+        {
+            u.sugarPortal[row, column] = entry.Portal;
+            u.sugarKind[row, column] = entry.Kind;
+            u.sugarColor[row, column] = marker;
+            u.portalNumber[row, column] = marker;
+        }
+        if (entry.Yellow) Game.Inicio.BoardColor = "yellow";
+    }
+
+    private void RaiseLoopHead(string marker)
+    {
+        var u = Game.Utilities;
+        switch (marker)
+        {
+            case "firstUp1": u.firstUp1Exist = "y"; break;
+            case "firstUp2": u.firstUp2Exist = "y"; break;
+            case "firstUp3": u.firstUp3Exist = "y"; break;
+            case "firstUp4": u.firstUp4Exist = "y"; break;
+            case "firstUp5": u.firstUp5Exist = "y"; break;
+            case "firstDown1": u.firstDown1Exist = "y"; break;
+            case "firstDown2": u.firstDown2Exist = "y"; break;
+            case "firstDown3": u.firstDown3Exist = "y"; break;
+            case "firstDown4": u.firstDown4Exist = "y"; break;
+            case "firstDown5": u.firstDown5Exist = "y"; break;
+        }
+    }
+
+    /// <summary>Each exit names the lowest, leftmost entry of its id and each entry the lowest, leftmost exit; "99" without one.</summary>
+    public void findPortalPartners()
+    {
+        var u = Game.Utilities;
+        u.portalEntry = Utilities.NewGrid("99");
+        u.portalExit = Utilities.NewGrid("99");
+        for (int row = 0; row < Constants.Rows; row++)
+            for (int column = 0; column < Constants.Columns; column++)
+            {
+                if (u.sugarPortal[row, column] == FloorCodeTable.Exit)
+                {
+                    u.portalEntry[row, column] = PortalPartner(row, column, FloorCodeTable.Entry);
+                    portalInLevel = "y";
+                }
+                else if (u.sugarPortal[row, column] == FloorCodeTable.Entry)
+                {
+                    u.portalExit[row, column] = PortalPartner(row, column, FloorCodeTable.Exit);
+                    portalInLevel = "y";
+                }
+            }
+    }
+
+    public string PortalPartnerOfExit(int rowcin, int columin) => PortalPartner(rowcin, columin, FloorCodeTable.Entry);
+
+    public string PortalPartnerOfEntry(int rowcin, int columin) => PortalPartner(rowcin, columin, FloorCodeTable.Exit);
+
+    private string PortalPartner(int row, int column, string sought)
+    {
+        var u = Game.Utilities;
+        for (int r = 0; r < Constants.Rows; r++)
+            for (int c = 0; c < Constants.Columns; c++)
+                if (u.sugarPortal[r, c] == sought && u.sugarColor[r, c] == u.sugarColor[row, column])
+                    return Number(r) + Number(c);
+        return "99";
+    }
+
+    /// <summary>Sets the lawn count to the lawn layers on the board: 1, 2 or 3 per lawn cell.</summary>
+    public void CountSugarOnBoard()
+    {
+        int layers = 0;
+        var kinds = Game.Utilities.sugarKind;
+        for (int row = 0; row < Constants.Rows; row++)
+            for (int column = 0; column < Constants.Columns; column++)
+                layers += kinds[row, column] switch { "sugar1" => 1, "sugar2" => 2, "sugar3" => 3, _ => 0 };
+        Game.ViewController.numberOfActualSand = layers;
+    }
+
+    /// <summary>Clears the floor of a cell that has one; without floor pictures the names show whether it has one.</summary>
+    public void DestroySugar(int row, int column)
+    {
+        var u = Game.Utilities;
+        if (u.sugarKind[row, column] == "none") return;
+        u.sugarKind[row, column] = "none";
+        u.sugarColor[row, column] = "none";
+    }
+
+    // The floor under a watermelon quarter: the kind given, the marker cleared.
+    public void AssignSugar0Melon(int row, int column, int template) => LayKind(row, column, "none");
+    public void AssignSugar1Melon(int row, int column, int template) => LayKind(row, column, "sugar1");
+    public void AssignSugar2Melon(int row, int column, int template) => LayKind(row, column, "sugar2");
+    public void AssignSugar3Melon(int row, int column, int template) => LayKind(row, column, "sugar3");
+
+    /// <summary>The river-loop joints are pictures only; nothing to join while the floor is not drawn.</summary>
+    public void ReOrderSugars() { }
+
+    private void LayKind(int row, int column, string kind)
+    {
+        Game.Utilities.sugarKind[row, column] = kind;
+        Game.Utilities.sugarColor[row, column] = "none";
+    }
+
+    private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
+}

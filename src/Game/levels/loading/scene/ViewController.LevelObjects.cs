@@ -1,0 +1,103 @@
+using System.Numerics;
+using NukoFarm.Platform.Scene;
+using static NukoFarm.Game.StartUp.SceneSwitch;
+
+namespace NukoFarm.Game;
+
+// The scene objects a level is played on: the level backdrop, the layer the tiles are laid in, the piece
+// templates the pools copy, and the main menu's play button, which starts the stored level. They are made
+// once per scene, the first time the start-up builds the pools in it.
+public sealed partial class ViewController
+{
+    public const string BoardRootName = "Board";
+    public const string PlayButtonName = "ButtonPlay";
+
+    public static readonly Rgba LevelBackdrop = new(0.22f, 0.42f, 0.22f);
+    public static readonly Rgba PlayButtonColour = new(0.36f, 0.62f, 0.24f, 1f);
+    public static readonly Rgba CaptionColour = new(1f, 0.96f, 0.86f);
+    public static readonly Vector2 PlayButtonSize = new(2.6f, 0.8f);
+
+    /// <summary>The root of the board's scene objects in the current scene.</summary>
+    public SceneObject? boardRoot;
+
+    /// <summary>Makes the board's scene objects when the active scene does not have them yet.</summary>
+    public void BuildLevelObjects()
+    {
+        var scene = Game.Engine.Scenes.Active;
+        if (boardRoot is { IsDestroyed: false } root && root.Scene == scene) return;
+
+        boardRoot = scene.CreateObject(BoardRootName);
+        var backdrop = scene.CreateObject("grassFondo", boardRoot);
+        backdrop.Transform.Position = new Vector3(0f, 0f, 1f);
+        backdrop.AddComponent(new Image { Size = new Vector2(40f, 40f), Color = LevelBackdrop, SortingOrder = -20 });
+        backdrop.SetActive(false);
+        grassFondo = backdrop;
+        Game.TilesManager.TileLayer = scene.CreateObject("Tiles", boardRoot);
+
+        MakePieceTemplates();
+        AddPlayButton(scene);
+        if (orientacionSystem == "Landscape") Game.ViewController2.AdjustFruitsBoardL();
+        else Game.ViewController2.AdjustFruitsBoard();
+    }
+
+    /// <summary>
+    /// The main menu's play button: plays the level stored under "nivel", when one is stored. The main
+    /// menu's own play request, with its gates and the pre-level panel, replaces this path.
+    /// </summary>
+    public void PlayStoredLevel()
+    {
+        var settings = Game.Settings;
+        if (!settings.HasKey(StoredKeys.nivel))
+        {
+            Game.Log.Warn("play: no level is stored yet; nothing is started");
+            return;
+        }
+        if (Game.Engine.Routines.IsRunning(this, LoadLevelRoutine) || Game.Engine.Routines.IsRunning(this, LoadLevelPartIIRoutine)) return;
+        nivel = settings.GetInt(StoredKeys.nivel);
+        Game.SenraFunc.vsMode = "none";
+        Game.Utilities.vsMode = "none";
+        Conceal(Panel_Inicial);
+        Reveal(grassFondo);
+        StartLoadLevel();
+    }
+
+    private void AddPlayButton(Platform.Scene.Scene scene)
+    {
+        if (Panel_Inicial is not { IsDestroyed: false } menu || menu.Find(PlayButtonName) is not null) return;
+        var button = scene.CreateObject(PlayButtonName, menu);
+        button.Transform.LocalPosition = new Vector3(0f, -2.2f, 0f);
+        button.AddComponent(new Image { Size = PlayButtonSize, Color = PlayButtonColour, SortingOrder = 4 });
+        button.AddComponent(new Button { Size = PlayButtonSize }).AddListener(PlayStoredLevel);
+        var caption = scene.CreateObject("ButtonPlayText", button);
+        ButtonPlayText = caption.AddComponent(new TextLabel { FontSize = 0.4f, Color = CaptionColour, SortingOrder = 5 });
+        int stored = Game.Settings.GetInt(StoredKeys.nivel, 1);
+        ButtonPlayText.Text = (Game.PublicData.idioma is PublicData.Spanish or PublicData.Portuguese ? "Nivel " : "Level ")
+            + stored.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    // The templates the piece pools and the set-up copy: fruits by colour, the flower, the gems, the water bombs.
+    private void MakePieceTemplates()
+    {
+        for (int i = 0; i < ColourOrder.Length; i++) fruitTemplates[i] ??= PieceTemplate(ColourOrder[i]);
+        fruitTemplates[FlowerIndex] ??= PieceTemplate("flor");
+        var vc2 = Game.ViewController2;
+        string[] gems = { "diamond", "rubi", "sapphire", "amethyst", "emerald", "blackDiamond" };
+        for (int i = 0; i < gems.Length && i < vc2.magicTemplates.Length; i++) vc2.magicTemplates[i] ??= PieceTemplate(gems[i]);
+        string[] bombs = { "bomb00", "bomb25", "bomb50", "bomb75", "bomb100" };
+        for (int i = 0; i < bombs.Length && i < BombPrefabs.Length; i++) BombPrefabs[i] ??= PieceTemplate(bombs[i]);
+    }
+
+    /// <summary>A template outside the scene: its picture, its record, a collider for touches, and a hidden selection ring.</summary>
+    private static SceneObject PieceTemplate(string kind)
+    {
+        var template = new SceneObject(kind);
+        template.AddComponent(new Sprite { SpriteName = kind, Size = PieceSize });
+        template.AddComponent(new Collider2D { Size = Constants.CandySize });
+        template.AddComponent(new Shape { Color = kind, PowerType = "none", Activated = "n" });
+        var ring = new SceneObject("selected");
+        ring.AddComponent(new Sprite { SpriteName = "selected", Size = PieceSize * 1.1f, SortingOrder = -1 });
+        ring.SetActive(false);
+        ring.SetParent(template);
+        return template;
+    }
+}

@@ -1,0 +1,222 @@
+using System.Collections;
+using NukoFarm.Platform.Routines;
+
+namespace NukoFarm.Game;
+
+// The next turn of a level still undecided. Where a swap must match, the move check runs (it reopens the
+// input, or reshuffles a board without moves); in versus the turn is first handed to the other side, the
+// board is prepared for it and, against the computer, the opponent's move is started. Where moves are free
+// the input reopens at once with the hint countdown, and a versus game hands its turn over the same way.
+public sealed partial class ViewController
+{
+    public const string NullFillableVsName = "NullFillableVs";
+    public const string OppTurnToMoveName = "OppTurnToMove";
+
+    private static readonly WaitSeconds PowerMatchPause = new(0.7f);
+
+    private IEnumerator NextTurn(string turno)
+    {
+        var inicio = Game.Inicio;
+        var vc2 = Game.ViewController2;
+        lookIfMelonsPresent();
+        if (inicio.gem_if_magic != "none" && inicio.magicInLevel == "n" && Game.SenraFunc.enoughForMagic() == "y") RollLevelGem();
+        UpdateMagicBar();
+        vc2.magicalAdded = "n";
+
+        bool firstMove = initialMoves == movesLeft + 1;
+        bool versus = targetStyle == "versus";
+        if (Game.FruitsArray.Restrict_Match == "on")
+        {
+            if (nivel is 2 or 3 or 4 or 6 && vc2.showPartII_Howto == "y" && firstMove)
+            {
+                ScriptedHint();
+                SetTouchState(TouchState.None);
+            }
+            else
+            {
+                inicio.reshuffleTrys = 0;
+                inicio.reshuffleShowed = "n";
+                if (versus) yield return VersusHandOver(turno);
+                else inicio.FindPossibleMatches();
+                StartFruitsInPositionRepair();
+            }
+        }
+        else if (versus)
+        {
+            inicio.reshuffleTrys = 0;
+            inicio.reshuffleShowed = "n";
+            yield return VersusHandOver(turno);
+            StartFruitsInPositionRepair();
+        }
+        else
+        {
+            SetTouchState(TouchState.None);
+            startSuggestion = "y";
+            SuggestionTimeSec = hintWait;
+            if (nivel == 1 && firstMove && vc2.showPartII_Howto == "y") ScriptedHint();
+        }
+
+        if (movesLeft == 1 && nivel <= 599) OfferTokenToEndLevel();
+    }
+
+    private void ScriptedHint()
+    {
+        var board = Game.FruitsArray;
+        Game.Inicio.FindSuggestionPart2Nuko(board[1, 4], board[2, 4], board[1, 3]);
+    }
+
+    private void StartFruitsInPositionRepair()
+    {
+        if (Game.AI_Pensar.AIworking == "y" && Constants.showDebugText == "y") return;
+        var inicio = Game.Inicio;
+        Game.Engine.Routines.Start(inicio, Inicio.MakeSureFruitsInPosDelayedName, inicio.makeSureFruitsInPosDelayed());
+    }
+
+    /// <summary>
+    /// Hands the turn to the side that did not move: the turn signs swap, the lawn of a sand contest grows
+    /// back, the board is prepared for the new side, and that side gets the move check or, for the computer,
+    /// its move after a pause.
+    /// </summary>
+    private IEnumerator VersusHandOver(string turno)
+    {
+        var inicio = Game.Inicio;
+        var vc2 = Game.ViewController2;
+        var senra = Game.SenraFunc;
+        bool online = senra.vsMode == "online";
+        senra.vsPowersDone = "n";
+        if (online)
+        {
+            var network = Game.NetworkController;
+            network.GET_Ref_Number = 0;
+            network.SEND_Ref_Number = 0;
+            network.arraysReceived = -1;
+        }
+
+        bool opponentMoved = turno != "player";
+        bool computerToMove = !opponentMoved && senra.vsMode is not ("friendDevice" or "online");
+        float timin = 1f;
+        if (opponentMoved) vc2.vsTurno = "player";
+
+        inicio.HideTurnTimerCircles();
+        if (opponentMoved)
+        {
+            inicio.StartShowTurno(inicio.turnoSign);
+            inicio.StartShowTurno(inicio.turnoSignPt);
+            inicio.StartHideTurno(inicio.turnoSignOpp);
+            inicio.StartHideTurno(inicio.turnoSignOppPt);
+        }
+        else
+        {
+            inicio.StartShowTurno(inicio.turnoSignOpp);
+            inicio.StartShowTurno(inicio.turnoSignOppPt);
+            inicio.StartHideTurno(inicio.turnoSign);
+            inicio.StartHideTurno(inicio.turnoSignPt);
+        }
+        // The other device grows its own lawn back in an online game.
+        if (senra.reFillSandVs() == "y" && (opponentMoved || !online)) StartAddGrassVersus();
+
+        semaforo("r");
+        yield return delay03f;
+        Game.SoundManager.au_BallonGone.Play();
+        if (!opponentMoved) vc2.vsTurno = "opp";
+
+        if (senra.stripOrPotionMatchVs() == "y")
+        {
+            semaforo("r");
+            yield return PowerMatchPause;
+            if (computerToMove) timin = 0.3f;
+        }
+
+        Game.Engine.Routines.Start(this, NullFillableVsName, NullFillableVs());
+        if (!opponentMoved) semaforo("r");
+        if (vc2.HM_Null_DoneVs != "y") yield return Wait.Until(() => vc2.HM_Null_DoneVs == "y");
+
+        if (computerToMove) Game.Engine.Routines.Start(this, OppTurnToMoveName, OppTurnToMove(timin));
+        else inicio.FindPossibleMatches();
+
+        vc2.HM_Null_DoneVs = "y";
+        vc2.from_Null_Vs = "n";
+        decrementMovesStarted = "y";
+    }
+
+    /// <summary>
+    /// The board at the start of a versus turn: a power of the side to move already standing in a line is
+    /// announced and resolved; else an empty cell that can still be filled is filled. Ends with
+    /// <see cref="ViewController2.HM_Null_DoneVs"/> "y", at once when there is nothing to do.
+    /// </summary>
+    public IEnumerator NullFillableVs()
+    {
+        var vc2 = Game.ViewController2;
+        var senra = Game.SenraFunc;
+        var inicio = Game.Inicio;
+        Game.Log.Info("NullFillable   Started");
+        if (senra.stripOrPotionMatchVs() == "y")
+        {
+            vc2.HM_Null_DoneVs = "n";
+            Game.SoundManager.au_StripedAppearBonus.Play();
+            string text = Game.PublicData.Pick("Power Matched!", "Poder Agrupado!", "Poder Agrupado!") ?? "Power Matched!";
+            WriteText(inicio.pwMadeMatch, text);
+            WriteText(inicio.pwMadeMatchOpp, text);
+            var label = vc2.vsTurno == "player" ? inicio.pwMadeMatch : inicio.pwMadeMatchOpp;
+            Game.Engine.Routines.Start(this, TextPowerMadeMatch(label, new System.Numerics.Vector3(senra.textpwMatchPos_x, senra.textpwMatchPos_y, senra.textpwMatchPos_z)));
+            semaforo("r");
+            yield return PowerMatchPause;
+            senra.versusPowers();
+            yield return delay04f;
+            Game.Engine.Routines.Start(senra, senra.strpOrPotMatchVsAnim1());
+            yield return delay1f;
+            semaforo("r");
+            vc2.matchesWithoutSwipe = true;
+            vc2.from_Null_Vs = "y";
+            Call_handleMatches();
+            yield break;
+        }
+
+        senra.versusPowers();
+        if (FindNullFillable() == "y")
+        {
+            Game.Log.Info("NullFillable   FindNullFillable:  y");
+            vc2.matchesWithoutSwipe = true;
+            vc2.from_Null_Vs = "y";
+            vc2.HM_Null_DoneVs = "n";
+            Call_handleMatches();
+        }
+        else
+        {
+            vc2.HM_Null_DoneVs = "y";
+        }
+    }
+
+    /// <summary>After <paramref name="timin"/> seconds the move check runs, which on the computer's turn starts its move.</summary>
+    public IEnumerator OppTurnToMove(float timin)
+    {
+        yield return Wait.ForSeconds(timin);
+        Game.Inicio.FindPossibleMatches();
+    }
+
+    private static void WriteText(NukoFarm.Platform.Scene.SceneObject? holder, string text)
+    {
+        if (holder?.GetComponent<NukoFarm.Platform.Scene.TextLabel>() is { } label) label.Text = text;
+    }
+
+    private void StartAddGrassVersus()
+    {
+        IEnumerator? refill = null;
+        AddGrassVersus(ref refill);
+        if (refill is not null) Game.Engine.Routines.Start(this, "AddGrassVersus", refill);
+    }
+
+    // The melon presence and the versus lawn belong to the blockers and the moving pieces; the gem roll and
+    // the magic bar to the economy; the end-with-token offer to the panels.
+    partial void lookIfMelonsPresent();
+    partial void RollLevelGem();
+    partial void UpdateMagicBar();
+    partial void OfferTokenToEndLevel();
+    partial void AddGrassVersus(ref IEnumerator? routine);
+}
+
+public sealed partial class NetworkController
+{
+    /// <summary>The fall-sync counters of an online game, reset at every hand-over.</summary>
+    public int GET_Ref_Number, SEND_Ref_Number, arraysReceived = -1;
+}

@@ -1,0 +1,73 @@
+using NukoFarm.Platform.Scene;
+
+namespace NukoFarm.Game;
+
+// What every decided level does at the tail of its move count: the music goes down, the versus turn signs
+// and timers go away, and a gem or collection item earned in the level is shown.
+public sealed partial class ViewController
+{
+    public const string LowerVolumeOfOriskaMusicName = "LowerVolumeOfOriskaMusic";
+
+    private void ResultEffects()
+    {
+        var inicio = Game.Inicio;
+        var vc2 = Game.ViewController2;
+        Game.Engine.Routines.Start(this, LowerVolumeOfOriskaMusicName, LowerVolumeOfOriskaMusic());
+
+        if (targetStyle == "versus")
+        {
+            inicio.HideTurnTimerCircles();
+            foreach (var sign in new[] { inicio.turnoSign, inicio.turnoSignPt, inicio.turnoSignOpp, inicio.turnoSignOppPt })
+                inicio.StartHideTurno(sign);
+        }
+
+        if (winOrLose != "win") return;
+        if (inicio.magicInLevel == "y" && vc2.GemCounter >= Constants.gemsNeeded) ShowLevelGemWon();
+        if (vc2.tntsSwapped == "y" && MagicItemShown && vc2.kindOfMagiItem == "TNT_Gem_") ShowCollectionItemWon();
+        if (vc2.cherryBMagicMade == "y" && MagicItemShown && vc2.kindOfMagiItem == "CherryBGem_") ShowCollectionItemWon();
+    }
+
+    private bool MagicItemShown => Game.ViewController2.magicItem is { IsDestroyed: false, ActiveSelf: true };
+
+    /// <summary>A versus game won with the moves gone fills the magic bar when a level gem is in play.</summary>
+    private void LevelGemForVersusWin()
+    {
+        var vc2 = Game.ViewController2;
+        if (!MagicItemShown) return;
+        if (!(IsShown(vc2.OrangeGemInGame) || IsShown(vc2.BlueBerryGemInGame) || IsShown(vc2.CherriesGemInGame) || IsShown(vc2.AppleGemInGame)
+            || IsShown(vc2.PearGemInGame) || IsShown(vc2.GuitarClearInGame) || IsShown(vc2.CrystalInGame)))
+            return;
+        ShowCollectionItemWon();
+    }
+
+    private static bool IsShown(SceneObject? o) => o is { IsDestroyed: false, ActiveSelf: true };
+
+    /// <summary>The level's gem was won: both gem sliders full, and the gem bar highlighted.</summary>
+    private void ShowLevelGemWon()
+    {
+        SetGemSlidersFull();
+        StartBigAnimationGem();
+    }
+
+    /// <summary>A collection item was won: the magic bar full, and the gem bar highlighted.</summary>
+    private void ShowCollectionItemWon()
+    {
+        Game.ViewController2.barMagic(10);
+        StartBigAnimationGem();
+    }
+
+    // The gem sliders and the gem bar's highlight belong to the economy.
+    partial void SetGemSlidersFull();
+    partial void StartBigAnimationGem();
+}
+
+public sealed partial class ViewController2
+{
+    /// <summary>The level's magic item, and the level-gem objects that may be in play.</summary>
+    public SceneObject? magicItem;
+    public SceneObject? OrangeGemInGame, BlueBerryGemInGame, CherriesGemInGame, AppleGemInGame, PearGemInGame, GuitarClearInGame, CrystalInGame;
+    /// <summary>Which collection item the level offers ("TNT_Gem_", "CherryBGem_" ...).</summary>
+    public string kindOfMagiItem = "";
+    /// <summary>"y" after two tokens were swapped in the level; "y" once the level's cherry-bomb item was made.</summary>
+    public string tntsSwapped = "n", cherryBMagicMade = "n";
+}

@@ -1,0 +1,88 @@
+using System.Numerics;
+using NukoFarm.Platform.Scene;
+
+namespace NukoFarm.Game;
+
+// Building the tile layer of a level: the mask first, whole, then one tile object per cell.
+public sealed partial class TilesManager
+{
+    /// <summary>
+    /// Builds the mask, the tile objects, the spawn points and the row heights of the level record in the
+    /// central controller. The tiles are laid in the colour that <see cref="Inicio.BoardColor"/> names.
+    /// </summary>
+    public void InitializeTiles()
+    {
+        if (tiles is not null) DestroyAllTiles();
+        tiles = new TilesArray();
+        SpawnPositions = new Vector2[Constants.Columns];
+        for (int row = 0; row < Constants.Rows; row++) SetRowHeight(row, UnsetRowHeight);
+
+        WriteMask();
+
+        bool green = Inicio.BoardColor == "green";
+        for (int row = 0; row < Constants.Rows; row++)
+            for (int column = 0; column < Constants.Columns; column++)
+                InstantiateAndPlaceNewTile(row, column, green ? GetTile(row, column) : GetTile_Yellow(row, column));
+
+        SetupSpawnPositions();
+        findRow_Y_values();
+    }
+
+    /// <summary>Destroys every tile object of the current grid; the grid keeps its entries until the next build.</summary>
+    public void DestroyAllTiles()
+    {
+        if (tiles is null) return;
+        for (int row = 0; row < Constants.Rows; row++)
+            for (int column = 0; column < Constants.Columns; column++)
+                if (tiles[row, column] is { IsDestroying: false } tile) tile.Destroy();
+    }
+
+    /// <summary>The tile template of a cell in the green set: the plain tile on a cell, the hole piece on a hole.</summary>
+    internal SceneObject GetTile(int row, int column) =>
+        vc.tilesyn[row, column] == "y" ? Looks.GreenTile : Looks.Hole;
+
+    /// <summary>The same in the yellow set.</summary>
+    internal SceneObject GetTile_Yellow(int row, int column) =>
+        vc.tilesyn[row, column] == "y" ? Looks.YellowTile : Looks.Hole;
+
+    /// <summary>Copies the template onto the cell, records the cell on the copy, and takes the copy's y as its row's height.</summary>
+    internal void InstantiateAndPlaceNewTile(int row, int column, SceneObject template)
+    {
+        var tile = SceneObject.Instantiate(template, TileParent(), Game.Engine.Scenes.Active);
+        tile.Transform.Position = TilePosition(row, column);
+        tile.Transform.Rotation = Quaternion.Identity;
+        tile.SetActive(true);
+        (tile.GetComponent<Tile>() ?? tile.AddComponent(new Tile())).Assign(row, column);
+        tiles![row, column] = tile;
+        SetRowHeight(row, tile.Transform.Position.Y);
+    }
+
+    /// <summary>Per column the point one row above the top row.</summary>
+    internal void SetupSpawnPositions()
+    {
+        for (int column = 0; column < Constants.Columns; column++)
+            SpawnPositions[column] = new Vector2(BottomRight.X + TileSize.X * column, BottomRight.Y + TileSize.Y * Constants.Rows);
+    }
+
+    // 1 makes a cell, any other value a hole; both copies of the mask take the same value.
+    private void WriteMask()
+    {
+        var flags = vc.tiles;
+        var controllerMask = vc.tilesyn;
+        var sharedMask = Game.Utilities.tilesyn;
+        for (int row = 0; row < Constants.Rows; row++)
+            for (int column = 0; column < Constants.Columns; column++)
+            {
+                int index = (Constants.Rows - 1 - row) * Constants.Columns + column;
+                string value = index < flags.Length && flags[index] == 1 ? "y" : "n";
+                controllerMask[row, column] = value;
+                sharedMask[row, column] = value;
+            }
+    }
+
+    // Tiles hang under the board's tile layer when the scene has one, so leaving the scene takes them along.
+    private SceneObject? TileParent() => TileLayer is { IsDestroyed: false } layer ? layer : null;
+
+    /// <summary>The scene object the tiles are laid under; null lays them at the scene's root.</summary>
+    public SceneObject? TileLayer;
+}

@@ -1,0 +1,113 @@
+using System.Numerics;
+using NukoFarm.Platform.Input;
+using NukoFarm.Platform.Scene;
+
+namespace NukoFarm.Game;
+
+// When two animations fight over a piece, a stray copy can be left lying on a cell that the board has given
+// to another piece. As a falling piece lands, the objects under its cell are looked at, and any piece
+// object whose record names a cell the board holds another piece on is taken off the board.
+public sealed partial class ViewController
+{
+    private const string SelectLayer = "Select Layer";
+    private const float OverlapProbeRadius = 0.01f;
+    private const float OverlapProbeLift = 0.2f;
+    private const int OverlapProbeHits = 3;
+
+    partial void destroySobrepuesta(SceneObject piece)
+    {
+        if (!piece.Exists || piece.GetComponent<Shape>() is not { } item) return;
+        if (item.Row is < 0 or >= Constants.Rows || item.Column is < 0 or >= Constants.Columns) return;
+        var probe = new Vector2(xPosFruits[item.Column], yPosFruits[item.Row] + OverlapProbeLift);
+        var itemLayer = piece.GetComponent<Sprite>()?.SortingLayer ?? SortingLayers.Default;
+        var board = Game.FruitsArray;
+        foreach (var other in PiecesUnder(probe))
+        {
+            if (!other.Exists || !piece.Exists || IsPartOf(other, piece)) continue;
+            var sprite = other.GetComponent<Sprite>();
+            var layer = sprite?.SortingLayer ?? SortingLayers.Default;
+            if (layer != itemLayer && layer != SelectLayer) continue;
+            if (other.GetComponent<Shape>() is not { } s || string.IsNullOrEmpty(s.Color) || s.Color == "none") continue;
+            if (s.Row is < 0 or >= Constants.Rows || s.Column is < 0 or >= Constants.Columns) continue;
+            if (s.PreRow == Constants.PoolRow) continue;
+            var registered = board[s.Row, s.Column];
+            if (registered is null || ReferenceEquals(registered, other)) continue;
+            ReturnStray(other, s, registered);
+        }
+    }
+
+    /// <summary>
+    /// The board's piece objects that cover the point, topmost first, at most three: through their collider
+    /// where they have one, else through the cell-sized square they are drawn in. Only objects drawn with a
+    /// sprite or a model count.
+    /// </summary>
+    internal List<SceneObject> PiecesUnder(Vector2 point)
+    {
+        var found = new List<(SceneObject Piece, DrawKey Key)>();
+        var layers = Game.Engine.SortingLayers;
+        int index = 0;
+        foreach (var s in Game.Engine.Scenes.Active.FindComponents<Shape>())
+            Consider(s.Owner);
+        var board = Game.FruitsArray;
+        for (int r = 0; r < Constants.Rows; r++)
+            for (int c = 0; c < Constants.Columns; c++)
+                if (board[r, c] is { Scene: null } loose) Consider(loose);
+        found.Sort((a, b) => b.Key.CompareTo(a.Key));
+        var hits = new List<SceneObject>(OverlapProbeHits);
+        foreach (var (p, _) in found)
+        {
+            if (hits.Count == OverlapProbeHits) break;
+            if (!hits.Contains(p)) hits.Add(p);
+        }
+        return hits;
+
+        void Consider(SceneObject o)
+        {
+            index++;
+            if (!o.ActiveInHierarchy || !IsDrawn(o) || !Covers(o, point)) return;
+            found.Add((o, DrawKey.Of(o, layers, index)));
+        }
+    }
+
+    private bool Covers(SceneObject o, Vector2 point)
+    {
+        if (o.GetComponent<Collider2D>() is { Enabled: true } collider) return collider.Overlaps(point, OverlapProbeRadius);
+        var p = o.Transform.Position;
+        var scale = o.Transform.LossyScale;
+        float halfX = MathF.Abs(CandySize.X * scale.X) / 2f + OverlapProbeRadius;
+        float halfY = MathF.Abs(CandySize.Y * scale.Y) / 2f + OverlapProbeRadius;
+        return MathF.Abs(point.X - p.X) <= halfX && MathF.Abs(point.Y - p.Y) <= halfY;
+    }
+
+    private static bool IsDrawn(SceneObject o) => o.GetComponent<Sprite>() is not null || o.GetComponentInChildren<Model3D>(includeInactive: true) is not null;
+
+    private static bool IsPartOf(SceneObject o, SceneObject piece)
+    {
+        for (var p = o; p is not null; p = p.Parent)
+            if (ReferenceEquals(p, piece)) return true;
+        return false;
+    }
+
+    /// <summary>
+    /// Takes a stray piece off the board through its pool, as a piece leaving its cell would go. A piece that
+    /// the grid holds on some other cell is not a stray but a piece whose record is off; it is left alone.
+    /// </summary>
+    private void ReturnStray(SceneObject stray, Shape s, SceneObject registered)
+    {
+        var board = Game.FruitsArray;
+        for (int r = 0; r < Constants.Rows; r++)
+            for (int c = 0; c < Constants.Columns; c++)
+                if (ReferenceEquals(board[r, c], stray))
+                {
+                    Game.Log.Error($"destroySobrepuesta: '{stray.Name}' stands on {r},{c} but its record names {s.Row},{s.Column}; left alone");
+                    return;
+                }
+        Game.Log.Warn($"destroySobrepuesta: a stray '{stray.Name}' lay on {s.Row},{s.Column} under '{registered.Name}'; returned to its pool");
+        // The pool takes a piece off the cell its record names: it stands there for that one call.
+        int row = s.Row, column = s.Column;
+        board[row, column] = stray;
+        Game.ViewController2.DestroyRegOrFruitPool(stray);
+        board[row, column] = registered;
+        if (Game.ViewController2.isTierraPresent == "y") Game.SenraFunc.reOrderTierra();
+    }
+}

@@ -1,0 +1,44 @@
+using NukoFarm.Platform.Scene;
+
+namespace NukoFarm.Game;
+
+// The searches of the passes that a blocker starts: an exploding melon and the emptied honey jars.
+public sealed partial class FruitsArray
+{
+    /// <summary>Raised by the honey-jar update for each jar that burst; the next step lays honey tiles for them.</summary>
+    public int HoneyJarExplotoIndicator;
+
+    /// <summary>The exploding melon whose top-left quarter is the piece: its four quarters.</summary>
+    public MatchesInfo GetMatchesBombMelon(SceneObject? go)
+    {
+        ClearLastRunLists();
+        isHz_MelonExpl_Done = false;
+        isVt_DetonatorDone = false;
+        resetMowerPassed();
+        var info = new MatchesInfo();
+        if (go?.GetComponent<Shape>() is { } s)
+            foreach (var (r, c) in new[] { (s.Row, s.Column), (s.Row - 1, s.Column), (s.Row, s.Column + 1), (s.Row - 1, s.Column + 1) })
+                if (IsOnBoardCell(r, c) && frutas[r, c] is { } quarter && quarter.GetComponent<Shape>()?.Activated == "w")
+                    info.AddObject(quarter);
+        isHz_MelonExpl_Done = true;
+        isVt_DetonatorDone = true;
+        return info;
+    }
+
+    /// <summary>Every emptied honey jar on the board.</summary>
+    public MatchesInfo GetMatchesMiel()
+    {
+        ClearLastRunLists();
+        isHz_MielDone = false;
+        isVt_DetonatorDone = false;
+        resetMowerPassed();
+        var info = new MatchesInfo();
+        for (int row = 0; row < Constants.Rows; row++)
+            for (int column = 0; column < Constants.Columns; column++)
+                if (frutas[row, column] is { } jar && jar.GetComponent<Shape>() is { PowerType: "hjar", Color: "Miel00" })
+                    info.AddObject(jar);
+        isHz_MielDone = true;
+        isVt_DetonatorDone = true;
+        return info;
+    }
+}
