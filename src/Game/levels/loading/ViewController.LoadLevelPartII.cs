@@ -103,8 +103,9 @@ public sealed partial class ViewController
         Game.NetworkController.isNotTurnON = Game.NetworkController.isNotPowerON = "off";
         cherryBHelpTries = HelpBombThreshold(nivel);
 
-        // Play opens here, after the booster and the resets; level 1 is opened by its welcome panel.
-        if (nivel != 1)
+        // Play opens here, after the booster and the resets; level 1 is opened by its welcome panel,
+        // and opens here too while the scene has no welcome panel to close.
+        if (nivel != 1 || panelWelcome is not { IsDestroyed: false })
         {
             if (IsRevealed(grassFondo)) Gstate = GameState.InProgress;
             SetTouchStateForLoad(TouchState.None, "v");
