@@ -25,6 +25,7 @@ public sealed partial class ViewController
         piece.Transform.Position = at ?? CellPosition(row, column);
         piece.AddComponent(new Sprite { SpriteName = picture, Size = PieceSize });
         piece.AddComponent(new Collider2D { Size = CandySize });
+        AddSelectionRing(piece);
         if (badge is not null)
         {
             var mark = Game.Engine.Scenes.Active.CreateObject(name + "Badge", piece);
@@ -34,6 +35,19 @@ public sealed partial class ViewController
         piece.AddComponent(new Shape()).Assign(activated, powerType, color, row, column, row, column, BottomRightY + CandySize.Y * row);
         Game.FruitsArray[row, column] = piece;
         return piece;
+    }
+
+    /// <summary>
+    /// The hidden ring a selected piece shows. It is the piece's first child: the selection feedback and the
+    /// lost-selection repair read the first child as the ring, so badges and marks come after it.
+    /// </summary>
+    internal static void AddSelectionRing(SceneObject piece)
+    {
+        var ring = new SceneObject("selected");
+        ring.AddComponent(new Sprite { SpriteName = "selected", Size = PieceSize * 1.1f, SortingOrder = -1 });
+        ring.SetActive(false);
+        ring.SetParent(piece, keepWorld: false);
+        ring.SetSiblingIndex(0);
     }
 
     /// <summary>The fruit colour of a colour index (0 blue … 6 green); any other index gives blue.</summary>

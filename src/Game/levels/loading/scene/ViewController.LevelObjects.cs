@@ -94,10 +94,7 @@ public sealed partial class ViewController
         template.AddComponent(new Sprite { SpriteName = kind, Size = PieceSize });
         template.AddComponent(new Collider2D { Size = Constants.CandySize });
         template.AddComponent(new Shape { Color = kind, PowerType = "none", Activated = "n" });
-        var ring = new SceneObject("selected");
-        ring.AddComponent(new Sprite { SpriteName = "selected", Size = PieceSize * 1.1f, SortingOrder = -1 });
-        ring.SetActive(false);
-        ring.SetParent(template);
+        AddSelectionRing(template);
         return template;
     }
 }
