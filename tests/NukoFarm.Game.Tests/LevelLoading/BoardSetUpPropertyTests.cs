@@ -40,6 +40,22 @@ public class BoardSetUpPropertyTests
             Assert.All(table.RecordFor(level)!.Cells, code => Assert.True(CellCodeTable.Find(code) is not null, $"level {level}: code {code}"));
     }
 
+    [Fact]
+    public void Every_level_the_game_can_ask_for_builds_without_an_error_and_with_no_line_standing()
+    {
+        var faults = new List<string>();
+        for (int level = 1; level <= 1200; level++)
+        {
+            var game = LevelLoadRig.BuildLevel(level, seed: level);
+            var errors = game.Log.Recent.Where(l => l.StartsWith("error", StringComparison.Ordinal)).ToList();
+            if (errors.Count > 0) faults.Add($"level {level}: {errors[0]}");
+            if (LevelLoadRig.LinesOfThree(game).Any()) faults.Add($"level {level}: a line of three stands");
+            foreach (var (row, column, piece) in game.Pieces())
+                if (game.Utilities.tilesyn[row, column] != "y") faults.Add($"level {level}: a piece on the hole {row},{column}");
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults.Take(20)));
+    }
+
     private static void AssertSoundBoard(NukoGame game)
     {
         Assert.Empty(LevelLoadRig.LinesOfThree(game));
