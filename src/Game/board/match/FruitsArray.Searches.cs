@@ -94,7 +94,8 @@ public sealed partial class FruitsArray
         return info;
     }
 
-    private void ClearAllLastRunLists()
+    /// <summary>Empties the eight last-run lists of the finders.</summary>
+    internal void ClearAllLastRunLists()
     {
         var u = Game.Utilities;
         u.matchesHorz.Clear();

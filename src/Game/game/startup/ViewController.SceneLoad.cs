@@ -161,11 +161,17 @@ public sealed partial class ViewController
 
     private void ReadScreenShape()
     {
-        var vc2 = Game.ViewController2;
         var device = Game.Engine.Device;
         screenwidtht = device.ScreenWidth;
         screenwHeight = device.ScreenHeight;
         orientacionSystem = screenwidtht > screenwHeight ? "Landscape" : "Portrait";
+        ApplyOrientationPanels();
+    }
+
+    /// <summary>Shows the board panels of the current orientation and fits the board to it.</summary>
+    internal void ApplyOrientationPanels()
+    {
+        var vc2 = Game.ViewController2;
         if (orientacionSystem == "Portrait")
         {
             Reveal(vc2.PanelBoardBottom, vc2.PanelBoardTop);

@@ -34,24 +34,10 @@ public sealed partial class ViewController
         var device = Game.Engine.Device;
         float width = device.ScreenWidth, height = device.ScreenHeight;
         if (screenwidtht == width) return;
-        var vc2 = Game.ViewController2;
         Game.Inicio.rotationDetected = "y";
         screenwidtht = width;
         orientacionSystem = width > height ? "Landscape" : "Portrait";
-        if (orientacionSystem == "Portrait")
-        {
-            Reveal(vc2.PanelBoardBottom, vc2.PanelBoardTop);
-            Conceal(vc2.PanelSideBoard);
-            vc2.ASF();
-            vc2.AdjustBottomBoardMain();
-        }
-        else
-        {
-            Reveal(vc2.PanelSideBoard);
-            Conceal(vc2.PanelBoardBottom, vc2.PanelBoardTop);
-            vc2.ASFL();
-            vc2.AdjustBottomBoardMainL();
-        }
+        ApplyOrientationPanels();
         if (Game.Inicio.InstantiateFruitsDone == "y") Game.Inicio.SetupSpawnPositions();
     }
 

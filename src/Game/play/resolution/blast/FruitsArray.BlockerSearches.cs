@@ -11,7 +11,7 @@ public sealed partial class FruitsArray
     /// <summary>The exploding melon whose top-left quarter is the piece: its four quarters.</summary>
     public MatchesInfo GetMatchesBombMelon(SceneObject? go)
     {
-        ClearLastRunLists();
+        ClearAllLastRunLists();
         isHz_MelonExpl_Done = false;
         isVt_DetonatorDone = false;
         resetMowerPassed();
@@ -28,7 +28,7 @@ public sealed partial class FruitsArray
     /// <summary>Every emptied honey jar on the board.</summary>
     public MatchesInfo GetMatchesMiel()
     {
-        ClearLastRunLists();
+        ClearAllLastRunLists();
         isHz_MielDone = false;
         isVt_DetonatorDone = false;
         resetMowerPassed();

@@ -6,7 +6,7 @@ public sealed partial class FruitsArray
     /// <summary>Every water bomb at its last stage, "bomb00", on any cell.</summary>
     public MatchesInfo GetMatchesBomb()
     {
-        ClearLastRunLists();
+        ClearAllLastRunLists();
         isHz_BombExpl_Done = false;
         isVt_DetonatorDone = false;
         resetMowerPassed();
@@ -24,7 +24,7 @@ public sealed partial class FruitsArray
     /// <summary>Every bug marked as leaving the board at the bottom.</summary>
     public MatchesInfo GetMatchesBugs()
     {
-        ClearLastRunLists();
+        ClearAllLastRunLists();
         isHz_BugDone = false;
         isVt_DetonatorDone = false;
         resetMowerPassed();

@@ -31,7 +31,7 @@ public sealed partial class FruitsArray
     /// <summary>The row and the column through one piece, as the moved piece's finders (or the displaced one's for "y") see them.</summary>
     public MatchesInfo GetMatchesSingle(SceneObject? go, string isDesplazado)
     {
-        ClearLastRunLists();
+        ClearAllLastRunLists();
         isHz_SingleDone = false;
         MakeEverythingNoHorz();
         MakeEverythingNoVert();
@@ -50,7 +50,7 @@ public sealed partial class FruitsArray
     /// <summary>Only the piece's own cell: a plain piece is taken, a power armed; nothing for a ghost piece or an empty cell.</summary>
     public MatchesInfo GetMatchesHammer(SceneObject? go)
     {
-        ClearLastRunLists();
+        ClearAllLastRunLists();
         isHz_SingleDone = false;
         resetMowerPassed();
         var info = new MatchesInfo();
@@ -66,7 +66,7 @@ public sealed partial class FruitsArray
     /// <summary>The search of a token or cherry-bomb booster aimed at the piece: its row and its column.</summary>
     public MatchesInfo GetMatchesQV_Ficha(SceneObject? go)
     {
-        ClearLastRunLists();
+        ClearAllLastRunLists();
         isHz_MatchDone = false;
         isVt_MatchDone = false;
         resetMowerPassed();
@@ -91,7 +91,7 @@ public sealed partial class FruitsArray
     /// </summary>
     public MatchesInfo GetMatchesDoubleTap()
     {
-        ClearLastRunLists();
+        ClearAllLastRunLists();
         isHz_DoubleTap = false;
         isVt_DetonatorDone = false;
         resetMowerPassed();
@@ -141,7 +141,7 @@ public sealed partial class FruitsArray
     /// <summary>The row half of the potion-and-striped sweep: the three rows around the row, each cell it takes marked "y".</summary>
     public MatchesInfo GetMatches_PotionStripedHZ(int row)
     {
-        ClearLastRunLists();
+        ClearAllLastRunLists();
         isHz_DoubleTap = false;
         isVt_DetonatorDone = false;
         resetMowerPassed();
@@ -158,7 +158,7 @@ public sealed partial class FruitsArray
     /// <summary>The column half: the three columns around the column, leaving out the cells the row half or the pair took.</summary>
     public MatchesInfo GetMatches_PotionStripedVT(int column)
     {
-        ClearLastRunLists();
+        ClearAllLastRunLists();
         isHz_DoubleTap = false;
         isVt_DetonatorDone = false;
         resetMowerPassed();
@@ -175,7 +175,7 @@ public sealed partial class FruitsArray
     /// <summary>The chain pass: the first armed power (or ready mower) met row by row fires and is taken.</summary>
     public MatchesInfo GetMatchesFruitActivated()
     {
-        ClearLastRunLists();
+        ClearAllLastRunLists();
         resetMowerPassed();
         var info = new MatchesInfo();
         for (int row = 0; row < Constants.Rows; row++)
@@ -198,7 +198,7 @@ public sealed partial class FruitsArray
     /// <summary>The joker and the pieces of a colour: plain ones taken, powers of that colour armed.</summary>
     private MatchesInfo ColourClear(SceneObject joker, string? colour)
     {
-        ClearLastRunLists();
+        ClearAllLastRunLists();
         var info = new MatchesInfo();
         info.AddObject(joker);
         for (int row = 0; row < Constants.Rows; row++)
@@ -239,18 +239,6 @@ public sealed partial class FruitsArray
         s.Assign("y", s.PowerType, s.Color, s.Row, s.Column, s.Row, s.Column, s.PosY);
     }
 
-    private void ClearLastRunLists()
-    {
-        var u = Game.Utilities;
-        u.matchesHorz.Clear();
-        u.matchesVert.Clear();
-        u.matchesDiagRgt.Clear();
-        u.matchesDiagLft.Clear();
-        u.matchesHorzDesplazado.Clear();
-        u.matchesVertDesplazado.Clear();
-        u.matchesDiagRgtDesplazado.Clear();
-        u.matchesDiagLftDesplazado.Clear();
-    }
 
     private static bool IsOnBoardCell(int row, int column) => (uint)row < Constants.Rows && (uint)column < Constants.Columns;
 }
