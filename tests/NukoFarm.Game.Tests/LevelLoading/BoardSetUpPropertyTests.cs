@@ -43,8 +43,9 @@ public class BoardSetUpPropertyTests
     [Fact]
     public void Every_level_the_game_can_ask_for_builds_without_an_error_and_with_no_line_standing()
     {
-        var faults = new List<string>();
-        for (int level = 1; level <= 1200; level++)
+        // Each game keeps all of its state to itself, so the levels are built side by side.
+        var faults = new System.Collections.Concurrent.ConcurrentBag<string>();
+        Parallel.For(1, 1201, level =>
         {
             var game = LevelLoadRig.BuildLevel(level, seed: level);
             var errors = game.Log.Recent.Where(l => l.StartsWith("error", StringComparison.Ordinal)).ToList();
@@ -52,8 +53,8 @@ public class BoardSetUpPropertyTests
             if (LevelLoadRig.LinesOfThree(game).Any()) faults.Add($"level {level}: a line of three stands");
             foreach (var (row, column, piece) in game.Pieces())
                 if (game.Utilities.tilesyn[row, column] != "y") faults.Add($"level {level}: a piece on the hole {row},{column}");
-        }
-        Assert.True(faults.Count == 0, string.Join("\n", faults.Take(20)));
+        });
+        Assert.True(faults.IsEmpty, string.Join("\n", faults.OrderBy(f => f, StringComparer.Ordinal).Take(20)));
     }
 
     private static void AssertSoundBoard(NukoGame game)
