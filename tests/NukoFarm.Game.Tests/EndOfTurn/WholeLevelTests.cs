@@ -139,7 +139,8 @@ public class WholeLevelTests
         Assert.Equal(5, moves);
         Assert.Equal("lose", vc.winOrLose);
         var settings = game.Settings;
-        Assert.Equal(1, settings.GetInt(StoredKeys.nivel));
+        // A lost level is stored as the level to play next.
+        Assert.Equal(40, settings.GetInt(StoredKeys.nivel));
         Assert.Equal(1, settings.GetInt(StoredKeys.nivelHighest));
         Assert.Equal("y", settings.GetString(StoredKeys.takeAwayLive));
         Assert.Equal(4, settings.GetInt(StoredKeys.lives));

@@ -4,8 +4,8 @@ using NukoFarm.Platform.Scene;
 namespace NukoFarm.Game.StartUp;
 
 /// <summary>
-/// Builds "MainScene": the game camera, the screen layer with the loading display, the main menu and the
-/// no-lives window, and the driver of the controllers. The controllers live as long as the game; the scene
+/// Builds "MainScene": the game camera, the screen layer with the loading display, the main menu, the
+/// no-lives window, the update panel, and the driver of the controllers. The controllers live as long as the game; the scene
 /// hands them its objects each time it is built, and the driver's first frame runs the start-up chain.
 /// </summary>
 internal static class MainScene
@@ -28,6 +28,7 @@ internal static class MainScene
 
         vc.Panel_Inicial = BuildMainMenu(game, scene, layer, captions, idioma);
         vc.panelNoLives = BuildNoLivesWindow(game, scene, layer, captions, idioma);
+        vc.PanelUpdateGame = UpdatePanel.Build(game, scene, layer);
 
         vc.PanelCoverForLoading = ScreenKit.Panel(scene, layer, "PanelCoverForLoading", new Vector2(40f, 14f), ScreenKit.Night, 40);
         var (panel, line, bars) = ScreenKit.LoadingPanel(scene, layer, 50, 25, 50, 75, 85, 100);

@@ -5,7 +5,7 @@ using static NukoFarm.Game.StartUp.SceneSwitch;
 namespace NukoFarm.Game;
 
 // The scene objects a level is played on: the level backdrop, the layer the tiles are laid in, the piece
-// templates the pools copy, and the main menu's play button, which starts the stored level. They are made
+// templates the pools copy, and the main menu's play button, which makes the solo play request. They are made
 // once per scene, the first time the start-up builds the pools in it.
 public sealed partial class ViewController
 {
@@ -40,26 +40,8 @@ public sealed partial class ViewController
         else Game.ViewController2.AdjustFruitsBoard();
     }
 
-    /// <summary>
-    /// The main menu's play button: plays the level stored under "nivel", when one is stored. The main
-    /// menu's own play request, with its gates and the pre-level panel, replaces this path.
-    /// </summary>
-    public void PlayStoredLevel()
-    {
-        var settings = Game.Settings;
-        if (!settings.HasKey(StoredKeys.nivel))
-        {
-            Game.Log.Warn("play: no level is stored yet; nothing is started");
-            return;
-        }
-        if (Game.Engine.Routines.IsRunning(this, LoadLevelRoutine) || Game.Engine.Routines.IsRunning(this, LoadLevelPartIIRoutine)) return;
-        nivel = settings.GetInt(StoredKeys.nivel);
-        Game.SenraFunc.vsMode = "none";
-        Game.Utilities.vsMode = "none";
-        Conceal(Panel_Inicial);
-        Reveal(grassFondo);
-        StartLoadLevel();
-    }
+    /// <summary>The main menu's play button: the solo play request.</summary>
+    public void PlayButtonPressed() => PlayLevel("none");
 
     private void AddPlayButton(Platform.Scene.Scene scene)
     {
@@ -67,7 +49,7 @@ public sealed partial class ViewController
         var button = scene.CreateObject(PlayButtonName, menu);
         button.Transform.LocalPosition = new Vector3(0f, -2.2f, 0f);
         button.AddComponent(new Image { Size = PlayButtonSize, Color = PlayButtonColour, SortingOrder = 4 });
-        button.AddComponent(new Button { Size = PlayButtonSize }).AddListener(PlayStoredLevel);
+        button.AddComponent(new Button { Size = PlayButtonSize }).AddListener(PlayButtonPressed);
         var caption = scene.CreateObject("ButtonPlayText", button);
         ButtonPlayText = caption.AddComponent(new TextLabel { FontSize = 0.4f, Color = CaptionColour, SortingOrder = 5 });
         int stored = Game.Settings.GetInt(StoredKeys.nivel, 1);

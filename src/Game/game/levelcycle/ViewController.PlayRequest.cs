@@ -1,0 +1,111 @@
+using static NukoFarm.Game.StartUp.SceneSwitch;
+
+namespace NukoFarm.Game;
+
+// The play request: every start of play passes its gates in a fixed order (lives, the last playable level,
+// the kind of game) and ends in the no-lives window, the update panel, the pre-level panel or the level start.
+public sealed partial class ViewController
+{
+    /// <summary>The first level a random replay can draw.</summary>
+    public const int RandomReplayFirstLevel = 100;
+
+    /// <summary>How many levels below the highest one a random replay stays.</summary>
+    public const int RandomReplayDistance = 21;
+
+    /// <summary>The level chosen for the next guarded start.</summary>
+    public int nivelTemporal;
+
+    /// <summary>The update panel's texts.</summary>
+    public Platform.Scene.TextLabel? UpdateGameText, RePlayLevelText, GameSequelText;
+
+    /// <summary>Starts play in the given mode, after the farm's milestone dialogue when one is due.</summary>
+    public void PlayLevel(string mode)
+    {
+        if (Game.SenraFunc.isMyFarmItemLevel(nivelHighest, "n") == "y") return;
+        PlayLevel_B(mode);
+    }
+
+    /// <summary>The gates of the play request, in order.</summary>
+    public void PlayLevel_B(string mode)
+    {
+        var inicio = Game.Inicio;
+        inicio.ButtonPressedLevel = "y";
+        Game.Engine.StartRoutine(this, nameof(LowerVolumeOfOriskaMusic), LowerVolumeOfOriskaMusic());
+        Conceal(inicio.panelBoardYellow, panelOrders, panelOrdersS);
+        Conceal(check1, check2, check3, check1S, check2S, check3S, checkAlone, checkAloneS);
+
+        Game.SenraFunc.vsMode = mode;
+        Game.Utilities.vsMode = mode;
+
+        if (lives <= 0 && inicio.is2HoursON != "y" && inicio.totalTimeSec3 <= 0)
+        {
+            showNoLivesWIndow();
+        }
+        else if (nivelHighest > Constants.maxNivelHecho)
+        {
+            Game.Log.Info($"play: level {nivelHighest} is past the last level; the update panel opens");
+            OpenUpdatePanel();
+        }
+        else
+        {
+            nivelTemporal = nivelHighest;
+            startNewLevelSwitch = "on";
+            startIntention = "showMenu";
+            if (mode == "none") Conceal(ButtonClosePlay);
+
+            if (mode == "online") GoStartLevel();
+            else Game.LevelsManager.MovePanelPreStartLevel(nivelTemporal);
+
+            Conceal(Panel_Inicial);
+            Reveal(grassFondo, panelTargetInfo);
+        }
+
+        if (IsRevealed(camIntro))
+        {
+            Reveal(cam3D);
+            Game.preLoaderManager.hideIntroItems();
+        }
+    }
+
+    /// <summary>The update panel's texts in the player's language, and the panel sliding in.</summary>
+    private void OpenUpdatePanel()
+    {
+        var inicio = Game.Inicio;
+        var language = Game.PublicData;
+        RevealIf(inicio.UpdateGameButton, isUpdateAvailable == "y");
+        RevealIf(inicio.noUpdateText?.Owner, isUpdateAvailable != "y");
+        WriteLabel(UpdateGameText, LevelCycleTexts.UpdateGame.In(language));
+        WriteLabel(RePlayLevelText, LevelCycleTexts.RePlayLevel.In(language));
+        WriteLabel(GameSequelText, (nukoFarm_On == "y" ? LevelCycleTexts.SequelGlimRow : LevelCycleTexts.SequelNukoFarm).In(language));
+        WriteLabel(inicio.noUpdateText, LevelCycleTexts.NoUpdate.In(language));
+        Reveal(PanelUpdateGame);
+        MovePanel(PanelUpdateGame, new System.Numerics.Vector3(0, -1, 0), 0.8f);
+    }
+
+    /// <summary>Replays a random old level from the update panel.</summary>
+    public void PlayRandomLevel()
+    {
+        nivelTemporal = RandomReplayLevel(Game.Random, nivelHighest);
+        startNewLevelSwitch = "on";
+        startIntention = "showMenu";
+        Game.SenraFunc.vsMode = "none";
+        Game.Utilities.vsMode = "none";
+        Conceal(ButtonClosePlay);
+        Game.LevelsManager.MovePanelPreStartLevel(nivelTemporal);
+        Conceal(Panel_Inicial);
+        MovePanel(PanelUpdateGame, new System.Numerics.Vector3(-20.4f, -1, 0), 0.8f);
+        Conceal(PanelUpdateGame);
+        Reveal(grassFondo, panelTargetInfo);
+    }
+
+    /// <summary>
+    /// A level from 100 to 21 below the highest one, both included; a player too close to level 100 for that
+    /// range replays level 100 itself rather than a number drawn from an empty range.
+    /// </summary>
+    public static int RandomReplayLevel(Platform.GameRandom random, int highest)
+    {
+        int last = Math.Min(highest, Constants.maxNivelHecho + 1) - RandomReplayDistance;
+        if (last <= RandomReplayFirstLevel) return RandomReplayFirstLevel;
+        return random.Range(RandomReplayFirstLevel, last + 1);
+    }
+}

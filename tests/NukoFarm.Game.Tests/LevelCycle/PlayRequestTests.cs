@@ -1,0 +1,181 @@
+using NukoFarm.Game.Tests.StartUp;
+using NukoFarm.Platform;
+
+namespace NukoFarm.Game.Tests.LevelCycle;
+
+/// <summary>
+/// The play request from the main menu, headless on the stepped clock: a new player boots to the main menu
+/// and presses play; the gates decide between the no-lives window, the update panel and the level start.
+/// </summary>
+public class PlayRequestTests
+{
+    private static StartUpRig AtMainMenu()
+    {
+        var rig = new StartUpRig();
+        rig.Boot();
+        Assert.True(rig.RunToMainMenu());
+        return rig;
+    }
+
+    private static bool LevelRunning(StartUpRig rig) =>
+        rig.VC.decrementMovesStarted == "y" && !rig.VC.IsLevelLoading;
+
+    private static void PressPlay(StartUpRig rig)
+    {
+        var button = rig.VC.Panel_Inicial!.Find(ViewController.PlayButtonName)!.GetComponent<Platform.Scene.Button>()!;
+        button.Click();
+    }
+
+    [Fact]
+    public void A_new_player_s_play_button_starts_level_1_and_stores_it()
+    {
+        using var rig = AtMainMenu();
+
+        PressPlay(rig);
+        Assert.True(rig.Engine.RunUntil(() => LevelRunning(rig), 10f), "level 1 did not start");
+
+        Assert.Equal(1, rig.VC.nivel);
+        Assert.Equal(1, rig.Settings.GetInt(StoredKeys.nivel));
+        Assert.Equal("none", rig.Game.SenraFunc.vsMode);
+        Assert.Equal("y", rig.Game.Inicio.ButtonPressedLevel);
+        Assert.False(rig.VC.Panel_Inicial!.ActiveSelf);
+        Assert.Equal(5, rig.VC.lives);
+    }
+
+    public static TheoryData<float, bool> HourLives => new()
+    {
+        { 0f, false },
+        { 30f, true },
+    };
+
+    [Theory]
+    [MemberData(nameof(HourLives))]
+    public void Without_lives_only_hour_lives_let_the_level_start(float hourLivesLeft, bool starts)
+    {
+        using var rig = AtMainMenu();
+        rig.VC.lives = 0;
+        rig.VC.totalTimeSec = 1000f;
+        rig.Game.Inicio.totalTimeSec3 = hourLivesLeft;
+        rig.Game.Inicio.is2HoursON = hourLivesLeft > 0 ? "y" : "n";
+
+        rig.VC.PlayLevel("none");
+        Assert.Equal(starts, rig.VC.IsLevelLoading);
+        rig.Engine.RunFor(1f);
+
+        Assert.Equal(starts, rig.VC.panelNoLives!.Transform.Position.X == ViewController.ParkedX);
+    }
+
+    [Theory]
+    [InlineData(1160, true)]
+    [InlineData(1161, false)]
+    public void Past_the_last_level_the_update_panel_opens_and_no_level_starts(int highest, bool starts)
+    {
+        using var rig = AtMainMenu();
+        rig.VC.nivelHighest = highest;
+
+        rig.VC.PlayLevel("none");
+
+        Assert.Equal(starts, rig.VC.IsLevelLoading);
+        Assert.Equal(!starts, rig.VC.PanelUpdateGame!.ActiveSelf);
+        if (starts) Assert.Equal(highest, rig.VC.nivel);
+        else
+        {
+            rig.Engine.RunFor(1f);
+            Assert.Equal(0f, rig.VC.PanelUpdateGame.Transform.Position.X, 3);
+            Assert.Equal(LevelCycleTexts.RePlayLevel.Eng, rig.VC.RePlayLevelText!.Text);
+        }
+    }
+
+    [Fact]
+    public void A_second_start_while_the_level_is_being_built_is_dropped_and_one_after_it_goes_through()
+    {
+        using var rig = AtMainMenu();
+        rig.VC.PlayLevel("none");
+        Assert.True(rig.VC.IsLevelLoading);
+        Assert.Equal("off", rig.VC.startNewLevelSwitch);
+
+        rig.VC.nivelTemporal = 4;
+        rig.VC.startNewLevelSwitch = "on";
+        rig.VC.GoStartLevel();
+        Assert.Equal(1, rig.VC.nivel);
+
+        Assert.True(rig.Engine.RunUntil(() => LevelRunning(rig), 10f));
+        rig.Engine.Frame();
+        Assert.Equal("on", rig.VC.startNewLevelSwitch);
+        rig.VC.startIntention = "showMenu";
+        rig.VC.GoStartLevel();
+        Assert.Equal(4, rig.VC.nivel);
+        Assert.Equal(4, rig.Settings.GetInt(StoredKeys.nivel));
+    }
+
+    [Theory]
+    [InlineData("Retry", 1)]
+    [InlineData("Next", 3)]
+    [InlineData("showMenu", 1)]
+    public void After_a_level_the_next_start_follows_its_intention(string intention, int expected)
+    {
+        using var rig = AtMainMenu();
+        rig.VC.PlayLevel("none");
+        Assert.True(rig.Engine.RunUntil(() => LevelRunning(rig) && rig.VC.startNewLevelSwitch == "on", 10f));
+        rig.Settings.SetInt(StoredKeys.nivelHighest, 3);
+        rig.VC.startIntention = intention;
+        rig.VC.nivelTemporal = 1;
+
+        rig.VC.GoStartLevel();
+
+        Assert.True(rig.VC.IsLevelLoading);
+        Assert.Equal(expected, rig.VC.nivel);
+        Assert.Equal(expected, rig.Settings.GetInt(StoredKeys.nivel));
+        Assert.True(rig.Engine.RunUntil(() => LevelRunning(rig), 10f));
+    }
+
+    [Fact]
+    public void Level_0_at_a_start_is_repaired_to_level_1_with_every_level_gift_to_give()
+    {
+        using var rig = AtMainMenu();
+        foreach (var key in ViewController.LevelGiftKeys) rig.Settings.SetString(key, "y");
+        rig.VC.Level30GiftGiven = "y";
+        rig.VC.nivelTemporal = 0;
+        rig.VC.startNewLevelSwitch = "on";
+        rig.VC.startIntention = "showMenu";
+
+        rig.VC.GoStartLevel();
+
+        Assert.Equal(1, rig.VC.nivel);
+        Assert.Equal(1, rig.Settings.GetInt(StoredKeys.nivel));
+        Assert.Equal(1, rig.Settings.GetInt(StoredKeys.nivelHighest));
+        Assert.All(ViewController.LevelGiftKeys, key => Assert.Equal("n", rig.Settings.GetString(key)));
+        Assert.Equal("n", rig.VC.Level30GiftGiven);
+    }
+
+    [Fact]
+    public void The_update_panel_s_replay_button_plays_a_random_old_level()
+    {
+        using var rig = AtMainMenu();
+        rig.VC.nivelHighest = 1161;
+        rig.VC.PlayLevel("none");
+        rig.Engine.RunFor(1f);
+
+        var replay = rig.VC.PanelUpdateGame!.Find("RePlayLevelButton")!.GetComponent<Platform.Scene.Button>()!;
+        replay.Click();
+
+        Assert.True(rig.VC.IsLevelLoading);
+        Assert.InRange(rig.VC.nivel, 100, 1140);
+        Assert.False(rig.VC.PanelUpdateGame.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(1161, 100, 1140)]
+    [InlineData(300, 100, 279)]
+    [InlineData(121, 100, 100)]
+    [InlineData(60, 100, 100)]
+    public void A_random_replay_stays_between_level_100_and_21_below_the_highest(int highest, int low, int high)
+    {
+        var random = new GameRandom(3);
+        var drawn = Enumerable.Range(0, 20000).Select(_ => ViewController.RandomReplayLevel(random, highest)).ToList();
+
+        Assert.All(drawn, level => Assert.InRange(level, low, high));
+        Assert.Contains(low, drawn);
+        Assert.Contains(high, drawn);
+    }
+}
