@@ -1,7 +1,10 @@
 namespace NukoFarm.Game;
 
-/// <summary>The texts of the level cycle's panels, each in English, Spanish and Portuguese.</summary>
-public static class LevelCycleTexts
+/// <summary>
+/// The texts of the menus and the level cycle's panels, each in English, Spanish and Portuguese; every panel
+/// keeps its texts here, one file per panel.
+/// </summary>
+public static partial class LevelCycleTexts
 {
     public readonly record struct Text(string Eng, string Esp, string Por)
     {

@@ -8,7 +8,7 @@ namespace NukoFarm.Game.StartUp;
 /// no-lives window, the update panel, and the driver of the controllers. The controllers live as long as the game; the scene
 /// hands them its objects each time it is built, and the driver's first frame runs the start-up chain.
 /// </summary>
-internal static class MainScene
+internal static partial class MainScene
 {
     public static void Build(NukoGame game, Platform.Scene.Scene scene)
     {
@@ -29,6 +29,9 @@ internal static class MainScene
         vc.Panel_Inicial = BuildMainMenu(game, scene, layer, captions, idioma);
         vc.panelNoLives = BuildNoLivesWindow(game, scene, layer, captions, idioma);
         vc.PanelUpdateGame = UpdatePanel.Build(game, scene, layer);
+        BuildMenuPanels(game, scene, layer);
+        BuildWinPanels(game, scene, layer);
+        BuildResultPanels(game, scene, layer);
 
         vc.PanelCoverForLoading = ScreenKit.Panel(scene, layer, "PanelCoverForLoading", new Vector2(40f, 14f), ScreenKit.Night, 40);
         var (panel, line, bars) = ScreenKit.LoadingPanel(scene, layer, 50, 25, 50, 75, 85, 100);
@@ -80,4 +83,10 @@ internal static class MainScene
         vc.livesTimer = ScreenKit.Label(scene, window, "livesTimer", "", 0.5f, new Vector3(0, -0.6f, 0), 31);
         return window;
     }
+
+    // The main menu's own panels, the win banner with its count-up, and the result window each build
+    // their objects in a file of their own.
+    static partial void BuildMenuPanels(NukoGame game, Platform.Scene.Scene scene, SceneObject layer);
+    static partial void BuildWinPanels(NukoGame game, Platform.Scene.Scene scene, SceneObject layer);
+    static partial void BuildResultPanels(NukoGame game, Platform.Scene.Scene scene, SceneObject layer);
 }
