@@ -6,13 +6,12 @@ using NukoFarm.Platform.Scene;
 namespace NukoFarm.Game;
 
 // What the result sequences ask of the level flow: whether a power is left for the bonus phase, the
-// level-completed banner that leads to the result window, and the music going down as a level ends.
+// level-completed banner that leads to the result window.
 public sealed partial class ViewController
 {
     public const string LevelCompletedUnShrinkOverTimeName = "LevelCompletedUnShrinkOverTime";
     public const string ShowWinOrLoseWindowName = "showWinOrLoseWindow";
 
-    private static readonly WaitSeconds MusicStep = new(0.1f);
     private const float BannerGrowSeconds = 0.5f, BannerRise = 0.5f, BannerHoldSeconds = 0.8f, BannerFadeSeconds = 0.4f;
 
     /// <summary>"y" in <see cref="Utilities.thereIsPowerOnBoard"/> when any cell holds a power of the kinds the bonus phase fires.</summary>
@@ -56,17 +55,5 @@ public sealed partial class ViewController
         foreach (var o in shown)
             if (!o.IsDestroyed) o.SetActive(false);
         StartShowWinOrLoseWindow();
-    }
-
-    /// <summary>The background music goes down to a third of its level, by 0.01 every 0.1 s.</summary>
-    public IEnumerator LowerVolumeOfOriskaMusic()
-    {
-        if (Game.SoundManager.au_BackgroundMusic is not { } music) yield break;
-        float target = music.Volume / 3f;
-        while (music.Volume > target)
-        {
-            music.Volume = Math.Max(target, music.Volume - 0.01f);
-            yield return MusicStep;
-        }
     }
 }
