@@ -21,6 +21,8 @@ internal abstract class AssetFileCache<T> : IDisposable where T : struct
         _log = log;
     }
 
+    protected GameLog Log => _log;
+
     /// <summary>What the resource is called in log lines ("sprite", "model").</summary>
     protected abstract string KindName { get; }
     protected abstract string StandInName { get; }
@@ -31,7 +33,7 @@ internal abstract class AssetFileCache<T> : IDisposable where T : struct
     protected abstract void Unload(T resource);
     protected abstract bool IsSame(T a, T b);
 
-    public T Get(string name)
+    public virtual T Get(string name)
     {
         if (_byName.TryGetValue(name, out var resource)) return resource;
         var asset = Resolve(_assets, name);
@@ -55,7 +57,7 @@ internal abstract class AssetFileCache<T> : IDisposable where T : struct
         return resource;
     }
 
-    public void Dispose()
+    public virtual void Dispose()
     {
         var unloaded = new List<T>();
         foreach (var resource in _byFile.Values)

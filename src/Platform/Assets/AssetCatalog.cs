@@ -6,9 +6,10 @@ namespace NukoFarm.Platform.Assets;
 /// The game's sprites, sounds, fonts and models by the names the game uses for them, as listed in
 /// assets/manifest.json. Names are only ever looked up here, never made into paths, so a name that came
 /// from a peer, a server or a stored value can reach no other file. An unknown name gives a placeholder
-/// and one error line, never an exception.
+/// and one error line, never an exception. Pictures the game gets while it runs are registered under names
+/// of their own (<see cref="RegisterRuntimeImage"/>) and resolve as sprites too.
 /// </summary>
-public sealed class AssetCatalog
+public sealed partial class AssetCatalog
 {
     public const string ManifestFileName = "manifest.json";
     public const string FolderName = "assets";
@@ -75,12 +76,15 @@ public sealed class AssetCatalog
     public AssetRef Get(AssetKind kind, string? name)
     {
         if (name is not null && _entries[kind].TryGetValue(name, out var found)) return found;
+        if (kind == AssetKind.Sprite && FindRuntimeImage(name) is not null) return new AssetRef(kind, name!, null, false);
         ReportUnknown(kind, name);
         return AssetRef.Placeholder(kind, name ?? "");
     }
 
-    public bool Has(AssetKind kind, string? name) => name is not null && _entries[kind].ContainsKey(name);
+    public bool Has(AssetKind kind, string? name) =>
+        name is not null && (_entries[kind].ContainsKey(name) || kind == AssetKind.Sprite && FindRuntimeImage(name) is not null);
 
+    /// <summary>The names the manifest lists (registered run-time pictures are not among them).</summary>
     public IEnumerable<string> Names(AssetKind kind) => _entries[kind].Keys;
 
     public AssetRef Sprite(string? name) => Get(AssetKind.Sprite, name);

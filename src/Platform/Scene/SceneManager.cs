@@ -7,6 +7,12 @@ public sealed class SceneLoadOperation
     public string SceneName { get; }
     public bool IsDone { get; internal set; }
     public float Progress { get; internal set; }
+
+    /// <summary>
+    /// While false the scene is held back: the load stays unfinished at 0.9 and the current scene goes on,
+    /// as on a device where loading takes long; once it is true the scene switches at the next frame boundary.
+    /// </summary>
+    public bool AllowSceneActivation { get; set; } = true;
 }
 
 /// <summary>
@@ -32,6 +38,9 @@ public sealed class SceneManager
     public Scene Persistent { get; }
 
     public IReadOnlyList<string> SceneNames => _registered.Select(r => r.Name).ToList();
+
+    /// <summary>The background load that has not switched scenes yet, or null.</summary>
+    public SceneLoadOperation? Loading => _pending?.Operation;
 
     public void Register(string name, Action<Scene> build)
     {
@@ -68,6 +77,11 @@ public sealed class SceneManager
     {
         if (_pending is not { } p) return;
         if (asyncOnly && p.Operation is null) return;
+        if (p.Operation is { AllowSceneActivation: false } held)
+        {
+            held.Progress = 0.9f;
+            return;
+        }
         _pending = null;
         Switch(p.Index, p.Operation);
     }

@@ -1,3 +1,5 @@
+using NukoFarm.Platform.Scene;
+
 namespace NukoFarm.Game.Tests.StartUp;
 
 public class BootSceneTests
@@ -65,6 +67,64 @@ public class BootSceneTests
         Assert.InRange(rig.Engine.Clock.Time, 0.2 - 1e-6, 0.2 + 2.5 / 60);
         Assert.False(panel.ActiveSelf);
         Assert.Equal("Opening the farm...", controller.progressBarText!.Text);
+    }
+
+    /// <summary>Holds back the first background scene load it sees, as a device that loads slowly would.</summary>
+    private sealed class SlowLoad : Behaviour
+    {
+        private readonly SceneManager _scenes;
+        public SlowLoad(SceneManager scenes) => _scenes = scenes;
+        public SceneLoadOperation? Held { get; private set; }
+        // Late in the frame, after the routine that asked for the load and before the scene would switch.
+        public override void LateUpdate()
+        {
+            if (Held is not null || _scenes.Loading is not { } load) return;
+            load.AllowSceneActivation = false;
+            Held = load;
+        }
+    }
+
+    public static TheoryData<string, string[]> LoadingLinesWhileLoading => new()
+    {
+        { "ENG", new[] { "Opening the farm...", "Fertilizing plants...", "Turning on the tractors...", "calibrating the screen..." } },
+        { "ESP", new[] { "Abriendo la granja...", "Fertilizando las plantas...", "Prendiendo los tractores...", "calibrando la pantalla..." } },
+        { "POR", new[] { "Abrindo a fazenda...", "Fertilizando as plantas...", "Ligando os tratores...", "calibrando a tela..." } },
+    };
+
+    [Theory]
+    [MemberData(nameof(LoadingLinesWhileLoading))]
+    public void While_the_main_scene_loads_slowly_the_loading_panel_shows_at_2_s_and_its_line_changes_at_4_6_and_8_s(string idioma, string[] lines)
+    {
+        using var rig = new StartUpRig();
+        rig.Settings.SetString(StoredKeys.IntroShowed, "y");
+        rig.Settings.SetString(StoredKeys.idioma, idioma);
+        rig.Boot();
+        var slow = rig.Engine.Scenes.Active.CreateObject("slowDevice").AddComponent(new SlowLoad(rig.Engine.Scenes));
+        var controller = rig.Engine.Scenes.Active.FindComponents<ControllerZero>().Single();
+        rig.Engine.Frame();
+        double? panelShownAt = null;
+        var changes = new List<(double At, string Text)>();
+
+        rig.Engine.RunUntil(() =>
+        {
+            if (panelShownAt is null && controller.panelLoading!.ActiveSelf) panelShownAt = rig.Engine.Clock.Time;
+            var text = controller.progressBarText!.Text;
+            if (changes.Count == 0 || changes[^1].Text != text) changes.Add((rig.Engine.Clock.Time, text));
+            return false;
+        }, 9f);
+
+        Assert.Equal(NukoGame.BootSceneName, rig.Scene);
+        var load = slow.Held!;
+        Assert.Equal((NukoGame.MainSceneName, false, 0.9f), (load.SceneName, load.IsDone, load.Progress));
+        Assert.InRange(panelShownAt!.Value, 2 - 1e-6, 2 + 1.5 / 60);
+        Assert.Equal(lines, changes.Select(c => c.Text));
+        var times = changes.Skip(1).Select(c => c.At).ToArray();
+        Assert.All(times.Zip(new[] { 4.0, 6.0, 8.0 }), t => Assert.InRange(t.First, t.Second - 1e-6, t.Second + 1.5 / 60));
+
+        load.AllowSceneActivation = true;
+        rig.Engine.Frame();
+        Assert.True(load.IsDone);
+        Assert.Equal(NukoGame.MainSceneName, rig.Scene);
     }
 
     [Theory]

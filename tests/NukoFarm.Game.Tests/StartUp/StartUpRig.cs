@@ -91,11 +91,12 @@ public sealed class ScriptedProbe : IInternetProbe
 /// <summary>Outside services that only count what the start-up asked of them.</summary>
 public sealed class CountingServices : ISocialLogin, IRewardedAds, IRemoteSettings
 {
-    public int LoginInitialised, ProfileRequests, AdsInitialised, RemoteReads;
+    public int LoginInitialised, ProfileRequests, PictureRequests, AdsInitialised, RemoteReads;
     public bool IsLoggedIn { get; set; }
     public bool IsVideoReady => false;
     void ISocialLogin.Initialise() => LoginInitialised++;
     public void RequestProfile() => ProfileRequests++;
+    public void RequestPicture() => PictureRequests++;
     void IRewardedAds.Initialise() => AdsInitialised++;
     public void CheckForUpdate(NukoGame game) => RemoteReads++;
 

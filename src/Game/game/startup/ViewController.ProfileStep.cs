@@ -1,4 +1,5 @@
 using NukoFarm.Game.StartUp;
+using NukoFarm.Platform.Assets;
 using static NukoFarm.Game.StartUp.SceneSwitch;
 
 namespace NukoFarm.Game;
@@ -133,8 +134,10 @@ public sealed partial class ViewController
             nameFB = settings.GetString(StoredKeys.nameFB);
             LastNameFB = settings.GetString(StoredKeys.LastNameFB);
             WriteLabel(NameUserFacebook, nameFB);
-            profilePicture = ReadTextureFromSettings(settings, StoredKeys.imageFB, Game.Log);
+            profilePicture = ReadTextureFromSettings(StoredKeys.imageFB, StoredPicture.ProfileSquare);
+            StoredPicture.ShowOn(ProfilePic, profilePicture);
             Reveal(ProfilePic);
+            Game.FacebookManager.StartPictureForLevels();
             Conceal(inicio.FacebookButton);
             Reveal(inicio.shopButton);
             WriteLabel(FacebookLogInOut, Game.PublicData.Pick("\nLog Out", "Cerrar\nsesión", "Fechar\nsessão"));
@@ -142,28 +145,15 @@ public sealed partial class ViewController
         else Conceal(ProfilePic);
     }
 
-    /// <summary>The remembered profile picture, checked; null when none is stored or it is no picture.</summary>
-    public StoredPicture? profilePicture;
+    /// <summary>The remembered profile picture as the menu shows it; null when none is stored or it is no picture.</summary>
+    public RuntimeImage? profilePicture;
 
     /// <summary>
-    /// The picture stored under a key as Base64 text of PNG or JPEG bytes; null for an empty key, text that is
-    /// not Base64, or bytes that are no PNG or JPEG picture.
+    /// The picture stored under a key as Base64 text of PNG or JPEG bytes, registered for drawing under the
+    /// key's name with the region shown; null for an empty key, text that is not Base64, or bytes that are no
+    /// usable PNG or JPEG picture.
     /// </summary>
-    public static StoredPicture? ReadTextureFromSettings(Platform.Settings.SettingsStore settings, string key, Platform.Logging.GameLog log)
-    {
-        var text = settings.GetString(key);
-        if (text == "") return null;
-        byte[] bytes;
-        try { bytes = Convert.FromBase64String(text); }
-        catch (FormatException)
-        {
-            log.Error($"settings: \"{key}\" is not Base64 text; no picture");
-            return null;
-        }
-        var picture = StoredPicture.From(bytes);
-        if (picture is null) log.Error($"settings: \"{key}\" holds no PNG or JPEG picture");
-        return picture;
-    }
+    public RuntimeImage? ReadTextureFromSettings(string key, PixelRegion? region = null) => StoredPicture.Read(Game, key, region);
 
     /// <summary>Starts the sound set-up routine.</summary>
     public void PrepareSoundDepartment() =>

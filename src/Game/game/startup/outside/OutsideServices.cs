@@ -8,6 +8,8 @@ public interface ISocialLogin
     void Initialise();
     /// <summary>Asks for the first name, last name and id; they arrive into <see cref="PublicData"/> when they come.</summary>
     void RequestProfile();
+    /// <summary>Asks for the player's profile picture; it arrives into the stored "imageFB" when it comes.</summary>
+    void RequestPicture();
 }
 
 /// <summary>The rewarded-video ads network as the start-up uses it.</summary>
@@ -33,6 +35,7 @@ public sealed class OfflineSocialLogin : ISocialLogin
     public bool IsLoggedIn => false;
     public void Initialise() => _game.Log.Info("social login: no service, the game plays logged out");
     public void RequestProfile() => _game.Log.Info("social login: no service, no profile to ask for");
+    public void RequestPicture() => _game.Log.Info("social login: no service, no picture to ask for");
 }
 
 /// <summary>The ads network while the game has no service for it: no video is ever ready.</summary>
