@@ -31,8 +31,12 @@ public sealed partial class ViewController
         RevealIf(LivesTimerMain, lives < 1);
     }
 
-    /// <summary>Rewrites the level's counters from the level state: for now the move counters.</summary>
-    partial void updateLabels() => ShowMoves();
+    /// <summary>Rewrites the level's counters from the level state: the move counters and the goal counters.</summary>
+    partial void updateLabels()
+    {
+        ShowMoves();
+        ShowGoalCounters();
+    }
 
     /// <summary>Clamps the moves at 0 and writes them on the move counters; in versus the halved count, shown only when even.</summary>
     public void ShowMoves()

@@ -1,0 +1,74 @@
+using System.Numerics;
+using NukoFarm.Game.StartUp;
+using NukoFarm.Platform.Scene;
+
+namespace NukoFarm.Game.Levels.Goals;
+
+/// <summary>
+/// The level's counters across the top of the portrait screen: the moves left, the single target (its
+/// picture, its count and the check mark that takes the count's place), and the orders panel with three
+/// slots, each a picture over its remaining count or its check mark. Everything starts hidden: the level
+/// load shows the parts its goal uses and the goal labels write them.
+/// </summary>
+internal static class GoalCounterLabels
+{
+    public const string RootName = "goalCounters";
+
+    public static readonly Rgba CheckGreen = new(0.35f, 0.78f, 0.28f, 1f);
+
+    private const float Top = 4.25f;
+    private const int Order = 10;
+
+    public static SceneObject Build(NukoGame game, Platform.Scene.Scene scene, SceneObject layer)
+    {
+        var vc = game.ViewController;
+        var root = scene.CreateObject(RootName, layer);
+        root.Transform.LocalPosition = new Vector3(0, Top, 0);
+
+        var moves = ScreenKit.Panel(scene, root, "panelMoves", new Vector2(1.5f, 1.2f), ScreenKit.PanelWood, Order, new Vector3(-1.95f, 0, 0));
+        game.Captions.Add(ScreenKit.Label(scene, moves, "movesCaption", "", 0.24f, new Vector3(0, 0.3f, 0), Order + 1),
+            "Moves", "Movimientos", "Movimentos", game.PublicData.idioma);
+        vc.movesLabel = ScreenKit.Label(scene, moves, "movesLabel", "", 0.5f, new Vector3(0, -0.15f, 0), Order + 1);
+        vc.panelMoves = moves;
+
+        // The count, its picture and its backdrop show and hide as one; the check mark stands in their place.
+        var target = ScreenKit.Panel(scene, root, "targetScoreBoard", new Vector2(3.6f, 1.2f), ScreenKit.PanelWood, Order, new Vector3(0.9f, 0, 0));
+        vc.targetScoreBoard = target.AddComponent(new TextLabel { FontSize = 0.36f, Color = ScreenKit.Cream, SortingOrder = Order + 2 });
+        vc.ImageTarget = Picture(scene, target, "ImageTarget", new Vector3(-1.3f, 0, 0), 0.8f);
+        // Under the orders panel, which keeps its own check marks.
+        vc.checkAlone = Check(scene, root, "checkAlone", new Vector3(0.9f, 0, 0), 0.6f, Order + 1);
+
+        // Drawn over the single target, which it replaces on levels with two or three orders.
+        var orders = ScreenKit.Panel(scene, root, "panelOrders", new Vector2(3.6f, 1.2f), ScreenKit.PanelWood, Order + 3, new Vector3(0.9f, 0, 0));
+        var slots = new (Image Item, TextLabel Text, SceneObject Check)[3];
+        for (int i = 0; i < slots.Length; i++)
+        {
+            int n = i + 1;
+            var at = new Vector3(-1.15f + 1.15f * i, 0, 0);
+            slots[i] = (Picture(scene, orders, "ordersItem" + n, at + new Vector3(0, 0.2f, 0), 0.55f),
+                ScreenKit.Label(scene, orders, "ordersText" + n, "", 0.3f, at + new Vector3(0, -0.33f, 0), Order + 5),
+                Check(scene, orders, "check" + n, at + new Vector3(0, -0.33f, 0), 0.32f, Order + 5));
+        }
+        (vc.ordersItem1, vc.ordersText1, vc.check1) = slots[0];
+        (vc.ordersItem2, vc.ordersText2, vc.check2) = slots[1];
+        (vc.ordersItem3, vc.ordersText3, vc.check3) = slots[2];
+        vc.panelOrders = orders;
+
+        moves.SetActive(false);
+        target.SetActive(false);
+        vc.checkAlone.SetActive(false);
+        orders.SetActive(false);
+        foreach (var (_, _, check) in slots) check.SetActive(false);
+        return root;
+    }
+
+    private static Image Picture(Platform.Scene.Scene scene, SceneObject parent, string name, Vector3 at, float size)
+    {
+        var o = scene.CreateObject(name, parent);
+        o.Transform.LocalPosition = at;
+        return o.AddComponent(new Image { SpriteName = ViewController.GhostFruitSprite, Size = new Vector2(size), SortingOrder = Order + 4 });
+    }
+
+    private static SceneObject Check(Platform.Scene.Scene scene, SceneObject parent, string name, Vector3 at, float size, int order) =>
+        ScreenKit.Panel(scene, parent, name, new Vector2(size), CheckGreen, order, at);
+}
