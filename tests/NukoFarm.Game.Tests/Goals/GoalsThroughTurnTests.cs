@@ -168,7 +168,7 @@ public class GoalsThroughTurnTests
         });
     }
 
-    [Fact(Skip = "The stones of the floor are not counted at the end of a turn: moonsOnBoard keeps its level-start 0, so a stone level is won at its first move.")]
+    [Fact]
     public void A_stone_left_on_the_floor_keeps_a_stone_level_going()
     {
         var game = Arrange(Orders("gnomes") with { C1 = T1 });
@@ -195,7 +195,7 @@ public class GoalsThroughTurnTests
         (vc.ordersCompltdVs, vc.ordersCompltdVsOpp) = (turn.Player, turn.Opponent);
         vc.score = turn.Score;
         game.FruitsArray.bugsGone = turn.BugsGone;
-        game.SugarManager.moonsOnBoard = turn.Stones;
+        game.SugarManager.moonsOnBoard = 0;
         (vc.movesLeft, vc.initialMoves, vc.nivel) = (turn.Moves, 30, turn.Level);
 
         // What stands on the board, from column 4 rightward.
@@ -204,6 +204,8 @@ public class GoalsThroughTurnTests
         for (int i = 0; i < turn.Boxes; i++) BoardText.Place(game, 0, column++, "box1:b");
         for (int i = 0; i < turn.Waffles; i++) BoardText.Place(game, 0, column++, "waf1");
         if (turn.Lawn > 0) game.Utilities.sugarKind[0, 8] = "sugar" + turn.Lawn;
+        // The stones' anchors lie on the floor of the second row; the count starts stale at 0.
+        for (int i = 0; i < turn.Stones; i++) game.Utilities.sugarKind[1, i] = i % 2 == 0 ? "moonA1" : "moonA2sh";
         vc.numberOfActualSand = turn.StaleLawn >= 0 ? turn.StaleLawn : turn.Lawn;
         return game;
     }

@@ -157,8 +157,7 @@ public sealed partial class ViewController
 
     private void RecountLawn() => Game.SugarManager.CountSugarOnBoard();
 
-    // The stone count belongs to the floor layers, the chocolate's growth to the moving pieces and the
-    // game-over model to the characters.
+    // The chocolate's growth belongs to the moving pieces and the game-over model to the characters.
     partial void RecountMoons();
     partial void LetChocolateSpread();
     partial void PrepareGameOverModel();
