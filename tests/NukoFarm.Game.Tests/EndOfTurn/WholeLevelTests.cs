@@ -44,7 +44,7 @@ public class WholeLevelTests
             Assert.NotNull(move);
             if (throughResolution)
             {
-                SwapIntoResolution(game, move!.Value);
+                SwappedMove.IntoResolution(game, move!.Value);
             }
             else
             {
@@ -78,28 +78,6 @@ public class WholeLevelTests
         Assert.True(board.GetMatches_WithoutSwipe().MatchedCandy.Count() < Constants.MinimumMatches);
     }
 
-    /// <summary>The swap as the touch input hands it over; resolution runs the move and its settle check ends it.</summary>
-    private static void SwapIntoResolution(NukoGame game, FoundMove move)
-    {
-        var board = game.FruitsArray;
-        var vc = game.ViewController;
-        var first = board[move.Row, move.Column]!;
-        var second = board[move.ToRow, move.ToColumn]!;
-        vc.fruitTouchedFirst = first;
-        vc.fruitTouchedSecond = second;
-        board.Swap(first, second);
-        first.Transform.Position = vc.CellPosition(move.ToRow, move.ToColumn);
-        second.Transform.Position = vc.CellPosition(move.Row, move.Column);
-        (board.RowMain, board.ColumnMain, board.RowDesplz, board.ColumnDesplz) = (move.ToRow, move.ToColumn, move.Row, move.Column);
-        board.comboType = "none";
-        vc.comboMultiplier = 1;
-        vc.amountOfLastMatches = 0;
-        game.ViewController2.subtractOneMove = true;
-        game.Utilities.firstTimeMatching = "y";
-        vc.decrementMovesDone = "n";
-        vc.Call_handleMatches();
-        Assert.True(game.Engine.RunUntil(() => vc.decrementMovesDone == "y", 20f), "the move never reached the end of its turn");
-    }
 
     [Theory]
     [InlineData(false)]

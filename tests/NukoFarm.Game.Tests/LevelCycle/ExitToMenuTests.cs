@@ -35,4 +35,29 @@ public class ExitToMenuTests
         Assert.True(vc.IsLevelLoading);
         Assert.Equal(expected, vc.nivel);
     }
+
+    [Theory]
+    [InlineData("none", "none", "")]
+    [InlineData("PreOnline", "online", "")]
+    [InlineData("online", "none", "leave")]
+    public void Leaving_resets_the_mode_and_the_online_snapshots_and_leaves_an_online_room(string mode, string after, string intention)
+    {
+        using var rig = new StartUpRig();
+        rig.Boot();
+        Assert.True(rig.RunToMainMenu());
+        rig.VC.PlayLevel("none");
+        Assert.True(rig.Engine.RunUntil(() => rig.VC.decrementMovesStarted == "y" && !rig.VC.IsLevelLoading, 10f));
+        rig.Game.SenraFunc.vsMode = rig.Game.Utilities.vsMode = mode;
+        rig.Game.SenraFunc.fruitsOnline[3] = "R";
+        rig.Game.SenraFunc.grassOnline[3] = "2";
+
+        rig.VC.Exit_to_Main_Green();
+
+        Assert.Equal(after, rig.Game.SenraFunc.vsMode);
+        Assert.Equal(after, rig.Game.Utilities.vsMode);
+        Assert.Equal(intention, rig.Game.NetworkController.intention);
+        // The next game starts from fresh board and lawn snapshots.
+        Assert.Equal(Enumerable.Repeat("n", 81).Append("turno"), rig.Game.SenraFunc.fruitsOnline);
+        Assert.All(rig.Game.SenraFunc.grassOnline, cell => Assert.Equal("n", cell));
+    }
 }

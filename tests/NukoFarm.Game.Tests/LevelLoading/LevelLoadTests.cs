@@ -110,7 +110,6 @@ public class LevelLoadTests
         var game = LevelLoadRig.BuildLevel(8888);
         var (row, column, _) = Assert.Single(game.Pieces());
         Assert.Equal((4, 4), (row, column));
-        Assert.Equal(1, game.Pieces().Count());
         Assert.Equal(80, Enumerable.Range(0, 81).Count(i => game.Utilities.tilesyn[i / 9, i % 9] == "n"));
     }
 

@@ -19,4 +19,11 @@ public static partial class LevelCycleTexts
         "We are working on adding more leves, check for updates soon!",
         "Nuevos niveles se estan desarrollando, revisa por un update pronto!",
         "Novos níveis estão sendo desenvolvidos, verifique se há uma atualização em breve!");
+
+    // The main menu's play button and note once every level is done.
+    public static readonly Text MenuPlay = new("Play", "Jugar", "Jogar");
+    public static readonly Text MenuNoUpdate = new(
+        "We are working on adding more leves, check for updates soon!",
+        "Nuevos niveles se estan desarrollando, revisa por un update pronto!",
+        "Estamos trabalhando para adicionar mais níveis, verifique se há atualizações em breve!");
 }

@@ -8,12 +8,24 @@ namespace NukoFarm.Game;
 // play button names the level the player goes on with.
 public sealed partial class ViewController
 {
+    public const string AnimateR_FruitStartName = "animateR_FruitStart";
+    public const string AnimateR_FruitSwitchName = "animateR_FruitSwitch";
+
     /// <summary>Leaves the level for the main menu.</summary>
     public void Exit_to_Main_Green()
     {
+        AddLevelScoreToTotal();
         MovePanel(panelTargetInfo, new Vector3(0, 14, camZpos + 8), 0.6f);
+        var routines = Game.Engine.Routines;
+        routines.Stop(this, AnimateR_FruitStartName);
+        routines.Stop(this, AnimateR_FruitSwitchName);
+
+        var senra = Game.SenraFunc;
         DestroyAllFruits();
         Game.TilesManager.DestroyAllTiles();
+        Game.SugarManager.DestroyAllSugar();
+        senra.resetfruitsOnline();
+        senra.resetgrassOnline();
 
         state = TouchState.None;
         semaforo("v");
@@ -23,6 +35,8 @@ public sealed partial class ViewController
         {
             MovePanel(panelWelcome, new Vector3(ParkedX, -1, 0), 0.1f);
             Conceal(panelWelcome);
+            MovePanel(panelTigerGreeting, new Vector3(-18.01f, -0.24f, 0), 0.1f);
+            MovePanel(panelTigerGreetingFondo, new Vector3(-18.01f, -0.24f, 0), 0.1f);
             // Leaving the first level in any way opens the second; a player already further keeps their level.
             nivel = 2;
             nivelHighest = Math.Max(2, Math.Max(nivelHighest, Game.Settings.GetInt(StoredKeys.nivelHighest, 1)));
@@ -37,9 +51,18 @@ public sealed partial class ViewController
         StopRoutinesFunc();
         moveAwayInfoPanels();
 
-        string mode = Game.SenraFunc.vsMode == "PreOnline" ? "online" : "none";
-        Game.SenraFunc.vsMode = mode;
+        if (senra.vsMode == "online") Game.NetworkController.LeaveRoom();
+        string mode = senra.vsMode == "PreOnline" ? "online" : "none";
+        senra.vsMode = mode;
         Game.Utilities.vsMode = mode;
+
+        var vc2 = Game.ViewController2;
+        if (nivelHighest < 13) Conceal(vc2.gemsPanel);
+        else
+        {
+            Reveal(vc2.gemsPanel);
+            vc2.setGemsInicio();
+        }
     }
 
     private void WriteMenuPlayButton()
@@ -59,11 +82,8 @@ public sealed partial class ViewController
         if (isUpdateAvailable == "y") WriteLabel(ButtonPlayText, "Update");
         else
         {
-            WriteLabel(ButtonPlayText, language.Pick("Play", "Jugar", "Jogar"));
-            WriteLabel(inicio.noUpdateText, language.Pick(
-                "We are working on adding more leves, check for updates soon!",
-                "Nuevos niveles se estan desarrollando, revisa por un update pronto!",
-                "Estamos trabalhando para adicionar mais níveis, verifique se há atualizações em breve!"));
+            WriteLabel(ButtonPlayText, LevelCycleTexts.MenuPlay.In(language));
+            WriteLabel(inicio.noUpdateText, LevelCycleTexts.MenuNoUpdate.In(language));
         }
     }
 }

@@ -6,64 +6,121 @@ using static NukoFarm.Game.StartUp.SceneSwitch;
 
 namespace NukoFarm.Game;
 
-// The result of a level: the game is closed, and the tries, the highest level, the stored level and the
-// result texts are written once per played level, whichever caller (the end of the turn, the bonus phase,
-// the banner or the lives check) starts the routine.
+// The result of a level: the game is closed, the result is counted once (tries, the highest level, the
+// stored level, the magical items, the win coins), and then the result window opens or, after an ordinary
+// loss, the extra-moves offer slides in first. Whichever caller starts the routine (the end of the turn, the
+// bonus phase, the banner or the lives check), a level's result is counted only once; a continue with
+// extra moves makes the next ending a new result.
 public sealed partial class ViewController
 {
     public const string ShowWinOrLoseWindowRoutine = "showWinOrLoseWindow";
+    public const string SleepTimeoutDelayedRoutine = "SleepTimeoutDelayed";
+    /// <summary>The coins for winning the tournament final.</summary>
+    public const int TournamentPrize = 500;
+    /// <summary>From this level on a loss may be continued with extra moves.</summary>
+    public const int FirstLevelWithExtraMoves = 4;
 
-    /// <summary>The result title and the coins line of the result window.</summary>
+    /// <summary>The result title, the bonus coins and the continue caption of the result window.</summary>
     public TextLabel? nivelLabel2, completedText, ButtonPLay_RePlayText;
+    /// <summary>The result window's share button.</summary>
+    public SceneObject? buttonPostFacebook;
 
-    /// <summary>True once the result of the level now on the board has been written; a new start clears it.</summary>
+    /// <summary>True once the result of the level now on the board has been counted; a start or a continue clears it.</summary>
     public bool levelResultProcessed;
 
     // The end of a level (the result sequences of the end of turn) opens its result here.
     partial void StartShowWinOrLoseWindow() => Game.Engine.StartRoutine(this, ShowWinOrLoseWindowRoutine, showWinOrLoseWindow());
 
-    /// <summary>Closes the game and writes the level's result.</summary>
+    /// <summary>Closes the game, counts the level's result and opens the result window or the extra-moves offer.</summary>
     public IEnumerator showWinOrLoseWindow()
     {
-        var language = Game.PublicData;
-        WriteLabel(ButtonPLay_RePlayText, language.Pick("Tap to continue", "Toca para continuar", "Clique para continuar"));
-        Gstate = GameState.Finished;
-
-        if (winOrLoseCalled != "y" && nivel != 2) yield return Wait.ForSeconds(0.5f);
-        else yield return null;
-
-        if (winOrLose == "rewarded")
-        {
-            WriteLabel(completedText, "");
-            WriteLabel(nivelLabel2, (language.idioma == PublicData.English ? "Level " : "Nivel ") + LevelText(nivel));
-            yield break;
-        }
         if (levelResultProcessed)
         {
-            Game.Log.Info($"result: level {nivel} was already counted; its result is not written again");
+            Game.Log.Info($"result: level {nivel} was already counted; its result is not counted again");
             yield break;
         }
         levelResultProcessed = true;
 
-        if (winOrLose == "win") CountWin();
-        else CountLoss();
+        var vc2 = Game.ViewController2;
+        bool isMagicPresent = IsRevealed(vc2.magicItem) || IsRevealed(vc2.magicItemPt);
+        CloseGame();
+
+        if (winOrLoseCalled != "y" && nivel != 2) yield return Wait.ForSeconds(0.5f);
+        else yield return null;
+
+        switch (winOrLose)
+        {
+            case "rewarded":
+                WriteLabel(completedText, "");
+                WriteLabel(nivelLabel2, LevelCycleTexts.LevelNumber(Game.PublicData, nivel));
+                break;
+            case "win":
+                CountWin(isMagicPresent);
+                callShowPanelGameOver();
+                break;
+            default:
+                CountLoss();
+                if (ExtraMovesMayBeOffered()) yield return ShowExtraMovesOffer();
+                break;
+        }
+
+        Game.SenraFunc.resetfruitsOnline();
+        Game.SenraFunc.resetgrassOnline();
+        Game.Engine.StartRoutine(this, SleepTimeoutDelayedRoutine, SleepTimeoutDelayed());
     }
 
-    private void CountWin()
+    /// <summary>The board is closed: the level's item indicators go, the board is put right, play is finished.</summary>
+    private void CloseGame()
+    {
+        var vc2 = Game.ViewController2;
+        var inicio = Game.Inicio;
+        var network = Game.NetworkController;
+        Conceal(vc2.magicItem, vc2.magicItemPt, vc2.magicItemWin);
+        inicio.makeSureFruitsInPosition();
+        ShowCoinLabels();
+        inicio.moveAwayVarious();
+        Conceal(network.rematchButton, network.rematchButton2);
+        if (Used5ExtraMoves == "n" && AllowToShowVideoAd == "n") inicio.CheckTimeForVideoAd();
+        WriteLabel(ButtonPLay_RePlayText, LevelCycleTexts.TapToContinue.In(Game.PublicData));
+        Conceal(ButtonsP.button5ExtraMoves, ConnectToWiFi_First?.Owner);
+        Gstate = GameState.Finished;
+    }
+
+    /// <summary>The coin counters show the coins held; every change of the coins was stored when it was made.</summary>
+    private void ShowCoinLabels()
+    {
+        var text = ThousandsText(Math.Max(0, coins));
+        WriteLabel(CoinsLabelMenu, text);
+        WriteLabel(CoinsLabelMenu2, text);
+        WriteLabel(Game.Inicio.CoinsAmount, text);
+    }
+
+    private void CountWin(bool isMagicPresent)
     {
         var settings = Game.Settings;
         var inicio = Game.Inicio;
-        string mode = Game.SenraFunc.vsMode;
-        bool soloProgress = mode is not ("torneo" or "friendDevice" or "online");
+        var language = Game.PublicData;
+        var senra = Game.SenraFunc;
+        string mode = senra.vsMode;
 
         inicio.timesNeededToPass = timesInCurrentLevel;
         timesInCurrentLevel = 0;
         settings.SetInt(StoredKeys.timesInCurrentLevel, 0);
 
-        WriteLabel(completedText, amountCoinsGivenBonus.ToString(CultureInfo.InvariantCulture));
-        WriteLabel(nivelLabel2, LevelDoneTitle(Game.PublicData, LevelJustWon(nivel, mode)));
+        AwardLateLevelTrophies();
+        Reveal(buttonPostFacebook);
 
-        if (soloProgress)
+        WriteLabel(completedText, amountCoinsGivenBonus.ToString(CultureInfo.InvariantCulture));
+        string? title = LevelCycleTexts.LevelDone(language, LevelJustWon(nivel, mode));
+        if (mode == "torneo")
+            title = (senra.stageTorneo == "Finalbigdone" ? LevelCycleTexts.TournamentFinalWon : LevelCycleTexts.TournamentMatchWon).In(language);
+        else if (mode == "friendDevice")
+            title = senra.winnerFriendDevice + LevelCycleTexts.FriendDeviceWins.In(language);
+        WriteLabel(nivelLabel2, title);
+
+        if (mode == "online") OnlineWin();
+
+        if (mode is not ("torneo" or "friendDevice" or "online"))
         {
             nivelHighest = Math.Max(nivelHighest, settings.GetInt(StoredKeys.nivelHighest, 1));
             if (nivelHighest < nivel)
@@ -72,9 +129,60 @@ public sealed partial class ViewController
                 settings.SetInt(StoredKeys.nivelHighest, nivelHighest);
             }
         }
-        else if (Game.SenraFunc.stageTorneo != "Finalbigdone") amountCoinsGivenBonus = 0;
+        else if (senra.stageTorneo == "Finalbigdone")
+        {
+            amountCoinsGivenBonus = TournamentPrize;
+            WriteLabel(completedText, TournamentPrize.ToString(CultureInfo.InvariantCulture));
+        }
+        else amountCoinsGivenBonus = 0;
+
         inicio.coinsBeforeBonus = coins;
         inicio.BonusCoins = amountCoinsGivenBonus;
+        CreditWinCoins();
+
+        AwardLevelItems(isMagicPresent);
+    }
+
+    /// <summary>
+    /// The win coins reach the counter and the store as soon as the result is decided; the result window's
+    /// count-up only shows them arriving, and leaving the window early loses none.
+    /// </summary>
+    private void CreditWinCoins()
+    {
+        if (amountCoinsGivenBonus <= 0) return;
+        coins = Game.Inicio.coinsBeforeBonus + Game.Inicio.BonusCoins;
+        CoinsLabels();
+        Game.Settings.Save();
+    }
+
+    /// <summary>An online win: the rating is the title, the rematch button shows, and the online trophies may be won.</summary>
+    private void OnlineWin()
+    {
+        var network = Game.NetworkController;
+        var vc2 = Game.ViewController2;
+        WriteLabel(nivelLabel2, new string(' ', 7) + network.raiting.ToString(CultureInfo.InvariantCulture) + new string(' ', 21));
+        Reveal(network.rematchButton);
+        if (vc2.onlineGamesWon > 99 && !vc2.OwnsMagicItem("knight_")) vc2.recordWinMagic("knight_");
+        if (network.raiting > 1799 && vc2.OwnsMagicItem("knight_") && !vc2.OwnsMagicItem("Queen_")) vc2.recordWinMagic("Queen_");
+    }
+
+    /// <summary>From level 999 on: the star for a level won at the first or second try, else the poker chip for 15 moves or more left.</summary>
+    private void AwardLateLevelTrophies()
+    {
+        if (nivel <= 999) return;
+        var vc2 = Game.ViewController2;
+        if (Game.Inicio.timesNeededToPass < 2 && !vc2.OwnsMagicItem("Star_")) vc2.recordWinMagic("Star_");
+        else if (Game.Inicio.movesSobrantes > 14 && !vc2.OwnsMagicItem("PokerChip_")) vc2.recordWinMagic("PokerChip_");
+    }
+
+    /// <summary>The level's own item (a board gem only with enough gems collected), and the two combo items.</summary>
+    private void AwardLevelItems(bool isMagicPresent)
+    {
+        var vc2 = Game.ViewController2;
+        if (isMagicPresent && (Game.Inicio.magicInLevel != "y" || vc2.GemCounter >= Constants.gemsNeeded))
+            vc2.recordWinMagic(vc2.kindOfMagiItem);
+        if (vc2.cherryBMagicMade == "y" && nivel >= 25 && !vc2.OwnsMagicItem("CherryBGem_")) vc2.recordWinMagic("CherryBGem_");
+        if (vc2.tntsSwapped == "y" && nivel >= 25 && !vc2.OwnsMagicItem("TNT_Gem_")) vc2.recordWinMagic("TNT_Gem_");
     }
 
     private void CountLoss()
@@ -83,6 +191,37 @@ public sealed partial class ViewController
         settings.SetInt(StoredKeys.nivel, nivel);
         timesInCurrentLevel++;
         settings.SetInt(StoredKeys.timesInCurrentLevel, timesInCurrentLevel);
+        Conceal(buttonPostFacebook, ButtonsP.ButtonSharePromo5Moves, ButtonsP.TenCoinsFor4MovesButton);
+        WriteLabel(ButtonPLay_RePlayText, LevelCycleTexts.TapToContinue.In(Game.PublicData));
+    }
+
+    /// <summary>
+    /// True when the loss gets the extra-moves offer; otherwise the result window is opened here. No offer on
+    /// the first levels, on balloon levels, in online versus, and after the second continue.
+    /// </summary>
+    private bool ExtraMovesMayBeOffered()
+    {
+        var senra = Game.SenraFunc;
+        if (nivel < FirstLevelWithExtraMoves || targetStyle == "balloonsUp" || (targetStyle == "versus" && senra.vsMode == "online"))
+        {
+            callShowPanelGameOver();
+            Conceal(PanelVideoTimer, ButtonsP.WatchVideoAd5MovesButton);
+            return false;
+        }
+        if (senra.vsMode == "torneo") Used5ExtraMoves = Game.AdMobManager.Used5ExtraMovesTorneo;
+        if (Used5ExtraMoves is not ("n" or "once"))
+        {
+            callShowPanelGameOver();
+            return false;
+        }
+        return true;
+    }
+
+    /// <summary>Five seconds after a result the screen may sleep again, when the result window still stands.</summary>
+    public IEnumerator SleepTimeoutDelayed()
+    {
+        yield return Wait.ForSeconds(5f);
+        if (panelGameOver is { IsDestroyed: false } window && window.Transform.Position.Y < 2) Game.Engine.Device.KeepScreenOn = false;
     }
 
     /// <summary>
@@ -90,12 +229,6 @@ public sealed partial class ViewController
     /// other modes it is still the level just played.
     /// </summary>
     public static int LevelJustWon(int nivel, string vsMode) => vsMode == "none" ? nivel - 1 : nivel;
-
-    public static string? LevelDoneTitle(PublicData language, int level)
-    {
-        string number = level.ToString(CultureInfo.InvariantCulture);
-        return language.Pick("Level " + number + " Done!", "Nivel " + number + " Hecho!", "Nivel " + number + " feito!");
-    }
 }
 
 public sealed partial class Inicio

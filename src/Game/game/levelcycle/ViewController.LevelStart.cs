@@ -28,44 +28,91 @@ public sealed partial class ViewController
         || Game.Engine.Routines.IsRunning(this, LoadLevelDelayedRoutine)
         || Game.Engine.Routines.IsRunning(this, LoadLevelPartIIRoutine);
 
+    /// <summary>True when the guard lets the next start through.</summary>
+    private bool StartArmed => startNewLevelSwitch == "on" && !IsLevelLoading;
+
     /// <summary>Starts level <see cref="nivelTemporal"/>, once per armed switch.</summary>
     public void GoStartLevel()
     {
-        Conceal(PanelCoinsInTarget, PanelCoinsInTargetS, targetScoreBoard?.Owner, targetScoreBoardS?.Owner);
-        Conceal(check1, check2, check3, check1S, check2S, check3S, checkAlone, checkAloneS);
+        var inicio = Game.Inicio;
+        HideGoalWindowCounters();
+        Conceal(inicio.PanelHojasLeft, inicio.PanelHojasRight);
+        if (!inicio.isTablet && orientacionSystem == "Landscape") Reveal(inicio.PanelHojasLeft, inicio.PanelHojasRight);
+        inicio.StartFadeIN_Jardin();
 
-        if (startNewLevelSwitch == "on" && !IsLevelLoading)
+        if (StartArmed)
         {
-            startNewLevelSwitch = "off";
-            levelResultProcessed = false;
-            StopRoutinesFunc();
+            ArmOff();
             var settings = Game.Settings;
             settings.SetInt(StoredKeys.nivel, nivelTemporal);
-            nivel = Math.Min(nivelTemporal, Constants.maxNivelHecho);
-            totalScore = Math.Max(0, settings.GetInt(StoredKeys.totalScore));
-            if (nivel <= 0) ResetProgressToFirstLevel();
+            nivel = nivelTemporal;
 
-            switch (startIntention)
+            if (!StartWithTokenVideo())
             {
-                case "Retry":
-                    DestroyAllFruits();
-                    StartLoadLevel();
-                    updateLabels();
-                    break;
-                case "Next" or "done":
-                    StartNewLevel();
-                    break;
-                default:
-                    StartLoadLevel();
-                    break;
+                nivel = Math.Min(nivel, Constants.maxNivelHecho);
+                totalScore = StoredTotalScore();
+                if (nivel <= 0) ResetProgressToFirstLevel();
+                inicio.moveAwayVarious();
+
+                switch (startIntention)
+                {
+                    case "Retry":
+                        DestroyAllFruits();
+                        StartLoadLevel();
+                        updateLabels();
+                        break;
+                    case "Next" or "done":
+                        StartNewLevel();
+                        break;
+                    default:
+                        StartLoadLevel();
+                        break;
+                }
+                LeaveMenusForTheBoard();
             }
-            Game.Engine.StartRoutine(this, MakeNewLevelSwitchOnRoutine, makeNewLevelSwitchON());
-            PutAt(panelMainMenu, new Vector3(ParkedX, 0, camZpos + 8));
-            keepAnimationButton = "n";
         }
 
+        CloseStartAnimations();
         Reveal(ButtonClosePlay);
-        keepAnimationButton = "n";
+    }
+
+    /// <summary>The online game's start: the level the game agreed on is loaded whatever the start's intention.</summary>
+    public void GoStartLevelOnline()
+    {
+        var inicio = Game.Inicio;
+        HideGoalWindowCounters();
+        inicio.StartFadeIN_Jardin();
+        if (StartArmed)
+        {
+            ArmOff();
+            Game.Settings.SetInt(StoredKeys.nivel, nivelTemporal);
+            nivel = Math.Min(nivel, Constants.maxNivelHecho);
+            totalScore = StoredTotalScore();
+            inicio.moveAwayVarious();
+            StartLoadLevel();
+            LeaveMenusForTheBoard();
+        }
+        CloseStartAnimations();
+        Reveal(ButtonClosePlay);
+    }
+
+    /// <summary>The first level's entry: level 1 is greeted by the welcome panel, whose close starts it.</summary>
+    public void GoStartLevelPRE()
+    {
+        Game.Log.Info($"GoStartLevelPRE nivel: {nivel}  nivelHighest: {nivelHighest}");
+        if (nivel >= 2)
+        {
+            GoStartLevel();
+            return;
+        }
+        MovePanelWelcome();
+        if (nivel == 0)
+        {
+            ResetProgressToFirstLevel();
+            foreach (var key in TokenEndKeys) Game.Settings.SetString(key, "n");
+        }
+        CloseStartAnimations();
+        Reveal(ButtonClosePlay);
     }
 
     /// <summary>Re-arms the level start once the level it let through has been built.</summary>
@@ -84,26 +131,65 @@ public sealed partial class ViewController
         routines.Stop(this, AnimateBomb00Name);
     }
 
-    /// <summary>Goes on to the highest level reached after a result.</summary>
-    public void StartNewLevel()
+    private void ArmOff()
     {
-        keepAnimationButton = "n";
-        startLevelWithQV = "n";
-        var settings = Game.Settings;
-        nivelHighest = Math.Max(1, settings.GetInt(StoredKeys.nivelHighest, 1));
-        if (nivelHighest > Constants.maxNivelHecho)
-        {
-            Game.Log.Info($"level start: level {nivelHighest} is past the last level; nothing is loaded");
-            return;
-        }
-        nivel = nivelHighest;
-        settings.SetInt(StoredKeys.nivel, nivel);
+        startNewLevelSwitch = "off";
         levelResultProcessed = false;
-        if (winOrLose == "lose") Game.Engine.StartRoutine(this, LoadLevelDelayedRoutine, LoadLevelDelayed());
-        else StartLoadLevel();
-        updateLabels();
-        MovePanel(panelGameOver, new Vector3(0, 14, 0), 0.8f);
-        animationStage = "";
+        Game.Engine.StartRoutine(this, MakeNewLevelSwitchOnRoutine, makeNewLevelSwitchON());
+        StopRoutinesFunc();
+    }
+
+    /// <summary>
+    /// A start the player chose to make with a QV token for a video. The choice is used up by this start,
+    /// whether or not a video can be shown; with no video the level starts without the token.
+    /// </summary>
+    private bool StartWithTokenVideo()
+    {
+        var universal = Game.Universal;
+        if (universal.kindOfReward != LevelsManager.StartWithTokenReward) return false;
+        universal.kindOfReward = "";
+        kindOfReward = LevelsManager.StartWithTokenReward;
+        if (Game.RewardedAds.IsVideoReady)
+        {
+            // The reward of the video grants the token and loads the level itself.
+            Game.AdMobManager.CallshowRewardedVideo();
+            return true;
+        }
+        Game.Log.Info($"level start: no video ready for the QV token; level {nivel} starts without it");
+        return false;
+    }
+
+    private int StoredTotalScore() => Math.Max(0, Game.Settings.GetInt(StoredKeys.totalScore));
+
+    private void HideGoalWindowCounters()
+    {
+        Conceal(PanelCoinsInTarget, PanelCoinsInTargetS, targetScoreBoard?.Owner, targetScoreBoardS?.Owner);
+        Conceal(check1, check2, check3, check1S, check2S, check3S, checkAlone, checkAloneS);
+    }
+
+    private void LeaveMenusForTheBoard()
+    {
+        Game.Inicio.FadeOUT_CoverForMenus();
+        MovePanel(panelMainMenu, new Vector3(ParkedX, 0, camZpos + 8), 0f);
+        keepAnimationButton = "n";
+    }
+
+    /// <summary>The pre-level panel's make-four instructions, the tap animations and the button pulses stop.</summary>
+    private void CloseStartAnimations()
+    {
+        var levels = Game.LevelsManager;
+        levels.animateMake4 = "n";
+        Conceal(levels.intructionsPanelM4);
+        StopTapAnimations();
+    }
+
+    /// <summary>The tap animations and the button pulses of the controller and of the preloader stop.</summary>
+    private void StopTapAnimations()
+    {
+        Game.Inicio.animateTAPnTAP = "n";
+        Game.preLoaderManager.animateTAPnTAP = "n";
+        keepAnimationButton = "n";
+        Game.preLoaderManager.keepAnimationButton = "n";
     }
 
     // Level 0 is no level: the progress starts again at level 1 with every level gift still to give.
@@ -123,5 +209,11 @@ public sealed partial class ViewController
     {
         "Level15GiftGiven", "Level18GiftGiven", "Level30GiftGiven", "Level51GiftGiven",
         "Level61GiftGiven", "Level73GiftGiven", "Level85GiftGiven", "Level93GiftGiven",
+    };
+
+    /// <summary>The stored keys of the end-of-level token gifts, cleared when the progress starts again from the first level's entry.</summary>
+    public static readonly string[] TokenEndKeys =
+    {
+        "TNT_End_25", "TNT_End_50", "TNT_End_100", "TNT_End_200", "TNT_End_300", "TNT_End_400", "TNT_End_500",
     };
 }

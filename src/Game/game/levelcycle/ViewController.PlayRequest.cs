@@ -29,13 +29,7 @@ public sealed partial class ViewController
     public void PlayLevel_B(string mode)
     {
         var inicio = Game.Inicio;
-        inicio.ButtonPressedLevel = "y";
-        Game.Engine.StartRoutine(this, nameof(LowerVolumeOfOriskaMusic), LowerVolumeOfOriskaMusic());
-        Conceal(inicio.panelBoardYellow, panelOrders, panelOrdersS);
-        Conceal(check1, check2, check3, check1S, check2S, check3S, checkAlone, checkAloneS);
-
-        Game.SenraFunc.vsMode = mode;
-        Game.Utilities.vsMode = mode;
+        OpenPlayRequest(mode);
 
         if (lives <= 0 && inicio.is2HoursON != "y" && inicio.totalTimeSec3 <= 0)
         {
@@ -65,6 +59,28 @@ public sealed partial class ViewController
             Reveal(cam3D);
             Game.preLoaderManager.hideIntroItems();
         }
+    }
+
+    /// <summary>Starts an online game without the gates: the level the game agreed on is loaded at once.</summary>
+    public void PlayLevelOnline(string mode)
+    {
+        OpenPlayRequest(mode);
+        startNewLevelSwitch = "on";
+        startIntention = "showMenu";
+        GoStartLevelOnline();
+        Reveal(grassFondo, panelTargetInfo);
+    }
+
+    /// <summary>What every play request does first: the music goes down, the goal displays go, the mode is set.</summary>
+    private void OpenPlayRequest(string mode)
+    {
+        var inicio = Game.Inicio;
+        inicio.ButtonPressedLevel = "y";
+        Game.Engine.StartRoutine(this, nameof(LowerVolumeOfOriskaMusic), LowerVolumeOfOriskaMusic());
+        Conceal(inicio.panelBoardYellow, panelOrders, panelOrdersS);
+        Conceal(check1, check2, check3, check1S, check2S, check3S, checkAlone, checkAloneS);
+        Game.SenraFunc.vsMode = mode;
+        Game.Utilities.vsMode = mode;
     }
 
     /// <summary>The update panel's texts in the player's language, and the panel sliding in.</summary>

@@ -3,20 +3,51 @@ using NukoFarm.Platform.Routines;
 
 namespace NukoFarm.Game;
 
-// The background music goes down while a level is chosen and as a level ends; the level load brings it back.
+// The background music goes down to a third of the player's level while a level is chosen and as a level
+// ends; the level load brings it back. The two never pull against each other: the ducking stops the restore
+// when it starts, the restore stops the ducking after its first second, and a newer run of either takes over
+// from an older one.
 public sealed partial class ViewController
 {
-    private static readonly WaitSeconds MusicStep = new(0.1f);
+    public const float MusicFadeStep = 0.01f;
+    public static readonly WaitSeconds MusicFadeWait = new(0.1f);
 
-    /// <summary>The background music goes down to a third of its level, by 0.01 every 0.1 s.</summary>
+    private int _duckingRun, _restoreRun;
+
+    /// <summary>The music's full level: the player's music factor of the global volume.</summary>
+    public float FullMusicVolume => Constants.globalVolume * Game.SoundManager.musicFactor;
+
+    /// <summary>The level the ducking takes the music down to.</summary>
+    public float DuckedMusicVolume => FullMusicVolume / 3f;
+
+    /// <summary>Lowers the background music by 0.01 every 0.1 s down to a third of its full level.</summary>
     public IEnumerator LowerVolumeOfOriskaMusic()
     {
+        int run = ++_duckingRun;
+        _restoreRun++;
+        Game.Engine.Routines.Stop(this, UpVolumeOfOriskaMusicRoutine);
         if (Game.SoundManager.au_BackgroundMusic is not { } music) yield break;
-        float target = music.Volume / 3f;
-        while (music.Volume > target)
+        while (run == _duckingRun && music.Volume > DuckedMusicVolume)
         {
-            music.Volume = Math.Max(target, music.Volume - 0.01f);
-            yield return MusicStep;
+            music.Volume = Math.Max(DuckedMusicVolume, music.Volume - MusicFadeStep);
+            yield return MusicFadeWait;
         }
     }
+
+    /// <summary>Starts the ducking by name.</summary>
+    public void CallLowerVolumeOfOriskaMusic() =>
+        Game.Engine.StartRoutine(this, LowerVolumeOfOriskaMusicName, LowerVolumeOfOriskaMusic());
+
+    // The restore's first second lets a ducking still under way go on; then the restore takes over.
+    private bool TakeOverFromDucking(int restoreRun)
+    {
+        if (restoreRun != _restoreRun) return false;
+        _duckingRun++;
+        Game.Engine.Routines.Stop(this, LowerVolumeOfOriskaMusicName);
+        return true;
+    }
+
+    private bool IsRestoreCurrent(int restoreRun) => restoreRun == _restoreRun;
+
+    private int BeginRestore() => ++_restoreRun;
 }

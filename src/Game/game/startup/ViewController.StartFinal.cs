@@ -4,40 +4,180 @@ using static NukoFarm.Game.StartUp.SceneSwitch;
 
 namespace NukoFarm.Game;
 
-// The last step of the start-up chain in the form the start-up needs: the loading display completed and
-// taken away, the main menu's labels, the no-lives window for a player without lives, and the main-menu
-// state. The main menu's own set-up (farm, gift box, versus button, promotions, pending shares, the rating
-// of an unfinished online game) is added here by the main menu.
+// The last step of the start-up chain, in three stages: the loading display completed, the main menu set up
+// (its panels, the farm, the gift box, the versus button, pending shares and promotions, the edition's swap
+// rule, the country look-up), and the main-menu state with the rating of an online game left unfinished.
 public sealed partial class ViewController
 {
     public static readonly Vector3 LoadingPanelAway = new(-23f, -0.1200036f, 0f);
+    public static readonly Vector3 HourLivesWindowShown = new(0, -1, 0);
+    public const float BoardInicioSlideSeconds = 0.8f;
+    public const float HourLivesWindowSeconds = 0.8f;
+    /// <summary>The gift box stands on the main menu from this highest level on (once the farm's first dialogue was given).</summary>
+    public const int GiftBoxFromLevel = 10;
+
+    /// <summary>The main menu's extra objects: the notice of an offer at level 33, the landscape booster-use panels.</summary>
+    public Platform.Scene.SceneObject? panelUseCherryLandscape, panelUseQVLandscape, panelUseGavelLandscape;
 
     /// <summary>The last step of the chain; <see cref="startPartIII"/> starts it by name.</summary>
     public IEnumerator Start_Final()
     {
-        var vc2 = Game.ViewController2;
-        var inicio = Game.Inicio;
         yield return delay05f;
+        CompleteLoading();
+        yield return delay03f;
+        SetUpMainMenu();
+        yield return delay07f;
+        EnterMainMenuState();
+    }
+
+    private void CompleteLoading()
+    {
+        var vc2 = Game.ViewController2;
+        var settings = Game.Settings;
+        var bottomButtons = Game.preLoaderManager.PanelButtonBottom;
+
+        if (vc2.abandonExplain == "n" && nivelHighest < Constants.maxNivelHecho)
+        {
+            Conceal(bottomButtons, vc2.gemsPanel);
+            // The farm's first dialogue has the stage while it plays.
+            RevealIf(bottomButtons, Game.SenraFunc.isMyFarmItemLevel(nivelHighest, "n") != "y");
+        }
+        else Reveal(bottomButtons);
 
         Reveal(vc2.PanelBoardTopMain);
-        Conceal(inicio.panelCharacter);
-        SetLoadingText("", "", "");
-        ShowLoadingBar(100);
-        yield return delay03f;
+        if (settings.GetString(StoredKeys.reviewAvatar) == "y")
+        {
+            settings.SetString(StoredKeys.reviewAvatar, "n");
+            MovePanelCharacter();
+        }
+        else Conceal(Game.Inicio.panelCharacter);
 
+        if (vc2.progressBarText is { } line) line.Text = "";
+        ShowLoadingBar(100);
+    }
+
+    private void SetUpMainMenu()
+    {
+        var vc2 = Game.ViewController2;
+        var inicio = Game.Inicio;
+        var settings = Game.Settings;
+        var network = Game.NetworkController;
+        bool farmDialogueDue = vc2.abandonExplain == "n" && nivelHighest < Constants.maxNivelHecho;
+
+        if (vc2.panelBoardInicio is { IsDestroyed: false } boardStart)
+            Game.Engine.StartRoutine(this, MovepanelBoardInicio(BoardInicioSlideSeconds, boardStart));
         Conceal(PanelCoverForLoading, panelLoading);
         PutAt(panelLoading, LoadingPanelAway);
         inicio.UpdateLabelsMain();
         if (!IsRevealed(grassFondo)) Reveal(Panel_Inicial);
         Conceal(moreLevelsSoon);
         if (lives < 1 && inicio.is2HoursON != "y" && inicio.totalTimeSec3 <= 0) showNoLivesWIndow();
-        yield return delay07f;
+        vc2.PoolWaterStarted = false;
 
+        Reveal(Farm3D, Game.MyFarm.ElementsOfFarm);
+        if (farmDialogueDue) Conceal(vc2.Vroid_1);
+        else if (vc2.Vroid_1 is { IsDestroyed: false } avatar)
+        {
+            avatar.SetActive(true);
+            avatar.GetComponent<Platform.Scene.Animator>()?.SetTrigger("ResetTrigger");
+        }
+
+        if (nivelHighest >= GiftBoxFromLevel && vc2.abandonExplain == "y")
+        {
+            Reveal(inicio.giftBox);
+            inicio.StartMoveGiftBox();
+        }
+        else Conceal(inicio.giftBox);
+
+        Conceal(QvScores, vc2.panelArrowsBugs);
+        var facebook = Game.FacebookManager;
+        facebook.show500Promo = settings.GetString(StoredKeys.show500Promo);
+        if (inicio.ButtonPressedLevel != "y") ResumeSharesOrPromote();
+
+        Reveal(network.ButtonVersus);
+        if (nivelHighest <= 1) Conceal(network.ButtonVersus);
+
+        userStartedToMove = "n";
+        Conceal(inicio.fondoBoosters);
+        foreach (var panel in new[] { panelUseCherryLandscape, panelUseQVLandscape, panelUseGavelLandscape })
+            if (panel is { IsDestroyed: false }) panel.Transform.Position = panel.Transform.Position with { Z = camZpos + 5 };
+        Conceal(inicio.Level33_Offer);
+
+        var tester = Game.AI_Pensar;
+        tester.AIworking = "n";
+        tester.AI_WholeLevel = "n";
+        tester.showAvgMoves1stTime();
+
+        Game.FruitsArray.Restrict_Match = glimRow_On == "y" || pardolo_On == "y" ? "off" : "on";
+
+        vc2.userCountry = settings.GetString(StoredKeys.userCountry);
+        if (isInternetOK == "y" && vc2.userCountry == "") network.callSetCountryStart();
+
+        vc2.NukoAnimator_1?.placeNukoMainScreen(Panel_Inicial?.Find(PlayButtonName));
+    }
+
+    // A share that a login interrupted comes first, then the share offer, then the hour-lives promotion.
+    private void ResumeSharesOrPromote()
+    {
+        var settings = Game.Settings;
+        var inicio = Game.Inicio;
+        var facebook = Game.FacebookManager;
+        if (settings.GetString(StoredKeys.FB_forceStart) == "y")
+        {
+            switch (settings.GetString(StoredKeys.FB_ReturnIntention))
+            {
+                case FacebookManager.ShareFor500Intention: facebook.CallShareFor500(); break;
+                case FacebookManager.ThreeHoursIntention: facebook.CallShareFor3Hours(); break;
+                default: settings.SetString(StoredKeys.FB_forceStart, "n"); break;
+            }
+        }
+        else if (facebook.show500Promo == "y") Move500LoginFB();
+        else if (nivelHighest > inicio.minLevel2Hour && inicio.isPromoON == "y" && inicio.totalTimeSec3 <= 0 && Constants.showDebugText == "n")
+        {
+            var vc2 = Game.ViewController2;
+            // The cover closes with the window; without the window it would stay over the menu.
+            if (vc2.Unlimited_2_Hours is not { IsDestroyed: false }) return;
+            inicio.FadeIN_CoverForMenus();
+            Conceal(vc2.panelExtraHourLives);
+            Reveal(vc2.Unlimited_2_Hours);
+            MovePanel(vc2.Unlimited_2_Hours, HourLivesWindowShown, HourLivesWindowSeconds);
+        }
+    }
+
+    private void EnterMainMenuState()
+    {
+        var network = Game.NetworkController;
         animationStage = "menu";
         Game.SenraFunc.vsMode = "none";
         Game.Utilities.vsMode = "none";
+        network.GET_Ref_Number = 0;
+        Game.ViewController2.RecordPortraitHomes();
+        Game.Inicio.levelRotationDone = "n";
+
+        if (network.didFinishVsLevel == "n")
+        {
+            var settings = Game.Settings;
+            network.CalculateELO(NetworkController.ValidRating(settings.GetInt(StoredKeys.raiting)),
+                NetworkController.ValidRating(settings.GetInt(StoredKeys.raitingVs)), "lose");
+            network.didFinishVsLevel = "y";
+            settings.SetString(StoredKeys.didFinishVsLevel, "y");
+        }
     }
 
     /// <summary>True once the start-up chain has ended on the main menu.</summary>
     public bool IsOnMainMenu => animationStage == "menu" && !IsStartUpChainRunning;
+}
+
+public sealed partial class ViewController2
+{
+    /// <summary>False until the water of the board's pool has been started.</summary>
+    public bool PoolWaterStarted;
+    /// <summary>The player's country code, for the flag of online games.</summary>
+    public string userCountry = "";
+}
+
+public sealed partial class Inicio
+{
+    /// <summary>The offer shown at level 33.</summary>
+    public Platform.Scene.SceneObject? Level33_Offer;
 }

@@ -65,6 +65,7 @@ public sealed partial class ViewController
         atLeast3FruitsToMatch = "y";
         IsPossibleMoreFallOfFruits = "n";
         SetActiveFalseVarious();
+        if (Game.SoundManager.MusicON == "y") CallUpVolumeOfOriskaMusic();
 
         if (targetStyle is "sand" or "sandbugs" || (targetStyle == "orders" && Array.IndexOf(SandOrders, orderItems) >= 0))
         {
@@ -103,9 +104,9 @@ public sealed partial class ViewController
         Game.NetworkController.isNotTurnON = Game.NetworkController.isNotPowerON = "off";
         cherryBHelpTries = HelpBombThreshold(nivel);
 
-        // Play opens here, after the booster and the resets; level 1 is opened by its welcome panel,
-        // and opens here too while the scene has no welcome panel to close.
-        if (nivel != 1 || panelWelcome is not { IsDestroyed: false })
+        // Play opens here, after the booster and the resets; level 1 is opened by its welcome panel
+        // while that panel stands on screen, and here otherwise (a retry of level 1 has no welcome).
+        if (nivel != 1 || !IsRevealed(panelWelcome))
         {
             if (IsRevealed(grassFondo)) Gstate = GameState.InProgress;
             SetTouchStateForLoad(TouchState.None, "v");

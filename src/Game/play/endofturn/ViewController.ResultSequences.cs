@@ -51,6 +51,7 @@ public sealed partial class ViewController
             yield return VoiceWait();
             yield return delay02f;
             yield return delay02f;
+            CoinBonusPaid(give50Coins);
             LevelCompletedVoice(thenTalking: true);
             LevelCompletedBanner();
             yield break;

@@ -5,22 +5,26 @@ using NukoFarm.Platform.Scene;
 
 namespace NukoFarm.Game;
 
-// What the result sequences ask of the level flow: whether a power is left for the bonus phase, the
+// What the result sequences ask of the level flow: whether a power is left for the bonus phase, and the
 // level-completed banner that leads to the result window.
 public sealed partial class ViewController
 {
     public const string LevelCompletedUnShrinkOverTimeName = "LevelCompletedUnShrinkOverTime";
     public const string ShowWinOrLoseWindowName = "showWinOrLoseWindow";
 
-    private const float BannerGrowSeconds = 0.5f, BannerRise = 0.5f, BannerHoldSeconds = 0.8f, BannerFadeSeconds = 0.4f;
+    private const float BannerGrowSeconds = 0.5f;
+    private const int BannerFadeSteps = 25;
+    private static readonly WaitSeconds BannerFadeStep = new(0.03f);
+    private static readonly WaitSeconds TesterNextLevelPause = new(0.2f);
 
-    /// <summary>"y" in <see cref="Utilities.thereIsPowerOnBoard"/> when any cell holds a power of the kinds the bonus phase fires.</summary>
+    /// <summary>"y" in <see cref="Utilities.thereIsPowerOnBoard"/> when a tile cell holds a power of a kind that fires, whoever owns it.</summary>
     public void checkIfPowersOnBoard()
     {
         var board = Game.FruitsArray;
+        var tiles = Game.Utilities.tilesyn;
         for (int row = 0; row < Constants.Rows; row++)
             for (int column = 0; column < Constants.Columns; column++)
-                if (board[row, column]?.GetComponent<Shape>() is { } s && PieceKinds.IsOwnedPower(s.PowerType))
+                if (tiles[row, column] == "y" && board[row, column]?.GetComponent<Shape>() is { } s && PieceKinds.IsOwnedPower(s.PowerType))
                 {
                     Game.Utilities.thereIsPowerOnBoard = "y";
                     return;
@@ -29,31 +33,87 @@ public sealed partial class ViewController
     }
 
     /// <summary>
-    /// The level-completed banner: it grows from 0.05 to full size in 0.5 s while rising, holds, shrinks and
-    /// fades away, and then the result window opens.
+    /// The level-completed banner: it grows from a twentieth to full size in 0.5 s while it rises, then
+    /// shrinks, rises on and fades out in 25 steps of 0.03 s; hidden, it opens the result window. The level
+    /// tester's fast whole-level runs skip the show and start the level again instead, at most 30 times.
     /// </summary>
-    public IEnumerator LevelCompletedUnShrinkOverTime(SceneObject? button, SceneObject? banner)
+    public IEnumerator LevelCompletedUnShrinkOverTime(SceneObject? boton, SceneObject? botonObject)
     {
-        var shown = new[] { button, banner }.Where(o => o is { IsDestroyed: false }).Cast<SceneObject>().Distinct().ToList();
-        var tweens = Game.Engine.Tweens;
-        foreach (var o in shown)
+        var banner = botonObject is { IsDestroyed: false } ? botonObject : boton is { IsDestroyed: false } ? boton : null;
+        var tester = Game.AI_Pensar;
+        bool testerAtSpeed = Constants.showDebugText == "y";
+        if (banner is not null)
         {
-            o.SetActive(true);
-            o.Transform.LocalScale = new Vector3(0.05f, 0.05f, 1f);
-            tweens.Fade(o, 1f, 0f);
-            tweens.Scale(o, Vector3.One, BannerGrowSeconds);
-            tweens.Move(o, o.Transform.Position + new Vector3(0f, BannerRise, 0f), BannerGrowSeconds);
+            var p = banner.Transform.Position;
+            banner.Transform.Position = new Vector3(p.X, 0f, 2f);
+            SetBannerOpacity(boton, banner, 1f);
         }
-        yield return Wait.ForSeconds(BannerGrowSeconds + BannerHoldSeconds);
-        foreach (var o in shown)
+        // The show keeps its time when the scene lacks the banner: the result opens as late either way.
+        if (!(tester.AI_WholeLevel == "y" && testerAtSpeed))
         {
-            if (o.IsDestroyed) continue;
-            tweens.Scale(o, new Vector3(0.05f, 0.05f, 1f), BannerFadeSeconds);
-            tweens.Fade(o, 0f, BannerFadeSeconds);
+            yield return GrowBanner(banner);
+            yield return FadeBannerAway(boton, banner);
         }
-        yield return Wait.ForSeconds(BannerFadeSeconds);
-        foreach (var o in shown)
-            if (!o.IsDestroyed) o.SetActive(false);
+        banner?.SetActive(false);
+
+        if ((tester.AI_WholeLevel == "y" || tester.AI_WholeLevelP == "y") && testerAtSpeed)
+        {
+            tester.AI_LevelTrys++;
+            yield return TesterNextLevelPause;
+            if (tester.AI_LevelTrys <= AI_Pensar.MaxLevelTrys) StartNewLevel();
+            yield break;
+        }
         StartShowWinOrLoseWindow();
+    }
+
+    private IEnumerator GrowBanner(SceneObject? banner)
+    {
+        double start = Game.Engine.Clock.Time;
+        float rise = 0f, t = 0f;
+        while (t <= BannerGrowSeconds)
+        {
+            float size = 0.05f + 0.95f * Math.Min(1f, t / BannerGrowSeconds);
+            if (banner is { IsDestroyed: false })
+            {
+                banner.Transform.LocalScale = new Vector3(size, size, size);
+                banner.Transform.Position += new Vector3(0f, rise * 0.1f, 0f);
+            }
+            rise += 0.01f;
+            yield return null;
+            t = (float)(Game.Engine.Clock.Time - start);
+        }
+    }
+
+    private IEnumerator FadeBannerAway(SceneObject? boton, SceneObject? banner)
+    {
+        float size = 1f;
+        for (int step = 0; step < BannerFadeSteps; step++)
+        {
+            float i = 1.2f - 0.05f * step;
+            size = Math.Max(0f, size - 0.02f);
+            if (banner is { IsDestroyed: false })
+            {
+                if (i < 1f) SetBannerOpacity(boton, banner, i);
+                banner.Transform.Position += new Vector3(0f, i * 0.1f, 0f);
+                banner.Transform.LocalScale = new Vector3(size, size, 1f);
+            }
+            yield return BannerFadeStep;
+        }
+    }
+
+    /// <summary>The banner takes that opacity: as a group when it has one, else its pictures and captions.</summary>
+    private static void SetBannerOpacity(SceneObject? boton, SceneObject banner, float alpha)
+    {
+        foreach (var o in new[] { boton, banner })
+        {
+            if (o is not { IsDestroyed: false }) continue;
+            if (o.GetComponent<GroupOpacity>() is { } group)
+            {
+                group.Alpha = alpha;
+                continue;
+            }
+            foreach (var image in o.GetComponentsInChildren<Image>(includeInactive: true)) image.Alpha = alpha;
+            foreach (var label in o.GetComponentsInChildren<TextLabel>(includeInactive: true)) label.Alpha = alpha;
+        }
     }
 }

@@ -1,0 +1,48 @@
+using System.Globalization;
+
+namespace NukoFarm.Game;
+
+// The result window's and the extra-moves offer's texts.
+public static partial class LevelCycleTexts
+{
+    public static readonly Text TapToContinue = new("Tap to continue", "Toca para continuar", "Clique para continuar");
+    public static readonly Text TournamentFinalWon = new("1st Place!", "Ganaste el torneo!", "1º lugar!");
+    public static readonly Text TournamentMatchWon = new("Well Done!", "Bien Hecho!", "Bem feito!");
+    public static readonly Text FriendDeviceWins = new(" Wins!", " Gana!", " Vence!");
+    public static readonly Text NewOpponent = new("New Opponent", "Nuevo Oponente", "Novo Oponente");
+    public static readonly Text YouAreAMaster = new("You are a master!", "Eres un maestro!", "Você é um mestre!");
+    public static readonly Text ConnectToInternetFirst = new("Connect to the Internet first!", "¡Conéctate a Internet primero!", "Conecte-se à Internet primeiro!");
+
+    public static readonly Text ResultScore = new("Score", "Puntos", "Pontos");
+    public static readonly Text ResultShare = new("Share", "Compartir", "Compartilhar");
+
+    public static readonly Text OfferTitle = new("Out of moves!\nKeep playing?", "¡Sin movimientos!\n¿Seguir jugando?", "Sem movimentos!\nContinuar jogando?");
+    public static readonly Text OfferVideo = new("+5 moves\nWatch a video", "+5 movimientos\nMira un video", "+5 movimentos\nAssista a um vídeo");
+    public static readonly Text OfferFiveForCoins = new("+5 moves\n300 coins", "+5 movimientos\n300 monedas", "+5 movimentos\n300 moedas");
+    public static readonly Text OfferFourForCoins = new("+4 moves\n600 coins", "+4 movimientos\n600 monedas", "+4 movimentos\n600 moedas");
+    public static readonly Text OfferShare = new("+5 moves\nShare the game", "+5 movimientos\nComparte el juego", "+5 movimentos\nCompartilhe o jogo");
+    public static readonly Text OfferMore = new("More offers", "Más ofertas", "Mais ofertas");
+    public static readonly Text OfferDecline = new("No, thanks", "No, gracias", "Não, obrigado");
+    public static readonly Text OfferReplay300 = new("Replay the match\n300 coins", "Repetir la partida\n300 monedas", "Repetir a partida\n300 moedas");
+    public static readonly Text OfferReplay600 = new("Replay the match\n600 coins", "Repetir la partida\n600 monedas", "Repetir a partida\n600 moedas");
+    public static readonly Text NextVideoIn = new("Next video in", "Próximo video en", "Próximo vídeo em");
+    public static readonly Text NotEnoughCoins = new("Not enough coins!", "¡No tienes suficientes monedas!", "Moedas insuficientes!");
+
+    /// <summary>"Level 12 Done!" and its two translations.</summary>
+    public static string? LevelDone(PublicData language, int level)
+    {
+        string number = level.ToString(CultureInfo.InvariantCulture);
+        return language.Pick("Level " + number + " Done!", "Nivel " + number + " Hecho!", "Nivel " + number + " feito!");
+    }
+
+    /// <summary>"Level 12 Failed!" in English, "Nivel 12 Perdido!" in every other language.</summary>
+    public static string LevelFailed(PublicData language, int level)
+    {
+        string number = level.ToString(CultureInfo.InvariantCulture);
+        return language.idioma == PublicData.English ? "Level " + number + " Failed!" : "Nivel " + number + " Perdido!";
+    }
+
+    /// <summary>"Level 12" in English, "Nivel 12" in every other language.</summary>
+    public static string LevelNumber(PublicData language, int level) =>
+        (language.idioma == PublicData.English ? "Level " : "Nivel ") + level.ToString(CultureInfo.InvariantCulture);
+}

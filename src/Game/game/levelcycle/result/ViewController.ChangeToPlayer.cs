@@ -1,0 +1,53 @@
+using System.Collections;
+using NukoFarm.Platform.Routines;
+
+namespace NukoFarm.Game;
+
+// A lost versus game continued with extra moves hands the turn back to the player: the turn signs swing,
+// the lawn of a sand contest grows back, the board settles with the versus refill, a move is checked for,
+// and only then does the input reopen.
+public sealed partial class ViewController
+{
+    private static readonly WaitSeconds HandOverPowerPause = new(0.7f);
+
+    public IEnumerator changeToPlayer()
+    {
+        var senra = Game.SenraFunc;
+        var vc2 = Game.ViewController2;
+        var inicio = Game.Inicio;
+
+        senra.vsPowersDone = "n";
+        vc2.vsTurno = "player";
+        inicio.HideTurnTimerCircles();
+        inicio.StartShowTurno(inicio.turnoSign);
+        inicio.StartHideTurno(inicio.turnoSignOpp);
+        inicio.StartShowTurno(inicio.turnoSignPt);
+        inicio.StartHideTurno(inicio.turnoSignOppPt);
+
+        if (senra.reFillSandVs() == "y")
+        {
+            IEnumerator? refill = null;
+            AddGrassVersus(ref refill);
+            if (refill is not null) Game.Engine.Routines.Start(this, "AddGrassVersus", refill);
+            else Game.Log.Warn("changeToPlayer: the lawn is low but the game has no versus lawn refill");
+        }
+
+        semaforo("r");
+        yield return delay03f;
+        Game.SoundManager.au_BallonGone.Play();
+
+        if (senra.stripOrPotionMatchVs() == "y")
+        {
+            semaforo("r");
+            yield return HandOverPowerPause;
+        }
+
+        Game.Engine.Routines.Start(this, NullFillableVsName, NullFillableVs());
+        if (vc2.HM_Null_DoneVs != "y") yield return Wait.Until(() => vc2.HM_Null_DoneVs == "y");
+
+        inicio.FindPossibleMatches();
+        vc2.HM_Null_DoneVs = "y";
+        vc2.from_Null_Vs = "n";
+        decrementMovesStarted = "y";
+    }
+}

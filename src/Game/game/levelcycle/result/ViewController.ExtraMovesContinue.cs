@@ -1,0 +1,104 @@
+using System.Numerics;
+using static NukoFarm.Game.StartUp.SceneSwitch;
+
+namespace NukoFarm.Game;
+
+// Continuing a lost level with extra moves: paid with coins here, or by a watched video or a share. The
+// continue gives back exactly what the loss took (the life, when it took one, and the try), in memory and
+// in the store alike, and makes the next ending of the level a new result.
+public sealed partial class ViewController
+{
+    public const int FiveMovesPrice = 300;
+    public const int FourMovesPrice = 600;
+
+    /// <summary>Five moves for 300 coins; in a tournament the replay of the match instead.</summary>
+    public void Give5MovesFor10Coins() => BuyExtraMoves(FiveMovesPrice, 5, "ReplayMatch1b");
+
+    /// <summary>Four moves for 600 coins; in a tournament the replay of the match instead.</summary>
+    public void Give4MovesFor600Coins() => BuyExtraMoves(FourMovesPrice, 4, "ReplayMatch2");
+
+    private void BuyExtraMoves(int price, int moves, string tournamentReplay)
+    {
+        if (!extraMovesOfferOpen)
+        {
+            Game.Log.Info("extra moves: the offer is not open; nothing is bought");
+            return;
+        }
+        if (Game.SenraFunc.vsMode == "torneo")
+        {
+            kindOfReward = tournamentReplay;
+            Game.AdMobManager.CallshowRewVideoOrCoinV(kindOfReward);
+            return;
+        }
+        if (coins < price)
+        {
+            Reveal(panelAddMoreCoins);
+            Game.SoundManager.au_DontTouch.Play();
+            return;
+        }
+        coins -= price;
+        CoinsLabels();
+        Game.SoundManager.au_Sold.Play();
+        var inicio = Game.Inicio;
+        inicio.videoShown = inicio.videoShown == "N" ? "C" : inicio.videoShown + "C";
+        GiveMovesEndGame(moves);
+    }
+
+    /// <summary>Turns the lost level back into a running one with <paramref name="extraMoves"/> more moves (twice as many in versus).</summary>
+    public void GiveMovesEndGame(int extraMoves)
+    {
+        if (!extraMovesOfferOpen)
+        {
+            Game.Log.Warn($"extra moves: {extraMoves} moves arrived while no lost level waits for them; none are given");
+            return;
+        }
+        extraMovesOfferOpen = false;
+        var inicio = Game.Inicio;
+        var settings = Game.Settings;
+        bool versus = targetStyle == "versus";
+
+        Conceal(FondoPanel5ExtraMoves);
+        movesLeft = versus ? 2 * extraMoves : extraMoves;
+        keepAnimationButton = "n";
+        ShowMoves();
+
+        FinalDelNivel = "no";
+        winOrLoseCalled = "n";
+        winOrLose = "none";
+        firstTimeShowGO = "y";
+        levelResultProcessed = false;
+        Used5ExtraMoves = Used5ExtraMoves == "n" ? "once" : "y";
+
+        inicio.reshuffleTrys = 0;
+        inicio.reshuffleShowed = "n";
+        if (!versus) inicio.FindPossibleMatches();
+
+        if (islevelLoaded == "y") Gstate = GameState.InProgress;
+
+        RefundLossLife();
+        if (lives >= FullLives)
+        {
+            WriteLabel(livesTimer, "Full");
+            WriteLabel(livesTimer2, "Full");
+            WriteLabel(livesTimer3, "Full");
+            totalTimeSec = 0;
+        }
+
+        MovePanel(Panel5ExtraMoves, OfferParked with { Z = camZpos + 8 }, 0.8f);
+
+        timesInCurrentLevel = Math.Max(0, timesInCurrentLevel - 1);
+        settings.SetInt(StoredKeys.timesInCurrentLevel, timesInCurrentLevel);
+        settings.Save();
+
+        if (versus) Game.Engine.StartRoutine(this, changeToPlayer());
+    }
+
+    /// <summary>The life this loss took comes back; a loss that took none (free levels, hour lives, no life left) gets none.</summary>
+    private void RefundLossLife()
+    {
+        if (lifeTakenInAttempt != "y") return;
+        lifeTakenInAttempt = "n";
+        lives++;
+        livesLabels();
+    }
+}

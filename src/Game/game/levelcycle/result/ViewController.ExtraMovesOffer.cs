@@ -1,0 +1,125 @@
+using System.Collections;
+using System.Numerics;
+using NukoFarm.Platform.Routines;
+using NukoFarm.Platform.Scene;
+using static NukoFarm.Game.StartUp.SceneSwitch;
+
+namespace NukoFarm.Game;
+
+// The extra-moves offer after a lost level: the panel slides in over a dimmed backdrop with its video,
+// coin and share controls; the first continue offers a video, the second a share or four moves for more
+// coins. Declining opens the result window. The controls act only while the offer is open, so a second
+// press or a late reward cannot continue a level twice.
+public sealed partial class ViewController
+{
+    public const string PREExtra5MovesButtonFuncRoutine = "PREExtra5MovesButtonFunc";
+    public const float OfferBackdropMaxAlpha = 0.8f;
+    public const float OfferBackdropStep = 0.05f;
+    public static readonly Vector3 OfferParked = new(-20.4f, -1f, 0f);
+
+    /// <summary>The dimmed backdrop of the offer, the video cool-down shown instead of the video control, the not-enough-coins notice.</summary>
+    public SceneObject? FondoPanel5ExtraMoves, PanelVideoTimer, panelAddMoreCoins;
+
+    /// <summary>True from the offer sliding in until the player continues or declines.</summary>
+    public bool extraMovesOfferOpen;
+
+    /// <summary>The offer after a loss: the controls for this continue, the panel sliding in, the backdrop fading in.</summary>
+    public IEnumerator ShowExtraMovesOffer()
+    {
+        var buttons = ButtonsP;
+        var ads = Game.AdMobManager;
+        extraMovesOfferOpen = true;
+        Conceal(PanelVideoTimer);
+        AllowToShowVideoAd = "y";
+        keepAnimationButton = "n";
+
+        bool tournament = Game.SenraFunc.vsMode == "torneo";
+        RevealIf(ads.rePlay300Button, tournament);
+        RevealIf(ads.rePlay600Button, tournament);
+
+        if (Used5ExtraMoves == "once")
+        {
+            Conceal(buttons.WatchVideoAd5MovesButton);
+            Reveal(buttons.ButtonSharePromo5Moves, buttons.TenCoinsFor4MovesButton);
+            buttons.MakeButtonPalpite(buttons.ButtonSharePromo5Moves);
+            buttons.MakeButtonPalpite(buttons.TenCoinsFor4MovesButton);
+        }
+        else
+        {
+            Reveal(buttons.WatchVideoAd5MovesButton);
+            Conceal(buttons.ButtonSharePromo5Moves, buttons.TenCoinsFor4MovesButton);
+        }
+
+        Reveal(buttons.TenCoinsFor5MovesButton);
+        Conceal(buttons.button5ExtraMoves);
+        kindOfReward = "5 Moves";
+        buttons.MakeButtonPalpite(buttons.WatchVideoAd5MovesButton);
+        buttons.MakeButtonPalpite(buttons.TenCoinsFor5MovesButton);
+
+        Reveal(FondoPanel5ExtraMoves);
+        SetOfferBackdropAlpha(0f);
+        Conceal(panelAddMoreCoins);
+        buttons.MakeButtonPalpite(buttons.button5ExtraMoves);
+
+        MovePanel(Panel5ExtraMoves, new Vector3(0f, -1f, camZpos + 8), 0.8f);
+        yield return Wait.ForSeconds(0.8f);
+
+        for (float alpha = 0f; alpha <= OfferBackdropMaxAlpha; alpha += OfferBackdropStep)
+        {
+            SetOfferBackdropAlpha(alpha);
+            yield return Wait.ForSeconds(0.03f);
+        }
+
+        Game.SoundManager.PlayDontTouch();
+    }
+
+    private void SetOfferBackdropAlpha(float alpha)
+    {
+        if (FondoPanel5ExtraMoves?.GetComponent<Image>() is { } image) image.Alpha = alpha;
+    }
+
+    /// <summary>The control that brings the first offer back after the second one was shown.</summary>
+    public void Extra5MovesButtonFunc()
+    {
+        if (!extraMovesOfferOpen) return;
+        Game.Engine.StartRoutine(this, PREExtra5MovesButtonFuncRoutine, PREExtra5MovesButtonFunc());
+    }
+
+    /// <summary>Lays the offer out as the first one: the video (or its cool-down) and five moves for coins.</summary>
+    public IEnumerator PREExtra5MovesButtonFunc()
+    {
+        var buttons = ButtonsP;
+        keepAnimationButton = "n";
+        bool coolingDown = AllowToShowVideoAd == "n";
+        RevealIf(PanelVideoTimer, coolingDown);
+        RevealIf(buttons.WatchVideoAd5MovesButton, !coolingDown);
+        Reveal(buttons.TenCoinsFor5MovesButton);
+        Conceal(buttons.TenCoinsFor4MovesButton, buttons.button5ExtraMoves);
+        kindOfReward = "5 Moves";
+        buttons.MakeButtonPalpite(buttons.WatchVideoAd5MovesButton);
+        yield return delay04f;
+        buttons.MakeButtonPalpite(buttons.TenCoinsFor5MovesButton);
+    }
+
+    /// <summary>The video control: five moves once a video has been watched.</summary>
+    public void WatchVideoFor5Moves()
+    {
+        if (!extraMovesOfferOpen) return;
+        kindOfReward = "5 Moves";
+        Game.AdMobManager.CallshowRewardedVideo();
+    }
+
+    /// <summary>The share control: five moves once the game has been shared.</summary>
+    public void ShareFor5Moves()
+    {
+        if (!extraMovesOfferOpen) return;
+        Game.FacebookManager.CallShareFor5XtraMoves();
+    }
+
+    /// <summary>The decline control: the lost level's result window.</summary>
+    public void DeclineExtraMoves()
+    {
+        if (!extraMovesOfferOpen) return;
+        callShowPanelGameOver();
+    }
+}

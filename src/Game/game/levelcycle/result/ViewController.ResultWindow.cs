@@ -1,0 +1,265 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using NukoFarm.Platform.Routines;
+using NukoFarm.Platform.Scene;
+using static NukoFarm.Game.StartUp.SceneSwitch;
+
+namespace NukoFarm.Game;
+
+// The result window slides down over the finished board. A win shows its title, the bonus coins counting
+// into the coin counter (they were credited when the result was decided), the cheering character with
+// confetti and, on a few levels, the rating prompt; a loss shows the "Failed" title and the losing model.
+// Opening it sends the result's statistics and the highest level to the online services. The level's
+// score joins the total when the level is left, not here, so a continued level is counted once.
+public sealed partial class ViewController
+{
+    public const string ShowPanelGameOverRoutine = "ShowPanelGameOver";
+    public const string AnimateChocolateFixedName = "animateChocolateFixed";
+    public static readonly Vector3 ResultWindowParked = new(0f, 14f, 0f);
+    private static readonly Vector3 FacingThePlayer = new(0f, 180f, 0f);
+
+    /// <summary>The second title and the score of the result window.</summary>
+    public TextLabel? nivelLostLabel, scoreLabel2;
+    /// <summary>The result window's continue button, and the coin shop parked when the window opens.</summary>
+    public SceneObject? buttonPlayPanelGameOver, panelBuyCoins;
+
+    /// <summary>Opens the result window; the decline of the extra-moves offer and the result of a level call it.</summary>
+    public void callShowPanelGameOver()
+    {
+        extraMovesOfferOpen = false;
+        keepAnimationButton = "n";
+        Game.Inicio.stopConfetti = "n";
+        Game.Engine.StartRoutine(this, ShowPanelGameOverRoutine, ShowPanelGameOver());
+    }
+
+    public IEnumerator ShowPanelGameOver()
+    {
+        var vc2 = Game.ViewController2;
+        var inicio = Game.Inicio;
+        var network = Game.NetworkController;
+        var language = Game.PublicData;
+        bool won = winOrLose == "win";
+        bool online = Game.SenraFunc.vsMode == "online";
+        bool versus = targetStyle == "versus";
+
+        BringBadgeHome(vc2.NukoFarmCircle, vc2.NukoFarmCircle_X);
+        BringBadgeHome(vc2.NukoFarmCirclePt, vc2.NukoFarmCircle_XPt);
+        RevealIf(vc2.NukoFarmCirclePt2, versus);
+        var parked = new Vector3(ParkedX, 0f, camZpos + 8);
+        PutAt(panelBuyCoins, parked);
+        PutAt(panelMainMenu, parked);
+
+        if (online)
+        {
+            WriteLabel(network.continueText, "");
+            Reveal(network.rematchButton3);
+            Conceal(network.panelContinue);
+            WriteLabel(network.newOppText, LevelCycleTexts.NewOpponent.In(language));
+        }
+        Conceal(network.rematchPanelGET, network.rematchPanelSEND);
+
+        PutModelAway(vc2.Vroid_Lnd, vc2.Vroid_Port);
+        if (versus)
+        {
+            PutModelAway(vc2.Vroid_LndVs, vc2.Vroid_PortVs);
+            BringBadgeHome(vc2.NukoFarmCircleVs, vc2.NukoFarmCircle_XVs);
+            BringBadgeHome(vc2.NukoFarmCircleVsPt, vc2.NukoFarmCircle_XVsPt);
+        }
+
+        Conceal(buttonPlayPanelGameOver, PanelCoinsGameOver, moreLevelsSoon);
+        inicio.FadeIN_StartFondo();
+
+        var tester = Game.AI_Pensar;
+        bool testerAtSpeed = (tester.AI_WholeLevel == "y" || tester.AI_WholeLevelP == "y") && Constants.showDebugText == "y";
+        if (!won)
+        {
+            Game.SoundManager.au_LevelFailed.Play();
+            WriteLabel(completedText, "");
+            string failed = LevelCycleTexts.LevelFailed(language, nivel);
+            WriteLabel(nivelLabel2, failed);
+            WriteLabel(nivelLostLabel, failed);
+            if (online)
+            {
+                string rating = network.raiting.ToString(CultureInfo.InvariantCulture);
+                WriteLabel(nivelLabel2, rating);
+                WriteLabel(nivelLostLabel, "Rating:  " + rating + new string(' ', 19));
+            }
+            Game.Engine.Routines.Stop(this, AnimateChocolateFixedName);
+            if (!testerAtSpeed) inicio.callDownloadNivelTRYS(nivel.ToString(CultureInfo.InvariantCulture), timesInCurrentLevel);
+        }
+        else if (!testerAtSpeed)
+        {
+            inicio.callDownloadNivelWinLeft((nivel - 1).ToString(CultureInfo.InvariantCulture), inicio.movesSobrantes);
+        }
+
+        if (Constants.useFacebook == "y") SaveProgressForSocialLogin();
+        else UploadNewHighLevelEverybody(nivelHighest);
+        if (Constants.showDebugText == "n") inicio.UploadPlayedDATA(winOrLose);
+        livesLabels();
+        WriteLabel(scoreLabel2, ScoreText(score));
+
+        Conceal(FondoPanel5ExtraMoves);
+        MovePanel(Panel5ExtraMoves, OfferParked with { Z = camZpos + 8 }, 0.8f);
+        ButtonsP.MakeButtonPalpite(ButtonsP.ButtonPLay_RePlay);
+        MovePanel(panelGameOver, Vector3.Zero, 0.8f);
+
+        if (winOrLoseCalled == "y")
+        {
+            yield return delay1f;
+            winOrLoseCalled = "n";
+        }
+
+        if (won) yield return WinContent(online);
+        else LossContent(online);
+    }
+
+    /// <summary>The score as the result window writes it: digit groups, "0" for none.</summary>
+    public static string ScoreText(int score) => score == 0 ? "0" : score.ToString("#,#", CultureInfo.InvariantCulture);
+
+    private IEnumerator WinContent(bool online)
+    {
+        var vc2 = Game.ViewController2;
+        var inicio = Game.Inicio;
+        var sounds = Game.SoundManager;
+        var language = Game.PublicData;
+
+        WriteLabel(nivelLostLabel, "");
+        vc2.UseResultModelOf(vc2.personaje);
+        bool collectionCompleted = false;
+        if (online) WriteLabel(ButtonPLay_RePlayText, LevelCycleTexts.TapToContinue.In(language));
+        else
+        {
+            Reveal(PanelCoinsGameOver);
+            WriteLabel(ButtonPLay_RePlayText, "");
+            if (IsRevealed(vc2.magicItemWin) && vc2.kindOfMagiItem == "BlackDiamond_")
+            {
+                collectionCompleted = true;
+                ShowTheCharacterOfTheCollection();
+            }
+        }
+
+        bool coinIcon = amountCoinsGivenBonus > 0 && nivel != 2;
+        RevealIf(CoinWin, coinIcon);
+        if (!coinIcon) WriteLabel(completedText, "");
+
+        Game.Engine.StartRoutine(this, AnimateWinningCircleName, animateWinningCircle(WinningCircle));
+
+        Reveal(vc2.Vroid_3);
+        Conceal(vc2.Vroid_Lost);
+        CheerOrMourn(vc2.Vroid_3);
+        if (Game.preLoaderManager.dogGameOver is { IsDestroyed: false } dog)
+        {
+            Reveal(Game.preLoaderManager.dogsPanel_G_over);
+            CheerOrMourn(dog, trigger: null);
+            Game.Engine.StartRoutine(vc2, ViewController2.WinDogGameOvName, vc2.winDogGameOv());
+        }
+
+        animationStage = "win";
+        ButtonsP.MakeButtonPalpite(ButtonsP.FB_PostButton);
+        Reveal(buttonPlayPanelGameOver);
+
+        yield return delay05f;
+        sounds.au_LevelCompleted.Play();
+        yield return delay02f;
+        sounds.au_Confetti_Explosion.Play();
+        inicio.CallConfetti();
+        yield return Wait.ForSeconds(0.8f);
+        sounds.au_Confetti_Explosion.Play();
+
+        if (IsRatingPromptDue)
+        {
+            MovePanelRateGame();
+            yield return Wait.ForSeconds(0.8f);
+            vc2.SetModelAnimatorsEnabled(false, vc2.Vroid_3);
+            Conceal(Game.preLoaderManager.dogsPanel_G_over);
+        }
+
+        if (inicio.stopConfetti != "y") yield return Wait.ForSeconds(2.6f);
+
+        if (amountCoinsGivenBonus >= 1)
+        {
+            Game.Engine.StartRoutine(this, GiveCoinsBonusPoints2Name, GiveCoinsBonusPoints2(amountCoinsGivenBonus));
+            if (inicio.stopConfetti != "y") yield return Wait.ForSeconds(1.8f);
+            yield return delay1f;
+        }
+        else yield return delay1f;
+
+        WriteLabel(ButtonPLay_RePlayText, (collectionCompleted ? LevelCycleTexts.YouAreAMaster : LevelCycleTexts.TapToContinue).In(language));
+        Game.Engine.Routines.Stop(this, AnimateWinningCircleName);
+        Conceal(PanelCoinsGameOver);
+    }
+
+    /// <summary>The last item of the collection unlocks Orvik: the result turns to that character (the stored choice stays).</summary>
+    private void ShowTheCharacterOfTheCollection()
+    {
+        var vc2 = Game.ViewController2;
+        vc2.personaje = ViewController2.Orvik;
+        Game.SoundManager.AssignSFXsoundsPartIII();
+        Conceal(PanelCoinsGameOver);
+        vc2.UseResultModelOf(ViewController2.Orvik);
+        Game.Settings.SetString(StoredKeys.reviewAvatar, "y");
+        WriteLabel(ButtonPLay_RePlayText, LevelCycleTexts.YouAreAMaster.In(Game.PublicData));
+    }
+
+    private void LossContent(bool online)
+    {
+        var vc2 = Game.ViewController2;
+        Conceal(WinningCircle, CoinWin);
+        WriteLabel(completedText, "");
+        foreach (var model in vc2.resultModels.Values) model.SetActive(false);
+        Reveal(vc2.Vroid_Lost);
+        Conceal(vc2.Vroid_3);
+        CheerOrMourn(vc2.Vroid_Lost);
+        if (Game.preLoaderManager.dogGameOver is { IsDestroyed: false } dog)
+        {
+            Reveal(Game.preLoaderManager.dogsPanel_G_over);
+            CheerOrMourn(dog, trigger: null);
+            Game.Engine.StartRoutine(vc2, ViewController2.LostDogGameOvName, vc2.lostDogGameOv());
+        }
+        animationStage = "lost";
+        Reveal(buttonPlayPanelGameOver);
+        Conceal(PanelCoinsGameOver);
+        if (online) Reveal(Game.NetworkController.rematchButton2);
+    }
+
+    /// <summary>The model's animator on, the model turned to the player, and its reset trigger fired.</summary>
+    private static void CheerOrMourn(SceneObject? model, string? trigger = "ResetTrigger")
+    {
+        if (model is not { IsDestroyed: false }) return;
+        model.Transform.Rotation = Transform.FromEuler(FacingThePlayer);
+        if (model.GetComponent<Animator>() is not { } animator) return;
+        animator.Enabled = true;
+        if (trigger is not null) animator.SetTrigger(trigger);
+    }
+
+    private static void PutModelAway(params SceneObject?[] models)
+    {
+        foreach (var model in models)
+        {
+            if (model is not { IsDestroyed: false }) continue;
+            model.SetActive(false);
+            if (model.GetComponent<Animator>() is { } animator) animator.Enabled = false;
+        }
+    }
+
+    /// <summary>A badge that left the screen is put 1 to the left of its home and slides home over 0.5 s.</summary>
+    private void BringBadgeHome(SceneObject? badge, float homeX)
+    {
+        if (badge is not { IsDestroyed: false }) return;
+        var at = badge.Transform.Position;
+        if (at.X < homeX - 1f) badge.Transform.Position = at with { X = homeX - 1f };
+        MovePanel(badge, badge.Transform.Position with { X = homeX }, 0.5f);
+    }
+
+    /// <summary>The continue button of the result window: it acts once the window shows its content.</summary>
+    public void ContinueFromResult()
+    {
+        if (animationStage is not ("win" or "lost"))
+        {
+            Game.Log.Info("result window: continue pressed before the result stands; nothing happens");
+            return;
+        }
+        StartLevel_GameOver();
+    }
+}

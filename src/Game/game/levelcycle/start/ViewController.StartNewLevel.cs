@@ -1,0 +1,131 @@
+using System.Numerics;
+using static NukoFarm.Game.StartUp.SceneSwitch;
+
+namespace NukoFarm.Game;
+
+// Going on after a result: to the highest level reached, through the offer of a booster for a rewarded video
+// when the player has struggled with the level. The offer needs a video to show; with none ready its "no"
+// is taken at once and the level starts as it would have.
+public sealed partial class ViewController
+{
+    /// <summary>Goes on to the highest level reached after a result.</summary>
+    public void StartNewLevel()
+    {
+        AddLevelScoreToTotal();
+        if (nivel > Constants.maxNivelHecho || (nivelHighest > Constants.maxNivelHecho && winOrLose == "win"))
+        {
+            CloseResultToMainMenu();
+        }
+        else
+        {
+            keepAnimationButton = "n";
+            startLevelWithQV = "n";
+            StopWinCelebration();
+
+            if (winOrLose == "rewarded") RestartAfterReward();
+            else
+            {
+                nivelHighest = StoredHighestLevel();
+                if (nivelHighest <= Constants.maxNivelHecho)
+                {
+                    nivel = nivelHighest;
+                    Game.Settings.SetInt(StoredKeys.nivel, nivel);
+                }
+
+                if (BoosterOfferDue(nivel, timesInCurrentLevel, lives))
+                {
+                    nivelTemporal = nivel;
+                    GameOverPanelLeavesUpward(0.3f);
+                    animationStage = "";
+                    OfferBoosterForVideo();
+                }
+                else
+                {
+                    levelResultProcessed = false;
+                    if (winOrLose == "lose") Game.Engine.StartRoutine(this, LoadLevelDelayedRoutine, LoadLevelDelayed());
+                    else StartLoadLevel();
+                    updateLabels();
+                    GameOverPanelLeavesUpward(0.8f);
+                    animationStage = "";
+                }
+                StopTapAnimations();
+            }
+        }
+        Game.LevelsManager.fromGoDebug = "n";
+    }
+
+    /// <summary>The booster offer's "no": the level starts directly, without passing through the offer again.</summary>
+    public void NoBoosterVideo()
+    {
+        startIntention = "showMenu";
+        Game.LevelsManager.AnimateVideoBoosters = "n";
+        StartNewLevel2();
+    }
+
+    /// <summary>Closes the booster offer and starts the level, or only wipes the start background when the start was already made.</summary>
+    public void StartNewLevel2()
+    {
+        var inicio = Game.Inicio;
+        inicio.FadeOUT_panelWatchVideoForBooster();
+        inicio.FadeOUT_CoverForMenus();
+        MovePanel(panelMainMenu, new Vector3(ParkedX, 0, camZpos + 8), 0f);
+        if (startIntention != "done") GoStartLevel();
+        else inicio.FadeStartFondo();
+    }
+
+    /// <summary>
+    /// The booster-by-video offer is due when the player has lost the level often enough (2 tries above
+    /// level 19, else 5), has 2 lives or more, and neither the developer panel nor the level tester chose it.
+    /// </summary>
+    public bool BoosterOfferDue(int level, int tries, int livesLeft) =>
+        BoosterOfferRule(level, tries, livesLeft)
+        && Game.LevelsManager.fromGoDebug == "n"
+        && Game.AI_Pensar.AIworking != "y";
+
+    public static bool BoosterOfferRule(int level, int tries, int livesLeft) =>
+        (level > 19 ? tries >= 2 : tries >= 5) && livesLeft >= 2;
+
+    /// <summary>
+    /// Opens the offer when a video is ready to pay it; otherwise the offer's "no" runs. The offer stands for
+    /// the start, so the start guard is left armed for its answer.
+    /// </summary>
+    private void OfferBoosterForVideo()
+    {
+        startNewLevelSwitch = "on";
+        if (Game.RewardedAds.IsVideoReady)
+        {
+            Game.LevelsManager.CallanimateBoosterSeleccion();
+            return;
+        }
+        Game.Log.Info($"level start: the booster offer for level {nivel} needs a video and none is ready; the level starts without it");
+        NoBoosterVideo();
+    }
+
+    /// <summary>A reward replaced the result: the game goes back through the counters step of the start-up at the highest level.</summary>
+    private void RestartAfterReward()
+    {
+        hideGameOverPanel();
+        nivelHighest = nivel = StoredHighestLevel();
+        startPartI();
+    }
+
+    /// <summary>The highest level reached: the stored one, never below what this run already reached.</summary>
+    private int StoredHighestLevel() => Math.Max(nivelHighest, Math.Max(1, Game.Settings.GetInt(StoredKeys.nivelHighest, 1)));
+
+    /// <summary>The result window leaves upward and its models and dogs are put to rest.</summary>
+    private void GameOverPanelLeavesUpward(float seconds)
+    {
+        var vc2 = Game.ViewController2;
+        MovePanel(panelGameOver, new Vector3(0, 14, 0), seconds);
+        vc2.SetModelAnimatorsEnabled(false, vc2.Vroid_3, vc2.Vroid_Lost);
+        Conceal(Game.preLoaderManager.dogsPanel_G_over);
+        vc2.turnOFFDogAnimatorsWin();
+    }
+
+    /// <summary>The confetti stops and the win circle stands still: the player has moved on.</summary>
+    private void StopWinCelebration()
+    {
+        Game.Inicio.stopConfetti = "y";
+        stopWinningCircle();
+    }
+}

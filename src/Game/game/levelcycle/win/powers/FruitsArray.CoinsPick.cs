@@ -1,0 +1,56 @@
+using NukoFarm.Platform.Scene;
+
+namespace NukoFarm.Game;
+
+// The pick of the win's bonus phase: the next power of the player that is turned into coins, one at a time.
+public sealed partial class FruitsArray
+{
+    /// <summary>Raised when the row scan of the detonation search has ended; the column scan has its own.</summary>
+    public bool isHz_DetonatorDone;
+
+    /// <summary>
+    /// Clears what the last searches left and returns at most one piece: the first power of the player met
+    /// row by row from the bottom, each row from column 0, of a kind that fires ("GhostFruit" pieces and
+    /// "static" powers never are). Finding one marks a power in the final chain.
+    /// </summary>
+    public MatchesInfo GetMatchesCoins()
+    {
+        ClearAllLastRunLists();
+        isHz_DetonatorDone = false;
+        isVt_DetonatorDone = false;
+        resetMowerPassed();
+        MakeEverythingNoHorz();
+        MakeEverythingNoVert();
+        PrePotionH1 = PrePotionH2 = PrePotionH3 = NoCellText;
+
+        var found = new List<SceneObject>(1);
+        for (int row = 0; row < Constants.Rows && found.Count == 0; row++)
+            for (int column = 0; column < Constants.Columns; column++)
+            {
+                if (frutas[row, column] is not { IsDestroying: false } piece || piece.GetComponent<Shape>() is not { } s) continue;
+                if (!IsPlayersBonusPower(s)) continue;
+                found.Add(piece);
+                isPowerinFinalChain = "y";
+                break;
+            }
+        isHz_DetonatorDone = true;
+        isVt_DetonatorDone = true;
+
+        var u = Game.Utilities;
+        u.matchesHorz = new List<SceneObject>(found);
+        u.matchesVert = new List<SceneObject>();
+        var info = new MatchesInfo();
+        info.AddObjectRange(found);
+        return info;
+    }
+
+    /// <summary>
+    /// A power that pays coins at a win: a firing kind, not a ghost, not static, and the player's: in a
+    /// versus game the player's side, elsewhere every power on the board.
+    /// </summary>
+    public bool IsPlayersBonusPower(Shape s)
+    {
+        if (s.Color == "GhostFruit" || s.PowerType == "static" || !PieceKinds.IsOwnedPower(s.PowerType)) return false;
+        return s.PowerOwner == Owner.Player || (s.PowerOwner == Owner.None && targetStyle != "versus");
+    }
+}

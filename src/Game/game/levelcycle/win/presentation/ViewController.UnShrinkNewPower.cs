@@ -1,0 +1,30 @@
+using System.Collections;
+using System.Numerics;
+using NukoFarm.Platform.Routines;
+using NukoFarm.Platform.Scene;
+
+namespace NukoFarm.Game;
+
+// A new piece grows into its cell: from a fifth of its size to full size in steps of a tenth.
+public sealed partial class ViewController
+{
+    public const string UnShrinkNewPowerName = "UnShrinkNewPower";
+
+    private static readonly WaitSeconds GrowStep = new(0.005f);
+
+    /// <summary>
+    /// Started by name with the start value (unused: every piece starts at 0.2) and the piece; the power
+    /// creation's done flag rises when the piece has its full size.
+    /// </summary>
+    public IEnumerator UnShrinkNewPower(float value, SceneObject? piece)
+    {
+        for (int step = 2; step <= 10; step++)
+        {
+            if (piece is not { IsDestroying: false }) break;
+            float scale = step / 10f;
+            piece.Transform.LocalScale = new Vector3(scale, scale, scale);
+            if (step < 10) yield return GrowStep;
+        }
+        IsCreate_PowersDone = true;
+    }
+}

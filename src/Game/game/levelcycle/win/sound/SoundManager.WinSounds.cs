@@ -1,0 +1,14 @@
+using NukoFarm.Platform.Audio;
+using NukoFarm.Platform.Scene;
+
+namespace NukoFarm.Game;
+
+// The coin sound of a win: each coin that flies to the goal area or into the result panel rings once.
+public sealed partial class SoundManager
+{
+    public const string CoinClip = "SFX/Ka-Ching";
+
+    private AudioSource? _coinSound;
+
+    public AudioSource au_Sold => _coinSound ??= new SceneObject("au_Sold").AddComponent(new AudioSource { Clip = CoinClip, System = Game.Engine.Audio });
+}

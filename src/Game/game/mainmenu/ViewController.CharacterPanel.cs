@@ -1,0 +1,32 @@
+using System.Numerics;
+using static NukoFarm.Game.StartUp.SceneSwitch;
+
+namespace NukoFarm.Game;
+
+// The character-choice panel: the eight characters with the chosen one marked, and Orvik under its lock
+// until the collection's last item, the black diamond, is won.
+public sealed partial class ViewController
+{
+    public const float CharacterPanelParkedX = -20f;
+
+    /// <summary>Opens the character panel in front of the camera.</summary>
+    public void MovePanelCharacter()
+    {
+        var vc2 = Game.ViewController2;
+        var inicio = Game.Inicio;
+        RevealIf(vc2.PanelLockOrvik, Game.Settings.GetString(StoredKeys.isOrvikUnlocked) != "y");
+        Reveal(inicio.panelCharacter);
+        MovePanel(inicio.panelCharacter, new Vector3(0, 0, camZpos + 8), 0f);
+        vc2.SetCharacterPanelAnimators(true);
+        vc2.MarkChosenCharacter();
+    }
+
+    /// <summary>Puts the character panel away and stills its characters.</summary>
+    public void MovePanelCharacterAway()
+    {
+        var inicio = Game.Inicio;
+        MovePanel(inicio.panelCharacter, new Vector3(CharacterPanelParkedX, 0, camZpos + 8), 0f);
+        Conceal(inicio.panelCharacter);
+        Game.ViewController2.SetCharacterPanelAnimators(false);
+    }
+}

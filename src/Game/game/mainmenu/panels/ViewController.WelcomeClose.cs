@@ -1,0 +1,43 @@
+using System.Numerics;
+using static NukoFarm.Game.StartUp.SceneSwitch;
+
+namespace NukoFarm.Game;
+
+// The welcome panel's close and its greeting backdrop: closing the welcome starts the level and opens play.
+public sealed partial class ViewController
+{
+    public static readonly Vector3 GreetingBackdropShown = new(-0.01f, -0.24f, 0);
+    public static readonly Vector3 WelcomeParked = new(ParkedX, -1, 0);
+    public const float WelcomeOutSeconds = 0.4f;
+
+    /// <summary>The greeting panel over the backdrop, and the board's info button.</summary>
+    public Platform.Scene.SceneObject? panelTigerGreeting, buttonInfo;
+
+    public void CallMoveTigerGreetingFondo()
+    {
+        if (panelTigerGreetingFondo is not { IsDestroyed: false } backdrop) return;
+        MovePanel(backdrop, GreetingBackdropShown, 0f);
+        backdrop.SetActive(true);
+    }
+
+    /// <summary>The welcome panel's button: the panel and the greeting go, the level starts, play opens.</summary>
+    public void MovePanellWelcomeAway()
+    {
+        keepAnimationButton = "n";
+        Conceal(panelWelcome);
+        MovePanel(panelWelcome, WelcomeParked, WelcomeOutSeconds);
+
+        GoStartLevel();
+        Conceal(Game.LevelsManager.panelPreStartLevel);
+        Game.Inicio.animateTAPnTAP = "n";
+        Reveal(buttonInfo);
+        Conceal(panelTigerGreeting, panelTigerGreetingFondo);
+        MovePanel(panelTigerGreeting, WelcomeParked, WelcomeOutSeconds);
+        MovePanel(panelTigerGreetingFondo, WelcomeParked, WelcomeOutSeconds);
+
+        PauseGame = "n";
+        if (IsRevealed(grassFondo)) Gstate = GameState.InProgress;
+        SetTouchState(TouchState.None);
+        semaforo("v");
+    }
+}

@@ -1,0 +1,27 @@
+using System.Globalization;
+
+namespace NukoFarm.Game;
+
+// The auto-play tester's panel as the main menu leaves it: the last level tested and its fewest moves.
+public sealed partial class AI_Pensar
+{
+    public const string levelAvgKey = "levelAvg";
+    public const string minKey = "min";
+
+    public Platform.Scene.TextLabel? avgMovesText, minMovesText, trysText;
+
+    public void showAvgMoves1stTime()
+    {
+        var settings = Game.Settings;
+        int min = settings.GetInt(minKey);
+        SetText(avgMovesText, min == 0 ? "No Record"
+            : "Last Level " + settings.GetInt(levelAvgKey).ToString(CultureInfo.InvariantCulture) + " (" + min.ToString(CultureInfo.InvariantCulture) + ")");
+        SetText(minMovesText, "");
+        SetText(trysText, "Trys: 0");
+    }
+
+    private static void SetText(Platform.Scene.TextLabel? label, string text)
+    {
+        if (label is not null) label.Text = text;
+    }
+}
