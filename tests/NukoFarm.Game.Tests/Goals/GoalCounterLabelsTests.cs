@@ -72,6 +72,20 @@ public class GoalCounterLabelsTests
     }
 
     [Fact]
+    public void Leaving_a_level_for_the_main_menu_takes_its_counters_away()
+    {
+        using var rig = StartLevel(2);
+        var vc = rig.VC;
+        Assert.Equal("0 / 30", Drawn(rig, vc.targetScoreBoard));
+
+        vc.Exit_to_Main_Green();
+        rig.Engine.RunFor(1f);
+
+        Assert.Null(Drawn(rig, vc.movesLabel));
+        Assert.Null(Drawn(rig, vc.targetScoreBoard));
+    }
+
+    [Fact]
     public void A_lawn_level_counts_its_lawn_down_at_the_end_of_each_turn_and_is_won_when_it_is_gone()
     {
         using var rig = StartLevel(7);

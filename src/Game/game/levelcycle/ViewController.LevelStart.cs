@@ -105,12 +105,14 @@ public sealed partial class ViewController
             GoStartLevel();
             return;
         }
-        MovePanelWelcome();
+        // Progress lost back to level 0 is repaired before the welcome, which greets level 1 only: otherwise
+        // nothing would greet the player and nothing would start the level.
         if (nivel == 0)
         {
             ResetProgressToFirstLevel();
             foreach (var key in TokenEndKeys) Game.Settings.SetString(key, "n");
         }
+        MovePanelWelcome();
         CloseStartAnimations();
         Reveal(ButtonClosePlay);
     }
@@ -123,12 +125,13 @@ public sealed partial class ViewController
         startNewLevelSwitch = "on";
     }
 
-    /// <summary>Stops what the previous level still has running: its move resolution and its water-bomb pulses.</summary>
+    /// <summary>Stops what the previous level still has running: its move resolution, its water-bomb pulses and its bonus phase.</summary>
     public void StopRoutinesFunc()
     {
         var routines = Game.Engine.Routines;
         routines.Stop(this, HandleMatchesName);
         routines.Stop(this, AnimateBomb00Name);
+        StopBonusPhase();
     }
 
     private void ArmOff()

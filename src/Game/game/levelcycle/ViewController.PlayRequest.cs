@@ -51,7 +51,7 @@ public sealed partial class ViewController
             else Game.LevelsManager.MovePanelPreStartLevel(nivelTemporal);
 
             Conceal(Panel_Inicial);
-            Reveal(grassFondo, panelTargetInfo);
+            Reveal(grassFondo, panelTargetInfo, PanelForGames);
         }
 
         if (IsRevealed(camIntro))
@@ -68,7 +68,7 @@ public sealed partial class ViewController
         startNewLevelSwitch = "on";
         startIntention = "showMenu";
         GoStartLevelOnline();
-        Reveal(grassFondo, panelTargetInfo);
+        Reveal(grassFondo, panelTargetInfo, PanelForGames);
     }
 
     /// <summary>What every play request does first: the music goes down, the goal displays go, the mode is set.</summary>
@@ -111,7 +111,7 @@ public sealed partial class ViewController
         Conceal(Panel_Inicial);
         MovePanel(PanelUpdateGame, new System.Numerics.Vector3(-20.4f, -1, 0), 0.8f);
         Conceal(PanelUpdateGame);
-        Reveal(grassFondo, panelTargetInfo);
+        Reveal(grassFondo, panelTargetInfo, PanelForGames);
     }
 
     /// <summary>

@@ -12,7 +12,7 @@ namespace NukoFarm.Game.Levels.Goals;
 /// </summary>
 internal static class GoalCounterLabels
 {
-    public const string RootName = "goalCounters";
+    public const string RootName = "PanelForGames";
 
     public static readonly Rgba CheckGreen = new(0.35f, 0.78f, 0.28f, 1f);
 
@@ -22,7 +22,9 @@ internal static class GoalCounterLabels
     public static SceneObject Build(NukoGame game, Platform.Scene.Scene scene, SceneObject layer)
     {
         var vc = game.ViewController;
+        // The game frame: shown by the play request, hidden when the level is left for the main menu.
         var root = scene.CreateObject(RootName, layer);
+        vc.PanelForGames = root;
         root.Transform.LocalPosition = new Vector3(0, Top, 0);
 
         var moves = ScreenKit.Panel(scene, root, "panelMoves", new Vector2(1.5f, 1.2f), ScreenKit.PanelWood, Order, new Vector3(-1.95f, 0, 0));

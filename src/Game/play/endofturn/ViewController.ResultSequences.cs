@@ -237,15 +237,7 @@ public sealed partial class ViewController
             Game.SenraFunc.cleanVersusPanel();
             ShowCoinInVersusOrderSlots();
         }
-        IEnumerator? bonus = null;
-        handleMatchesBonusPoints(ref bonus);
-        if (bonus is not null)
-        {
-            Game.Engine.Routines.Start(this, HandleMatchesBonusPointsName, bonus);
-            return;
-        }
-        Game.Log.Warn("level won with moves or powers left, but the game has no bonus phase yet; the result window opens at once");
-        StartShowWinOrLoseWindow();
+        StartBonusPhase();
     }
 
     /// <summary>The side character counts the win: its triggers are reset and the count pose is set.</summary>
@@ -291,7 +283,6 @@ public sealed partial class ViewController
     // bonus banner to the board presentation; the character's pose to the characters; the uploads to the
     // online services.
     public const string HandleMatchesBonusPointsName = "handleMatchesBonusPoints";
-    partial void handleMatchesBonusPoints(ref IEnumerator? routine);
     partial void StartMouthVoice(string trigger);
     partial void StartBonusPointsBanner(SceneObject? button, SceneObject? banner);
     partial void SaveProgressForSocialLogin();

@@ -147,6 +147,10 @@ public class LevelStartTests
         Assert.Equal(1, rig.VC.nivel);
         Assert.Equal(1, rig.Settings.GetInt(StoredKeys.nivelHighest));
         Assert.All(ViewController.TokenEndKeys.Concat(ViewController.LevelGiftKeys), key => Assert.Equal("n", rig.Settings.GetString(key)));
+        // The repaired level is greeted like any first level, and the greeting's close starts it.
+        Assert.True(rig.VC.panelWelcome!.ActiveSelf, "the welcome panel did not open for the repaired level 1");
+        rig.VC.MovePanellWelcomeAway();
+        Assert.True(rig.Engine.RunUntil(() => rig.VC.IsLevelLoading, 2f), "closing the welcome did not start level 1");
     }
 
     [Fact]

@@ -28,12 +28,12 @@ public sealed partial class ViewController
     private const int MaxRemovalsPerRun = 200;
     private static readonly WaitSeconds BonusRestartPause = new(0.35f);
 
-    // The end of the turn starts the phase here: its run count is the phase's own, from 0.
-    partial void handleMatchesBonusPoints(ref IEnumerator? routine)
+    /// <summary>The end of the turn starts the phase here: its run count is the phase's own, from 0.</summary>
+    public void StartBonusPhase()
     {
         IntentosInMatchesDetonator = 0;
         bonusCoinsInFlight = 0;
-        routine = handleMatchesBonusPoints();
+        Game.Engine.Routines.Start(this, HandleMatchesBonusPointsName, handleMatchesBonusPoints());
     }
 
     /// <summary>One run of the power removal.</summary>
