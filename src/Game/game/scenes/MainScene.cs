@@ -61,6 +61,14 @@ internal static partial class MainScene
         var menu = scene.CreateObject("Panel_Inicial", layer);
         ScreenKit.Label(scene, menu, "title", EditionTitle(game.Edition), 0.7f, new Vector3(0, 3.2f, 0), 5);
 
+        // The remembered player's picture and name; the profile step shows them while the login is remembered.
+        var picture = scene.CreateObject("ProfilePic", menu);
+        picture.Transform.LocalPosition = new Vector3(-2.1f, 4.35f, 0);
+        picture.AddComponent(new Image { Size = new Vector2(0.9f, 0.9f), SortingOrder = 5 });
+        picture.SetActive(false);
+        vc.ProfilePic = picture;
+        vc.NameUserFacebook = ScreenKit.Label(scene, menu, "NameUserFacebook", "", 0.26f, new Vector3(-2.1f, 3.75f, 0), 5);
+
         var board = ScreenKit.Panel(scene, menu, "counters", new Vector2(4.2f, 2.2f), ScreenKit.PanelWood, 1, new Vector3(0, 0.9f, 0));
         captions.Add(ScreenKit.Label(scene, board, "livesCaption", "", 0.32f, new Vector3(-0.95f, 0.45f, 0), 3), "Lives", "Vidas", "Vidas", idioma);
         inicio.LivesMain = ScreenKit.Label(scene, board, "LivesMain", "", 0.42f, new Vector3(1.05f, 0.45f, 0), 3);
