@@ -1,4 +1,5 @@
 using NukoFarm.Game.Tests.EndOfTurn;
+using NukoFarm.Game.Tests.Fixtures;
 using NukoFarm.Game.Tests.StartUp;
 using NukoFarm.Platform.Drawing;
 using NukoFarm.Platform.Scene;
@@ -69,6 +70,19 @@ public class GoalCounterLabelsTests
 
         Assert.NotNull(vc.movesLabel);
         Assert.False(Shown(vc.panelMoves) || Shown(vc.targetScoreBoard!.Owner) || Shown(vc.panelOrders));
+    }
+
+    [Fact]
+    public void A_points_level_counts_the_score_of_each_move_in_its_counter()
+    {
+        using var rig = StartLevel(1);
+        var move = rig.Game.Inicio.FirstMove();
+        Assert.NotNull(move);
+
+        SwappedMove.IntoResolution(rig.Game, move!.Value);
+
+        Assert.True(rig.VC.score > 0, "the move scored nothing");
+        Assert.Equal($"{rig.VC.score} / 20000\n ", Drawn(rig, rig.VC.targetScoreBoard));
     }
 
     [Fact]

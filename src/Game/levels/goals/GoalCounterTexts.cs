@@ -11,6 +11,7 @@ public readonly record struct GoalLabelCounts
     public double NumberOfActualSand { get; init; }
     public double InitialSugarCount { get; init; }
     public int BugsGone { get; init; }
+    public int Score { get; init; }
 }
 
 /// <summary>One order counter: the count still to collect, and whether its check mark shows instead.</summary>
@@ -47,6 +48,8 @@ public static class GoalCounterTexts
         var view = new GoalCounterView(Number(moves), null, null, false, null, null, null);
         return goal.targetStyle switch
         {
+            // The points counter shows the score made so far against the target, as it reads at the start.
+            TargetStyles.Points => view with { SingleCounter = Number(counts.Score) + " / " + Number(goal.targetScore) + "\n " },
             TargetStyles.Sand => view with { SingleCounter = Whole(counts.NumberOfActualSand) + " / " + Whole(counts.InitialSugarCount) },
             TargetStyles.BugsDown when goal.orderItems == OrderKinds.Ladybug => view with
             {

@@ -22,6 +22,7 @@ public sealed partial class ViewController
             NumberOfActualSand = numberOfActualSand,
             InitialSugarCount = initialSugarCount,
             BugsGone = Game.FruitsArray.bugsGone,
+            Score = score,
         };
         var view = GoalCounterTexts.For(ReadGoal(), counts, movesLeft, nivel, Game.PublicData.idioma);
 
