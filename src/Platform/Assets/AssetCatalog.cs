@@ -75,14 +75,30 @@ public sealed partial class AssetCatalog
 
     public AssetRef Get(AssetKind kind, string? name)
     {
-        if (name is not null && _entries[kind].TryGetValue(name, out var found)) return found;
+        if (name is not null && Listed(kind, name) is { } found) return found;
         if (kind == AssetKind.Sprite && FindRuntimeImage(name) is not null) return new AssetRef(kind, name!, null, false);
         ReportUnknown(kind, name);
         return AssetRef.Placeholder(kind, name ?? "");
     }
 
     public bool Has(AssetKind kind, string? name) =>
-        name is not null && (_entries[kind].ContainsKey(name) || kind == AssetKind.Sprite && FindRuntimeImage(name) is not null);
+        name is not null && (Listed(kind, name) is not null || kind == AssetKind.Sprite && FindRuntimeImage(name) is not null);
+
+    /// <summary>
+    /// The manifest's entry for a name. The game names some assets with the folder they belong to
+    /// ("Sprites/coinSprite", "SFX/Ka-Ching"); such a name, one folder of letters and a name, finds the entry
+    /// of the name when the whole is not listed.
+    /// </summary>
+    private AssetRef? Listed(AssetKind kind, string name)
+    {
+        var entries = _entries[kind];
+        if (entries.TryGetValue(name, out var found)) return found;
+        int slash = name.IndexOf('/');
+        if (slash <= 0 || slash == name.Length - 1 || name.IndexOf('/', slash + 1) >= 0) return null;
+        foreach (char c in name.AsSpan(0, slash))
+            if (!char.IsAsciiLetter(c)) return null;
+        return entries.TryGetValue(name[(slash + 1)..], out var inFolder) ? inFolder : null;
+    }
 
     /// <summary>The names the manifest lists (registered run-time pictures are not among them).</summary>
     public IEnumerable<string> Names(AssetKind kind) => _entries[kind].Keys;

@@ -68,6 +68,25 @@ public sealed class AssetCatalogTests : IDisposable
     }
 
     [Theory]
+    [InlineData("Sprites/bean_red", true)]
+    [InlineData("SFX/bean_red", true)]
+    [InlineData("Sprites/bean_gold", false)]
+    [InlineData("a/b/bean_red", false)]
+    [InlineData("../bean_red", false)]
+    [InlineData("Sprites/", false)]
+    [InlineData("/bean_red", false)]
+    public void A_name_with_its_folder_finds_the_listed_name(string name, bool found)
+    {
+        var catalog = StandardCatalog();
+
+        var sprite = catalog.Sprite(name);
+
+        Assert.Equal(!found, sprite.IsPlaceholder);
+        Assert.Equal(found, catalog.HasSprite(name));
+        if (found) Assert.Equal(Path.Combine(_folder.Root, "sprites/bean_red.png"), sprite.FullPath);
+    }
+
+    [Theory]
     [InlineData("../x")]
     [InlineData("/etc/passwd")]
     [InlineData("sprites/bean_red.png")]

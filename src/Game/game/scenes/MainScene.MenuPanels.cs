@@ -72,9 +72,10 @@ internal static partial class MainScene
     private static void BuildBoardMenuButton(NukoGame game, MenuKit kit, SceneObject layer)
     {
         var vc = game.ViewController;
+        // Bottom left: the goal counters take the top of the screen.
         var holder = kit.Scene.CreateObject("BoardMenuButton", layer);
         var button = kit.Button(holder, "MenuButton", LevelCycleTexts.MenuButton, SmallButtonSize, QuietButtonColour,
-            new Vector3(-ScreenKit.Width / 2 + 1.1f, ScreenKit.Height / 2 - 0.5f, 0), BoardMenuButtonOrder, vc.MovePanelMenu);
+            new Vector3(-ScreenKit.Width / 2 + 1.1f, -ScreenKit.Height / 2 + 0.5f, 0), BoardMenuButtonOrder, vc.MovePanelMenu);
         button.SetActive(false);
         holder.AddComponent(new ShownDuringLevel(game, button));
         game.ButtonsPulseManager.MenuButton = button;
