@@ -178,4 +178,61 @@ public class PlayRequestTests
         Assert.Contains(low, drawn);
         Assert.Contains(high, drawn);
     }
+
+    public static TheoryData<string, string, bool> TournamentStages => new()
+    {
+        // stage before the request, stage after it, whether the level starts without the pre-level panel
+        { "2bigRePlay", "2big", true },
+        { "FinalbigRePlay", "Finalbig", true },
+        { "1bigdone", "2big", false },
+        { "2bigdone", "3big", false },
+        { "3bigdone", "Finalbig", false },
+        { "1big", "1big", false },
+    };
+
+    [Theory]
+    [MemberData(nameof(TournamentStages))]
+    public void A_tournament_request_moves_the_stage_on_and_a_replay_skips_the_pre_level_panel(string before, string after, bool replay)
+    {
+        using var rig = AtMainMenu();
+        var levels = rig.Game.LevelsManager;
+        levels.panelPreStartLevel = rig.Engine.Scenes.Active.CreateObject("panelPreStartLevel");
+        levels.panelPreStartLevel.SetActive(false);
+        rig.Game.SenraFunc.stageTorneo = before;
+        rig.Settings.SetInt(StoredKeys.coinsVideo, -40);
+        rig.VC.nivelHighest = 12;
+
+        rig.VC.PlayLevel_B("torneo");
+
+        Assert.Equal(after, rig.Game.SenraFunc.stageTorneo);
+        Assert.Equal(after == before ? null : after, rig.Settings.HasKey(StoredKeys.stageTorneo) ? rig.Settings.GetString(StoredKeys.stageTorneo) : null);
+        Assert.Equal(0, rig.Settings.GetInt(StoredKeys.coinsVideo));
+        Assert.Equal(!replay, levels.panelPreStartLevel.ActiveSelf);
+        Assert.Equal(replay, rig.VC.IsLevelLoading);
+    }
+
+    public static TheoryData<string, string, bool> FirstLevelCharacters => new()
+    {
+        // edition, stored character, whether the character panel opens over the first level
+        { "NukoFarm", "", true },
+        { "NukoFarm", "ratsu", false },
+        { "GlimRow", "", true },
+        { "Pardolo", "", false },
+    };
+
+    [Theory]
+    [MemberData(nameof(FirstLevelCharacters))]
+    public void A_first_level_without_a_chosen_character_opens_the_character_panel(string edition, string stored, bool opens)
+    {
+        using var rig = new StartUpRig(edition: Enum.Parse<Edition>(edition));
+        rig.Boot();
+        Assert.True(rig.RunToMainMenu());
+        if (stored.Length > 0) rig.Settings.SetString(StoredKeys.personaje, stored);
+        else rig.Settings.DeleteKey(StoredKeys.personaje);
+
+        PressPlay(rig);
+
+        Assert.Equal(opens, rig.Game.Inicio.panelCharacter!.ActiveSelf);
+        Assert.True(rig.Engine.RunUntil(() => LevelRunning(rig), 10f), "level 1 did not start");
+    }
 }

@@ -48,10 +48,12 @@ public sealed partial class ViewController
             if (mode == "none") Conceal(ButtonClosePlay);
 
             if (mode == "online") GoStartLevel();
+            else if (mode == "torneo") PlayTournamentLevel();
             else Game.LevelsManager.MovePanelPreStartLevel(nivelTemporal);
 
-            Conceal(Panel_Inicial);
+            Conceal(Panel_Inicial, Farm3D);
             Reveal(grassFondo, panelTargetInfo, PanelForGames);
+            FirstLevelCharacterChoice();
         }
 
         if (IsRevealed(camIntro))

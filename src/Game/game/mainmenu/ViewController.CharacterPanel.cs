@@ -12,9 +12,15 @@ public sealed partial class ViewController
     /// <summary>Opens the character panel in front of the camera.</summary>
     public void MovePanelCharacter()
     {
+        RevealIf(Game.ViewController2.PanelLockOrvik, Game.Settings.GetString(StoredKeys.isOrvikUnlocked) != "y");
+        OpenCharacterPanel();
+    }
+
+    /// <summary>The character panel in front of the camera with its characters moving and the chosen one marked; the Orvik lock as it is.</summary>
+    public void OpenCharacterPanel()
+    {
         var vc2 = Game.ViewController2;
         var inicio = Game.Inicio;
-        RevealIf(vc2.PanelLockOrvik, Game.Settings.GetString(StoredKeys.isOrvikUnlocked) != "y");
         Reveal(inicio.panelCharacter);
         MovePanel(inicio.panelCharacter, new Vector3(0, 0, camZpos + 8), 0f);
         vc2.SetCharacterPanelAnimators(true);

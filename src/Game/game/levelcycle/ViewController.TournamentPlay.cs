@@ -1,0 +1,63 @@
+using static NukoFarm.Game.StartUp.SceneSwitch;
+
+namespace NukoFarm.Game;
+
+// The play request in a tournament: the video coins are read back, the stage moves on (a replay goes
+// straight to its level, a stage just won draws the next one), and the pre-level panel opens otherwise.
+public sealed partial class ViewController
+{
+    private void PlayTournamentLevel()
+    {
+        var settings = Game.Settings;
+        int stored = settings.GetInt(StoredKeys.coinsVideo);
+        if (stored < 0) Game.Log.Warn($"play: stored video coins {stored} are below 0; 0 is used");
+        coinsVideo = Math.Max(0, stored);
+        var vc2 = Game.ViewController2;
+        WriteLabel(vc2.coinVideoLabel, ThousandsText(coinsVideo));
+        WriteLabel(vc2.coinVideoLabel2, ThousandsText(coinsVideo));
+        settings.SetInt(StoredKeys.coinsVideo, coinsVideo);
+
+        if (TournamentStageStep()) GoStartLevel();
+        else Game.LevelsManager.MovePanelPreStartLevel(nivelTemporal);
+    }
+
+    /// <summary>Moves the tournament on by one step and stores the stage; true when the stage was a replay.</summary>
+    public bool TournamentStageStep()
+    {
+        var senra = Game.SenraFunc;
+        var levels = Game.LevelsManager;
+        string before = senra.stageTorneo ?? "none";
+        bool replay = before is "FinalbigRePlay" or "3bigRePlay" or "2bigRePlay" or "1bigRePlay";
+        string after = before switch
+        {
+            "FinalbigRePlay" => "Finalbig",
+            "3bigRePlay" => "3big",
+            "2bigRePlay" => "2big",
+            "1bigRePlay" => "1big",
+            "3bigdone" => "Finalbig",
+            "2bigdone" => "3big",
+            "1bigdone" => "2big",
+            _ => before,
+        };
+        switch (before)
+        {
+            case "3bigdone": levels.setTournamentStageFinal(); break;
+            case "2bigdone": levels.setTournamentStage3(); break;
+            case "1bigdone": levels.setTournamentStage2(); break;
+        }
+        if (after != before)
+        {
+            senra.stageTorneo = after;
+            Game.Settings.SetString(StoredKeys.stageTorneo, after);
+        }
+        return replay;
+    }
+
+    /// <summary>A new player on the first level chooses a character first, except in the Pardolo edition.</summary>
+    private void FirstLevelCharacterChoice()
+    {
+        if (nivel != 1 || pardolo_On == "y") return;
+        if (CharacterNames.Contains(Game.Settings.GetString(StoredKeys.personaje))) return;
+        OpenCharacterPanel();
+    }
+}
