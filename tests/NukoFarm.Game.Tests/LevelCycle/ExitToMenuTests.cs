@@ -1,4 +1,6 @@
+using NukoFarm.Game.Tests.LevelCycle.Start;
 using NukoFarm.Game.Tests.StartUp;
+using static NukoFarm.Game.Tests.LevelCycle.Result.ResultRig;
 
 namespace NukoFarm.Game.Tests.LevelCycle;
 
@@ -59,5 +61,60 @@ public class ExitToMenuTests
         // The next game starts from fresh board and lawn snapshots.
         Assert.Equal(Enumerable.Repeat("n", 81).Append("turno"), rig.Game.SenraFunc.fruitsOnline);
         Assert.All(rig.Game.SenraFunc.grassOnline, cell => Assert.Equal("n", cell));
+    }
+
+    /// <summary>
+    /// The board's menu button stays while a finished level shows its end. Leaving through it must take that
+    /// end away with the level: nothing of it may stand over the main menu, celebrate there, or take coins
+    /// for a level that is gone.
+    /// </summary>
+    [Theory]
+    [InlineData("the result on its way")]
+    [InlineData("the extra-moves offer")]
+    [InlineData("the result of a win")]
+    public void Leaving_a_finished_level_by_the_board_menu_closes_its_end_and_nothing_of_it_acts_afterwards(string standing)
+    {
+        using var rig = Playing(40, coins: 1000);
+        var vc = rig.VC;
+        var routines = rig.Engine.Routines;
+        switch (standing)
+        {
+            case "the result on its way":
+                LoseLastMove(rig);
+                Assert.True(rig.Engine.RunUntil(() => routines.IsRunning(vc, ViewController.ShowWinOrLoseWindowRoutine), 5f));
+                break;
+            case "the extra-moves offer":
+                LoseLastMove(rig);
+                RunToOffer(rig);
+                break;
+            default:
+                WinLastMove(rig);
+                Assert.True(rig.Engine.RunUntil(() => vc.animationStage == "win" && rig.Game.Inicio.confetti!.ActiveSelf, 15f), "the win never celebrated");
+                break;
+        }
+        rig.Engine.Device.KeepScreenOn = true;
+        int coins = vc.coins;
+
+        Press(rig.Game.ButtonsPulseManager.MenuButton);
+        Press(vc.ButtonGoLevelsGreen);
+        rig.Engine.RunFor(4f);
+
+        Assert.True(CycleRig.OnMainMenu(rig));
+        Assert.False(vc.extraMovesOfferOpen);
+        Assert.False(vc.FondoPanel5ExtraMoves!.ActiveSelf);
+        Assert.Equal(ViewController.OfferParked.X, vc.Panel5ExtraMoves!.Transform.Position.X, 3);
+        Assert.Equal(ViewController.ResultWindowParked.Y, vc.panelGameOver!.Transform.Position.Y, 3);
+        Assert.False(rig.Game.Inicio.confetti!.ActiveSelf, "the confetti goes on over the main menu");
+        Assert.False(rig.Engine.Device.KeepScreenOn, "the screen may sleep again on the main menu");
+        // A loss counted as it was lost, whenever the player left.
+        if (standing != "the result of a win") Assert.Equal(1, rig.Settings.GetInt(StoredKeys.timesInCurrentLevel));
+
+        // A press on the offer's controls or a reward arriving late continues no level.
+        vc.Give5MovesFor10Coins();
+        vc.GiveMovesEndGame(5);
+        Assert.Equal(coins, vc.coins);
+        Assert.Equal(coins, rig.Settings.GetInt(StoredKeys.coins));
+        Assert.Equal(GameState.Finished, vc.Gstate);
+        Assert.Equal(0, vc.movesLeft);
     }
 }

@@ -4,17 +4,21 @@ using static NukoFarm.Game.StartUp.SceneSwitch;
 
 namespace NukoFarm.Game;
 
-// The one way from a level back to the main menu: the board is cleared, play is closed, and the menu's
-// play button names the level the player goes on with.
+// The one way from a level back to the main menu: the board is cleared, play is closed, whatever the end
+// of the level still shows goes with it, and the menu's play button names the level the player goes on with.
 public sealed partial class ViewController
 {
     public const string AnimateR_FruitStartName = "animateR_FruitStart";
     public const string AnimateR_FruitSwitchName = "animateR_FruitSwitch";
 
+    /// <summary>Times the game has left a level for the main menu; a result begun before a leave shows nothing after it.</summary>
+    private int levelExits;
+
     /// <summary>Leaves the level for the main menu.</summary>
     public void Exit_to_Main_Green()
     {
         AddLevelScoreToTotal();
+        CloseLevelEnd();
         MovePanel(panelTargetInfo, new Vector3(0, 14, camZpos + 8), 0.6f);
         var routines = Game.Engine.Routines;
         routines.Stop(this, AnimateR_FruitStartName);
@@ -63,6 +67,31 @@ public sealed partial class ViewController
             Reveal(vc2.gemsPanel);
             vc2.setGemsInicio();
         }
+
+        Game.Engine.Device.KeepScreenOn = false;
+    }
+
+    /// <summary>
+    /// The end of the level leaves with it, however the player left (the board's menu stays during the
+    /// result): the extra-moves offer closes, so no press or late reward continues a level that is gone; the
+    /// result window goes up with its timeline stopped; the celebration ends.
+    /// </summary>
+    private void CloseLevelEnd()
+    {
+        levelExits++;
+        Game.Engine.Routines.Stop(this, ShowPanelGameOverRoutine);
+        if (extraMovesOfferOpen || Panel5ExtraMoves is { IsDestroyed: false } offer && offer.Transform.Position.X > OfferParked.X + 0.01f)
+        {
+            extraMovesOfferOpen = false;
+            Conceal(FondoPanel5ExtraMoves);
+            MovePanel(Panel5ExtraMoves, OfferParked with { Z = camZpos + 8 }, 0f);
+        }
+        if (panelGameOver is { IsDestroyed: false } window && window.Transform.Position.Y < ResultWindowParked.Y - 0.01f)
+        {
+            Game.Inicio.moveOut_PanelGameOver();
+            winOrLoseCalled = "n";
+        }
+        StopWinCelebration();
     }
 
     private void WriteMenuPlayButton()

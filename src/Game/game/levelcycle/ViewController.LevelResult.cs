@@ -43,11 +43,15 @@ public sealed partial class ViewController
 
         var vc2 = Game.ViewController2;
         bool isMagicPresent = IsRevealed(vc2.magicItem) || IsRevealed(vc2.magicItemPt);
+        int exits = levelExits;
         CloseGame();
 
         if (winOrLoseCalled != "y" && nivel != 2) yield return Wait.ForSeconds(0.5f);
         else yield return null;
 
+        // Left for the main menu meanwhile: the result is counted, but no window opens over the menu.
+        bool left = exits != levelExits;
+        if (left) Game.Log.Info($"result: level {nivel} was left before its result showed; it is counted and nothing opens");
         switch (winOrLose)
         {
             case "rewarded":
@@ -56,11 +60,11 @@ public sealed partial class ViewController
                 break;
             case "win":
                 CountWin(isMagicPresent);
-                callShowPanelGameOver();
+                if (!left) callShowPanelGameOver();
                 break;
             default:
                 CountLoss();
-                if (ExtraMovesMayBeOffered()) yield return ShowExtraMovesOffer();
+                if (!left && ExtraMovesMayBeOffered()) yield return ShowExtraMovesOffer();
                 break;
         }
 

@@ -64,11 +64,13 @@ public sealed partial class ViewController
         MovePanel(Panel5ExtraMoves, new Vector3(0f, -1f, camZpos + 8), 0.8f);
         yield return Wait.ForSeconds(0.8f);
 
-        for (float alpha = 0f; alpha <= OfferBackdropMaxAlpha; alpha += OfferBackdropStep)
+        // A continue, a decline or a leave may close the offer while it comes in; the rest is then not shown.
+        for (float alpha = 0f; alpha <= OfferBackdropMaxAlpha && extraMovesOfferOpen; alpha += OfferBackdropStep)
         {
             SetOfferBackdropAlpha(alpha);
             yield return Wait.ForSeconds(0.03f);
         }
+        if (!extraMovesOfferOpen) yield break;
 
         Game.SoundManager.PlayDontTouch();
     }

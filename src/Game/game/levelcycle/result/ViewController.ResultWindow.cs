@@ -90,7 +90,7 @@ public sealed partial class ViewController
         }
         else if (!testerAtSpeed)
         {
-            inicio.callDownloadNivelWinLeft((nivel - 1).ToString(CultureInfo.InvariantCulture), inicio.movesSobrantes);
+            inicio.callDownloadNivelWinLeft(LevelJustWon(nivel, Game.SenraFunc.vsMode).ToString(CultureInfo.InvariantCulture), inicio.movesSobrantes);
         }
 
         if (Constants.useFacebook == "y") SaveProgressForSocialLogin();
