@@ -66,10 +66,79 @@ public sealed class CommittedAssetsTests
     [Theory]
     [InlineData("sprites/LICENSE-fluentui-emoji.txt", "MIT License")]
     [InlineData("fonts/LICENSE-DejaVu.txt", "Bitstream")]
+    [InlineData("sounds/LICENSE-sounds.txt", "tools/assets/make-sounds.py")]
     public void The_licences_ship_with_the_files(string file, string text)
     {
         Assert.Contains(text, File.ReadAllText(Path.Combine(_root, file)));
     }
+
+    public const string MusicClip = "LittleOriskaNew";
+
+    // Peaks at most -1 dBFS; the loudest tenth of a second of an effect near -12 dBFS, the music quieter.
+    private const int PeakLimit = 29204;
+
+    public static TheoryData<string> SoundNames()
+    {
+        var root = AssetCatalog.FindAssetsRoot(null, new[] { AppContext.BaseDirectory })!;
+        var data = new TheoryData<string>();
+        foreach (var name in AssetCatalog.Load(root, new GameLog()).SoundNames.Order(StringComparer.Ordinal)) data.Add(name);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(SoundNames))]
+    public void Every_sound_is_a_16_bit_mono_pcm_wav_whose_length_the_catalogue_reads(string name)
+    {
+        var sound = _catalog.Sound(name);
+        Assert.False(sound.IsPlaceholder);
+        var wav = PcmWav.Read(sound.FullPath!);
+
+        Assert.Equal((1, 1, 16), (wav.Format, wav.Channels, wav.BitsPerSample));
+        Assert.Contains(wav.SampleRate, new[] { 22050, 44100 });
+        Assert.Equal(wav.Samples.Length / (double)wav.SampleRate, sound.Length, 3);
+        if (name == MusicClip) Assert.InRange(sound.Length, 30f, 60f);
+        else Assert.InRange(sound.Length, 0.05f, 3f);
+    }
+
+    [Theory]
+    [MemberData(nameof(SoundNames))]
+    public void Every_sound_is_heard_at_its_level_without_clipping_or_a_click(string name)
+    {
+        var wav = PcmWav.Read(_catalog.Sound(name).FullPath!);
+        var s = wav.Samples;
+
+        Assert.True(s.Max(v => Math.Abs((int)v)) <= PeakLimit, $"{name} peaks above -1 dBFS");
+        if (name == MusicClip)
+        {
+            Assert.InRange(Dbfs(Rms(s, 0, s.Length)), -26, -16);
+            // The music loops: its end runs on into its start.
+            Assert.True(Math.Abs(s[^1] - s[0]) < 700, $"the loop of {name} jumps from {s[^1]} to {s[0]}");
+        }
+        else
+        {
+            int window = wav.SampleRate / 10;
+            double loudest = Enumerable.Range(0, Math.Max(1, s.Length - window + 1)).Where(i => i % 50 == 0)
+                .Max(i => Rms(s, i, Math.Min(window, s.Length - i)));
+            Assert.InRange(Dbfs(loudest), -20, -9);
+            Assert.True(Math.Abs((int)s[0]) < 300 && Math.Abs((int)s[^1]) < 300, $"{name} starts or ends with a click");
+        }
+    }
+
+    [Fact]
+    public void The_sounds_stay_within_six_megabytes()
+    {
+        long bytes = _catalog.SoundNames.Select(n => _catalog.Sound(n).FullPath!).Distinct().Sum(f => new FileInfo(f).Length);
+        Assert.InRange(bytes, 1, 6L * 1024 * 1024);
+    }
+
+    private static double Rms(short[] s, int start, int count)
+    {
+        double sum = 0;
+        for (int i = start; i < start + count; i++) sum += (double)s[i] * s[i];
+        return Math.Sqrt(sum / count) / 32768.0;
+    }
+
+    private static double Dbfs(double level) => 20 * Math.Log10(Math.Max(level, 1e-9));
 
     private static (int Width, int Height) PngSize(string path)
     {
@@ -122,4 +191,37 @@ internal static class TrueTypeCmap
 
     private static int U16(ReadOnlySpan<byte> f, int at) => BinaryPrimitives.ReadUInt16BigEndian(f[at..]);
     private static uint U32(ReadOnlySpan<byte> f, int at) => BinaryPrimitives.ReadUInt32BigEndian(f[at..]);
+}
+
+/// <summary>The format and samples of a PCM WAV file, read chunk by chunk.</summary>
+internal sealed record PcmWav(int Format, int Channels, int SampleRate, int BitsPerSample, short[] Samples)
+{
+    public static PcmWav Read(string path)
+    {
+        var f = File.ReadAllBytes(path).AsSpan();
+        Assert.True(f[..4].SequenceEqual("RIFF"u8) && f[8..12].SequenceEqual("WAVE"u8), $"{path} is not a RIFF/WAVE file");
+        int format = 0, channels = 0, rate = 0, bits = 0;
+        for (int at = 12; at + 8 <= f.Length;)
+        {
+            var id = f.Slice(at, 4);
+            int size = BinaryPrimitives.ReadInt32LittleEndian(f[(at + 4)..]);
+            var body = f.Slice(at + 8, size);
+            if (id.SequenceEqual("fmt "u8))
+            {
+                format = BinaryPrimitives.ReadUInt16LittleEndian(body);
+                channels = BinaryPrimitives.ReadUInt16LittleEndian(body[2..]);
+                rate = BinaryPrimitives.ReadInt32LittleEndian(body[4..]);
+                bits = BinaryPrimitives.ReadUInt16LittleEndian(body[14..]);
+            }
+            else if (id.SequenceEqual("data"u8))
+            {
+                Assert.True(format != 0, $"{path} has its data before its format");
+                var samples = new short[size / 2];
+                for (int i = 0; i < samples.Length; i++) samples[i] = BinaryPrimitives.ReadInt16LittleEndian(body[(2 * i)..]);
+                return new PcmWav(format, channels, rate, bits, samples);
+            }
+            at += 8 + size + (size & 1);
+        }
+        throw new Xunit.Sdk.XunitException($"{path} has no data chunk");
+    }
 }
