@@ -7,7 +7,7 @@ namespace NukoFarm.Desktop.Audio;
 /// <summary>
 /// Plays the game's voices on the computer's audio device through raylib. Each sound file is loaded once
 /// (keyed by its resolved path) and every voice plays on its own alias of it, so one clip can sound several
-/// times at once. Music streams from its file, one stream per voice. A placeholder voice gives a short tick.
+/// times at once. Music and every voice that loops stream from their file, one stream per voice. A placeholder voice gives a short tick.
 /// The audio system keeps all timing; this sink only makes the sound.
 /// </summary>
 internal sealed unsafe class RaylibAudioSink : IAudioSink, IDisposable
@@ -43,7 +43,9 @@ internal sealed unsafe class RaylibAudioSink : IAudioSink, IDisposable
     public void Play(AudioVoice voice)
     {
         if (_closed) return;
-        if (voice.IsMusic && voice.FilePath is { } musicFile)
+        // A voice that loops from its start streams as well: a stream loops without the gap of a sound
+        // restarted once it is heard to end.
+        if ((voice.IsMusic || voice.Loop) && voice.FilePath is { } musicFile)
         {
             var music = Raylib.LoadMusicStream(musicFile);
             if (!Raylib.IsMusicValid(music))
