@@ -156,12 +156,94 @@ public class PlayRequestTests
         rig.VC.PlayLevel("none");
         rig.Engine.RunFor(1f);
 
+        var levelsPanel = rig.Engine.Scenes.Active.CreateObject("levelsPanel");
+        rig.Game.Inicio.levelsPanel = levelsPanel;
+
         var replay = rig.VC.PanelUpdateGame!.Find("RePlayLevelButton")!.GetComponent<Platform.Scene.Button>()!;
         replay.Click();
 
         Assert.True(rig.VC.IsLevelLoading);
         Assert.InRange(rig.VC.nivel, 100, 1140);
         Assert.False(rig.VC.PanelUpdateGame.ActiveSelf);
+        rig.Engine.RunFor(1f);
+        Assert.False(levelsPanel.ActiveSelf, "the levels panel stayed over the replayed level");
+    }
+
+    public static TheoryData<Edition, string, string> SequelAdvertisements => new()
+    {
+        // edition, picture of the advertised game, its text in English
+        { Edition.NukoFarm, "Images/GlimRow IconBig4", "Play Game sequel:\n GlimRow " },
+        { Edition.GlimRow, "Images/NukoFarm IconBig", "Play Game:\n Nuko Farm " },
+        { Edition.Pardolo, "Images/NukoFarm IconBig", "Play Game:\n Nuko Farm " },
+    };
+
+    [Theory]
+    [MemberData(nameof(SequelAdvertisements))]
+    public void The_update_panel_advertises_the_other_game_with_its_picture(Edition edition, string picture, string sequel)
+    {
+        using var rig = new StartUpRig(edition: edition);
+        rig.Boot();
+        Assert.True(rig.RunToMainMenu());
+        rig.VC.nivelHighest = 1161;
+
+        rig.VC.PlayLevel("none");
+
+        Assert.Equal(picture, rig.Game.Inicio.updateImage!.SpriteName);
+        Assert.True(rig.Game.Inicio.updateImage.Owner.ActiveInHierarchy);
+        Assert.Equal(sequel, rig.VC.GameSequelText!.Text);
+    }
+
+    public static TheoryData<string, int, string> ModesAndLives => new()
+    {
+        // mode, lives, where the request ends: the pre-level panel, the level start at once, or the no-lives window
+        { "none", 5, "pre-level panel" },
+        { "oneGame", 5, "pre-level panel" },
+        { "friendDevice", 3, "pre-level panel" },
+        { "online", 5, "level start" },
+        { "online", 0, "no-lives window" },
+        { "oneGame", 0, "no-lives window" },
+    };
+
+    [Theory]
+    [MemberData(nameof(ModesAndLives))]
+    public void Each_mode_passes_the_lives_gate_then_an_online_game_starts_at_once_and_the_others_wait_on_the_pre_level_panel(
+        string mode, int lives, string endsIn)
+    {
+        using var rig = AtMainMenu();
+        var scene = rig.Engine.Scenes.Active;
+        var vc = rig.VC;
+        var vc2 = rig.Game.ViewController2;
+        var preLevel = scene.CreateObject("panelPreStartLevel");
+        preLevel.SetActive(false);
+        rig.Game.LevelsManager.panelPreStartLevel = preLevel;
+        // The menu avatar stands on the menu somewhere else, animated.
+        var home = scene.CreateObject("NukoHome");
+        var avatar = scene.CreateObject("Vroid_1");
+        avatar.Transform.LocalPosition = new System.Numerics.Vector3(2f, 3f, 0);
+        var avatarAnimator = avatar.AddComponent(new Platform.Scene.Animator());
+        vc2.Vroid_1 = avatar;
+        vc2.NukoAnimator_1 = scene.CreateObject("NukoAnimator_1")
+            .AddComponent(new NukoAnimator { ParentObject = home, originalPos = new System.Numerics.Vector3(0.4f, -1.5f, 0) });
+        vc.lives = lives;
+        vc.totalTimeSec = 1000f;
+
+        vc.PlayLevel(mode);
+
+        Assert.Equal((mode, mode), (rig.Game.SenraFunc.vsMode, rig.Game.Utilities.vsMode));
+        Assert.Equal(endsIn == "pre-level panel", preLevel.ActiveSelf);
+        Assert.Equal(endsIn == "level start", vc.IsLevelLoading);
+        rig.Engine.RunFor(1f);
+        Assert.Equal(endsIn == "no-lives window", vc.panelNoLives!.Transform.Position.X != ViewController.ParkedX);
+
+        bool played = endsIn != "no-lives window";
+        Assert.Equal(played, avatar.Parent == home);
+        Assert.Equal(!played, avatarAnimator.Enabled);
+        if (played)
+        {
+            Assert.Equal(new System.Numerics.Vector3(0.4f, -1.5f, 0), avatar.Transform.LocalPosition);
+            var facing = Platform.Scene.Transform.FromEuler(new System.Numerics.Vector3(0, 165, 0));
+            Assert.True(MathF.Abs(System.Numerics.Quaternion.Dot(facing, avatar.Transform.Rotation)) > 0.9999f, "the menu avatar does not face the player");
+        }
     }
 
     [Theory]

@@ -12,6 +12,7 @@ public static class UpdatePanel
 {
     public static readonly Vector2 Size = new(5.2f, 4.4f);
     public static readonly Vector2 ButtonSize = new(3.6f, 0.9f);
+    public static readonly Vector2 PictureSize = new(0.8f, 0.8f);
 
     public static SceneObject Build(NukoGame game, Platform.Scene.Scene scene, SceneObject layer)
     {
@@ -23,7 +24,10 @@ public static class UpdatePanel
         vc.UpdateGameText = ScreenKit.Label(scene, update, "UpdateGameText", "", 0.26f, Vector3.Zero, 34);
         inicio.UpdateGameButton = update;
         inicio.noUpdateText = ScreenKit.Label(scene, panel, "noUpdateText", "", 0.2f, new Vector3(0, 1.3f, 0), 33);
-        vc.GameSequelText = ScreenKit.Label(scene, panel, "GameSequelText", "", 0.26f, new Vector3(0, 0.1f, 0), 33);
+        vc.GameSequelText = ScreenKit.Label(scene, panel, "GameSequelText", "", 0.26f, new Vector3(0.4f, 0.1f, 0), 33);
+        var picture = scene.CreateObject("updateImage", panel);
+        picture.Transform.LocalPosition = new Vector3(-1.95f, 0.1f, 0);
+        inicio.updateImage = picture.AddComponent(new Image { Size = PictureSize, SortingOrder = 33 });
 
         var replay = ScreenKit.Panel(scene, panel, "RePlayLevelButton", ButtonSize, ViewController.PlayButtonColour, 33, new Vector3(0, -1.3f, 0));
         replay.AddComponent(new Button { Size = ButtonSize }).AddListener(vc.PlayRandomLevel);
@@ -32,4 +36,10 @@ public static class UpdatePanel
         panel.SetActive(false);
         return panel;
     }
+}
+
+public sealed partial class Inicio
+{
+    /// <summary>The update panel's picture of the advertised game.</summary>
+    public Image? updateImage;
 }

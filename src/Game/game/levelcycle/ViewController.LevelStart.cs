@@ -105,9 +105,9 @@ public sealed partial class ViewController
             GoStartLevel();
             return;
         }
-        // Progress lost back to level 0 is repaired before the welcome, which greets level 1 only: otherwise
-        // nothing would greet the player and nothing would start the level.
-        if (nivel == 0)
+        // Progress lost back to level 0 (or a stored level below it) is repaired before the welcome, which
+        // greets level 1 only: otherwise nothing would greet the player and nothing would start the level.
+        if (nivel <= 0)
         {
             ResetProgressToFirstLevel();
             foreach (var key in TokenEndKeys) Game.Settings.SetString(key, "n");

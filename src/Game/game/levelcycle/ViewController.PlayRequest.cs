@@ -15,6 +15,9 @@ public sealed partial class ViewController
     /// <summary>The level chosen for the next guarded start.</summary>
     public int nivelTemporal;
 
+    /// <summary>The sequel advertisement's picture: the GlimRow game from Nuko Farm, Nuko Farm from the other editions.</summary>
+    public const string GlimRowIconSprite = "Images/GlimRow IconBig4", NukoFarmIconSprite = "Images/NukoFarm IconBig";
+
     /// <summary>The update panel's texts.</summary>
     public Platform.Scene.TextLabel? UpdateGameText, RePlayLevelText, GameSequelText;
 
@@ -53,6 +56,7 @@ public sealed partial class ViewController
 
             Conceal(Panel_Inicial, Farm3D);
             Reveal(grassFondo, panelTargetInfo, PanelForGames);
+            PutMenuModelToRest();
             FirstLevelCharacterChoice();
         }
 
@@ -71,6 +75,14 @@ public sealed partial class ViewController
         startIntention = "showMenu";
         GoStartLevelOnline();
         Reveal(grassFondo, panelTargetInfo, PanelForGames);
+    }
+
+    /// <summary>The menu avatar goes back to its home under the mascot's menu animator, facing the player, and stands still while the level is played.</summary>
+    private void PutMenuModelToRest()
+    {
+        var vc2 = Game.ViewController2;
+        PutMenuModelHome();
+        vc2.SetModelAnimatorsEnabled(false, vc2.Vroid_1);
     }
 
     /// <summary>What every play request does first: the music goes down, the goal displays go, the mode is set.</summary>
@@ -94,7 +106,9 @@ public sealed partial class ViewController
         RevealIf(inicio.noUpdateText?.Owner, isUpdateAvailable != "y");
         WriteLabel(UpdateGameText, LevelCycleTexts.UpdateGame.In(language));
         WriteLabel(RePlayLevelText, LevelCycleTexts.RePlayLevel.In(language));
-        WriteLabel(GameSequelText, (nukoFarm_On == "y" ? LevelCycleTexts.SequelGlimRow : LevelCycleTexts.SequelNukoFarm).In(language));
+        bool nukoFarm = nukoFarm_On == "y";
+        WriteLabel(GameSequelText, (nukoFarm ? LevelCycleTexts.SequelGlimRow : LevelCycleTexts.SequelNukoFarm).In(language));
+        if (inicio.updateImage is { } picture) picture.SpriteName = nukoFarm ? GlimRowIconSprite : NukoFarmIconSprite;
         WriteLabel(inicio.noUpdateText, LevelCycleTexts.NoUpdate.In(language));
         Reveal(PanelUpdateGame);
         MovePanel(PanelUpdateGame, new System.Numerics.Vector3(0, -1, 0), 0.8f);
@@ -110,6 +124,7 @@ public sealed partial class ViewController
         Game.Utilities.vsMode = "none";
         Conceal(ButtonClosePlay);
         Game.LevelsManager.MovePanelPreStartLevel(nivelTemporal);
+        Game.Inicio.FadeOUT_LevelsPanel();
         Conceal(Panel_Inicial);
         MovePanel(PanelUpdateGame, new System.Numerics.Vector3(-20.4f, -1, 0), 0.8f);
         Conceal(PanelUpdateGame);

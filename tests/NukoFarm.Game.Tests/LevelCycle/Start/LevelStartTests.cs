@@ -135,12 +135,14 @@ public class LevelStartTests
         Assert.Equal("n", rig.Game.Inicio.animateTAPnTAP);
     }
 
-    [Fact]
-    public void Level_0_at_the_first_level_s_entry_is_repaired_with_the_token_gifts_cleared_too()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(-3)]
+    public void Level_0_at_the_first_level_s_entry_is_repaired_with_the_token_gifts_cleared_too(int level)
     {
         using var rig = CycleRig.AtMainMenu();
         foreach (var key in ViewController.TokenEndKeys.Concat(ViewController.LevelGiftKeys)) rig.Settings.SetString(key, "y");
-        rig.VC.nivel = 0;
+        rig.VC.nivel = level;
 
         rig.VC.GoStartLevelPRE();
 

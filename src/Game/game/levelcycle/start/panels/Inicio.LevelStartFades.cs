@@ -4,13 +4,14 @@ using static NukoFarm.Game.StartUp.SceneSwitch;
 
 namespace NukoFarm.Game;
 
-// The fades the level start runs: the garden backdrop coming in, the booster offer and the start
-// background going.
+// The fades the level start runs: the garden backdrop coming in, the booster offer, the levels panel and
+// the start background going.
 public sealed partial class Inicio
 {
     public const string FadeIN_JardinRoutine = "FadeIN_Jardin";
     public const string FadeStartFondoRoutine = "FadeStartFondoCR";
     public const string FadeOUT_panelWatchVideoForBoosterRoutine = "FadeOUT_panelWatchVideoForBoosterCR";
+    public const string FadeOUT_LevelsPanelRoutine = "FadeOUT_LevelsPanelCR";
 
     private const float JardinStep = 0.05f, JardinStepSeconds = 0.03f, JardinLast = 0.95f;
 
@@ -42,6 +43,9 @@ public sealed partial class Inicio
     /// <summary>Fades the booster-by-video offer out.</summary>
     public void FadeOUT_panelWatchVideoForBooster() =>
         Game.Engine.StartRoutine(this, FadeOUT_panelWatchVideoForBoosterRoutine, FadeAway(Game.LevelsManager.panelWatchVideoForBooster));
+
+    /// <summary>Fades the levels panel away when a level is chosen from another panel.</summary>
+    public void FadeOUT_LevelsPanel() => Game.Engine.StartRoutine(this, FadeOUT_LevelsPanelRoutine, FadeAway(levelsPanel));
 
     private IEnumerator FadeAway(Platform.Scene.SceneObject? o)
     {
