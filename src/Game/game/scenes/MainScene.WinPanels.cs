@@ -12,7 +12,6 @@ internal static partial class MainScene
     public const string WinPartsName = "panelGameOverWin";
 
     public static readonly Rgba BannerGold = new(0.96f, 0.74f, 0.18f, 1f);
-    public static readonly Rgba CoinGold = new(1f, 0.82f, 0.2f, 1f);
     public static readonly Rgba CircleGlow = new(1f, 0.93f, 0.55f, 0.45f);
     public static readonly Vector2 BannerSize = new(4.6f, 1.1f);
     public static readonly Vector2 CoinSize = new(0.45f, 0.45f);
@@ -76,7 +75,7 @@ internal static partial class MainScene
     {
         var coin = scene.CreateObject(name, parent);
         coin.Transform.LocalPosition = at;
-        coin.AddComponent(new Image { Size = CoinSize, Color = CoinGold, SortingOrder = order });
+        coin.AddComponent(new Image { SpriteName = ViewController.CoinSprite, Size = CoinSize, SortingOrder = order });
         return coin;
     }
 
@@ -93,7 +92,7 @@ internal static partial class MainScene
     private static SceneObject CountedCoinTemplate()
     {
         var template = new SceneObject("coinCounted");
-        template.AddComponent(new Image { Size = CoinSize, Color = CoinGold, SortingOrder = WinPartsOrder + 2 });
+        template.AddComponent(new Image { SpriteName = ViewController.CoinSprite, Size = CoinSize, SortingOrder = WinPartsOrder + 2 });
         return template;
     }
 }
