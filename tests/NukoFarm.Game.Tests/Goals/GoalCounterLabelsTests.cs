@@ -57,6 +57,7 @@ public class GoalCounterLabelsTests
         Assert.True(order2 == Drawn(rig, vc.ordersText2), $"{goal}: order 2 {Drawn(rig, vc.ordersText2)}");
         Assert.True(order3 == Drawn(rig, vc.ordersText3), $"{goal}: order 3 {Drawn(rig, vc.ordersText3)}");
         Assert.Null(Drawn(rig, vc.ordersText1));
+        Assert.True(goal == "points" == Shown(vc.QvScores), $"{goal}: the score's star is {(Shown(vc.QvScores) ? "shown" : "hidden")}");
         Assert.False(Shown(vc.checkAlone) || Shown(vc.check1) || Shown(vc.check2) || Shown(vc.check3), $"{goal}: a check mark shows at the start");
     }
 

@@ -13,6 +13,7 @@ namespace NukoFarm.Game.Levels.Goals;
 internal static class GoalCounterLabels
 {
     public const string RootName = "PanelForGames";
+    public const string ScoreStarSprite = "scoreStar";
 
     public static readonly Rgba CheckGreen = new(0.35f, 0.78f, 0.28f, 1f);
 
@@ -37,6 +38,12 @@ internal static class GoalCounterLabels
         var target = ScreenKit.Panel(scene, root, "targetScoreBoard", new Vector2(3.6f, 1.2f), ScreenKit.PanelWood, Order, new Vector3(0.9f, 0, 0));
         vc.targetScoreBoard = target.AddComponent(new TextLabel { FontSize = 0.36f, Color = ScreenKit.Cream, SortingOrder = Order + 2 });
         vc.ImageTarget = Picture(scene, target, "ImageTarget", new Vector3(-1.3f, 0, 0), 0.8f);
+        // A points level shows the score's star over the target's picture.
+        var star = scene.CreateObject("QvScores", target);
+        star.Transform.LocalPosition = new Vector3(-1.3f, 0, 0);
+        star.AddComponent(new Image { SpriteName = ScoreStarSprite, Size = new Vector2(0.8f), SortingOrder = Order + 5 });
+        star.SetActive(false);
+        vc.QvScores = star;
         // Under the orders panel, which keeps its own check marks.
         vc.checkAlone = Check(scene, root, "checkAlone", new Vector3(0.9f, 0, 0), 0.6f, Order + 1);
 
