@@ -293,28 +293,33 @@ public class PlayRequestTests
         Assert.Equal(replay, rig.VC.IsLevelLoading);
     }
 
-    public static TheoryData<string, string, bool> FirstLevelCharacters => new()
+    public static TheoryData<string, string, bool, bool> FirstLevelCharacters => new()
     {
-        // edition, stored character, whether the character panel opens over the first level
-        { "NukoFarm", "", true },
-        { "NukoFarm", "ratsu", false },
-        { "GlimRow", "", true },
-        { "Pardolo", "", false },
+        // edition, stored character, whether a pre-level panel holds the level, whether the character panel opens
+        { "NukoFarm", "", true, true },
+        { "NukoFarm", "ratsu", true, false },
+        { "GlimRow", "", true, true },
+        { "Pardolo", "", true, false },
+        { "NukoFarm", "", false, false },
     };
 
     [Theory]
     [MemberData(nameof(FirstLevelCharacters))]
-    public void A_first_level_without_a_chosen_character_opens_the_character_panel(string edition, string stored, bool opens)
+    public void A_first_level_without_a_chosen_character_opens_the_character_panel_over_the_pre_level_panel(string edition, string stored, bool preLevelPanel, bool opens)
     {
         using var rig = new StartUpRig(edition: Enum.Parse<Edition>(edition));
         rig.Boot();
         Assert.True(rig.RunToMainMenu());
         if (stored.Length > 0) rig.Settings.SetString(StoredKeys.personaje, stored);
         else rig.Settings.DeleteKey(StoredKeys.personaje);
+        if (preLevelPanel)
+        {
+            rig.Game.LevelsManager.panelPreStartLevel = rig.Engine.Scenes.Active.CreateObject("panelPreStartLevel");
+            rig.Game.LevelsManager.panelPreStartLevel.SetActive(false);
+        }
 
         PressPlay(rig);
 
         Assert.Equal(opens, rig.Game.Inicio.panelCharacter!.ActiveSelf);
-        Assert.True(rig.Engine.RunUntil(() => LevelRunning(rig), 10f), "level 1 did not start");
     }
 }

@@ -53,11 +53,20 @@ public sealed partial class ViewController
         return replay;
     }
 
-    /// <summary>A new player on the first level chooses a character first, except in the Pardolo edition.</summary>
+    /// <summary>
+    /// A new player on the first level chooses a character first, except in the Pardolo edition. The choice
+    /// opens over the pre-level panel, which holds the level until its play button is pressed; where the
+    /// scene has no pre-level panel the level is already under way and the choice is left for the menu.
+    /// </summary>
     private void FirstLevelCharacterChoice()
     {
         if (nivel != 1 || pardolo_On == "y") return;
         if (CharacterNames.Contains(Game.Settings.GetString(StoredKeys.personaje))) return;
+        if (Game.LevelsManager.panelPreStartLevel is not { IsDestroyed: false })
+        {
+            Game.Log.Info("play: no pre-level panel holds the first level, so the character choice is not opened over it");
+            return;
+        }
         OpenCharacterPanel();
     }
 }
