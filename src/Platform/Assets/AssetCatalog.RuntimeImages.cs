@@ -63,7 +63,8 @@ public sealed partial class AssetCatalog
     {
         if (string.IsNullOrEmpty(name)) return "a picture needs a name";
         if (name.Length > LongestRuntimeImageName || name.Any(char.IsControl)) return "the name is too long or holds control characters";
-        if (_entries[AssetKind.Sprite].ContainsKey(name)) return "the name is a sprite of the manifest";
+        // A name with a folder that finds a sprite of the manifest ("Sprites/bean_red") is that sprite's name too.
+        if (Listed(AssetKind.Sprite, name) is not null) return "the name is a sprite of the manifest";
         return null;
     }
 }

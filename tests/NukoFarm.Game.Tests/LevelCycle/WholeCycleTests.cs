@@ -1,7 +1,7 @@
 using NukoFarm.Game.Tests.Fixtures;
 using NukoFarm.Game.Tests.LevelCycle.Start;
 using NukoFarm.Game.Tests.StartUp;
-using NukoFarm.Platform.Scene;
+using static NukoFarm.Game.Tests.LevelCycle.Result.ResultRig;
 
 namespace NukoFarm.Game.Tests.LevelCycle;
 
@@ -21,13 +21,6 @@ public class WholeCycleTests
         var s = rig.Settings;
         return new Store(s.GetInt(StoredKeys.lives), s.GetInt(StoredKeys.coins), s.GetInt(StoredKeys.nivel),
             s.GetInt(StoredKeys.nivelHighest), s.GetInt(StoredKeys.timesInCurrentLevel), s.GetInt(StoredKeys.totalScore));
-    }
-
-    private static void Press(SceneObject? control)
-    {
-        Assert.NotNull(control);
-        Assert.True(control!.ActiveInHierarchy, $"{control.Name} is not on screen");
-        control.GetComponent<Button>()!.Click();
     }
 
     private static void PressPlay(StartUpRig rig) => Press(rig.VC.Panel_Inicial!.Find(ViewController.PlayButtonName));

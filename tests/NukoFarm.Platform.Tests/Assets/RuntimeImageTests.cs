@@ -88,6 +88,7 @@ public sealed class RuntimeImageTests : IDisposable
 
     [Theory]
     [InlineData("bean_red", "a sprite of the manifest")]
+    [InlineData("Sprites/bean_red", "a sprite of the manifest")]
     [InlineData("", "needs a name")]
     [InlineData("line\nbreak", "control characters")]
     public void Names_the_manifest_gives_or_unusable_names_are_refused(string name, string reason)
@@ -95,7 +96,7 @@ public sealed class RuntimeImageTests : IDisposable
         Assert.False(_catalog.RegisterRuntimeImage(name, EncodedPictures.Png(8, 8)));
 
         Assert.Contains(Errors, l => l.Contains(reason));
-        Assert.Equal(name == "bean_red" ? "sprites/bean_red.png" : null,
+        Assert.Equal(name.EndsWith("bean_red") ? "sprites/bean_red.png" : null,
             _catalog.Sprite(name).FullPath is { } path ? Path.GetRelativePath(_folder.Root, path).Replace('\\', '/') : null);
     }
 

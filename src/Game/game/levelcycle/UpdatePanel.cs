@@ -6,7 +6,8 @@ namespace NukoFarm.Game;
 
 /// <summary>
 /// The update panel a player past the last level sees instead of the pre-level panel: the update button or
-/// the no-update text, the sequel advertisement, and the button that replays a random old level.
+/// the no-update text, the sequel advertisement, and the button that replays a random old level. The update
+/// button opens this edition's store page, the sequel advertisement the sibling edition's.
 /// </summary>
 public static class UpdatePanel
 {
@@ -18,13 +19,15 @@ public static class UpdatePanel
     {
         var vc = game.ViewController;
         var inicio = game.Inicio;
-        var panel = ScreenKit.Panel(scene, layer, "PanelUpdateGame", Size, ScreenKit.PanelWood, 32, new Vector3(-20.4f, -1, 0));
+        var panel = ScreenKit.Panel(scene, layer, "PanelUpdateGame", Size, ScreenKit.PanelWood, 32, ViewController.UpdatePanelAway);
 
         var update = ScreenKit.Panel(scene, panel, "UpdateGameButton", ButtonSize, ViewController.PlayButtonColour, 33, new Vector3(0, 1.3f, 0));
         vc.UpdateGameText = ScreenKit.Label(scene, update, "UpdateGameText", "", 0.26f, Vector3.Zero, 34);
+        update.AddComponent(new Button { Size = ButtonSize }).AddListener(vc.GoToAppStore);
         inicio.UpdateGameButton = update;
         inicio.noUpdateText = ScreenKit.Label(scene, panel, "noUpdateText", "", 0.2f, new Vector3(0, 1.3f, 0), 33);
         vc.GameSequelText = ScreenKit.Label(scene, panel, "GameSequelText", "", 0.26f, new Vector3(0.4f, 0.1f, 0), 33);
+        vc.GameSequelText.Owner.AddComponent(new Button { Size = ButtonSize }).AddListener(vc.GoToAppStoreGlimRow);
         var picture = scene.CreateObject("updateImage", panel);
         picture.Transform.LocalPosition = new Vector3(-1.95f, 0.1f, 0);
         inicio.updateImage = picture.AddComponent(new Image { Size = PictureSize, SortingOrder = 33 });

@@ -25,9 +25,7 @@ public sealed partial class ViewController
         routines.Stop(this, AnimateR_FruitSwitchName);
 
         var senra = Game.SenraFunc;
-        DestroyAllFruits();
-        Game.TilesManager.DestroyAllTiles();
-        Game.SugarManager.DestroyAllSugar();
+        ClearLevelObjects();
         senra.resetfruitsOnline();
         senra.resetgrassOnline();
 
@@ -37,7 +35,7 @@ public sealed partial class ViewController
 
         if (nivel == 1)
         {
-            MovePanel(panelWelcome, new Vector3(ParkedX, -1, 0), 0.1f);
+            MovePanel(panelWelcome, WelcomeParked, 0.1f);
             Conceal(panelWelcome);
             MovePanel(panelTigerGreeting, new Vector3(-18.01f, -0.24f, 0), 0.1f);
             MovePanel(panelTigerGreetingFondo, new Vector3(-18.01f, -0.24f, 0), 0.1f);
@@ -56,9 +54,7 @@ public sealed partial class ViewController
         moveAwayInfoPanels();
 
         if (senra.vsMode == "online") Game.NetworkController.LeaveRoom();
-        string mode = senra.vsMode == "PreOnline" ? "online" : "none";
-        senra.vsMode = mode;
-        Game.Utilities.vsMode = mode;
+        senra.SetVsMode(senra.vsMode == "PreOnline" ? "online" : "none");
 
         var vc2 = Game.ViewController2;
         if (nivelHighest < 13) Conceal(vc2.gemsPanel);

@@ -81,22 +81,14 @@ public sealed partial class ViewController
         var network = Game.NetworkController;
         Conceal(vc2.magicItem, vc2.magicItemPt, vc2.magicItemWin);
         inicio.makeSureFruitsInPosition();
-        ShowCoinLabels();
+        // Only written: every change of the coins was stored when it was made.
+        WriteCoinCounters(coins);
         inicio.moveAwayVarious();
         Conceal(network.rematchButton, network.rematchButton2);
         if (Used5ExtraMoves == "n" && AllowToShowVideoAd == "n") inicio.CheckTimeForVideoAd();
         WriteLabel(ButtonPLay_RePlayText, LevelCycleTexts.TapToContinue.In(Game.PublicData));
         Conceal(ButtonsP.button5ExtraMoves, ConnectToWiFi_First?.Owner);
         Gstate = GameState.Finished;
-    }
-
-    /// <summary>The coin counters show the coins held; every change of the coins was stored when it was made.</summary>
-    private void ShowCoinLabels()
-    {
-        var text = ThousandsText(Math.Max(0, coins));
-        WriteLabel(CoinsLabelMenu, text);
-        WriteLabel(CoinsLabelMenu2, text);
-        WriteLabel(Game.Inicio.CoinsAmount, text);
     }
 
     private void CountWin(bool isMagicPresent)

@@ -72,8 +72,7 @@ public sealed partial class ViewController
             }
         }
 
-        CloseStartAnimations();
-        Reveal(ButtonClosePlay);
+        FinishStartRequest();
     }
 
     /// <summary>The online game's start: the level the game agreed on is loaded whatever the start's intention.</summary>
@@ -92,8 +91,7 @@ public sealed partial class ViewController
             StartLoadLevel();
             LeaveMenusForTheBoard();
         }
-        CloseStartAnimations();
-        Reveal(ButtonClosePlay);
+        FinishStartRequest();
     }
 
     /// <summary>The first level's entry: level 1 is greeted by the welcome panel, whose close starts it.</summary>
@@ -113,8 +111,7 @@ public sealed partial class ViewController
             foreach (var key in TokenEndKeys) Game.Settings.SetString(key, "n");
         }
         MovePanelWelcome();
-        CloseStartAnimations();
-        Reveal(ButtonClosePlay);
+        FinishStartRequest();
     }
 
     /// <summary>Re-arms the level start once the level it let through has been built.</summary>
@@ -167,8 +164,10 @@ public sealed partial class ViewController
     private void HideGoalWindowCounters()
     {
         Conceal(PanelCoinsInTarget, PanelCoinsInTargetS, targetScoreBoard?.Owner, targetScoreBoardS?.Owner);
-        Conceal(check1, check2, check3, check1S, check2S, check3S, checkAlone, checkAloneS);
+        HideGoalChecks();
     }
+
+    private void HideGoalChecks() => Conceal(check1, check2, check3, check1S, check2S, check3S, checkAlone, checkAloneS);
 
     private void LeaveMenusForTheBoard()
     {
@@ -177,13 +176,17 @@ public sealed partial class ViewController
         keepAnimationButton = "n";
     }
 
-    /// <summary>The pre-level panel's make-four instructions, the tap animations and the button pulses stop.</summary>
-    private void CloseStartAnimations()
+    /// <summary>
+    /// Every start request ends so, let through or not: the pre-level panel's make-four instructions, the tap
+    /// animations and the button pulses stop, and the play panel's close button shows.
+    /// </summary>
+    private void FinishStartRequest()
     {
         var levels = Game.LevelsManager;
         levels.animateMake4 = "n";
         Conceal(levels.intructionsPanelM4);
         StopTapAnimations();
+        Reveal(ButtonClosePlay);
     }
 
     /// <summary>The tap animations and the button pulses of the controller and of the preloader stop.</summary>

@@ -21,6 +21,9 @@ public sealed partial class ViewController
     /// <summary>The update panel's texts.</summary>
     public Platform.Scene.TextLabel? UpdateGameText, RePlayLevelText, GameSequelText;
 
+    /// <summary>The lives gate: a life left, or hour lives running.</summary>
+    public bool HasLivesToPlay => lives > 0 || Game.Inicio.is2HoursON == "y" || Game.Inicio.totalTimeSec3 > 0;
+
     /// <summary>Starts play in the given mode, after the farm's milestone dialogue when one is due.</summary>
     public void PlayLevel(string mode)
     {
@@ -31,10 +34,9 @@ public sealed partial class ViewController
     /// <summary>The gates of the play request, in order.</summary>
     public void PlayLevel_B(string mode)
     {
-        var inicio = Game.Inicio;
         OpenPlayRequest(mode);
 
-        if (lives <= 0 && inicio.is2HoursON != "y" && inicio.totalTimeSec3 <= 0)
+        if (!HasLivesToPlay)
         {
             showNoLivesWIndow();
         }
@@ -90,11 +92,10 @@ public sealed partial class ViewController
     {
         var inicio = Game.Inicio;
         inicio.ButtonPressedLevel = "y";
-        Game.Engine.StartRoutine(this, nameof(LowerVolumeOfOriskaMusic), LowerVolumeOfOriskaMusic());
+        CallLowerVolumeOfOriskaMusic();
         Conceal(inicio.panelBoardYellow, panelOrders, panelOrdersS);
-        Conceal(check1, check2, check3, check1S, check2S, check3S, checkAlone, checkAloneS);
-        Game.SenraFunc.vsMode = mode;
-        Game.Utilities.vsMode = mode;
+        HideGoalChecks();
+        Game.SenraFunc.SetVsMode(mode);
     }
 
     /// <summary>The update panel's texts in the player's language, and the panel sliding in.</summary>
@@ -120,13 +121,12 @@ public sealed partial class ViewController
         nivelTemporal = RandomReplayLevel(Game.Random, nivelHighest);
         startNewLevelSwitch = "on";
         startIntention = "showMenu";
-        Game.SenraFunc.vsMode = "none";
-        Game.Utilities.vsMode = "none";
+        Game.SenraFunc.SetVsMode("none");
         Conceal(ButtonClosePlay);
         Game.LevelsManager.MovePanelPreStartLevel(nivelTemporal);
         Game.Inicio.FadeOUT_LevelsPanel();
         Conceal(Panel_Inicial);
-        MovePanel(PanelUpdateGame, new System.Numerics.Vector3(-20.4f, -1, 0), 0.8f);
+        MovePanel(PanelUpdateGame, UpdatePanelAway, StorePanelSeconds);
         Conceal(PanelUpdateGame);
         Reveal(grassFondo, panelTargetInfo, PanelForGames);
     }

@@ -5,7 +5,7 @@ namespace NukoFarm.Game.StartUp;
 
 // The main menu's own panels on the screen layer: the dark cover with the in-game menu in front of it and
 // the board's button that opens it, the versus button, the level-1 welcome over its backdrop, the
-// character choice with the lock over Orvik, the rating prompt, and the update panel's store buttons.
+// character choice with the lock over Orvik, and the rating prompt.
 internal static partial class MainScene
 {
     public const int CoverOrder = 20;
@@ -40,7 +40,6 @@ internal static partial class MainScene
         BuildWelcomePanel(game, kit, layer);
         BuildCharacterPanel(game, kit, layer);
         BuildRatePanel(game, kit, layer);
-        WireUpdatePanelStoreButtons(game);
     }
 
     private static void BuildCoverAndMenuPanel(NukoGame game, MenuKit kit, SceneObject layer)
@@ -163,16 +162,6 @@ internal static partial class MainScene
         kit.Button(panel, "GooglePlayButton", webName, SmallButtonSize, QuietButtonColour, new Vector3(1.05f, -1.1f, 0), RatePanelOrder + 1, vc.GoToGooglePLay);
         panel.SetActive(false);
         vc.PanelRateGame = panel;
-    }
-
-    // The update panel's update button opens this edition's store page, its sequel notice the sibling's.
-    private static void WireUpdatePanelStoreButtons(NukoGame game)
-    {
-        var vc = game.ViewController;
-        if (game.Inicio.UpdateGameButton is { } update && update.GetComponent<Button>() is null)
-            update.AddComponent(new Button { Size = UpdatePanel.ButtonSize }).AddListener(vc.GoToAppStore);
-        if (vc.GameSequelText?.Owner is { } sequel && sequel.GetComponent<Button>() is null)
-            sequel.AddComponent(new Button { Size = UpdatePanel.ButtonSize }).AddListener(vc.GoToAppStoreGlimRow);
     }
 
     /// <summary>Buttons and captions of the menu panels, their texts kept in the scene's caption catalogue.</summary>

@@ -4,8 +4,9 @@ using NukoFarm.Platform.Scene;
 namespace NukoFarm.Game.StartUp;
 
 // The result window, parked above the screen until a level ends, with its titles, the result models of the
-// eight characters and the losing model, the magical item won, the score, the continue button and the confetti; and the extra-moves offer,
-// parked to the left, over its dimmed backdrop, with the video, coin, share, replay and decline controls.
+// eight characters and the losing model, the magical item won, the score, the continue button and the
+// confetti; and the extra-moves offer, parked to the left, over its dimmed backdrop, with the video, coin,
+// share, replay and decline controls.
 internal static partial class MainScene
 {
     public static readonly Vector2 ResultWindowSize = new(5.2f, 8.4f);

@@ -30,13 +30,16 @@ public sealed partial class ViewController
         EnterMainMenuState();
     }
 
+    /// <summary>True while the farm's first dialogue is still to be given.</summary>
+    private bool FarmFirstDialogueDue => Game.ViewController2.abandonExplain == "n" && nivelHighest < Constants.maxNivelHecho;
+
     private void CompleteLoading()
     {
         var vc2 = Game.ViewController2;
         var settings = Game.Settings;
         var bottomButtons = Game.preLoaderManager.PanelButtonBottom;
 
-        if (vc2.abandonExplain == "n" && nivelHighest < Constants.maxNivelHecho)
+        if (FarmFirstDialogueDue)
         {
             Conceal(bottomButtons, vc2.gemsPanel);
             // The farm's first dialogue has the stage while it plays.
@@ -52,7 +55,7 @@ public sealed partial class ViewController
         }
         else Conceal(Game.Inicio.panelCharacter);
 
-        if (vc2.progressBarText is { } line) line.Text = "";
+        WriteLabel(vc2.progressBarText, "");
         ShowLoadingBar(100);
     }
 
@@ -62,7 +65,6 @@ public sealed partial class ViewController
         var inicio = Game.Inicio;
         var settings = Game.Settings;
         var network = Game.NetworkController;
-        bool farmDialogueDue = vc2.abandonExplain == "n" && nivelHighest < Constants.maxNivelHecho;
 
         if (vc2.panelBoardInicio is { IsDestroyed: false } boardStart)
             Game.Engine.StartRoutine(this, MovepanelBoardInicio(BoardInicioSlideSeconds, boardStart));
@@ -71,11 +73,11 @@ public sealed partial class ViewController
         inicio.UpdateLabelsMain();
         if (!IsRevealed(grassFondo)) Reveal(Panel_Inicial);
         Conceal(moreLevelsSoon);
-        if (lives < 1 && inicio.is2HoursON != "y" && inicio.totalTimeSec3 <= 0) showNoLivesWIndow();
+        if (!HasLivesToPlay) showNoLivesWIndow();
         vc2.PoolWaterStarted = false;
 
         Reveal(Farm3D, Game.MyFarm.ElementsOfFarm);
-        if (farmDialogueDue) Conceal(vc2.Vroid_1);
+        if (FarmFirstDialogueDue) Conceal(vc2.Vroid_1);
         else if (vc2.Vroid_1 is { IsDestroyed: false } avatar)
         {
             avatar.SetActive(true);
@@ -94,8 +96,7 @@ public sealed partial class ViewController
         facebook.show500Promo = settings.GetString(StoredKeys.show500Promo);
         if (inicio.ButtonPressedLevel != "y") ResumeSharesOrPromote();
 
-        Reveal(network.ButtonVersus);
-        if (nivelHighest <= 1) Conceal(network.ButtonVersus);
+        RevealIf(network.ButtonVersus, nivelHighest > 1);
 
         userStartedToMove = "n";
         Conceal(inicio.fondoBoosters);
@@ -148,8 +149,7 @@ public sealed partial class ViewController
     {
         var network = Game.NetworkController;
         animationStage = "menu";
-        Game.SenraFunc.vsMode = "none";
-        Game.Utilities.vsMode = "none";
+        Game.SenraFunc.SetVsMode("none");
         network.GET_Ref_Number = 0;
         Game.ViewController2.RecordPortraitHomes();
         Game.Inicio.levelRotationDone = "n";
@@ -159,8 +159,6 @@ public sealed partial class ViewController
             var settings = Game.Settings;
             network.CalculateELO(NetworkController.ValidRating(settings.GetInt(StoredKeys.raiting)),
                 NetworkController.ValidRating(settings.GetInt(StoredKeys.raitingVs)), "lose");
-            network.didFinishVsLevel = "y";
-            settings.SetString(StoredKeys.didFinishVsLevel, "y");
         }
     }
 

@@ -145,15 +145,7 @@ public sealed partial class ViewController
 
         Game.Engine.StartRoutine(this, AnimateWinningCircleName, animateWinningCircle(WinningCircle));
 
-        Reveal(vc2.Vroid_3);
-        Conceal(vc2.Vroid_Lost);
-        CheerOrMourn(vc2.Vroid_3);
-        if (Game.preLoaderManager.dogGameOver is { IsDestroyed: false } dog)
-        {
-            Reveal(Game.preLoaderManager.dogsPanel_G_over);
-            CheerOrMourn(dog, trigger: null);
-            Game.Engine.StartRoutine(vc2, ViewController2.WinDogGameOvName, vc2.winDogGameOv());
-        }
+        ShowResultCharacter(vc2.Vroid_3, vc2.Vroid_Lost, ViewController2.WinDogGameOvName, vc2.winDogGameOv());
 
         animationStage = "win";
         ButtonsP.MakeButtonPalpite(ButtonsP.FB_PostButton);
@@ -181,9 +173,8 @@ public sealed partial class ViewController
         {
             Game.Engine.StartRoutine(this, GiveCoinsBonusPoints2Name, GiveCoinsBonusPoints2(amountCoinsGivenBonus));
             if (inicio.stopConfetti != "y") yield return Wait.ForSeconds(1.8f);
-            yield return delay1f;
         }
-        else yield return delay1f;
+        yield return delay1f;
 
         WriteLabel(ButtonPLay_RePlayText, (collectionCompleted ? LevelCycleTexts.YouAreAMaster : LevelCycleTexts.TapToContinue).In(language));
         Game.Engine.Routines.Stop(this, AnimateWinningCircleName);
@@ -208,19 +199,27 @@ public sealed partial class ViewController
         Conceal(WinningCircle, CoinWin);
         WriteLabel(completedText, "");
         foreach (var model in vc2.resultModels.Values) model.SetActive(false);
-        Reveal(vc2.Vroid_Lost);
-        Conceal(vc2.Vroid_3);
-        CheerOrMourn(vc2.Vroid_Lost);
-        if (Game.preLoaderManager.dogGameOver is { IsDestroyed: false } dog)
-        {
-            Reveal(Game.preLoaderManager.dogsPanel_G_over);
-            CheerOrMourn(dog, trigger: null);
-            Game.Engine.StartRoutine(vc2, ViewController2.LostDogGameOvName, vc2.lostDogGameOv());
-        }
+        ShowResultCharacter(vc2.Vroid_Lost, vc2.Vroid_3, ViewController2.LostDogGameOvName, vc2.lostDogGameOv());
         animationStage = "lost";
         Reveal(buttonPlayPanelGameOver);
         Conceal(PanelCoinsGameOver);
         if (online) Reveal(Game.NetworkController.rematchButton2);
+    }
+
+    /// <summary>
+    /// The result's model shows instead of the other and cheers or mourns; the result dog, when the player
+    /// has one, shows too and reacts after its routine's wait.
+    /// </summary>
+    private void ShowResultCharacter(SceneObject? shown, SceneObject? hidden, string dogRoutineName, IEnumerator dogRoutine)
+    {
+        Reveal(shown);
+        Conceal(hidden);
+        CheerOrMourn(shown);
+        var preLoader = Game.preLoaderManager;
+        if (preLoader.dogGameOver is not { IsDestroyed: false } dog) return;
+        Reveal(preLoader.dogsPanel_G_over);
+        CheerOrMourn(dog, trigger: null);
+        Game.Engine.StartRoutine(Game.ViewController2, dogRoutineName, dogRoutine);
     }
 
     /// <summary>The model's animator on, the model turned to the player, and its reset trigger fired.</summary>

@@ -12,8 +12,6 @@ public sealed class Universal
 
 public sealed partial class NukoGame
 {
-    private Universal? _universal;
-
     /// <summary>What the scenes of this game hand to each other.</summary>
-    public Universal Universal => _universal ??= new Universal();
+    public Universal Universal { get; } = new();
 }

@@ -48,7 +48,7 @@ public sealed partial class ViewController
             return;
         }
 
-        if (senra.vsMode != "torneo" && (lives > 0 || inicio.is2HoursON == "y" || inicio.totalTimeSec3 > 0)) StartNewLevel();
+        if (senra.vsMode != "torneo" && HasLivesToPlay) StartNewLevel();
         else CloseResultToMainMenu();
     }
 
@@ -67,38 +67,13 @@ public sealed partial class ViewController
         }
         else
         {
-            keepAnimationButton = "n";
-            startLevelWithQV = "n";
-            StopWinCelebration();
-
+            LeaveFinishedLevel();
             if (winOrLose == "rewarded") RestartAfterReward();
             else
             {
-                if (!tournament)
-                {
-                    nivelHighest = StoredHighestLevel();
-                    if (nivelHighest <= Constants.maxNivelHecho)
-                    {
-                        nivel = nivelHighest;
-                        Game.Settings.SetInt(StoredKeys.nivel, nivel);
-                    }
-                }
-
-                if (!tournament && BoosterOfferDue(nivel, timesInCurrentLevel, lives))
-                {
-                    nivelTemporal = nivel;
-                    GameOverPanelLeavesUpward(0.3f);
-                    animationStage = "";
-                    OfferBoosterForVideo();
-                }
-                else
-                {
-                    ClearLevelObjects();
-                    updateLabels();
-                    Game.Inicio.moveOut_PanelGameOver();
-                    Conceal(jardin);
-                    PlayLevel(senra.vsMode);
-                }
+                if (!tournament) GoToHighestLevel();
+                if (!tournament && BoosterOfferDue(nivel, timesInCurrentLevel, lives)) OfferBoosterForVideo();
+                else PlayAgainFromBoard(senra.vsMode);
             }
             StopTapAnimations();
         }
@@ -109,12 +84,9 @@ public sealed partial class ViewController
     public void hideGameOverPanel()
     {
         var vc2 = Game.ViewController2;
-        MovePanel(panelGameOver, new Vector3(0, 14, 0), 0.8f);
         vc2.Vroid_3?.GetComponent<Platform.Scene.Animator>()?.SetTrigger("ResetTrigger");
-        PutMenuModelHome();
-        vc2.SetModelAnimatorsEnabled(false, vc2.Vroid_1, vc2.Vroid_3, vc2.Vroid_Lost);
-        Conceal(Game.preLoaderManager.dogsPanel_G_over);
-        vc2.turnOFFDogAnimatorsWin();
+        PutMenuModelToRest();
+        GameOverPanelLeavesUpward(0.8f);
         animationStage = "";
     }
 
@@ -151,9 +123,19 @@ public sealed partial class ViewController
         if (CharacterNames.Contains(stored)) vc2.personaje = stored;
         Game.SoundManager.AssignSFXsoundsPartIII();
         Conceal(PanelCoinsGameOver);
-        if (vc2.resultModels.TryGetValue("orvik", out var orvik)) vc2.Vroid_3 = orvik;
+        if (vc2.resultModels.TryGetValue(ViewController2.Orvik, out var orvik)) vc2.Vroid_3 = orvik;
         vc2.hideAll_Vroid_3();
         MovePanelCharacter();
+    }
+
+    /// <summary>The board is cleared, the result window goes and the play request runs again in the given mode.</summary>
+    private void PlayAgainFromBoard(string mode)
+    {
+        ClearLevelObjects();
+        updateLabels();
+        Game.Inicio.moveOut_PanelGameOver();
+        Conceal(jardin);
+        PlayLevel(mode);
     }
 
     /// <summary>The board's pieces, tiles and floor are removed.</summary>

@@ -10,20 +10,9 @@ public sealed partial class ViewController
     public void StartLevel_RematchOnline()
     {
         AddLevelScoreToTotal();
-        keepAnimationButton = "n";
-        startLevelWithQV = "n";
-        StopWinCelebration();
-
+        LeaveFinishedLevel();
         if (winOrLose == "rewarded") RestartAfterReward();
-        else
-        {
-            ClearLevelObjects();
-            updateLabels();
-            Game.Inicio.moveOut_PanelGameOver();
-            Conceal(jardin);
-            PlayLevel(Game.SenraFunc.vsMode);
-        }
-
+        else PlayAgainFromBoard(Game.SenraFunc.vsMode);
         StopTapAnimations();
         Game.LevelsManager.fromGoDebug = "n";
     }

@@ -18,27 +18,12 @@ public sealed partial class ViewController
         }
         else
         {
-            keepAnimationButton = "n";
-            startLevelWithQV = "n";
-            StopWinCelebration();
-
+            LeaveFinishedLevel();
             if (winOrLose == "rewarded") RestartAfterReward();
             else
             {
-                nivelHighest = StoredHighestLevel();
-                if (nivelHighest <= Constants.maxNivelHecho)
-                {
-                    nivel = nivelHighest;
-                    Game.Settings.SetInt(StoredKeys.nivel, nivel);
-                }
-
-                if (BoosterOfferDue(nivel, timesInCurrentLevel, lives))
-                {
-                    nivelTemporal = nivel;
-                    GameOverPanelLeavesUpward(0.3f);
-                    animationStage = "";
-                    OfferBoosterForVideo();
-                }
+                GoToHighestLevel();
+                if (BoosterOfferDue(nivel, timesInCurrentLevel, lives)) OfferBoosterForVideo();
                 else
                 {
                     levelResultProcessed = false;
@@ -86,11 +71,15 @@ public sealed partial class ViewController
         (level > 19 ? tries >= 2 : tries >= 5) && livesLeft >= 2;
 
     /// <summary>
-    /// Opens the offer when a video is ready to pay it; otherwise the offer's "no" runs. The offer stands for
-    /// the start, so the start guard is left armed for its answer.
+    /// The result window makes way for the offer of the current level, which opens when a video is ready to
+    /// pay it; otherwise the offer's "no" runs. The offer stands for the start, so the start guard is left
+    /// armed for its answer.
     /// </summary>
     private void OfferBoosterForVideo()
     {
+        nivelTemporal = nivel;
+        GameOverPanelLeavesUpward(0.3f);
+        animationStage = "";
         startNewLevelSwitch = "on";
         if (Game.RewardedAds.IsVideoReady)
         {
@@ -107,6 +96,23 @@ public sealed partial class ViewController
         hideGameOverPanel();
         nivelHighest = nivel = StoredHighestLevel();
         startPartI();
+    }
+
+    /// <summary>The level becomes the highest one reached, stored, while that is a level the game has.</summary>
+    private void GoToHighestLevel()
+    {
+        nivelHighest = StoredHighestLevel();
+        if (nivelHighest > Constants.maxNivelHecho) return;
+        nivel = nivelHighest;
+        Game.Settings.SetInt(StoredKeys.nivel, nivel);
+    }
+
+    /// <summary>The result's button pulses, the token start and the celebration stop: the player has moved on.</summary>
+    private void LeaveFinishedLevel()
+    {
+        keepAnimationButton = "n";
+        startLevelWithQV = "n";
+        StopWinCelebration();
     }
 
     /// <summary>The highest level reached: the stored one, never below what this run already reached.</summary>

@@ -57,8 +57,7 @@ public sealed partial class ViewController
         var board = Game.FruitsArray;
         if (board[Prefila, Precolumna] is { } old) Game.ViewController2.DestroyRegOrFruitPool(old);
         float x = BottomRight.X + CandySize.X * Precolumna, y = BottomRight.Y + CandySize.Y * Prefila;
-        var coin = NewCoin(BoardCoinTemplate, new Vector3(x, y, BottomRight.Z + zPoint));
-        coin.Transform.Position = new Vector3(x, y, BottomRight.Z - 2f);
+        var coin = NewCoin(BoardCoinTemplate, new Vector3(x, y, BottomRight.Z - 2f));
         var s = coin.GetComponent<Shape>() ?? coin.AddComponent(new Shape());
         s.Assign("naciendo", "coin", "coin", Prefila, Precolumna, Prefila, Precolumna, BottomRightY + CandySize.Y * Prefila);
         board[Prefila, Precolumna] = coin;

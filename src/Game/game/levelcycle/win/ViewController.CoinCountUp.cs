@@ -50,7 +50,6 @@ public sealed partial class ViewController
             var start = exitButtonGameOverGhost is { IsDestroyed: false } marker ? marker.Transform.Position
                 : PanelCoinsGameOver is { IsDestroyed: false } panel ? panel.Transform.Position : Vector3.Zero;
             coin = NewCoin(CountedCoinTemplate, start, PanelCoinsGameOver is { IsDestroyed: false } p ? p : null);
-            coin.Transform.Position = start;
             Game.SoundManager.au_Sold.Play();
         }
 
@@ -68,15 +67,8 @@ public sealed partial class ViewController
 
         if (amountCoinsGivenBonus > 0 && inicio.bonusC_Interrupted == "n")
         {
-            if (inicio.stopConfetti != "y")
-            {
-                yield return CountUpStep;
-                Game.Engine.Routines.Start(this, GiveCoinsBonusPoints2Name, GiveCoinsBonusPoints2(amountCoinsGivenBonus));
-            }
-            else
-            {
-                Game.Engine.Routines.Start(this, GiveCoinsBonusPoints2Name, GiveCoinsBonusPoints2(amountCoinsGivenBonus));
-            }
+            if (inicio.stopConfetti != "y") yield return CountUpStep;
+            Game.Engine.Routines.Start(this, GiveCoinsBonusPoints2Name, GiveCoinsBonusPoints2(amountCoinsGivenBonus));
         }
 
         if (coin is null || inicio.stopConfetti == "y" || inicio.bonusC_Interrupted != "n")
@@ -125,8 +117,13 @@ public sealed partial class ViewController
     private void ShowCountedCoins()
     {
         int still = Game.Inicio.bonusC_Interrupted == "n" && Game.Inicio.stopConfetti != "y" ? Math.Max(0, amountCoinsGivenBonus) : 0;
-        int shown = Math.Max(0, coins - still);
-        var text = ThousandsText(shown);
+        WriteCoinCounters(coins - still);
+    }
+
+    /// <summary>The coin counters show that many coins (none below 0); nothing is stored.</summary>
+    private void WriteCoinCounters(int shown)
+    {
+        var text = ThousandsText(Math.Max(0, shown));
         WriteLabel(CoinsLabelMenu, text);
         WriteLabel(CoinsLabelMenu2, text);
         WriteLabel(Game.Inicio.CoinsAmount, text);

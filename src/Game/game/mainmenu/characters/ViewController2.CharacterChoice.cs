@@ -24,8 +24,6 @@ public sealed partial class ViewController2
     public Dictionary<string, SceneObject> portraitModels = new();
     public Dictionary<string, Vector3> portraitHomes = new();
 
-    public static bool IsCharacter(string? name) => name is not null && Characters.Contains(name);
-
     public void SetCharacterPanelAnimators(bool enabled)
     {
         foreach (var model in characterPanelModels.Values)
@@ -43,7 +41,7 @@ public sealed partial class ViewController2
     public void chooseCharacter(string avatar)
     {
         if (avatar == Orvik && IsRevealed(PanelLockOrvik)) return;
-        if (!IsCharacter(avatar))
+        if (!ViewController.CharacterNames.Contains(avatar))
         {
             Game.Log.Warn($"characters: \"{avatar}\" is no character of the game; the choice is ignored");
             return;

@@ -1,4 +1,5 @@
 using System.Globalization;
+using static NukoFarm.Game.StartUp.SceneSwitch;
 
 namespace NukoFarm.Game;
 
@@ -30,8 +31,7 @@ public sealed partial class NetworkController
         settings.SetString(StoredKeys.didFinishVsLevel, "y");
         raiting = NewRating(playerOneRating, playerTwoRating, outcome);
         settings.SetInt(StoredKeys.raiting, raiting);
-        Platform.Scene.TextLabel? label = raitingLabel;
-        if (label is not null) label.Text = raiting.ToString(CultureInfo.InvariantCulture);
+        WriteLabel(raitingLabel, raiting.ToString(CultureInfo.InvariantCulture));
     }
 
     public static int NewRating(int playerOneRating, int playerTwoRating, string outcome)

@@ -1,4 +1,5 @@
 using System.Globalization;
+using static NukoFarm.Game.StartUp.SceneSwitch;
 
 namespace NukoFarm.Game;
 
@@ -14,14 +15,9 @@ public sealed partial class AI_Pensar
     {
         var settings = Game.Settings;
         int min = settings.GetInt(minKey);
-        SetText(avgMovesText, min == 0 ? "No Record"
+        WriteLabel(avgMovesText, min == 0 ? "No Record"
             : "Last Level " + settings.GetInt(levelAvgKey).ToString(CultureInfo.InvariantCulture) + " (" + min.ToString(CultureInfo.InvariantCulture) + ")");
-        SetText(minMovesText, "");
-        SetText(trysText, "Trys: 0");
-    }
-
-    private static void SetText(Platform.Scene.TextLabel? label, string text)
-    {
-        if (label is not null) label.Text = text;
+        WriteLabel(minMovesText, "");
+        WriteLabel(trysText, "Trys: 0");
     }
 }

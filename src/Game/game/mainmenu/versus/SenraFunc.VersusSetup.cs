@@ -8,12 +8,18 @@ public sealed partial class SenraFunc
     /// <summary>The versus and play buttons: the mode is set and played; a tournament's draw is not made here.</summary>
     public void VsModeSetup(string mode)
     {
-        vsMode = mode;
-        Game.Utilities.vsMode = mode;
+        SetVsMode(mode);
         Game.ViewController.PlayLevel(mode);
         if (mode == "torneo") Game.Log.Warn("versus: the tournament's stages are not drawn; the match is played on its own");
         Game.AdMobManager.Used5ExtraMovesTorneo = "n";
     }
 
     public void VersusFromMainMenu() => VsModeSetup(OneGameMode);
+
+    /// <summary>The kind of game, kept alike here and in the board's utilities, which the board rules read.</summary>
+    public void SetVsMode(string mode)
+    {
+        vsMode = mode;
+        Game.Utilities.vsMode = mode;
+    }
 }

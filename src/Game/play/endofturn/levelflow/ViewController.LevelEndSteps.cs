@@ -10,7 +10,6 @@ namespace NukoFarm.Game;
 public sealed partial class ViewController
 {
     public const string LevelCompletedUnShrinkOverTimeName = "LevelCompletedUnShrinkOverTime";
-    public const string ShowWinOrLoseWindowName = "showWinOrLoseWindow";
 
     private const float BannerGrowSeconds = 0.5f;
     private const int BannerFadeSteps = 25;

@@ -47,13 +47,9 @@ public sealed partial class Inicio
     /// <summary>Fades the levels panel away when a level is chosen from another panel.</summary>
     public void FadeOUT_LevelsPanel() => Game.Engine.StartRoutine(this, FadeOUT_LevelsPanelRoutine, FadeAway(levelsPanel));
 
-    private IEnumerator FadeAway(Platform.Scene.SceneObject? o)
-    {
-        if (o is not { IsDestroyed: false } || !o.ActiveSelf) yield break;
-        var tween = Game.Engine.Tweens.Fade(o, 0f, FadeSeconds);
-        while (!tween.IsDone) yield return null;
-        if (!tween.WasSuperseded && !o.IsDestroyed) o.SetActive(false);
-    }
+    // A panel already hidden keeps its opacity: only one on screen is faded out.
+    private IEnumerator FadeAway(Platform.Scene.SceneObject? o) =>
+        IsRevealed(o) ? Fade(o, 0f) : Array.Empty<object>().GetEnumerator();
 }
 
 public sealed partial class preLoaderManager

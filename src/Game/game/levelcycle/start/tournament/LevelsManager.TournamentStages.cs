@@ -1,10 +1,10 @@
 namespace NukoFarm.Game;
 
-// The draws of the tournament's later stages belong to the tournament itself; until it is built the play
-// request's stage step only moves the stage on and says that no opponents were drawn.
+// The game has no draw of a tournament's later stages: the play request's stage step moves the stage on, and
+// these say that no opponents were drawn for it.
 public sealed partial class LevelsManager
 {
-    public void setTournamentStage2() => Game.Log.Info("tournament: the second stage's pairs are drawn by the tournament, which this game does not have yet");
-    public void setTournamentStage3() => Game.Log.Info("tournament: the semi-final's pairs are drawn by the tournament, which this game does not have yet");
-    public void setTournamentStageFinal() => Game.Log.Info("tournament: the final's pairs are drawn by the tournament, which this game does not have yet");
+    public void setTournamentStage2() => Game.Log.Info("tournament: no pairs are drawn for the second stage; the stage moves on without them");
+    public void setTournamentStage3() => Game.Log.Info("tournament: no pairs are drawn for the semi-final; the stage moves on without them");
+    public void setTournamentStageFinal() => Game.Log.Info("tournament: no pairs are drawn for the final; the stage moves on without them");
 }

@@ -1,5 +1,4 @@
 using NukoFarm.Platform.Audio;
-using NukoFarm.Platform.Scene;
 
 namespace NukoFarm.Game;
 
@@ -10,5 +9,5 @@ public sealed partial class SoundManager
 
     private AudioSource? _coinSound;
 
-    public AudioSource au_Sold => _coinSound ??= new SceneObject("au_Sold").AddComponent(new AudioSource { Clip = CoinClip, System = Game.Engine.Audio });
+    public AudioSource au_Sold => _coinSound ??= MakeSource(CoinClip);
 }
