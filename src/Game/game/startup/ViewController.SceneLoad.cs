@@ -11,7 +11,7 @@ public sealed partial class ViewController
     public const float ParkedX = -18.4f;
 
     /// <summary>The characters a stored "personaje" may name.</summary>
-    public static readonly IReadOnlyList<string> CharacterNames = new[] { "zub", "nuko", "ratsu", "morvena", "quilda", "tasko", "orvik", "jorvan" };
+    public static IReadOnlyList<string> CharacterNames => ViewController2.Characters;
 
     /// <summary>The load step of the main scene for the central controller; ends by starting <see cref="PreStart"/>.</summary>
     public void SceneLoadStep()
