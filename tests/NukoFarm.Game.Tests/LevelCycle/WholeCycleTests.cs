@@ -163,4 +163,58 @@ public class WholeCycleTests
         CycleRig.RunUntilLevelRuns(rig, "level 40 from the menu");
         Assert.Equal(40, vc.nivel);
     }
+
+    /// <summary>
+    /// A player who keeps playing past the free levels: every attempt is played to its end by the first move
+    /// found, any extra moves are declined and the result window's continue goes on, until the lives run out.
+    /// After each result the store agrees with the game, lives stay within 0 to 5, coins never go below 0 and
+    /// the highest level never goes down; with the lives gone the continue leads to the main menu and play
+    /// opens the no-lives window.
+    /// </summary>
+    [Fact]
+    public void A_player_who_keeps_playing_until_the_lives_run_out_keeps_a_consistent_store()
+    {
+        using var rig = CycleRig.AtMainMenu();
+        var vc = rig.VC;
+        rig.Settings.SetInt(StoredKeys.nivelHighest, 35);
+        rig.Settings.SetInt(StoredKeys.nivel, 35);
+        vc.nivelHighest = 35;
+
+        PressPlay(rig);
+        int highest = 35, attempts = 0;
+        while (true)
+        {
+            Assert.True(++attempts <= 12, "the lives never ran out");
+            CycleRig.RunUntilLevelRuns(rig, $"attempt {attempts}");
+            for (int moves = 0; vc.winOrLose == "none"; moves++)
+            {
+                Assert.True(moves <= vc.initialMoves + 10, $"attempt {attempts} on level {vc.nivel} was never decided");
+                Assert.True(rig.Engine.RunUntil(() => vc.state == TouchState.None || vc.winOrLose != "none", 10f), "the board never opened for the next swap");
+                if (vc.winOrLose == "none") Swap(rig);
+            }
+            string stage = vc.winOrLose == "win" ? "win" : "lost";
+            Assert.True(rig.Engine.RunUntil(() => OfferOpen(rig) || ResultStands(rig, stage), 30f), $"attempt {attempts} ended in neither the offer nor the result");
+            if (OfferOpen(rig)) Press(vc.Panel5ExtraMoves!.Find("buttonDeclineExtraMoves"));
+            RunUntilResult(rig, stage);
+
+            var stored = Stored(rig);
+            Assert.InRange(stored.Lives, 0, 5);
+            Assert.Equal(vc.lives, stored.Lives);
+            Assert.Equal(vc.coins, stored.Coins);
+            Assert.True(stored.Coins >= 0, $"coins went below 0: {stored.Coins}");
+            Assert.True(stored.Highest >= highest, $"the highest level went down from {highest} to {stored.Highest}");
+            highest = stored.Highest;
+
+            Press(vc.buttonPlayPanelGameOver);
+            if (stage == "lost" && vc.lives == 0) break;
+        }
+
+        Assert.True(rig.Engine.RunUntil(() => CycleRig.OnMainMenu(rig), 10f), "the last loss did not lead to the main menu");
+        Assert.Equal(0, rig.Settings.GetInt(StoredKeys.lives));
+        PressPlay(rig);
+        Assert.False(vc.IsLevelLoading);
+        rig.Engine.RunFor(1f);
+        Assert.True(vc.panelNoLives!.Transform.Position.X > -16f, "play without lives did not open the no-lives window");
+        Assert.Equal(5, attempts);
+    }
 }
