@@ -217,4 +217,34 @@ public class WholeCycleTests
         Assert.True(vc.panelNoLives!.Transform.Position.X > -16f, "play without lives did not open the no-lives window");
         Assert.Equal(5, attempts);
     }
+
+    [Fact]
+    public void A_new_player_plays_through_the_first_six_levels_one_after_the_other()
+    {
+        using var rig = CycleRig.AtMainMenu();
+        var vc = rig.VC;
+
+        PressPlay(rig);
+        for (int level = 1; level <= 6; level++)
+        {
+            CycleRig.RunUntilLevelRuns(rig, $"level {level}");
+            Assert.Equal(level, vc.nivel);
+            var before = Stored(rig);
+            PlayToItsEnd(rig);
+            Assert.Equal("win", vc.winOrLose);
+            RunUntilResult(rig, "win");
+
+            var after = Stored(rig);
+            Assert.Equal(level + 1, after.Highest);
+            Assert.Equal(level + 1, after.Nivel);
+            Assert.Equal(5, after.Lives);
+            Assert.True(after.Coins >= before.Coins, $"level {level}: coins went from {before.Coins} to {after.Coins}");
+            Assert.Equal(vc.coins, after.Coins);
+            Press(vc.buttonPlayPanelGameOver);
+        }
+
+        CycleRig.RunUntilLevelRuns(rig, "level 7");
+        Assert.Equal(7, vc.nivel);
+        Assert.True(Stored(rig).TotalScore > 0);
+    }
 }
