@@ -165,9 +165,3 @@ public sealed partial class ViewController
         outcome.totalMatchesScore = found.MatchedCandy.ToList();
     }
 }
-
-public sealed partial class ViewController2
-{
-    /// <summary>"y" normally; "n" while the cherry-bomb meter or the colour-changing fruits run a pass.</summary>
-    public string comboMultipIncrease = "y";
-}
