@@ -1,0 +1,11 @@
+using NukoFarm.Platform.Routines;
+using NukoFarm.Platform.Scene;
+
+namespace NukoFarm.Game;
+
+// The fall adjustment every resolution pass resets.
+public sealed partial class Utilities
+{
+    /// <summary>Reset by every resolution pass.</summary>
+    public int adjustmentFruitsFall;
+}
