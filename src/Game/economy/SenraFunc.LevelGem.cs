@@ -22,22 +22,3 @@ public sealed partial class SenraFunc
         return YN(movable > 50);
     }
 }
-
-public sealed partial class Inicio
-{
-    /// <summary>The stored key of the magic gem the level may offer ("Diamond_" ...), or "none"; rolled once per level.</summary>
-    public string gem_if_magic = "none";
-}
-
-public sealed partial class AdMobManager
-{
-    /// <summary>Asks the ads network for the next rewarded video when the internet check passed.</summary>
-    public void CallRequestRewardBasedVideo()
-    {
-        if (Game.ViewController.isInternetOK != "y") return;
-        RequestNextVideo();
-    }
-
-    // The rewarded videos belong to the economy.
-    partial void RequestNextVideo();
-}

@@ -71,9 +71,3 @@ public sealed partial class Inicio
         if (!sign.IsDestroyed) sign.Transform.LocalEulerAngles = new Vector3(0f, 0f, degrees);
     }
 }
-
-public sealed partial class NetworkController
-{
-    /// <summary>The versus button of the main menu, shown once the second level is reached.</summary>
-    public SceneObject? ButtonVersus;
-}

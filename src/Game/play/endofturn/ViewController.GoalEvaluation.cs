@@ -162,9 +162,3 @@ public sealed partial class ViewController
     partial void LetChocolateSpread();
     partial void PrepareGameOverModel();
 }
-
-public sealed partial class SugarManager
-{
-    /// <summary>Moon stones still on the board, as last counted.</summary>
-    public int moonsOnBoard;
-}

@@ -214,9 +214,3 @@ public sealed partial class ViewController
     partial void OfferTokenToEndLevel();
     partial void AddGrassVersus(ref IEnumerator? routine);
 }
-
-public sealed partial class NetworkController
-{
-    /// <summary>The fall-sync counters of an online game, reset at every hand-over.</summary>
-    public int GET_Ref_Number, SEND_Ref_Number, arraysReceived = -1;
-}

@@ -288,16 +288,3 @@ public sealed partial class ViewController
     partial void SaveProgressForSocialLogin();
     partial void UploadNewHighLevelEverybody(int highest);
 }
-
-public sealed partial class Inicio
-{
-    /// <summary>The coin and life counters of the main menu.</summary>
-    public SceneObject? coins_Inicio, Lives_Inicio;
-}
-
-public sealed partial class ViewController2
-{
-    public SceneObject? ShareButtonMain;
-    /// <summary>The single goal slot of each layout of the versus goal panel.</summary>
-    public SceneObject? ordersItemAloneVs, ordersItemAloneS_Vs;
-}

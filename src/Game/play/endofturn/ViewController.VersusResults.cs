@@ -124,29 +124,3 @@ public sealed partial class ViewController
     partial void HideAllGameOverModels();
     partial void ShowOpponentGameOverModel();
 }
-
-public sealed partial class SenraFunc
-{
-    /// <summary>The winning character's name in a game of two people on one device.</summary>
-    public string winnerFriendDevice = "";
-}
-
-public sealed partial class ViewController2
-{
-    /// <summary>The opponent's character in a versus game.</summary>
-    public string personajeVs = "";
-    /// <summary>Online games won; also stored.</summary>
-    public int onlineGamesWon;
-}
-
-public sealed partial class NetworkController
-{
-    /// <summary>This player's and the last online opponent's rating.</summary>
-    public int raiting, raitingVs;
-}
-
-public sealed partial class AdMobManager
-{
-    /// <summary>"y" once extra moves were bought in this tournament match.</summary>
-    public string Used5ExtraMovesTorneo = "n";
-}

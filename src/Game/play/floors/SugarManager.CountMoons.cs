@@ -21,8 +21,3 @@ public sealed partial class SugarManager
         moonsOnBoard = stones;
     }
 }
-
-public sealed partial class ViewController
-{
-    partial void RecountMoons() => Game.SugarManager.CountMoons();
-}

@@ -1,0 +1,14 @@
+using System.Collections;
+using System.Globalization;
+using NukoFarm.Platform.Routines;
+using NukoFarm.Platform.Scene;
+using static NukoFarm.Game.StartUp.SceneSwitch;
+
+namespace NukoFarm.Game;
+
+// The coin and life counters of the main menu.
+public sealed partial class Inicio
+{
+    /// <summary>The coin and life counters of the main menu.</summary>
+    public SceneObject? coins_Inicio, Lives_Inicio;
+}

@@ -1,0 +1,11 @@
+using System.Collections;
+using NukoFarm.Platform.Routines;
+
+namespace NukoFarm.Game;
+
+// Whether the level has a flower bed.
+public sealed partial class Inicio
+{
+    /// <summary>"y" when the level has a flower bed.</summary>
+    public string flowerBedInLevel = "n";
+}

@@ -1,0 +1,11 @@
+using System.Collections;
+using NukoFarm.Platform.Routines;
+
+namespace NukoFarm.Game;
+
+// The flag the closing of a turn raises at its start.
+public sealed partial class ViewController2
+{
+    /// <summary>Set "y" at the start of every closing of a turn.</summary>
+    public string destroyGreenIce = "n";
+}

@@ -1,0 +1,11 @@
+using System.Collections;
+using static NukoFarm.Game.StartUp.SceneSwitch;
+
+namespace NukoFarm.Game;
+
+// The opponent's character in a versus game.
+public sealed partial class ViewController2
+{
+    /// <summary>The opponent's character in a versus game.</summary>
+    public string personajeVs = "";
+}
