@@ -138,7 +138,4 @@ public sealed partial class ViewController
         vc2.cherryWentOut = vc2.cherryWentOutImpressive = "n";
         if (inicio.canastosInLevel == "y") inicio.C1Qt = inicio.C2Qt = inicio.C3Qt = inicio.C4Qt = 0;
     }
-
-    // The butterflies' top-up belongs to the moving pieces.
-    partial void AddButterflies();
 }

@@ -205,12 +205,4 @@ public sealed partial class ViewController
         AddGrassVersus(ref refill);
         if (refill is not null) Game.Engine.Routines.Start(this, "AddGrassVersus", refill);
     }
-
-    // The melon presence and the versus lawn belong to the blockers and the moving pieces; the gem roll and
-    // the magic bar to the economy; the end-with-token offer to the panels.
-    partial void lookIfMelonsPresent();
-    partial void RollLevelGem();
-    partial void UpdateMagicBar();
-    partial void OfferTokenToEndLevel();
-    partial void AddGrassVersus(ref IEnumerator? routine);
 }

@@ -55,8 +55,4 @@ public sealed partial class ViewController
         Game.ViewController2.barMagic(10);
         StartBigAnimationGem();
     }
-
-    // The gem sliders and the gem bar's highlight belong to the economy.
-    partial void SetGemSlidersFull();
-    partial void StartBigAnimationGem();
 }

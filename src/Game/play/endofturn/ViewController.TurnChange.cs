@@ -184,11 +184,4 @@ public sealed partial class ViewController
 
     private bool QuarterIs(int row, int column, string quarter) =>
         Game.FruitsArray[row, column]?.GetComponent<Shape>()?.Color == quarter;
-
-    // The melon's pictures and its explosion belong to the blockers, the bombs' swing to the moving pieces,
-    // the meter's cherry bomb to the powers.
-    partial void melonColors(int row, int column, string stage);
-    partial void animateMelonExplosion(int row, int column, ref IEnumerator? routine);
-    partial void preAnimateBomb00();
-    partial void animateCherryBombFULL(ref IEnumerator? routine);
 }

@@ -138,7 +138,4 @@ public sealed partial class ViewController
         "PanelMowerExplained" => PanelMowerExplained,
         _ => null,
     };
-
-    // The far-move instruction's animation belongs to the panels.
-    partial void animateAsFaAsWant(ref IEnumerator? routine);
 }

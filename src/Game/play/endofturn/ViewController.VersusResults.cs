@@ -118,9 +118,4 @@ public sealed partial class ViewController
     /// <summary>A character's name as the result shows its winner: "nuko" is "Nuko".</summary>
     public static string CharacterTitle(string? personaje) =>
         string.IsNullOrEmpty(personaje) ? "" : char.ToUpperInvariant(personaje[0]) + personaje[1..];
-
-    // The rating belongs to online versus, the game-over models to the characters.
-    partial void CalculateELO(int raiting, int raitingVs, string result);
-    partial void HideAllGameOverModels();
-    partial void ShowOpponentGameOverModel();
 }

@@ -8,6 +8,8 @@ public sealed partial class ViewController
 {
     public const string LuzRojaErrorName = "luzRojaError";
 
+    public partial void semaforo(string luz);
+
     public partial void semaforo(string luz)
     {
         var vc2 = Game.ViewController2;

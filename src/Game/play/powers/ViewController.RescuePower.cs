@@ -10,7 +10,4 @@ public sealed partial class ViewController
         CreateCherryBomb(row, column, "cherryBomb");
         if (targetStyle == "versus" && Game.SenraFunc.vsMode == "online") SEND_TrebolForTesting("cherryBomb", row, column);
     }
-
-    // The message to the other device belongs to online versus.
-    partial void SEND_TrebolForTesting(string kind, int row, int column);
 }

@@ -139,7 +139,4 @@ public sealed partial class ViewController
         CascadeNames(amountOfLastMatches, comboMultiplier, ref routine);
         if (routine is not null) Game.Engine.Routines.Start(this, "CascadeNames", routine);
     }
-
-    /// <summary>The praise word of a move, for its first step's pieces and the cascade multiplier.</summary>
-    partial void CascadeNames(int amount, int multiplier, ref IEnumerator? routine);
 }

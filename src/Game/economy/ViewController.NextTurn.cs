@@ -1,0 +1,11 @@
+using System.Collections;
+using NukoFarm.Platform.Routines;
+
+namespace NukoFarm.Game;
+
+// The level gem's roll and the magic bar of the next turn.
+public sealed partial class ViewController
+{
+    partial void RollLevelGem();
+    partial void UpdateMagicBar();
+}

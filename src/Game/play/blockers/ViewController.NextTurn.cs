@@ -1,0 +1,10 @@
+using System.Collections;
+using NukoFarm.Platform.Routines;
+
+namespace NukoFarm.Game;
+
+// The melon presence the next turn looks for.
+public sealed partial class ViewController
+{
+    partial void lookIfMelonsPresent();
+}

@@ -1,0 +1,10 @@
+using System.Collections;
+using NukoFarm.Platform.Routines;
+
+namespace NukoFarm.Game;
+
+// The versus lawn of the next turn.
+public sealed partial class ViewController
+{
+    partial void AddGrassVersus(ref IEnumerator? routine);
+}

@@ -1,0 +1,10 @@
+using System.Collections;
+using NukoFarm.Platform.Routines;
+
+namespace NukoFarm.Game;
+
+// The water bombs' swing at the turn change.
+public sealed partial class ViewController
+{
+    partial void preAnimateBomb00();
+}

@@ -1,0 +1,12 @@
+using System.Collections;
+using NukoFarm.Platform.Routines;
+using NukoFarm.Platform.Scene;
+
+namespace NukoFarm.Game;
+
+// The praise word of a move, which the settle check starts.
+public sealed partial class ViewController
+{
+    /// <summary>The praise word of a move, for its first step's pieces and the cascade multiplier.</summary>
+    partial void CascadeNames(int amount, int multiplier, ref IEnumerator? routine);
+}

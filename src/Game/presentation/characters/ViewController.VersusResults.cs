@@ -1,0 +1,11 @@
+using System.Collections;
+using static NukoFarm.Game.StartUp.SceneSwitch;
+
+namespace NukoFarm.Game;
+
+// The game-over models of the versus results.
+public sealed partial class ViewController
+{
+    partial void HideAllGameOverModels();
+    partial void ShowOpponentGameOverModel();
+}

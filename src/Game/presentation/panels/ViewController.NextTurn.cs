@@ -1,0 +1,10 @@
+using System.Collections;
+using NukoFarm.Platform.Routines;
+
+namespace NukoFarm.Game;
+
+// The end-with-token offer of the next turn.
+public sealed partial class ViewController
+{
+    partial void OfferTokenToEndLevel();
+}

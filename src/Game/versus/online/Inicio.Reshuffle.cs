@@ -1,0 +1,14 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using NukoFarm.Platform.Routines;
+using NukoFarm.Platform.Scene;
+
+namespace NukoFarm.Game;
+
+// The reshuffled board sent to the other device.
+public sealed partial class Inicio
+{
+    // Sending the reshuffled board to the other device belongs to online versus.
+    partial void SendReshuffledBoard();
+}
