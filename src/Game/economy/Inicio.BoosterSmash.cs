@@ -1,9 +1,3 @@
-using System.Collections;
-using System.Numerics;
-using NukoFarm.Platform.Routines;
-using NukoFarm.Platform.Scene;
-using static NukoFarm.Game.StartUp.SceneSwitch;
-
 namespace NukoFarm.Game;
 
 // The record of the boosters used in the level.

@@ -1,6 +1,3 @@
-using NukoFarm.Platform.Routines;
-using NukoFarm.Platform.Scene;
-
 namespace NukoFarm.Game;
 
 // The booster panels in use, as move resolution reads them.

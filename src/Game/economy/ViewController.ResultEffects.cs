@@ -1,5 +1,3 @@
-using NukoFarm.Platform.Scene;
-
 namespace NukoFarm.Game;
 
 // The gem sliders and the gem bar's highlight of the result effects.

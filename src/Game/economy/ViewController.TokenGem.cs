@@ -1,5 +1,4 @@
 using System.Numerics;
-using NukoFarm.Platform.Scene;
 using static NukoFarm.Game.StartUp.SceneSwitch;
 
 namespace NukoFarm.Game;

@@ -1,4 +1,3 @@
-using System.Numerics;
 using NukoFarm.Platform.Scene;
 using static NukoFarm.Game.StartUp.SceneSwitch;
 

@@ -1,9 +1,3 @@
-using System.Collections;
-using System.Globalization;
-using NukoFarm.Platform.Routines;
-using NukoFarm.Platform.Scene;
-using static NukoFarm.Game.StartUp.SceneSwitch;
-
 namespace NukoFarm.Game;
 
 // The uploads of the result sequences to the online services.

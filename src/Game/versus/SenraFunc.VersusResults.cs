@@ -1,6 +1,3 @@
-using System.Collections;
-using static NukoFarm.Game.StartUp.SceneSwitch;
-
 namespace NukoFarm.Game;
 
 // The winner of a game of two people on one device.

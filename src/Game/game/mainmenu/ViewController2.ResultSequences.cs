@@ -1,8 +1,4 @@
-using System.Collections;
-using System.Globalization;
-using NukoFarm.Platform.Routines;
 using NukoFarm.Platform.Scene;
-using static NukoFarm.Game.StartUp.SceneSwitch;
 
 namespace NukoFarm.Game;
 

@@ -1,6 +1,3 @@
-using System.Collections;
-using NukoFarm.Platform.Routines;
-
 namespace NukoFarm.Game;
 
 // Whether the level has a flower bed.

@@ -1,5 +1,4 @@
 using System.Collections;
-using NukoFarm.Platform.Routines;
 
 namespace NukoFarm.Game;
 

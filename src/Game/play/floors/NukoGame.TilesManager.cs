@@ -1,6 +1,3 @@
-using System.Numerics;
-using NukoFarm.Platform.Scene;
-
 namespace NukoFarm.Game;
 
 // The game's tile layer, made the first time it is asked for.

@@ -1,8 +1,3 @@
-using System.Collections;
-using System.Numerics;
-using NukoFarm.Game.Levels.Goals;
-using NukoFarm.Platform.Scene;
-
 namespace NukoFarm.Game;
 
 // The moon stones the goal evaluation reads.

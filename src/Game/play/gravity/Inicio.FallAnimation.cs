@@ -1,8 +1,3 @@
-using System.Collections;
-using System.Numerics;
-using NukoFarm.Platform.Routines;
-using NukoFarm.Platform.Scene;
-
 namespace NukoFarm.Game;
 
 // The squash of landing pieces and the cells of the pieces still falling.

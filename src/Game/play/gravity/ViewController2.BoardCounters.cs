@@ -1,6 +1,3 @@
-using System.Globalization;
-using NukoFarm.Platform.Scene;
-
 namespace NukoFarm.Game;
 
 // The target count of a "cups" goal, taken from the starting board.

@@ -1,8 +1,3 @@
-using System.Collections;
-using System.Numerics;
-using NukoFarm.Platform.Routines;
-using NukoFarm.Platform.Scene;
-
 namespace NukoFarm.Game;
 
 // The fall status of the gravity loop, the falls and the river step.

@@ -1,7 +1,3 @@
-using System.Collections;
-using NukoFarm.Platform.Routines;
-using NukoFarm.Platform.Scene;
-
 namespace NukoFarm.Game;
 
 // Whether the gravity loop raises the cascade multiplier after its last pass.

@@ -1,7 +1,4 @@
-using System.Collections;
 using System.Numerics;
-using NukoFarm.Platform.Routines;
-using NukoFarm.Platform.Scene;
 
 namespace NukoFarm.Game;
 

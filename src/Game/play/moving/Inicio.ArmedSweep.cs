@@ -1,5 +1,3 @@
-using static NukoFarm.Game.PieceKinds;
-
 namespace NukoFarm.Game;
 
 // The chocolate grid the armed sweep rebuilds.

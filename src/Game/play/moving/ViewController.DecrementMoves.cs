@@ -1,6 +1,3 @@
-using System.Collections;
-using NukoFarm.Platform.Routines;
-
 namespace NukoFarm.Game;
 
 // The butterflies' top-up at the move count.

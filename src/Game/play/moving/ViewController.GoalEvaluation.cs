@@ -1,8 +1,3 @@
-using System.Collections;
-using System.Numerics;
-using NukoFarm.Game.Levels.Goals;
-using NukoFarm.Platform.Scene;
-
 namespace NukoFarm.Game;
 
 // The chocolate's growth after the goal evaluation.

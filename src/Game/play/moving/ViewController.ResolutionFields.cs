@@ -1,6 +1,3 @@
-using NukoFarm.Platform.Routines;
-using NukoFarm.Platform.Scene;
-
 namespace NukoFarm.Game;
 
 // The mowers and water bombs of a move, as move resolution keeps them.

@@ -1,6 +1,3 @@
-using System.Collections;
-using NukoFarm.Platform.Routines;
-
 namespace NukoFarm.Game;
 
 // The water bombs' swing at the turn change.

@@ -1,4 +1,3 @@
-using System.Numerics;
 using NukoFarm.Platform.Scene;
 
 namespace NukoFarm.Game;

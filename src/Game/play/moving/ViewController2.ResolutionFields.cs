@@ -1,6 +1,3 @@
-using NukoFarm.Platform.Routines;
-using NukoFarm.Platform.Scene;
-
 namespace NukoFarm.Game;
 
 // Whether the level has a mower, and whether the colour-changing fruits have switched in this move.

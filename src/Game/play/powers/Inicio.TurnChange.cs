@@ -1,6 +1,3 @@
-using System.Collections;
-using NukoFarm.Platform.Routines;
-
 namespace NukoFarm.Game;
 
 // The fill of the cherry-bomb meter.

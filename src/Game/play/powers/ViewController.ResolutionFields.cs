@@ -1,6 +1,3 @@
-using NukoFarm.Platform.Routines;
-using NukoFarm.Platform.Scene;
-
 namespace NukoFarm.Game;
 
 // The cells of the potion-and-striped sweep and of a joker swap.

@@ -1,6 +1,3 @@
-using NukoFarm.Platform.Routines;
-using NukoFarm.Platform.Scene;
-
 namespace NukoFarm.Game;
 
 // The mode fields of the match source and the versus hand-over flags of move resolution.

@@ -1,6 +1,4 @@
 using System.Collections;
-using NukoFarm.Platform.Routines;
-using NukoFarm.Platform.Scene;
 
 namespace NukoFarm.Game;
 

@@ -1,5 +1,3 @@
-using NukoFarm.Platform.Scene;
-
 namespace NukoFarm.Game;
 
 // Where the score of the current move is shown.

@@ -1,6 +1,3 @@
-using System.Collections;
-using static NukoFarm.Game.StartUp.SceneSwitch;
-
 namespace NukoFarm.Game;
 
 // The game-over models of the versus results.

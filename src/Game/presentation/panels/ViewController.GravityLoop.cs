@@ -1,7 +1,3 @@
-using System.Collections;
-using NukoFarm.Platform.Routines;
-using NukoFarm.Platform.Scene;
-
 namespace NukoFarm.Game;
 
 // The goal counters the gravity loop refreshes after each pass.

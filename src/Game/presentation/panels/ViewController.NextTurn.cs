@@ -1,6 +1,3 @@
-using System.Collections;
-using NukoFarm.Platform.Routines;
-
 namespace NukoFarm.Game;
 
 // The end-with-token offer of the next turn.

@@ -1,9 +1,3 @@
-using System.Collections;
-using System.Globalization;
-using System.Numerics;
-using NukoFarm.Platform.Routines;
-using NukoFarm.Platform.Scene;
-
 namespace NukoFarm.Game;
 
 // The reshuffled board sent to the other device.

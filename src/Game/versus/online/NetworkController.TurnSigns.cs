@@ -1,5 +1,3 @@
-using System.Collections;
-using System.Numerics;
 using NukoFarm.Platform.Scene;
 
 namespace NukoFarm.Game;

@@ -1,6 +1,3 @@
-using System.Collections;
-using static NukoFarm.Game.StartUp.SceneSwitch;
-
 namespace NukoFarm.Game;
 
 // The players' ratings of online versus.

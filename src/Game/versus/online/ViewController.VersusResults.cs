@@ -1,6 +1,3 @@
-using System.Collections;
-using static NukoFarm.Game.StartUp.SceneSwitch;
-
 namespace NukoFarm.Game;
 
 // The rating of online versus after a game.
