@@ -4,11 +4,6 @@ namespace NukoFarm.Game;
 // the piece it moves and (rowDplz, columnDplz) its partner; the same cell twice is a double tap.
 public sealed partial class AI_Pensar
 {
-    /// <summary>"y" while the auto-play tester pauses between moves.</summary>
-    public string pause_AI = "n";
-    /// <summary>"y" while the auto-play tester plays a level as the player would.</summary>
-    public string AI_WholeLevelP = "n";
-
     /// <summary>The computer's move: shown by the hand cursor on its turn, then played through the swap.</summary>
     public void move_item(int row, int column, int rowDplz, int columnDplz)
     {
