@@ -19,17 +19,3 @@ public sealed partial class SenraFunc
         return "none";
     }
 }
-
-public sealed partial class ViewController
-{
-    /// <summary>Stores the coins and the three booster counts; the in-game counters come with the panels.</summary>
-    public void PowersLabels()
-    {
-        if (coins < 0) coins = 0;
-        var settings = Game.Settings;
-        settings.SetInt(StoredKeys.coins, coins);
-        settings.SetInt(StoredKeys.gavels, gavels);
-        settings.SetInt(StoredKeys.FichaQV, FichaQV);
-        settings.SetInt(StoredKeys.cherries, cherries);
-    }
-}

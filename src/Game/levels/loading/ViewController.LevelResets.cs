@@ -82,15 +82,3 @@ public sealed partial class ViewController
         Conceal(panel);
     }
 }
-
-public sealed partial class ViewController2
-{
-    /// <summary>The board notices of big cherry-bomb moves and the cherry bomb of the bomb meter.</summary>
-    public SceneObject? boombissimo, cherrissimo, cherryBomb;
-}
-
-public sealed partial class Inicio
-{
-    /// <summary>The versus tie-breaker panel.</summary>
-    public SceneObject? tiebreakerVs;
-}

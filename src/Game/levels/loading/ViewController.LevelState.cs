@@ -34,24 +34,3 @@ public sealed partial class ViewController
     /// <summary>The score label of the board.</summary>
     public TextLabel? scoreLabel;
 }
-
-public sealed partial class ViewController2
-{
-    /// <summary>True once the old pieces of the board are back in their pools.</summary>
-    public bool isDestroyFruitsDone = true;
-    /// <summary>"y" keeps the exit arrows of a ladybug level shown.</summary>
-    public string keepArrowBug = "n";
-    public int cherryB_combos;
-    public string findMinMoves = "n";
-    public string howToFruits = "n";
-    public string showPartII_Howto = "n";
-}
-
-public sealed partial class LevelsManager
-{
-    /// <summary>Levels started in this run.</summary>
-    public int gamesPlayedToday;
-    /// <summary>"y" while the make-four explanation plays.</summary>
-    public string animateMake4 = "n";
-    public SceneObject? intructionsPanelM4;
-}
