@@ -10,16 +10,6 @@ public sealed partial class ViewController
 {
     public static readonly Vector2 InfoPanelParking = new(ParkedX, -0.24f);
 
-    // Praise words, banners and reward pop-ups of the board.
-    public SceneObject? impressive, magnificent, majestic, pardolo;
-    public SceneObject? coinReward, LiveReward, QV_Reward, ChocoApple_Reward, cherry_Reward;
-
-    // Tutorial panels, parked at depth 0, and explanation panels, parked in front of the camera.
-    public SceneObject? PanelHowToTAP, PanelHowToTAP2, panelMoveAsFar, PanelHowToStriped, PanelHowToStriped2, PanelHowToRainbow,
-        PanelHowToRainbow2, PanelHowToCups, PanelHowToWaterBomb, PanelHowToWaterBomb2, PanelHowToFlowerbed, PanelHowToBflies, PanelHowVert;
-    public SceneObject? panelMovesExplained, panelPowersExplained, panelWaterExplained, panelBugsExplained, panelBombsExplained,
-        panelCupsExplained, panelmielExplained, PanelMowerExplained;
-
     /// <summary>Returns the board's pieces to their pools, row by row from the bottom, once a board has been built.</summary>
     public void DestroyAllFruits()
     {
