@@ -1,7 +1,6 @@
 namespace NukoFarm.Game;
 
-// What the level load asks of the economy while the collections are not built: the gem a level offers and
-// the counters of the boosters.
+// What the level load asks of the economy while the collections are not built: the gem a level offers.
 public sealed partial class SenraFunc
 {
     /// <summary>The gems' stored keys, in the order the level's gem is looked for.</summary>

@@ -1,8 +1,7 @@
 namespace NukoFarm.Game;
 
-// What the level load asks of the panels while they are not built: the tutorial levels, the goal panel's
-// slide in and out, the goal sentence and the one-time gift of some levels, and the tutorial panel of a
-// level. The texts themselves come with the panels.
+// What the level load asks of the panels while they are not built: the tutorial levels and the in-game hint
+// texts. The texts themselves come with the panels.
 public sealed partial class SenraFunc
 {
     private static readonly int[] NukoTutorialLevels = { 1, 2, 3, 4, 6, 9, 25, 76, 111, 233, 851 };

@@ -61,11 +61,4 @@ public sealed partial class ViewController
         Reveal(panel);
         Game.ViewController2.howToFruits = "y";
     }
-
-    /// <summary>Writes the touch state of the board and shows its light.</summary>
-    private void SetTouchStateForLoad(TouchState touch, string light)
-    {
-        state = touch;
-        semaforo(light);
-    }
 }
