@@ -16,20 +16,3 @@ public sealed partial class ViewController
     // The counters and the booster buttons of the board.
     public SceneObject? panelMoves, GavelButton, GavelButtonSide, QV_Button, QV_ButtonSide, Cherry_Button, Cherry_ButtonSide, Coins_Button;
 }
-
-public sealed partial class ViewController2
-{
-    public SceneObject? magicItemPt, magicItemWin, Panel_Vs, Panel_VsPt, NukoFarmCirclePt2, panelArrowsBugs;
-}
-
-public sealed partial class Inicio
-{
-    /// <summary>The backdrop of the boosters.</summary>
-    public SceneObject? fondoBoosters;
-}
-
-public sealed partial class SenraFunc
-{
-    /// <summary>The turn light of a versus game.</summary>
-    public SceneObject? lightInGame;
-}

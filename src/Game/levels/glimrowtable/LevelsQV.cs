@@ -1,13 +1,5 @@
 namespace NukoFarm.Game;
 
-public sealed partial class NukoGame
-{
-    private LevelsQV? _levelsQV;
-
-    /// <summary>The level table of the GlimRow and Pardolo editions, keyed on <see cref="ViewController.nivel"/>.</summary>
-    public LevelsQV LevelsQV => _levelsQV ??= new LevelsQV(this);
-}
-
 /// <summary>
 /// The level table of the GlimRow and Pardolo editions. Its levels come with those editions' content; until
 /// then it holds none, and the load plays the classic table's first level (and says so).

@@ -1,7 +1,6 @@
 namespace NukoFarm.Game;
 
-// What the level load asks of the economy while the collections are not built: the gem a level offers and
-// the counters of the boosters.
+// What the level load asks of the economy while the collections are not built: the gem a level offers.
 public sealed partial class SenraFunc
 {
     /// <summary>The gems' stored keys, in the order the level's gem is looked for.</summary>
@@ -17,19 +16,5 @@ public sealed partial class SenraFunc
         foreach (var key in GemKeys)
             if (!settings.HasKey(key)) settings.SetString(key, "n");
         return "none";
-    }
-}
-
-public sealed partial class ViewController
-{
-    /// <summary>Stores the coins and the three booster counts; the in-game counters come with the panels.</summary>
-    public void PowersLabels()
-    {
-        if (coins < 0) coins = 0;
-        var settings = Game.Settings;
-        settings.SetInt(StoredKeys.coins, coins);
-        settings.SetInt(StoredKeys.gavels, gavels);
-        settings.SetInt(StoredKeys.FichaQV, FichaQV);
-        settings.SetInt(StoredKeys.cherries, cherries);
     }
 }

@@ -4,26 +4,7 @@ using static NukoFarm.Game.StartUp.SceneSwitch;
 
 namespace NukoFarm.Game;
 
-// What the level load asks of the panels while they are not built: the tutorial levels, the goal panel's
-// slide in and out, the goal sentence and the one-time gift of some levels, and the tutorial panel of a
-// level. The texts themselves come with the panels.
-public sealed partial class SenraFunc
-{
-    private static readonly int[] NukoTutorialLevels = { 1, 2, 3, 4, 6, 9, 25, 76, 111, 233, 851 };
-    private static readonly int[] FreeMoveTutorialLevels = { 1, 2, 3, 4, 6, 9, 25, 34, 111, 233, 851 };
-
-    /// <summary>"y" on the tutorial levels of the edition when the goal is not "versus", else "n".</summary>
-    public string isTutorialLevel(int nivel)
-    {
-        if (VC.targetStyle == "versus") return "n";
-        var levels = VC.nukoFarm_On == "y" ? NukoTutorialLevels : FreeMoveTutorialLevels;
-        return Array.IndexOf(levels, nivel) >= 0 ? "y" : "n";
-    }
-
-    /// <summary>The in-game hint texts of the level; they come with the panels.</summary>
-    public void inGameTextos() { }
-}
-
+// The goal panel's slide in and out, the goal sentence and the tutorial panel of a level as the level load opens them.
 public sealed partial class ViewController
 {
     public const string MovePanelTargetInfo2Routine = "movePanelTargetInfo2";
@@ -79,12 +60,5 @@ public sealed partial class ViewController
         panel.Transform.Position = new Vector3(xPosFruits[4], yPosFruits[3] + 1.5f * Constants.CandySize.Y, 0f);
         Reveal(panel);
         Game.ViewController2.howToFruits = "y";
-    }
-
-    /// <summary>Writes the touch state of the board and shows its light.</summary>
-    private void SetTouchStateForLoad(TouchState touch, string light)
-    {
-        state = touch;
-        semaforo(light);
     }
 }

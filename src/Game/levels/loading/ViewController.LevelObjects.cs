@@ -1,6 +1,5 @@
 using System.Numerics;
 using NukoFarm.Platform.Scene;
-using static NukoFarm.Game.StartUp.SceneSwitch;
 
 namespace NukoFarm.Game;
 
@@ -10,12 +9,8 @@ namespace NukoFarm.Game;
 public sealed partial class ViewController
 {
     public const string BoardRootName = "Board";
-    public const string PlayButtonName = "ButtonPlay";
 
     public static readonly Rgba LevelBackdrop = new(0.22f, 0.42f, 0.22f);
-    public static readonly Rgba PlayButtonColour = new(0.36f, 0.62f, 0.24f, 1f);
-    public static readonly Rgba CaptionColour = new(1f, 0.96f, 0.86f);
-    public static readonly Vector2 PlayButtonSize = new(2.6f, 0.8f);
 
     /// <summary>The root of the board's scene objects in the current scene.</summary>
     public SceneObject? boardRoot;
@@ -38,23 +33,6 @@ public sealed partial class ViewController
         AddPlayButton(scene);
         if (orientacionSystem == "Landscape") Game.ViewController2.AdjustFruitsBoardL();
         else Game.ViewController2.AdjustFruitsBoard();
-    }
-
-    /// <summary>The main menu's play button: the solo play request.</summary>
-    public void PlayButtonPressed() => PlayLevel("none");
-
-    private void AddPlayButton(Platform.Scene.Scene scene)
-    {
-        if (Panel_Inicial is not { IsDestroyed: false } menu || menu.Find(PlayButtonName) is not null) return;
-        var button = scene.CreateObject(PlayButtonName, menu);
-        button.Transform.LocalPosition = new Vector3(0f, -2.2f, 0f);
-        button.AddComponent(new Image { Size = PlayButtonSize, Color = PlayButtonColour, SortingOrder = 4 });
-        button.AddComponent(new Button { Size = PlayButtonSize }).AddListener(PlayButtonPressed);
-        var caption = scene.CreateObject("ButtonPlayText", button);
-        ButtonPlayText = caption.AddComponent(new TextLabel { FontSize = 0.4f, Color = CaptionColour, SortingOrder = 5 });
-        int stored = Game.Settings.GetInt(StoredKeys.nivel, 1);
-        ButtonPlayText.Text = (Game.PublicData.idioma is PublicData.Spanish or PublicData.Portuguese ? "Nivel " : "Level ")
-            + stored.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
     // The templates the piece pools and the set-up copy: fruits by colour, the flower, the gems, the water bombs.
