@@ -5,8 +5,9 @@ namespace NukoFarm.Game.StartUp;
 
 /// <summary>
 /// Builds "MainScene": the game camera, the screen layer with the loading display, the main menu, the
-/// no-lives window, the update panel, and the driver of the controllers. The controllers live as long as the game; the scene
-/// hands them its objects each time it is built, and the driver's first frame runs the start-up chain.
+/// no-lives window, the update panel, the game frame with its counters and status light, and the driver
+/// of the controllers. The controllers live as long as the game; the scene hands them its objects each
+/// time it is built, and the driver's first frame runs the start-up chain.
 /// </summary>
 internal static partial class MainScene
 {
@@ -32,7 +33,8 @@ internal static partial class MainScene
         BuildMenuPanels(game, scene, layer);
         BuildWinPanels(game, scene, layer);
         BuildResultPanels(game, scene, layer);
-        Levels.Goals.GoalCounterLabels.Build(game, scene, layer);
+        var gameFrame = Levels.Goals.GoalCounterLabels.Build(game, scene, layer);
+        StatusLightLamps.Build(game, scene, gameFrame, ScreenKit.Width / 2 - 0.8f, -ScreenKit.Height / 2 + 0.5f);
 
         vc.PanelCoverForLoading = ScreenKit.Panel(scene, layer, "PanelCoverForLoading", new Vector2(40f, 14f), ScreenKit.Night, 40);
         var (panel, line, bars) = ScreenKit.LoadingPanel(scene, layer, 50, 25, 50, 75, 85, 100);
