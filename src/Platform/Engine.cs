@@ -234,43 +234,33 @@ public sealed partial class Engine
     /// <summary>The topmost interactable button under a screen point: screen layer first, then the world.</summary>
     public Button? ButtonAt(Vector2 screen) => ButtonAt(screen, TopWindow());
 
-    private Button? ButtonAt(Vector2 screen, ModalWindow? window)
+    private Button? ButtonAt(Vector2 screen, ModalWindow? window) => Topmost<Button>((b, canvas) =>
     {
-        Button? best = null;
-        (int, DrawKey) bestKey = default;
-        int index = 0;
-        foreach (var scene in new[] { Scenes.Active, Scenes.Persistent })
-        foreach (var b in scene.FindComponents<Button>())
-        {
-            index++;
-            if (!b.Enabled || !b.Interactable || !GroupAllows(b.Owner)) continue;
-            if (window is not null && !IsWithin(b.Owner, window.Owner)) continue;
-            var canvas = CanvasOf(b.Owner);
-            Vector2 p = canvas is not null ? CanvasMapping.FromScreen(canvas, screen, ScreenSize) : ScreenToWorld(screen);
-            var pos = b.Owner.Transform.Position;
-            var scale = b.Owner.Transform.LossyScale;
-            if (MathF.Abs(p.X - pos.X) > MathF.Abs(b.Size.X * scale.X) / 2f || MathF.Abs(p.Y - pos.Y) > MathF.Abs(b.Size.Y * scale.Y) / 2f) continue;
-            var key = DrawOrder(b.Owner, canvas, index);
-            if (best is null || key.CompareTo(bestKey) > 0) { best = b; bestKey = key; }
-        }
-        return best;
-    }
+        if (!b.Enabled || !b.Interactable || !GroupAllows(b.Owner)) return false;
+        if (window is not null && !IsWithin(b.Owner, window.Owner)) return false;
+        Vector2 p = canvas is not null ? CanvasMapping.FromScreen(canvas, screen, ScreenSize) : ScreenToWorld(screen);
+        var pos = b.Owner.Transform.Position;
+        var scale = b.Owner.Transform.LossyScale;
+        return MathF.Abs(p.X - pos.X) <= MathF.Abs(b.Size.X * scale.X) / 2f && MathF.Abs(p.Y - pos.Y) <= MathF.Abs(b.Size.Y * scale.Y) / 2f;
+    });
 
     /// <summary>The window drawn on top of those whose area is on screen now; null when none is.</summary>
-    public ModalWindow? TopWindow()
+    public ModalWindow? TopWindow() => Topmost<ModalWindow>((w, canvas) => w.IsActiveAndEnabled && IsOnScreen(w, canvas));
+
+    /// <summary>Of the components that pass the test, the one drawn last: screen layer over the world, then draw order.</summary>
+    private T? Topmost<T>(Func<T, Canvas?, bool> accepts) where T : Component
     {
-        ModalWindow? best = null;
+        T? best = null;
         (int, DrawKey) bestKey = default;
         int index = 0;
         foreach (var scene in new[] { Scenes.Active, Scenes.Persistent })
-        foreach (var w in scene.FindComponents<ModalWindow>())
+        foreach (var c in scene.FindComponents<T>())
         {
             index++;
-            if (!w.IsActiveAndEnabled) continue;
-            var canvas = CanvasOf(w.Owner);
-            if (!IsOnScreen(w, canvas)) continue;
-            var key = DrawOrder(w.Owner, canvas, index);
-            if (best is null || key.CompareTo(bestKey) > 0) { best = w; bestKey = key; }
+            var canvas = CanvasOf(c.Owner);
+            if (!accepts(c, canvas)) continue;
+            var key = DrawOrder(c.Owner, canvas, index);
+            if (best is null || key.CompareTo(bestKey) > 0) { best = c; bestKey = key; }
         }
         return best;
     }

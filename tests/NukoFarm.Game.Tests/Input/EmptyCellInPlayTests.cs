@@ -20,7 +20,7 @@ public class EmptyCellInPlayTests
         pointer.TapOn(rig.VC.Panel_Inicial!.Find(ViewController.PlayButtonName));
         CycleRig.RunUntilLevelRuns(rig, "level 8");
         Assert.Equal(8, rig.VC.nivel);
-        Assert.True(rig.Engine.RunUntil(() => rig.VC.state == TouchState.None && !rig.VC.PiecesStillLanding(), 5f));
+        CycleRig.RunUntilBoardOpen(rig);
         return (rig, pointer);
     }
 
@@ -74,55 +74,54 @@ public class EmptyCellInPlayTests
         rig.VC.state == TouchState.None && rig.VC.decrementMovesStarted == "y"
         && rig.VC.hm_routine is not { IsRunning: true } && rig.VC.hmMSNM_routine is not { IsRunning: true };
 
-    [Fact]
-    public void A_move_into_an_empty_cell_that_lines_up_stands_and_spends_one_move()
+    private sealed record Played(StartUpRig Rig, ScreenPointer Pointer, Step Step, Platform.Scene.SceneObject Piece, int Moves, int Score) : IDisposable
+    {
+        public void Dispose() => Rig.Dispose();
+    }
+
+    /// <summary>Taps a piece and the empty cell beside it, sees the piece go there, and runs until the move has ended.</summary>
+    private static Played PlayMoveIntoEmptyCell(bool makesLine)
     {
         var (rig, pointer) = Level8FromTheMenu();
-        using var _ = rig;
         var vc = rig.VC;
         var board = rig.Game.FruitsArray;
-        var step = FindMove(rig.Game, makesLine: true);
-        var piece = board[step.Row, step.Column]!;
-        int moves = vc.movesLeft, score = vc.score;
+        var step = FindMove(rig.Game, makesLine);
+        var played = new Played(rig, pointer, step, board[step.Row, step.Column]!, vc.movesLeft, vc.score);
 
         pointer.TapCell(step.Row, step.Column);
         Assert.Equal(TouchState.SelectionStarted, vc.state);
         pointer.TapCell(step.ToRow, step.ToColumn);
         Assert.Equal(TouchState.Animating, vc.state);
-        Assert.Same(piece, board[step.ToRow, step.ToColumn]);
+        Assert.Same(played.Piece, board[step.ToRow, step.ToColumn]);
         Assert.Null(board[step.Row, step.Column]);
 
         Assert.True(rig.Engine.RunUntil(() => MoveOver(rig), 20f), "the move never ended");
-        Assert.Equal(moves - 1, vc.movesLeft);
-        Assert.True(vc.score > score, "the line was not scored");
-        Assert.NotSame(piece, board[step.Row, step.Column]);
+        return played;
+    }
+
+    [Fact]
+    public void A_move_into_an_empty_cell_that_lines_up_stands_and_spends_one_move()
+    {
+        using var played = PlayMoveIntoEmptyCell(makesLine: true);
+        var vc = played.Rig.VC;
+        Assert.Equal(played.Moves - 1, vc.movesLeft);
+        Assert.True(vc.score > played.Score, "the line was not scored");
+        Assert.NotSame(played.Piece, played.Rig.Game.FruitsArray[played.Step.Row, played.Step.Column]);
     }
 
     [Fact]
     public void A_matchless_move_into_an_empty_cell_goes_back_and_spends_nothing()
     {
-        var (rig, pointer) = Level8FromTheMenu();
-        using var _ = rig;
-        var vc = rig.VC;
-        var board = rig.Game.FruitsArray;
-        var step = FindMove(rig.Game, makesLine: false);
-        var piece = board[step.Row, step.Column]!;
-        int moves = vc.movesLeft, score = vc.score;
-
-        pointer.TapCell(step.Row, step.Column);
-        pointer.TapCell(step.ToRow, step.ToColumn);
-        Assert.Equal(TouchState.Animating, vc.state);
-        Assert.Same(piece, board[step.ToRow, step.ToColumn]);
-
-        Assert.True(rig.Engine.RunUntil(() => MoveOver(rig), 20f), "the move never ended");
+        using var played = PlayMoveIntoEmptyCell(makesLine: false);
+        var (vc, board, step, piece) = (played.Rig.VC, played.Rig.Game.FruitsArray, played.Step, played.Piece);
         Assert.Same(piece, board[step.Row, step.Column]);
         Assert.Null(board[step.ToRow, step.ToColumn]);
         Assert.Equal(vc.CellPosition(step.Row, step.Column), piece.Transform.Position);
-        Assert.Equal(moves, vc.movesLeft);
-        Assert.Equal(score, vc.score);
+        Assert.Equal(played.Moves, vc.movesLeft);
+        Assert.Equal(played.Score, vc.score);
 
         // The board takes the next move: the same piece selected again with the pointer.
-        pointer.TapCell(step.Row, step.Column);
+        played.Pointer.TapCell(step.Row, step.Column);
         Assert.Equal(TouchState.SelectionStarted, vc.state);
         Assert.Same(piece, vc.fruitTouchedFirst);
     }

@@ -26,7 +26,7 @@ public class WatchdogInPlayTests
         using var rig = CycleRig.PlayingLevel(7);
         var vc = rig.VC;
         var pointer = new ScreenPointer(rig.Game);
-        Assert.True(rig.Engine.RunUntil(() => vc.state == TouchState.None && !vc.PiecesStillLanding(), 5f));
+        CycleRig.RunUntilBoardOpen(rig);
         Assert.Equal(new[] { "luzVerde" }, Shown(rig));
         var lamp = Assert.Single(DrawnLamps(rig));
         Assert.True(lamp.ScreenSpace);
@@ -55,7 +55,7 @@ public class WatchdogInPlayTests
         using var rig = CycleRig.PlayingLevel(7);
         var vc = rig.VC;
         var pointer = new ScreenPointer(rig.Game);
-        Assert.True(rig.Engine.RunUntil(() => vc.state == TouchState.None && !vc.PiecesStillLanding(), 5f));
+        CycleRig.RunUntilBoardOpen(rig);
         var move = rig.Game.Inicio.FirstMove()!.Value;
         int moves = vc.movesLeft, score = vc.score;
 

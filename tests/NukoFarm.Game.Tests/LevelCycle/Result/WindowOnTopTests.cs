@@ -36,7 +36,7 @@ public class WindowOnTopTests
         var pointer = new ScreenPointer(rig.Game);
 
         // The last move, played with the pointer, loses the level.
-        Assert.True(rig.Engine.RunUntil(() => vc.state == TouchState.None && !vc.PiecesStillLanding(), 5f));
+        CycleRig.RunUntilBoardOpen(rig);
         vc.movesLeft = 1;
         var move = rig.Game.Inicio.FirstMove()!.Value;
         pointer.TapCell(move.Row, move.Column);
