@@ -8,7 +8,7 @@ using NukoFarm.Platform.Settings;
 namespace NukoFarm.Game;
 
 // When the saved progress came back from its copy, was lost, or cannot be saved, the player reads it in one
-// line at the top of the screen the first time the main scene starts; the line fades after a few seconds.
+// notice at the top of the screen the first time the main scene starts; the line fades after a few seconds.
 // It takes no press: what lies under it plays on.
 public sealed partial class ViewController
 {
@@ -36,10 +36,10 @@ public sealed partial class ViewController
         if (storeNoticeShown || StoreNoticeText(Game.Settings.OpenResult)?.In(Game.PublicData) is not { } line) return;
         storeNoticeShown = true;
         Game.Log.Info("start-up: told the player: " + line);
-        var notice = ScreenKit.Panel(scene, layer, StoreNoticeName, new Vector2(ScreenKit.Width, 0.5f), ScreenKit.Night.WithAlpha(0.85f), 90,
-            new Vector3(0, ScreenKit.Height / 2 - 0.45f, 0));
+        var notice = ScreenKit.Panel(scene, layer, StoreNoticeName, new Vector2(ScreenKit.Width, 0.8f), ScreenKit.Night.WithAlpha(0.85f), 90,
+            new Vector3(0, ScreenKit.Height / 2 - 0.6f, 0));
         notice.AddComponent(new GroupOpacity { Interactable = false, BlocksPointer = false });
-        ScreenKit.Label(scene, notice, "line", line, 0.2f, Vector3.Zero, 91);
+        ScreenKit.Label(scene, notice, "line", line, 0.24f, Vector3.Zero, 91);
         StoreNotice = notice;
         Game.Engine.StartRoutine(notice, FadeStoreNotice(notice));
     }
