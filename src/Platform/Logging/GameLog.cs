@@ -40,10 +40,14 @@ public sealed class GameLog
 
     public void Warn(string message) => Info("warning: " + message);
 
+    /// <summary>Raised with every error line as it is written; a test harness listens here.</summary>
+    public event Action<string>? ErrorWritten;
+
     public void Error(string message)
     {
         var line = "error: " + message;
         Remember(line);
+        ErrorWritten?.Invoke(line);
         if (EchoToConsole || Enabled) Console.Error.WriteLine(line);
         if (_errorFile is null) return;
         try

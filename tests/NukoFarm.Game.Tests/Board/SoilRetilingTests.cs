@@ -1,5 +1,6 @@
 using NukoFarm.Game.Tests.Fixtures;
 using NukoFarm.Platform.Scene;
+using NukoFarm.Testing;
 
 namespace NukoFarm.Game.Tests.Board;
 
@@ -109,7 +110,7 @@ public class SoilRetilingTests
     [Fact]
     public void Soil_without_a_sprite_is_reported_and_the_rest_still_retiled()
     {
-        var game = TestGame.Create();
+        var game = TestGame.Create().ExpectError("has no sprite to re-tile");
         BoardText.Load(game, "T . T");
         var bare = new SceneObject("tierra");
         bare.AddComponent(new Shape()).Assign("no", "none", "tierra", 0, 0, 0, 0, 0f);

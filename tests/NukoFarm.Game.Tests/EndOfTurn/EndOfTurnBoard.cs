@@ -4,6 +4,7 @@ using NukoFarm.Platform;
 using NukoFarm.Platform.Logging;
 using NukoFarm.Platform.Scene;
 using NukoFarm.Platform.Time;
+using NukoFarm.Testing;
 
 namespace NukoFarm.Game.Tests.EndOfTurn;
 
@@ -16,7 +17,7 @@ internal static class EndOfTurnBoard
 {
     public static NukoGame Load(string board, string restrictMatch = "on", int seed = 1, Edition edition = Edition.NukoFarm, bool isolate = true)
     {
-        var game = new NukoGame(new Engine(GameClock.Stepped(), new GameRandom(seed), new GameLog(enabled: true)), edition);
+        var game = new HeadlessGame(seed, edition: edition).Game;
         GravityBoard.Load(board, seed, isolate, into: game);
         var vc = game.ViewController;
         game.FruitsArray.Restrict_Match = restrictMatch;

@@ -1,5 +1,6 @@
 using NukoFarm.Game.Tests.Fixtures;
 using NukoFarm.Platform.Scene;
+using NukoFarm.Testing;
 
 namespace NukoFarm.Game.Tests.EndOfTurn;
 
@@ -213,7 +214,7 @@ public class ReshuffleTests
     [Fact]
     public void A_board_that_nothing_can_redraw_gets_no_bomb_and_says_so()
     {
-        var game = EndOfTurnBoard.Load("R:L1 # B:L2");
+        var game = EndOfTurnBoard.Load("R:L1 # B:L2").ExpectError("no rescue bomb is placed");
         game.ViewController.cherryBombNoMatches();
         Assert.DoesNotContain(EndOfTurnBoard.Pieces(game).Values, p => p.GetComponent<Shape>()!.PowerType == "cherryBomb");
     }

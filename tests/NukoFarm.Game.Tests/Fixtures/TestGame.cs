@@ -1,14 +1,12 @@
-using NukoFarm.Platform;
-using NukoFarm.Platform.Logging;
-using NukoFarm.Platform.Time;
+using NukoFarm.Testing;
 
 namespace NukoFarm.Game.Tests.Fixtures;
 
-/// <summary>Headless games for tests: a stepped clock, a seeded random source, logging on.</summary>
+/// <summary>Games on the test harness, for tests that drive the game's own routines.</summary>
 public static class TestGame
 {
     public static NukoGame Create(Edition edition = Edition.NukoFarm, int seed = 1) =>
-        new(new Engine(GameClock.Stepped(), new GameRandom(seed), new GameLog(enabled: true)), edition);
+        new HeadlessGame(seed, edition: edition).Game;
 
     /// <summary>A versus game with the given side to move, as the rules see it once the level is set up.</summary>
     public static NukoGame Versus(string? vsTurno, Edition edition = Edition.NukoFarm)

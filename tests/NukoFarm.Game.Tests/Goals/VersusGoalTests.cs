@@ -3,6 +3,7 @@ using NukoFarm.Game.Levels.Goals;
 using NukoFarm.Game.Tests.Fixtures;
 using NukoFarm.Platform;
 using NukoFarm.Platform.Scene;
+using NukoFarm.Testing;
 
 namespace NukoFarm.Game.Tests.Goals;
 
@@ -141,7 +142,7 @@ public class VersusGoalTests
     [InlineData(-3, "sandVs", "versus level -3 is not in the versus table")]
     public void A_received_versus_game_off_the_table_or_with_another_goal_is_refused(int nivelVs, string? received, string reason)
     {
-        var game = VersusGame();
+        var game = VersusGame().ExpectError("received versus game refused: " + reason);
         game.SenraFunc.targetViewInitialTextos();
         var before = game.ViewController.ReadGoal().ToString();
 

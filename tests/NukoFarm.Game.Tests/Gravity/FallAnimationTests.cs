@@ -280,7 +280,7 @@ public class FallAnimationTests
     public void A_landing_sounds_once_per_column_for_pieces_on_a_still_base_and_for_every_piece_that_changed_column()
     {
         using var headless = new HeadlessGame(frameDelta: Frame);
-        var game = EmptyBoard(new NukoGame(headless.Engine));
+        var game = EmptyBoard(headless.Game);
         var vc = game.ViewController;
         vc.IsPossibleMoreFallOfFruits = "y";
         var first = Moved(game, "R", 0, 0, 1, 0);

@@ -4,6 +4,7 @@ using NukoFarm.Platform;
 using NukoFarm.Platform.Logging;
 using NukoFarm.Platform.Scene;
 using NukoFarm.Platform.Time;
+using NukoFarm.Testing;
 
 namespace NukoFarm.Game.Tests.Gravity;
 
@@ -17,7 +18,7 @@ internal static class GravityBoard
     public static readonly Vector3 Origin = new(Constants.BottomRightX, 0f, 0f);
 
     public static NukoGame Create(int seed = 1, float frameDelta = 1f / 60f) =>
-        new(new Engine(GameClock.Stepped(frameDelta), new GameRandom(seed), new GameLog(enabled: true)));
+        new HeadlessGame(seed, frameDelta).Game;
 
     /// <summary>Lays the text, makes every cell outside it a hole (when <paramref name="isolate"/>), then prepares the level.</summary>
     public static NukoGame Load(string text, int seed = 1, bool isolate = true, NukoGame? into = null, float frameDelta = 1f / 60f)

@@ -2,6 +2,7 @@ using System.Numerics;
 using NukoFarm.Game.Tests.Fixtures;
 using NukoFarm.Platform.Routines;
 using NukoFarm.Platform.Scene;
+using NukoFarm.Testing;
 
 namespace NukoFarm.Game.Tests.Gravity;
 
@@ -151,7 +152,7 @@ public class GravityLoopTests
     [Fact]
     public void The_replaying_side_of_an_online_game_computes_no_pass_of_its_own()
     {
-        var game = BoardWithHoles();
+        var game = BoardWithHoles().ExpectError("no fall relay");
         var vc = game.ViewController;
         vc.from_Online = "y";
         Assert.False(vc.ThisDeviceComputesPasses());

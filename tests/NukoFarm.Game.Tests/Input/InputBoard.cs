@@ -32,8 +32,8 @@ internal sealed class InputBoard : IDisposable
     /// <summary>The board text laid in the bottom-left corner, everything outside it a hole.</summary>
     public static InputBoard Load(string text, Edition edition = Edition.NukoFarm, int seed = 1, bool isolate = true)
     {
-        var host = new HeadlessGame(seed);
-        var game = new NukoGame(host.Engine, edition);
+        var host = new HeadlessGame(seed, edition: edition);
+        var game = host.Game;
         var board = new InputBoard(host, game);
         var scene = host.Engine.Scenes.Active;
 

@@ -12,7 +12,7 @@ public class LoadedLevelTests
     public void On_a_loaded_level_a_tap_and_a_tap_on_the_partner_swap_the_pieces_and_the_line_is_blasted_and_refilled(int level, int seed)
     {
         using var host = new HeadlessGame(seed);
-        var game = new NukoGame(host.Engine);
+        var game = host.Game;
         var vc = game.ViewController;
         vc.lives = 5;
         game.ViewController2.InitializePools();

@@ -1,5 +1,6 @@
 using NukoFarm.Game.Levels.Loading;
 using NukoFarm.Game.Levels.Table;
+using NukoFarm.Testing;
 
 namespace NukoFarm.Game.Tests.LevelLoading;
 
@@ -142,9 +143,12 @@ public class CellCodeTableTests
         return string.Join(' ', layer);
     }
 
+    private const int UnknownCode = 999;
+
     private static NukoGame OneCellBoard(int code, int seed = 1)
     {
         var game = LevelLoadRig.Create(seed);
+        if (code == UnknownCode) game.ExpectError($"has the unknown cell code {UnknownCode}");
         var vc = game.ViewController;
         vc.tiles = LevelLoadRig.OneCell(4, 4, 1);
         vc.sugar = new int[81];

@@ -3,6 +3,7 @@ using NukoFarm.Platform;
 using NukoFarm.Platform.Logging;
 using NukoFarm.Platform.Scene;
 using NukoFarm.Platform.Time;
+using NukoFarm.Testing;
 
 namespace NukoFarm.Game.Tests.LevelLoading;
 
@@ -15,7 +16,7 @@ internal static class LevelLoadRig
 {
     public static NukoGame Create(int seed = 1, Edition edition = Edition.NukoFarm)
     {
-        var game = new NukoGame(new Engine(GameClock.Stepped(), new GameRandom(seed), new GameLog(enabled: true)), edition);
+        var game = new HeadlessGame(seed, edition: edition).Game;
         game.ViewController.lives = 5;
         game.ViewController2.InitializePools();
         return game;

@@ -1,4 +1,5 @@
 using NukoFarm.Game.Levels.Table;
+using NukoFarm.Testing;
 
 namespace NukoFarm.Game.Tests.LevelLoading;
 
@@ -119,7 +120,7 @@ public class LevelLoadTests
     [InlineData(8887)]
     public void A_number_without_a_record_plays_the_first_level_never_the_previous_board(int level)
     {
-        var game = LevelLoadRig.Create();
+        var game = LevelLoadRig.Create().ExpectError("the classic table has no record for " + level);
         var vc = game.ViewController;
         vc.nivel = 26;
         vc.ReadLevelRecord();

@@ -1,5 +1,6 @@
 using NukoFarm.Game.Tests.StartUp;
 using NukoFarm.Platform.Settings;
+using NukoFarm.Testing;
 
 namespace NukoFarm.Game.Tests.Lives;
 
@@ -45,6 +46,7 @@ public class LivesCreditTests
     public void A_missing_or_unreadable_start_counts_as_now_and_gives_no_life(string stored)
     {
         using var rig = new StartUpRig();
+        if (stored != "") rig.ExpectError($"\"{StoredKeys.TimeWhenActivated}\" holds no readable moment");
         rig.Settings.SetString(StoredKeys.TimeWhenActivated, stored);
         rig.VC.lives = 1;
 
@@ -102,6 +104,7 @@ public class LivesCreditTests
     public void Hour_lives_never_granted_stay_off_and_an_unreadable_start_ends_them(string stored)
     {
         using var rig = new StartUpRig();
+        if (stored != "") rig.ExpectError($"\"{StoredKeys.TimeWhenActivated_2Hours}\" holds no readable moment");
         var inicio = rig.Game.Inicio;
         inicio.totalTimeSec3 = stored == "" ? 0 : 500;
         inicio.is2HoursON = stored == "" ? "n" : "y";
@@ -135,7 +138,7 @@ public class LivesCreditTests
     [Fact]
     public void An_unreadable_video_moment_restarts_the_cool_down_instead_of_ending_it()
     {
-        using var rig = new StartUpRig();
+        using var rig = new StartUpRig().ExpectError($"\"{StoredKeys.TimeWhenActivated_VideoAd}\" holds no readable moment");
         rig.Settings.SetString(StoredKeys.TimeWhenActivated_VideoAd, "0001-01-01 garbage");
         rig.VC.AllowToShowVideoAd = "n";
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using NukoFarm.Game.Tests.Fixtures;
 using NukoFarm.Game.Tests.Gravity;
 using NukoFarm.Platform.Scene;
+using NukoFarm.Testing;
 
 namespace NukoFarm.Game.Tests.Resolution;
 
@@ -54,7 +55,7 @@ public class RepairTests
     [Fact]
     public void A_piece_the_grid_holds_elsewhere_is_never_taken_for_a_stray()
     {
-        var game = ResolutionBoard.Load(Still, isolate: true, doorsOpen: false);
+        var game = ResolutionBoard.Load(Still, isolate: true, doorsOpen: false).ExpectError("destroySobrepuesta: 'bean_yellow' stands on 2,2 but its record names 1,1");
         var vc = game.ViewController;
         var falling = game.FruitsArray[1, 1]!;
         var misnamed = game.FruitsArray[2, 2]!;

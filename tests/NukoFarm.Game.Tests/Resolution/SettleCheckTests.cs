@@ -1,5 +1,6 @@
 using NukoFarm.Game.Tests.Fixtures;
 using NukoFarm.Game.Tests.Gravity;
+using NukoFarm.Testing;
 
 namespace NukoFarm.Game.Tests.Resolution;
 
@@ -122,7 +123,7 @@ public class SettleCheckTests
     public void An_empty_cell_that_never_fills_restarts_resolution_three_times_and_then_lets_the_move_end()
     {
         // The door of column 1 is open but no fruit can be made: the cell stays empty however often the board is refilled.
-        var game = StillBoard();
+        var game = StillBoard().ExpectError("restarts in a row filled nothing").ExpectError("no fruit template to bring into cell 2,1");
         var vc = game.ViewController;
         game.FruitsArray[2, 1] = null;
         vc.is_a_Door_Col[1] = "y";

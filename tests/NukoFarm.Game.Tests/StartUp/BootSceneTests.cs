@@ -1,4 +1,5 @@
 using NukoFarm.Platform.Scene;
+using NukoFarm.Testing;
 
 namespace NukoFarm.Game.Tests.StartUp;
 
@@ -154,7 +155,7 @@ public class BootSceneTests
     [Fact]
     public void A_scene_change_to_a_scene_the_game_does_not_have_is_refused_and_the_scene_stays()
     {
-        using var rig = new StartUpRig();
+        using var rig = new StartUpRig().ExpectError("has no scene at build index");
         rig.Settings.SetString(StoredKeys.IntroShowed, "y");
         rig.LoadMainScene();
         var changer = rig.Engine.Scenes.Active.CreateObject("ChangeScene").AddComponent(new ChangeScene(rig.Game));

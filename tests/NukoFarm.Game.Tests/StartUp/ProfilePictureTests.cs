@@ -50,6 +50,7 @@ public class ProfilePictureTests
     public void Offline_a_remembered_login_shows_the_stored_picture_or_no_picture_and_the_start_up_goes_on(string _, string stored, string? error)
     {
         using var rig = RememberedPlayer(stored);
+        if (error is not null) rig.ExpectError(error);
         var (picture, _) = LoadWithProfileObjects(rig);
 
         Assert.True(rig.RunToMainMenu());
@@ -100,6 +101,7 @@ public class ProfilePictureTests
         Assert.True(rig.RunToMainMenu());
         Assert.Equal(StoredKeys.imageFB, picture.GetComponent<Image>()!.SpriteName);
 
+        rig.ExpectError("picture \"imageFB\" refused");
         rig.Settings.SetString(StoredKeys.imageFB, Convert.ToBase64String(new byte[] { 0x89, 0x50, 0x4E, 0x47 }));
         rig.VC.startPartI();
         Assert.True(rig.RunToMainMenu());

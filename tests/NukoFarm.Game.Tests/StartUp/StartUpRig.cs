@@ -5,6 +5,7 @@ using NukoFarm.Platform.Device;
 using NukoFarm.Platform.Logging;
 using NukoFarm.Platform.Settings;
 using NukoFarm.Platform.Time;
+using NukoFarm.Testing;
 
 namespace NukoFarm.Game.Tests.StartUp;
 
@@ -17,30 +18,24 @@ public sealed class StartUpRig : IDisposable
 {
     public static readonly DateTime Start = new(2031, 3, 14, 9, 0, 0, DateTimeKind.Utc);
 
-    private readonly string _dataFolder;
-    private readonly bool _ownsFolder;
     private TimeSpan _away;
 
     public StartUpRig(string systemLocale = "en_GB.UTF-8", Edition edition = Edition.NukoFarm, float frameDelta = 1f / 60f,
         Vector2? screen = null, string? storeFile = null, string? dataFolder = null, bool keepLog = true)
     {
-        _ownsFolder = dataFolder is null;
-        _dataFolder = dataFolder ?? Path.Combine(Path.GetTempPath(), "nuko-startup-" + Guid.NewGuid().ToString("N"));
-        Log = new GameLog(enabled: true);
-        Engine = new Engine(GameClock.Stepped(frameDelta), new GameRandom(7), Log) { ScreenSize = screen ?? new Vector2(540, 960) };
-        Engine.UseSettings(storeFile is null ? SettingsStore.InMemory(Log) : SettingsStore.OpenFile(storeFile, Log));
-        Engine.UseDevice(new DeviceServices(_dataFolder, Log, name => name == "LANG" ? systemLocale : null));
+        Host = new HeadlessGame(7, frameDelta, screen, edition, name => name == "LANG" ? systemLocale : null, storeFile, dataFolder);
         Engine.Device.UtcNowSource = () => Start + TimeSpan.FromSeconds(Engine.Clock.Time) + _away;
-        Game = new NukoGame(Engine, edition) { KeepsLogging = keepLog };
+        Game.KeepsLogging = keepLog;
         Game.RegisterScenes();
     }
 
-    public Engine Engine { get; }
-    public GameLog Log { get; }
-    public NukoGame Game { get; }
+    public HeadlessGame Host { get; }
+    public Engine Engine => Host.Engine;
+    public GameLog Log => Host.Log;
+    public NukoGame Game => Host.Game;
     public SettingsStore Settings => Engine.Settings;
     public ViewController VC => Game.ViewController;
-    public string DataFolder => _dataFolder;
+    public string DataFolder => Host.DataFolder;
     public string Scene => Engine.Scenes.Active.Name;
 
     /// <summary>The device's clock now.</summary>
@@ -64,15 +59,14 @@ public sealed class StartUpRig : IDisposable
     /// <summary>A store moment as the game writes it, <paramref name="secondsAgo"/> before the device's now.</summary>
     public string MomentAgo(double secondsAgo) => InvariantTime.Format(Now - TimeSpan.FromSeconds(secondsAgo));
 
-    public void Dispose()
+    /// <summary>See <see cref="HeadlessGame.ExpectError"/>.</summary>
+    public StartUpRig ExpectError(string substring)
     {
-        Engine.Quit();
-        if (_ownsFolder)
-        {
-            try { Directory.Delete(_dataFolder, recursive: true); }
-            catch (IOException) { }
-        }
+        Host.ExpectError(substring);
+        return this;
     }
+
+    public void Dispose() => Host.Dispose();
 }
 
 /// <summary>An internet probe whose answer the test gives: at once, or never.</summary>

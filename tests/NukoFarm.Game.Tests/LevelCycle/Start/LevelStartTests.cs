@@ -1,4 +1,5 @@
 using NukoFarm.Game.Tests.StartUp;
+using NukoFarm.Testing;
 
 namespace NukoFarm.Game.Tests.LevelCycle.Start;
 
@@ -13,6 +14,8 @@ public class LevelStartTests
     public void The_start_with_a_token_is_used_up_by_the_start_that_asks_for_its_video(bool videoReady)
     {
         using var rig = CycleRig.AtMainMenu(videoReady ? new VideoReadyAds() : null);
+        // The ads service can say a video is ready but cannot show one yet.
+        if (videoReady) rig.ExpectError("ads: a video is ready but the ads service gives no way to show it");
         rig.VC.PlayLevel("none");
         CycleRig.RunUntilLevelRuns(rig);
 
