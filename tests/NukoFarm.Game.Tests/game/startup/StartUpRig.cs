@@ -4,7 +4,6 @@ using NukoFarm.Platform;
 using NukoFarm.Platform.Device;
 using NukoFarm.Platform.Logging;
 using NukoFarm.Platform.Settings;
-using NukoFarm.Platform.Time;
 using NukoFarm.Testing;
 
 namespace NukoFarm.Game.Tests.Game.StartUp;

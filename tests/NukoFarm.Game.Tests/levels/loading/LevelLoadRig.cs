@@ -1,8 +1,6 @@
 using NukoFarm.Game.Levels.Table;
 using NukoFarm.Platform;
-using NukoFarm.Platform.Logging;
 using NukoFarm.Platform.Scene;
-using NukoFarm.Platform.Time;
 using NukoFarm.Testing;
 
 namespace NukoFarm.Game.Tests.Levels.Loading;

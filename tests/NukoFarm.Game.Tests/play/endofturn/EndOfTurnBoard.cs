@@ -1,9 +1,6 @@
 using NukoFarm.Game.Tests.Support;
 using NukoFarm.Game.Tests.Play.Gravity;
-using NukoFarm.Platform;
-using NukoFarm.Platform.Logging;
 using NukoFarm.Platform.Scene;
-using NukoFarm.Platform.Time;
 using NukoFarm.Testing;
 
 namespace NukoFarm.Game.Tests.Play.EndOfTurn;
