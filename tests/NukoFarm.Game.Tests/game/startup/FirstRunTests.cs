@@ -1,3 +1,5 @@
+using NukoFarm.Testing;
+
 namespace NukoFarm.Game.Tests.Game.StartUp;
 
 public class FirstRunTests
@@ -12,7 +14,7 @@ public class FirstRunTests
     [Fact]
     public void A_first_run_stores_exactly_the_first_run_values_and_a_second_start_reads_them_back()
     {
-        var folder = Path.Combine(Path.GetTempPath(), "nuko-firstrun-" + Guid.NewGuid().ToString("N"));
+        var folder = TestFolders.NewFolder();
         var store = Path.Combine(folder, "settings.db");
         try
         {
