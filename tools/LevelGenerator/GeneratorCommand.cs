@@ -10,7 +10,7 @@ namespace NukoFarm.LevelGenerator;
 public static class GeneratorCommand
 {
     /// <summary>The seed of the committed content.</summary>
-    public const ulong Seed = 20241226;
+    public const ulong Seed = 20241227;
 
     private const string Usage = """
         LevelGenerator [--seed N] [--levels PATH] [--goals PATH] [--check] [--figures]
@@ -18,10 +18,11 @@ public static class GeneratorCommand
           --check compares the files at the paths with a fresh run instead of writing them;
           --figures prints the design figures beside the generated ones.
         Paths default to the files in the repository that holds the working directory.
-        """;
+        """ + "\n" + Versus.VersusCommand.Usage;
 
     public static int Run(string[] args)
     {
+        if (args.Contains("--versus")) return Versus.VersusCommand.Run(args);
         var seed = Seed;
         string? levelsPath = null, goalsPath = null;
         bool check = false, figures = false;

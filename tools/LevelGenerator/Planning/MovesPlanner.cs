@@ -27,10 +27,14 @@ public static class MovesPlanner
     };
 
     /// <summary>Levels whose moves the design gives.</summary>
-    public static readonly IReadOnlyDictionary<int, int> Fixed = new Dictionary<int, int>
+    public static readonly IReadOnlyDictionary<int, int> Fixed = new Dictionary<int, int>(
+        Samples.Records.Select(kv => KeyValuePair.Create(kv.Key, kv.Value.Moves)))
     {
-        [1] = 5, [2] = 12, [3] = 12, [4] = 15, [5] = 18, [6] = 16, [7] = 16, [26] = 22, [44] = 32,
+        [2] = 12, [3] = 12, [4] = 15, [5] = 18, [6] = 16,
         [ClassicLevelFigures.MinMovesLevel] = ClassicLevelFigures.MinMoves, [ClassicLevelFigures.MaxMovesLevel] = ClassicLevelFigures.MaxMoves,
+        // The versus table takes these two levels' records swapped, with these moves.
+        [1036] = Game.Levels.VersusTable.Validation.VersusLevelFigures.ClassicMovesOf1036,
+        [1055] = Game.Levels.VersusTable.Validation.VersusLevelFigures.ClassicMovesOf1055,
     };
 
     public static void Plan(IReadOnlyList<LevelPlan> plans, IReadOnlyDictionary<int, BuiltLevel> built, Rng rng)
