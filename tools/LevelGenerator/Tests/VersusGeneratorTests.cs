@@ -6,11 +6,7 @@ namespace NukoFarm.LevelGenerator.Tests;
 
 public class VersusGeneratorTests
 {
-    private static string Committed(string relative)
-    {
-        var root = DataFiles.RepositoryRoot(AppContext.BaseDirectory) ?? throw new InvalidOperationException("the repository was not found");
-        return File.ReadAllText(Path.Combine(root, relative));
-    }
+    private static string Committed(string relative) => RepositoryFile.Read(relative);
 
     [Fact]
     public void The_same_seed_gives_the_same_bytes_and_the_committed_versus_data_is_that_output()

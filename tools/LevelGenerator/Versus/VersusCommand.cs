@@ -1,5 +1,4 @@
 using NukoFarm.Game.Levels.VersusTable.Validation;
-using NukoFarm.LevelGenerator.Output;
 
 namespace NukoFarm.LevelGenerator.Versus;
 
@@ -13,44 +12,20 @@ public static class VersusCommand
     public const ulong Seed = 20250118;
 
     public const string Usage = """
-        LevelGenerator --versus [--seed N] [--out PATH] [--check] [--figures]
+        LevelGenerator --versus [--seed N] [--out PATH] [--levels PATH] [--check] [--figures]
           writes the versus level data made from the seed;
           --check compares the file at the path with a fresh run instead of writing it;
-          --figures checks the data against the design's figures and the classic data in the repository.
+          --figures checks the data against the design's figures and the classic levels' file.
         """;
 
-    public static int Run(string[] args)
+    /// <param name="path">The versus data file.</param>
+    /// <param name="classicPath">The classic levels' file the versus data refers to, for the figures.</param>
+    public static int Run(ulong seed, string path, string classicPath, bool check, bool figures)
     {
-        var seed = Seed;
-        string? path = null;
-        bool check = false, figures = false;
-        for (var i = 0; i < args.Length; i++)
-        {
-            switch (args[i])
-            {
-                case "--versus": break;
-                case "--seed" when i + 1 < args.Length && ulong.TryParse(args[i + 1], out var s): seed = s; i++; break;
-                case "--out" when i + 1 < args.Length: path = args[++i]; break;
-                case "--check": check = true; break;
-                case "--figures": figures = true; break;
-                default:
-                    Console.Error.WriteLine($"unknown or incomplete option \"{args[i]}\"");
-                    Console.Error.WriteLine(Usage);
-                    return 2;
-            }
-        }
-        var root = DataFiles.RepositoryRoot(Environment.CurrentDirectory);
-        if (root is null)
-        {
-            Console.Error.WriteLine("not inside the repository");
-            return 2;
-        }
-        path ??= Path.Combine(root, VersusDataFile.File);
-
         var text = VersusDataFile.Text(VersusGenerator.Generate(seed));
         if (figures)
         {
-            var (versus, classic, log) = VersusDataFile.Read(text, File.ReadAllText(Path.Combine(root, DataFiles.LevelsFile)));
+            var (versus, classic, log) = VersusDataFile.Read(text, File.ReadAllText(classicPath));
             var faults = log.Concat(VersusTableValidator.Check(versus, classic)).ToList();
             foreach (var fault in faults) Console.WriteLine($"✗ {fault}");
             Console.WriteLine(faults.Count == 0 ? "every figure is met" : $"{faults.Count} faults");

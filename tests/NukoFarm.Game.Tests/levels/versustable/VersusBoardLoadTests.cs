@@ -22,7 +22,7 @@ public class VersusBoardLoadTests
 
             Assert.Equal((board, goal), (game.SenraFunc.nivelVs, game.ViewController.orderItems));
             Assert.Equal(30, game.ViewController.movesLeft);
-            Assert.Empty(game.Log.Recent.Where(l => l.Contains("error", StringComparison.OrdinalIgnoreCase)));
+            Assert.DoesNotContain(game.Log.Recent, l => l.Contains("error", StringComparison.OrdinalIgnoreCase));
             Assert.Contains($"v.nivelVs: {board}", game.Log.Recent);
             var tiles = game.Utilities.tilesyn;
             var empty = Enumerable.Range(0, 9).SelectMany(r => Enumerable.Range(0, 9).Select(c => (r, c)))

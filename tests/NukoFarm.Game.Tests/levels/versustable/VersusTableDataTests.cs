@@ -23,7 +23,7 @@ public class VersusTableDataTests
     [Fact]
     public void The_committed_data_reads_without_a_fault_and_meets_every_figure()
     {
-        Assert.Empty(Data.Value.Log.Where(l => l.StartsWith("error", StringComparison.Ordinal)));
+        Assert.DoesNotContain(Data.Value.Log, l => l.StartsWith("error", StringComparison.Ordinal));
         Assert.Equal(1602, Versus.Count);
         Assert.Empty(VersusTableValidator.Check(Versus, Classic));
     }
