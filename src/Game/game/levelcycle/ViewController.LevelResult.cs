@@ -226,12 +226,3 @@ public sealed partial class ViewController
     /// </summary>
     public static int LevelJustWon(int nivel, string vsMode) => vsMode == "none" ? nivel - 1 : nivel;
 }
-
-public sealed partial class Inicio
-{
-    /// <summary>The lost tries before the level was won.</summary>
-    public int timesNeededToPass;
-
-    /// <summary>The coins when the result began, and the bonus the result window pays.</summary>
-    public int coinsBeforeBonus, BonusCoins;
-}

@@ -223,4 +223,11 @@ public sealed partial class ViewController
     private static string LevelText(int value) => value.ToString(CultureInfo.InvariantCulture);
 
     public const string GhostFruitSprite = "Sprites/GhostFruit";
+
+    /// <summary>Writes the touch state of the board and shows its light.</summary>
+    private void SetTouchStateForLoad(TouchState touch, string light)
+    {
+        state = touch;
+        semaforo(light);
+    }
 }

@@ -5,14 +5,6 @@ using NukoFarm.Game.Levels.VersusTable;
 
 namespace NukoFarm.Game;
 
-public sealed partial class NukoGame
-{
-    private LevelsVs? _levelsVs;
-
-    /// <summary>The versus boards of the Nuko Farm edition, keyed on <see cref="SenraFunc.nivelVs"/>.</summary>
-    public LevelsVs LevelsVs => _levelsVs ??= new LevelsVs(this);
-}
-
 /// <summary>
 /// The versus level table as the level load sees it: turns the versus level number in
 /// <see cref="SenraFunc.nivelVs"/> into the board, moves and target score of the level record in the

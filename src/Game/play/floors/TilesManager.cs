@@ -3,14 +3,6 @@ using NukoFarm.Platform.Scene;
 
 namespace NukoFarm.Game;
 
-public sealed partial class NukoGame
-{
-    private TilesManager? _tilesManager;
-
-    /// <summary>The tile layer: which cells exist in the level, the tiles drawn under them and the board geometry.</summary>
-    public TilesManager TilesManager => _tilesManager ??= new TilesManager(this);
-}
-
 /// <summary>
 /// The tile layer of the board. From the level's tile flags it writes the tile mask that every board rule
 /// reads, lays one tile object on every cell (holes get an undrawn hole piece), and keeps the spawn points and
