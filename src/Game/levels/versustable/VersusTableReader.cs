@@ -48,7 +48,9 @@ public static class VersusTableReader
         }
 
         var rows = LevelTableReader.Read(VersusLevelTable.Name, new StringReader(written.ToString()), log);
-        var records = rows.Levels.ToDictionary(key => key, key => rows.RecordFor(key)!);
+        // The classic table fills its replayed levels in from the levels they replay; the versus table has no
+        // such levels, so only the records written here are taken.
+        var records = rows.Levels.Where(key => !RepeatedLevels.IsRepeat(key)).ToDictionary(key => key, key => rows.RecordFor(key)!);
         var own = new Dictionary<int, LevelRecord>(records);
         foreach (var reference in references)
         {

@@ -59,6 +59,15 @@ public class VersusTableReaderTests
     }
 
     [Fact]
+    public void A_written_record_of_a_level_the_classic_table_replays_gives_no_replays()
+    {
+        var (table, log) = Read("level 158 moves 30\n" + Rows(1));
+
+        Assert.Empty(log);
+        Assert.Equal([158], table.Keys);
+    }
+
+    [Fact]
     public void A_written_record_keeps_its_line_number_in_a_fault_after_references()
     {
         var (table, log) = Read("level 3 classic\nlevel 1 moves 30\n" + Rows(1).Replace("1 | 1", "1 | x", StringComparison.Ordinal));
