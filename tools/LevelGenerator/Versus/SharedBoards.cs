@@ -67,21 +67,21 @@ public static class SharedBoards
         var classic = new Dictionary<int, LevelRecord> { [22] = Board1 };
         var versus = new Dictionary<int, LevelRecord>();
 
-        classic[Classic7] = VersusBoardMaker.Make(new BoardSpec(7, 9, true, [new(WaterPiece.Pair, true), Ponds(89, false)]), VersusMoves, rng);
-        classic[Classic12] = VersusBoardMaker.Make(new BoardSpec(12, 14, false, [Ponds(89, false, 14)]), VersusMoves, rng);
-        classic[Classic13] = VersusBoardMaker.Make(new BoardSpec(13, 8, true, [Ponds(89, true, 4)]), VersusMoves, rng);
+        classic[Classic7] = VersusBoardMaker.Make(new BoardPlan(7, 9, true, [new(WaterPiece.Pair, true), Ponds(89, false)]), VersusMoves, rng);
+        classic[Classic12] = VersusBoardMaker.Make(new BoardPlan(12, 14, false, [Ponds(89, false, 14)]), VersusMoves, rng);
+        classic[Classic13] = VersusBoardMaker.Make(new BoardPlan(13, 8, true, [Ponds(89, true, 4)]), VersusMoves, rng);
 
         // The classic levels keep the lawn their goal counts; the versus boards lay water on the same holes.
-        void Shared(int board, int level, int moves, BoardSpec spec, Func<int, int> lawn)
+        void Shared(int board, int level, int moves, BoardPlan plan, Func<int, int> lawn)
         {
-            var v = VersusBoardMaker.Make(spec, VersusMoves, rng);
+            var v = VersusBoardMaker.Make(plan, VersusMoves, rng);
             versus[board] = v;
             var floor = Enumerable.Range(0, LevelRecord.LayerLength).Select(i => v.Tiles[i] == 1 ? lawn(i) : 0);
             classic[level] = new LevelRecord(moves, null, v.Tiles, floor, v.Cells);
         }
-        Shared(17, Classic17, 32, new BoardSpec(17, 7, true, [new(WaterPiece.Pair, true), Ponds(93, true), Ponds(89, false)]), _ => 7);
-        Shared(21, Classic21, 40, new BoardSpec(21, 14, true, []), _ => 14);
-        Shared(43, Classic43, 30, new BoardSpec(43, 22, true, [new(WaterPiece.Pair, true), new(WaterPiece.Across(2), true), Ponds(934, true)]),
+        Shared(17, Classic17, 32, new BoardPlan(17, 7, true, [new(WaterPiece.Pair, true), Ponds(93, true), Ponds(89, false)]), _ => 7);
+        Shared(21, Classic21, 40, new BoardPlan(21, 14, true, []), _ => 14);
+        Shared(43, Classic43, 30, new BoardPlan(43, 22, true, [new(WaterPiece.Pair, true), new(WaterPiece.Across(2), true), Ponds(934, true)]),
             i => i / LevelRecord.Side is >= 3 and <= 5 ? 14 : 7);
         return new Drawn(classic, versus);
     }

@@ -5,8 +5,8 @@ using NukoFarm.Game.Levels.VersusTable.Validation;
 namespace NukoFarm.LevelGenerator.Versus;
 
 /// <summary>
-/// Draws a versus board from its spec: the water pieces first, then dry holes in small shapes (corner cuts,
-/// notches, slots, squares) until the board has its holes, mirrored across the middle column unless the spec
+/// Draws a versus board from its plan: the water pieces first, then dry holes in small shapes (corner cuts,
+/// notches, slots, squares) until the board has its holes, mirrored across the middle column unless the plan
 /// is asymmetric; then the blocks. A board is kept only when its playable cells form one region joined
 /// through their sides and new pieces reach every one of them; otherwise it is drawn again.
 /// </summary>
@@ -56,37 +56,37 @@ public static class VersusBoardMaker
             new[] { (r + 1, c), (r - 1, c), (r, c + 1), (r, c - 1) }.Any(p => p.Item1 is >= 0 and < Side && p.Item2 is >= 0 and < Side && Water[p.Item1, p.Item2] != 0);
     }
 
-    public static LevelRecord Make(BoardSpec spec, int moves, Rng rng, Func<LevelRecord, bool>? accept = null)
+    public static LevelRecord Make(BoardPlan plan, int moves, Rng rng, Func<LevelRecord, bool>? accept = null)
     {
         for (var attempt = 0; attempt < Attempts; attempt++)
         {
             var d = new Draft();
-            if (!spec.Water.All(g => PlaceWater(d, g, spec.Symmetric, rng))) continue;
-            if (!FillDry(d, spec, rng)) continue;
+            if (!plan.Water.All(g => PlaceWater(d, g, plan.Symmetric, rng))) continue;
+            if (!FillDry(d, plan, rng)) continue;
             if (Connected(d) is false) continue;
-            if (spec.Blocks > 0 && !spec.BlocksOnHoles && !PlaceBlocks(d, spec, rng)) continue;
-            var record = ToRecord(d, spec, moves);
-            if (VersusTableValidator.Symmetric(record.Tiles) != spec.Symmetric) continue;
+            if (plan.Blocks > 0 && !plan.BlocksOnHoles && !PlaceBlocks(d, plan, rng)) continue;
+            var record = ToRecord(d, plan, moves);
+            if (VersusTableValidator.Symmetric(record.Tiles) != plan.Symmetric) continue;
             if (BoardRules.CheckFeeding(record).Any()) continue;
             if (accept is not null && !accept(record)) continue;
             return record;
         }
-        throw new InvalidOperationException($"no board could be drawn for versus board {spec.Board} ({spec.Holes} holes)");
+        throw new InvalidOperationException($"no board could be drawn for versus board {plan.Board} ({plan.Holes} holes)");
     }
 
     /// <summary>The board with blocks added on its playable cells, all else kept as it is.</summary>
-    public static LevelRecord AddBlocks(LevelRecord board, BoardSpec spec, Rng rng)
+    public static LevelRecord AddBlocks(LevelRecord board, BoardPlan plan, Rng rng)
     {
         for (var attempt = 0; attempt < Attempts; attempt++)
         {
             var d = Draft.From(board);
-            if (!PlaceBlocks(d, spec, rng)) continue;
+            if (!PlaceBlocks(d, plan, rng)) continue;
             var cells = Enumerable.Range(0, LevelRecord.LayerLength)
                 .Select(i => d.Block[Side - 1 - i / Side, i % Side] ? VersusLevelFigures.BlockCode : board.Cells[i]);
             var record = new LevelRecord(board.Moves, board.TargetScore, board.Tiles, board.Floor, cells);
             if (!BoardRules.CheckFeeding(record).Any()) return record;
         }
-        throw new InvalidOperationException($"no blocks could be laid on versus board {spec.Board}");
+        throw new InvalidOperationException($"no blocks could be laid on versus board {plan.Board}");
     }
 
     /// <summary>The columns a copy of a piece of this width may start at: centred on the middle column, or anywhere.</summary>
@@ -127,21 +127,21 @@ public static class VersusBoardMaker
         return true;
     }
 
-    private static bool FillDry(Draft d, BoardSpec spec, Rng rng)
+    private static bool FillDry(Draft d, BoardPlan plan, Rng rng)
     {
-        for (var tries = 0; tries < 400 && d.Holes < spec.Holes; tries++)
+        for (var tries = 0; tries < 400 && d.Holes < plan.Holes; tries++)
         {
-            var left = spec.Holes - d.Holes;
+            var left = plan.Holes - d.Holes;
             var shape = rng.Pick(Shapes);
             var width = shape.Max(s => s.DCol) + 1;
             var height = 1 - shape.Min(s => s.DRow);
             // Half the shapes go to the rim, where holes read as a frame.
             var rim = rng.Chance(0.5);
             var row = rim && rng.Chance(0.5) ? (rng.Chance(0.5) ? Side - 1 : height - 1) : rng.Int(height - 1, Side);
-            var centred = spec.Symmetric && width % 2 == 1 && (left % 2 == 1 || rng.Chance(0.15));
+            var centred = plan.Symmetric && width % 2 == 1 && (left % 2 == 1 || rng.Chance(0.15));
             var col = centred ? StartColumn(width, true, rng) : rim && rng.Chance(0.6) ? 0 : rng.Int(0, Side - width + 1);
             var cells = shape.Select(s => (Row: row + s.DRow, Col: col + s.DCol)).ToList();
-            if (spec.Symmetric && !centred) cells.AddRange(cells.Select(c => (c.Row, Col: Side - 1 - c.Col)).ToList());
+            if (plan.Symmetric && !centred) cells.AddRange(cells.Select(c => (c.Row, Col: Side - 1 - c.Col)).ToList());
             cells = cells.Distinct().ToList();
             if (cells.Count > left || cells.Any(c => !d.Free(c.Row, c.Col))) continue;
             // Dry holes stay off the water, so every pond and stream keeps its own outline.
@@ -149,7 +149,7 @@ public static class VersusBoardMaker
             foreach (var (r, c) in cells) d.Hole[r, c] = true;
             d.Holes += cells.Count;
         }
-        return d.Holes == spec.Holes;
+        return d.Holes == plan.Holes;
     }
 
     private static bool Connected(Draft d)
@@ -177,24 +177,24 @@ public static class VersusBoardMaker
     private static IEnumerable<(int Row, int Col)> Board() =>
         Enumerable.Range(0, Side).SelectMany(r => Enumerable.Range(0, Side).Select(c => (Row: r, Col: c)));
 
-    private static bool PlaceBlocks(Draft d, BoardSpec spec, Rng rng)
+    private static bool PlaceBlocks(Draft d, BoardPlan plan, Rng rng)
     {
         bool Top(int r, int c) => Enumerable.Range(r + 1, Side - 1 - r).All(above => d.Hole[above, c]);
         var candidates = Board().Where(p => !d.Hole[p.Row, p.Col] && !Top(p.Row, p.Col) && p.Row > 0).ToList();
         rng.Shuffle(candidates);
-        var left = spec.Blocks;
+        var left = plan.Blocks;
         foreach (var (r, c) in candidates)
         {
             if (left == 0) break;
             if (d.Block[r, c]) continue;
             var mirror = Side - 1 - c;
-            if (spec.Symmetric && c != Middle)
+            if (plan.Symmetric && c != Middle)
             {
                 if (left < 2 || d.Block[r, mirror] || d.Hole[r, mirror]) continue;
                 d.Block[r, c] = d.Block[r, mirror] = true;
                 left -= 2;
             }
-            else if (!spec.Symmetric || left % 2 == 1)
+            else if (!plan.Symmetric || left % 2 == 1)
             {
                 d.Block[r, c] = true;
                 left--;
@@ -203,7 +203,7 @@ public static class VersusBoardMaker
         return left == 0;
     }
 
-    private static LevelRecord ToRecord(Draft d, BoardSpec spec, int moves)
+    private static LevelRecord ToRecord(Draft d, BoardPlan plan, int moves)
     {
         var tiles = new int[LevelRecord.LayerLength];
         var floor = new int[LevelRecord.LayerLength];
@@ -213,8 +213,8 @@ public static class VersusBoardMaker
             var i = LevelRecord.LayerIndex(r, c);
             var hole = d.Hole[r, c];
             tiles[i] = hole ? 0 : 1;
-            floor[i] = !hole ? 1 : d.Water[r, c] != 0 ? d.Water[r, c] : spec.DryFloor == DryHoleFloor.One && !spec.BlocksOnHoles ? 1 : 0;
-            cells[i] = hole ? (spec.BlocksOnHoles ? VersusLevelFigures.BlockCode : 0) : d.Block[r, c] ? VersusLevelFigures.BlockCode : 1;
+            floor[i] = !hole ? 1 : d.Water[r, c] != 0 ? d.Water[r, c] : plan.DryFloor == DryHoleFloor.One && !plan.BlocksOnHoles ? 1 : 0;
+            cells[i] = hole ? (plan.BlocksOnHoles ? VersusLevelFigures.BlockCode : 0) : d.Block[r, c] ? VersusLevelFigures.BlockCode : 1;
         }
         return new LevelRecord(moves, null, tiles, floor, cells);
     }

@@ -48,16 +48,16 @@ public static class VersusGenerator
 
         var rng = Rng.For(seed, "versus boards");
         bool Fresh(LevelRecord r) => !layouts.Contains(Layout(r));
-        foreach (var spec in VersusSpecs.Plan(Rng.For(seed, "versus plan")))
+        foreach (var plan in VersusBoardPlanner.Plan(Rng.For(seed, "versus plan")))
         {
-            var r = VersusBoardMaker.Make(spec, F.BoardMoves, rng, Fresh);
-            written[spec.Board] = r;
+            var r = VersusBoardMaker.Make(plan, F.BoardMoves, rng, Fresh);
+            written[plan.Board] = r;
             layouts.Add(Layout(r));
         }
-        foreach (var (withBlocks, of) in VersusSpecs.WithBlocksOf)
+        foreach (var (withBlocks, of) in VersusBoardPlanner.WithBlocksOf)
         {
-            var spec = new BoardSpec(withBlocks, 0, !F.AsymmetricBoards.Contains(withBlocks), [], F.Blocks[withBlocks]);
-            written[withBlocks] = VersusBoardMaker.AddBlocks(written[of], spec, rng);
+            var plan = new BoardPlan(withBlocks, 0, !F.AsymmetricBoards.Contains(withBlocks), [], F.Blocks[withBlocks]);
+            written[withBlocks] = VersusBoardMaker.AddBlocks(written[of], plan, rng);
         }
         foreach (var (b, r) in written) entries.Add(new WrittenEntry(b, r));
 
@@ -77,8 +77,8 @@ public static class VersusGenerator
             else
             {
                 var moves = key == F.OwnBoard ? F.OwnBoardMoves : 24 + 2 * rng.Int(0, 9);
-                var spec = new BoardSpec(key, rng.Int(2, 21), true, []);
-                own.Add(new WrittenEntry(key, VersusBoardMaker.Make(spec, moves, rng)));
+                var plan = new BoardPlan(key, rng.Int(2, 21), true, []);
+                own.Add(new WrittenEntry(key, VersusBoardMaker.Make(plan, moves, rng)));
             }
         }
         foreach (var (key, moves) in F.MoveOverrides) own.Add(new LayoutEntry(key, key, moves, null, true, key));

@@ -36,7 +36,7 @@ public sealed record WaterGroup(WaterPiece Piece, bool Mirrored, int Count = 1)
 public enum DryHoleFloor { Zero, One }
 
 /// <summary>Everything decided about a versus board before it is drawn.</summary>
-public sealed record BoardSpec(
+public sealed record BoardPlan(
     int Board, int Holes, bool Symmetric, IReadOnlyList<WaterGroup> Water, int Blocks = 0,
     bool BlocksOnHoles = false, DryHoleFloor DryFloor = DryHoleFloor.Zero)
 {

@@ -6,7 +6,7 @@ namespace NukoFarm.LevelGenerator.Versus;
 /// Plans the versus boards the generator draws: their holes, water, blocks and symmetry, so that together
 /// with the written-out and shared boards they meet the design's figures exactly.
 /// </summary>
-public static class VersusSpecs
+public static class VersusBoardPlanner
 {
     /// <summary>Boards the generator does not draw: written out, or taken from the classic table.</summary>
     public static readonly IReadOnlySet<int> NotDrawn = new HashSet<int> { 1, 2, 7, 12, 13, 17, 21, 22, 43, 44, 49, 55 };
@@ -38,7 +38,7 @@ public static class VersusSpecs
         new(WaterPiece.Down(3), false), new(WaterPiece.Down(3), true), new(WaterPiece.Lake, true),
     ];
 
-    public static List<BoardSpec> Plan(Rng rng)
+    public static List<BoardPlan> Plan(Rng rng)
     {
         var drawn = Enumerable.Range(1, F.Boards).Where(b => !NotDrawn.Contains(b) && !WithBlocksOf.ContainsKey(b)).ToList();
         var holes = new Dictionary<int, int>(ToldHoles);
@@ -60,16 +60,16 @@ public static class VersusSpecs
             }
         }
 
-        var specs = new List<BoardSpec>();
+        var plans = new List<BoardPlan>();
         foreach (var b in drawn)
         {
             var symmetric = !F.AsymmetricBoards.Contains(b);
             var water = ToldWater.TryGetValue(b, out var told) ? told : F.WaterBoards.Contains(b) ? OpenWater(holes[b], symmetric, rng) : [];
             var blocksOnHoles = b == F.BlocksOnHolesBoard;
             var dry = !F.WaterBoards.Contains(b) && !F.OneLayoutBoards.Contains(b) && !F.Blocks.ContainsKey(b) ? DryHoleFloor.One : DryHoleFloor.Zero;
-            specs.Add(new BoardSpec(b, holes[b], symmetric, water, F.Blocks.GetValueOrDefault(b), blocksOnHoles, dry));
+            plans.Add(new BoardPlan(b, holes[b], symmetric, water, F.Blocks.GetValueOrDefault(b), blocksOnHoles, dry));
         }
-        return specs;
+        return plans;
     }
 
     /// <summary>One to three kinds of water piece, no more cells than the board has holes and fewer codes than the widest mix.</summary>
