@@ -26,7 +26,7 @@ public static class MovesPlanner
         [52] = 1, [53] = 1, [55] = 1,
     };
 
-    /// <summary>Levels whose moves the design gives.</summary>
+    /// <summary>Levels whose moves the design gives: the copied records with their own, and a few more.</summary>
     public static readonly IReadOnlyDictionary<int, int> Fixed = new Dictionary<int, int>(
         Samples.Records.Select(kv => KeyValuePair.Create(kv.Key, kv.Value.Moves)))
     {

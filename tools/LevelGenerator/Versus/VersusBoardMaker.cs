@@ -16,7 +16,7 @@ public static class VersusBoardMaker
     private const int Middle = Side / 2;
     private const int Attempts = 5000;
 
-    /// <summary>Dry hole shapes as cells below and to the right of their top-left cell.</summary>
+    /// <summary>Dry hole shapes as cells below and to the right of their top-left cell; single holes are drawn twice as often.</summary>
     private static readonly (int DRow, int DCol)[][] Shapes =
     [
         [(0, 0)],
@@ -63,7 +63,7 @@ public static class VersusBoardMaker
             var d = new Draft();
             if (!plan.Water.All(g => PlaceWater(d, g, plan.Symmetric, rng))) continue;
             if (!FillDry(d, plan, rng)) continue;
-            if (Connected(d) is false) continue;
+            if (!Connected(d)) continue;
             if (plan.Blocks > 0 && !plan.BlocksOnHoles && !PlaceBlocks(d, plan, rng)) continue;
             var record = ToRecord(d, plan, moves);
             if (VersusTableValidator.Symmetric(record.Tiles) != plan.Symmetric) continue;
