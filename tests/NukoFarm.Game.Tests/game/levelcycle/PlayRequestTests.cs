@@ -226,8 +226,6 @@ public class PlayRequestTests
             .AddComponent(new NukoAnimator { ParentObject = home, originalPos = new System.Numerics.Vector3(0.4f, -1.5f, 0) });
         vc.lives = lives;
         vc.totalTimeSec = 1000f;
-        // The versus table holds no boards yet: a versus start plays the classic table's first level and says so.
-        if (endsIn == "level start") rig.ExpectError("the versus table has no record");
 
         vc.PlayLevel(mode);
 

@@ -16,8 +16,6 @@ public class VersusButtonTests
             r.Settings.SetInt(StoredKeys.lives, 5);
             r.Settings.SetString(StoredKeys.abandonExplain_, "y");
         });
-        // The versus table holds no boards yet: a versus start plays the classic table's first level and says so.
-        rig.ExpectError("the versus table has no record");
 
         Press(rig, rig.Game.NetworkController.ButtonVersus!);
         Assert.True(rig.Engine.RunUntil(() => LevelRunning(rig), 15f), "the versus game did not start");

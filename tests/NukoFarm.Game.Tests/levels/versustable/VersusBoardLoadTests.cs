@@ -1,7 +1,7 @@
 using NukoFarm.Game.Levels.VersusTable.Validation;
-using NukoFarm.Game.Tests.LevelLoading;
+using NukoFarm.Game.Tests.Levels.Loading;
 
-namespace NukoFarm.Game.Tests.VersusTable;
+namespace NukoFarm.Game.Tests.Levels.VersusTable;
 
 /// <summary>Every board of play, loaded through the whole level load of a game against the computer, for each goal the draw gives.</summary>
 public class VersusBoardLoadTests

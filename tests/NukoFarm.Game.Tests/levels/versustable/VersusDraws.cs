@@ -1,6 +1,6 @@
-using NukoFarm.Game.Tests.LevelLoading;
+using NukoFarm.Game.Tests.Levels.Loading;
 
-namespace NukoFarm.Game.Tests.VersusTable;
+namespace NukoFarm.Game.Tests.Levels.VersusTable;
 
 /// <summary>
 /// Seeds under which a versus load against the computer draws a given board and goal. The game's random

@@ -1,6 +1,6 @@
-using NukoFarm.Game.Tests.Fixtures;
+using NukoFarm.Game.Tests.Support;
 
-namespace NukoFarm.Game.Tests.VersusTable;
+namespace NukoFarm.Game.Tests.Levels.VersusTable;
 
 /// <summary>The versus table looked up the way the level load does: the key in <c>nivelVs</c>, the record into the controller.</summary>
 public class VersusLookupTests

@@ -1,15 +1,15 @@
 using NukoFarm.Game.Levels.Table;
 using NukoFarm.Game.Levels.VersusTable;
 using NukoFarm.Game.Levels.VersusTable.Validation;
-using NukoFarm.Game.Tests.Fixtures;
-using static NukoFarm.Game.Tests.LevelTable.LayerText;
+using NukoFarm.Game.Tests.Support;
+using static NukoFarm.Game.Tests.Levels.Table.LayerText;
 
-namespace NukoFarm.Game.Tests.VersusTable;
+namespace NukoFarm.Game.Tests.Levels.VersusTable;
 
 /// <summary>The versus data compiled into the game, held to every figure of the design and to the classic records it shares.</summary>
 public class VersusTableDataTests
 {
-    private static readonly Lazy<(VersusLevelTable Versus, Game.Levels.Table.LevelTable Classic, IReadOnlyList<string> Log)> Data = new(() =>
+    private static readonly Lazy<(VersusLevelTable Versus, NukoFarm.Game.Levels.Table.LevelTable Classic, IReadOnlyList<string> Log)> Data = new(() =>
     {
         var game = TestGame.Create();
         var versus = game.LevelsVs.Table;
@@ -17,7 +17,7 @@ public class VersusTableDataTests
     });
 
     private static VersusLevelTable Versus => Data.Value.Versus;
-    private static Game.Levels.Table.LevelTable Classic => Data.Value.Classic;
+    private static NukoFarm.Game.Levels.Table.LevelTable Classic => Data.Value.Classic;
     private static LevelRecord Board(int b) => Versus.RecordFor(b) ?? throw new InvalidOperationException($"no board {b}");
 
     [Fact]

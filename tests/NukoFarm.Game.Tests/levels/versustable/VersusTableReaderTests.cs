@@ -2,7 +2,7 @@ using NukoFarm.Game.Levels.Table;
 using NukoFarm.Game.Levels.VersusTable;
 using NukoFarm.Platform.Logging;
 
-namespace NukoFarm.Game.Tests.VersusTable;
+namespace NukoFarm.Game.Tests.Levels.VersusTable;
 
 /// <summary>The versus data's text: written-out records, the header forms that take another record's layers, and faults in them.</summary>
 public class VersusTableReaderTests

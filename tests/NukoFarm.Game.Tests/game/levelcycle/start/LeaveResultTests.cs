@@ -194,8 +194,6 @@ public class LeaveResultTests
     public void A_rematch_clears_the_finished_board_and_starts_the_same_mode_again_without_the_pre_level_panel()
     {
         using var rig = Finished(40, "lose", score: 800, vsMode: "online");
-        // The versus table holds no boards yet: a versus start plays the classic table's first level and says so.
-        rig.ExpectError("the versus table has no record");
         rig.Settings.SetInt(StoredKeys.totalScore, 100);
         var vc = rig.VC;
         vc.panelGameOver ??= rig.Engine.Scenes.Active.CreateObject("panelGameOver");
