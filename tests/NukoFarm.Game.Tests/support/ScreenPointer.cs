@@ -50,5 +50,14 @@ internal sealed class ScreenPointer
         Tap(Of(o));
     }
 
+    /// <summary>A tap on the first piece of the first move the board offers, and on its partner.</summary>
+    public FoundMove PlayFirstMove()
+    {
+        var move = _game.Inicio.FirstMove() ?? throw new InvalidOperationException("the board offers no move");
+        TapCell(move.Row, move.Column);
+        TapCell(move.ToRow, move.ToColumn);
+        return move;
+    }
+
     public void Back() { Engine.Input.QueueBack(); Engine.Frame(); }
 }

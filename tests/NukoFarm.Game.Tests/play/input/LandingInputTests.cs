@@ -30,11 +30,10 @@ public class LandingInputTests
         using var rig = CycleRig.PlayingLevel(level);
         var vc = rig.VC;
         var pointer = new ScreenPointer(rig.Game);
-        var move = rig.Game.Inicio.FirstMove()!.Value;
+        CycleRig.RunUntilBoardOpen(rig);
         int moves = vc.movesLeft;
 
-        pointer.TapCell(move.Row, move.Column);
-        pointer.TapCell(move.ToRow, move.ToColumn);
+        pointer.PlayFirstMove();
         Assert.Equal(TouchState.Animating, vc.state);
         Assert.True(rig.Engine.RunUntil(() => vc.state == TouchState.None, 10f), "the turn never ended");
         Assert.Equal(moves - 1, vc.movesLeft);

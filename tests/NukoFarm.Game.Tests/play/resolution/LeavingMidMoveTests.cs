@@ -13,9 +13,7 @@ public class LeavingMidMoveTests
         var vc = rig.VC;
         var pointer = new ScreenPointer(rig.Game);
         CycleRig.RunUntilBoardOpen(rig);
-        var move = rig.Game.Inicio.FirstMove()!.Value;
-        pointer.TapCell(move.Row, move.Column);
-        pointer.TapCell(move.ToRow, move.ToColumn);
+        pointer.PlayFirstMove();
         Assert.Equal(TouchState.Animating, vc.state);
 
         // The slide ends after the board is cleared: its resolution finds nothing and hands the pieces back.

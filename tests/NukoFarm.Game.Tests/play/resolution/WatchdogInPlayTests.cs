@@ -56,11 +56,9 @@ public class WatchdogInPlayTests
         var vc = rig.VC;
         var pointer = new ScreenPointer(rig.Game);
         CycleRig.RunUntilBoardOpen(rig);
-        var move = rig.Game.Inicio.FirstMove()!.Value;
         int moves = vc.movesLeft, score = vc.score;
 
-        pointer.TapCell(move.Row, move.Column);
-        pointer.TapCell(move.ToRow, move.ToColumn);
+        pointer.PlayFirstMove();
         Assert.True(rig.Engine.RunUntil(() => vc.hm_routine is { IsRunning: true }, 2f), "the move never reached resolution");
         // Resolution ends before it hands on: nothing will move or turn the light again.
         rig.Engine.Routines.Stop(vc.hm_routine);

@@ -38,9 +38,7 @@ public class WindowOnTopTests
         // The last move, played with the pointer, loses the level.
         CycleRig.RunUntilBoardOpen(rig);
         vc.movesLeft = 1;
-        var move = rig.Game.Inicio.FirstMove()!.Value;
-        pointer.TapCell(move.Row, move.Column);
-        pointer.TapCell(move.ToRow, move.ToColumn);
+        pointer.PlayFirstMove();
         Assert.True(rig.Engine.RunUntil(() => vc.extraMovesOfferOpen && MathF.Abs(vc.Panel5ExtraMoves!.Transform.Position.X) < 0.01f, 20f),
             "the extra-moves offer never came");
         Assert.Equal("lose", vc.winOrLose);
