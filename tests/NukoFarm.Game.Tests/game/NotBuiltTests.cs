@@ -16,10 +16,7 @@ public class NotBuiltTests
         var rig = AtMainMenu(beforeBoot: r =>
         {
             r.Log.Info(Marker);
-            r.Settings.SetString(StoredKeys.IntroShowed, "y");
-            r.Settings.SetInt(StoredKeys.nivelHighest, 30);
-            r.Settings.SetInt(StoredKeys.nivel, 30);
-            r.Settings.SetInt(StoredKeys.lives, 5);
+            ReturningPlayer(r, 30);
         });
         Press(rig, rig.VC.Panel_Inicial!.Find(ViewController.PlayButtonName)!);
         Assert.True(rig.Engine.RunUntil(() => LevelRunning(rig), 15f), "the level did not start");

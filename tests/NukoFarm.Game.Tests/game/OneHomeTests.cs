@@ -90,14 +90,7 @@ public class OneHomeTests
     [InlineData("versus", "oneGame")]
     public void A_level_loaded_from_the_main_menu_reads_alike_under_both_names(string button, string kind)
     {
-        using var rig = AtMainMenu(beforeBoot: r =>
-        {
-            r.Settings.SetString(StoredKeys.IntroShowed, "y");
-            r.Settings.SetInt(StoredKeys.nivelHighest, 30);
-            r.Settings.SetInt(StoredKeys.nivel, 30);
-            r.Settings.SetInt(StoredKeys.lives, 5);
-            r.Settings.SetString(StoredKeys.abandonExplain_, "y");
-        });
+        using var rig = AtMainMenu(beforeBoot: r => ReturningPlayer(r, 30));
         var game = rig.Game;
         Press(rig, button == "play" ? rig.VC.Panel_Inicial!.Find(ViewController.PlayButtonName)! : game.NetworkController.ButtonVersus!);
         Assert.True(rig.Engine.RunUntil(() => LevelRunning(rig), 15f), "the level did not start");
