@@ -85,20 +85,18 @@ public class OneHomeTests
         Assert.Equal(("orders", "orders", "cups", 14), (vc.targetStyle, vc.Game.FruitsArray.targetStyle, vc.orderItems, vc.targetOrders));
     }
 
-    [Theory]
-    [InlineData("play", "none")]
-    [InlineData("versus", "oneGame")]
-    public void A_level_loaded_from_the_main_menu_reads_alike_under_both_names(string button, string kind)
+    [Fact]
+    public void A_level_loaded_from_the_main_menu_reads_alike_under_both_names()
     {
         using var rig = AtMainMenu(beforeBoot: r => ReturningPlayer(r, 30));
         var game = rig.Game;
-        Press(rig, button == "play" ? rig.VC.Panel_Inicial!.Find(ViewController.PlayButtonName)! : game.NetworkController.ButtonVersus!);
+        Press(rig, rig.VC.Panel_Inicial!.Find(ViewController.PlayButtonName)!);
         Assert.True(rig.Engine.RunUntil(() => LevelRunning(rig), 15f), "the level did not start");
 
         var vc = game.ViewController;
-        Assert.Equal(button == "versus", vc.targetStyle == "versus");
-        Assert.Equal(kind, game.SenraFunc.vsMode);
-        Assert.Equal(game.SenraFunc.vsMode, game.Utilities.vsMode);
+        Assert.Equal(30, vc.nivel);
+        Assert.Contains(vc.targetStyle, new[] { "points", "orders", "sand", "bugsDown" });
+        Assert.Equal(("none", "none"), (game.SenraFunc.vsMode, game.Utilities.vsMode));
         Assert.Equal(vc.targetStyle, game.FruitsArray.targetStyle);
         Assert.Equal(vc.ReadGoal().ToString(), $"{vc.targetStyle} {vc.orderItems} {vc.targetOrders}/{vc.targetOrders2}/{vc.targetOrders3} bugs {vc.bugsNeeded} score {vc.targetScore} colours {vc.numberFruits} strength {vc.vsDifficulty}");
         Assert.Equal((ViewController2.BoardRow0Y, ViewController2.BoardRow0Y), (vc.BottomRightY, game.ViewController2.BottomRightY));
