@@ -24,13 +24,20 @@ public sealed partial class Engine
     /// <summary>HTTP to the game's services; without a host, no service has an address and every call takes the offline path.</summary>
     public GameHttp Http => _http ?? UseHttp(new ServiceAddresses(Device.DataFolder, Log, _ => null));
 
-    /// <summary>Gives the game its settings store: committed at the end of every frame and closed on quit.</summary>
+    /// <summary>
+    /// Gives the game its settings store: committed at the end of every frame, and on quit copied as the last
+    /// good copy and closed.
+    /// </summary>
     public SettingsStore UseSettings(SettingsStore store)
     {
         if (_settings is not null) throw new InvalidOperationException("the game's settings store is already set up");
         _settings = store;
         AddEndOfFrame(store.CommitFrame);
-        OnQuit += store.Dispose;
+        OnQuit += () =>
+        {
+            store.Backup();
+            store.Dispose();
+        };
         return store;
     }
 

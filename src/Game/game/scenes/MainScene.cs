@@ -41,6 +41,7 @@ internal static partial class MainScene
         (vc.progressBar25, vc.progressBar50, vc.progressBar75, vc.progressBar85, vc.progressBar100) = (bars[0], bars[1], bars[2], bars[3], bars[4]);
         panel.SetActive(false);
         ScreenKit.Label(scene, vc.PanelCoverForLoading, "title", EditionTitle(game.Edition), 0.62f, new Vector3(0, 1.2f, 0), 45);
+        vc.ShowStoreNotice(scene, layer);
 
         var driver = scene.CreateObject("ViewController");
         driver.AddComponent(new ControllerDriver(game));
