@@ -1,7 +1,7 @@
 using System.Numerics;
-using NukoFarm.Game.Tests.StartUp;
+using NukoFarm.Game.Tests.Game.StartUp;
 using NukoFarm.Testing;
-using static NukoFarm.Game.Tests.MainMenu.MainMenuRig;
+using static NukoFarm.Game.Tests.Game.MainMenu.MainMenuRig;
 
 namespace NukoFarm.Game.Tests.Game;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using NukoFarm.Platform.Scene;
 using NukoFarm.Testing;
-using static NukoFarm.Game.Tests.MainMenu.MainMenuRig;
+using static NukoFarm.Game.Tests.Game.MainMenu.MainMenuRig;
 
 namespace NukoFarm.Game.Tests.Game;
 

@@ -1,5 +1,5 @@
 using System.Text.RegularExpressions;
-using NukoFarm.Game.Tests.Content;
+using NukoFarm.Game.Tests.Support;
 
 namespace NukoFarm.Game.Tests.Game;
 
