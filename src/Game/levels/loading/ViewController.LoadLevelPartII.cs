@@ -61,7 +61,6 @@ public sealed partial class ViewController
         ordersCompletedLabel = ordersCompleted2Label = ordersCompleted3Label = mielCollected = 0;
         WaterDropInLevel = "n";
         ChocoPresent = false;
-        board.targetStyle = targetStyle;
         atLeast3FruitsToMatch = "y";
         IsPossibleMoreFallOfFruits = "n";
         SetActiveFalseVarious();

@@ -17,6 +17,16 @@ internal static class MainMenuRig
         return rig;
     }
 
+    /// <summary>A player who has seen the intro and the abandon explanation, with full lives, whose next level is <paramref name="level"/>.</summary>
+    public static void ReturningPlayer(StartUpRig rig, int level)
+    {
+        rig.Settings.SetString(StoredKeys.IntroShowed, "y");
+        rig.Settings.SetInt(StoredKeys.nivelHighest, level);
+        rig.Settings.SetInt(StoredKeys.nivel, level);
+        rig.Settings.SetInt(StoredKeys.lives, 5);
+        rig.Settings.SetString(StoredKeys.abandonExplain_, "y");
+    }
+
     /// <summary>Boots until the main scene stands, before its last start-up step has run.</summary>
     public static StartUpRig InMainSceneBeforeMenu(Action<StartUpRig>? beforeBoot = null, Edition edition = Edition.NukoFarm)
     {
