@@ -60,13 +60,15 @@ public sealed partial class ViewController
                 break;
             case "win":
                 CountWin(isMagicPresent);
-                if (!left) callShowPanelGameOver();
                 break;
             default:
                 CountLoss();
-                if (!left && ExtraMovesMayBeOffered()) yield return ShowExtraMovesOffer();
                 break;
         }
+        // The level's result is stored: this is the progress a damaged file is restored to.
+        Game.Settings.Backup();
+        if (winOrLose == "win" && !left) callShowPanelGameOver();
+        else if (winOrLose is not ("win" or "rewarded") && !left && ExtraMovesMayBeOffered()) yield return ShowExtraMovesOffer();
 
         Game.SenraFunc.resetfruitsOnline();
         Game.SenraFunc.resetgrassOnline();

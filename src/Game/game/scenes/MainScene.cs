@@ -42,6 +42,7 @@ internal static partial class MainScene
         // A scene switched to at the end of a frame is drawn once before its load step runs: it already shows
         // the loading panel at its first step, as that step will.
         vc.ShowFirstLoadingStep();
+        vc.ShowStoreNotice(scene, layer);
 
         var driver = scene.CreateObject("ViewController");
         driver.AddComponent(new ControllerDriver(game));

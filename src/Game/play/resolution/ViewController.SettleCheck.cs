@@ -129,7 +129,7 @@ public sealed partial class ViewController
         AlteredCandyInfo? moved = null;
         Game.FruitsArray.StepRiversInto(ref moved);
         if (moved is not null) return moved;
-        Game.Log.Error("handleMatches_MakeSureNoMatches: the level has a honey river but nothing steps it");
+        Game.Log.Warn("not built: CollapseBlueRiverStep; the level has a honey river but nothing steps it");
         return new AlteredCandyInfo();
     }
 
