@@ -52,7 +52,6 @@ public sealed partial class ViewController
         ResetGoalTallies();
         WaterDropInLevel = "n";
         ChocoPresent = false;
-        board.targetStyle = targetStyle;
         atLeast3FruitsToMatch = "y";
         IsPossibleMoreFallOfFruits = "n";
         SetActiveFalseVarious();

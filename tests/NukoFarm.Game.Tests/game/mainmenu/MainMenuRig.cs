@@ -17,15 +17,15 @@ internal static class MainMenuRig
         return rig;
     }
 
-    /// <summary>A returning player with full lives whose highest level is <paramref name="level"/>, booted to the main menu.</summary>
-    public static StartUpRig ReturningPlayerAt(int level) => AtMainMenu(beforeBoot: r =>
+    /// <summary>A player who has seen the intro and the abandon explanation, with full lives, whose next level is <paramref name="level"/>.</summary>
+    public static void ReturningPlayer(StartUpRig rig, int level)
     {
-        r.Settings.SetString(StoredKeys.IntroShowed, "y");
-        r.Settings.SetInt(StoredKeys.nivelHighest, level);
-        r.Settings.SetInt(StoredKeys.nivel, level);
-        r.Settings.SetInt(StoredKeys.lives, 5);
-        r.Settings.SetString(StoredKeys.abandonExplain_, "y");
-    });
+        rig.Settings.SetString(StoredKeys.IntroShowed, "y");
+        rig.Settings.SetInt(StoredKeys.nivelHighest, level);
+        rig.Settings.SetInt(StoredKeys.nivel, level);
+        rig.Settings.SetInt(StoredKeys.lives, 5);
+        rig.Settings.SetString(StoredKeys.abandonExplain_, "y");
+    }
 
     /// <summary>Boots until the main scene stands, before its last start-up step has run.</summary>
     public static StartUpRig InMainSceneBeforeMenu(Action<StartUpRig>? beforeBoot = null, Edition edition = Edition.NukoFarm)

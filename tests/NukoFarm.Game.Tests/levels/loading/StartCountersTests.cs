@@ -75,7 +75,7 @@ public class StartCountersTests
     [Fact]
     public void A_versus_game_after_a_solo_level_shows_its_own_move_count_from_its_first_frame()
     {
-        using var rig = MainMenuRig.ReturningPlayerAt(5);
+        using var rig = MainMenuRig.AtMainMenu(beforeBoot: r => MainMenuRig.ReturningPlayer(r, 5));
         var vc = rig.VC;
 
         MainMenuRig.Press(rig, vc.Panel_Inicial!.Find(ViewController.PlayButtonName)!);

@@ -81,7 +81,7 @@ public class FallDepthTests
     [Fact]
     public void In_a_real_level_no_falling_piece_passes_below_its_cell_and_every_piece_comes_to_rest_on_its_own()
     {
-        using var rig = MainMenuRig.ReturningPlayerAt(7);
+        using var rig = MainMenuRig.AtMainMenu(beforeBoot: r => MainMenuRig.ReturningPlayer(r, 7));
         var vc = rig.VC;
         var board = rig.Game.FruitsArray;
         MainMenuRig.Press(rig, vc.Panel_Inicial!.Find(ViewController.PlayButtonName)!);
