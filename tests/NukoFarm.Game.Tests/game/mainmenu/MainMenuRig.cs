@@ -41,14 +41,19 @@ internal static class MainMenuRig
     /// <summary>A press and release of the pointer on the middle of a button of the screen layer.</summary>
     public static void Press(StartUpRig rig, SceneObject button)
     {
-        var canvas = CanvasOf(button) ?? throw new InvalidOperationException(button.Name + " is not on the screen layer");
-        var screen = rig.Engine.ScreenSize;
-        var at = button.Transform.Position;
-        var pixel = CanvasMapping.ToScreen(canvas, new Vector2(at.X, at.Y), screen);
+        var pixel = PixelOf(rig, button);
         rig.Engine.Input.QueueDown(pixel);
         rig.Engine.Frame();
         rig.Engine.Input.QueueUp(pixel);
         rig.Engine.Frame();
+    }
+
+    /// <summary>The screen pixel of the middle of a button of the screen layer.</summary>
+    public static Vector2 PixelOf(StartUpRig rig, SceneObject button)
+    {
+        var canvas = CanvasOf(button) ?? throw new InvalidOperationException(button.Name + " is not on the screen layer");
+        var at = button.Transform.Position;
+        return CanvasMapping.ToScreen(canvas, new Vector2(at.X, at.Y), rig.Engine.ScreenSize);
     }
 
     public static SceneObject Child(SceneObject panel, string name) =>
