@@ -1,5 +1,5 @@
-using System.Numerics;
 using NukoFarm.Game.Tests.Game.StartUp;
+using NukoFarm.Game.Tests.Support;
 using NukoFarm.Testing;
 using static NukoFarm.Game.Tests.Game.MainMenu.MainMenuRig;
 
@@ -27,22 +27,12 @@ public class NotBuiltTests
     private static void SwapByTaps(StartUpRig rig)
     {
         var vc = rig.VC;
-        Assert.True(rig.Engine.RunUntil(() => vc.state == TouchState.None, 10f), "the board never opened for the swap");
+        Assert.True(rig.Engine.RunUntil(() => PointerPlay.BoardOpen(rig), 10f), "the board never opened for the swap");
         var move = rig.Game.Inicio.FirstMove() ?? throw new Xunit.Sdk.XunitException("the board offers no move");
         int moves = vc.movesLeft;
-        Tap(rig, move.Row, move.Column);
-        Tap(rig, move.ToRow, move.ToColumn);
+        PointerPlay.TapCell(rig, move.Row, move.Column);
+        PointerPlay.TapCell(rig, move.ToRow, move.ToColumn);
         Assert.True(rig.Engine.RunUntil(() => vc.movesLeft == moves - 1 && vc.state == TouchState.None, 20f), "the swap never ended its turn");
-    }
-
-    private static void Tap(StartUpRig rig, int row, int column)
-    {
-        var world = new Vector3(rig.VC.xPosFruits[column], rig.VC.yPosFruits[row], 0f);
-        var pixel = rig.Engine.MainCamera!.WorldToScreen(world, rig.Engine.ScreenSize);
-        rig.Engine.Input.QueueDown(pixel);
-        rig.Engine.Frame();
-        rig.Engine.Input.QueueUp(pixel);
-        rig.Engine.Frame();
     }
 
     private static int Count(StartUpRig rig, string line) => rig.Log.Recent.Count(l => l == line);

@@ -7,21 +7,17 @@ namespace NukoFarm.Game.Tests.Support;
 internal static class PointerPlay
 {
     /// <summary>A press and release on the middle of a cell, one frame each.</summary>
-    public static void TapCell(StartUpRig rig, int row, int column)
-    {
-        var camera = rig.Engine.MainCamera ?? throw new InvalidOperationException("the scene has no camera over the board");
-        var pixel = camera.WorldToScreen(rig.VC.CellPosition(row, column) with { Z = 0 }, rig.Engine.ScreenSize);
-        rig.Engine.Input.QueueDown(pixel);
-        rig.Engine.Frame();
-        rig.Engine.Input.QueueUp(pixel);
-        rig.Engine.Frame();
-    }
+    public static void TapCell(StartUpRig rig, int row, int column) => new ScreenPointer(rig.Game).TapCell(row, column);
+
+    /// <summary>The board takes a tap: the level runs, the input is open and every piece stands in its cell.</summary>
+    public static bool BoardOpen(StartUpRig rig) =>
+        rig.VC.state == TouchState.None && rig.VC.Gstate == GameState.InProgress && !rig.VC.PiecesStillLanding();
 
     /// <summary>The first move the board offers, tapped piece and partner, run until its turn has ended.</summary>
     public static void PlayOneMove(StartUpRig rig)
     {
         var vc = rig.VC;
-        Assert.True(rig.Engine.RunUntil(() => vc.state == TouchState.None && vc.Gstate == GameState.InProgress, 10f), "the board never opened for a move");
+        Assert.True(rig.Engine.RunUntil(() => BoardOpen(rig), 10f), "the board never opened for a move");
         var move = rig.Game.Inicio.FirstMove() ?? throw new Xunit.Sdk.XunitException("the board has no move");
         int moves = vc.movesLeft;
         TapCell(rig, move.Row, move.Column);
@@ -36,7 +32,7 @@ internal static class PointerPlay
         var vc = rig.VC;
         for (int moves = 0; ; moves++)
         {
-            Assert.True(rig.Engine.RunUntil(() => vc.winOrLose != "none" || vc.state == TouchState.None && vc.Gstate == GameState.InProgress, 10f),
+            Assert.True(rig.Engine.RunUntil(() => vc.winOrLose != "none" || BoardOpen(rig), 10f),
                 "the level was neither decided nor open for a move");
             if (vc.winOrLose != "none") return;
             Assert.True(moves < 40, "the level was never decided");

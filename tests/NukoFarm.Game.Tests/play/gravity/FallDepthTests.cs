@@ -89,7 +89,7 @@ public class FallDepthTests
 
         for (int move = 0; move < 3; move++)
         {
-            Assert.True(rig.Engine.RunUntil(() => vc.state == TouchState.None && vc.Gstate == GameState.InProgress, 10f));
+            Assert.True(rig.Engine.RunUntil(() => PointerPlay.BoardOpen(rig), 10f));
             var found = rig.Game.Inicio.FirstMove()!.Value;
             int moves = vc.movesLeft;
             PointerPlay.TapCell(rig, found.Row, found.Column);

@@ -1,5 +1,6 @@
 using NukoFarm.Game.StartUp;
 using NukoFarm.Game.Tests.Game.StartUp;
+using NukoFarm.Game.Tests.Support;
 
 namespace NukoFarm.Game.Tests.Game.LevelCycle.Start;
 
@@ -24,7 +25,7 @@ internal static class CycleRig
 
     /// <summary>Runs until the board takes a first tap: the input open and every piece standing in its cell.</summary>
     public static void RunUntilBoardOpen(StartUpRig rig) =>
-        Assert.True(rig.Engine.RunUntil(() => rig.VC.state == TouchState.None && !rig.VC.PiecesStillLanding(), 5f), "the board never opened");
+        Assert.True(rig.Engine.RunUntil(() => PointerPlay.BoardOpen(rig), 5f), "the board never opened");
 
     /// <summary>The main menu's play pressed by a player whose highest level is <paramref name="level"/>, run until that level plays.</summary>
     public static StartUpRig PlayingLevel(int level, IRewardedAds? ads = null)
