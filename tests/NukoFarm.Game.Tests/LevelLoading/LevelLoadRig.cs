@@ -1,5 +1,6 @@
 using NukoFarm.Game.Levels.Table;
 using NukoFarm.Platform;
+using NukoFarm.Platform.Assets;
 using NukoFarm.Platform.Logging;
 using NukoFarm.Platform.Scene;
 using NukoFarm.Platform.Time;
@@ -15,7 +16,10 @@ internal static class LevelLoadRig
 {
     public static NukoGame Create(int seed = 1, Edition edition = Edition.NukoFarm)
     {
-        var game = new NukoGame(new Engine(GameClock.Stepped(), new GameRandom(seed), new GameLog(enabled: true)), edition);
+        var engine = new Engine(GameClock.Stepped(), new GameRandom(seed), new GameLog(enabled: true));
+        // The level's powers play their sounds as they are put on the board: the committed catalogue has them.
+        if (AssetCatalog.FindAssetsRoot() is { } assets) engine.UseAssets(AssetCatalog.Load(assets, engine.Log));
+        var game = new NukoGame(engine, edition);
         game.ViewController.lives = 5;
         game.ViewController2.InitializePools();
         return game;
