@@ -132,7 +132,7 @@ public sealed partial class ViewController
 
     private static IEnumerator DestroyAfter(SceneObject item, float seconds)
     {
-        yield return seconds;
+        yield return Wait.ForSeconds(seconds);
         if (!item.IsDestroyed) item.Destroy();
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using NukoFarm.Platform.Audio;
+using NukoFarm.Platform.Routines;
 using NukoFarm.Platform.Scene;
 using static NukoFarm.Game.PowerVocabulary;
 
@@ -91,7 +92,7 @@ public sealed partial class ViewController
     /// <summary>After <paramref name="wait"/> s a power still there is idle ("n"), whatever its state then, its previous cell its cell.</summary>
     public System.Collections.IEnumerator NacidoToNormal(SceneObject newPower, float wait)
     {
-        yield return wait;
+        yield return Wait.ForSeconds(wait);
         if (newPower.IsDestroyed || newPower.GetComponent<Shape>() is not { } s) yield break;
         s.Assign(Idle, s.PowerType!, s.Color!, s.Row, s.Column, s.Row, s.Column, s.PosY);
     }

@@ -19,7 +19,7 @@ public sealed partial class ViewController2
     {
         if (cherryBomb is { IsDestroyed: false } word && word.Scene == Game.Engine.Scenes.Active) return word;
         word = Game.Engine.Scenes.Active.CreateObject("cherryBomb");
-        word.AddComponent(new Sprite { SpriteName = CherryBombWordPicture, Size = new Vector2(2.4f, 1.2f), SortingOrder = 30 });
+        word.AddComponent(new Sprite { SpriteName = CherryBombWordPicture, Size = new Vector2(2.4f, 2.4f), SortingOrder = 30 });
         word.SetActive(false);
         return cherryBomb = word;
     }

@@ -94,9 +94,15 @@ public class PowerCreationTests
 
         Assert.Equal(doneAtOnce, rig.VC.IsCreate_PowersDone);
         Assert.True(rig.Host.RunUntil(() => rig.VC.IsCreate_PowersDone, 1f));
-        if (potionThere) Assert.Same(before, rig.At(0, 1));
-        if (moved == "PotionFruit" && !potionThere) Assert.Equal(Vector3.One, rig.At(0, 1)!.Transform.LocalScale);
+        if (potionThere)
+        {
+            Assert.Same(before, rig.At(0, 1));
+            return;
+        }
+        // Power creation clears the potion marks of the cells it made potions on.
         Assert.All(new[] { (0, 1), (0, 2) }, cell => Assert.Equal("n", rig.VC.potionCreatedyn[cell.Item1, cell.Item2]));
+        rig.Host.RunFor(0.2f);
+        Assert.Equal(Vector3.One, rig.At(0, 1)!.Transform.LocalScale);
     }
 
     [Fact]
@@ -173,7 +179,9 @@ public class PowerCreationTests
         rig.VC.CreateJokerRainbow(0, 2, "JokerRainbow");
 
         Assert.Same(joker, rig.At(0, 2));
-        Assert.Equal(("naciendo", Quaternion.Identity), (rig.ShapeAt(0, 2).Activated, joker.Transform.LocalRotation));
+        Assert.Equal("naciendo", rig.ShapeAt(0, 2).Activated);
+        // Its turn starts again from upright: one step of the new spin.
+        Assert.Equal(352f, Transform.ToEuler(joker.Transform.LocalRotation).Z, 2);
     }
 
     public static TheoryData<string, string, int, string, Owner> VersusPowers() => new()
