@@ -77,11 +77,11 @@ compose() { # style, base png, out png
         else bands+=(-draw "rectangle $i,0 $((i + 12)),$last"); fi
       done
       "$im" "$base" \( -size "${size}x${size}" xc:none -fill 'rgba(255,255,255,0.88)' -stroke 'rgba(70,40,20,0.85)' \
-        -strokewidth 2 "${bands[@]}" "$base" -compose DstIn -composite \) -compose Over -composite "PNG32:$result" ;;
+        -strokewidth 2 "${bands[@]}" "$base" -compose DstIn -composite \) -compose Over -composite -define png:exclude-chunks=date,time "PNG32:$result" ;;
     potion)
-      "$im" -size "${size}x${size}" xc:none -fill 'rgba(190,120,255,0.55)' -stroke 'rgba(255,255,255,0.95)' -strokewidth 6 \
+      "$im" -size "${size}x${size}" xc:none -fill 'rgba(170,110,235,0.92)' -stroke 'rgba(255,255,255,0.95)' -strokewidth 6 \
         -draw "circle $((size / 2)),$((size / 2)) $((size / 2)),5" \( "$base" -resize 68% \) -gravity center -compose Over \
-        -composite "PNG32:$result" ;;
+        -composite -define png:exclude-chunks=date,time "PNG32:$result" ;;
     *) return 1 ;;
   esac
 }
@@ -126,7 +126,7 @@ while IFS=$'\t' read -r name svg hue extra || [ -n "${name:-}" ]; do
       --output "$tmp/$name.png" "$source_svg"
     # A picture that is not square is centred on a transparent square.
     if [ "$("$im" "$tmp/$name.png" -format '%wx%h' info:)" != "${size}x${size}" ]; then
-      "$im" "$tmp/$name.png" -background none -gravity center -extent "${size}x${size}" "PNG32:$tmp/$name.square.png"
+      "$im" "$tmp/$name.png" -background none -gravity center -extent "${size}x${size}" -define png:exclude-chunks=date,time "PNG32:$tmp/$name.square.png"
       mv -f "$tmp/$name.square.png" "$tmp/$name.png"
     fi
   fi
