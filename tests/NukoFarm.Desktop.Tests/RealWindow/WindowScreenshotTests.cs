@@ -74,7 +74,7 @@ public class WindowScreenshotTests : IDisposable, IClassFixture<WindowDisplay>
         var assets = RepositoryAssets.Catalog();
         // The firecracker flickers, so any of its three frames may be on the screen.
         var pictures = powers.Select(p => Kind(p.Name)).Concat(new[] { "firecrackerB", "firecrackerC" }).Distinct()
-            .ToDictionary(n => n, n => CentreColour(PngImage.Read(assets.Sprite(n).FullPath!)));
+            .ToDictionary(n => n, n => Colour.AverageOpaque(PngImage.Read(assets.Sprite(n).FullPath!), PowerAreaShare));
         var mismatches = new List<string>();
         foreach (var power in powers)
         {
@@ -85,24 +85,6 @@ public class WindowScreenshotTests : IDisposable, IClassFixture<WindowDisplay>
             if (nearest != Kind(power.Name)) mismatches.Add($"{power.Name}: drawn {seen}, nearest picture is {nearest}");
         }
         Assert.True(mismatches.Count == 0, "powers are drawn in another power's picture:\n" + string.Join("\n", mismatches));
-    }
-
-    /// <summary>The mean colour of the solid pixels of a picture's middle, the share of it the screenshot areas look at.</summary>
-    private static Colour CentreColour(PngImage image)
-    {
-        double r = 0, g = 0, b = 0, weight = 0;
-        int from = (int)(image.Width * (0.5 - PowerAreaShare)), to = (int)(image.Width * (0.5 + PowerAreaShare));
-        for (int y = from; y < to; y++)
-        for (int x = from; x < to; x++)
-        {
-            var p = image[x, y];
-            if (p.A < 128) continue;
-            r += p.R * p.A;
-            g += p.G * p.A;
-            b += p.B * p.A;
-            weight += p.A;
-        }
-        return weight == 0 ? default : new Colour(r / weight, g / weight, b / weight);
     }
 
     private const float PowerAreaShare = 0.35f;
@@ -234,12 +216,17 @@ internal readonly record struct Colour(double R, double G, double B)
 
     public static bool IsPlaceholderMagenta(Colour c) => c.R > 200 && c.G < 60 && c.B > 200;
 
-    /// <summary>The mean colour of a picture's solid pixels, weighted by their alpha.</summary>
-    public static Colour AverageOpaque(PngImage image)
+    /// <summary>
+    /// The mean colour of a picture's solid pixels, weighted by their alpha; with a <paramref name="share"/> below 0.5
+    /// only the middle square reaching that share of the width out from the centre counts.
+    /// </summary>
+    public static Colour AverageOpaque(PngImage image, double share = 0.5)
     {
         double r = 0, g = 0, b = 0, weight = 0;
-        for (int y = 0; y < image.Height; y++)
-        for (int x = 0; x < image.Width; x++)
+        int fromX = (int)(image.Width * (0.5 - share)), toX = (int)Math.Ceiling(image.Width * (0.5 + share));
+        int fromY = (int)(image.Height * (0.5 - share)), toY = (int)Math.Ceiling(image.Height * (0.5 + share));
+        for (int y = fromY; y < toY; y++)
+        for (int x = fromX; x < toX; x++)
         {
             var p = image[x, y];
             if (p.A < 128) continue;

@@ -38,41 +38,24 @@ public sealed partial class ViewController
     private string MakeEarned(string kind, int row, int column, string colour, bool moved)
     {
         bool freeMoves = Game.FruitsArray.Restrict_Match == "off";
-        switch (kind)
+        // The kind the cell is asked about, and the maker; a token is made whatever stands there.
+        (string? gate, Action<int, int, string>? make) = kind switch
         {
-            case StripedFruit:
-            case StripedFruitV when freeMoves:
-                if (!Gate(row, column, StripedFruit)) return KindNone;
-                CreateStripedFruit(row, column, colour);
-                return kind;
-            case StripedFruitV:
-                if (!Gate(row, column, StripedFruitV)) return KindNone;
-                CreateStripedFruitV(row, column, colour);
-                return kind;
-            case PotionFruit:
-                if (!Gate(row, column, PotionFruit)) return KindNone;
-                CreatePotionFruit(row, column, colour);
-                return kind;
-            case JokerFruit:
-                if (!Gate(row, column, JokerFruit)) return KindNone;
-                CreateJokerRainbow(row, column, colour);
-                return kind;
-            case CherryBombFruit:
-                bool made = Gate(row, column, CherryBombFruit);
-                if (made) CreateCherryBomb(row, column, colour);
-                if (Constants.showDebugText == "y") Game.TilesManager.updateConsole(movesLeft + " -cherryBomb created from Create_Powers");
-                return made ? kind : KindNone;
-            case QVFruit:
-                CreateQVFicha(row, column, colour);
-                return kind;
-            case FirecrackerKindEarned when moved:
-                if (!Gate(row, column, FirecrackerKindEarned)) return KindNone;
-                CreateFirecracker(row, column, colour);
-                return kind;
-            default:
-                return kind;
-        }
+            KindNone => ((string?)null, (Action<int, int, string>?)null),
+            StripedFruit => (StripedFruit, CreateStripedFruit),
+            StripedFruitV when freeMoves => (StripedFruit, CreateStripedFruit),
+            StripedFruitV => (StripedFruitV, CreateStripedFruitV),
+            PotionFruit => (PotionFruit, CreatePotionFruit),
+            JokerFruit => (JokerFruit, CreateJokerRainbow),
+            CherryBombFruit => (CherryBombFruit, CreateCherryBomb),
+            QVFruit => (null, CreateQVFicha),
+            FirecrackerKindEarned when moved => (FirecrackerKindEarned, CreateFirecracker),
+            _ => (null, null),
+        };
+        if (make is null) return kind;
+        bool made = gate is null || Game.SenraFunc.canPowerBeReplaced(row, column, gate) == "y";
+        if (made) make(row, column, colour);
+        if (kind == CherryBombFruit && Constants.showDebugText == "y") Game.TilesManager.updateConsole(movesLeft + " -cherryBomb created from Create_Powers");
+        return made ? kind : KindNone;
     }
-
-    private bool Gate(int row, int column, string kind) => Game.SenraFunc.canPowerBeReplaced(row, column, kind) == "y";
 }

@@ -45,21 +45,11 @@ public class PowersInPlayTests
         foreach (var (level, seed) in new[] { (26, 3), (7, 5), (12, 2), (30, 4), (41, 1), (55, 7), (63, 3), (80, 9) })
         {
             using var host = new HeadlessGame(seed);
-            var game = new NukoGame(host.Engine);
+            var game = LoadedLevel.Start(host, level);
             var vc = game.ViewController;
-            vc.lives = 5;
-            game.ViewController2.InitializePools();
-            vc.grassFondo = host.Engine.Scenes.Active.CreateObject("grassFondo");
-            vc.nivel = level;
-            vc.StartLoadLevel();
-            Assert.True(host.RunUntil(() => vc.decrementMovesStarted == "y" && !host.Engine.Routines.IsRunning(vc, ViewController.LoadLevelPartIIRoutine), 10f));
             if (SwapMakingFour(game) is not { } swap) continue;
 
-            var cam = host.Engine.Scenes.Active.CreateObject("cam");
-            cam.Transform.Position = new Vector3((vc.xPosFruits[0] + vc.xPosFruits[8]) / 2, (vc.yPosFruits[0] + vc.yPosFruits[8]) / 2, -10f);
-            cam.AddComponent(new Camera { OrthographicSize = 5f });
-            vc.cam = cam;
-            host.Engine.Scenes.Active.CreateObject("driver").AddComponent(new TouchDriver(game));
+            LoadedLevel.AimPointer(host, game);
             var colour = game.FruitsArray[swap.Row, swap.Column]!.GetComponent<Shape>()!.Color;
 
             host.TapWorld(new Vector2(vc.xPosFruits[swap.Column], vc.yPosFruits[swap.Row]));
