@@ -66,7 +66,7 @@ public static class PowerVocabulary
 
     /// <summary>
     /// The power type each power kind makes. "StripedFruitV" makes a column striped fruit while swaps must
-    /// match, a row striped fruit in the free-move editions (see <see cref="TypeMadeBy"/>).
+    /// match, a row striped fruit in the free-move editions.
     /// </summary>
     public static readonly FrozenDictionary<string, string> TypeOfKind = new Dictionary<string, string>
     {
@@ -83,10 +83,6 @@ public static class PowerVocabulary
     public static bool IsPowerType(string? powerType) => powerType is not null && PowerTypes.Contains(powerType);
 
     public static bool IsFixedKind(string? color) => color is not null && FixedKinds.Contains(color);
-
-    /// <summary>The power type a kind makes under <paramref name="restrictMatch"/> ("on" or "off"); "none" for an unknown kind.</summary>
-    public static string TypeMadeBy(string kind, string restrictMatch) =>
-        kind == StripedFruitV && restrictMatch == "off" ? Striped : TypeOfKind.GetValueOrDefault(kind, NoPower);
 
     private static FrozenSet<string> Set(params string[] values) => values.ToFrozenSet(StringComparer.Ordinal);
 }
