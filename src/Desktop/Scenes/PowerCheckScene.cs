@@ -26,13 +26,7 @@ internal static class PowerCheckScene
 
     public static void Build(Platform.Scene.Scene scene)
     {
-        var camera = scene.CreateObject("Main Camera");
-        camera.Transform.Position = new Vector3(0, 0, -10);
-        camera.AddComponent(new Camera { Orthographic = true, OrthographicSize = 5f, Background = Background });
-
-        var title = scene.CreateObject("Title");
-        title.Transform.Position = new Vector3(0, 2.6f, 0);
-        title.AddComponent(new TextLabel { Text = Title, FontSize = 1f, Color = Rgba.White });
+        WindowCheckScene.CameraAndTitle(scene, Title, Background);
 
         var game = new NukoGame(scene.Engine ?? throw new InvalidOperationException("the power check needs a running engine"));
         var vc = game.ViewController;
