@@ -3,6 +3,14 @@
 # into 128x128 PNGs under assets/sprites/, copies the package's licence beside them and rewrites
 # the "sprites" section of assets/manifest.json. The PNGs are committed: the game needs neither
 # npm nor rsvg-convert at run time. Safe to run again; the same table gives the same files.
+#
+# A row whose second column is "@NAME" composes its picture from the sprite NAME made by an
+# earlier row, in the style of the third column (ImageMagick does it):
+#   rows      white bands across the picture (a row striped fruit)
+#   columns   white bands down the picture (a column striped fruit)
+#   potion    the picture shrunk inside a glowing bubble
+# A row whose second column is "=NAME" adds a second manifest name (it may hold one "/") for the
+# picture of sprite NAME; a row whose second column is "text" draws the third column as a word.
 set -euo pipefail
 
 package=fluentui-emoji
@@ -29,6 +37,22 @@ need_tool() { # command, Debian package
 command -v npm >/dev/null 2>&1 || { echo "make-sprites: npm is missing (Debian package npm)" >&2; exit 1; }
 command -v node >/dev/null 2>&1 || { echo "make-sprites: node is missing (Debian package nodejs)" >&2; exit 1; }
 need_tool rsvg-convert librsvg2-bin
+# The composed sprites need ImageMagick; a "convert" earlier on the PATH may be something else.
+find_imagemagick() {
+  local candidate
+  for candidate in magick convert /usr/bin/convert; do
+    if command -v "$candidate" >/dev/null 2>&1 && "$candidate" -version 2>/dev/null | grep -q ImageMagick; then
+      echo "$candidate"; return 0
+    fi
+  done
+  return 1
+}
+im="$(find_imagemagick)" || {
+  [ "$(id -u)" -eq 0 ] || { echo "make-sprites: ImageMagick is missing; install the Debian package imagemagick" >&2; exit 1; }
+  echo "make-sprites: installing imagemagick"
+  apt-get install -y -q imagemagick >/dev/null || { apt-get update -q >/dev/null && apt-get install -y -q imagemagick >/dev/null; }
+  im="$(find_imagemagick)" || { echo "make-sprites: ImageMagick still missing after installing it" >&2; exit 1; }
+}
 
 tmp="$(mktemp -d)"
 trap 'rm -rf "$tmp"' EXIT
@@ -41,27 +65,71 @@ got="$(node -p "require(process.argv[1]).version" "$pkg/package.json")"
 
 mkdir -p "$out" "$tmp/svg"
 entries=()
-declare -A made=()
+declare -A made=() aliased=()
 line_no=0
+compose() { # style, base png, out png
+  local style="$1" base="$2" result="$3" last=$((size - 1))
+  local bands=() i
+  case "$style" in
+    rows|columns)
+      for i in 30 56 82; do
+        if [ "$style" = rows ]; then bands+=(-draw "rectangle 0,$i $last,$((i + 12))")
+        else bands+=(-draw "rectangle $i,0 $((i + 12)),$last"); fi
+      done
+      "$im" "$base" \( -size "${size}x${size}" xc:none -fill 'rgba(255,255,255,0.88)' -stroke 'rgba(70,40,20,0.85)' \
+        -strokewidth 2 "${bands[@]}" "$base" -compose DstIn -composite \) -compose Over -composite -define png:exclude-chunks=date,time "PNG32:$result" ;;
+    potion)
+      "$im" -size "${size}x${size}" xc:none -fill 'rgba(170,110,235,0.92)' -stroke 'rgba(255,255,255,0.95)' -strokewidth 6 \
+        -draw "circle $((size / 2)),$((size / 2)) $((size / 2)),5" \( "$base" -resize 68% \) -gravity center -compose Over \
+        -composite -define png:exclude-chunks=date,time "PNG32:$result" ;;
+    *) return 1 ;;
+  esac
+}
+
 while IFS=$'\t' read -r name svg hue extra || [ -n "${name:-}" ]; do
   line_no=$((line_no + 1))
   case "$name" in ''|'#'*) continue ;; esac
   where="$table:$line_no"
+  [ -z "${extra:-}" ] || { echo "make-sprites: $where: too many columns" >&2; exit 1; }
+  if [[ "$svg" == =* ]]; then
+    [[ "$name" =~ ^[A-Za-z0-9_]+(/[A-Za-z0-9_]+)?$ ]] || { echo "make-sprites: $where: bad manifest name '$name'" >&2; exit 1; }
+    [ -n "${made[${svg#=}]:-}" ] || { echo "make-sprites: $where: '${svg#=}' is not made by an earlier row" >&2; exit 1; }
+    [ -z "${aliased[$name]:-}" ] && [ -z "${made[$name]:-}" ] || { echo "make-sprites: $where: '$name' is listed twice" >&2; exit 1; }
+    aliased[$name]=1
+    entries+=("$name=sprites/${svg#=}.png")
+    continue
+  fi
   [[ "$name" =~ ^[A-Za-z0-9_]+$ ]] || { echo "make-sprites: $where: bad sprite name '$name'" >&2; exit 1; }
   [ -z "${made[$name]:-}" ] || { echo "make-sprites: $where: '$name' is listed twice" >&2; exit 1; }
-  [ -z "${extra:-}" ] || { echo "make-sprites: $where: too many columns" >&2; exit 1; }
-  case "/$svg/" in */../*|//*) echo "make-sprites: $where: '$svg' must be a path inside the package" >&2; exit 1 ;; esac
-  [[ "$svg" == *.svg ]] || { echo "make-sprites: $where: '$svg' is not an SVG" >&2; exit 1; }
-  [ -f "$pkg/$svg" ] || { echo "make-sprites: $where: $package has no $svg" >&2; exit 1; }
 
-  source_svg="$pkg/$svg"
-  if [ -n "${hue:-}" ]; then
-    [[ "$hue" =~ ^-?[0-9]+$ ]] || { echo "make-sprites: $where: hue turn '$hue' is not a whole number" >&2; exit 1; }
-    node "$here/svg-hue.mjs" "$source_svg" "$tmp/svg/$name.svg" "$hue"
-    source_svg="$tmp/svg/$name.svg"
+  if [[ "$svg" == @* ]]; then
+    base="${svg#@}"
+    [ -n "${made[$base]:-}" ] || { echo "make-sprites: $where: '$base' is not made by an earlier row" >&2; exit 1; }
+    compose "${hue:-}" "$out/$base.png" "$tmp/$name.png" || { echo "make-sprites: $where: unknown style '${hue:-}'" >&2; exit 1; }
+  elif [ "$svg" = text ]; then
+    [[ "${hue:-}" =~ ^[A-Za-z0-9\ \!]+$ ]] || { echo "make-sprites: $where: the word '${hue:-}' must be letters, digits, spaces or '!'" >&2; exit 1; }
+    printf '%s\n' "<svg xmlns='http://www.w3.org/2000/svg' width='512' height='512' viewBox='0 0 512 512'>" \
+      "<text x='256' y='280' text-anchor='middle' font-family='DejaVu Sans' font-weight='bold' font-size='60'" \
+      " fill='#e5393b' stroke='#ffffff' stroke-width='8' paint-order='stroke'>$hue</text></svg>" > "$tmp/svg/$name.svg"
+    rsvg-convert --width "$size" --height "$size" --format png --output "$tmp/$name.png" "$tmp/svg/$name.svg"
+  else
+    case "/$svg/" in */../*|//*) echo "make-sprites: $where: '$svg' must be a path inside the package" >&2; exit 1 ;; esac
+    [[ "$svg" == *.svg ]] || { echo "make-sprites: $where: '$svg' is not an SVG" >&2; exit 1; }
+    [ -f "$pkg/$svg" ] || { echo "make-sprites: $where: $package has no $svg" >&2; exit 1; }
+    source_svg="$pkg/$svg"
+    if [ -n "${hue:-}" ]; then
+      [[ "$hue" =~ ^-?[0-9]+$ ]] || { echo "make-sprites: $where: hue turn '$hue' is not a whole number" >&2; exit 1; }
+      node "$here/svg-hue.mjs" "$source_svg" "$tmp/svg/$name.svg" "$hue"
+      source_svg="$tmp/svg/$name.svg"
+    fi
+    rsvg-convert --width "$size" --height "$size" --keep-aspect-ratio --format png \
+      --output "$tmp/$name.png" "$source_svg"
+    # A picture that is not square is centred on a transparent square.
+    if [ "$("$im" "$tmp/$name.png" -format '%wx%h' info:)" != "${size}x${size}" ]; then
+      "$im" "$tmp/$name.png" -background none -gravity center -extent "${size}x${size}" -define png:exclude-chunks=date,time "PNG32:$tmp/$name.square.png"
+      mv -f "$tmp/$name.square.png" "$tmp/$name.png"
+    fi
   fi
-  rsvg-convert --width "$size" --height "$size" --keep-aspect-ratio --format png \
-    --output "$tmp/$name.png" "$source_svg"
   mv -f "$tmp/$name.png" "$out/$name.png"
   made[$name]=1
   entries+=("$name=sprites/$name.png")

@@ -26,13 +26,7 @@ internal static class WindowCheckScene
 
     public static void Build(Platform.Scene.Scene scene)
     {
-        var camera = scene.CreateObject("Main Camera");
-        camera.Transform.Position = new Vector3(0, 0, -10);
-        camera.AddComponent(new Camera { Orthographic = true, OrthographicSize = 5f, Background = Background });
-
-        var title = scene.CreateObject("Title");
-        title.Transform.Position = new Vector3(0, 2.6f, 0);
-        title.AddComponent(new TextLabel { Text = Title, FontSize = 1f, Color = Rgba.White });
+        CameraAndTitle(scene, Title, Background);
 
         var grid = scene.CreateObject("Fruits");
         int rows = (Fruits.Count + Columns - 1) / Columns;
@@ -46,5 +40,17 @@ internal static class WindowCheckScene
                 0);
             fruit.AddComponent(new Sprite { SpriteName = Fruits[i], Size = new Vector2(SpriteSize, SpriteSize) });
         }
+    }
+
+    /// <summary>The check pictures' orthographic camera over the background colour, and their title near the top.</summary>
+    internal static void CameraAndTitle(Platform.Scene.Scene scene, string text, Rgba background)
+    {
+        var camera = scene.CreateObject("Main Camera");
+        camera.Transform.Position = new Vector3(0, 0, -10);
+        camera.AddComponent(new Camera { Orthographic = true, OrthographicSize = 5f, Background = background });
+
+        var title = scene.CreateObject("Title");
+        title.Transform.Position = new Vector3(0, 2.6f, 0);
+        title.AddComponent(new TextLabel { Text = text, FontSize = 1f, Color = Rgba.White });
     }
 }

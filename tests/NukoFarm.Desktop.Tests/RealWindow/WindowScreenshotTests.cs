@@ -12,7 +12,7 @@ namespace NukoFarm.Desktop.Tests.RealWindow;
 /// a screenshot of it and looks at the picture: the fruit sprites must be there, in their places, in their
 /// own colours, under the title.
 /// </summary>
-public class WindowScreenshotTests
+public class WindowScreenshotTests : IDisposable, IClassFixture<WindowDisplay>
 {
     public const string NoDisplayLine = "window test: no display available, window not opened";
     public const string SkipVariable = "NUKOFARM_SKIP_WINDOW_TEST";
@@ -21,41 +21,14 @@ public class WindowScreenshotTests
 
     private readonly ITestOutputHelper _output;
 
-    public WindowScreenshotTests(ITestOutputHelper output) => _output = output;
+    private readonly WindowDisplay _display;
+
+    public WindowScreenshotTests(ITestOutputHelper output, WindowDisplay display) => (_output, _display) = (output, display);
 
     [Fact]
     public void The_window_shows_the_fruit_sprites_in_their_colours_under_the_title()
     {
-        using var display = VirtualDisplay.Acquire(out string reason);
-        if (display is null)
-        {
-            Say($"{NoDisplayLine} ({reason})");
-            if (Environment.GetEnvironmentVariable(SkipVariable) == "1")
-            {
-                Say($"window test: {SkipVariable}=1 is set, so this counts as passed without a window");
-                return;
-            }
-            Assert.Fail($"{NoDisplayLine}: {reason}. Install Xvfb, or set {SkipVariable}=1 to accept running without the window test.");
-        }
-        Say($"window test: display {display.Name}{(display.IsOwn ? " (our own Xvfb)" : "")}");
-
-        using var data = new TempFolder();
-        string shotPath = data.File("window.png");
-        var result = DesktopProcess.Run(
-            new[] { "--scene", WindowCheckScene.Name, "--screenshot", shotPath, "--frames", "30", "--size", $"{Width}x{Height}" },
-            data.Path,
-            new Dictionary<string, string?> { ["DISPLAY"] = display.Name, ["LIBGL_ALWAYS_SOFTWARE"] = "1" });
-        Assert.True(result.ExitCode == 0, "the window run failed: " + result);
-        Assert.True(File.Exists(shotPath), "no screenshot was written: " + result);
-        // The console stays quiet: nothing from the native libraries, at most the one line about a missing sound device.
-        var console = (result.Output + "\n" + result.Errors).Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
-        Assert.DoesNotContain(console, l => l.StartsWith("ALSA lib", StringComparison.Ordinal) || l.StartsWith("INFO:", StringComparison.Ordinal)
-            || l.StartsWith("WARNING:", StringComparison.Ordinal) || l.StartsWith("ERROR:", StringComparison.Ordinal));
-        Assert.True(console.Count(l => l.Contains("sound", StringComparison.OrdinalIgnoreCase)) <= 1, "more than one line about sound: " + result);
-        string kept = Path.Combine(AppContext.BaseDirectory, "window-check.png");
-        File.Copy(shotPath, kept, overwrite: true);
-        Say($"window test: screenshot kept at {kept}");
-
+        if (Shoot(WindowCheckScene.Name, "window-check.png") is not { } shotPath) return;
         var shot = PngImage.Read(shotPath);
         Assert.Equal((Width, Height), (shot.Width, shot.Height));
         var picture = new PictureStats(shot);
@@ -85,6 +58,96 @@ public class WindowScreenshotTests
 
         int lightPixels = picture.Count(expected.Title, c => c.R > 180 && c.G > 180 && c.B > 180);
         Assert.True(lightPixels > 300, $"the title \"{WindowCheckScene.Title}\" is not drawn at {expected.Title}: {lightPixels} light pixels");
+    }
+
+    [Fact]
+    public void The_window_shows_a_board_with_every_power_kind_each_in_its_own_picture()
+    {
+        if (Shoot(PowerCheckScene.Name, "power-check.png") is not { } shotPath) return;
+        var shot = PngImage.Read(shotPath);
+        var picture = new PictureStats(shot);
+        var background = Colour.From(PowerCheckScene.Background);
+        Assert.True(picture.ShareOf(Colour.IsPlaceholderMagenta) < 0.02, $"{picture.ShareOf(Colour.IsPlaceholderMagenta):P1} of the frame is placeholder magenta");
+
+        var powers = PowerLayout();
+        Assert.Equal(PowerCheckScene.Powers.Count, powers.Count);
+        var assets = RepositoryAssets.Catalog();
+        // The firecracker flickers, so any of its three frames may be on the screen.
+        var pictures = powers.Select(p => Kind(p.Name)).Concat(new[] { "firecrackerB", "firecrackerC" }).Distinct()
+            .ToDictionary(n => n, n => Colour.AverageOpaque(PngImage.Read(assets.Sprite(n).FullPath!), PowerAreaShare));
+        var mismatches = new List<string>();
+        foreach (var power in powers)
+        {
+            var (seen, coverage) = picture.AverageOfNonBackground(power.Area, background);
+            var nearest = Kind(pictures.MinBy(f => f.Value.DistanceTo(seen)).Key);
+            Say($"window test: {power.Name,-14} at {power.Area}: covers {coverage:P0}, drawn {seen}, nearest picture {nearest}");
+            Assert.True(coverage > 0.25, $"{power.Name} is missing at {power.Area}: only {coverage:P0} of its square differs from the background");
+            if (nearest != Kind(power.Name)) mismatches.Add($"{power.Name}: drawn {seen}, nearest picture is {nearest}");
+        }
+        Assert.True(mismatches.Count == 0, "powers are drawn in another power's picture:\n" + string.Join("\n", mismatches));
+    }
+
+    private const float PowerAreaShare = 0.35f;
+
+    private static string Kind(string picture) => picture.StartsWith("firecracker", StringComparison.Ordinal) ? "firecracker" : picture;
+
+    /// <summary>The check scene in the real window, its screenshot kept beside the tests; null when the run may go without a window.</summary>
+    private string? Shoot(string scene, string keptName)
+    {
+        var display = _display.Display;
+        if (display is null)
+        {
+            Say($"{NoDisplayLine} ({_display.Reason})");
+            if (Environment.GetEnvironmentVariable(SkipVariable) == "1")
+            {
+                Say($"window test: {SkipVariable}=1 is set, so this counts as passed without a window");
+                return null;
+            }
+            Assert.Fail($"{NoDisplayLine}: {_display.Reason}. Install Xvfb, or set {SkipVariable}=1 to accept running without the window test.");
+        }
+        Say($"window test: display {display.Name}{(display.IsOwn ? " (our own Xvfb)" : "")}");
+        var data = new TempFolder();
+        _folders.Add(data);
+        string shotPath = data.File("window.png");
+        var result = DesktopProcess.Run(
+            new[] { "--scene", scene, "--screenshot", shotPath, "--frames", "30", "--size", $"{Width}x{Height}" },
+            data.Path,
+            new Dictionary<string, string?> { ["DISPLAY"] = display.Name, ["LIBGL_ALWAYS_SOFTWARE"] = "1" });
+        Assert.True(result.ExitCode == 0, "the window run failed: " + result);
+        Assert.True(File.Exists(shotPath), "no screenshot was written: " + result);
+        // The console stays quiet: nothing from the native libraries, at most the one line about a missing sound device.
+        var console = (result.Output + "\n" + result.Errors).Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        Assert.DoesNotContain(console, l => l.StartsWith("ALSA lib", StringComparison.Ordinal) || l.StartsWith("INFO:", StringComparison.Ordinal)
+            || l.StartsWith("WARNING:", StringComparison.Ordinal) || l.StartsWith("ERROR:", StringComparison.Ordinal));
+        Assert.True(console.Count(l => l.Contains("sound", StringComparison.OrdinalIgnoreCase)) <= 1, "more than one line about sound: " + result);
+        string kept = Path.Combine(AppContext.BaseDirectory, keptName);
+        File.Copy(shotPath, kept, overwrite: true);
+        Say($"window test: screenshot kept at {kept}");
+        return shotPath;
+    }
+
+    private readonly List<TempFolder> _folders = new();
+
+    public void Dispose()
+    {
+        foreach (var folder in _folders) folder.Dispose();
+    }
+
+    /// <summary>Where the power check puts its powers in a 540 × 960 window, read from the scene after its first 30 frames.</summary>
+    private static List<FruitArea> PowerLayout()
+    {
+        var engine = HeadlessEngine.Create(PowerCheckScene.Build, PowerCheckScene.Name);
+        var screen = new Vector2(Width, Height);
+        engine.ScreenSize = screen;
+        engine.RunFrames(30);
+        var camera = engine.MainCamera ?? throw new InvalidOperationException("the power check has no camera");
+        float pixelsPerUnit = Height / (2f * camera.OrthographicSize);
+        return engine.CollectDrawList().World.Where(i => i.Kind == DrawKind.Sprite).Select(i =>
+        {
+            var centre = camera.WorldToScreen(i.Position, screen);
+            float half = i.Size.X * i.Scale.X * pixelsPerUnit * PowerAreaShare;
+            return new FruitArea(i.Name, Area.Around(centre, half, half));
+        }).ToList();
     }
 
     private void Say(string line)
@@ -123,6 +186,21 @@ public class WindowScreenshotTests
     }
 }
 
+/// <summary>One display for all the window runs of the class: starting a new server for each run races with the last one's stop.</summary>
+public sealed class WindowDisplay : IDisposable
+{
+    public WindowDisplay()
+    {
+        Display = VirtualDisplay.Acquire(out string reason);
+        Reason = reason;
+    }
+
+    internal VirtualDisplay? Display { get; }
+    public string Reason { get; }
+
+    public void Dispose() => Display?.Dispose();
+}
+
 internal readonly record struct Area(int Left, int Top, int Right, int Bottom)
 {
     public static Area Around(Vector2 centre, float halfWidth, float halfHeight) =>
@@ -143,12 +221,17 @@ internal readonly record struct Colour(double R, double G, double B)
 
     public static bool IsPlaceholderMagenta(Colour c) => c.R > 200 && c.G < 60 && c.B > 200;
 
-    /// <summary>The mean colour of a picture's solid pixels, weighted by their alpha.</summary>
-    public static Colour AverageOpaque(PngImage image)
+    /// <summary>
+    /// The mean colour of a picture's solid pixels, weighted by their alpha; with a <paramref name="share"/> below 0.5
+    /// only the middle square reaching that share of the width out from the centre counts.
+    /// </summary>
+    public static Colour AverageOpaque(PngImage image, double share = 0.5)
     {
         double r = 0, g = 0, b = 0, weight = 0;
-        for (int y = 0; y < image.Height; y++)
-        for (int x = 0; x < image.Width; x++)
+        int fromX = (int)(image.Width * (0.5 - share)), toX = (int)Math.Ceiling(image.Width * (0.5 + share));
+        int fromY = (int)(image.Height * (0.5 - share)), toY = (int)Math.Ceiling(image.Height * (0.5 + share));
+        for (int y = fromY; y < toY; y++)
+        for (int x = fromX; x < toX; x++)
         {
             var p = image[x, y];
             if (p.A < 128) continue;

@@ -7,6 +7,8 @@ internal static class SwappedMove
     public static void IntoResolution(NukoGame game, FoundMove move)
     {
         var board = game.FruitsArray;
+        // The hint names a power standing alone by its own cell: the player swaps it with a plain neighbour.
+        if ((move.Row, move.Column) == (move.ToRow, move.ToColumn)) move = WithNeighbour(game, move);
         var vc = game.ViewController;
         var first = board[move.Row, move.Column]!;
         var second = board[move.ToRow, move.ToColumn]!;
@@ -24,5 +26,17 @@ internal static class SwappedMove
         vc.decrementMovesDone = "n";
         vc.Call_handleMatches();
         Assert.True(game.Engine.RunUntil(() => vc.decrementMovesDone == "y", 20f), "the move never reached the end of its turn");
+    }
+
+    private static FoundMove WithNeighbour(NukoGame game, FoundMove move)
+    {
+        foreach (var (dr, dc) in new[] { (1, 0), (0, 1), (-1, 0), (0, -1) })
+        {
+            int r = move.Row + dr, c = move.Column + dc;
+            if (r is >= 0 and < Constants.Rows && c is >= 0 and < Constants.Columns
+                && game.Utilities.tilesyn[r, c] == "y" && game.FruitsArray[r, c]?.GetComponent<Shape>() is { PowerType: "none" })
+                return move with { ToRow = r, ToColumn = c };
+        }
+        throw new InvalidOperationException($"the power on {move.Row},{move.Column} has no plain neighbour to swap with");
     }
 }

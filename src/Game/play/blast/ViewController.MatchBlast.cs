@@ -46,6 +46,7 @@ public sealed partial class ViewController
             if (s?.Color == "bomb00") Game.Engine.Routines.Stop(this, AnimateBomb00Name);
             Game.Engine.Routines.Start(this, ShrinkOverTime(entry));
         }
+        ShowTempJoker(totalMatches.Count);
 
         board.isPowerinFinalChain = board.isQVinFinalChain = board.isPotioninFinalChain = "n";
         board.isJokerinChain = board.isJokerinChain2 = board.isStarinFinalChain = "n";

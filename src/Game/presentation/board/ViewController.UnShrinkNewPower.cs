@@ -9,8 +9,10 @@ namespace NukoFarm.Game;
 public sealed partial class ViewController
 {
     public const string UnShrinkNewPowerName = "UnShrinkNewPower";
+    public const string UnShrinkNewFruitName = "UnShrinkNewFruit";
 
     private static readonly WaitSeconds GrowStep = new(0.005f);
+    private static readonly WaitSeconds SlowGrowStep = new(0.015f);
 
     /// <summary>
     /// Started by name with the start value (unused: every piece starts at 0.2) and the piece; the power
@@ -26,5 +28,21 @@ public sealed partial class ViewController
             if (step < 10) yield return GrowStep;
         }
         IsCreate_PowersDone = true;
+    }
+
+    /// <summary>
+    /// The slower grow-in, started by name with the start value (unused) and the piece; the power creation's
+    /// done flag rises at once, so the falls need not wait for it.
+    /// </summary>
+    public IEnumerator UnShrinkNewFruit(float value, SceneObject? piece)
+    {
+        IsCreate_PowersDone = true;
+        for (int step = 2; step <= 10; step++)
+        {
+            if (piece is not { IsDestroying: false }) yield break;
+            float scale = step / 10f;
+            piece.Transform.LocalScale = new Vector3(scale, scale, scale);
+            if (step < 10) yield return SlowGrowStep;
+        }
     }
 }

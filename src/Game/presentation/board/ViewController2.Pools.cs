@@ -79,11 +79,15 @@ public sealed partial class ViewController2
         else piece.Destroy();
     }
 
-    private SceneObject? PoolOut(string color, SceneObject? template)
+    private SceneObject? PoolOut(string color, SceneObject? template, string power = "none", string activated = "n")
     {
-        var pool = PoolFor(color, "none");
+        var pool = PoolFor(color, power);
         foreach (var piece in pool)
-            if (piece.Exists && !piece.ActiveSelf && piece.GetComponent<Shape>()?.Row == Constants.PoolRow) return piece;
+            if (piece.Exists && !piece.ActiveSelf && piece.GetComponent<Shape>() is { Row: Constants.PoolRow } parked)
+            {
+                if (power != "none") parked.Activated = activated;
+                return piece;
+            }
         if (template is null)
         {
             Game.Log.Error($"the pool of \"{color}\" is empty and has no template to copy");
@@ -91,7 +95,7 @@ public sealed partial class ViewController2
         }
         var copy = SceneObject.Instantiate(template, scene: Game.Engine.Scenes.Active);
         if (copy.GetComponent<Shape>() is null) copy.AddComponent(new Shape());
-        copy.GetComponent<Shape>()!.Assign("n", "none", color, Constants.PoolRow, Constants.PoolCol,
+        copy.GetComponent<Shape>()!.Assign(activated, power, color, Constants.PoolRow, Constants.PoolCol,
             Constants.PoolRow, Constants.PoolCol, template.GetComponent<Shape>()?.PosY ?? 0f);
         copy.Transform.Position = ParkedPosition;
         copy.SetActive(false);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using NukoFarm.Game.Tests.Support;
 using NukoFarm.Testing;
 
 namespace NukoFarm.Game.Tests.Play.Input;
@@ -12,21 +13,10 @@ public class LoadedLevelTests
     public void On_a_loaded_level_a_tap_and_a_tap_on_the_partner_swap_the_pieces_and_the_line_is_blasted_and_refilled(int level, int seed)
     {
         using var host = new HeadlessGame(seed);
-        var game = host.Game;
+        var game = LoadedLevel.Start(host, level);
         var vc = game.ViewController;
-        vc.lives = 5;
-        game.ViewController2.InitializePools();
-        vc.grassFondo = host.Engine.Scenes.Active.CreateObject("grassFondo");
-        vc.nivel = level;
-        vc.StartLoadLevel();
-        Assert.True(host.RunUntil(() => vc.decrementMovesStarted == "y" && !host.Engine.Routines.IsRunning(vc, ViewController.LoadLevelPartIIRoutine), 10f));
         Assert.Equal(GameState.InProgress, vc.Gstate);
-
-        var cam = host.Engine.Scenes.Active.CreateObject("cam");
-        cam.Transform.Position = new Vector3((vc.xPosFruits[0] + vc.xPosFruits[8]) / 2, (vc.yPosFruits[0] + vc.yPosFruits[8]) / 2, -10f);
-        cam.AddComponent(new Platform.Scene.Camera { OrthographicSize = 5f });
-        vc.cam = cam;
-        host.Engine.Scenes.Active.CreateObject("driver").AddComponent(new TouchDriver(game));
+        LoadedLevel.AimPointer(host, game);
 
         var move = game.Inicio.FirstMove();
         Assert.NotNull(move);

@@ -82,7 +82,7 @@ public class RepairTests
         var made = game.ShapeAt(0, 1);
         Assert.Equal((power, color, "naciendo"), (made.PowerType, made.Color, made.Activated));
         Assert.Equal("Y", BoardText.Write(game).Split('\n')[^2].Split(' ')[2]);
-        game.Engine.RunFrames(2);
+        game.Engine.RunFor(0.06f);
         Assert.Equal("n", made.Activated);
     }
 

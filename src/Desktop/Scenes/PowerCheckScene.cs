@@ -1,0 +1,56 @@
+using System.Numerics;
+using NukoFarm.Game;
+using NukoFarm.Platform.Scene;
+
+namespace NukoFarm.Desktop.Scenes;
+
+/// <summary>
+/// The host's check picture of the powers: a board of one game on which the game's own power makers have put
+/// one power of every kind, two rows of four, under the title. The window test photographs it.
+/// </summary>
+internal static class PowerCheckScene
+{
+    public const string Name = "PowerCheck";
+    public const string Title = "Powers";
+    public static readonly Rgba Background = new(0.11f, 0.12f, 0.16f);
+    public static readonly Vector3 BoardCorner = new(-2.48f, -2f, 0f);
+
+    /// <summary>The makers in board order, with the cell each puts its power on and the colour it is given.</summary>
+    public static readonly IReadOnlyList<(string Maker, int Row, int Column, string Colour)> Powers = new[]
+    {
+        ("CreateStripedFruit", 4, 1, "bean_red"), ("CreateStripedFruitV", 4, 3, "bean_blue"),
+        ("CreatePotionFruit", 4, 5, "bean_yellow"), ("CreateFirecracker", 4, 7, "firecracker"),
+        ("CreateJokerRainbow", 2, 1, "JokerRainbow"), ("CreateTrebol", 2, 3, "VerdeTrebol"),
+        ("CreateCherryBomb", 2, 5, "cherryBomb"), ("CreateQVFicha", 2, 7, "QVFicha"),
+    };
+
+    public static void Build(Platform.Scene.Scene scene)
+    {
+        WindowCheckScene.CameraAndTitle(scene, Title, Background);
+
+        var game = new NukoGame(scene.Engine ?? throw new InvalidOperationException("the power check needs a running engine"));
+        var vc = game.ViewController;
+        vc.BottomRight = BoardCorner;
+        vc.BottomRightY = BoardCorner.Y;
+        vc.targetStyle = "points";
+        // The check shows the powers, not the word a new cherry bomb pops.
+        vc.isVoiceTalking = "y";
+        for (int r = 0; r < Constants.Rows; r++)
+            for (int c = 0; c < Constants.Columns; c++)
+                game.Utilities.tilesyn[r, c] = "y";
+        foreach (var (maker, row, column, colour) in Powers)
+        {
+            switch (maker)
+            {
+                case "CreateStripedFruit": vc.CreateStripedFruit(row, column, colour); break;
+                case "CreateStripedFruitV": vc.CreateStripedFruitV(row, column, colour); break;
+                case "CreatePotionFruit": vc.CreatePotionFruit(row, column, colour); break;
+                case "CreateFirecracker": vc.CreateFirecracker(row, column, colour); break;
+                case "CreateJokerRainbow": vc.CreateJokerRainbow(row, column, colour); break;
+                case "CreateTrebol": vc.CreateTrebol(row, column, colour); break;
+                case "CreateCherryBomb": vc.CreateCherryBomb(row, column, colour); break;
+                default: vc.CreateQVFicha(row, column, colour); break;
+            }
+        }
+    }
+}

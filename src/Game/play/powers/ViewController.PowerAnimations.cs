@@ -1,0 +1,157 @@
+using System.Collections;
+using System.Numerics;
+using NukoFarm.Platform.Routines;
+using NukoFarm.Platform.Scene;
+
+namespace NukoFarm.Game;
+
+// The looks that keep powers lively: the firecracker flickers through its frames and rocks, a joker turns,
+// and the temporary joker sprite of a firing joker spins fast. Each follows one object and ends by itself at
+// its next step once that object is gone or switched off; none runs while the auto-play tester works. They
+// touch only the look of a piece, never its record or the board. In a versus game only the side on turn moves.
+public sealed partial class ViewController
+{
+    public const string FirecrackerPath = "Sprites/firecracker";
+    public const int TempJokerEffect = 83;
+
+    private const float RockAngle = 0.7f;
+    private static readonly WaitSeconds MechaStep = new(0.07f);
+    private static readonly WaitSeconds JokerTurnStep = new(0.05f);
+    private static readonly WaitSeconds TempJokerStep = new(0.01f);
+
+    /// <summary>The firecracker's frames B, C, B and plain, 0.07 s each, rocking to −6.3 degrees and back every 18 steps.</summary>
+    public IEnumerator animatePowerMecha(SceneObject? Frutilla)
+    {
+        if (Frutilla is not { IsDestroyed: false } || Game.AI_Pensar.AIworking == "y") yield break;
+        Frutilla.Transform.LocalRotation = Quaternion.Identity;
+        var startRotation = Frutilla.Transform.LocalRotation;
+        int step = 1, frame = 1;
+        string baseName = "", basePath = "";
+        var sprite = Frutilla.GetComponent<Sprite>();
+        if (Frutilla.GetComponent<Shape>()?.PowerType == PowerVocabulary.Firecracker)
+        {
+            baseName = "firecracker";
+            basePath = FirecrackerPath;
+            if (sprite is not null) sprite.SpriteName = LoadSprite(basePath);
+        }
+
+        while (true)
+        {
+            if (Frutilla.IsDestroyed) yield break;
+            bool carryOn = false;
+            string shown = sprite?.SpriteName ?? "";
+            if (sprite is not null && baseName != "" && (shown == baseName || shown == baseName + "B" || shown == baseName + "C"))
+            {
+                carryOn = true;
+                bool onTurn = OfSideOnTurn(Frutilla);
+                if (step <= 9)
+                {
+                    if (onTurn) TurnAboutView(Frutilla, -RockAngle);
+                }
+                else if (onTurn) TurnAboutView(Frutilla, RockAngle);
+                else if (OfOtherSide(Frutilla)) Frutilla.Transform.LocalRotation = startRotation;
+                sprite.SpriteName = LoadSprite(frame switch { 1 => basePath + "B", 2 => basePath + "C", 3 => basePath + "B", _ => basePath });
+                step = step == 18 ? 1 : step + 1;
+                frame = frame == 4 ? 1 : frame + 1;
+            }
+            yield return MechaStep;
+            if (Frutilla.IsDestroyed || !Frutilla.ActiveSelf || !carryOn) yield break;
+        }
+    }
+
+    /// <summary>The joker placed on the cell turns 8 degrees every 0.05 s, following the piece wherever it falls.</summary>
+    public IEnumerator animateJokerTurning(int row, int column)
+    {
+        if (Game.FruitsArray[row, column] is not { IsDestroyed: false } joker || Game.AI_Pensar.AIworking == "y") yield break;
+        SetSpriteAlpha(joker, 1f);
+        var startRotation = joker.Transform.LocalRotation;
+        while (true)
+        {
+            if (joker.IsDestroyed) yield break;
+            if (targetStyle != "versus") TurnAboutView(joker, -8f);
+            else if (OfSideOnTurn(joker))
+            {
+                if (Game.SenraFunc.vsPowersDone == "y") TurnAboutView(joker, -8f);
+            }
+            else if (OfOtherSide(joker)) joker.Transform.LocalRotation = startRotation;
+            yield return JokerTurnStep;
+            if (joker.IsDestroyed || !joker.ActiveSelf) yield break;
+        }
+    }
+
+    /// <summary>The temporary joker sprite spins 16 degrees every 0.01 s.</summary>
+    public IEnumerator animateJokerTempTurning(SceneObject? item)
+    {
+        if (item is not { IsDestroyed: false } || Game.AI_Pensar.AIworking == "y") yield break;
+        while (true)
+        {
+            TurnAboutView(item, -16f);
+            yield return TempJokerStep;
+            if (item.IsDestroyed || !item.ActiveSelf) yield break;
+        }
+    }
+
+    /// <summary>
+    /// The blast's joker look, after its power phase: while a joker fires, a fast-spinning copy of effect 83 on
+    /// the firing joker's cell, gone (n − 1) × 0.045 + 0.5 s later for a list of n pieces.
+    /// </summary>
+    public void ShowTempJoker(int matchCount)
+    {
+        var board = Game.FruitsArray;
+        if (board.isJokerinChain != "y" && board.isJokerinChain2 != "y") return;
+        if (Game.AI_Pensar.AI_WholeLevel == "y" && Constants.showDebugText == "y") return;
+        int row = SunLocation[0], column = SunLocation[1];
+        var copy = SceneObject.Instantiate(TempJokerTemplate(), scene: Game.Engine.Scenes.Active);
+        copy.Transform.Position = new Vector3(BottomRight.X + CandySize.X * column, BottomRight.Y + CandySize.Y * row, BottomRight.Z - 4f);
+        copy.Transform.LocalRotation = Quaternion.Identity;
+        copy.Transform.LocalScale = new Vector3(1.4f, 1.4f, 1f);
+        copy.SetActive(true);
+        Game.Engine.Routines.Start(this, animateJokerTempTurning(copy));
+        Game.Engine.Routines.Start(this, DestroyAfter(copy, (matchCount - 1) * 0.045f + 0.5f));
+    }
+
+    /// <summary>Effect 83, the temporary joker sprite; made the first time it is needed when the scene has none.</summary>
+    public SceneObject TempJokerTemplate()
+    {
+        if (EffectTemplates[TempJokerEffect] is { IsDestroyed: false } template) return template;
+        template = new SceneObject("JokerTemp");
+        template.AddComponent(new Sprite { SpriteName = "JokerTemp", Size = PieceSize, SortingOrder = 5 });
+        return EffectTemplates[TempJokerEffect] = template;
+    }
+
+    /// <summary>
+    /// The name of the sprite that a sprite path of the game's resources loads ("Sprites/firecrackerB" gives
+    /// "firecrackerB"); a path the manifest does not list still names its sprite, with a log line.
+    /// </summary>
+    public string LoadSprite(string path)
+    {
+        if (!Game.Engine.Assets.HasSprite(path)) Game.Log.Warn($"LoadSprite: no sprite at \"{path}\"");
+        int slash = path.LastIndexOf('/');
+        return slash >= 0 ? path[(slash + 1)..] : path;
+    }
+
+    private static IEnumerator DestroyAfter(SceneObject item, float seconds)
+    {
+        yield return Wait.ForSeconds(seconds);
+        if (!item.IsDestroyed) item.Destroy();
+    }
+
+    private static void TurnAboutView(SceneObject item, float degrees) =>
+        item.Transform.LocalRotation = Quaternion.Normalize(item.Transform.LocalRotation * Transform.FromEuler(new Vector3(0f, 0f, degrees)));
+
+    /// <summary>Outside versus every power is on turn; in versus the power of the side to move.</summary>
+    private bool OfSideOnTurn(SceneObject piece)
+    {
+        if (targetStyle != "versus") return true;
+        var owner = piece.GetComponent<Shape>()?.PowerOwner ?? Owner.None;
+        string turno = Game.ViewController2.vsTurno ?? "";
+        return (turno == "opp" && owner == Owner.Opponent) || (turno == "player" && owner == Owner.Player);
+    }
+
+    private bool OfOtherSide(SceneObject piece)
+    {
+        var owner = piece.GetComponent<Shape>()?.PowerOwner ?? Owner.None;
+        string turno = Game.ViewController2.vsTurno ?? "";
+        return (turno == "opp" && owner == Owner.Player) || (turno == "player" && owner == Owner.Opponent);
+    }
+}

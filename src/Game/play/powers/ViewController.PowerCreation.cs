@@ -1,0 +1,61 @@
+using static NukoFarm.Game.PowerVocabulary;
+
+namespace NukoFarm.Game;
+
+// The making of the powers a resolution step earned, once its blast is over: each earned power is gated
+// against what stands on its cell and made by its maker. Move resolution waits on the done flag, which a
+// grow-in raises (a potion's only at full size) or, when nothing grows in, the call itself.
+public sealed partial class ViewController
+{
+    /// <summary>"y" once a potion was made; the next power creation then clears <see cref="potionCreatedyn"/>.</summary>
+    public string resetPotionCreated = "n";
+
+    public void Create_Powers()
+    {
+        _growInsStarted = 0;
+        kindOfPowerDiscovered = MakeEarned(kindOfPowerDiscovered, powerRow, powerColumn, powerColor, moved: true);
+        kindOfPowerDiscoveredDplz = MakeEarned(kindOfPowerDiscoveredDplz, powerRowDplz, powerColumnDplz, powerColorDplz, moved: false);
+
+        // A potion refused by the once-per-cell rule grows nothing in, so nothing would raise the flag.
+        if (kindOfPowerDiscovered == KindNone || _growInsStarted == 0) IsCreate_PowersDone = true;
+
+        if (resetPotionCreated == "y")
+        {
+            makeNoPotionCreated();
+            resetPotionCreated = "n";
+        }
+    }
+
+    /// <summary>Every cell may take a potion again.</summary>
+    public void makeNoPotionCreated()
+    {
+        for (int r = 0; r < Constants.Rows; r++)
+            for (int c = 0; c < Constants.Columns; c++)
+                potionCreatedyn[r, c] = "n";
+    }
+
+    /// <summary>Makes one earned power; answers the kind as it stands afterwards ("none" when the cell refused it).</summary>
+    private string MakeEarned(string kind, int row, int column, string colour, bool moved)
+    {
+        bool freeMoves = Game.FruitsArray.Restrict_Match == "off";
+        // The kind the cell is asked about, and the maker; a token is made whatever stands there.
+        (string? gate, Action<int, int, string>? make) = kind switch
+        {
+            KindNone => ((string?)null, (Action<int, int, string>?)null),
+            StripedFruit => (StripedFruit, CreateStripedFruit),
+            StripedFruitV when freeMoves => (StripedFruit, CreateStripedFruit),
+            StripedFruitV => (StripedFruitV, CreateStripedFruitV),
+            PotionFruit => (PotionFruit, CreatePotionFruit),
+            JokerFruit => (JokerFruit, CreateJokerRainbow),
+            CherryBombFruit => (CherryBombFruit, CreateCherryBomb),
+            QVFruit => (null, CreateQVFicha),
+            FirecrackerKindEarned when moved => (FirecrackerKindEarned, CreateFirecracker),
+            _ => (null, null),
+        };
+        if (make is null) return kind;
+        bool made = gate is null || Game.SenraFunc.canPowerBeReplaced(row, column, gate) == "y";
+        if (made) make(row, column, colour);
+        if (kind == CherryBombFruit && Constants.showDebugText == "y") Game.TilesManager.updateConsole(movesLeft + " -cherryBomb created from Create_Powers");
+        return made ? kind : KindNone;
+    }
+}

@@ -1,0 +1,192 @@
+using System.Numerics;
+using NukoFarm.Platform.Audio;
+using NukoFarm.Platform.Routines;
+using NukoFarm.Platform.Scene;
+using static NukoFarm.Game.PowerVocabulary;
+
+namespace NukoFarm.Game;
+
+// The power makers: every place that puts a power on the board goes through one of them. A maker takes the
+// cell's piece off, gets the power (a copy of its side's template in a versus game, else a piece of its
+// pool), stamps it "naciendo" on the cell, grows it in, plays its sound and ends its birth 0.05 s later.
+// Fixed-kind makers ignore the colour they are given.
+public sealed partial class ViewController
+{
+    public const string NacidoToNormalName = "NacidoToNormal";
+
+    private const float BirthWait = 0.05f;
+    private const float PowerDepth = 2f;
+
+    /// <summary>How many grow-ins the makers have started; power creation reads it to know whether one will raise its done flag.</summary>
+    private int _growInsStarted;
+
+    public void CreateStripedFruit(int row, int column, string Color) => MakePower(row, column, Striped, Color);
+
+    public void CreateStripedFruitV(int row, int column, string Color) => MakePower(row, column, StripedV, Color);
+
+    /// <summary>A potion, once per cell until power creation clears the marks.</summary>
+    public void CreatePotionFruit(int row, int column, string Color)
+    {
+        if (potionCreatedyn[row, column] != "n") return;
+        potionCreatedyn[row, column] = "y";
+        MakePower(row, column, Potion, Color);
+        resetPotionCreated = "y";
+    }
+
+    public void CreateTrebol(int row, int column, string Color) => MakePower(row, column, Trebol, TrebolKind);
+
+    public void CreateJokerRainbow(int row, int column, string Color)
+    {
+        var joker = MakePower(row, column, Joker, JokerKind);
+        SetSpriteAlpha(joker, 1f);
+        Game.Engine.Routines.Start(this, animateJokerTurning(row, column));
+    }
+
+    public void CreateCherryBomb(int row, int column, string Color)
+    {
+        MakePower(row, column, CherryBomb, CherryBombKind);
+        CherryBombWord();
+    }
+
+    public void CreateQVFicha(int row, int column, string Color) => MakePower(row, column, Tiger, QVKind);
+
+    public void CreateFirecracker(int row, int column, string Color)
+    {
+        var firecracker = MakePower(row, column, Firecracker, FirecrackerKind);
+        Game.Engine.Routines.Start(this, animatePowerMecha(firecracker));
+    }
+
+    /// <summary>
+    /// A versus power of one side ("player" or "opp") copied from extra-power template <paramref name="template"/>
+    /// (11 to 20), as a level's cell code asks for it. The opponent's shows its not-yours marker, as the player moves first.
+    /// </summary>
+    public void CreatePowerVs(int row, int column, string owner, int template, string powerType, string color)
+    {
+        if (!PowerTemplateTables.VersusPowers.ContainsKey(template))
+        {
+            Game.Log.Error($"CreatePowerVs: extra-power template {template} holds no versus power; nothing is made on {row},{column}");
+            return;
+        }
+        var side = owner == "opp" ? Owner.Opponent : Owner.Player;
+        ClearPowerCell(row, column);
+        var power = VersusCopy(template, side);
+        PlacePower(row, column, powerType, PowerVocabulary.FixedKindOf.GetValueOrDefault(powerType, color), power);
+        if (power.ChildCount > 2) power.GetChild(2).SetActive(side == Owner.Opponent);
+        AfterPlacing(power);
+    }
+
+    /// <summary>The opponent's firecracker of a versus start board (extra-power template 20).</summary>
+    public void CreateFirecrackerVersusInicio(int row, int column)
+    {
+        ClearPowerCell(row, column);
+        var power = VersusCopy(20, Owner.Opponent);
+        PlacePower(row, column, Firecracker, FirecrackerKind, power);
+        if (power.ChildCount > 2) power.GetChild(2).SetActive(false);
+        AfterPlacing(power);
+    }
+
+    /// <summary>The birth of a power ends 0.05 s from now.</summary>
+    public void CallNacidoToNormal(SceneObject newPower) =>
+        Game.Engine.Routines.Start(this, NacidoToNormalName, NacidoToNormal(newPower, BirthWait));
+
+    /// <summary>After <paramref name="wait"/> s a power still there is idle ("n"), whatever its state then, its previous cell its cell.</summary>
+    public System.Collections.IEnumerator NacidoToNormal(SceneObject newPower, float wait)
+    {
+        yield return Wait.ForSeconds(wait);
+        if (newPower.IsDestroyed || newPower.GetComponent<Shape>() is not { } s) yield break;
+        s.Assign(Idle, s.PowerType!, s.Color!, s.Row, s.Column, s.Row, s.Column, s.PosY);
+    }
+
+    private SceneObject MakePower(int row, int column, string powerType, string color)
+    {
+        ClearPowerCell(row, column);
+        var power = ObtainPower(powerType, color);
+        PlacePower(row, column, powerType, color, power);
+        AfterPlacing(power);
+        return power;
+    }
+
+    /// <summary>Takes the cell's piece off, counting the basket it was.</summary>
+    private void ClearPowerCell(int row, int column)
+    {
+        if (Game.FruitsArray[row, column] is not { } old) return;
+        if (Game.Inicio.canastosInLevel == "y") Game.Inicio.findCanastosC_Qt(row, column);
+        Game.ViewController2.DestroyRegOrFruitPool(old);
+    }
+
+    /// <summary>A versus game's power is its side's copy, any other a piece of its pool.</summary>
+    private SceneObject ObtainPower(string powerType, string color)
+    {
+        if (targetStyle == "versus")
+        {
+            var side = Game.SenraFunc.Hm_Origin == "opp" ? Owner.Opponent : Owner.Player;
+            return VersusCopy(PowerTemplateTables.VersusSlot(powerType, color, side), side);
+        }
+        var vc2 = Game.ViewController2;
+        var pooled = powerType switch
+        {
+            Striped or StripedV => vc2.PoolOutColouredPower(color, powerType, StripedTemplate(PowerTemplateTables.StripedSlot(powerType, color))),
+            Potion => vc2.PoolOutColouredPower(color, powerType, PotionTemplate(PowerTemplateTables.PotionSlot(color))),
+            Trebol => vc2.PoolOutTrebol(),
+            Joker => vc2.PoolOutJoker(),
+            CherryBomb => vc2.PoolOutCherryBomb(),
+            Tiger => vc2.PoolOutQVFicha(),
+            _ => vc2.PoolOutFireCracker(),
+        };
+        if (pooled is null)
+        {
+            // Only a pool that was told not to grow comes back empty-handed.
+            Game.Log.Error($"the pool of {powerType} \"{color}\" has no free piece; a new one is made all the same");
+            pooled = SceneObject.Instantiate(PowerPoolTemplate(powerType), scene: Game.Engine.Scenes.Active);
+        }
+        pooled.GetComponent<Shape>()!.PowerOwner = Owner.None;
+        if (PowerVocabulary.IsFixedKind(pooled.GetComponent<Shape>()!.Color) && pooled.GetComponent<Sprite>() is { } sprite)
+            sprite.SpriteName = pooled.GetComponent<Shape>()!.Color!;
+        return pooled;
+    }
+
+    private SceneObject VersusCopy(int slot, Owner side)
+    {
+        var copy = SceneObject.Instantiate(VersusPowerTemplate(slot), scene: Game.Engine.Scenes.Active);
+        (copy.GetComponent<Shape>() ?? copy.AddComponent(new Shape())).PowerOwner = side;
+        return copy;
+    }
+
+    private void PlacePower(int row, int column, string powerType, string color, SceneObject power)
+    {
+        power.Transform.Position = new Vector3(BottomRight.X + CandySize.X * column, BottomRight.Y + CandySize.Y * row, BottomRight.Z - PowerDepth);
+        power.Transform.LocalScale = Vector3.One;
+        power.Transform.LocalRotation = Quaternion.Identity;
+        power.SetActive(true);
+        var shape = power.GetComponent<Shape>() ?? power.AddComponent(new Shape());
+        shape.Assign(Naciendo, powerType, color, row, column, row, column, BottomRightY + CandySize.Y * row);
+        Game.FruitsArray[row, column] = power;
+        fruitShrink = power;
+    }
+
+    /// <summary>Grow-in, sound and the end of the birth, the same for every maker.</summary>
+    private void AfterPlacing(SceneObject power)
+    {
+        var s = power.GetComponent<Shape>()!;
+        var routines = Game.Engine.Routines;
+        _growInsStarted++;
+        if (s.PowerType == Potion) routines.Start(this, UnShrinkNewPowerName, UnShrinkNewPower(0.2f, power));
+        else routines.Start(this, UnShrinkNewFruitName, UnShrinkNewFruit(0.2f, power));
+        if (!(Game.AI_Pensar.AI_WholeLevel == "y" && Constants.showDebugText == "y")) AppearSound(s.PowerType!).Play();
+        CallNacidoToNormal(power);
+    }
+
+    private AudioSource AppearSound(string powerType)
+    {
+        var sounds = Game.SoundManager;
+        return powerType switch
+        {
+            Striped or StripedV => sounds.au_StripedAppear,
+            Potion => sounds.au_PotionAppear,
+            Trebol => sounds.au_TrebolAppear,
+            Joker => sounds.au_SunAppear,
+            CherryBomb or Tiger => sounds.au_StarAppear,
+            _ => sounds.au_Firecracker,
+        };
+    }
+}
