@@ -31,8 +31,7 @@ public sealed partial class Inicio
     /// <summary>Patterns 0 to 5 in order around every anchor; the first hand-off ends the search.</summary>
     private bool FixedOrderPatternHint()
     {
-        var board = Game.FruitsArray;
-        bool mustMatch = board.Restrict_Match == "on";
+        bool mustMatch = Game.FruitsArray.Restrict_Match == "on";
         for (int row = 0; row < Constants.Rows; row++)
             for (int column = 0; column < Constants.Columns; column++)
             {
@@ -41,18 +40,7 @@ public sealed partial class Inicio
                 {
                     var pattern = HintPatterns[number];
                     if (!PatternApplies(pattern, row, column, colour)) continue;
-                    int gapRow = row + pattern.Gap.Row, gapColumn = column + pattern.Gap.Column;
-                    var partner = board[row + pattern.Partner.Row, column + pattern.Partner.Column];
-                    if (!mustMatch && number < VerticalSplitPattern)
-                    {
-                        SetCell(SuggestionRandom, gapRow, gapColumn);
-                        FindSuggestionPart2(colour, anchor, partner);
-                        return true;
-                    }
-                    if (HintMover(pattern, row, column, colour) is not { } mover) continue;
-                    SetCell(SuggestionRandom, gapRow, gapColumn);
-                    FindSuggestionPart2Nuko(anchor, partner, board[mover.Row, mover.Column]);
-                    return true;
+                    if (HandOver(pattern, row, column, anchor, colour, !mustMatch && number < VerticalSplitPattern)) return true;
                 }
             }
         return false;

@@ -72,22 +72,32 @@ public sealed partial class Inicio
                     int number = Draw(0, patterns);
                     var pattern = HintPatterns[number];
                     if (!PatternApplies(pattern, row, column, colour)) continue;
-                    int gapRow = row + pattern.Gap.Row, gapColumn = column + pattern.Gap.Column;
-                    if (number == VerticalSplitPattern && rules.isColored(gapRow, gapColumn) != "y") continue;
-                    var partner = board[row + pattern.Partner.Row, column + pattern.Partner.Column];
-                    if (freeMoves)
-                    {
-                        SetCell(SuggestionRandom, gapRow, gapColumn);
-                        FindSuggestionPart2(colour, anchor, partner);
-                        return true;
-                    }
-                    if (HintMover(pattern, row, column, colour) is not { } mover) continue;
-                    SetCell(SuggestionRandom, gapRow, gapColumn);
-                    FindSuggestionPart2Nuko(anchor, partner, board[mover.Row, mover.Column]);
-                    return true;
+                    if (number == VerticalSplitPattern && rules.isColored(row + pattern.Gap.Row, column + pattern.Gap.Column) != "y") continue;
+                    if (HandOver(pattern, row, column, anchor, colour, freeMoves)) return true;
                 }
             }
         return false;
+    }
+
+    /// <summary>
+    /// Hands a pattern that fits over, with its gap as the target: to the free-move hand-off, or with the first
+    /// mover beside the gap to the swap-must-match one; false when that mover is missing.
+    /// </summary>
+    private bool HandOver(MovePattern pattern, int row, int column, SceneObject anchor, string colour, bool freeHandOff)
+    {
+        var board = Game.FruitsArray;
+        var partner = board[row + pattern.Partner.Row, column + pattern.Partner.Column];
+        int gapRow = row + pattern.Gap.Row, gapColumn = column + pattern.Gap.Column;
+        if (freeHandOff)
+        {
+            SetCell(SuggestionRandom, gapRow, gapColumn);
+            FindSuggestionPart2(colour, anchor, partner);
+            return true;
+        }
+        if (HintMover(pattern, row, column, colour) is not { } mover) return false;
+        SetCell(SuggestionRandom, gapRow, gapColumn);
+        FindSuggestionPart2Nuko(anchor, partner, board[mover.Row, mover.Column]);
+        return true;
     }
 
     private int Draw(int min, int max) => SuggestionDraw?.Invoke(min, max) ?? Game.Random.Range(min, max);

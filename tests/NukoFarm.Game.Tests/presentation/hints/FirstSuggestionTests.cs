@@ -1,5 +1,6 @@
 using NukoFarm.Game.Tests.Play.EndOfTurn;
 using NukoFarm.Testing;
+using static NukoFarm.Game.Tests.Presentation.Hints.HintProbe;
 
 namespace NukoFarm.Game.Tests.Presentation.Hints;
 
@@ -9,8 +10,6 @@ public class FirstSuggestionTests
     // No line can be made: no two pieces of a colour one or two cells apart in a row or column.
     private const string NoMove = "R B / B R";
 
-    private static bool PowerHintShown(NukoGame game) => game.Engine.Routines.IsRunning(game.Inicio, Inicio.AnimateSuggestionPowerName);
-    private static bool PairHintShown(NukoGame game) => game.Engine.Routines.IsRunning(game.Inicio, Inicio.AnimateSuggestionName);
 
     private static List<(int Row, int Column)> Bombs(NukoGame game) =>
         EndOfTurnBoard.Pieces(game).Where(p => p.Value.GetComponent<Shape>()!.Color == "cherryBomb").Select(p => p.Key).ToList();
@@ -95,8 +94,7 @@ public class FirstSuggestionTests
         var game = EndOfTurnBoard.Load(board);
         game.Inicio.FindFirstSuggestion();
         Assert.True(PowerHintShown(game));
-        var inicio = game.Inicio;
-        Assert.Equal(expected, $"{inicio.SuggestionFruit[0]},{inicio.SuggestionFruit[1]}>{inicio.SuggestionRandom[0]},{inicio.SuggestionRandom[1]}");
+        Assert.Equal(expected, Cells(game));
         Assert.Empty(Bombs(game));
     }
 

@@ -1,16 +1,12 @@
 using NukoFarm.Game.Tests.Play.EndOfTurn;
 using NukoFarm.Game.Tests.Support;
+using static NukoFarm.Game.Tests.Presentation.Hints.HintProbe;
 
 namespace NukoFarm.Game.Tests.Presentation.Hints;
 
 /// <summary>The idle hint's search on small boards: the power pairs, the drawn patterns and their hand-offs.</summary>
 public class HintSearchTests
 {
-    private static bool PowerHintShown(NukoGame game) => game.Engine.Routines.IsRunning(game.Inicio, Inicio.AnimateSuggestionPowerName);
-    private static bool PairHintShown(NukoGame game) => game.Engine.Routines.IsRunning(game.Inicio, Inicio.AnimateSuggestionName);
-
-    private static string Cells(NukoGame game) =>
-        $"{game.Inicio.SuggestionFruit[0]},{game.Inicio.SuggestionFruit[1]}>{game.Inicio.SuggestionRandom[0]},{game.Inicio.SuggestionRandom[1]}";
 
     // Expected: the power's cell > its partner's cell, or "none" when no power hint is found.
     [Theory]
