@@ -63,13 +63,14 @@ public sealed partial class Inicio
 
     // The pieces the playing hint has changed, put right when it ends or its cells name other pieces.
     private SceneObject? _hinted1, _hinted2, _hintedPairA, _hintedPairB;
+    // The one hint that plays, started under its name.
+    private Routine? _hint;
 
     /// <summary>Ends the hint that plays, if any, and puts every piece it changed right.</summary>
     public void StopSuggestion()
     {
-        var routines = Game.Engine.Routines;
-        routines.Stop(this, AnimateSuggestionName);
-        routines.Stop(this, AnimateSuggestionPowerName);
+        if (_hint is { IsRunning: true }) Game.Engine.Routines.Stop(_hint);
+        _hint = null;
         PutRight(ref _hinted1);
         PutRight(ref _hinted2);
         PutRight(ref _hintedPairA);
@@ -77,19 +78,18 @@ public sealed partial class Inicio
     }
 
     /// <summary>Whether a hint plays now.</summary>
-    public bool IsSuggestionShown =>
-        Game.Engine.Routines.IsRunning(this, AnimateSuggestionName) || Game.Engine.Routines.IsRunning(this, AnimateSuggestionPowerName);
+    public bool IsSuggestionShown => _hint is { IsRunning: true };
 
     private void StartPairHint(SceneObject? pairA, SceneObject? pairB)
     {
         StopSuggestion();
-        Game.Engine.Routines.Start(this, AnimateSuggestionName, animateSuggestion([pairA, pairB]));
+        _hint = Game.Engine.Routines.Start(this, AnimateSuggestionName, animateSuggestion([pairA, pairB]));
     }
 
     private void StartPowerHint()
     {
         StopSuggestion();
-        Game.Engine.Routines.Start(this, AnimateSuggestionPowerName, animateSuggestionPower());
+        _hint = Game.Engine.Routines.Start(this, AnimateSuggestionPowerName, animateSuggestionPower());
     }
 
     /// <summary>The pair hint: <paramref name="parms"/> holds the two pieces of the pair, which fade with the piece to move.</summary>
