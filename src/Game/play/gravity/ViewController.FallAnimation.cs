@@ -12,6 +12,7 @@ namespace NukoFarm.Game;
 public sealed partial class ViewController
 {
     public const string TurnWaitUntil6Name = "TurnWaitUntil_6";
+    public const string FallOfFruitsAnimationIIIName = "FallOfFruitsAnimationIII";
 
     /// <summary>"ON" from the start of a pass's falls until a release routine clears it.</summary>
     public string fallOfFruitsStatus = "OFF";
@@ -71,8 +72,11 @@ public sealed partial class ViewController
         float seconds = Game.ViewController2.isBonusPointsOn ? BonusFallDuration : FallDuration;
         if (item?.GetComponent<Shape>() is not { } s) return;
         isMoving = "y";
-        Game.Engine.Routines.Start(this, FallOfFruitsAnimationIII(seconds, CellPosition(s.Row, s.Column), item));
+        Game.Engine.Routines.Start(this, FallOfFruitsAnimationIIIName, FallOfFruitsAnimationIII(seconds, CellPosition(s.Row, s.Column), item));
     }
+
+    /// <summary>Whether a piece is still on its way to its cell or squashing as it lands there.</summary>
+    public bool PiecesStillLanding() => Game.Engine.Routines.IsRunning(this, FallOfFruitsAnimationIIIName);
 
     /// <summary>The fall of one piece toward <paramref name="end"/>, the position of its new cell.</summary>
     public IEnumerator FallOfFruitsAnimationIII(float seconds, Vector3 end, SceneObject? item)

@@ -17,6 +17,16 @@ internal static class MainMenuRig
         return rig;
     }
 
+    /// <summary>A player who has seen the intro and the abandon explanation, with full lives, whose next level is <paramref name="level"/>.</summary>
+    public static void ReturningPlayer(StartUpRig rig, int level)
+    {
+        rig.Settings.SetString(StoredKeys.IntroShowed, "y");
+        rig.Settings.SetInt(StoredKeys.nivelHighest, level);
+        rig.Settings.SetInt(StoredKeys.nivel, level);
+        rig.Settings.SetInt(StoredKeys.lives, 5);
+        rig.Settings.SetString(StoredKeys.abandonExplain_, "y");
+    }
+
     /// <summary>Boots until the main scene stands, before its last start-up step has run.</summary>
     public static StartUpRig InMainSceneBeforeMenu(Action<StartUpRig>? beforeBoot = null, Edition edition = Edition.NukoFarm)
     {
@@ -31,14 +41,19 @@ internal static class MainMenuRig
     /// <summary>A press and release of the pointer on the middle of a button of the screen layer.</summary>
     public static void Press(StartUpRig rig, SceneObject button)
     {
-        var canvas = CanvasOf(button) ?? throw new InvalidOperationException(button.Name + " is not on the screen layer");
-        var screen = rig.Engine.ScreenSize;
-        var at = button.Transform.Position;
-        var pixel = CanvasMapping.ToScreen(canvas, new Vector2(at.X, at.Y), screen);
+        var pixel = PixelOf(rig, button);
         rig.Engine.Input.QueueDown(pixel);
         rig.Engine.Frame();
         rig.Engine.Input.QueueUp(pixel);
         rig.Engine.Frame();
+    }
+
+    /// <summary>The screen pixel of the middle of a button of the screen layer.</summary>
+    public static Vector2 PixelOf(StartUpRig rig, SceneObject button)
+    {
+        var canvas = CanvasOf(button) ?? throw new InvalidOperationException(button.Name + " is not on the screen layer");
+        var at = button.Transform.Position;
+        return CanvasMapping.ToScreen(canvas, new Vector2(at.X, at.Y), rig.Engine.ScreenSize);
     }
 
     public static SceneObject Child(SceneObject panel, string name) =>

@@ -8,14 +8,7 @@ public class VersusButtonTests
     [Fact]
     public void The_versus_button_starts_a_versus_game_against_the_computer()
     {
-        using var rig = AtMainMenu(beforeBoot: r =>
-        {
-            r.Settings.SetString(StoredKeys.IntroShowed, "y");
-            r.Settings.SetInt(StoredKeys.nivelHighest, 5);
-            r.Settings.SetInt(StoredKeys.nivel, 5);
-            r.Settings.SetInt(StoredKeys.lives, 5);
-            r.Settings.SetString(StoredKeys.abandonExplain_, "y");
-        });
+        using var rig = AtMainMenu(beforeBoot: r => ReturningPlayer(r, 5));
 
         Press(rig, rig.Game.NetworkController.ButtonVersus!);
         Assert.True(rig.Engine.RunUntil(() => LevelRunning(rig), 15f), "the versus game did not start");

@@ -1,5 +1,6 @@
 using NukoFarm.Game.StartUp;
 using NukoFarm.Game.Tests.Game.StartUp;
+using NukoFarm.Game.Tests.Support;
 
 namespace NukoFarm.Game.Tests.Game.LevelCycle.Start;
 
@@ -21,6 +22,10 @@ internal static class CycleRig
 
     public static void RunUntilLevelRuns(StartUpRig rig, string what = "the level") =>
         Assert.True(rig.Engine.RunUntil(() => LevelRunning(rig), 10f), $"{what} did not start");
+
+    /// <summary>Runs until the board takes a first tap: the input open and every piece standing in its cell.</summary>
+    public static void RunUntilBoardOpen(StartUpRig rig) =>
+        Assert.True(rig.Engine.RunUntil(() => PointerPlay.BoardOpen(rig), 5f), "the board never opened");
 
     /// <summary>The main menu's play pressed by a player whose highest level is <paramref name="level"/>, run until that level plays.</summary>
     public static StartUpRig PlayingLevel(int level, IRewardedAds? ads = null)
