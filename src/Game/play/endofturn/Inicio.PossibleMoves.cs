@@ -45,6 +45,7 @@ public sealed partial class Inicio
     /// <summary>The move check: counts the moves on the board and hands the turn on, or reshuffles a board without one.</summary>
     public void FindPossibleMatches()
     {
+        rescueBombPlaced = "n";
         Game.Engine.Routines.Start(this, MakeSureAlphaisOneDelayedName, makeSureAlphaisOneDelayed());
         if (CountPossibleMoves() > 0) MoveExists();
         else NoMoveLeft();

@@ -12,9 +12,10 @@ namespace NukoFarm.Game.Tests.Play.EndOfTurn;
 /// </summary>
 internal static class EndOfTurnBoard
 {
-    public static NukoGame Load(string board, string restrictMatch = "on", int seed = 1, Edition edition = Edition.NukoFarm, bool isolate = true)
+    public static NukoGame Load(string board, string restrictMatch = "on", int seed = 1, Edition edition = Edition.NukoFarm, bool isolate = true,
+        float frameDelta = 1f / 60f)
     {
-        var game = new HeadlessGame(seed, edition: edition).Game;
+        var game = new HeadlessGame(seed, frameDelta, edition: edition).Game;
         GravityBoard.Load(board, seed, isolate, into: game);
         var vc = game.ViewController;
         game.FruitsArray.Restrict_Match = restrictMatch;
