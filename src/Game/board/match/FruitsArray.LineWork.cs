@@ -63,8 +63,8 @@ public sealed partial class FruitsArray
     private void TakeCollateral(int row, int column, List<SceneObject>? alsoInto = null)
     {
         if ((uint)row > 8 || (uint)column > 8) return;
-        var piece = frutas[row, column];
-        if (piece is null || isA_CollateralMatch(row, column) != "y") return;
+        if ((Cells.Collaterals & BoardCells.Bit(row, column)) == 0) return;
+        var piece = frutas[row, column]!;
         _found.Add(piece);
         alsoInto?.Add(piece);
     }
@@ -72,10 +72,9 @@ public sealed partial class FruitsArray
     /// <summary>A cell that holds a piece with its record; a cell whose object carries no record counts as empty.</summary>
     private bool TryLinePiece(int row, int column, out SceneObject piece, out Shape shape)
     {
-        var p = frutas[row, column];
-        if (p?.GetComponent<Shape>() is { } s)
+        if (Cells.ShapeAt(row, column) is { } s)
         {
-            piece = p;
+            piece = frutas[row, column]!;
             shape = s;
             return true;
         }
@@ -85,7 +84,7 @@ public sealed partial class FruitsArray
     }
 
     private string? ColourOrAbsent(int row, int column, string absent) =>
-        frutas[row, column]?.GetComponent<Shape>() is { } s ? s.Color : absent;
+        Cells.ShapeAt(row, column) is { } s ? s.Color : absent;
 
     private static bool IsOnBoard(int row, int column) => (uint)row < Constants.Rows && (uint)column < Constants.Columns;
 

@@ -22,7 +22,9 @@ public sealed partial class Inicio
     public const string MakeSureAlphaisOneDelayedName = "makeSureAlphaisOneDelayed";
 
     /// <summary>The move patterns in the order they are tried for every counting cell.</summary>
-    public static readonly IReadOnlyList<MovePattern> MovePatterns =
+    public static IReadOnlyList<MovePattern> MovePatterns => PatternTable;
+
+    private static readonly MovePattern[] PatternTable =
     [
         new("pair up", (1, 0), (2, 0), [(3, 0), (2, -1), (2, 1)], true),
         new("pair down", (-1, 0), (-2, 0), [(-3, 0), (-2, -1), (-2, 1)], true),
@@ -34,6 +36,8 @@ public sealed partial class Inicio
 
     /// <summary>Powers that are a move of their own when they may be touched and have a movable neighbour.</summary>
     public static readonly IReadOnlyList<string> PowersThatMove = ["cherryBomb", "firecracker", "JokerRainbow", "QVFicha"];
+
+    internal static bool IsPowerThatMoves(string? colour) => colour is not null && PowersThatMove.Contains(colour);
 
     private static readonly (int Row, int Column)[] Neighbours = [(1, 0), (-1, 0), (0, 1), (0, -1)];
 
@@ -63,10 +67,11 @@ public sealed partial class Inicio
         for (int row = 0; row < Constants.Rows; row++)
             for (int column = 0; column < Constants.Columns; column++)
             {
+                if (!ColoursMayMove(board.Cells, row, column, freeMoves)) continue;
                 if (Game.Utilities.tilesyn[row, column] != "y" || board[row, column] is not { } piece) continue;
                 if (rules.isColored(row, column) != "y") continue;
                 string colour = piece.GetComponent<Shape>()!.Color!;
-                foreach (var pattern in MovePatterns)
+                foreach (var pattern in PatternTable)
                 {
                     if (!PatternApplies(pattern, row, column, colour)) continue;
                     if (freeMoves && pattern.EndsFreeMoveSearch)
@@ -94,10 +99,11 @@ public sealed partial class Inicio
         for (int row = 0; row < Constants.Rows; row++)
             for (int column = 0; column < Constants.Columns; column++)
             {
+                if (!ColoursMayMove(board.Cells, row, column, freeMoves: false)) continue;
                 if (Game.Utilities.tilesyn[row, column] != "y" || board[row, column] is not { } piece) continue;
                 if (Game.SenraFunc.isColored(row, column) != "y") continue;
                 string colour = piece.GetComponent<Shape>()!.Color!;
-                foreach (var pattern in MovePatterns)
+                foreach (var pattern in PatternTable)
                 {
                     if (!PatternApplies(pattern, row, column, colour)) continue;
                     foreach (var (dr, dc) in pattern.Thirds)
@@ -109,6 +115,26 @@ public sealed partial class Inicio
                 }
             }
         return TouchablePowerThatCanMove() is { } power ? new FoundMove(power.Row, power.Column, power.Row, power.Column, power.Colour) : null;
+    }
+
+    /// <summary>
+    /// The colours alone allow a pattern at the cell: its partner has the cell's colour, its gap another, and
+    /// (unless a free-move pair ends the search by itself) a third piece has it too. Only such cells are asked
+    /// the piece rules.
+    /// </summary>
+    private static bool ColoursMayMove(BoardCells cells, int row, int column, bool freeMoves)
+    {
+        byte colour = cells.ColourAt(row, column);
+        foreach (var pattern in PatternTable)
+        {
+            int pr = row + pattern.Partner.Row, pc = column + pattern.Partner.Column;
+            int gr = row + pattern.Gap.Row, gc = column + pattern.Gap.Column;
+            if (!OnBoard(pr, pc) || !OnBoard(gr, gc) || cells.ColourAt(pr, pc) != colour || cells.ColourAt(gr, gc) == colour) continue;
+            if (freeMoves && pattern.EndsFreeMoveSearch) return true;
+            foreach (var (dr, dc) in pattern.Thirds)
+                if (OnBoard(row + dr, column + dc) && cells.ColourAt(row + dr, column + dc) == colour) return true;
+        }
+        return false;
     }
 
     /// <summary>The pair (or split pair) is there and its gap holds a swappable piece of another colour.</summary>
@@ -136,11 +162,13 @@ public sealed partial class Inicio
     private (int Row, int Column, string Colour)? TouchablePowerThatCanMove()
     {
         var board = Game.FruitsArray;
-        for (int row = 0; row < Constants.Rows; row++)
+        var powers = board.Cells.PowersThatMove;
+        for (int row = powers == 0 ? Constants.Rows : 0; row < Constants.Rows; row++)
             for (int column = 0; column < Constants.Columns; column++)
             {
+                if ((powers & BoardCells.Bit(row, column)) == 0) continue;
                 if (board[row, column] is not { } piece || piece.GetComponent<Shape>() is not { } s) continue;
-                if (!PowersThatMove.Contains(s.Color ?? "") || Game.SenraFunc.isPowerTouchable(piece) != "y") continue;
+                if (Game.SenraFunc.isPowerTouchable(piece) != "y") continue;
                 if (HasMovableNeighbour(row, column)) return (row, column, s.Color!);
             }
         return null;
