@@ -46,6 +46,12 @@ public sealed class BoardCells
     // Pieces put on the grid before their record was added to them: looked at again before the next read.
     private UInt128 _unread;
 
+    /// <summary>
+    /// On, the searches skip what the masks rule out and take records from the view; off, they try every cell
+    /// through the piece rules, reading each record from its piece. The answers are the same either way.
+    /// </summary>
+    internal bool UsesMasks = true;
+
     public BoardCells()
     {
         _colourNumbers["none"] = NoneColour;
@@ -125,6 +131,7 @@ public sealed class BoardCells
     public Shape? ShapeAt(int row, int column)
     {
         int i = row * Constants.Columns + column;
+        if (!UsesMasks) return _pieces[i]?.GetComponent<Shape>();
         if (_shapes[i] is null && _pieces[i] is not null) ReadUnread();
         return _shapes[i];
     }
@@ -149,6 +156,11 @@ public sealed class BoardCells
     /// </summary>
     public void LineStarts(out UInt128 rows, out UInt128 columns)
     {
+        if (!UsesMasks)
+        {
+            rows = columns = AllCells;
+            return;
+        }
         ReadUnread();
         UInt128 h = 0, v = 0;
         for (int n = 0; n < _colours; n++)
@@ -167,7 +179,7 @@ public sealed class BoardCells
 
     public UInt128 Collaterals { get { ReadUnread(); return _collateral; } }
 
-    public UInt128 PowersThatMove { get { ReadUnread(); return _powersThatMove; } }
+    public UInt128 PowersThatMove { get { ReadUnread(); return UsesMasks ? _powersThatMove : AllCells; } }
 
     public static UInt128 Bit(int row, int column) => UInt128.One << (row * Constants.Columns + column);
 

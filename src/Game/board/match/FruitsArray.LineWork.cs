@@ -63,7 +63,7 @@ public sealed partial class FruitsArray
     private void TakeCollateral(int row, int column, List<SceneObject>? alsoInto = null)
     {
         if ((uint)row > 8 || (uint)column > 8) return;
-        if ((Cells.Collaterals & BoardCells.Bit(row, column)) == 0) return;
+        if (Cells.UsesMasks ? (Cells.Collaterals & BoardCells.Bit(row, column)) == 0 : isA_CollateralMatch(row, column) != "y") return;
         var piece = frutas[row, column]!;
         _found.Add(piece);
         alsoInto?.Add(piece);

@@ -124,6 +124,7 @@ public sealed partial class Inicio
     /// </summary>
     private static bool ColoursMayMove(BoardCells cells, int row, int column, bool freeMoves)
     {
+        if (!cells.UsesMasks) return true;
         byte colour = cells.ColourAt(row, column);
         foreach (var pattern in PatternTable)
         {
@@ -168,7 +169,7 @@ public sealed partial class Inicio
             {
                 if ((powers & BoardCells.Bit(row, column)) == 0) continue;
                 if (board[row, column] is not { } piece || piece.GetComponent<Shape>() is not { } s) continue;
-                if (Game.SenraFunc.isPowerTouchable(piece) != "y") continue;
+                if (!IsPowerThatMoves(s.Color) || Game.SenraFunc.isPowerTouchable(piece) != "y") continue;
                 if (HasMovableNeighbour(row, column)) return (row, column, s.Color!);
             }
         return null;
