@@ -9,8 +9,8 @@ public sealed class MatchesInfo
 
     public BonusType BonusesContained { get; set; } = BonusType.None;
 
-    /// <summary>Read afresh from the list each time it is enumerated.</summary>
-    public IEnumerable<SceneObject> MatchedCandy => matchedCandies.Distinct();
+    /// <summary>The list itself: <see cref="AddObject"/> already keeps each piece once.</summary>
+    public IEnumerable<SceneObject> MatchedCandy => matchedCandies;
 
     public void AddObject(SceneObject go)
     {

@@ -73,7 +73,7 @@ public sealed partial class Inicio
                 string colour = piece.GetComponent<Shape>()!.Color!;
                 foreach (var pattern in PatternTable)
                 {
-                    if (!PatternApplies(pattern, row, column, colour)) continue;
+                    if (!ColoursAllow(board.Cells, pattern, row, column, freeMoves) || !PatternApplies(pattern, row, column, colour)) continue;
                     if (freeMoves && pattern.EndsFreeMoveSearch)
                     {
                         int targetRow = row + pattern.Gap.Row, targetColumn = column + pattern.Gap.Column;
@@ -105,7 +105,7 @@ public sealed partial class Inicio
                 string colour = piece.GetComponent<Shape>()!.Color!;
                 foreach (var pattern in PatternTable)
                 {
-                    if (!PatternApplies(pattern, row, column, colour)) continue;
+                    if (!ColoursAllow(board.Cells, pattern, row, column, freeMoves: false) || !PatternApplies(pattern, row, column, colour)) continue;
                     foreach (var (dr, dc) in pattern.Thirds)
                     {
                         int r = row + dr, c = column + dc;
@@ -124,17 +124,21 @@ public sealed partial class Inicio
     /// </summary>
     private static bool ColoursMayMove(BoardCells cells, int row, int column, bool freeMoves)
     {
+        foreach (var pattern in PatternTable)
+            if (ColoursAllow(cells, pattern, row, column, freeMoves)) return true;
+        return false;
+    }
+
+    private static bool ColoursAllow(BoardCells cells, MovePattern pattern, int row, int column, bool freeMoves)
+    {
         if (!cells.UsesMasks) return true;
         byte colour = cells.ColourAt(row, column);
-        foreach (var pattern in PatternTable)
-        {
-            int pr = row + pattern.Partner.Row, pc = column + pattern.Partner.Column;
-            int gr = row + pattern.Gap.Row, gc = column + pattern.Gap.Column;
-            if (!OnBoard(pr, pc) || !OnBoard(gr, gc) || cells.ColourAt(pr, pc) != colour || cells.ColourAt(gr, gc) == colour) continue;
-            if (freeMoves && pattern.EndsFreeMoveSearch) return true;
-            foreach (var (dr, dc) in pattern.Thirds)
-                if (OnBoard(row + dr, column + dc) && cells.ColourAt(row + dr, column + dc) == colour) return true;
-        }
+        int pr = row + pattern.Partner.Row, pc = column + pattern.Partner.Column;
+        int gr = row + pattern.Gap.Row, gc = column + pattern.Gap.Column;
+        if (!OnBoard(pr, pc) || !OnBoard(gr, gc) || cells.ColourAt(pr, pc) != colour || cells.ColourAt(gr, gc) == colour) return false;
+        if (freeMoves && pattern.EndsFreeMoveSearch) return true;
+        foreach (var (dr, dc) in pattern.Thirds)
+            if (OnBoard(row + dr, column + dc) && cells.ColourAt(row + dr, column + dc) == colour) return true;
         return false;
     }
 
