@@ -66,14 +66,26 @@ public sealed class BoardCells
         _pieces[i] = piece;
         var shape = piece?.GetComponent<Shape>();
         _unread = piece is not null && shape is null ? _unread | Bit(i) : _unread & ~Bit(i);
+        if (_shapes[i] is { } old && ReferenceEquals(old.Cells, this)) old.CellCount--;
         _shapes[i] = shape;
-        if (shape is not null) shape.Cells = this;
+        if (shape is not null)
+        {
+            if (!ReferenceEquals(shape.Cells, this)) (shape.Cells, shape.CellCount) = (this, 0);
+            shape.CellCount++;
+            shape.LastCell = i;
+        }
         Read(i);
     }
 
     /// <summary>A record has changed its colour, power or state: every cell it stands on is read again.</summary>
     internal void Changed(Shape shape)
     {
+        if (shape.CellCount <= 0) return;
+        if (shape.CellCount == 1 && ReferenceEquals(_shapes[shape.LastCell], shape))
+        {
+            Read(shape.LastCell);
+            return;
+        }
         for (int i = 0; i < Cells; i++)
             if (ReferenceEquals(_shapes[i], shape)) Read(i);
     }

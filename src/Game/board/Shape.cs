@@ -21,6 +21,8 @@ public sealed class Shape : Component
 
     /// <summary>The board view of the last grid that held the piece; told when the three texts change.</summary>
     internal BoardCells? Cells;
+    /// <summary>How many cells of that view hold the piece, and the last one it was put on.</summary>
+    internal int CellCount, LastCell = -1;
     public int PreColumn { get; set; }
     /// <summary>9 (with <see cref="PreColumn"/> 9) for a piece that has just entered the board.</summary>
     public int PreRow { get; set; }
@@ -53,7 +55,12 @@ public sealed class Shape : Component
         Cells?.Changed(this);
     }
 
-    protected override void OnCloned(Component original) => Cells = null;
+    protected override void OnCloned(Component original)
+    {
+        Cells = null;
+        CellCount = 0;
+        LastCell = -1;
+    }
 
     public bool IsSameColor(Shape? otherShape)
     {
