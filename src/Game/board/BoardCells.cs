@@ -142,7 +142,7 @@ public sealed class BoardCells
     /// <summary>The record of the piece on the cell; null for an empty cell or a piece without one.</summary>
     public Shape? ShapeAt(int row, int column)
     {
-        int i = row * Constants.Columns + column;
+        int i = Index(row, column);
         if (!UsesMasks) return _pieces[i]?.GetComponent<Shape>();
         if (_shapes[i] is null && _pieces[i] is not null) ReadUnread();
         return _shapes[i];
@@ -152,13 +152,23 @@ public sealed class BoardCells
     public byte ColourAt(int row, int column)
     {
         ReadUnread();
-        return _colour[row * Constants.Columns + column];
+        return _colour[Index(row, column)];
+    }
+
+    /// <summary>The colour numbers of all cells, index row * 9 + column.</summary>
+    public ReadOnlySpan<byte> Colours
+    {
+        get
+        {
+            ReadUnread();
+            return _colour;
+        }
     }
 
     public CellKind KindAt(int row, int column)
     {
         ReadUnread();
-        return _kind[row * Constants.Columns + column];
+        return _kind[Index(row, column)];
     }
 
     /// <summary>
@@ -192,6 +202,10 @@ public sealed class BoardCells
     public UInt128 Collaterals { get { ReadUnread(); return _collateral; } }
 
     public UInt128 PowersThatMove { get { ReadUnread(); return UsesMasks ? _powersThatMove : AllCells; } }
+
+    /// <summary>Off the board raises <see cref="IndexOutOfRangeException"/>, as the grid does.</summary>
+    private static int Index(int row, int column) =>
+        (uint)row < Constants.Rows && (uint)column < Constants.Columns ? row * Constants.Columns + column : throw new IndexOutOfRangeException();
 
     public static UInt128 Bit(int row, int column) => UInt128.One << (row * Constants.Columns + column);
 

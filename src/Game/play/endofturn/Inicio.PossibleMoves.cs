@@ -71,9 +71,10 @@ public sealed partial class Inicio
                 if (Game.Utilities.tilesyn[row, column] != "y" || board[row, column] is not { } piece) continue;
                 if (rules.isColored(row, column) != "y") continue;
                 string colour = piece.GetComponent<Shape>()!.Color!;
-                foreach (var pattern in PatternTable)
+                for (int p = 0; p < PatternTable.Length; p++)
                 {
-                    if (!ColoursAllow(board.Cells, pattern, row, column, freeMoves) || !PatternApplies(pattern, row, column, colour)) continue;
+                    var pattern = PatternTable[p];
+                    if (!ColoursAllow(board.Cells, p, row, column, freeMoves) || !PatternApplies(pattern, row, column, colour)) continue;
                     if (freeMoves && pattern.EndsFreeMoveSearch)
                     {
                         int targetRow = row + pattern.Gap.Row, targetColumn = column + pattern.Gap.Column;
@@ -103,9 +104,10 @@ public sealed partial class Inicio
                 if (Game.Utilities.tilesyn[row, column] != "y" || board[row, column] is not { } piece) continue;
                 if (Game.SenraFunc.isColored(row, column) != "y") continue;
                 string colour = piece.GetComponent<Shape>()!.Color!;
-                foreach (var pattern in PatternTable)
+                for (int p = 0; p < PatternTable.Length; p++)
                 {
-                    if (!ColoursAllow(board.Cells, pattern, row, column, freeMoves: false) || !PatternApplies(pattern, row, column, colour)) continue;
+                    var pattern = PatternTable[p];
+                    if (!ColoursAllow(board.Cells, p, row, column, freeMoves: false) || !PatternApplies(pattern, row, column, colour)) continue;
                     foreach (var (dr, dc) in pattern.Thirds)
                     {
                         int r = row + dr, c = column + dc;
@@ -124,22 +126,49 @@ public sealed partial class Inicio
     /// </summary>
     private static bool ColoursMayMove(BoardCells cells, int row, int column, bool freeMoves)
     {
-        foreach (var pattern in PatternTable)
-            if (ColoursAllow(cells, pattern, row, column, freeMoves)) return true;
+        if (!cells.UsesMasks) return true;
+        var colours = cells.Colours;
+        int cell = row * Constants.Columns + column;
+        for (int p = 0; p < PatternTable.Length; p++)
+            if (ColoursAllow(colours, cell, p, freeMoves)) return true;
         return false;
     }
 
-    private static bool ColoursAllow(BoardCells cells, MovePattern pattern, int row, int column, bool freeMoves)
+    private static bool ColoursAllow(BoardCells cells, int p, int row, int column, bool freeMoves) =>
+        !cells.UsesMasks || ColoursAllow(cells.Colours, row * Constants.Columns + column, p, freeMoves);
+
+    private static bool ColoursAllow(ReadOnlySpan<byte> colours, int cell, int p, bool freeMoves)
     {
-        if (!cells.UsesMasks) return true;
-        byte colour = cells.ColourAt(row, column);
-        int pr = row + pattern.Partner.Row, pc = column + pattern.Partner.Column;
-        int gr = row + pattern.Gap.Row, gc = column + pattern.Gap.Column;
-        if (!OnBoard(pr, pc) || !OnBoard(gr, gc) || cells.ColourAt(pr, pc) != colour || cells.ColourAt(gr, gc) == colour) return false;
-        if (freeMoves && pattern.EndsFreeMoveSearch) return true;
-        foreach (var (dr, dc) in pattern.Thirds)
-            if (OnBoard(row + dr, column + dc) && cells.ColourAt(row + dr, column + dc) == colour) return true;
-        return false;
+        ref readonly var at = ref PatternCells[cell * PatternTable.Length + p];
+        if (at.Partner < 0) return false;
+        byte colour = colours[cell];
+        if (colours[at.Partner] != colour || colours[at.Gap] == colour) return false;
+        if (freeMoves && PatternTable[p].EndsFreeMoveSearch) return true;
+        return (at.Third0 >= 0 && colours[at.Third0] == colour) || (at.Third1 >= 0 && colours[at.Third1] == colour)
+            || (at.Third2 >= 0 && colours[at.Third2] == colour);
+    }
+
+    /// <summary>A pattern laid on one cell: the cells of its partner, gap and thirds; -1 off the board (a partner of -1: it does not fit).</summary>
+    private readonly record struct PatternAt(int Partner, int Gap, int Third0, int Third1, int Third2);
+
+    private static readonly PatternAt[] PatternCells = LayPatterns();
+
+    private static PatternAt[] LayPatterns()
+    {
+        var laid = new PatternAt[BoardCells.Cells * PatternTable.Length];
+        for (int row = 0; row < Constants.Rows; row++)
+            for (int column = 0; column < Constants.Columns; column++)
+                for (int p = 0; p < PatternTable.Length; p++)
+                {
+                    var pattern = PatternTable[p];
+                    int Cell((int Row, int Column) offset) =>
+                        OnBoard(row + offset.Row, column + offset.Column) ? (row + offset.Row) * Constants.Columns + column + offset.Column : -1;
+                    int partner = Cell(pattern.Partner), gap = Cell(pattern.Gap);
+                    var thirds = pattern.Thirds.Select(Cell).Concat([-1, -1, -1]).ToArray();
+                    laid[(row * Constants.Columns + column) * PatternTable.Length + p] =
+                        new PatternAt(partner < 0 || gap < 0 ? -1 : partner, gap, thirds[0], thirds[1], thirds[2]);
+                }
+        return laid;
     }
 
     /// <summary>The pair (or split pair) is there and its gap holds a swappable piece of another colour.</summary>
@@ -191,7 +220,7 @@ public sealed partial class Inicio
     }
 
     private bool OfColour(int row, int column, string colour) =>
-        OnBoard(row, column) && Game.FruitsArray[row, column]?.GetComponent<Shape>()?.Color == colour;
+        OnBoard(row, column) && Game.FruitsArray.Cells.ShapeAt(row, column)?.Color == colour;
 
     internal static bool OnBoard(int row, int column) => row is >= 0 and < Constants.Rows && column is >= 0 and < Constants.Columns;
 
