@@ -17,6 +17,9 @@ public sealed class MatchesInfo
         if (!matchedCandies.Contains(go)) matchedCandies.Add(go);
     }
 
+    /// <summary>Room for that many more pieces, so a search's additions grow the list at most once.</summary>
+    internal void Reserve(int more) => matchedCandies.EnsureCapacity(matchedCandies.Count + more);
+
     public void AddObjectRange(IEnumerable<SceneObject> gos)
     {
         foreach (var go in gos) AddObject(go);

@@ -22,17 +22,17 @@ public sealed partial class FruitsArray
 
     /// <summary>
     /// The match list replaces the last-run list when it holds more than two pieces or more than the list standing
-    /// there. What is published is a list of its own, sized to the pieces, that belongs to Utilities from then on:
-    /// <paramref name="runList"/> is switched to it, so whatever the finder takes afterwards shows there too, and
-    /// the working list goes back for the next call. Answers whether it was published.
+    /// there. The pieces are copied into the last-run list Utilities holds, which stays the same list object from
+    /// search to search: <paramref name="runList"/> is switched to it, so whatever the finder takes afterwards
+    /// shows there too, and the working list goes back for the next call. Answers whether it was published.
     /// </summary>
     private bool PublishRunList(ref List<SceneObject> lastRun, ref List<SceneObject> runList)
     {
         if (runList.Count <= 2 && lastRun.Count >= runList.Count) return false;
-        var published = new List<SceneObject>(runList);
+        lastRun.Clear();
+        lastRun.AddRange(runList);
         DropRunList(runList);
-        runList = published;
-        lastRun = published;
+        runList = lastRun;
         return true;
     }
 
@@ -99,6 +99,7 @@ public sealed partial class FruitsArray
 
     private void AddFoundTo(MatchesInfo info)
     {
+        if (_found.Count > 0) info.Reserve(_found.Count);
         foreach (var piece in _found) info.AddObject(piece);
     }
 }

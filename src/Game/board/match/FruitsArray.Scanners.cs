@@ -174,7 +174,11 @@ public sealed partial class FruitsArray
         if (bugOnStartCell)
         {
             TakeBugsOnExitCells(match);
-            if (!published) u.matchesVert = new List<SceneObject>(match);
+            if (!published)
+            {
+                u.matchesVert.Clear();
+                u.matchesVert.AddRange(match);
+            }
         }
         FinishRunList(match, published);
         isVtSecondDone = true;
