@@ -1,4 +1,4 @@
-using System.Numerics;
+using System.Runtime.CompilerServices;
 using NukoFarm.Platform.Scene;
 
 namespace NukoFarm.Game;
@@ -41,6 +41,11 @@ public sealed class BoardCells
     private readonly CellKind[] _kind = new CellKind[Cells];
     private readonly Dictionary<string, byte> _colourNumbers = new(StringComparer.Ordinal);
     private UInt128[] _byColour = new UInt128[16];
+    // Pieces are re-read on every write and every record change, mostly with the same few texts: the last
+    // number found for a colour text, and per colour number the last power and state with their kind, are
+    // kept and matched by reference.
+    private readonly (string? Colour, byte Number)[] _recentNumbers = new (string?, byte)[64];
+    private (bool Known, string? Power, string? State, CellKind Kind)[] _recentKinds = new (bool, string?, string?, CellKind)[16];
     private int _colours = 2;
     private UInt128 _matchable, _collateral, _bugs, _powersThatMove;
     // Pieces put on the grid before their record was added to them: looked at again before the next read.
@@ -98,7 +103,7 @@ public sealed class BoardCells
         _byColour[_colour[i]] &= ~bit;
         _byColour[colour] |= bit;
         _colour[i] = colour;
-        var kind = s is null ? CellKind.None : KindOf(s);
+        var kind = s is null ? CellKind.None : KindOf(s, colour);
         _kind[i] = kind;
         _matchable = Set(_matchable, bit, (kind & CellKind.Matchable) != 0);
         _collateral = Set(_collateral, bit, (kind & CellKind.Collateral) != 0);
@@ -106,7 +111,16 @@ public sealed class BoardCells
         _powersThatMove = Set(_powersThatMove, bit, (kind & CellKind.PowerThatMoves) != 0);
     }
 
-    private static CellKind KindOf(Shape s)
+    private CellKind KindOf(Shape s, byte colour)
+    {
+        ref var recent = ref _recentKinds[colour];
+        if (recent.Known && ReferenceEquals(recent.Power, s.PowerType) && ReferenceEquals(recent.State, s.Activated)) return recent.Kind;
+        var kind = ReadKind(s);
+        recent = (true, s.PowerType, s.Activated, kind);
+        return kind;
+    }
+
+    private static CellKind ReadKind(Shape s)
     {
         var kind = CellKind.None;
         if (FruitsArray.IsMatchable(s)) kind |= CellKind.Matchable;
@@ -119,11 +133,20 @@ public sealed class BoardCells
     private byte Number(string? colour)
     {
         if (colour is null) return NullColour;
-        if (_colourNumbers.TryGetValue(colour, out var n)) return n;
-        if (_colours == byte.MaxValue + 1) throw new InvalidOperationException("more than 254 kinds of piece on one board");
-        n = (byte)_colours++;
-        if (n >= _byColour.Length) Array.Resize(ref _byColour, _byColour.Length * 2);
-        _colourNumbers[colour] = n;
+        ref var recent = ref _recentNumbers[RuntimeHelpers.GetHashCode(colour) & (_recentNumbers.Length - 1)];
+        if (ReferenceEquals(recent.Colour, colour)) return recent.Number;
+        if (!_colourNumbers.TryGetValue(colour, out var n))
+        {
+            if (_colours == byte.MaxValue + 1) throw new InvalidOperationException("more than 254 kinds of piece on one board");
+            n = (byte)_colours++;
+            if (n >= _byColour.Length)
+            {
+                Array.Resize(ref _byColour, _byColour.Length * 2);
+                Array.Resize(ref _recentKinds, _byColour.Length);
+            }
+            _colourNumbers[colour] = n;
+        }
+        recent = (colour, n);
         return n;
     }
 
