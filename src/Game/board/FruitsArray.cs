@@ -65,12 +65,13 @@ public sealed partial class FruitsArray
     public void AIpensar() { }
 
     // Cleared in place: every search resets it, and a new grid each time would be garbage on a hot path.
+    // Mostly it is all "n" already, and a read is cheaper than a write.
     private void resetMowerPassed()
     {
         var grid = Game.Utilities.mowerPassed;
         for (int r = 0; r < Constants.Rows; r++)
             for (int c = 0; c < Constants.Columns; c++)
-                grid[r, c] = "n";
+                if (!ReferenceEquals(grid[r, c], "n")) grid[r, c] = "n";
     }
 
     private static Shape ShapeOf(SceneObject? piece, string argument)
