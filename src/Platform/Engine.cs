@@ -82,7 +82,10 @@ public sealed partial class Engine
         Scenes.ApplyPending(asyncOnly: true);
         while (_mainThread.TryDequeue(out var action)) Guard("posted action", action);
         Input.BeginFrame();
-        DispatchButtons();
+        // Only a frame with a press, a release or the back key has anything for a window to hold.
+        var window = Input.Pressed || Input.Released || Input.BackPressed ? TopWindow() : null;
+        DispatchButtons(window);
+        if (window is not null) HoldInput(window);
         foreach (var b in FrameHandlers())
         {
             if (!b.IsActiveAndEnabled) continue;
@@ -212,35 +215,86 @@ public sealed partial class Engine
     public Collider2D? ColliderAt(Vector2 screen) =>
         Physics.Point(Scenes.Active, SortingLayers, ScreenToWorld(screen));
 
-    private void DispatchButtons()
+    private void DispatchButtons(ModalWindow? window)
     {
-        if (Input.Pressed) _pressedButton = ButtonAt(Input.PressPosition);
+        if (Input.Pressed) _pressedButton = ButtonAt(Input.PressPosition, window);
         if (!Input.Released) return;
         var pressed = _pressedButton;
         _pressedButton = null;
-        if (pressed is not null && ButtonAt(Input.Position) == pressed) Guard("button click", pressed.Click);
+        if (pressed is not null && ButtonAt(Input.Position, window) == pressed) Guard("button click", pressed.Click);
+    }
+
+    /// <summary>A window on top has had its buttons; the rest of the frame sees no press, release or back key.</summary>
+    private void HoldInput(ModalWindow window)
+    {
+        if (Input.BackPressed && window.Back is { } back) Guard("window back key", back);
+        Input.Withhold();
     }
 
     /// <summary>The topmost interactable button under a screen point: screen layer first, then the world.</summary>
-    public Button? ButtonAt(Vector2 screen)
+    public Button? ButtonAt(Vector2 screen) => ButtonAt(screen, TopWindow());
+
+    private Button? ButtonAt(Vector2 screen, ModalWindow? window) => Topmost<Button>((b, canvas) =>
     {
-        Button? best = null;
+        if (!b.Enabled || !b.Interactable || !GroupAllows(b.Owner)) return false;
+        if (window is not null && !IsWithin(b.Owner, window.Owner)) return false;
+        Vector2 p = canvas is not null ? CanvasMapping.FromScreen(canvas, screen, ScreenSize) : ScreenToWorld(screen);
+        var pos = b.Owner.Transform.Position;
+        var scale = b.Owner.Transform.LossyScale;
+        return MathF.Abs(p.X - pos.X) <= MathF.Abs(b.Size.X * scale.X) / 2f && MathF.Abs(p.Y - pos.Y) <= MathF.Abs(b.Size.Y * scale.Y) / 2f;
+    });
+
+    /// <summary>The window drawn on top of those whose area is on screen now; null when none is.</summary>
+    public ModalWindow? TopWindow() => Topmost<ModalWindow>((w, canvas) => w.IsActiveAndEnabled && IsOnScreen(w, canvas));
+
+    /// <summary>Of the components that pass the test, the one drawn last: screen layer over the world, then draw order.</summary>
+    private T? Topmost<T>(Func<T, Canvas?, bool> accepts) where T : Component
+    {
+        T? best = null;
         (int, DrawKey) bestKey = default;
         int index = 0;
         foreach (var scene in new[] { Scenes.Active, Scenes.Persistent })
-        foreach (var b in scene.FindComponents<Button>())
+        foreach (var c in scene.FindComponents<T>())
         {
             index++;
-            if (!b.Enabled || !b.Interactable || !GroupAllows(b.Owner)) continue;
-            var canvas = CanvasOf(b.Owner);
-            Vector2 p = canvas is not null ? CanvasMapping.FromScreen(canvas, screen, ScreenSize) : ScreenToWorld(screen);
-            var pos = b.Owner.Transform.Position;
-            var scale = b.Owner.Transform.LossyScale;
-            if (MathF.Abs(p.X - pos.X) > MathF.Abs(b.Size.X * scale.X) / 2f || MathF.Abs(p.Y - pos.Y) > MathF.Abs(b.Size.Y * scale.Y) / 2f) continue;
-            var key = (canvas is not null ? 1 + canvas.Order : 0, DrawKey.Of(b.Owner, SortingLayers, index));
-            if (best is null || key.CompareTo(bestKey) > 0) { best = b; bestKey = key; }
+            var canvas = CanvasOf(c.Owner);
+            if (!accepts(c, canvas)) continue;
+            var key = DrawOrder(c.Owner, canvas, index);
+            if (best is null || key.CompareTo(bestKey) > 0) { best = c; bestKey = key; }
         }
         return best;
+    }
+
+    private (int, DrawKey) DrawOrder(SceneObject o, Canvas? canvas, int index) =>
+        (canvas is not null ? 1 + canvas.Order : 0, DrawKey.Of(o, SortingLayers, index));
+
+    private bool IsOnScreen(ModalWindow w, Canvas? canvas)
+    {
+        var pos = w.Owner.Transform.Position;
+        var scale = w.Owner.Transform.LossyScale;
+        var half = new Vector2(MathF.Abs(w.Size.X * scale.X), MathF.Abs(w.Size.Y * scale.Y)) / 2f;
+        Vector2 a, b;
+        if (canvas is not null)
+        {
+            a = CanvasMapping.ToScreen(canvas, new Vector2(pos.X, pos.Y) - half, ScreenSize);
+            b = CanvasMapping.ToScreen(canvas, new Vector2(pos.X, pos.Y) + half, ScreenSize);
+        }
+        else if (MainCamera is { } cam)
+        {
+            a = cam.WorldToScreen(new Vector3(pos.X - half.X, pos.Y - half.Y, pos.Z), ScreenSize);
+            b = cam.WorldToScreen(new Vector3(pos.X + half.X, pos.Y + half.Y, pos.Z), ScreenSize);
+        }
+        else return false;
+        var min = Vector2.Min(a, b);
+        var max = Vector2.Max(a, b);
+        return max.X > 0 && max.Y > 0 && min.X < ScreenSize.X && min.Y < ScreenSize.Y;
+    }
+
+    private static bool IsWithin(SceneObject o, SceneObject root)
+    {
+        for (var p = o; p is not null; p = p.Parent)
+            if (p == root) return true;
+        return false;
     }
 
     private static bool GroupAllows(SceneObject o)

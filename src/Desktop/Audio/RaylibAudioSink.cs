@@ -21,20 +21,29 @@ internal sealed unsafe class RaylibAudioSink : IAudioSink, IDisposable
 
     private RaylibAudioSink(GameLog log) => _log = log;
 
-    /// <summary>Opens the audio device; without one, the game plays on the silent sink and says so in one log line.</summary>
-    public static IAudioSink Open(GameLog log)
+    public const string NoDeviceLine = "warning: no sound device was found; the game plays without sound";
+    public const string NoLibraryLine = "warning: the sound library could not be loaded; the game plays without sound";
+
+    /// <summary>
+    /// Opens the audio device. Without one the game plays on the silent sink, and the console gets one line
+    /// that says so; what the audio libraries say about it goes to the log.
+    /// </summary>
+    public static IAudioSink Open(GameLog log, TextWriter console)
     {
         try
         {
+            AlsaErrors.RouteTo(log);
             Raylib.InitAudioDevice();
             if (Raylib.IsAudioDeviceReady()) return new RaylibAudioSink(log);
         }
         catch (Exception ex) when (ex is DllNotFoundException or EntryPointNotFoundException)
         {
             log.Error("audio: the sound library could not be used, playing without sound", ex);
+            console.WriteLine(NoLibraryLine);
             return new SilentAudioSink();
         }
-        log.Error("audio: no audio device could be opened, playing without sound");
+        log.Warn("audio: no audio device could be opened, playing without sound");
+        console.WriteLine(NoDeviceLine);
         return new SilentAudioSink();
     }
 

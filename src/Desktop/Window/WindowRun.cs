@@ -24,7 +24,7 @@ internal static class WindowRun
             errors.WriteLine($"NukoFarm.Desktop: the window cannot be opened: {reason} (--headless runs without a window)");
             return ExitCodes.Failure;
         }
-        Raylib.SetTraceLogLevel(options.Verbose ? TraceLogLevel.Info : TraceLogLevel.Warning);
+        RaylibLog.RouteTo(session.Log, options.Verbose);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(options.Width, options.Height, Title);
         if (!Raylib.IsWindowReady())
@@ -41,7 +41,7 @@ internal static class WindowRun
             Raylib.SetWindowMinSize(SmallestWindowSide, SmallestWindowSide);
             Raylib.SetTargetFPS(FramesPerSecond);
             session.Engine.Device.Clipboard = text => Raylib.SetClipboardText(text);
-            sink = RaylibAudioSink.Open(session.Log);
+            sink = RaylibAudioSink.Open(session.Log, errors);
             renderer = new FrameRenderer(session.Engine.Assets, session.Log);
             session.SetScreenSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             session.Start(sink, scene);

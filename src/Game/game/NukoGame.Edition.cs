@@ -17,19 +17,3 @@ public sealed partial class NukoGame
     public string glimRow_On => Edition == Edition.GlimRow ? "y" : "n";
     public string pardolo_On => Edition == Edition.Pardolo ? "y" : "n";
 }
-
-public sealed partial class ViewController
-{
-    // The controller's own copies of the edition flags, which the rules read; the edition switches may
-    // change them later. They start as the game's edition.
-    public string? nukoFarm_On;
-    public string? glimRow_On;
-    public string? pardolo_On;
-
-    private void CopyEditionFlags()
-    {
-        nukoFarm_On = Game.nukoFarm_On;
-        glimRow_On = Game.glimRow_On;
-        pardolo_On = Game.pardolo_On;
-    }
-}

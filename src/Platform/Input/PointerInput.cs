@@ -32,6 +32,14 @@ public sealed class PointerInput
     public void QueueUp(Vector2 screen) => Queue(new(PointerEventKind.Up, screen));
     public void QueueBack() => _backPresses++;
 
+    /// <summary>Takes this frame's press, release and back key from everything that reads them after the call.</summary>
+    internal void Withhold()
+    {
+        Pressed = false;
+        Released = false;
+        BackPressed = false;
+    }
+
     /// <summary>Folds the queued events into this frame's state.</summary>
     internal void BeginFrame()
     {

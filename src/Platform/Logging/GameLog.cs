@@ -25,6 +25,10 @@ public sealed class GameLog
 
     public string? ErrorFile => _errorFile;
 
+    /// <summary>Where console lines go; the process's own streams unless a test gives one.</summary>
+    internal TextWriter? ConsoleOut { get; init; }
+    internal TextWriter? ConsoleError { get; init; }
+
     /// <summary>The last lines written, ordinary and errors alike; tests read them.</summary>
     public IReadOnlyList<string> Recent
     {
@@ -35,29 +39,46 @@ public sealed class GameLog
     {
         if (!Enabled) return;
         Remember(message);
-        if (EchoToConsole) Console.WriteLine(message);
+        if (EchoToConsole) (ConsoleOut ?? Console.Out).WriteLine(message);
     }
 
     public void Warn(string message) => Info("warning: " + message);
 
-    public void Error(string message)
+    /// <summary>Raised with every error line as it is written; a test harness listens here.</summary>
+    public event Action<string>? ErrorWritten;
+
+    public void Error(string message) => WriteError("error: " + message, null);
+
+    /// <summary>
+    /// One line with the exception's type and message; the error file also gets its stack trace, and the
+    /// console only when it echoes (--verbose), so a player's console stays one line per error.
+    /// </summary>
+    public void Error(string message, Exception ex) =>
+        WriteError("error: " + message + ": " + ex.GetType().Name + ": " + ex.Message, StackText(ex));
+
+    private void WriteError(string line, string? stack)
     {
-        var line = "error: " + message;
         Remember(line);
-        if (EchoToConsole || Enabled) Console.Error.WriteLine(line);
+        ErrorWritten?.Invoke(line);
+        var console = ConsoleError ?? Console.Error;
+        if (EchoToConsole) console.WriteLine(stack is null ? line : line + Environment.NewLine + stack);
+        else if (Enabled) console.WriteLine(line);
         if (_errorFile is null) return;
         try
         {
             var dir = Path.GetDirectoryName(_errorFile);
             if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
-            lock (_gate)
-                File.AppendAllText(_errorFile, DateTime.UtcNow.ToString("O", System.Globalization.CultureInfo.InvariantCulture) + " " + line + Environment.NewLine);
+            string entry = DateTime.UtcNow.ToString("O", System.Globalization.CultureInfo.InvariantCulture) + " " + line + Environment.NewLine;
+            if (stack is not null) entry += stack + Environment.NewLine;
+            lock (_gate) File.AppendAllText(_errorFile, entry);
         }
         catch (IOException) { }
         catch (UnauthorizedAccessException) { }
     }
 
-    public void Error(string message, Exception ex) => Error(message + ": " + ex.GetType().Name + ": " + ex.Message);
+    // Indented under its line, so that every entry of the file still starts with its time.
+    internal static string StackText(Exception ex) =>
+        string.Join(Environment.NewLine, ex.ToString().Split('\n').Select(l => "    " + l.TrimEnd('\r')));
 
     private void Remember(string line)
     {

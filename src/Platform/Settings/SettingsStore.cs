@@ -22,34 +22,60 @@ public sealed partial class SettingsStore : IDisposable
     private bool _lastCommitFailed;
     private bool _disposed;
 
-    private SettingsStore(SqliteConnection connection, Dictionary<string, StoredValue> values, GameLog log, string? path)
+    private SettingsStore(SqliteConnection connection, Dictionary<string, StoredValue> values, GameLog log, string? path, SettingsOpenResult result)
     {
         _connection = connection;
         _values = values;
         _log = log;
         FilePath = path;
+        OpenResult = result;
     }
 
     /// <summary>The database file, or null for an in-memory store.</summary>
     internal string? FilePath { get; }
 
-    public static SettingsStore InMemory(GameLog? log = null)
+    /// <summary>How the player's progress came through the opening: read, restored from the copy, lost, or not to be saved.</summary>
+    public SettingsOpenResult OpenResult { get; }
+
+    public static SettingsStore InMemory(GameLog? log = null) => InMemory(log ?? new GameLog(), null, SettingsOpenResult.Opened);
+
+    private static SettingsStore InMemory(GameLog log, Dictionary<string, StoredValue>? values, SettingsOpenResult result)
     {
-        log ??= new GameLog();
         var connection = new SqliteConnection("Data Source=:memory:");
         connection.Open();
-        return new SettingsStore(connection, SettingsDatabase.Prepare(connection, log), log, null);
+        var prepared = SettingsDatabase.Prepare(connection, log);
+        return new SettingsStore(connection, values ?? prepared, log, null, result);
     }
 
-    /// <summary>Opens (or creates) the store in a file. A damaged file is moved aside and a fresh store takes its place.</summary>
+    /// <summary>
+    /// Opens (or creates) the store in a file. A damaged file is moved aside and the last good copy
+    /// (<see cref="Backup"/>) takes its place, or a fresh store when there is none; <see cref="OpenResult"/> says which.
+    /// </summary>
     public static SettingsStore OpenFile(string path, GameLog log)
     {
         ArgumentException.ThrowIfNullOrEmpty(path);
         ArgumentNullException.ThrowIfNull(log);
         path = Path.GetFullPath(path);
-        var (connection, values) = SettingsDatabase.OpenOrRecover(path, log);
-        // Without a usable file the game plays on with a store that lives as long as the run.
-        return connection is null ? InMemory(log) : new SettingsStore(connection, values, log, path);
+        var opening = SettingsDatabase.OpenOrRecover(path, log);
+        // Without a usable file the game plays on, with what could be read, in a store that lives as long as the run.
+        return opening.Connection is { } connection
+            ? new SettingsStore(connection, opening.Values, log, path, opening.Result)
+            : InMemory(log, opening.Values, opening.Result);
+    }
+
+    /// <summary>Where the last good copy of this store's file is kept; null for an in-memory store.</summary>
+    internal string? BackupFilePath => FilePath is null ? null : SettingsDatabase.BackupPath(FilePath);
+
+    /// <summary>
+    /// Commits, then keeps a copy of the database beside it as the last good copy, which a damaged file is
+    /// restored from. Answers false (and keeps the older copy) for an in-memory store or when it fails.
+    /// </summary>
+    public bool Backup()
+    {
+        if (_disposed || FilePath is null) return false;
+        Commit();
+        if (HasUncommittedChanges) return false;
+        return SettingsDatabase.Backup(_connection, BackupFilePath!, _log);
     }
 
     /// <summary>Opens the store of a named profile: &lt;dataRoot&gt;/profiles/&lt;profile&gt;/settings.db.</summary>

@@ -47,6 +47,11 @@ public class WindowScreenshotTests
             new Dictionary<string, string?> { ["DISPLAY"] = display.Name, ["LIBGL_ALWAYS_SOFTWARE"] = "1" });
         Assert.True(result.ExitCode == 0, "the window run failed: " + result);
         Assert.True(File.Exists(shotPath), "no screenshot was written: " + result);
+        // The console stays quiet: nothing from the native libraries, at most the one line about a missing sound device.
+        var console = (result.Output + "\n" + result.Errors).Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        Assert.DoesNotContain(console, l => l.StartsWith("ALSA lib", StringComparison.Ordinal) || l.StartsWith("INFO:", StringComparison.Ordinal)
+            || l.StartsWith("WARNING:", StringComparison.Ordinal) || l.StartsWith("ERROR:", StringComparison.Ordinal));
+        Assert.True(console.Count(l => l.Contains("sound", StringComparison.OrdinalIgnoreCase)) <= 1, "more than one line about sound: " + result);
         string kept = Path.Combine(AppContext.BaseDirectory, "window-check.png");
         File.Copy(shotPath, kept, overwrite: true);
         Say($"window test: screenshot kept at {kept}");

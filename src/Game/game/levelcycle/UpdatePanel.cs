@@ -40,9 +40,3 @@ public static class UpdatePanel
         return panel;
     }
 }
-
-public sealed partial class Inicio
-{
-    /// <summary>The update panel's picture of the advertised game.</summary>
-    public Image? updateImage;
-}

@@ -60,13 +60,15 @@ public sealed partial class ViewController
                 break;
             case "win":
                 CountWin(isMagicPresent);
-                if (!left) callShowPanelGameOver();
                 break;
             default:
                 CountLoss();
-                if (!left && ExtraMovesMayBeOffered()) yield return ShowExtraMovesOffer();
                 break;
         }
+        // The level's result is stored: this is the progress a damaged file is restored to.
+        Game.Settings.Backup();
+        if (winOrLose == "win" && !left) callShowPanelGameOver();
+        else if (winOrLose is not ("win" or "rewarded") && !left && ExtraMovesMayBeOffered()) yield return ShowExtraMovesOffer();
 
         Game.SenraFunc.resetfruitsOnline();
         Game.SenraFunc.resetgrassOnline();
@@ -225,13 +227,4 @@ public sealed partial class ViewController
     /// other modes it is still the level just played.
     /// </summary>
     public static int LevelJustWon(int nivel, string vsMode) => vsMode == "none" ? nivel - 1 : nivel;
-}
-
-public sealed partial class Inicio
-{
-    /// <summary>The lost tries before the level was won.</summary>
-    public int timesNeededToPass;
-
-    /// <summary>The coins when the result began, and the bonus the result window pays.</summary>
-    public int coinsBeforeBonus, BonusCoins;
 }

@@ -207,9 +207,3 @@ public sealed partial class ViewController
         return taken;
     }
 }
-
-public sealed partial class ViewController2
-{
-    /// <summary>The two hour-lives offers: the extra one and the unlimited-lives window.</summary>
-    public SceneObject? panelExtraHourLives, Unlimited_2_Hours;
-}

@@ -151,6 +151,8 @@ internal static partial class MainScene
         var vc = game.ViewController;
         var panel = ScreenKit.Panel(kit.Scene, layer, "PanelRateGame", new Vector2(4.8f, 3.4f), ScreenKit.PanelWood, RatePanelOrder,
             new Vector3(ViewController.RatePanelAwayX, 1f, 0));
+        // It comes in over the result window, whose continue waits until the player has answered.
+        panel.AddComponent(new ModalWindow { Size = new Vector2(4.8f, 3.4f) });
         kit.Caption(panel, "question", LevelCycleTexts.RateQuestion, 0.32f, new Vector3(0, 0.95f, 0), RatePanelOrder + 2);
         kit.Button(panel, "RateButton", LevelCycleTexts.RateNow, SmallButtonSize, ViewController.PlayButtonColour,
             new Vector3(-1.05f, -0.2f, 0), RatePanelOrder + 1, vc.RateGameAndroid);

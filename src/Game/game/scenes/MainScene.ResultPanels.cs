@@ -50,6 +50,8 @@ internal static partial class MainScene
         string idioma = game.PublicData.idioma;
 
         var window = ScreenKit.Panel(scene, layer, "panelGameOver", ResultWindowSize, ScreenKit.PanelWood, ResultOrder, ViewController.ResultWindowParked);
+        // While it stands over the finished board, the board's menu button and the back key stay out of play.
+        window.AddComponent(new ModalWindow { Size = ResultWindowSize });
         vc.panelGameOver = window;
         vc.nivelLabel2 = ScreenKit.Label(scene, window, "nivelLabel2", "", 0.46f, new Vector3(0, 3.5f, 0), ResultTextOrder);
         vc.nivelLostLabel = ScreenKit.Label(scene, window, "nivelLostLabel", "", 0.3f, new Vector3(0, 2.9f, 0), ResultTextOrder);
@@ -129,6 +131,7 @@ internal static partial class MainScene
         vc.FondoPanel5ExtraMoves = backdrop;
 
         var offer = ScreenKit.Panel(scene, layer, "Panel5ExtraMoves", OfferSize, ScreenKit.PanelWood, OfferOrder, ViewController.OfferParked);
+        offer.AddComponent(new ModalWindow { Size = OfferSize });
         vc.Panel5ExtraMoves = offer;
         Caption(ScreenKit.Label(scene, offer, "title", "", 0.36f, new Vector3(0, 2.95f, 0), OfferOrder + 2), LevelCycleTexts.OfferTitle);
 

@@ -165,17 +165,3 @@ public sealed partial class ViewController
     /// <summary>True once the start-up chain has ended on the main menu.</summary>
     public bool IsOnMainMenu => animationStage == "menu" && !IsStartUpChainRunning;
 }
-
-public sealed partial class ViewController2
-{
-    /// <summary>False until the water of the board's pool has been started.</summary>
-    public bool PoolWaterStarted;
-    /// <summary>The player's country code, for the flag of online games.</summary>
-    public string userCountry = "";
-}
-
-public sealed partial class Inicio
-{
-    /// <summary>The offer shown at level 33.</summary>
-    public Platform.Scene.SceneObject? Level33_Offer;
-}

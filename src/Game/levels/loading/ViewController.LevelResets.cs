@@ -10,16 +10,6 @@ public sealed partial class ViewController
 {
     public static readonly Vector2 InfoPanelParking = new(ParkedX, -0.24f);
 
-    // Praise words, banners and reward pop-ups of the board.
-    public SceneObject? impressive, magnificent, majestic, pardolo;
-    public SceneObject? coinReward, LiveReward, QV_Reward, ChocoApple_Reward, cherry_Reward;
-
-    // Tutorial panels, parked at depth 0, and explanation panels, parked in front of the camera.
-    public SceneObject? PanelHowToTAP, PanelHowToTAP2, panelMoveAsFar, PanelHowToStriped, PanelHowToStriped2, PanelHowToRainbow,
-        PanelHowToRainbow2, PanelHowToCups, PanelHowToWaterBomb, PanelHowToWaterBomb2, PanelHowToFlowerbed, PanelHowToBflies, PanelHowVert;
-    public SceneObject? panelMovesExplained, panelPowersExplained, panelWaterExplained, panelBugsExplained, panelBombsExplained,
-        panelCupsExplained, panelmielExplained, PanelMowerExplained;
-
     /// <summary>Returns the board's pieces to their pools, row by row from the bottom, once a board has been built.</summary>
     public void DestroyAllFruits()
     {
@@ -81,16 +71,4 @@ public sealed partial class ViewController
         PutAt(panel, at);
         Conceal(panel);
     }
-}
-
-public sealed partial class ViewController2
-{
-    /// <summary>The board notices of big cherry-bomb moves and the cherry bomb of the bomb meter.</summary>
-    public SceneObject? boombissimo, cherrissimo, cherryBomb;
-}
-
-public sealed partial class Inicio
-{
-    /// <summary>The versus tie-breaker panel.</summary>
-    public SceneObject? tiebreakerVs;
 }

@@ -1,13 +1,9 @@
-using NukoFarm.Platform.Scene;
-
 namespace NukoFarm.Game;
 
 // The per-level flags and counters that the level load sets or resets, where no other part of the game
 // declares them.
 public sealed partial class ViewController
 {
-    /// <summary>"n" when a level starts; "y" once no free-gift panel stands in the way of play.</summary>
-    public string isGiftWindowShown = "n";
     /// <summary>Idle seconds before the first hint: 1 on level 5, else 2.</summary>
     public int hintWait = 2;
     /// <summary>The tries of the level from which move resolution hands out help cherry bombs.</summary>
@@ -23,35 +19,8 @@ public sealed partial class ViewController
     // Resets of a level (the second stage and resetValuesBeforeLevel).
     public string giveCoinsBonus = "n";
     public string InactivityFixed = "n";
-    public int scoreTextCounter = 1;
     public int matchReferenceNumber;
     public int ordersCompleted2Label, ordersCompleted3Label;
     public string isfirstTimeinDecremnt = "yes";
     public string FinalTilesInProgress = "n";
-
-    /// <summary>The level label over the board.</summary>
-    public TextLabel? nivelLabel3;
-    /// <summary>The score label of the board.</summary>
-    public TextLabel? scoreLabel;
-}
-
-public sealed partial class ViewController2
-{
-    /// <summary>True once the old pieces of the board are back in their pools.</summary>
-    public bool isDestroyFruitsDone = true;
-    /// <summary>"y" keeps the exit arrows of a ladybug level shown.</summary>
-    public string keepArrowBug = "n";
-    public int cherryB_combos;
-    public string findMinMoves = "n";
-    public string howToFruits = "n";
-    public string showPartII_Howto = "n";
-}
-
-public sealed partial class LevelsManager
-{
-    /// <summary>Levels started in this run.</summary>
-    public int gamesPlayedToday;
-    /// <summary>"y" while the make-four explanation plays.</summary>
-    public string animateMake4 = "n";
-    public SceneObject? intructionsPanelM4;
 }

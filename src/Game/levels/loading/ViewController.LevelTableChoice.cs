@@ -100,37 +100,3 @@ public sealed partial class ViewController
     // The game-over panel of the previous online game leaves upwards, as the result window parks it.
     private void MoveGameOverPanelAway(Platform.Scene.SceneObject panel) => MovePanel(panel, new System.Numerics.Vector3(0, 14, 0), 0.1f);
 }
-
-/// <summary>A level table as the load reads it: its look-up by the key it keeps, and its first level.</summary>
-public interface ILevelTableReader
-{
-    string Name { get; }
-    /// <summary>Writes the record of the table's key into the controller; false, writing nothing, when it has none.</summary>
-    bool PreLoadLevel();
-    /// <summary>Writes the table's first level; false when the table is empty.</summary>
-    bool LoadFirstLevel();
-}
-
-/// <summary>The classic level table through the level load's reader: its look-up keyed on <c>nivel</c>, and its first level.</summary>
-public sealed class ClassicLevelReader : ILevelTableReader
-{
-    private readonly ViewController _main;
-
-    public ClassicLevelReader(ViewController main) => _main = main;
-
-    public string Name => ClassicLevelTable.Name;
-
-    public bool PreLoadLevel() => _main.LevelsInfo.PreLoadLevel();
-
-    public bool LoadFirstLevel()
-    {
-        var table = _main.LevelsInfo.Table;
-        foreach (int level in table.Levels)
-            if (table.RecordFor(level) is { } record)
-            {
-                _main.WriteLevelRecord(record);
-                return true;
-            }
-        return false;
-    }
-}

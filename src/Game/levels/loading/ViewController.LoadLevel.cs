@@ -85,6 +85,7 @@ public sealed partial class ViewController
 
         findYpositions();
         vc2.findTargetOrderAmnt();
+        ShowStartCounters();
 
         LevelTutorial = "n";
         if (nivel == 1) Conceal(GavelButton, GavelButtonSide, QV_Button, QV_ButtonSide, Cherry_Button, Cherry_ButtonSide);
@@ -223,4 +224,11 @@ public sealed partial class ViewController
     private static string LevelText(int value) => value.ToString(CultureInfo.InvariantCulture);
 
     public const string GhostFruitSprite = "Sprites/GhostFruit";
+
+    /// <summary>Writes the touch state of the board and shows its light.</summary>
+    private void SetTouchStateForLoad(TouchState touch, string light)
+    {
+        state = touch;
+        semaforo(light);
+    }
 }

@@ -119,9 +119,6 @@ public sealed partial class Inicio
         review3AlignedFruits();
     }
 
-    // Sending the reshuffled board to the other device belongs to online versus.
-    partial void SendReshuffledBoard();
-
     /// <summary>A new fruit on every marked cell, drawn again while it lines up with the two cells to its left, then with the two below.</summary>
     private void RefillMarkedCells()
     {

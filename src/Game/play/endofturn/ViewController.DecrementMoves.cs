@@ -138,24 +138,4 @@ public sealed partial class ViewController
         vc2.cherryWentOut = vc2.cherryWentOutImpressive = "n";
         if (inicio.canastosInLevel == "y") inicio.C1Qt = inicio.C2Qt = inicio.C3Qt = inicio.C4Qt = 0;
     }
-
-    // The butterflies' top-up belongs to the moving pieces.
-    partial void AddButterflies();
-}
-
-public sealed partial class ViewController2
-{
-    /// <summary>"y" while a floating score text is up.</summary>
-    public bool isTextPointOn;
-    /// <summary>The flower-bed hand-shake of the move count: flowers turned from fruits, their flight, the wait after it.</summary>
-    public string flowertoFruitsGO = "n", flowersArrivedPassed = "n", flowersArrived = "y";
-    public float florWait;
-}
-
-public sealed partial class Inicio
-{
-    /// <summary>Moves left when the last move was counted; the play record takes it.</summary>
-    public int movesSobrantes;
-    /// <summary>"y" when the level has a flower bed.</summary>
-    public string flowerBedInLevel = "n";
 }

@@ -156,15 +156,4 @@ public sealed partial class ViewController
     }
 
     private void RecountLawn() => Game.SugarManager.CountSugarOnBoard();
-
-    // The chocolate's growth belongs to the moving pieces and the game-over model to the characters.
-    partial void RecountMoons();
-    partial void LetChocolateSpread();
-    partial void PrepareGameOverModel();
-}
-
-public sealed partial class SugarManager
-{
-    /// <summary>Moon stones still on the board, as last counted.</summary>
-    public int moonsOnBoard;
 }

@@ -205,18 +205,4 @@ public sealed partial class ViewController
         AddGrassVersus(ref refill);
         if (refill is not null) Game.Engine.Routines.Start(this, "AddGrassVersus", refill);
     }
-
-    // The melon presence and the versus lawn belong to the blockers and the moving pieces; the gem roll and
-    // the magic bar to the economy; the end-with-token offer to the panels.
-    partial void lookIfMelonsPresent();
-    partial void RollLevelGem();
-    partial void UpdateMagicBar();
-    partial void OfferTokenToEndLevel();
-    partial void AddGrassVersus(ref IEnumerator? routine);
-}
-
-public sealed partial class NetworkController
-{
-    /// <summary>The fall-sync counters of an online game, reset at every hand-over.</summary>
-    public int GET_Ref_Number, SEND_Ref_Number, arraysReceived = -1;
 }

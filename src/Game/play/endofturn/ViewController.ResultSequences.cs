@@ -279,25 +279,6 @@ public sealed partial class ViewController
         Reveal(inicio.coins_Inicio, inicio.Lives_Inicio, vc2.FB_ButtonMain, vc2.ShareButtonMain);
     }
 
-    // The bonus phase and the level-completed banner's end belong to the level flow; the lip-sync and the
-    // bonus banner to the board presentation; the character's pose to the characters; the uploads to the
-    // online services.
+    // The bonus phase and the level-completed banner's end belong to the level flow.
     public const string HandleMatchesBonusPointsName = "handleMatchesBonusPoints";
-    partial void StartMouthVoice(string trigger);
-    partial void StartBonusPointsBanner(SceneObject? button, SceneObject? banner);
-    partial void SaveProgressForSocialLogin();
-    partial void UploadNewHighLevelEverybody(int highest);
-}
-
-public sealed partial class Inicio
-{
-    /// <summary>The coin and life counters of the main menu.</summary>
-    public SceneObject? coins_Inicio, Lives_Inicio;
-}
-
-public sealed partial class ViewController2
-{
-    public SceneObject? ShareButtonMain;
-    /// <summary>The single goal slot of each layout of the versus goal panel.</summary>
-    public SceneObject? ordersItemAloneVs, ordersItemAloneS_Vs;
 }

@@ -184,35 +184,4 @@ public sealed partial class ViewController
 
     private bool QuarterIs(int row, int column, string quarter) =>
         Game.FruitsArray[row, column]?.GetComponent<Shape>()?.Color == quarter;
-
-    // The melon's pictures and its explosion belong to the blockers, the bombs' swing to the moving pieces,
-    // the meter's cherry bomb to the powers.
-    partial void melonColors(int row, int column, string stage);
-    partial void animateMelonExplosion(int row, int column, ref IEnumerator? routine);
-    partial void preAnimateBomb00();
-    partial void animateCherryBombFULL(ref IEnumerator? routine);
-}
-
-public sealed partial class ViewController2
-{
-    /// <summary>Set "y" at the start of every closing of a turn.</summary>
-    public string destroyGreenIce = "n";
-    /// <summary>A watermelon stands on the board.</summary>
-    public bool isMelonPresent;
-    /// <summary>"y" when a mystery cube gave three extra moves during the move.</summary>
-    public string _3XtraGiven = "n";
-    /// <summary>"y" while a cherry bomb of the meter or of a big cascade is on its way; the meter waits.</summary>
-    public string cherryWentOut = "n", cherryWentOutImpressive = "n";
-}
-
-public sealed partial class FruitsArray
-{
-    /// <summary>Flags of a joker swap, cleared as the turn closes.</summary>
-    public string sunJustCreated = "n", sunJustCreatedDplz = "n", wasSunUsed = "n";
-}
-
-public sealed partial class Inicio
-{
-    /// <summary>Fill of the cherry-bomb meter, −1 to 5.</summary>
-    public int bombCounter = -1;
 }

@@ -138,13 +138,4 @@ public sealed partial class ViewController
         "PanelMowerExplained" => PanelMowerExplained,
         _ => null,
     };
-
-    // The far-move instruction's animation belongs to the panels.
-    partial void animateAsFaAsWant(ref IEnumerator? routine);
-}
-
-public sealed partial class Inicio
-{
-    /// <summary>The picture of the far-move instruction.</summary>
-    public SceneObject? InstructionsFar;
 }

@@ -118,35 +118,4 @@ public sealed partial class ViewController
     /// <summary>A character's name as the result shows its winner: "nuko" is "Nuko".</summary>
     public static string CharacterTitle(string? personaje) =>
         string.IsNullOrEmpty(personaje) ? "" : char.ToUpperInvariant(personaje[0]) + personaje[1..];
-
-    // The rating belongs to online versus, the game-over models to the characters.
-    partial void CalculateELO(int raiting, int raitingVs, string result);
-    partial void HideAllGameOverModels();
-    partial void ShowOpponentGameOverModel();
-}
-
-public sealed partial class SenraFunc
-{
-    /// <summary>The winning character's name in a game of two people on one device.</summary>
-    public string winnerFriendDevice = "";
-}
-
-public sealed partial class ViewController2
-{
-    /// <summary>The opponent's character in a versus game.</summary>
-    public string personajeVs = "";
-    /// <summary>Online games won; also stored.</summary>
-    public int onlineGamesWon;
-}
-
-public sealed partial class NetworkController
-{
-    /// <summary>This player's and the last online opponent's rating.</summary>
-    public int raiting, raitingVs;
-}
-
-public sealed partial class AdMobManager
-{
-    /// <summary>"y" once extra moves were bought in this tournament match.</summary>
-    public string Used5ExtraMovesTorneo = "n";
 }

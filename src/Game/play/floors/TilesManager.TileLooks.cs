@@ -6,7 +6,9 @@ namespace NukoFarm.Game;
 /// <summary>
 /// The tile templates: one plain tile in the green set, one in the yellow set, and the hole piece, which
 /// draws nothing. Tiles are drawn as filled squares a little smaller than a cell, so that the cells read
-/// apart; their names begin with "tile_", which is how a touch tells a tile from a piece.
+/// apart; their names begin with "tile_", which is how a touch tells a tile from a piece. A tile takes
+/// touches over its whole cell, drawn under any piece, so a press on a cell that holds no piece finds the
+/// tile: the target of a move into an empty cell. The hole piece takes none.
 /// </summary>
 public sealed class TileLooks
 {
@@ -31,6 +33,7 @@ public sealed class TileLooks
     {
         var o = new SceneObject(name);
         o.AddComponent(new Image { Size = DrawnSize, Color = colour, SortingOrder = TileOrder });
+        o.AddComponent(new Collider2D { Size = Constants.CandySize });
         o.AddComponent(new Tile());
         return o;
     }

@@ -3,14 +3,6 @@ using NukoFarm.Platform.Scene;
 
 namespace NukoFarm.Game;
 
-public sealed partial class NukoGame
-{
-    private TilesManager? _tilesManager;
-
-    /// <summary>The tile layer: which cells exist in the level, the tiles drawn under them and the board geometry.</summary>
-    public TilesManager TilesManager => _tilesManager ??= new TilesManager(this);
-}
-
 /// <summary>
 /// The tile layer of the board. From the level's tile flags it writes the tile mask that every board rule
 /// reads, lays one tile object on every cell (holes get an undrawn hole piece), and keeps the spawn points and
@@ -45,8 +37,12 @@ public sealed partial class TilesManager
     /// <summary>Distance between neighbouring cells; fixed.</summary>
     public Vector2 TileSize { get; } = Constants.CandySize;
 
-    /// <summary>Per column the point one row above the board.</summary>
-    public Vector2[] SpawnPositions = new Vector2[Constants.Columns];
+    /// <summary>Per column the point one row above the board: the central controller's spawn points.</summary>
+    public Vector2[] SpawnPositions
+    {
+        get => vc.SpawnPositions;
+        set => vc.SpawnPositions = value;
+    }
 
     /// <summary>Row heights: the y of the centre of each row, <see cref="UnsetRowHeight"/> while unknown.</summary>
     public float posRow0 = UnsetRowHeight, posRow1 = UnsetRowHeight, posRow2 = UnsetRowHeight,

@@ -95,22 +95,3 @@ public sealed partial class Inicio
         || PieceKinds.Is(s.Color, "ChocolateF", "bug", "box1", "box2", "box3", "box4", "box5", "box6", "Block", "Pot0", "Pot1", "Pot2", "Pot3")
         || PieceKinds.Is(s.Activated, "L1", "L2", "L3", "C1", "C2", "C3", "C4", "w");
 }
-
-public sealed partial class ViewController2
-{
-    /// <summary>The on-screen report of the repairs, and the panel it stands on.</summary>
-    public TextLabel? DebugErrorsText;
-    public SceneObject? panelIndicators;
-
-    /// <summary>Adds a line to the repair report and shows it, whatever the debug switch says.</summary>
-    internal void ReportRepair(string line)
-    {
-        Game.Log.Warn("board repair:" + line);
-        if (DebugErrorsText is { } text)
-        {
-            text.Text += line;
-            if (text.IsAttached) text.Owner.SetActive(true);
-        }
-        panelIndicators?.SetActive(true);
-    }
-}

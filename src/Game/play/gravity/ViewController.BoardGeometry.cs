@@ -10,8 +10,12 @@ public sealed partial class ViewController
     public Vector3 BottomRight;
     /// <summary>Cell width and height.</summary>
     public Vector2 CandySize = Constants.CandySize;
-    /// <summary>World y of row 0.</summary>
-    public float BottomRightY;
+    /// <summary>World y of row 0: the origin's y.</summary>
+    public float BottomRightY
+    {
+        get => BottomRight.Y;
+        set => BottomRight.Y = value;
+    }
     /// <summary>Depth of the pieces in front of the board origin.</summary>
     public float zPoint = Constants.zPoint;
 
@@ -39,27 +43,5 @@ public sealed partial class ViewController
         var array = new T[length];
         Array.Fill(array, value);
         return array;
-    }
-}
-
-public sealed partial class Inicio
-{
-    // The set-up controller's names for the board geometry: the same values as the central controller's.
-    public Vector3 BottomRight
-    {
-        get => Game.ViewController.BottomRight;
-        set => Game.ViewController.BottomRight = value;
-    }
-
-    public Vector2 CandySize
-    {
-        get => Game.ViewController.CandySize;
-        set => Game.ViewController.CandySize = value;
-    }
-
-    public float zPoint
-    {
-        get => Game.ViewController.zPoint;
-        set => Game.ViewController.zPoint = value;
     }
 }

@@ -5,32 +5,6 @@ using NukoFarm.Platform.Scene;
 
 namespace NukoFarm.Game;
 
-/// <summary>The fall status and its partner flag, shared by the gravity loop, the falls and the river step.</summary>
-public sealed partial class ViewController2
-{
-    /// <summary>"n" while a routine waits for the fall status of the current pass, "y" once it has gone on.</summary>
-    public string WaitUntil_6_Passed = "y";
-    /// <summary>Per column the deepest fall since the gravity loop last set nine 1s.</summary>
-    public int[] distancia = { 1, 1, 1, 1, 1, 1, 1, 1, 1 };
-    /// <summary>The latest pass fell at most two rows deep and moved a piece to another column.</summary>
-    public bool sideFall;
-    /// <summary>True while the end-of-level bonus runs: the falls are shorter.</summary>
-    public bool isBonusPointsOn;
-    /// <summary>Per column: its landing sound has played in this cascade step.</summary>
-    public bool[] ColDidSound = new bool[Constants.Columns];
-}
-
-public sealed partial class Inicio
-{
-    /// <summary>Per column "y" when landings there may squash in this pass.</summary>
-    public string[] jumpColums = { "n", "n", "n", "n", "n", "n", "n", "n", "n" };
-    /// <summary>Squash scale by landing row: wider and flatter near the bottom.</summary>
-    public float[] jumpSizex = Enumerable.Range(0, Constants.Rows).Select(row => 1.10f - 0.01f * row).ToArray();
-    public float[] jumpSizey = Enumerable.Range(0, Constants.Rows).Select(row => 0.90f + 0.01f * row).ToArray();
-    /// <summary>"y" on the cells of the pieces of the latest pass that moved something.</summary>
-    public string[,] fruitsFalling = Utilities.NewGrid("n");
-}
-
 // The falls of a gravity pass on screen. The pass has already put every piece in its new cell; here each
 // moved piece waits a start delay that grows with its row, slides straight to its cell, hides while it
 // passes through a portal, sounds its landing once per column and, on the last pass of a step, squashes
@@ -38,6 +12,7 @@ public sealed partial class Inicio
 public sealed partial class ViewController
 {
     public const string TurnWaitUntil6Name = "TurnWaitUntil_6";
+    public const string FallOfFruitsAnimationIIIName = "FallOfFruitsAnimationIII";
 
     /// <summary>"ON" from the start of a pass's falls until a release routine clears it.</summary>
     public string fallOfFruitsStatus = "OFF";
@@ -97,8 +72,11 @@ public sealed partial class ViewController
         float seconds = Game.ViewController2.isBonusPointsOn ? BonusFallDuration : FallDuration;
         if (item?.GetComponent<Shape>() is not { } s) return;
         isMoving = "y";
-        Game.Engine.Routines.Start(this, FallOfFruitsAnimationIII(seconds, CellPosition(s.Row, s.Column), item));
+        Game.Engine.Routines.Start(this, FallOfFruitsAnimationIIIName, FallOfFruitsAnimationIII(seconds, CellPosition(s.Row, s.Column), item));
     }
+
+    /// <summary>Whether a piece is still on its way to its cell or squashing as it lands there.</summary>
+    public bool PiecesStillLanding() => Game.Engine.Routines.IsRunning(this, FallOfFruitsAnimationIIIName);
 
     /// <summary>The fall of one piece toward <paramref name="end"/>, the position of its new cell.</summary>
     public IEnumerator FallOfFruitsAnimationIII(float seconds, Vector3 end, SceneObject? item)

@@ -40,19 +40,6 @@ public sealed partial class ViewController
     private static readonly WaitSeconds AfterArmedSearch = new(0.1f);
     private static readonly WaitSeconds AfterBoardSearch = new(0.01f);
 
-    // The status light and the goal counters belong to the touch input and the panels.
-    public partial void semaforo(string luz);
-    partial void updateLabels();
-
-    // The armed chain is the powers' search (FruitsArray.GetMatchesFruitActivated): it fires the first armed
-    // power met row by row and gives back its blast.
-    partial void ArmedChainMatches(ref MatchesInfo? found);
-
-    // The online relay: the sender fills and sends each pass's packet; the receiver's routine waits for the
-    // mover's next pass, replays it into newFruitInfo and sets IsPossibleMoreFallOfFruits.
-    partial void SendFallPacket(AlteredCandyInfo pass);
-    partial void ReceiveFallPacket(ref IEnumerator? replay);
-
     /// <summary>Runs passes until the board is settled; a nested step of the cascade step's routine.</summary>
     public IEnumerator GravityLoop(GravityLoopOutcome outcome)
     {
@@ -164,10 +151,4 @@ public sealed partial class ViewController
         outcome.totalMatches = found.MatchedCandy.ToList();
         outcome.totalMatchesScore = found.MatchedCandy.ToList();
     }
-}
-
-public sealed partial class ViewController2
-{
-    /// <summary>"y" normally; "n" while the cherry-bomb meter or the colour-changing fruits run a pass.</summary>
-    public string comboMultipIncrease = "y";
 }

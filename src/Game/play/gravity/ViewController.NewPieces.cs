@@ -270,9 +270,3 @@ public sealed partial class ViewController
     private void MissingTemplate(string what, int row, int column) =>
         Game.Log.Error($"no {what} template to bring into cell {row},{column}");
 }
-
-public sealed partial class ViewController2
-{
-    /// <summary>Rocket-box templates by colour index: the boxes the refill brings in.</summary>
-    public SceneObject?[] rocketBoxTemplates = new SceneObject?[7];
-}

@@ -216,9 +216,3 @@ public sealed partial class ViewController
         return hand;
     }
 }
-
-public sealed partial class ViewController2
-{
-    /// <summary>The hand-cursor template of the opponent's moves (the first of the versus templates).</summary>
-    public SceneObject? handCursorVsTemplate;
-}

@@ -3,9 +3,10 @@ using System.Numerics;
 namespace NukoFarm.Game;
 
 // The entry of every board touch. Each frame, before any routine of that frame resumes, the central
-// controller decides whether touches may reach the board (the input lock), hands the frame to the booster
-// aim or to the selection state machine, and shows the not-your-turn notice of versus games. Its later
-// steps count the idle time down to a hint and re-fit the board when the screen width changes.
+// controller decides whether touches may reach the board (the input lock, closed also while pieces are
+// still landing), hands the frame to the booster aim or to the selection state machine, and shows the
+// not-your-turn notice of versus games. Its later steps count the idle time down to a hint and re-fit the
+// board when the screen width changes.
 public sealed partial class ViewController
 {
     /// <summary>"y" when the input lock is open; computed afresh every frame.</summary>
@@ -24,6 +25,9 @@ public sealed partial class ViewController
         OKtoTouch = "y";
         PauseGame = IsPausePanelParked() ? "n" : "y";
         if (PauseGame == "y" || Gstate != GameState.InProgress || decrementMovesStarted != "y") OKtoTouch = "n";
+        // The end of the turn reopens the input while the last refilled pieces may still be landing; a piece
+        // taken then would be moved by its fall and by the swap at once, so the board waits until they stand.
+        else if (PiecesStillLanding()) OKtoTouch = "n";
 
         if (state != TouchState.Animating)
         {

@@ -8,6 +8,8 @@ public sealed partial class ViewController
 {
     public const string LuzRojaErrorName = "luzRojaError";
 
+    public partial void semaforo(string luz);
+
     public partial void semaforo(string luz)
     {
         var vc2 = Game.ViewController2;
@@ -44,13 +46,4 @@ public sealed partial class ViewController
     {
         if (lamp is { IsDestroyed: false }) lamp.SetActive(shown);
     }
-}
-
-public sealed partial class ViewController2
-{
-    /// <summary>The lamps of the status light and the watchdog's two warning lamps; shown is their active flag.</summary>
-    public SceneObject? luzVerde, LuzAmarilla, LuzRoja;
-    public SceneObject? LuzRoja1, LuzRoja2, LuzRoja3;
-    /// <summary>Raised at every red light; a watchdog started for an older number does nothing.</summary>
-    public int LuzRojaRefNumber;
 }

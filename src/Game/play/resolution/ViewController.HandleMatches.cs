@@ -227,9 +227,5 @@ public sealed partial class ViewController
         Game.Engine.Routines.Start(this, name, routine);
     }
 
-    /// <summary>The floor penalty of each water bomb that went off, and the honey tiles of each burst jar.</summary>
-    partial void AddWaterPenalty(ref IEnumerator? routine);
-    partial void AddMielTiles(ref IEnumerator? routine);
-
     internal static Shape? RecordOf(SceneObject? piece) => piece is { IsDestroyed: false } ? piece.GetComponent<Shape>() : null;
 }

@@ -212,9 +212,15 @@ public sealed partial class ViewController
             && !pass.boosterAimed && waterDropReview != "y";
     }
 
+    /// <summary>Whether the grid still holds the piece on the cell its record names.</summary>
+    private bool StillOnItsCell(SceneObject? piece) =>
+        RecordOf(piece) is { } s && s.Row is >= 0 and < Constants.Rows && s.Column is >= 0 and < Constants.Columns
+        && ReferenceEquals(Game.FruitsArray[s.Row, s.Column], piece);
+
     /// <summary>
     /// Slides the move back in 0.2 s and undoes it in the grid; the pieces go to the cells the grid gives them,
-    /// whatever their screen positions, and the move is not spent.
+    /// whatever their screen positions, and the move is not spent. A piece the grid no longer holds (the level
+    /// was left and its pieces went back to their pools) is not moved.
     /// </summary>
     private IEnumerator TakeBack(SceneObject? moved, SceneObject? displaced)
     {
@@ -225,26 +231,26 @@ public sealed partial class ViewController
         const float slide = Constants.AnimationDuration;
         if (vc2.matchesSwipeToEmpty)
         {
-            if (RecordOf(moved) is not null)
+            if (StillOnItsCell(moved))
             {
                 var home = new Vector3(xPosFruits[vc2.emptyTileColumn], yPosFruits[vc2.emptyTileRow], zPoint);
                 routines.Start(inicio, inicio.MoveOverSeconds(slide, home.X, home.Y, home.Z, moved));
                 yield return delay02f;
-                if (RecordOf(moved) is not null)
+                if (StillOnItsCell(moved))
                 {
                     moved!.Transform.Position = home;
                     board.SwapNull(moved, vc2.emptyTileRow, vc2.emptyTileColumn);
                 }
             }
         }
-        else if (RecordOf(moved) is { } sm && RecordOf(displaced) is { } sd)
+        else if (StillOnItsCell(moved) && StillOnItsCell(displaced) && RecordOf(moved) is { } sm && RecordOf(displaced) is { } sd)
         {
             var movedHome = CellPosition(sd.Row, sd.Column);
             var displacedHome = CellPosition(sm.Row, sm.Column);
             routines.Start(inicio, inicio.MoveOverSeconds(slide, movedHome.X, movedHome.Y, movedHome.Z, moved));
             routines.Start(inicio, inicio.MoveOverSeconds(slide, displacedHome.X, displacedHome.Y, displacedHome.Z, displaced));
             yield return delay02f;
-            if (RecordOf(moved) is not null && RecordOf(displaced) is not null)
+            if (StillOnItsCell(moved) && StillOnItsCell(displaced))
             {
                 moved!.Transform.Position = movedHome;
                 displaced!.Transform.Position = displacedHome;

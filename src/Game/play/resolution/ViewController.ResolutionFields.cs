@@ -17,14 +17,8 @@ public sealed partial class ViewController
     public int timesInMakeSureNoMatches;
     /// <summary>"yes" once the level has ended: the settle check then resolves nothing more.</summary>
     public string FinalDelNivel = "no";
-    /// <summary>"Done" once the honey rivers have stepped in this turn, "unDone" until then.</summary>
-    public string honeyRiverMatches = "unDone";
     /// <summary>"y" when a butterfly climb was started in this move.</summary>
     public string isHandleSwipeCalled = "n";
-    /// <summary>"n" while a mower runs.</summary>
-    public string mowerUpdated = "y";
-    /// <summary>The pieces the last honey-river step moved.</summary>
-    public AlteredCandyInfo collapsedBlueRiver = new();
 
     // Mode fields of the match source, set by whoever hands a move over.
     /// <summary>"y": the next pass runs its first step whatever its list holds (and the touched pieces one by one).</summary>
@@ -33,15 +27,6 @@ public sealed partial class ViewController
     public string waterDropReview = "n";
     /// <summary>"y": the next pass fires the double-tapped power.</summary>
     public string isDoubleTapFruitOnBoard = "n";
-    /// <summary>"y" once a water bomb went off in this turn.</summary>
-    public string bombaExploto = "n";
-    /// <summary>"y" while the token booster panel, or the cherry-bomb booster panel, is in use.</summary>
-    public string isQV_Panel_ON = "n";
-    public string isCherry_Panel_ON = "n";
-    /// <summary>Cells of the potion-and-striped sweep: its row and column.</summary>
-    public int potSTr_Row, potSTr_Col;
-    /// <summary>Row and column of the joker of a joker swap.</summary>
-    public int[] SunLocation = { 9, 9 };
     /// <summary>"y" when pieces left the board since the last gravity pass: the turn change reviews the falls.</summary>
     public string reviewDropAfter = "n";
     /// <summary>"y" once the bugs walked, or the honey jars updated, in this move; the starter of a move sets "n".</summary>
@@ -75,46 +60,4 @@ public sealed partial class ViewController
     // Move bookkeeping.
     /// <summary>"y" lets touches through the per-frame gate; resolution closes it at its start.</summary>
     public string decrementMovesStarted = "n";
-}
-
-public sealed partial class ViewController2
-{
-    // Mode fields of the match source.
-    public bool matchesWithoutSwipe, matchesSwipeToEmpty;
-    public bool HMForBugsGone, HMForWaterBomb, HMForMielGone;
-    public bool melonExploded;
-    /// <summary>True while a melon explosion runs.</summary>
-    public bool isMelonExplosionHappening;
-    /// <summary>The cell of the exploding melon, and the origin of a move into an empty cell.</summary>
-    public int rowA0, colA0;
-    public int emptyTileRow, emptyTileColumn;
-    /// <summary>The move still has to be spent; set by the swap, the double tap and the computer's move.</summary>
-    public bool subtractOneMove;
-
-    /// <summary>"y" while the versus hand-over refill drives resolution: the move's end then starts no turn change.</summary>
-    public string from_Null_Vs = "n";
-    /// <summary>"y" at the end of every settle check that reaches the end of a move.</summary>
-    public string HM_Null_DoneVs = "n";
-    /// <summary>"y": the level has a mower.</summary>
-    public string isMowerInLevel = "n";
-    /// <summary>"n" from each swap until the colour-changing fruits have switched in this move.</summary>
-    public string R_FruitChanged = "n";
-}
-
-public sealed partial class SenraFunc
-{
-    /// <summary>The side whose move is being resolved: "player", "opp", or "none" outside versus games.</summary>
-    public string Hm_Origin = "none";
-}
-
-public sealed partial class Utilities
-{
-    /// <summary>Reset by every resolution pass.</summary>
-    public int adjustmentFruitsFall;
-}
-
-public sealed partial class AI_Pensar
-{
-    /// <summary>Moves the auto-play tester has spent in the level.</summary>
-    public int movesNedeed;
 }

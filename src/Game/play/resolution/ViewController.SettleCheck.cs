@@ -128,9 +128,7 @@ public sealed partial class ViewController
     {
         AlteredCandyInfo? moved = null;
         Game.FruitsArray.StepRiversInto(ref moved);
-        if (moved is not null) return moved;
-        Game.Log.Error("handleMatches_MakeSureNoMatches: the level has a honey river but nothing steps it");
-        return new AlteredCandyInfo();
+        return moved ?? new AlteredCandyInfo();
     }
 
     private void StartPraiseWord()
@@ -139,15 +137,4 @@ public sealed partial class ViewController
         CascadeNames(amountOfLastMatches, comboMultiplier, ref routine);
         if (routine is not null) Game.Engine.Routines.Start(this, "CascadeNames", routine);
     }
-
-    /// <summary>The praise word of a move, for its first step's pieces and the cascade multiplier.</summary>
-    partial void CascadeNames(int amount, int multiplier, ref IEnumerator? routine);
-}
-
-public sealed partial class FruitsArray
-{
-    /// <summary>One step of every river loop: the pieces it moved, their old cells in PreRow and PreColumn.</summary>
-    partial void CollapseBlueRiverStep(ref AlteredCandyInfo? moved);
-
-    internal void StepRiversInto(ref AlteredCandyInfo? moved) => CollapseBlueRiverStep(ref moved);
 }

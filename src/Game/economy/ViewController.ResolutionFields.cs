@@ -1,0 +1,9 @@
+namespace NukoFarm.Game;
+
+// The booster panels in use, as move resolution reads them.
+public sealed partial class ViewController
+{
+    /// <summary>"y" while the token booster panel, or the cherry-bomb booster panel, is in use.</summary>
+    public string isQV_Panel_ON = "n";
+    public string isCherry_Panel_ON = "n";
+}

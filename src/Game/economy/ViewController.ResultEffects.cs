@@ -1,0 +1,9 @@
+namespace NukoFarm.Game;
+
+// The gem sliders and the gem bar's highlight of the result effects.
+public sealed partial class ViewController
+{
+    // The gem sliders and the gem bar's highlight belong to the economy.
+    partial void SetGemSlidersFull();
+    partial void StartBigAnimationGem();
+}

@@ -1,0 +1,18 @@
+namespace NukoFarm.Game;
+
+/// <summary>
+/// The level table of the GlimRow and Pardolo editions. Its levels come with those editions' content; until
+/// then it holds none, and the load plays the classic table's first level (and says so).
+/// </summary>
+public sealed class LevelsQV : ILevelTableReader
+{
+    private readonly NukoGame _game;
+
+    public LevelsQV(NukoGame game) => _game = game;
+
+    public string Name => "GlimRow and Pardolo";
+
+    public bool PreLoadLevel() => false;
+
+    public bool LoadFirstLevel() => false;
+}

@@ -1,0 +1,7 @@
+namespace NukoFarm.Game;
+
+// The melon presence the next turn looks for.
+public sealed partial class ViewController
+{
+    partial void lookIfMelonsPresent();
+}

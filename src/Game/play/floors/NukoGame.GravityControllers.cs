@@ -1,0 +1,11 @@
+namespace NukoFarm.Game;
+
+// Controllers whose own subsystems are not on the board yet; gravity reads and writes a few of their
+// fields. Each is made the first time it is asked for, one per game.
+public sealed partial class NukoGame
+{
+    private SugarManager? _sugarManager;
+
+    /// <summary>The floor layers: sand, grass, honey, rivers, portals and moons.</summary>
+    public SugarManager SugarManager => _sugarManager ??= new SugarManager(this);
+}

@@ -1,0 +1,56 @@
+using static NukoFarm.Game.PieceKinds;
+
+namespace NukoFarm.Game;
+
+// One scan over the board between the steps of a move: it tells resolution whether armed powers wait to
+// fire (in versus, a power of the side that is not moving is disarmed instead), clears stale states of
+// bugs and fixed pieces, rebuilds the chocolate grid, counts the water bombs and, on the first step of a
+// move once their countdown has run out, steps them down.
+public sealed partial class ViewController
+{
+    public void LookForActivatedFruitsAndBombs()
+    {
+        var board = Game.FruitsArray;
+        var inicio = Game.Inicio;
+        AmountOfWaterDrop = 0;
+        isActivatedFruitOnBoard = "n";
+        for (int row = 0; row < Constants.Rows; row++)
+            for (int column = 0; column < Constants.Columns; column++)
+            {
+                var piece = board[row, column];
+                if (piece?.GetComponent<Shape>() is not { } s)
+                {
+                    inicio.chocolateyn[row, column] = "n";
+                    continue;
+                }
+                if (IsWaterBomb(s.Color))
+                {
+                    WaterDropInLevel = "y";
+                    AmountOfWaterDrop++;
+                }
+                if (Is(s.PowerType, "LadyBug1", "LadyBugIsGone", "static") && !string.IsNullOrEmpty(s.Color))
+                    s.Assign("n", s.PowerType!, s.Color, row, column, row, column, s.PosY);
+                if (s.Activated == "y" && s.Color != "Block" && !Is(s.PowerType, "LadyBug1", "LadyBugIsGone"))
+                {
+                    if (PowerOfSideNotMoving(piece!, s, row, column))
+                        s.Assign("n", s.PowerType!, s.Color!, s.Row, s.Column, s.PreRow, s.PreColumn, s.PosY);
+                    else
+                        isActivatedFruitOnBoard = "y";
+                }
+                if (Is(s.Color, "HzMowerReady14", "VtMowerReady14")) isActivatedFruitOnBoard = "y";
+                inicio.chocolateyn[row, column] = Is(s.Color, "Chocolate", "ChocolateF") ? "y" : "n";
+                if (countDownWaterDrop < 1 && WaterDropInLevel == "y" && Game.Utilities.firstTimeMatching == "y")
+                    WaterBombStageStep(row, column);
+            }
+        if (bombaExploto == "y") countDownWaterDrop = Constants.WaterDropCountdown;
+        if (nivel == 76 || (nivel == 34 && (glimRow_On == "y" || pardolo_On == "y"))) WaterDropInLevel = "y";
+    }
+
+    /// <summary>In versus: an owned power showing its side mark that belongs to the side not moving.</summary>
+    private bool PowerOfSideNotMoving(Platform.Scene.SceneObject piece, Shape s, int row, int column)
+    {
+        if (targetStyle != "versus" || Game.SenraFunc.isItemPowerVs(row, column) != "y" || !SenraFunc.NotYoursMarkerShown(piece)) return false;
+        var moving = Game.ViewController2.vsTurno;
+        return (moving == "opp" && s.PowerOwner == Owner.Player) || (moving == "player" && s.PowerOwner == Owner.Opponent);
+    }
+}

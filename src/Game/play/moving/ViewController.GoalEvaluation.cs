@@ -1,0 +1,7 @@
+namespace NukoFarm.Game;
+
+// The chocolate's growth after the goal evaluation.
+public sealed partial class ViewController
+{
+    partial void LetChocolateSpread();
+}

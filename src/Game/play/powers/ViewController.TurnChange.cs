@@ -1,0 +1,9 @@
+using System.Collections;
+
+namespace NukoFarm.Game;
+
+// The cherry bomb of the cherry-bomb meter at the turn change.
+public sealed partial class ViewController
+{
+    partial void animateCherryBombFULL(ref IEnumerator? routine);
+}

@@ -1,0 +1,7 @@
+namespace NukoFarm.Game;
+
+// The game-over model the goal evaluation prepares.
+public sealed partial class ViewController
+{
+    partial void PrepareGameOverModel();
+}

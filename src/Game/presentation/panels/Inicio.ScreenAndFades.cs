@@ -1,0 +1,74 @@
+using System.Collections;
+using System.Globalization;
+using NukoFarm.Platform.Scene;
+using static NukoFarm.Game.StartUp.SceneSwitch;
+
+namespace NukoFarm.Game;
+
+// The screen's kind and the fades of the menu cover, the start background and the levels panel, as the
+// start-up, the lives and the back key use them.
+public sealed partial class Inicio
+{
+    public const float TabletDiagonalInches = 6.5f;
+    public const float FadeSeconds = 0.3f;
+
+    /// <summary>True on a tablet: a screen of an aspect below 2 and a diagonal above 6.5 inches.</summary>
+    public bool isTablet;
+
+    /// <summary>The levels panel the back key opens while no level is loaded.</summary>
+    public SceneObject? levelsPanel;
+
+    public void resolutionScreen()
+    {
+        var device = Game.Engine.Device;
+        int longer = Math.Max(device.ScreenWidth, device.ScreenHeight);
+        int shorter = Math.Max(1, Math.Min(device.ScreenWidth, device.ScreenHeight));
+        isTablet = longer / shorter < 2 && DeviceDiagonalSizeInInches() > TabletDiagonalInches;
+        // The window keeps its own size: the full-screen resolution of a phone is not asked for here.
+        WriteLabel(resolutionText, device.ScreenWidth.ToString(CultureInfo.InvariantCulture) + " / " + device.ScreenHeight.ToString(CultureInfo.InvariantCulture));
+    }
+
+    public void FadeIN_CoverForMenus()
+    {
+        var vc = Game.ViewController;
+        if (vc.isCoverForMenusON == "y") return;
+        vc.isCoverForMenusON = "y";
+        FadeIn(vc.CoverForMenus);
+    }
+
+    public void FadeOUT_CoverForMenus()
+    {
+        var vc = Game.ViewController;
+        if (vc.isCoverForMenusON != "y") return;
+        vc.isCoverForMenusON = "n";
+        FadeOut(vc.CoverForMenus);
+    }
+
+    public void FadeIN_StartFondo() => Game.Engine.StartRoutine(this, "FadeIN_StartFondoCR", Fade(Game.ViewController.fondoStart, 1f));
+
+    public void FadeOUT_StartFondo() => Game.Engine.StartRoutine(this, "FadeOUT_StartFondoCR", Fade(Game.ViewController.fondoStart, 0f));
+
+    public void FadeIN_LevelsPanel() => FadeIn(levelsPanel);
+
+    private void FadeIn(SceneObject? o)
+    {
+        if (o is null || o.IsDestroyed) return;
+        o.SetActive(true);
+        Game.Engine.Tweens.Fade(o, 1f, FadeSeconds);
+    }
+
+    private void FadeOut(SceneObject? o)
+    {
+        if (o is null || o.IsDestroyed) return;
+        Game.Engine.Tweens.Fade(o, 0f, FadeSeconds).Then(() => o.SetActive(false));
+    }
+
+    private IEnumerator Fade(SceneObject? o, float to)
+    {
+        if (o is null || o.IsDestroyed) yield break;
+        if (to > 0) o.SetActive(true);
+        var tween = Game.Engine.Tweens.Fade(o, to, FadeSeconds);
+        while (!tween.IsDone) yield return null;
+        if (to <= 0 && !tween.WasSuperseded && !o.IsDestroyed) o.SetActive(false);
+    }
+}

@@ -1,0 +1,13 @@
+using NukoFarm.Platform.Scene;
+
+namespace NukoFarm.Game;
+
+// The levels played in this run and the make-four explanation, as the level load resets them.
+public sealed partial class LevelsManager
+{
+    /// <summary>Levels started in this run.</summary>
+    public int gamesPlayedToday;
+    /// <summary>"y" while the make-four explanation plays.</summary>
+    public string animateMake4 = "n";
+    public SceneObject? intructionsPanelM4;
+}

@@ -1,0 +1,20 @@
+namespace NukoFarm.Game;
+
+// What the level load asks of the panels while they are not built: the tutorial levels and the in-game hint
+// texts. The texts themselves come with the panels.
+public sealed partial class SenraFunc
+{
+    private static readonly int[] NukoTutorialLevels = { 1, 2, 3, 4, 6, 9, 25, 76, 111, 233, 851 };
+    private static readonly int[] FreeMoveTutorialLevels = { 1, 2, 3, 4, 6, 9, 25, 34, 111, 233, 851 };
+
+    /// <summary>"y" on the tutorial levels of the edition when the goal is not "versus", else "n".</summary>
+    public string isTutorialLevel(int nivel)
+    {
+        if (VC.targetStyle == "versus") return "n";
+        var levels = VC.nukoFarm_On == "y" ? NukoTutorialLevels : FreeMoveTutorialLevels;
+        return Array.IndexOf(levels, nivel) >= 0 ? "y" : "n";
+    }
+
+    /// <summary>The in-game hint texts of the level; they come with the panels.</summary>
+    public void inGameTextos() { }
+}

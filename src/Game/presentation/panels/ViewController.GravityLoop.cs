@@ -1,0 +1,7 @@
+namespace NukoFarm.Game;
+
+// The goal counters the gravity loop refreshes after each pass.
+public sealed partial class ViewController
+{
+    partial void updateLabels();
+}

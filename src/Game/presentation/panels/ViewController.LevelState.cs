@@ -1,0 +1,12 @@
+using NukoFarm.Platform.Scene;
+
+namespace NukoFarm.Game;
+
+// The free-gift flag and the level label, which the level load resets and fills.
+public sealed partial class ViewController
+{
+    /// <summary>"n" when a level starts; "y" once no free-gift panel stands in the way of play.</summary>
+    public string isGiftWindowShown = "n";
+    /// <summary>The level label over the board.</summary>
+    public TextLabel? nivelLabel3;
+}

@@ -1,0 +1,7 @@
+namespace NukoFarm.Game;
+
+// The end-with-token offer of the next turn.
+public sealed partial class ViewController
+{
+    partial void OfferTokenToEndLevel();
+}

@@ -1,0 +1,28 @@
+using System.Collections;
+
+namespace NukoFarm.Game;
+
+// What the level load asks of the versus games while they are not built: the board number and the
+// tournament match to replay, and the opponent's display and start-board variation.
+public sealed partial class SenraFunc
+{
+    /// <summary>The versus board number, the key of the versus table.</summary>
+    public int nivelVs;
+    /// <summary>A tournament match to replay: its board number (0 = none) and goal kind.</summary>
+    public int nivelVsTorneo;
+    public string orderItemsTorneo = "";
+    /// <summary>The counters of the last versus move of each side, per goal slot.</summary>
+    public int ordersVsLast1, ordersVsLast2, ordersVsLast3, ordersVsOppLast1, ordersVsOppLast2, ordersVsOppLast3;
+
+    /// <summary>Shows the opponent's character beside the board; the characters come with the versus games.</summary>
+    public void setVersusOpp() => Game.Log.Info("versus: no opponent character to show yet");
+
+    /// <summary>Builds the versus goal panel; it comes with the versus games.</summary>
+    public void setVersusPanel() => Game.Log.Info("versus: no versus goal panel to build yet");
+
+    /// <summary>The start-board variation of a versus game; until the versus games exist the board starts as laid.</summary>
+    public IEnumerator vsModeReOrder()
+    {
+        yield break;
+    }
+}
