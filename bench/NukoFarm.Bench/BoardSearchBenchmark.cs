@@ -1,9 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using NukoFarm.Game;
-using NukoFarm.Platform;
-using NukoFarm.Platform.Logging;
-using NukoFarm.Platform.Scene;
-using NukoFarm.Platform.Time;
+using static NukoFarm.Bench.MatchSearchBenchmark;
 
 namespace NukoFarm.Bench;
 
@@ -19,8 +16,6 @@ namespace NukoFarm.Bench;
 public class BoardSearchBenchmark
 {
     private const int Boards = 16;
-    private static readonly string[] Colours = { "bean_blue", "bean_white", "bean_orange", "bean_yellow", "bean_red", "bean_purple" };
-
     private readonly NukoGame[] _lines = new NukoGame[Boards];
     private readonly NukoGame[] _quiet = new NukoGame[Boards];
     private readonly byte[][] _linesGrid = new byte[Boards][];
@@ -132,19 +127,8 @@ public class BoardSearchBenchmark
             for (int i = 0; i < grid.Length; i++) grid[i] = (byte)random.Next(Colours.Length);
             if (!withLines && MaskLines(grid) != 0) continue;
             if (withLines && MaskLines(grid) == 0) continue;
-            var game = new NukoGame(new Engine(GameClock.Stepped(), new GameRandom(7), new GameLog()));
-            game.FruitsArray.Restrict_Match = "on";
-            game.FruitsArray.targetStyle = "points";
-            game.Utilities.firstTimeMatching = "n";
-            for (int i = 0; i < grid.Length; i++)
-            {
-                int row = i / 9, column = i % 9;
-                string colour = Colours[grid[i]];
-                var piece = new SceneObject(colour);
-                piece.AddComponent(new Sprite { SpriteName = colour });
-                piece.AddComponent(new Shape()).Assign("n", "none", colour, row, column, row, column, row * Constants.CandySize.Y);
-                game.FruitsArray[row, column] = piece;
-            }
+            var game = NewGame("on", "n");
+            for (int i = 0; i < grid.Length; i++) Put(game, i / 9, i % 9, Colours[grid[i]], "none", "n");
             return (game, grid);
         }
     }
