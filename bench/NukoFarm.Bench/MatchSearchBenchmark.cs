@@ -16,7 +16,7 @@ namespace NukoFarm.Bench;
 public class MatchSearchBenchmark
 {
     private const int Boards = 16;
-    private static readonly string[] Colours = { "bean_blue", "bean_white", "bean_orange", "bean_yellow", "bean_red", "bean_purple" };
+    internal static readonly string[] Colours = { "bean_blue", "bean_white", "bean_orange", "bean_yellow", "bean_red", "bean_purple" };
 
     private readonly NukoGame[] _plain = new NukoGame[Boards];
     private readonly NukoGame[] _powers = new NukoGame[Boards];
@@ -58,7 +58,7 @@ public class MatchSearchBenchmark
         return moved.BonusesContained == BonusType.None && displaced.BonusesContained == BonusType.None ? 1 : 0;
     }
 
-    private static NukoGame NewGame(string restrictMatch, string firstTimeMatching)
+    internal static NukoGame NewGame(string restrictMatch, string firstTimeMatching)
     {
         var game = new NukoGame(new Engine(GameClock.Stepped(), new GameRandom(7), new GameLog()));
         game.FruitsArray.Restrict_Match = restrictMatch;
@@ -100,7 +100,7 @@ public class MatchSearchBenchmark
         return game;
     }
 
-    private static void Put(NukoGame game, int row, int column, string colour, string power, string state)
+    internal static void Put(NukoGame game, int row, int column, string colour, string power, string state)
     {
         var piece = new SceneObject(colour);
         piece.AddComponent(new Sprite { SpriteName = colour });

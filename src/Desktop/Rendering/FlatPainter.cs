@@ -1,4 +1,5 @@
 using NukoFarm.Platform.Drawing;
+using NukoFarm.Platform.Scene;
 using Raylib_cs;
 
 namespace NukoFarm.Desktop.Rendering;
@@ -48,6 +49,20 @@ internal sealed class FlatPainter
         Raylib.DrawRectanglePro(quad.Target, quad.Pivot, quad.Rotation, RaylibColors.From(item.Color));
     }
 
+    // Labels keep their text from frame to frame, so each layout is made once; a full cache starts again.
+    private const int MostLayouts = 512;
+    private readonly Dictionary<(string Text, float LineHeight, TextAlignment Alignment, uint Font), List<TextLine>> _layouts = new();
+
+    private List<TextLine> LinesOf(string text, float lineHeight, TextAlignment alignment, Font font, float spacing)
+    {
+        var key = (text, lineHeight, alignment, font.Texture.Id);
+        if (_layouts.TryGetValue(key, out var lines)) return lines;
+        if (_layouts.Count >= MostLayouts) _layouts.Clear();
+        lines = TextLayout.Lines(text, lineHeight, alignment, line => Raylib.MeasureTextEx(font, line, lineHeight, spacing).X);
+        _layouts[key] = lines;
+        return lines;
+    }
+
     private void DrawText(in DrawItem item, FlatView view)
     {
         float lineHeight = MathF.Abs(item.FontSize * item.Scale.Y) * view.PixelsPerUnit;
@@ -56,7 +71,7 @@ internal sealed class FlatPainter
         float spacing = 0f;
         var position = view.ToPixels(item.Position);
         var color = RaylibColors.From(item.Color);
-        foreach (var line in TextLayout.Lines(item.Text, lineHeight, item.Alignment, text => Raylib.MeasureTextEx(font, text, lineHeight, spacing).X))
+        foreach (var line in LinesOf(item.Text, lineHeight, item.Alignment, font, spacing))
         {
             if (line.Text.Length == 0) continue;
             Raylib.DrawTextPro(font, line.Text, position, line.Pivot, -item.RotationZ, lineHeight, spacing, color);

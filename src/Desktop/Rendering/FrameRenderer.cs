@@ -33,7 +33,7 @@ internal sealed class FrameRenderer : IDisposable
     {
         var screen = engine.ScreenSize;
         Raylib.ClearBackground(Color.Black);
-        foreach (var camera in CamerasInDrawOrder(engine))
+        foreach (var camera in CamerasInDrawOrder(engine, _cameras))
         {
             if (camera.ClearBackground) Raylib.ClearBackground(RaylibColors.From(camera.Background with { A = 1f }));
             if (camera.Orthographic)
@@ -50,13 +50,30 @@ internal sealed class FrameRenderer : IDisposable
             if (item.Canvas is { } canvas) _flat.Draw(item, FlatView.ForCanvas(canvas, screen));
     }
 
-    /// <summary>The enabled cameras of the active and the kept scenes, by depth; equal depths keep scene order.</summary>
-    public static List<Camera> CamerasInDrawOrder(Engine engine) =>
-        engine.Scenes.Active.FindComponents<Camera>()
-            .Concat(engine.Scenes.Persistent.FindComponents<Camera>())
-            .Where(c => c.Enabled)
-            .OrderBy(c => c.Depth)
-            .ToList();
+    private readonly List<Camera> _cameras = new();
+    private readonly List<Camera> _keptSceneCameras = new();
+
+    /// <summary>
+    /// The enabled cameras of the active and the kept scenes, by depth; equal depths keep scene order. Filled into
+    /// the renderer's own list each frame, so drawing a frame allocates nothing for them.
+    /// </summary>
+    private List<Camera> CamerasInDrawOrder(Engine engine, List<Camera> cameras)
+    {
+        engine.Scenes.Active.FindComponents(cameras);
+        engine.Scenes.Persistent.FindComponents(_keptSceneCameras);
+        cameras.AddRange(_keptSceneCameras);
+        _keptSceneCameras.Clear();
+        cameras.RemoveAll(static c => !c.Enabled);
+        // Insertion sort: stable, and there are only a few cameras.
+        for (int i = 1; i < cameras.Count; i++)
+        {
+            var camera = cameras[i];
+            int j = i - 1;
+            for (; j >= 0 && cameras[j].Depth > camera.Depth; j--) cameras[j + 1] = cameras[j];
+            cameras[j + 1] = camera;
+        }
+        return cameras;
+    }
 
     public void Dispose()
     {

@@ -25,27 +25,30 @@ public sealed partial class FruitsArray
     public string isMatchableItem(int row, int column)
     {
         var s = frutas[row, column]?.GetComponent<Shape>();
-        if (s is null) return "n";
-        if (Is(s.Color, "Pot0", "Pot1", "Pot2", "Pot3")) return "n";
-        if (Is(s.Activated, "b", "w", "wf", "mower")) return "n";
-        if (s.Color == "tierra") return "n";
-        if (Is(s.Color, "bomb100", "bomb75", "bomb50", "bomb25", "bomb00", "GhostFruit", "ChocolateF", "flor", "Mystery2", "Mystery3", "bug")
-            || IsPrizeCube(s.Color) || IsColourlessPower(s.Color) || IsMowerBox(s.Color) || is_Magical_item(s.Color) == "y"
-            || Is(s.PowerType, "static", "hjar"))
-            return "n";
-        return "y";
+        return s is not null && IsMatchable(s) ? "y" : "n";
+    }
+
+    internal static bool IsMatchable(Shape s)
+    {
+        if (Is(s.Color, "Pot0", "Pot1", "Pot2", "Pot3")) return false;
+        if (Is(s.Activated, "b", "w", "wf", "mower")) return false;
+        if (s.Color == "tierra") return false;
+        return !(Is(s.Color, "bomb100", "bomb75", "bomb50", "bomb25", "bomb00", "GhostFruit", "ChocolateF", "flor", "Mystery2", "Mystery3", "bug")
+            || IsPrizeCube(s.Color) || IsColourlessPower(s.Color) || IsMowerBox(s.Color) || IsGem(s.Color)
+            || Is(s.PowerType, "static", "hjar"));
     }
 
     /// <summary>Is the piece hit when a line is made beside it? No tile test, no side check.</summary>
     public string isA_CollateralMatch(int row, int column)
     {
         var s = frutas[row, column]?.GetComponent<Shape>();
-        if (s is null) return "n";
-        if (Is(s.Activated, "b", "w", "wf")) return "y";
-        if (Is(s.Color, "Chocolate", "flor", "tierra", "Mystery3", "Mystery2") || IsPrizeCube(s.Color) || IsMowerBox(s.Color)) return "y";
-        if (is_Magical_item(s.Color) == "y") return "y";
-        return "n";
+        return s is not null && IsCollateral(s) ? "y" : "n";
     }
+
+    internal static bool IsCollateral(Shape s) =>
+        Is(s.Activated, "b", "w", "wf")
+        || Is(s.Color, "Chocolate", "flor", "tierra", "Mystery3", "Mystery2") || IsPrizeCube(s.Color) || IsMowerBox(s.Color)
+        || IsGem(s.Color);
 
     public string is_Magical_item(string? kind) => IsGem(kind) ? "y" : "n";
 

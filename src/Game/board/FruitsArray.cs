@@ -26,11 +26,14 @@ public sealed partial class FruitsArray
         set => Game.ViewController.targetStyle = value;
     }
 
+    /// <summary>The grid as the searches read it, kept in step by the writes below.</summary>
+    public BoardCells Cells { get; } = new();
+
     /// <summary>Off the board raises <see cref="IndexOutOfRangeException"/>.</summary>
     public SceneObject? this[int row, int column]
     {
         get => frutas[row, column];
-        set => frutas[row, column] = value;
+        set => SetCell(row, column, value);
     }
 
     /// <summary>Exchanges the cells of two pieces, in the grid and in their records. The cells come from the records.</summary>
@@ -39,8 +42,8 @@ public sealed partial class FruitsArray
         var s1 = ShapeOf(g1, nameof(g1));
         var s2 = ShapeOf(g2, nameof(g2));
         var t = frutas[s1.Row, s1.Column];
-        frutas[s1.Row, s1.Column] = frutas[s2.Row, s2.Column];
-        frutas[s2.Row, s2.Column] = t;
+        SetCell(s1.Row, s1.Column, frutas[s2.Row, s2.Column]);
+        SetCell(s2.Row, s2.Column, t);
         Shape.SwapColumnRow(s1, s2);
     }
 
@@ -50,21 +53,29 @@ public sealed partial class FruitsArray
         var s = ShapeOf(g1, nameof(g1));
         var t = frutas[s.Row, s.Column];
         _ = frutas[g2Row, g2Column]; // an off-board target fails before anything changes
-        frutas[s.Row, s.Column] = null;
-        frutas[g2Row, g2Column] = t;
+        SetCell(s.Row, s.Column, null);
+        SetCell(g2Row, g2Column, t);
         Shape.SwapColumnRowNull(s, g2Row, g2Column);
+    }
+
+    // The one write of a grid cell.
+    private void SetCell(int row, int column, SceneObject? piece)
+    {
+        frutas[row, column] = piece;
+        Cells.Put(row, column, piece);
     }
 
     /// <summary>Nothing calls this; the computer opponent lives elsewhere.</summary>
     public void AIpensar() { }
 
     // Cleared in place: every search resets it, and a new grid each time would be garbage on a hot path.
+    // Mostly it is all "n" already, and a read is cheaper than a write.
     private void resetMowerPassed()
     {
         var grid = Game.Utilities.mowerPassed;
         for (int r = 0; r < Constants.Rows; r++)
             for (int c = 0; c < Constants.Columns; c++)
-                grid[r, c] = "n";
+                if (!ReferenceEquals(grid[r, c], "n")) grid[r, c] = "n";
     }
 
     private static Shape ShapeOf(SceneObject? piece, string argument)

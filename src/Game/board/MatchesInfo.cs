@@ -9,13 +9,16 @@ public sealed class MatchesInfo
 
     public BonusType BonusesContained { get; set; } = BonusType.None;
 
-    /// <summary>Read afresh from the list each time it is enumerated.</summary>
-    public IEnumerable<SceneObject> MatchedCandy => matchedCandies.Distinct();
+    /// <summary>The list itself: <see cref="AddObject"/> already keeps each piece once.</summary>
+    public IEnumerable<SceneObject> MatchedCandy => matchedCandies;
 
     public void AddObject(SceneObject go)
     {
         if (!matchedCandies.Contains(go)) matchedCandies.Add(go);
     }
+
+    /// <summary>Room for that many more pieces, so a search's additions grow the list at most once.</summary>
+    internal void Reserve(int more) => matchedCandies.EnsureCapacity(matchedCandies.Count + more);
 
     public void AddObjectRange(IEnumerable<SceneObject> gos)
     {

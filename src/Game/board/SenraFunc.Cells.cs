@@ -12,7 +12,7 @@ public sealed partial class SenraFunc
     private SceneObject? PieceAt(int row, int column) => Game.FruitsArray.frutas[row, column];
 
     /// <summary>The record of the piece on the cell; null for an empty cell.</summary>
-    private Shape? ShapeAt(int row, int column) => PieceAt(row, column)?.GetComponent<Shape>();
+    private Shape? ShapeAt(int row, int column) => Game.FruitsArray.Cells.ShapeAt(row, column);
 
     private bool IsTile(int row, int column) => U.tilesyn[row, column] == "y";
 

@@ -12,11 +12,17 @@ public sealed class Shape : Component
     public int Column { get; set; }
     public int Row { get; set; }
     /// <summary>The fruit colour or the kind of a non-fruit piece.</summary>
-    public string? Color { get; set; }
+    public string? Color { get => _color; set { _color = value; Cells?.Changed(this); } }
     /// <summary>"none" for a plain piece, else the power or special kind.</summary>
-    public string? PowerType { get; set; }
+    public string? PowerType { get => _powerType; set { _powerType = value; Cells?.Changed(this); } }
     /// <summary>The piece state: "n" idle, "y" armed, blocker states and so on.</summary>
-    public string? Activated { get; set; }
+    public string? Activated { get => _activated; set { _activated = value; Cells?.Changed(this); } }
+    private string? _color, _powerType, _activated;
+
+    /// <summary>The board view of the last grid that held the piece; told when the three texts change.</summary>
+    internal BoardCells? Cells;
+    /// <summary>How many cells of that view hold the piece, and the last one it was put on.</summary>
+    internal int CellCount, LastCell = -1;
     public int PreColumn { get; set; }
     /// <summary>9 (with <see cref="PreColumn"/> 9) for a piece that has just entered the board.</summary>
     public int PreRow { get; set; }
@@ -40,12 +46,20 @@ public sealed class Shape : Component
         if (string.IsNullOrEmpty(activated)) throw new ArgumentException("activated");
         Column = column;
         Row = row;
-        Color = color;
-        PowerType = powerType;
-        Activated = activated;
+        _color = color;
+        _powerType = powerType;
+        _activated = activated;
         PreColumn = preColumn;
         PreRow = preRow;
         PosY = posY;
+        Cells?.Changed(this);
+    }
+
+    protected override void OnCloned(Component original)
+    {
+        Cells = null;
+        CellCount = 0;
+        LastCell = -1;
     }
 
     public bool IsSameColor(Shape? otherShape)

@@ -69,9 +69,15 @@ public sealed partial class Utilities
     public static string[,] NewGrid(string fill)
     {
         var grid = new string[Constants.Rows, Constants.Columns];
-        for (int r = 0; r < Constants.Rows; r++)
-            for (int c = 0; c < Constants.Columns; c++)
-                grid[r, c] = fill;
+        FillGrid(grid, fill);
         return grid;
+    }
+
+    /// <summary>Every cell of the grid set to one value, in place.</summary>
+    public static void FillGrid(string[,] grid, string fill)
+    {
+        for (int r = 0; r < grid.GetLength(0); r++)
+            for (int c = 0; c < grid.GetLength(1); c++)
+                grid[r, c] = fill;
     }
 }

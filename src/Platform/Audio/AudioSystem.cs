@@ -18,10 +18,12 @@ public sealed class AudioSystem
     private AudioVoice? _music;
     private float _masterVolume = 1f;
     private float _musicVolume = 1f;
+    private readonly Action _sinkUpdate;
 
     public AudioSystem(IAudioSink sink, AssetCatalog assets, GameLog log, Func<double> unscaledTime)
     {
         Sink = sink;
+        _sinkUpdate = sink.Update;
         Assets = assets;
         _log = log;
         _unscaledTime = unscaledTime;
@@ -113,8 +115,15 @@ public sealed class AudioSystem
     public void Update()
     {
         double now = Now;
-        foreach (var v in _voices.Where(v => v.HasEnded(now)).ToList()) Finish(v);
-        Guard("update", null, Sink.Update);
+        // In list order, stepping on only past a voice that stays; nothing is allocated per frame.
+        for (int i = 0; i < _voices.Count;)
+        {
+            var v = _voices[i];
+            if (!v.HasEnded(now)) { i++; continue; }
+            Finish(v);
+            if (i < _voices.Count && ReferenceEquals(_voices[i], v)) i++;
+        }
+        Guard("update", null, _sinkUpdate);
     }
 
     internal AudioVoice Start(string? clip, bool isMusic, float volume, bool mute, float pitch, bool loop)

@@ -6,7 +6,9 @@ namespace NukoFarm.Platform.Routines;
 /// <summary>Handle of a started routine.</summary>
 public sealed class Routine
 {
-    internal readonly Stack<IEnumerator> Stack = new();
+    // The body being stepped, and under it the bodies that yielded it; most routines never nest.
+    private IEnumerator? _top;
+    private Stack<IEnumerator>? _below;
     internal object? CurrentWait;
     internal long YieldFrame;
     internal double ResumeAt;
@@ -21,7 +23,22 @@ public sealed class Routine
             Component c when c.IsAttached => c.Owner,
             _ => null,
         };
-        Stack.Push(body);
+        _top = body;
+    }
+
+    internal IEnumerator Top => _top!;
+
+    internal void Push(IEnumerator nested)
+    {
+        (_below ??= new Stack<IEnumerator>()).Push(_top!);
+        _top = nested;
+    }
+
+    /// <summary>The top body has ended: the one under it goes on; false when none is left.</summary>
+    internal bool Pop()
+    {
+        _top = _below is { Count: > 0 } below ? below.Pop() : null;
+        return _top is not null;
     }
 
     public object? Owner { get; }
@@ -43,7 +60,8 @@ public sealed class Routine
         IsRunning = false;
         WasStopped |= stopped;
         Faulted |= faulted;
-        Stack.Clear();
+        _top = null;
+        _below?.Clear();
         CurrentWait = null;
     }
 

@@ -50,25 +50,37 @@ public sealed class Scheduler
     public int Stop(object? owner, string name)
     {
         int n = 0;
-        foreach (var r in _running.ToArray())
-            if (r.Name == name && Equals(r.Owner, owner)) { Stop(r); n++; }
+        for (int i = _running.Count - 1; i >= 0; i--)
+            if (_running[i] is var r && r.Name == name && Equals(r.Owner, owner)) { StopAt(i); n++; }
         return n;
     }
 
     /// <summary>Stops every routine of an owner; for a scene object also those owned by its components.</summary>
     public void StopAll(object owner)
     {
-        foreach (var r in _running.ToArray())
-            if (Equals(r.Owner, owner) || (owner is Scene.SceneObject o && r.OwnerObject == o)) Stop(r);
+        for (int i = _running.Count - 1; i >= 0; i--)
+            if (_running[i] is var r && (Equals(r.Owner, owner) || (owner is Scene.SceneObject o && r.OwnerObject == o))) StopAt(i);
     }
 
-    public bool IsRunning(object? owner, string name) => _running.Any(r => r.Name == name && Equals(r.Owner, owner));
+    public bool IsRunning(object? owner, string name)
+    {
+        foreach (var r in _running)
+            if (r.Name == name && Equals(r.Owner, owner)) return true;
+        return false;
+    }
 
     /// <summary>Stops the routines whose owners lived in a scene that is being unloaded.</summary>
     internal void StopScene(Scene.Scene scene)
     {
-        foreach (var r in _running.ToArray())
-            if (r.OwnerObject is { } o && (o.Scene == scene || o.Scene is null || o.IsDestroyed)) Stop(r);
+        for (int i = _running.Count - 1; i >= 0; i--)
+            if (_running[i].OwnerObject is { } o && (o.Scene == scene || o.Scene is null || o.IsDestroyed)) StopAt(i);
+    }
+
+    // Ending a routine runs none of its code, so the list can be walked backwards without a copy.
+    private void StopAt(int index)
+    {
+        _running[index].End(stopped: true);
+        _running.RemoveAt(index);
     }
 
     /// <summary>The routine phase of a frame: resumes every routine whose wait is over.</summary>
@@ -112,7 +124,7 @@ public sealed class Scheduler
     {
         while (r.IsRunning)
         {
-            var top = r.Stack.Peek();
+            var top = r.Top;
             bool moved;
             try { moved = top.MoveNext(); }
             catch (Exception ex)
@@ -124,12 +136,11 @@ public sealed class Scheduler
             if (!r.IsRunning) return;
             if (!moved)
             {
-                r.Stack.Pop();
-                if (r.Stack.Count == 0) { r.End(); return; }
+                if (!r.Pop()) { r.End(); return; }
                 continue;
             }
             var yielded = top.Current;
-            if (yielded is IEnumerator nested) { r.Stack.Push(nested); continue; }
+            if (yielded is IEnumerator nested) { r.Push(nested); continue; }
             if (yielded is Routine other && !other.IsRunning) continue;
             r.CurrentWait = yielded;
             r.YieldFrame = _clock.FrameCount;

@@ -73,8 +73,15 @@ public sealed class Scene
     public List<T> FindComponents<T>(bool includeInactive = false) where T : class
     {
         var list = new List<T>();
-        foreach (var r in _roots) list.AddRange(r.GetComponentsInChildren<T>(includeInactive));
+        FindComponents(list, includeInactive);
         return list;
+    }
+
+    /// <summary>The same search into a list the caller keeps: it is emptied first, and nothing else is allocated.</summary>
+    public void FindComponents<T>(List<T> into, bool includeInactive = false) where T : class
+    {
+        into.Clear();
+        foreach (var r in _roots) r.CollectComponents(into, includeInactive);
     }
 
     internal int RootIndexOf(SceneObject o) => _roots.IndexOf(o);

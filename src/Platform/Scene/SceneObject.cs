@@ -189,7 +189,7 @@ public sealed class SceneObject
         return list;
     }
 
-    private void CollectComponents<T>(List<T> list, bool includeInactive) where T : class
+    internal void CollectComponents<T>(List<T> list, bool includeInactive) where T : class
     {
         if (IsDestroyed || (!includeInactive && !ActiveInHierarchy)) return;
         foreach (var c in _components)

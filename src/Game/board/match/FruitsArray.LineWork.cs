@@ -22,17 +22,17 @@ public sealed partial class FruitsArray
 
     /// <summary>
     /// The match list replaces the last-run list when it holds more than two pieces or more than the list standing
-    /// there. What is published is a list of its own, sized to the pieces, that belongs to Utilities from then on:
-    /// <paramref name="runList"/> is switched to it, so whatever the finder takes afterwards shows there too, and
-    /// the working list goes back for the next call. Answers whether it was published.
+    /// there. The pieces are copied into the last-run list Utilities holds, which stays the same list object from
+    /// search to search: <paramref name="runList"/> is switched to it, so whatever the finder takes afterwards
+    /// shows there too, and the working list goes back for the next call. Answers whether it was published.
     /// </summary>
     private bool PublishRunList(ref List<SceneObject> lastRun, ref List<SceneObject> runList)
     {
         if (runList.Count <= 2 && lastRun.Count >= runList.Count) return false;
-        var published = new List<SceneObject>(runList);
+        lastRun.Clear();
+        lastRun.AddRange(runList);
         DropRunList(runList);
-        runList = published;
-        lastRun = published;
+        runList = lastRun;
         return true;
     }
 
@@ -63,8 +63,8 @@ public sealed partial class FruitsArray
     private void TakeCollateral(int row, int column, List<SceneObject>? alsoInto = null)
     {
         if ((uint)row > 8 || (uint)column > 8) return;
-        var piece = frutas[row, column];
-        if (piece is null || isA_CollateralMatch(row, column) != "y") return;
+        if (Cells.UsesMasks ? (Cells.Collaterals & BoardCells.Bit(row, column)) == 0 : isA_CollateralMatch(row, column) != "y") return;
+        var piece = frutas[row, column]!;
         _found.Add(piece);
         alsoInto?.Add(piece);
     }
@@ -72,10 +72,9 @@ public sealed partial class FruitsArray
     /// <summary>A cell that holds a piece with its record; a cell whose object carries no record counts as empty.</summary>
     private bool TryLinePiece(int row, int column, out SceneObject piece, out Shape shape)
     {
-        var p = frutas[row, column];
-        if (p?.GetComponent<Shape>() is { } s)
+        if (Cells.ShapeAt(row, column) is { } s)
         {
-            piece = p;
+            piece = frutas[row, column]!;
             shape = s;
             return true;
         }
@@ -85,7 +84,7 @@ public sealed partial class FruitsArray
     }
 
     private string? ColourOrAbsent(int row, int column, string absent) =>
-        frutas[row, column]?.GetComponent<Shape>() is { } s ? s.Color : absent;
+        Cells.ShapeAt(row, column) is { } s ? s.Color : absent;
 
     private static bool IsOnBoard(int row, int column) => (uint)row < Constants.Rows && (uint)column < Constants.Columns;
 
@@ -100,6 +99,7 @@ public sealed partial class FruitsArray
 
     private void AddFoundTo(MatchesInfo info)
     {
+        if (_found.Count > 0) info.Reserve(_found.Count);
         foreach (var piece in _found) info.AddObject(piece);
     }
 }

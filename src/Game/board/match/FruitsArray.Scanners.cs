@@ -34,13 +34,15 @@ public sealed partial class FruitsArray
         var match = RentRunList();
         int potionRow = NoLine, potionColumn = NoLine;
         bool versus = targetStyle == "versus";
+        var starts = RunStarts(versus, rows: true);
 
-        for (int row = 0; row < Constants.Rows; row++)
+        for (int row = starts == 0 ? Constants.Rows : 0; row < Constants.Rows; row++)
         {
             int c = 0;
             while (c < Constants.Columns - 2)
             {
-                if (!TryLinePiece(row, c, out var first, out var firstShape) || !StartsRun(first, firstShape, row, c, 0, 1, versus))
+                if ((starts & BoardCells.Bit(row, c)) == 0
+                    || !TryLinePiece(row, c, out var first, out var firstShape) || !StartsRun(first, firstShape, row, c, 0, 1, versus))
                 {
                     c++;
                     continue;
@@ -69,6 +71,7 @@ public sealed partial class FruitsArray
                     if (k >= Constants.Columns || !ExtendsRun(row, k, colour, versus)) break;
                 }
                 c = k; // the cell that ended the run is the next start cell
+                starts = RunStarts(versus, rows: true); // the powers of the run may have changed pieces further on
             }
 
             if (_found.Count < Constants.MinimumMatches) _found.Clear();
@@ -84,6 +87,7 @@ public sealed partial class FruitsArray
             isPotioninChain = "n";
             isHorzRocketinChainHz = "n";
         }
+        if (starts == 0) isPotioninChain = isHorzRocketinChainHz = "n";
 
         bool published = PublishRunList(ref u.matchesHorz, ref match);
         FinishRunList(match, published);
@@ -101,8 +105,10 @@ public sealed partial class FruitsArray
         bool versus = targetStyle == "versus";
         bool restrictOff = Restrict_Match == "off";
         bool bugOnStartCell = false;
+        var starts = RunStarts(versus, rows: false);
+        if (starts == 0) bugOnStartCell = (Cells.Bugs & ColumnStartCells) != 0;
 
-        for (int column = 0; column < Constants.Columns; column++)
+        for (int column = starts == 0 ? Constants.Columns : 0; column < Constants.Columns; column++)
         {
             int r = 0;
             while (r < Constants.Rows - 2)
@@ -112,7 +118,7 @@ public sealed partial class FruitsArray
                     r++;
                     continue;
                 }
-                if (!StartsRun(first, firstShape, r, column, 1, 0, versus))
+                if ((starts & BoardCells.Bit(r, column)) == 0 || !StartsRun(first, firstShape, r, column, 1, 0, versus))
                 {
                     bugOnStartCell |= IsBugKind(firstShape.PowerType);
                     r++;
@@ -146,6 +152,7 @@ public sealed partial class FruitsArray
                 }
                 bugOnStartCell |= IsBugKind(firstShape.PowerType);
                 r = k; // the cell that ended the run is the next start cell
+                starts = RunStarts(versus, rows: false);
             }
 
             if (_found.Count < Constants.MinimumMatches) _found.Clear();
@@ -161,15 +168,34 @@ public sealed partial class FruitsArray
             isPotioninChainV = "n";
             isVertRocketinChain = "n";
         }
+        if (starts == 0) isPotioninChainV = isVertRocketinChain = "n";
 
         bool published = PublishRunList(ref u.matchesVert, ref match);
         if (bugOnStartCell)
         {
             TakeBugsOnExitCells(match);
-            if (!published) u.matchesVert = new List<SceneObject>(match);
+            if (!published)
+            {
+                u.matchesVert.Clear();
+                u.matchesVert.AddRange(match);
+            }
         }
         FinishRunList(match, published);
         isVtSecondDone = true;
+    }
+
+    /// <summary>The cells of rows 0 to 6, where a column run may start.</summary>
+    private static readonly UInt128 ColumnStartCells = (UInt128.One << ((Constants.Rows - 2) * Constants.Columns)) - 1;
+
+    /// <summary>
+    /// The cells that may start a run, from the colour masks: three of one colour from a matchable piece on.
+    /// In a versus level the side rules change which colours count, so every cell is tried.
+    /// </summary>
+    private UInt128 RunStarts(bool versus, bool rows)
+    {
+        if (versus) return BoardCells.AllCells;
+        Cells.LineStarts(out var rowStarts, out var columnStarts);
+        return rows ? rowStarts : columnStarts;
     }
 
     /// <summary>
@@ -224,7 +250,7 @@ public sealed partial class FruitsArray
         }
     }
 
-    private static bool IsBugKind(string? powerType) => powerType is "LadyBug1" or "LadyBug2" or "bee" or "bfly";
+    internal static bool IsBugKind(string? powerType) => powerType is "LadyBug1" or "LadyBug2" or "bee" or "bfly";
 
     /// <summary>Every bug standing on a cell it leaves the board from is taken, column by column.</summary>
     private void TakeBugsOnExitCells(List<SceneObject> match)

@@ -15,11 +15,14 @@ public sealed partial class ViewController2
         Reset_isCoheteEnd();
     }
 
-    /// <summary>New all-"n" grids for the cells the rocket boxes picked and the targets they keep.</summary>
+    /// <summary>
+    /// All "n" again, in place, for the cells the rocket boxes picked and the targets they keep: every cascade
+    /// step and settle check does this, and nothing keeps the grids apart from Utilities.
+    /// </summary>
     public void Reset_isCoheteEnd()
     {
         var u = Game.Utilities;
-        u.isCoheteEnd = Utilities.NewGrid("n");
-        u.coheteTargets = Utilities.NewGrid("n");
+        Utilities.FillGrid(u.isCoheteEnd, "n");
+        Utilities.FillGrid(u.coheteTargets, "n");
     }
 }

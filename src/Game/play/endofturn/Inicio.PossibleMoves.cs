@@ -22,7 +22,9 @@ public sealed partial class Inicio
     public const string MakeSureAlphaisOneDelayedName = "makeSureAlphaisOneDelayed";
 
     /// <summary>The move patterns in the order they are tried for every counting cell.</summary>
-    public static readonly IReadOnlyList<MovePattern> MovePatterns =
+    public static IReadOnlyList<MovePattern> MovePatterns => PatternTable;
+
+    private static readonly MovePattern[] PatternTable =
     [
         new("pair up", (1, 0), (2, 0), [(3, 0), (2, -1), (2, 1)], true),
         new("pair down", (-1, 0), (-2, 0), [(-3, 0), (-2, -1), (-2, 1)], true),
@@ -34,6 +36,8 @@ public sealed partial class Inicio
 
     /// <summary>Powers that are a move of their own when they may be touched and have a movable neighbour.</summary>
     public static readonly IReadOnlyList<string> PowersThatMove = ["cherryBomb", "firecracker", "JokerRainbow", "QVFicha"];
+
+    internal static bool IsPowerThatMoves(string? colour) => colour is not null && PowersThatMove.Contains(colour);
 
     private static readonly (int Row, int Column)[] Neighbours = [(1, 0), (-1, 0), (0, 1), (0, -1)];
 
@@ -64,12 +68,14 @@ public sealed partial class Inicio
         for (int row = 0; row < Constants.Rows; row++)
             for (int column = 0; column < Constants.Columns; column++)
             {
+                if (!ColoursMayMove(board.Cells, row, column, freeMoves)) continue;
                 if (Game.Utilities.tilesyn[row, column] != "y" || board[row, column] is not { } piece) continue;
                 if (rules.isColored(row, column) != "y") continue;
                 string colour = piece.GetComponent<Shape>()!.Color!;
-                foreach (var pattern in MovePatterns)
+                for (int p = 0; p < PatternTable.Length; p++)
                 {
-                    if (!PatternApplies(pattern, row, column, colour)) continue;
+                    var pattern = PatternTable[p];
+                    if (!ColoursAllow(board.Cells, p, row, column, freeMoves) || !PatternApplies(pattern, row, column, colour)) continue;
                     if (freeMoves && pattern.EndsFreeMoveSearch)
                     {
                         int targetRow = row + pattern.Gap.Row, targetColumn = column + pattern.Gap.Column;
@@ -95,12 +101,14 @@ public sealed partial class Inicio
         for (int row = 0; row < Constants.Rows; row++)
             for (int column = 0; column < Constants.Columns; column++)
             {
+                if (!ColoursMayMove(board.Cells, row, column, freeMoves: false)) continue;
                 if (Game.Utilities.tilesyn[row, column] != "y" || board[row, column] is not { } piece) continue;
                 if (Game.SenraFunc.isColored(row, column) != "y") continue;
                 string colour = piece.GetComponent<Shape>()!.Color!;
-                foreach (var pattern in MovePatterns)
+                for (int p = 0; p < PatternTable.Length; p++)
                 {
-                    if (!PatternApplies(pattern, row, column, colour)) continue;
+                    var pattern = PatternTable[p];
+                    if (!ColoursAllow(board.Cells, p, row, column, freeMoves: false) || !PatternApplies(pattern, row, column, colour)) continue;
                     foreach (var (dr, dc) in pattern.Thirds)
                     {
                         int r = row + dr, c = column + dc;
@@ -110,6 +118,58 @@ public sealed partial class Inicio
                 }
             }
         return TouchablePowerThatCanMove() is { } power ? new FoundMove(power.Row, power.Column, power.Row, power.Column, power.Colour) : null;
+    }
+
+    /// <summary>
+    /// The colours alone allow a pattern at the cell: its partner has the cell's colour, its gap another, and
+    /// (unless a free-move pair ends the search by itself) a third piece has it too. Only such cells are asked
+    /// the piece rules.
+    /// </summary>
+    private static bool ColoursMayMove(BoardCells cells, int row, int column, bool freeMoves)
+    {
+        if (!cells.UsesMasks) return true;
+        var colours = cells.Colours;
+        int cell = row * Constants.Columns + column;
+        for (int p = 0; p < PatternTable.Length; p++)
+            if (ColoursAllow(colours, cell, p, freeMoves)) return true;
+        return false;
+    }
+
+    private static bool ColoursAllow(BoardCells cells, int p, int row, int column, bool freeMoves) =>
+        !cells.UsesMasks || ColoursAllow(cells.Colours, row * Constants.Columns + column, p, freeMoves);
+
+    private static bool ColoursAllow(ReadOnlySpan<byte> colours, int cell, int p, bool freeMoves)
+    {
+        ref readonly var at = ref PatternCells[cell * PatternTable.Length + p];
+        if (at.Partner < 0) return false;
+        byte colour = colours[cell];
+        if (colours[at.Partner] != colour || colours[at.Gap] == colour) return false;
+        if (freeMoves && PatternTable[p].EndsFreeMoveSearch) return true;
+        return (at.Third0 >= 0 && colours[at.Third0] == colour) || (at.Third1 >= 0 && colours[at.Third1] == colour)
+            || (at.Third2 >= 0 && colours[at.Third2] == colour);
+    }
+
+    /// <summary>A pattern laid on one cell: the cells of its partner, gap and thirds; -1 off the board (a partner of -1: it does not fit).</summary>
+    private readonly record struct PatternAt(int Partner, int Gap, int Third0, int Third1, int Third2);
+
+    private static readonly PatternAt[] PatternCells = LayPatterns();
+
+    private static PatternAt[] LayPatterns()
+    {
+        var laid = new PatternAt[BoardCells.Cells * PatternTable.Length];
+        for (int row = 0; row < Constants.Rows; row++)
+            for (int column = 0; column < Constants.Columns; column++)
+                for (int p = 0; p < PatternTable.Length; p++)
+                {
+                    var pattern = PatternTable[p];
+                    int Cell((int Row, int Column) offset) =>
+                        OnBoard(row + offset.Row, column + offset.Column) ? (row + offset.Row) * Constants.Columns + column + offset.Column : -1;
+                    int partner = Cell(pattern.Partner), gap = Cell(pattern.Gap);
+                    var thirds = pattern.Thirds.Select(Cell).Concat([-1, -1, -1]).ToArray();
+                    laid[(row * Constants.Columns + column) * PatternTable.Length + p] =
+                        new PatternAt(partner < 0 || gap < 0 ? -1 : partner, gap, thirds[0], thirds[1], thirds[2]);
+                }
+        return laid;
     }
 
     /// <summary>The pair (or split pair) is there and its gap holds a swappable piece of another colour.</summary>
@@ -137,11 +197,13 @@ public sealed partial class Inicio
     private (int Row, int Column, string Colour)? TouchablePowerThatCanMove()
     {
         var board = Game.FruitsArray;
-        for (int row = 0; row < Constants.Rows; row++)
+        var powers = board.Cells.PowersThatMove;
+        for (int row = powers == 0 ? Constants.Rows : 0; row < Constants.Rows; row++)
             for (int column = 0; column < Constants.Columns; column++)
             {
+                if ((powers & BoardCells.Bit(row, column)) == 0) continue;
                 if (board[row, column] is not { } piece || piece.GetComponent<Shape>() is not { } s) continue;
-                if (!PowersThatMove.Contains(s.Color ?? "") || Game.SenraFunc.isPowerTouchable(piece) != "y") continue;
+                if (!IsPowerThatMoves(s.Color) || Game.SenraFunc.isPowerTouchable(piece) != "y") continue;
                 if (HasMovableNeighbour(row, column)) return (row, column, s.Color!);
             }
         return null;
@@ -159,7 +221,7 @@ public sealed partial class Inicio
     }
 
     private bool OfColour(int row, int column, string colour) =>
-        OnBoard(row, column) && Game.FruitsArray[row, column]?.GetComponent<Shape>()?.Color == colour;
+        OnBoard(row, column) && Game.FruitsArray.Cells.ShapeAt(row, column)?.Color == colour;
 
     internal static bool OnBoard(int row, int column) => row is >= 0 and < Constants.Rows && column is >= 0 and < Constants.Columns;
 

@@ -24,7 +24,7 @@ public sealed partial class SugarManager
     public void clearAllPortaLists()
     {
         foreach (var list in AllPortalLists()) list.Clear();
-        Game.Utilities.portalExitClosed = Utilities.NewGrid("n");
+        Utilities.FillGrid(Game.Utilities.portalExitClosed, "n");
     }
 
     /// <summary>The list of the pair whose id is written on an entry ("0" to "8"); null for any other text.</summary>

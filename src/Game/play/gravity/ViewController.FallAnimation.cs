@@ -55,7 +55,7 @@ public sealed partial class ViewController
         }
 
         Array.Fill(inicio.jumpColums, "n");
-        inicio.fruitsFalling = Utilities.NewGrid("n");
+        Utilities.FillGrid(inicio.fruitsFalling, "n");
         foreach (var piece in moved)
         {
             var s = piece.GetComponent<Shape>()!;

@@ -21,7 +21,7 @@ public sealed partial class ViewController
         if (targetStyle == "bugsDown") inicio.CountAllBugs();
         if (inicio.canastosInLevel == "y") inicio.checkIfAddCanastos(0);
         var pass = new AlteredCandyInfo();
-        Game.Utilities.itemJustMoved = Utilities.NewGrid("n");
+        Utilities.FillGrid(Game.Utilities.itemJustMoved, "n");
 
         for (int row = 0; row < Constants.Rows; row++)
             for (int column = 0; column < Constants.Columns; column++)

@@ -43,30 +43,40 @@ public sealed partial class ViewController
     /// </summary>
     internal List<SceneObject> PiecesUnder(Vector2 point)
     {
-        var found = new List<(SceneObject Piece, DrawKey Key)>();
+        // The working lists are kept: a landing piece asks this once per fall, and the scene holds hundreds of records.
+        var shapes = _overlapShapes;
+        var found = _overlapFound;
+        found.Clear();
         var layers = Game.Engine.SortingLayers;
         int index = 0;
-        foreach (var s in Game.Engine.Scenes.Active.FindComponents<Shape>())
-            Consider(s.Owner);
+        Game.Engine.Scenes.Active.FindComponents(shapes);
+        foreach (var s in shapes)
+            Consider(s.Owner, point, layers, ref index);
+        shapes.Clear();
         var board = Game.FruitsArray;
         for (int r = 0; r < Constants.Rows; r++)
             for (int c = 0; c < Constants.Columns; c++)
-                if (board[r, c] is { Scene: null } loose) Consider(loose);
-        found.Sort((a, b) => b.Key.CompareTo(a.Key));
+                if (board[r, c] is { Scene: null } loose) Consider(loose, point, layers, ref index);
+        found.Sort(TopmostFirst);
         var hits = new List<SceneObject>(OverlapProbeHits);
         foreach (var (p, _) in found)
         {
             if (hits.Count == OverlapProbeHits) break;
             if (!hits.Contains(p)) hits.Add(p);
         }
+        found.Clear();
         return hits;
+    }
 
-        void Consider(SceneObject o)
-        {
-            index++;
-            if (!o.ActiveInHierarchy || !IsDrawn(o) || !Covers(o, point)) return;
-            found.Add((o, DrawKey.Of(o, layers, index)));
-        }
+    private readonly List<Shape> _overlapShapes = new();
+    private readonly List<(SceneObject Piece, DrawKey Key)> _overlapFound = new();
+    private static readonly Comparison<(SceneObject Piece, DrawKey Key)> TopmostFirst = (a, b) => b.Key.CompareTo(a.Key);
+
+    private void Consider(SceneObject o, Vector2 point, SortingLayers layers, ref int index)
+    {
+        index++;
+        if (!o.ActiveInHierarchy || !Covers(o, point) || !IsDrawn(o)) return;
+        _overlapFound.Add((o, DrawKey.Of(o, layers, index)));
     }
 
     private bool Covers(SceneObject o, Vector2 point)
