@@ -33,6 +33,7 @@ internal static partial class MainScene
         BuildWinPanels(game, scene, layer);
         BuildResultPanels(game, scene, layer);
         Levels.Goals.GoalCounterLabels.Build(game, scene, layer);
+        FloatingScoreLabels.Build(game, scene);
 
         vc.PanelCoverForLoading = ScreenKit.Panel(scene, layer, "PanelCoverForLoading", new Vector2(40f, 14f), ScreenKit.Night, 40);
         var (panel, line, bars) = ScreenKit.LoadingPanel(scene, layer, 50, 25, 50, 75, 85, 100);
