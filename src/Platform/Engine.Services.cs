@@ -17,12 +17,25 @@ public sealed partial class Engine
     /// <summary>Sprites, sounds, fonts and models by name; empty (every name a placeholder) unless the host gave a catalogue.</summary>
     public AssetCatalog Assets => _assets ?? UseAssets(AssetCatalog.Empty(Log));
 
-    /// <summary>Device services; without a host, a private data folder under the temporary folder and no outside environment.</summary>
-    public DeviceServices Device => _device ?? UseDevice(new DeviceServices(
-        Path.Combine(Path.GetTempPath(), "NukoFarm-" + Environment.ProcessId + "-" + Guid.NewGuid().ToString("N")[..8]), Log, _ => null));
+    /// <summary>
+    /// Device services; without a host, a private data folder under the temporary folder (made only when a file
+    /// is written there, removed when the game quits) and no outside environment.
+    /// </summary>
+    public DeviceServices Device => _device ?? UseDevice(PrivateDevice());
 
     /// <summary>HTTP to the game's services; without a host, no service has an address and every call takes the offline path.</summary>
-    public GameHttp Http => _http ?? UseHttp(new ServiceAddresses(Device.DataFolder, Log, _ => null));
+    public GameHttp Http => _http ?? UseHttp(new ServiceAddresses(Device.FolderPath, Log, _ => null));
+
+    private DeviceServices PrivateDevice()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "NukoFarm-" + Environment.ProcessId + "-" + Guid.NewGuid().ToString("N")[..8]);
+        OnQuit += () =>
+        {
+            try { if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true); }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { Log.Warn($"device: cannot remove the private data folder {folder}: {ex.Message}"); }
+        };
+        return new DeviceServices(folder, Log, _ => null);
+    }
 
     /// <summary>
     /// Gives the game its settings store: committed at the end of every frame, and on quit copied as the last

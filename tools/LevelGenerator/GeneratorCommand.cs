@@ -10,7 +10,7 @@ namespace NukoFarm.LevelGenerator;
 public static class GeneratorCommand
 {
     /// <summary>The seed of the committed content.</summary>
-    public const ulong Seed = 20241226;
+    public const ulong Seed = 20241227;
 
     private const string Usage = """
         LevelGenerator [--seed N] [--levels PATH] [--goals PATH] [--check] [--figures]
@@ -18,13 +18,13 @@ public static class GeneratorCommand
           --check compares the files at the paths with a fresh run instead of writing them;
           --figures prints the design figures beside the generated ones.
         Paths default to the files in the repository that holds the working directory.
-        """;
+        """ + "\n" + Versus.VersusCommand.Usage;
 
     public static int Run(string[] args)
     {
-        var seed = Seed;
-        string? levelsPath = null, goalsPath = null;
-        bool check = false, figures = false;
+        ulong? seed = null;
+        string? levelsPath = null, goalsPath = null, versusPath = null;
+        bool check = false, figures = false, versus = false;
         for (var i = 0; i < args.Length; i++)
         {
             switch (args[i])
@@ -32,6 +32,8 @@ public static class GeneratorCommand
                 case "--seed" when i + 1 < args.Length && ulong.TryParse(args[i + 1], out var s): seed = s; i++; break;
                 case "--levels" when i + 1 < args.Length: levelsPath = args[++i]; break;
                 case "--goals" when i + 1 < args.Length: goalsPath = args[++i]; break;
+                case "--out" when i + 1 < args.Length: versusPath = args[++i]; break;
+                case "--versus": versus = true; break;
                 case "--check": check = true; break;
                 case "--figures": figures = true; break;
                 default:
@@ -43,13 +45,15 @@ public static class GeneratorCommand
         var root = DataFiles.RepositoryRoot(Environment.CurrentDirectory);
         levelsPath ??= root is null ? null : Path.Combine(root, DataFiles.LevelsFile);
         goalsPath ??= root is null ? null : Path.Combine(root, DataFiles.GoalsFile);
-        if (levelsPath is null || goalsPath is null)
+        versusPath ??= root is null ? null : Path.Combine(root, Versus.VersusDataFile.File);
+        if (levelsPath is null || goalsPath is null || versusPath is null)
         {
-            Console.Error.WriteLine("not inside the repository: give --levels and --goals");
+            Console.Error.WriteLine("not inside the repository: give --levels and --goals, or --levels and --out with --versus");
             return 2;
         }
+        if (versus) return Versus.VersusCommand.Run(seed ?? Versus.VersusCommand.Seed, versusPath, levelsPath, check, figures);
 
-        var content = ContentGenerator.Generate(seed);
+        var content = ContentGenerator.Generate(seed ?? Seed);
         var (levelsText, goalsText) = (DataFiles.LevelsText(content), DataFiles.GoalsText(content));
         if (figures) PrintFigures(levelsText, goalsText);
         if (check)

@@ -36,8 +36,31 @@ internal static unsafe class RaylibLog
         // Nothing may be thrown back into native code.
         try
         {
-            if (_target is { } log) Write(log, (TraceLogLevel)level, Raylib_cs.Logging.GetLogMessage((IntPtr)format, (IntPtr)args));
+            if (_target is { } log) Write(log, (TraceLogLevel)level, Format(format, args));
         }
         catch (Exception) { }
+    }
+
+    [DllImport("libc", CallingConvention = CallingConvention.Cdecl)]
+    private static extern int vsnprintf(byte* buffer, nuint size, sbyte* format, byte* args);
+
+    // On x86-64 Linux a va_list is one 24-byte record and raylib hands us a pointer to it. vsnprintf uses up
+    // the va_list it is given, so measuring and then writing each get a fresh copy; reading the same one twice
+    // follows stale pointers and now and then brought the whole process down.
+    private const int VaListSize = 24;
+
+    private static string Format(sbyte* format, sbyte* args)
+    {
+        if (format is null) return "";
+        if (args is null || !OperatingSystem.IsLinux() || RuntimeInformation.ProcessArchitecture != Architecture.X64)
+            return Marshal.PtrToStringUTF8((IntPtr)format) ?? "";
+        byte* copy = stackalloc byte[VaListSize];
+        Buffer.MemoryCopy(args, copy, VaListSize, VaListSize);
+        int length = vsnprintf(null, 0, format, copy);
+        if (length <= 0) return Marshal.PtrToStringUTF8((IntPtr)format) ?? "";
+        var text = new byte[length + 1];
+        Buffer.MemoryCopy(args, copy, VaListSize, VaListSize);
+        fixed (byte* buffer = text) vsnprintf(buffer, (nuint)text.Length, format, copy);
+        return System.Text.Encoding.UTF8.GetString(text, 0, length);
     }
 }

@@ -19,8 +19,12 @@ public sealed partial class FruitsArray
     /// <summary>"on" when a swap must make a match, "off" for free moves.</summary>
     public string? Restrict_Match;
 
-    /// <summary>The level's goal style ("points", "sand", "orders", "bugsDown", "versus").</summary>
-    public string? targetStyle;
+    /// <summary>The level's goal style ("points", "sand", "orders", "bugsDown", "versus"), as the goal holds it.</summary>
+    public string? targetStyle
+    {
+        get => Game.ViewController.targetStyle;
+        set => Game.ViewController.targetStyle = value;
+    }
 
     /// <summary>Off the board raises <see cref="IndexOutOfRangeException"/>.</summary>
     public SceneObject? this[int row, int column]

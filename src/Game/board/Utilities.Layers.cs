@@ -38,7 +38,12 @@ public sealed partial class Utilities
     public string? thereIsPowerOnBoard;
     /// <summary>The side to move in versus: "player" or "opp", "none" after a level load.</summary>
     public string? vsTurno;
-    public string? vsMode;
+    /// <summary>The kind of game, as <see cref="SenraFunc.vsMode"/> holds it.</summary>
+    public string? vsMode
+    {
+        get => Game.SenraFunc.vsMode;
+        set => Game.SenraFunc.vsMode = value ?? "none";
+    }
     public string? firstUp1Exist;
     public string? firstUp2Exist;
     public string? firstUp3Exist;

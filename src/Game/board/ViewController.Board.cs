@@ -9,9 +9,6 @@ public sealed partial class ViewController
         set => Game.Utilities.tilesyn = value;
     }
 
-    /// <summary>The level's goal kind ("points", "sand", "orders", "bugsDown", "versus").</summary>
-    public string? targetStyle;
-
     /// <summary>World x of each column's centre and world y of each row's centre, set with the level.</summary>
     public float[] xPosFruits = new float[Constants.Columns];
     public float[] yPosFruits = new float[Constants.Rows];

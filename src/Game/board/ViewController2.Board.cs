@@ -9,9 +9,18 @@ public sealed partial class ViewController2
         set => Game.Utilities.vsTurno = value;
     }
 
-    /// <summary>World x of the centre of column 0 and world y of the centre of row 0, set by the screen fit.</summary>
-    public float BottomRightX;
-    public float BottomRightY;
+    /// <summary>World x of the centre of column 0 and world y of the centre of row 0: the board origin the screen fit sets.</summary>
+    public float BottomRightX
+    {
+        get => Game.ViewController.BottomRight.X;
+        set => Game.ViewController.BottomRight.X = value;
+    }
+
+    public float BottomRightY
+    {
+        get => Game.ViewController.BottomRight.Y;
+        set => Game.ViewController.BottomRight.Y = value;
+    }
 
     /// <summary>
     /// The column under a booster's aim. Cells are half-open, so a point on a boundary belongs to the cell to

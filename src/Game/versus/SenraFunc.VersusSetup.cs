@@ -16,10 +16,6 @@ public sealed partial class SenraFunc
 
     public void VersusFromMainMenu() => VsModeSetup(OneGameMode);
 
-    /// <summary>The kind of game, kept alike here and in the board's utilities, which the board rules read.</summary>
-    public void SetVsMode(string mode)
-    {
-        vsMode = mode;
-        Game.Utilities.vsMode = mode;
-    }
+    /// <summary>Sets the kind of game; the board's utilities read the same value under their own name.</summary>
+    public void SetVsMode(string mode) => vsMode = mode;
 }

@@ -21,7 +21,4 @@ public sealed partial class ViewController2
         (_, true, false) => ordersItemAloneVs, (_, true, true) => ordersItemAloneS_Vs,
         (_, false, false) => ordersItemAloneVsOpp, _ => ordersItemAloneS_VsOpp,
     };
-
-    /// <summary>The versus panel's counters are written by the versus panel; nothing to refresh while it has none.</summary>
-    public void ShowVersusCounters() { }
 }

@@ -69,6 +69,9 @@ public sealed class DeviceServices
     /// <summary>A short message for the player about the last share ("Copied to the clipboard").</summary>
     public string? LastNotice { get; private set; }
 
+    /// <summary>Where the data folder is, without making it.</summary>
+    public string FolderPath => _dataFolder;
+
     /// <summary>The persistent data folder, made if it is missing.</summary>
     public string DataFolder
     {

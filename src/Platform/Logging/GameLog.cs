@@ -44,6 +44,9 @@ public sealed class GameLog
 
     public void Warn(string message) => Info("warning: " + message);
 
+    /// <summary>Raised with every error line as it is written; a test harness listens here.</summary>
+    public event Action<string>? ErrorWritten;
+
     public void Error(string message) => WriteError("error: " + message, null);
 
     /// <summary>
@@ -56,6 +59,7 @@ public sealed class GameLog
     private void WriteError(string line, string? stack)
     {
         Remember(line);
+        ErrorWritten?.Invoke(line);
         var console = ConsoleError ?? Console.Error;
         if (EchoToConsole) console.WriteLine(stack is null ? line : line + Environment.NewLine + stack);
         else if (Enabled) console.WriteLine(line);

@@ -104,3 +104,21 @@ public class DeviceServicesTests : IDisposable
         Assert.Contains(_log.Recent, l => l.Contains("could not copy", StringComparison.Ordinal));
     }
 }
+
+public class PrivateDataFolderTests
+{
+    [Fact]
+    public void An_engine_without_a_host_makes_its_data_folder_only_to_write_and_removes_it_when_the_game_quits()
+    {
+        var engine = Core.TestEngine.Create();
+        _ = engine.Http;
+        var folder = engine.Device.FolderPath;
+        Assert.False(Directory.Exists(folder));
+
+        _ = engine.Device.DeviceId;
+        Assert.True(Directory.Exists(folder));
+
+        engine.Quit();
+        Assert.False(Directory.Exists(folder));
+    }
+}

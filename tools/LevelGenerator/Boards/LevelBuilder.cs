@@ -51,6 +51,7 @@ public static class LevelBuilder
         foreach (var f in plan.Features.Where(f => built.Laid.GetValueOrDefault(f) == 0)) yield return $"no {f} could be laid";
         foreach (var (f, n) in built.Laid.Where(kv => kv.Value > 0 && !plan.Has(kv.Key))) yield return $"{n} {f} laid that the plan does not hold";
         if (plan.EmptyTiles > 0 && built.EmptyTiles == 0) yield return "no tile could be left empty";
+        if (!plan.NoRandomFruit && !built.Board.TileCells.Any(c => built.Board.CellCode(c) == 1)) yield return "no plain fruit is left on the board";
         if (plan.Goal == NukoFarm.Game.Levels.Goals.OrderKinds.Cups && built.Laid.GetValueOrDefault(Feature.Box) is var boxes
             && (boxes < PieceMaker.CupsRange.Min || boxes > PieceMaker.CupsRange.Max))
             yield return $"{boxes} boxes for a box goal";

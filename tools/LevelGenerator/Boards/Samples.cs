@@ -2,7 +2,10 @@ using NukoFarm.Game.Levels.Table;
 
 namespace NukoFarm.LevelGenerator.Boards;
 
-/// <summary>The levels whose records the game's design writes out in full; they are copied as written.</summary>
+/// <summary>
+/// The levels whose records the game's design writes out in full, and the levels whose boards the versus
+/// table shares (<see cref="Versus.SharedBoards"/>); they are copied as they are.
+/// </summary>
 public static class Samples
 {
     private const string Zeros = "0 0 0 0 0 0 0 0 0";
@@ -17,7 +20,7 @@ public static class Samples
 
     private static string[] Times(int n, string row) => Enumerable.Repeat(row, n).ToArray();
 
-    public static readonly IReadOnlyDictionary<int, LevelRecord> Records = new Dictionary<int, LevelRecord>
+    public static readonly IReadOnlyDictionary<int, LevelRecord> Records = new Dictionary<int, LevelRecord>(Versus.SharedBoards.ClassicRecords)
     {
         [1] = new(5, null,
             Layer([.. Times(5, Zeros), .. Times(4, Ones)]),

@@ -45,12 +45,15 @@ public static class GoalPlanner
         OrderKinds.WaterRedYellow, OrderKinds.Cups, OrderKinds.Gnomes, TargetStyles.BugsDown, OrderKinds.BlueAndRedFruit, OrderKinds.OrangeFruit,
     ];
 
-    /// <summary>Levels given a kind by hand: a gentle start, and the first level of a floor that a goal must use.</summary>
+    /// <summary>Levels given a kind by hand: a gentle start, the first level of a floor that a goal must use, and the shared boards.</summary>
     private static readonly IReadOnlyDictionary<int, string> Chosen = new Dictionary<int, string>
     {
         [3] = OrderKinds.OrangeFruit, [5] = OrderKinds.BlueAndRedFruit, [6] = OrderKinds.OrangeFruit,
         [15] = TargetStyles.Sand, [26] = TargetStyles.Sand, [28] = TargetStyles.Sand, [31] = TargetStyles.Sand,
         [297] = OrderKinds.Cups, [802] = TargetStyles.Sand,
+        // Levels whose boards the versus table shares hold plain fruit only, which a lawn goal serves.
+        [Versus.SharedBoards.Classic17] = TargetStyles.Sand, [Versus.SharedBoards.Classic21] = TargetStyles.Sand,
+        [Versus.SharedBoards.Classic43] = TargetStyles.Sand,
     };
 
     public static string KindOf(GoalEntry e) => e.TargetStyle == TargetStyles.Orders ? e.OrderItems! : e.TargetStyle;

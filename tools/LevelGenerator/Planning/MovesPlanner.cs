@@ -26,11 +26,15 @@ public static class MovesPlanner
         [52] = 1, [53] = 1, [55] = 1,
     };
 
-    /// <summary>Levels whose moves the design gives.</summary>
-    public static readonly IReadOnlyDictionary<int, int> Fixed = new Dictionary<int, int>
+    /// <summary>Levels whose moves the design gives: the copied records with their own, and a few more.</summary>
+    public static readonly IReadOnlyDictionary<int, int> Fixed = new Dictionary<int, int>(
+        Samples.Records.Select(kv => KeyValuePair.Create(kv.Key, kv.Value.Moves)))
     {
-        [1] = 5, [2] = 12, [3] = 12, [4] = 15, [5] = 18, [6] = 16, [7] = 16, [26] = 22, [44] = 32,
+        [2] = 12, [3] = 12, [4] = 15, [5] = 18, [6] = 16,
         [ClassicLevelFigures.MinMovesLevel] = ClassicLevelFigures.MinMoves, [ClassicLevelFigures.MaxMovesLevel] = ClassicLevelFigures.MaxMoves,
+        // The versus table takes these two levels' records swapped, with these moves.
+        [1036] = Game.Levels.VersusTable.Validation.VersusLevelFigures.ClassicMovesOf1036,
+        [1055] = Game.Levels.VersusTable.Validation.VersusLevelFigures.ClassicMovesOf1055,
     };
 
     public static void Plan(IReadOnlyList<LevelPlan> plans, IReadOnlyDictionary<int, BuiltLevel> built, Rng rng)

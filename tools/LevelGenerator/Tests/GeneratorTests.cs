@@ -9,11 +9,7 @@ namespace NukoFarm.LevelGenerator.Tests;
 
 public class GeneratorTests
 {
-    private static string Committed(string relative)
-    {
-        var root = DataFiles.RepositoryRoot(AppContext.BaseDirectory) ?? throw new InvalidOperationException("the repository was not found");
-        return File.ReadAllText(Path.Combine(root, relative));
-    }
+    private static string Committed(string relative) => RepositoryFile.Read(relative);
 
     [Fact]
     public void The_committed_data_files_are_the_generators_output_byte_for_byte()

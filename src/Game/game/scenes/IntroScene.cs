@@ -9,6 +9,8 @@ internal static class IntroScene
     public static void Build(NukoGame game, Platform.Scene.Scene scene)
     {
         ScreenKit.Camera(scene, "Main Camera", ScreenKit.Night);
+        // The frame it stands shows what the boot scene showed, so the way to the main scene does not flicker.
+        ScreenKit.Splash(scene, ScreenKit.Layer(scene, "Canvas"), "Splash", MainScene.EditionTitle(game.Edition), 0);
         scene.CreateObject("Intro").AddComponent(new IntroGoesOn(game));
     }
 

@@ -35,13 +35,14 @@ internal static partial class MainScene
         Levels.Goals.GoalCounterLabels.Build(game, scene, layer);
         FloatingScoreLabels.Build(game, scene);
 
-        vc.PanelCoverForLoading = ScreenKit.Panel(scene, layer, "PanelCoverForLoading", new Vector2(40f, 14f), ScreenKit.Night, 40);
+        vc.PanelCoverForLoading = ScreenKit.Splash(scene, layer, "PanelCoverForLoading", EditionTitle(game.Edition), 40);
         var (panel, line, bars) = ScreenKit.LoadingPanel(scene, layer, 50, 25, 50, 75, 85, 100);
         vc.panelLoading = panel;
         vc2.progressBarText = line;
         (vc.progressBar25, vc.progressBar50, vc.progressBar75, vc.progressBar85, vc.progressBar100) = (bars[0], bars[1], bars[2], bars[3], bars[4]);
-        panel.SetActive(false);
-        ScreenKit.Label(scene, vc.PanelCoverForLoading, "title", EditionTitle(game.Edition), 0.62f, new Vector3(0, 1.2f, 0), 45);
+        // A scene switched to at the end of a frame is drawn once before its load step runs: it already shows
+        // the loading panel at its first step, as that step will.
+        vc.ShowFirstLoadingStep();
         vc.ShowStoreNotice(scene, layer);
 
         var driver = scene.CreateObject("ViewController");

@@ -52,6 +52,17 @@ internal static class ScreenKit
         return o.AddComponent(new TextLabel { Text = text, FontSize = size, Color = colour ?? Cream, SortingOrder = order });
     }
 
+    /// <summary>
+    /// The start-up picture: the night backdrop with the game's title. The boot scene and the main scene's
+    /// loading cover draw it alike, so the screen does not change while one scene hands over to the next.
+    /// </summary>
+    public static SceneObject Splash(Platform.Scene.Scene scene, SceneObject parent, string name, string title, int order)
+    {
+        var backdrop = Panel(scene, parent, name, new Vector2(40f, 14f), Night, order);
+        Label(scene, backdrop, "title", title, 0.62f, new Vector3(0, 1.2f, 0), order + 5);
+        return backdrop;
+    }
+
     /// <summary>The loading panel: its line of text over a bar, one bar object per step with its percentage, all hidden.</summary>
     public static (SceneObject Panel, TextLabel Line, SceneObject[] Bars) LoadingPanel(Platform.Scene.Scene scene, SceneObject parent, int order, params int[] steps)
     {

@@ -14,6 +14,13 @@ public sealed partial class ViewController
         RevealIf(progressBar100, percent == 100);
     }
 
+    /// <summary>The first loading step: its line and the 25 % bar.</summary>
+    public void ShowFirstLoadingStep()
+    {
+        SetLoadingText("initializing screen resolution...", "resolucion de pantalla...", "resolução de tela...");
+        ShowLoadingBar(25);
+    }
+
     /// <summary>The loading step whose bar shows; 0 when none does.</summary>
     public int LoadingBarShown =>
         IsRevealed(progressBar100) ? 100 : IsRevealed(progressBar85) ? 85 : IsRevealed(progressBar75) ? 75

@@ -69,8 +69,7 @@ public sealed partial class ViewController
         pre.stage = "none";
         // The window host follows the window's own shape, so there is no rotation to allow here.
 
-        SetLoadingText("initializing screen resolution...", "resolucion de pantalla...", "resolução de tela...");
-        ShowLoadingBar(25);
+        ShowFirstLoadingStep();
         Reveal(PanelALL_MENUS);
 
         LevelTutorial = "n";

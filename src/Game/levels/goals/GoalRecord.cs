@@ -2,11 +2,13 @@ namespace NukoFarm.Game.Levels.Goals;
 
 /// <summary>
 /// The goal of the level being played: what the player must reach and how many fruit colours are in play.
-/// Written by the goal set-up; read by the end of the turn, the blast, the goal panels and the computer opponent.
+/// The central controller holds the live one (<see cref="ViewController.Goal"/>), written by the goal set-up and
+/// read by the end of the turn, the blast, the goal panels and the computer opponent; a copy is a snapshot.
 /// </summary>
 public sealed class GoalRecord
 {
-    public string targetStyle = TargetStyles.None;
+    /// <summary>The goal kind; null only in the central controller's record before its first level.</summary>
+    public string? targetStyle = TargetStyles.None;
     /// <summary>What the goal counts; "ladybug" for a ladybug goal, the versus goal in a versus game.</summary>
     public string orderItems = OrderKinds.None;
     public int targetOrders;

@@ -6,18 +6,23 @@ namespace NukoFarm.Game;
 // The goal record of the level being played, with the level state the goal set-up resets.
 public sealed partial class ViewController
 {
+    /// <summary>The goal of the level being played. The goal fields below are this record's fields under the controller's names.</summary>
+    public GoalRecord Goal { get; private set; } = new() { targetStyle = null };
+
+    /// <summary>The level's goal kind ("points", "sand", "orders", "bugsDown", "versus"); null before the first level.</summary>
+    public string? targetStyle { get => Goal.targetStyle; set => Goal.targetStyle = value; }
     /// <summary>What the goal counts; "ladybug" for a ladybug goal, the versus goal in a versus game.</summary>
-    public string orderItems = OrderKinds.None;
-    public int targetOrders;
-    public int targetOrders2;
-    public int targetOrders3;
-    public int bugsNeeded;
+    public string orderItems { get => Goal.orderItems; set => Goal.orderItems = value; }
+    public int targetOrders { get => Goal.targetOrders; set => Goal.targetOrders = value; }
+    public int targetOrders2 { get => Goal.targetOrders2; set => Goal.targetOrders2 = value; }
+    public int targetOrders3 { get => Goal.targetOrders3; set => Goal.targetOrders3 = value; }
+    public int bugsNeeded { get => Goal.bugsNeeded; set => Goal.bugsNeeded = value; }
     /// <summary>Points to reach; a level record that carries its own target replaces it after the set-up.</summary>
-    public int targetScore;
+    public int targetScore { get => Goal.targetScore; set => Goal.targetScore = value; }
     /// <summary>Fruit colours in play, 4 to 7.</summary>
-    public int numberFruits = ColourRules.DefaultNumberFruits;
+    public int numberFruits { get => Goal.numberFruits; set => Goal.numberFruits = value; }
     /// <summary>Strength of the computer opponent, 0 (weakest) to 5 (strongest).</summary>
-    public int vsDifficulty;
+    public int vsDifficulty { get => Goal.vsDifficulty; set => Goal.vsDifficulty = value; }
 
     public int nivel;
     public int initialMoves;
@@ -31,34 +36,15 @@ public sealed partial class ViewController
     /// <summary>Depth of the game camera; panels are parked 8 behind it.</summary>
     public float camZpos;
 
-    /// <summary>The goal fields as one record, for the goal rules to work on.</summary>
-    public GoalRecord ReadGoal() => new()
+    /// <summary>A copy of the goal, for the goal rules to work on; <see cref="WriteGoal"/> puts a changed copy back.</summary>
+    public GoalRecord ReadGoal()
     {
-        targetStyle = targetStyle ?? TargetStyles.None,
-        orderItems = orderItems,
-        targetOrders = targetOrders,
-        targetOrders2 = targetOrders2,
-        targetOrders3 = targetOrders3,
-        bugsNeeded = bugsNeeded,
-        targetScore = targetScore,
-        numberFruits = numberFruits,
-        vsDifficulty = vsDifficulty,
-    };
-
-    /// <summary>Puts a goal into the goal fields; the board keeps its own copy of the goal style.</summary>
-    public void WriteGoal(GoalRecord goal)
-    {
-        targetStyle = goal.targetStyle;
-        Game.FruitsArray.targetStyle = goal.targetStyle;
-        orderItems = goal.orderItems;
-        targetOrders = goal.targetOrders;
-        targetOrders2 = goal.targetOrders2;
-        targetOrders3 = goal.targetOrders3;
-        bugsNeeded = goal.bugsNeeded;
-        targetScore = goal.targetScore;
-        numberFruits = goal.numberFruits;
-        vsDifficulty = goal.vsDifficulty;
+        var copy = Goal.Copy();
+        copy.targetStyle ??= TargetStyles.None;
+        return copy;
     }
+
+    public void WriteGoal(GoalRecord goal) => Goal = goal.Copy();
 
     /// <summary>
     /// What the goal makes of the level after a settled move by <paramref name="turno"/>, given the counts the

@@ -85,6 +85,7 @@ public sealed partial class ViewController
 
         findYpositions();
         vc2.findTargetOrderAmnt();
+        ShowStartCounters();
 
         LevelTutorial = "n";
         if (nivel == 1) Conceal(GavelButton, GavelButtonSide, QV_Button, QV_ButtonSide, Cherry_Button, Cherry_ButtonSide);

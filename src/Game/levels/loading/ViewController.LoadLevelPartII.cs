@@ -14,9 +14,6 @@ public sealed partial class ViewController
     public const string UpVolumeOfOriskaMusicRoutine = "UpVolumeOfOriskaMusic";
     public const string VsModeReOrderRoutine = "vsModeReOrder";
 
-    /// <summary>The goal kinds whose display counts the sand left.</summary>
-    private static readonly string[] SandOrders = { "waterRedYellow", "waterFlower", "waterCanastos", "waterChoco" };
-
     /// <summary>The second stage of the level load, started by name by the first.</summary>
     public IEnumerator LoadLevelPartII()
     {
@@ -36,11 +33,7 @@ public sealed partial class ViewController
         vc2.honeyJarCreated = "n";
         inicio.makeSureFruitsInPosition();
 
-        if (ImageTarget is { } target) target.SpriteName = GhostFruitSprite;
-        if (ImageTargetS is { } targetS) targetS.SpriteName = GhostFruitSprite;
-        Conceal(QvScores, vc2.panelArrowsBugs);
-        HomeX(vc2.Panel_2Orders, vc2.panelOrdersS_X);
-        HomeX(vc2.Panel_2OrdersPt, vc2.panelOrdersS_XPt);
+        ResetGoalDisplay();
 
         if (targetStyle == "versus")
         {
@@ -56,22 +49,15 @@ public sealed partial class ViewController
         countDownWaterDrop = Constants.WaterDropCountdown;
         mowerUpdated = "y";
         var board = Game.FruitsArray;
-        board.bugsGone = board.LadyBugsGone = board.BeesGone = board.BflyGone = 0;
-        ordersCompleted = ordersCompleted2 = ordersCompleted3 = 0;
-        ordersCompletedLabel = ordersCompleted2Label = ordersCompleted3Label = mielCollected = 0;
+        ResetGoalTallies();
         WaterDropInLevel = "n";
         ChocoPresent = false;
-        board.targetStyle = targetStyle;
         atLeast3FruitsToMatch = "y";
         IsPossibleMoreFallOfFruits = "n";
         SetActiveFalseVarious();
         if (Game.SoundManager.MusicON == "y") CallUpVolumeOfOriskaMusic();
 
-        if (targetStyle is "sand" or "sandbugs" || (targetStyle == "orders" && Array.IndexOf(SandOrders, orderItems) >= 0))
-        {
-            Game.SugarManager.CountSugarOnBoard();
-            initialSugarCount = numberOfActualSand;
-        }
+        CountSandAtStart();
         Game.SugarManager.ReOrderSugars();
         if (vc2.isTierraPresent == "y") senra.reOrderTierra();
         if (senra.vsMode != "none") Game.Engine.StartRoutine(senra, VsModeReOrderRoutine, senra.vsModeReOrder());

@@ -14,7 +14,6 @@ public sealed partial class TilesManager
     {
         if (tiles is not null) DestroyAllTiles();
         tiles = new TilesArray();
-        SpawnPositions = new Vector2[Constants.Columns];
         for (int row = 0; row < Constants.Rows; row++) SetRowHeight(row, UnsetRowHeight);
 
         WriteMask();
@@ -24,7 +23,7 @@ public sealed partial class TilesManager
             for (int column = 0; column < Constants.Columns; column++)
                 InstantiateAndPlaceNewTile(row, column, green ? GetTile(row, column) : GetTile_Yellow(row, column));
 
-        SetupSpawnPositions();
+        Inicio.SetupSpawnPositions();
         findRow_Y_values();
     }
 
@@ -57,26 +56,17 @@ public sealed partial class TilesManager
         SetRowHeight(row, tile.Transform.Position.Y);
     }
 
-    /// <summary>Per column the point one row above the top row.</summary>
-    internal void SetupSpawnPositions()
-    {
-        for (int column = 0; column < Constants.Columns; column++)
-            SpawnPositions[column] = new Vector2(BottomRight.X + TileSize.X * column, BottomRight.Y + TileSize.Y * Constants.Rows);
-    }
-
-    // 1 makes a cell, any other value a hole; both copies of the mask take the same value.
+    // 1 makes a cell, any other value a hole.
     private void WriteMask()
     {
         var flags = vc.tiles;
-        var controllerMask = vc.tilesyn;
-        var sharedMask = Game.Utilities.tilesyn;
+        var mask = Game.Utilities.tilesyn;
         for (int row = 0; row < Constants.Rows; row++)
             for (int column = 0; column < Constants.Columns; column++)
             {
                 int index = (Constants.Rows - 1 - row) * Constants.Columns + column;
                 string value = index < flags.Length && flags[index] == 1 ? "y" : "n";
-                controllerMask[row, column] = value;
-                sharedMask[row, column] = value;
+                mask[row, column] = value;
             }
     }
 

@@ -37,8 +37,12 @@ public sealed partial class TilesManager
     /// <summary>Distance between neighbouring cells; fixed.</summary>
     public Vector2 TileSize { get; } = Constants.CandySize;
 
-    /// <summary>Per column the point one row above the board.</summary>
-    public Vector2[] SpawnPositions = new Vector2[Constants.Columns];
+    /// <summary>Per column the point one row above the board: the central controller's spawn points.</summary>
+    public Vector2[] SpawnPositions
+    {
+        get => vc.SpawnPositions;
+        set => vc.SpawnPositions = value;
+    }
 
     /// <summary>Row heights: the y of the centre of each row, <see cref="UnsetRowHeight"/> while unknown.</summary>
     public float posRow0 = UnsetRowHeight, posRow1 = UnsetRowHeight, posRow2 = UnsetRowHeight,

@@ -10,8 +10,12 @@ public sealed partial class ViewController
     public Vector3 BottomRight;
     /// <summary>Cell width and height.</summary>
     public Vector2 CandySize = Constants.CandySize;
-    /// <summary>World y of row 0.</summary>
-    public float BottomRightY;
+    /// <summary>World y of row 0: the origin's y.</summary>
+    public float BottomRightY
+    {
+        get => BottomRight.Y;
+        set => BottomRight.Y = value;
+    }
     /// <summary>Depth of the pieces in front of the board origin.</summary>
     public float zPoint = Constants.zPoint;
 

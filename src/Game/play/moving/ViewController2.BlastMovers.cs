@@ -43,7 +43,4 @@ public sealed partial class ViewController2
             s.Assign(s.Activated == "F3" ? "F2" : "F1", s.PowerType!, s.Color!, s.Row, s.Column, s.PreRow, s.PreColumn, s.PosY);
         Game.ViewController.ClockOutOfFruitsMakingMatches();
     }
-
-    /// <summary>A ready rocket box's launch; without targets no rocket flies.</summary>
-    public void IniciarCohetes(SceneObject item) { }
 }

@@ -2,11 +2,8 @@ using NukoFarm.Platform.Scene;
 
 namespace NukoFarm.Game;
 
-// The cherry-bomb meter's lights: the first light that a power's marker flies to, and the redraw of the meter.
+// The cherry-bomb meter's first light, the one a fired power's marker flies to.
 public sealed partial class Inicio
 {
     public SceneObject? bomb0green, bomb0greenS;
-
-    /// <summary>The meter shows counts 0 to 5; its lights come with the meter's panel.</summary>
-    public void ShowBombInidicators() { }
 }

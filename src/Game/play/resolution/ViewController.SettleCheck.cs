@@ -128,9 +128,7 @@ public sealed partial class ViewController
     {
         AlteredCandyInfo? moved = null;
         Game.FruitsArray.StepRiversInto(ref moved);
-        if (moved is not null) return moved;
-        Game.Log.Error("handleMatches_MakeSureNoMatches: the level has a honey river but nothing steps it");
-        return new AlteredCandyInfo();
+        return moved ?? new AlteredCandyInfo();
     }
 
     private void StartPraiseWord()

@@ -5,9 +5,9 @@ using NukoFarm.Platform.Scene;
 
 namespace NukoFarm.Game;
 
-// The blast's visuals in their least form: the splashes, flashes and explosion rings are not drawn yet.
-// What the game relies on is kept: the two-jokers and honey-jar explosions hold the step until they end,
-// and the score of a step floats up on its label.
+// The blast's visuals that the game relies on: the two-jokers and honey-jar explosions hold the step until
+// they end, the cherry bomb's blast clears its square, and the score of a step floats up on its label. The
+// splashes, flashes and rings themselves are not drawn yet.
 public sealed partial class ViewController
 {
     /// <summary>The label whose size every floating score copies.</summary>
@@ -21,10 +21,6 @@ public sealed partial class ViewController
     partial void ShowBrokenEffect(float Xpos, float Ypos, SceneObject item);
     partial void ShowStripedEffect(float x, float y, SceneObject item, string Direccion, string Direccion2, float Angle, float Angle2);
 
-    public IEnumerator ShowLineBlastTiles(float x, float y) { yield break; }
-    public IEnumerator ShowRegularMatch(float x, float y) { yield break; }
-    public IEnumerator Show3by3Explosion(SceneObject item) { yield break; }
-    public IEnumerator ShowFireCrExplosion(SceneObject item) { yield break; }
 
     /// <summary>The cherry bomb's blast: its square of kind "ch" clears around the piece.</summary>
     public IEnumerator ShowCherryBombExplosion(SceneObject item)

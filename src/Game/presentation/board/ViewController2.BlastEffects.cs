@@ -4,9 +4,8 @@ using NukoFarm.Platform.Scene;
 
 namespace NukoFarm.Game;
 
-// The line, square and single-cell clears the blast's powers start, in their least form: the ice overlays
-// are not drawn yet, so each clear only lowers nothing, waits the time its run takes and raises its done
-// flag, which is what the blast waits for.
+// The line and square clears the blast's powers start, in their least form: the ice overlays are not drawn
+// yet, so each clear waits the time its run takes and raises its done flag, which is what the blast waits for.
 public sealed partial class ViewController2
 {
     /// <summary>"y" while goal flights and blocker steps may go on; held at "n" while a joker's bolts fly.</summary>
@@ -32,12 +31,6 @@ public sealed partial class ViewController2
         RaiseAfter((kind == "n" ? 1 : 2) * LineStepSeconds + SquareExtra, () => isIceBlastDone = "y");
 
     public IEnumerator IceBlastEffectFireCr(SceneObject item) => RaiseAfter(FireCrSeconds, () => isIceBlastDone = "y");
-
-    /// <summary>A rocket's single-cell clear raises no flag.</summary>
-    public IEnumerator IceBlastEffectSingle(SceneObject item)
-    {
-        yield break;
-    }
 
     private static IEnumerator RaiseAfter(float seconds, Action raise)
     {

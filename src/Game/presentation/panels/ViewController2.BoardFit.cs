@@ -13,12 +13,5 @@ public sealed partial class ViewController2
 
     public void AdjustFruitsBoardL() => SetBoardOrigin(new Vector3(Constants.BottomRightX, BoardRow0Y, 0f));
 
-    private void SetBoardOrigin(Vector3 origin)
-    {
-        var vc = Game.ViewController;
-        vc.BottomRight = origin;
-        vc.BottomRightY = origin.Y;
-        BottomRightX = origin.X;
-        BottomRightY = origin.Y;
-    }
+    private void SetBoardOrigin(Vector3 origin) => Game.ViewController.BottomRight = origin;
 }

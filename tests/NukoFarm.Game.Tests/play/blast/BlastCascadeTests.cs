@@ -1,4 +1,4 @@
-using NukoFarm.Game.Tests.Resolution;
+using NukoFarm.Game.Tests.Play.Resolution;
 
 namespace NukoFarm.Game.Tests.Play.Blast;
 

@@ -1,4 +1,4 @@
-using NukoFarm.Game.Tests.Gravity;
+using NukoFarm.Game.Tests.Play.Gravity;
 using NukoFarm.Platform.Scene;
 
 namespace NukoFarm.Game.Tests.Play.Blast;

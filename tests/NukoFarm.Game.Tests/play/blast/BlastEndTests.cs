@@ -1,4 +1,4 @@
-using NukoFarm.Game.Tests.LevelCycle.Start;
+using NukoFarm.Game.Tests.Game.LevelCycle.Start;
 
 namespace NukoFarm.Game.Tests.Play.Blast;
 

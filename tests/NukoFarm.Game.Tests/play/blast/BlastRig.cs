@@ -1,4 +1,4 @@
-using NukoFarm.Game.Tests.Resolution;
+using NukoFarm.Game.Tests.Play.Resolution;
 using NukoFarm.Platform.Scene;
 
 namespace NukoFarm.Game.Tests.Play.Blast;

@@ -1,6 +1,6 @@
-using NukoFarm.Game.Tests.Fixtures;
-using NukoFarm.Game.Tests.LevelCycle.Start;
-using NukoFarm.Game.Tests.Resolution;
+using NukoFarm.Game.Tests.Support;
+using NukoFarm.Game.Tests.Game.LevelCycle.Start;
+using NukoFarm.Game.Tests.Play.Resolution;
 
 namespace NukoFarm.Game.Tests.Play.Blast;
 

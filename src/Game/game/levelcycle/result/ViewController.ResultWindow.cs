@@ -131,7 +131,6 @@ public sealed partial class ViewController
         else
         {
             Reveal(PanelCoinsGameOver);
-            WriteLabel(ButtonPLay_RePlayText, "");
             if (IsRevealed(vc2.magicItemWin) && vc2.kindOfMagiItem == "BlackDiamond_")
             {
                 collectionCompleted = true;
@@ -149,6 +148,9 @@ public sealed partial class ViewController
 
         animationStage = "win";
         ButtonsP.MakeButtonPalpite(ButtonsP.FB_PostButton);
+        // The button is live from here, through the count-up, so it shows with its caption.
+        string? caption = (collectionCompleted ? LevelCycleTexts.YouAreAMaster : LevelCycleTexts.TapToContinue).In(language);
+        WriteLabel(ButtonPLay_RePlayText, caption);
         Reveal(buttonPlayPanelGameOver);
 
         yield return delay05f;
@@ -176,7 +178,7 @@ public sealed partial class ViewController
         }
         yield return delay1f;
 
-        WriteLabel(ButtonPLay_RePlayText, (collectionCompleted ? LevelCycleTexts.YouAreAMaster : LevelCycleTexts.TapToContinue).In(language));
+        WriteLabel(ButtonPLay_RePlayText, caption);
         Game.Engine.Routines.Stop(this, AnimateWinningCircleName);
         Conceal(PanelCoinsGameOver);
     }

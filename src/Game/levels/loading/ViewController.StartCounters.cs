@@ -1,0 +1,61 @@
+using System.Globalization;
+using static NukoFarm.Game.StartUp.SceneSwitch;
+
+namespace NukoFarm.Game;
+
+// The counters of a new level are drawn in the frame its board is built, so the board never shows under
+// the previous level's moves or goal while the second stage of the load waits; that stage draws them
+// again after its own resets.
+public sealed partial class ViewController
+{
+    /// <summary>The goal kinds whose display counts the sand left.</summary>
+    private static readonly string[] SandOrders = { "waterRedYellow", "waterFlower", "waterCanastos", "waterChoco" };
+
+    /// <summary>The moves, the goal display and its counts of the level just built.</summary>
+    private void ShowStartCounters()
+    {
+        ResetGoalDisplay();
+        ResetGoalTallies();
+        CountSandAtStart();
+        ShowGoalDisplay();
+        updateLabels();
+        // The versus counter shows each side's moves and changes only on even counts; an odd start gives
+        // the side that moves first the extra move, as the counter reads after every first move of a round.
+        if (targetStyle == "versus" && movesLeft % 2 == 1)
+        {
+            var text = ((movesLeft + 1) / 2).ToString(CultureInfo.InvariantCulture);
+            WriteLabel(movesLabel, text);
+            WriteLabel(movesLabelSide, text);
+        }
+    }
+
+    /// <summary>The goal pictures back to the ghost fruit, the score star and bug arrows hidden, the order panels home.</summary>
+    private void ResetGoalDisplay()
+    {
+        var vc2 = Game.ViewController2;
+        if (ImageTarget is { } target) target.SpriteName = GhostFruitSprite;
+        if (ImageTargetS is { } targetS) targetS.SpriteName = GhostFruitSprite;
+        Conceal(QvScores, vc2.panelArrowsBugs);
+        HomeX(vc2.Panel_2Orders, vc2.panelOrdersS_X);
+        HomeX(vc2.Panel_2OrdersPt, vc2.panelOrdersS_XPt);
+    }
+
+    /// <summary>Nothing of the goal has been collected yet.</summary>
+    private void ResetGoalTallies()
+    {
+        var board = Game.FruitsArray;
+        board.bugsGone = board.LadyBugsGone = board.BeesGone = board.BflyGone = 0;
+        ordersCompleted = ordersCompleted2 = ordersCompleted3 = 0;
+        ordersCompletedLabel = ordersCompleted2Label = ordersCompleted3Label = mielCollected = 0;
+    }
+
+    /// <summary>On a goal that counts sand, the sand on the new board is its start count.</summary>
+    private void CountSandAtStart()
+    {
+        if (targetStyle is "sand" or "sandbugs" || (targetStyle == "orders" && Array.IndexOf(SandOrders, orderItems) >= 0))
+        {
+            Game.SugarManager.CountSugarOnBoard();
+            initialSugarCount = numberOfActualSand;
+        }
+    }
+}

@@ -1,0 +1,12 @@
+using System.Collections;
+
+namespace NukoFarm.Game;
+
+// What of this part is declared but not built yet: each says so once per game. A routine left unbuilt
+// stays null, and its caller goes on without it.
+public sealed partial class ViewController
+{
+    partial void lookIfMelonsPresent() => Game.NotBuilt(nameof(lookIfMelonsPresent));
+    partial void melonColors(int row, int column, string stage) => Game.NotBuilt(nameof(melonColors));
+    partial void animateMelonExplosion(int row, int column, ref IEnumerator? routine) => Game.NotBuilt(nameof(animateMelonExplosion));
+}

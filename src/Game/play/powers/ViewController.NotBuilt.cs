@@ -1,0 +1,10 @@
+using System.Collections;
+
+namespace NukoFarm.Game;
+
+// What of this part is declared but not built yet: each says so once per game. A routine left unbuilt
+// stays null, and its caller goes on without it.
+public sealed partial class ViewController
+{
+    partial void animateCherryBombFULL(ref IEnumerator? routine) => Game.NotBuilt(nameof(animateCherryBombFULL));
+}

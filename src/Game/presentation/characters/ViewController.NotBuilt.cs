@@ -1,0 +1,10 @@
+namespace NukoFarm.Game;
+
+// What of this part is declared but not built yet: each says so once per game. A routine left unbuilt
+// What of this part is declared but not built yet: each says so once per game.
+public sealed partial class ViewController
+{
+    partial void PrepareGameOverModel() => Game.NotBuilt(nameof(PrepareGameOverModel));
+    partial void HideAllGameOverModels() => Game.NotBuilt(nameof(HideAllGameOverModels));
+    partial void ShowOpponentGameOverModel() => Game.NotBuilt(nameof(ShowOpponentGameOverModel));
+}

@@ -1,0 +1,10 @@
+using NukoFarm.Platform.Scene;
+
+namespace NukoFarm.Game;
+
+// What of this part is declared but not built yet: each says so once per game. A routine left unbuilt
+// What of this part is declared but not built yet: each says so once per game.
+public sealed partial class SenraFunc
+{
+    partial void SendVersusPanelAway(SceneObject panelVersus) => Game.NotBuilt(nameof(SendVersusPanelAway));
+}

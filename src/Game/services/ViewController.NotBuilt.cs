@@ -1,0 +1,9 @@
+namespace NukoFarm.Game;
+
+// What of this part is declared but not built yet: each says so once per game. A routine left unbuilt
+// What of this part is declared but not built yet: each says so once per game.
+public sealed partial class ViewController
+{
+    partial void SaveProgressForSocialLogin() => Game.NotBuilt(nameof(SaveProgressForSocialLogin));
+    partial void UploadNewHighLevelEverybody(int highest) => Game.NotBuilt(nameof(UploadNewHighLevelEverybody));
+}

@@ -1,0 +1,13 @@
+using System.Collections;
+
+namespace NukoFarm.Game;
+
+// What of this part is declared but not built yet: each says so once per game. A routine left unbuilt
+// stays null, and its caller goes on without it.
+public sealed partial class ViewController
+{
+    partial void SendFallPacket(AlteredCandyInfo pass) => Game.NotBuilt(nameof(SendFallPacket));
+    partial void ReceiveFallPacket(ref IEnumerator? replay) => Game.NotBuilt(nameof(ReceiveFallPacket));
+    partial void SEND_TrebolForTesting(string kind, int row, int column) => Game.NotBuilt(nameof(SEND_TrebolForTesting));
+    partial void CalculateELO(int raiting, int raitingVs, string result) => Game.NotBuilt(nameof(CalculateELO));
+}

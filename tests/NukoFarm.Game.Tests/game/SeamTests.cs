@@ -1,0 +1,122 @@
+using System.Text.RegularExpressions;
+using NukoFarm.Game.Tests.Support;
+
+namespace NukoFarm.Game.Tests.Game;
+
+/// <summary>
+/// The seams of the game (partial methods a caller calls and a later part fills in), read from the source.
+/// A seam without its real body has one in a <c>&lt;Class&gt;.NotBuilt.cs</c> file of its owner's folder that
+/// says so once per game. <see cref="StillNotBuilt"/> is the list of those seams: it shrinks as parts are built.
+/// </summary>
+public class SeamTests
+{
+    private static readonly string[] StillNotBuilt =
+    [
+        "AdMobManager.RequestNextVideo",
+        "FruitsArray.CollapseBlueRiverStep",
+        "Inicio.SendReshuffledBoard",
+        "SenraFunc.SendVersusPanelAway",
+        "ViewController.AddButterflies",
+        "ViewController.AddGrassVersus",
+        "ViewController.AddMielTiles",
+        "ViewController.AddWaterPenalty",
+        "ViewController.CalculateELO",
+        "ViewController.CascadeNames",
+        "ViewController.HideAllGameOverModels",
+        "ViewController.LetChocolateSpread",
+        "ViewController.OfferTokenToEndLevel",
+        "ViewController.PrepareGameOverModel",
+        "ViewController.ReceiveFallPacket",
+        "ViewController.RollLevelGem",
+        "ViewController.SEND_TrebolForTesting",
+        "ViewController.SaveProgressForSocialLogin",
+        "ViewController.SendFallPacket",
+        "ViewController.SetGemSlidersFull",
+        "ViewController.ShowBrokenEffect",
+        "ViewController.ShowFruitBlast",
+        "ViewController.ShowGrassBlast",
+        "ViewController.ShowOpponentGameOverModel",
+        "ViewController.ShowStripedEffect",
+        "ViewController.StartBigAnimationGem",
+        "ViewController.StartMouthVoice",
+        "ViewController.UpdateMagicBar",
+        "ViewController.UploadNewHighLevelEverybody",
+        "ViewController.animateAsFaAsWant",
+        "ViewController.animateCherryBombFULL",
+        "ViewController.animateMelonExplosion",
+        "ViewController.lookIfMelonsPresent",
+        "ViewController.melonColors",
+        "ViewController.mielBlast",
+        "ViewController.preAnimateBomb00",
+        "ViewController2.InitializeGreenPools",
+        "ViewController2.InitializePoolLawn",
+        "ViewController2.InitializePurplePools",
+    ];
+
+    [Fact]
+    public void The_list_of_seams_not_built_is_the_source_s()
+    {
+        var seams = SeamIndex.Read();
+        var wrong = new List<string>();
+        foreach (var name in StillNotBuilt)
+        {
+            if (!seams.Declared.Contains(name)) wrong.Add($"{name} is on the list but no longer declared: take it off the list");
+            else if (seams.RealBodies.ContainsKey(name)) wrong.Add($"{name} is built ({seams.RealBodies[name]}): take it off the list and out of its NotBuilt file");
+        }
+        foreach (var name in seams.Declared.Where(n => !seams.RealBodies.ContainsKey(n) && !StillNotBuilt.Contains(n)))
+            wrong.Add($"{name} has no body and is not on the list: give it one in a NotBuilt file of its owner's folder and list it here");
+        Assert.True(wrong.Count == 0, string.Join(Environment.NewLine, wrong));
+    }
+
+    [Fact]
+    public void Every_seam_not_built_has_a_body_that_says_so()
+    {
+        var seams = SeamIndex.Read();
+        var silent = seams.Declared
+            .Where(n => !seams.RealBodies.ContainsKey(n))
+            .Where(n => !seams.NotBuiltBodies.TryGetValue(n, out var body) || !body.Contains($"NotBuilt(nameof({n.Split('.')[1]}))", StringComparison.Ordinal))
+            .ToList();
+        Assert.True(silent.Count == 0, "seams that would pass unnoticed: " + string.Join(", ", silent));
+    }
+
+    /// <summary>The partial methods of the game's source, by class and name.</summary>
+    private sealed class SeamIndex
+    {
+        private static readonly Regex ClassHead = new(@"\bpartial\s+(?:class|struct|record)\s+(\w+)", RegexOptions.Compiled);
+        private static readonly Regex Seam = new(@"\bpartial\s+void\s+(\w+)\s*\([^)]*\)\s*(;|\{|=>)([^\n]*)", RegexOptions.Compiled);
+        private static readonly Regex LineComment = new(@"//[^\n]*", RegexOptions.Compiled);
+
+        public HashSet<string> Declared { get; } = new(StringComparer.Ordinal);
+        /// <summary>Seam to the file that builds it.</summary>
+        public Dictionary<string, string> RealBodies { get; } = new(StringComparer.Ordinal);
+        /// <summary>Seam to the line of its stand-in body.</summary>
+        public Dictionary<string, string> NotBuiltBodies { get; } = new(StringComparer.Ordinal);
+
+        public static SeamIndex Read()
+        {
+            var root = RepositoryFiles.PathOf("src/Game");
+            var index = new SeamIndex();
+            foreach (var file in Directory.EnumerateFiles(root, "*.cs", SearchOption.AllDirectories))
+            {
+                var relative = Path.GetRelativePath(root, file).Replace('\\', '/');
+                if (relative.StartsWith("obj/", StringComparison.Ordinal) || relative.StartsWith("bin/", StringComparison.Ordinal)) continue;
+                index.Add(relative, LineComment.Replace(File.ReadAllText(file), ""));
+            }
+            Assert.True(index.Declared.Count > 0, "no seam was found under " + root);
+            return index;
+        }
+
+        private void Add(string file, string text)
+        {
+            var heads = ClassHead.Matches(text);
+            foreach (Match m in Seam.Matches(text))
+            {
+                var owner = heads.LastOrDefault(h => h.Index < m.Index)?.Groups[1].Value ?? "?";
+                var name = owner + "." + m.Groups[1].Value;
+                if (m.Groups[2].Value == ";") Declared.Add(name);
+                else if (Path.GetFileName(file).EndsWith(".NotBuilt.cs", StringComparison.Ordinal)) NotBuiltBodies[name] = m.Value;
+                else RealBodies[name] = file;
+            }
+        }
+    }
+}

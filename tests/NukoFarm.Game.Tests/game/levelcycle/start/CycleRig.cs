@@ -1,0 +1,46 @@
+using NukoFarm.Game.StartUp;
+using NukoFarm.Game.Tests.Game.StartUp;
+
+namespace NukoFarm.Game.Tests.Game.LevelCycle.Start;
+
+/// <summary>The real game headless on the stepped clock, brought to the main menu or into a running level.</summary>
+internal static class CycleRig
+{
+    public static StartUpRig AtMainMenu(IRewardedAds? ads = null)
+    {
+        var rig = new StartUpRig();
+        if (ads is not null) rig.Game.RewardedAds = ads;
+        rig.Boot();
+        Assert.True(rig.RunToMainMenu(), "the game did not reach the main menu");
+        return rig;
+    }
+
+    /// <summary>A level is running once it is built, its input is open and the start guard is armed again.</summary>
+    public static bool LevelRunning(StartUpRig rig) =>
+        rig.VC.decrementMovesStarted == "y" && !rig.VC.IsLevelLoading && rig.VC.startNewLevelSwitch == "on";
+
+    public static void RunUntilLevelRuns(StartUpRig rig, string what = "the level") =>
+        Assert.True(rig.Engine.RunUntil(() => LevelRunning(rig), 10f), $"{what} did not start");
+
+    /// <summary>The main menu's play pressed by a player whose highest level is <paramref name="level"/>, run until that level plays.</summary>
+    public static StartUpRig PlayingLevel(int level, IRewardedAds? ads = null)
+    {
+        var rig = AtMainMenu(ads);
+        rig.Settings.SetInt(StoredKeys.nivelHighest, level);
+        rig.VC.nivelHighest = level;
+        rig.VC.PlayLevel("none");
+        RunUntilLevelRuns(rig);
+        Assert.Equal(level, rig.VC.nivel);
+        return rig;
+    }
+
+    public static bool OnMainMenu(StartUpRig rig) =>
+        rig.VC.Panel_Inicial!.ActiveSelf && rig.VC.Gstate == GameState.Finished && !rig.VC.IsLevelLoading;
+}
+
+/// <summary>An ads service that always has a video ready; it shows none itself.</summary>
+internal sealed class VideoReadyAds : IRewardedAds
+{
+    public bool IsVideoReady => true;
+    public void Initialise() { }
+}

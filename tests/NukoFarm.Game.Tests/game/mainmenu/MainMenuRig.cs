@@ -1,0 +1,70 @@
+using System.Numerics;
+using NukoFarm.Game.Tests.Game.StartUp;
+using NukoFarm.Platform.Drawing;
+using NukoFarm.Platform.Scene;
+
+namespace NukoFarm.Game.Tests.Game.MainMenu;
+
+/// <summary>Boots a game to its main menu and presses the screen layer's buttons with the pointer.</summary>
+internal static class MainMenuRig
+{
+    public static StartUpRig AtMainMenu(Edition edition = Edition.NukoFarm, Action<StartUpRig>? beforeBoot = null)
+    {
+        var rig = new StartUpRig(edition: edition);
+        beforeBoot?.Invoke(rig);
+        rig.Boot();
+        Assert.True(rig.RunToMainMenu(), "the game did not reach its main menu");
+        return rig;
+    }
+
+    /// <summary>A player who has seen the intro and the abandon explanation, with full lives, whose next level is <paramref name="level"/>.</summary>
+    public static void ReturningPlayer(StartUpRig rig, int level)
+    {
+        rig.Settings.SetString(StoredKeys.IntroShowed, "y");
+        rig.Settings.SetInt(StoredKeys.nivelHighest, level);
+        rig.Settings.SetInt(StoredKeys.nivel, level);
+        rig.Settings.SetInt(StoredKeys.lives, 5);
+        rig.Settings.SetString(StoredKeys.abandonExplain_, "y");
+    }
+
+    /// <summary>Boots until the main scene stands, before its last start-up step has run.</summary>
+    public static StartUpRig InMainSceneBeforeMenu(Action<StartUpRig>? beforeBoot = null, Edition edition = Edition.NukoFarm)
+    {
+        var rig = new StartUpRig(edition: edition);
+        beforeBoot?.Invoke(rig);
+        rig.Boot();
+        Assert.True(rig.Engine.RunUntil(() => rig.Scene == NukoGame.MainSceneName && rig.VC.IsStartUpChainRunning, 10f));
+        Assert.False(rig.VC.IsOnMainMenu);
+        return rig;
+    }
+
+    /// <summary>A press and release of the pointer on the middle of a button of the screen layer.</summary>
+    public static void Press(StartUpRig rig, SceneObject button)
+    {
+        var pixel = PixelOf(rig, button);
+        rig.Engine.Input.QueueDown(pixel);
+        rig.Engine.Frame();
+        rig.Engine.Input.QueueUp(pixel);
+        rig.Engine.Frame();
+    }
+
+    /// <summary>The screen pixel of the middle of a button of the screen layer.</summary>
+    public static Vector2 PixelOf(StartUpRig rig, SceneObject button)
+    {
+        var canvas = CanvasOf(button) ?? throw new InvalidOperationException(button.Name + " is not on the screen layer");
+        var at = button.Transform.Position;
+        return CanvasMapping.ToScreen(canvas, new Vector2(at.X, at.Y), rig.Engine.ScreenSize);
+    }
+
+    public static SceneObject Child(SceneObject panel, string name) =>
+        panel.FindDeep(name) ?? throw new InvalidOperationException(panel.Name + " has no " + name);
+
+    public static bool LevelRunning(StartUpRig rig) => rig.VC.decrementMovesStarted == "y" && !rig.VC.IsLevelLoading && rig.VC.islevelLoaded == "y";
+
+    private static Canvas? CanvasOf(SceneObject o)
+    {
+        for (var p = o; p is not null; p = p.Parent)
+            if (p.GetComponent<Canvas>() is { } c) return c;
+        return null;
+    }
+}

@@ -1,0 +1,104 @@
+using System.Numerics;
+using NukoFarm.Game.StartUp;
+using NukoFarm.Platform;
+using NukoFarm.Platform.Device;
+using NukoFarm.Platform.Logging;
+using NukoFarm.Platform.Settings;
+using NukoFarm.Testing;
+
+namespace NukoFarm.Game.Tests.Game.StartUp;
+
+/// <summary>
+/// A game with its real scenes on a stepped clock, a device whose system language the test names, and a
+/// device clock that follows the game clock plus whatever time the test spends "away" (<see cref="PassAway"/>).
+/// The store is in memory, or a file when a test starts the same profile twice.
+/// </summary>
+public sealed class StartUpRig : IDisposable
+{
+    public static readonly DateTime Start = new(2031, 3, 14, 9, 0, 0, DateTimeKind.Utc);
+
+    private TimeSpan _away;
+
+    public StartUpRig(string systemLocale = "en_GB.UTF-8", Edition edition = Edition.NukoFarm, float frameDelta = 1f / 60f,
+        Vector2? screen = null, string? storeFile = null, string? dataFolder = null, bool keepLog = true,
+        IEnumerable<string>? expectErrors = null)
+    {
+        Host = new HeadlessGame(7, frameDelta, screen, edition, name => name == "LANG" ? systemLocale : null, storeFile, dataFolder,
+            expectErrors);
+        Engine.Device.UtcNowSource = () => Start + TimeSpan.FromSeconds(Engine.Clock.Time) + _away;
+        Game.KeepsLogging = keepLog;
+        Game.RegisterScenes();
+    }
+
+    public HeadlessGame Host { get; }
+    public Engine Engine => Host.Engine;
+    public GameLog Log => Host.Log;
+    public NukoGame Game => Host.Game;
+    public SettingsStore Settings => Engine.Settings;
+    public ViewController VC => Game.ViewController;
+    public string DataFolder => Host.DataFolder;
+    public string Scene => Engine.Scenes.Active.Name;
+
+    /// <summary>The device's clock now.</summary>
+    public DateTime Now => Engine.Device.UtcNow;
+
+    /// <summary>Moves the device's clock on (or back) without running frames: time the game spent closed or away.</summary>
+    public void PassAway(TimeSpan span) => _away += span;
+
+    public void Boot() => Engine.Scenes.LoadNow(NukoGame.BootSceneName);
+
+    /// <summary>Builds the main scene and runs its first frame, in which the load steps run.</summary>
+    public void LoadMainScene()
+    {
+        Engine.Scenes.LoadNow(NukoGame.MainSceneName);
+        Engine.Frame();
+    }
+
+    public bool RunToMainMenu(float limitSeconds = 20f) =>
+        Engine.RunUntil(() => Scene == NukoGame.MainSceneName && VC.IsOnMainMenu, limitSeconds);
+
+    /// <summary>A store moment as the game writes it, <paramref name="secondsAgo"/> before the device's now.</summary>
+    public string MomentAgo(double secondsAgo) => InvariantTime.Format(Now - TimeSpan.FromSeconds(secondsAgo));
+
+    /// <summary>See <see cref="HeadlessGame.ExpectError"/>.</summary>
+    public StartUpRig ExpectError(string substring)
+    {
+        Host.ExpectError(substring);
+        return this;
+    }
+
+    public void Dispose() => Host.Dispose();
+}
+
+/// <summary>An internet probe whose answer the test gives: at once, or never.</summary>
+public sealed class ScriptedProbe : IInternetProbe
+{
+    private readonly bool? _answer;
+    public ScriptedProbe(bool? answer) => _answer = answer;
+    public int Starts { get; private set; }
+    public InternetProbeCall Start()
+    {
+        Starts++;
+        return new InternetProbeCall(() => _answer);
+    }
+}
+
+/// <summary>Outside services that only count what the start-up asked of them.</summary>
+public sealed class CountingServices : ISocialLogin, IRewardedAds, IRemoteSettings
+{
+    public int LoginInitialised, ProfileRequests, PictureRequests, AdsInitialised, RemoteReads;
+    public bool IsLoggedIn { get; set; }
+    public bool IsVideoReady => false;
+    void ISocialLogin.Initialise() => LoginInitialised++;
+    public void RequestProfile() => ProfileRequests++;
+    public void RequestPicture() => PictureRequests++;
+    void IRewardedAds.Initialise() => AdsInitialised++;
+    public void CheckForUpdate(NukoGame game) => RemoteReads++;
+
+    public void Attach(NukoGame game)
+    {
+        game.SocialLogin = this;
+        game.RewardedAds = this;
+        game.RemoteSettings = this;
+    }
+}
