@@ -34,6 +34,7 @@ internal static partial class MainScene
         BuildResultPanels(game, scene, layer);
         Levels.Goals.GoalCounterLabels.Build(game, scene, layer);
         FloatingScoreLabels.Build(game, scene);
+        BlastTemplates.Build(game, scene);
 
         vc.PanelCoverForLoading = ScreenKit.Splash(scene, layer, "PanelCoverForLoading", EditionTitle(game.Edition), 40);
         var (panel, line, bars) = ScreenKit.LoadingPanel(scene, layer, 50, 25, 50, 75, 85, 100);

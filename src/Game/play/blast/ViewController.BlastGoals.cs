@@ -178,7 +178,7 @@ public sealed partial class ViewController
     private bool SoloRoom(string slot)
     {
         int i = SoloSlot(slot);
-        return SoloCount(i) + goalFlightsPending[i] < SoloTarget(i);
+        return SoloCounter(i) + goalFlightsPending[i] < SoloTarget(i);
     }
 
     /// <summary>Both versus sides, with their flights on the way, are below the target.</summary>
@@ -186,7 +186,20 @@ public sealed partial class ViewController
         ordersCompltdVs + goalFlightsPending[PendingPlayer] < targetOrders && ordersCompltdVsOpp + goalFlightsPending[PendingOpponent] < targetOrders;
 
     public static int SoloSlot(string slot) => slot switch { "second" => 1, "third" => 2, _ => 0 };
-    private int SoloCount(int slot) => slot switch { 1 => ordersCompleted2, 2 => ordersCompleted3, _ => ordersCompleted };
+    /// <summary>The count of a solo slot (0, 1, 2: "alone"/"first", "second", "third"), and the count its label shows.</summary>
+    public ref int SoloCounter(int slot)
+    {
+        if (slot == 1) return ref ordersCompleted2;
+        if (slot == 2) return ref ordersCompleted3;
+        return ref ordersCompleted;
+    }
+
+    public ref int SoloLabelCounter(int slot)
+    {
+        if (slot == 1) return ref ordersCompleted2Label;
+        if (slot == 2) return ref ordersCompleted3Label;
+        return ref ordersCompletedLabel;
+    }
     private int SoloTarget(int slot) => slot switch { 1 => targetOrders2, 2 => targetOrders3, _ => targetOrders };
 
     /// <summary>The cells of a colour's horizontal and vertical mower, "99" for none.</summary>

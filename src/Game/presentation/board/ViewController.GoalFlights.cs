@@ -33,12 +33,7 @@ public sealed partial class ViewController
         while (vc2.isOktoUpdate_Items != "y") yield return null;
         int index = SoloSlot(slot);
         goalFlightsPending[index] = Math.Max(0, goalFlightsPending[index] - 1);
-        switch (index)
-        {
-            case 1: ordersCompleted2++; break;
-            case 2: ordersCompleted3++; break;
-            default: ordersCompleted++; break;
-        }
+        SoloCounter(index)++;
         bool silent = Game.AI_Pensar.AIworking == "y" && Constants.showDebugText == "y";
         if (!silent && image is SceneObject target && !piece.IsDestroying)
         {
@@ -48,24 +43,16 @@ public sealed partial class ViewController
         yield return Wait.ForSeconds(FlightSeconds(ticket));
         if (pooled) vc2.ReturnToPool(piece);
         else if (!piece.IsDestroying) piece.Destroy();
-        switch (index)
-        {
-            case 1: ordersCompleted2Label++; break;
-            case 2: ordersCompleted3Label++; break;
-            default: ordersCompletedLabel++; break;
-        }
+        SoloLabelCounter(index)++;
         updateLabels();
     }
 
     /// <summary>A goal flight counted at once, without the flight.</summary>
     public void animateFruitToTarget_AI(string slot)
     {
-        switch (SoloSlot(slot))
-        {
-            case 1: ordersCompleted2++; ordersCompleted2Label++; break;
-            case 2: ordersCompleted3++; ordersCompleted3Label++; break;
-            default: ordersCompleted++; ordersCompletedLabel++; break;
-        }
+        int index = SoloSlot(slot);
+        SoloCounter(index)++;
+        SoloLabelCounter(index)++;
         updateLabels();
     }
 
