@@ -90,22 +90,12 @@ public sealed partial class ViewController
             if (s.PowerType == "tiger")
             {
                 HideBadge(piece);
-                TNTPresent = "y";
                 wasTNT_used_Move = "y";
-                vc2.isIceBlastDone = vc2.destroyGreenIce = "n";
-                s.Activated = Burst;
-                ShowQVSplitEffect(piece);
-                Game.Engine.Routines.Start(vc2, vc2.IceBlastEffectSquare(piece, "n"));
-                vc2.breakIcePlayed = "n";
+                FireToken(piece, s, "n");
             }
             else if (QvUsedFromPanel == "y" && s.Row == QvFichaFromPanelRow && s.Column == QvFichaFromPanelColumn)
             {
-                TNTPresent = "y";
-                vc2.isIceBlastDone = vc2.destroyGreenIce = "n";
-                s.Activated = Burst;
-                ShowQVSplitEffect(piece);
-                Game.Engine.Routines.Start(vc2, vc2.IceBlastEffectSquare(piece, "y"));
-                vc2.breakIcePlayed = "n";
+                FireToken(piece, s, "y");
             }
             if (s.PowerType == "2Jokers")
             {
@@ -134,6 +124,18 @@ public sealed partial class ViewController
         }
 
         if (JokerInChain && !silent) ShowTurningSun(list.Count);
+    }
+
+    /// <summary>A QV token bursts with its split and clears its square; the booster's token clears the bigger one ("y").</summary>
+    private void FireToken(SceneObject piece, Shape s, string squareKind)
+    {
+        var vc2 = Game.ViewController2;
+        TNTPresent = "y";
+        vc2.isIceBlastDone = vc2.destroyGreenIce = "n";
+        s.Activated = Burst;
+        ShowQVSplitEffect(piece);
+        Game.Engine.Routines.Start(vc2, vc2.IceBlastEffectSquare(piece, squareKind));
+        vc2.breakIcePlayed = "n";
     }
 
     /// <summary>A striped piece fires each direction marked on its cell once; the mark is cleared as it fires.</summary>
