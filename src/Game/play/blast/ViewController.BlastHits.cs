@@ -56,7 +56,7 @@ public sealed partial class ViewController
             }
             else Game.Engine.Routines.Start(this, UpdateCanastos(row, column, isLast));
             // The blocker's own updater steps it; on the booster's cell the step only waits for its explosion.
-            if (QvUsedFromPanel == "y" && row == QvFichaFromPanelRow && column == QvFichaFromPanelColumn) explosionCompleted = false;
+            if (QvUsedFromPanel == "y" && row == QvFichaFromPanelRow && column == QvFichaFromPanelColumn) HoldForTokenExplosion();
             return true;
         }
         return false;

@@ -20,7 +20,7 @@ public sealed partial class ViewController
             // Another power stays on the board as it is and is done at once.
             else if (itemShape.PowerType != "none") ClockOutOfFruitsMakingMatches();
             waitThunders += JokerBoltStep;
-            if (onBoosterCell) explosionCompleted = false;
+            if (onBoosterCell) HoldForTokenExplosion();
             return;
         }
 
@@ -30,7 +30,7 @@ public sealed partial class ViewController
         {
             case "trebol": pausePowers = "t"; break;
             case "cherryBomb": pausePowers = "cherryBomb"; break;
-            case "2Jokers" or "tiger": explosionCompleted = false; break;
+            case "2Jokers" or "tiger": HoldForTokenExplosion(); break;
             case "potion" when !onBoosterCell: pausePowers = "p"; break;
             case "firecracker" when !onBoosterCell: pausePowers = "y"; break;
             case "hjar" when !onBoosterCell && itemShape!.Color != "Miel00":
@@ -46,6 +46,15 @@ public sealed partial class ViewController
                 }
                 break;
         }
-        if (onBoosterCell) explosionCompleted = false;
+        if (onBoosterCell) HoldForTokenExplosion();
+    }
+
+    /// <summary>
+    /// The step waits for the two-jokers or token explosion while it plays; one that has ended (or never
+    /// started) could not raise the flag again, and move resolution would wait for it for ever.
+    /// </summary>
+    private void HoldForTokenExplosion()
+    {
+        if (Game.Engine.Routines.IsRunning(this, Show2JokersExplosionName)) explosionCompleted = false;
     }
 }

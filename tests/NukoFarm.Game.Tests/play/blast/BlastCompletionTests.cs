@@ -80,6 +80,8 @@ public class BlastCompletionTests
     [InlineData("R+striped", "isPowerinFinalChain", "y", true)]
     [InlineData("2Jokers+2Jokers", "is2JokersFinalChain", "n", false)]
     [InlineData("QVFicha+tiger", "isQVinFinalChain", "n", false)]
+    // Without its chain flag no explosion plays, and the step does not wait for one.
+    [InlineData("2Jokers+2Jokers", "none", "n", true)]
     [InlineData("Miel100+hjar", "none", "n", false)]
     [InlineData("Miel00+hjar", "none", "n", true)]
     [InlineData("R", "none", "n", true)]
