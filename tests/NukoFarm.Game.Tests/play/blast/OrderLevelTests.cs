@@ -80,4 +80,23 @@ public class OrderLevelTests
         Assert.Equal(targets, (vc.ordersCompleted, vc.ordersCompleted2, vc.ordersCompleted3));
         Assert.Equal(targets, (vc.ordersCompletedLabel, vc.ordersCompleted2Label, vc.ordersCompleted3Label));
     }
+
+    [Fact]
+    public void On_a_lawn_order_each_hit_lawn_layer_is_counted_down_on_the_first_order()
+    {
+        using var rig = CycleRig.PlayingLevel(40);
+        var game = rig.Game;
+        var vc = rig.VC;
+        Assert.Equal(("orders", "waterRedYellow"), (vc.targetStyle, vc.orderItems));
+        double lawn = vc.numberOfActualSand;
+        Assert.True(lawn > 0);
+
+        SwappedMove.IntoResolution(game, PickMove(game, ["bean_red", "bean_yellow"]));
+
+        Assert.True(vc.numberOfActualSand < lawn, "the move took no lawn");
+        double left = vc.numberOfActualSand;
+        game.SugarManager.CountSugarOnBoard();
+        Assert.Equal(left, vc.numberOfActualSand);
+        Assert.Equal(((int)left).ToString(System.Globalization.CultureInfo.InvariantCulture), vc.ordersText1!.Text);
+    }
 }
