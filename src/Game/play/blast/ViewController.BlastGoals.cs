@@ -238,17 +238,16 @@ public sealed partial class ViewController
         var ms = mower?.GetComponent<Shape>();
         if (mower is null || ms is null) return;
         bool silent = Game.AI_Pensar.AIworking == "y" && Constants.showDebugText == "y";
-        if (ms.Color is not { Length: >= 2 } c || !c.EndsWith("14", StringComparison.Ordinal))
+        bool flies = !silent && (ms.Color is not { Length: >= 2 } c || !c.EndsWith("14", StringComparison.Ordinal));
+        if (flies)
         {
-            if (!silent)
-            {
-                var copy = NewFlightCopy(TemplateAt(fruitTemplates, 7), s.Owner, s.Row, s.Column);
-                Game.Engine.Routines.Start(this, animateFruitToMower(copy, mower, FirstMowerTail + colour));
-            }
+            var copy = NewFlightCopy(TemplateAt(fruitTemplates, 7), s.Owner, s.Row, s.Column);
+            Game.Engine.Routines.Start(this, animateFruitToMower(copy, mower, FirstMowerTail + colour));
         }
         if (ms.Activated == Mower || IsReadyMower(ms.Color))
         {
-            vc2.oktoUpdateMower = silent ? "y" : "n";
+            // Only a feed flight lets the charge go on: a full mower gets none, so its charge must not wait for one.
+            vc2.oktoUpdateMower = flies ? "n" : "y";
             mowerUpdated = "n";
             Game.Engine.Routines.Start(vc2, vc2.UpdateMower(m, n));
             _mowerFed[colour] = true;

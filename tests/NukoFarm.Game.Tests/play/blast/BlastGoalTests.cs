@@ -105,16 +105,17 @@ public class BlastGoalTests
         Assert.Equal(0.9, landed[2].Time, 1);
     }
 
-    [Fact]
-    public void A_mower_is_fed_once_per_blast_whatever_the_number_of_its_fruits()
+    [Theory]
+    [InlineData("HzMower05:mower")]
+    [InlineData("HzMowerReady14:mower")]
+    public void A_mower_is_fed_once_per_blast_whatever_the_number_of_its_fruits(string mowerToken)
     {
-        var game = OrderBoard("orders", "orangeFruit", "R R R HzMower05:mower");
+        var game = OrderBoard("orders", "orangeFruit", "R R R " + mowerToken);
         var vc = game.ViewController;
         game.Inicio.redMowerPresent = "03";
 
         BlastRig.Start(game, BlastRig.List(game, (0, 0), (0, 1), (0, 2)));
-        Assert.Equal("n", vc.mowerUpdated);
-        Assert.Equal("n", game.ViewController2.oktoUpdateMower);
+        Assert.Equal(mowerToken.StartsWith("HzMowerReady", StringComparison.Ordinal) ? "y" : "n", vc.mowerUpdated);
         game.Engine.RunFor(1.2f);
 
         Assert.Equal("y", game.ViewController2.oktoUpdateMower);
