@@ -108,7 +108,8 @@ public sealed partial class ViewController
 
         if (s.Color == "bomb00")
         {
-            Game.Engine.Routines.Stop(this, AnimateBomb00Name);
+            // Each bomb's pulse runs under the bomb itself: only the finished one stops.
+            Game.Engine.Routines.Stop(entry, AnimateBomb00Name);
             if (bombaExploto == "y") ShowGrassBlast(x, y);
         }
 

@@ -116,4 +116,20 @@ public class BlastCompletionTests
         Assert.Equal("n", game.Inicio.chocolateyn[0, 0]);
         Assert.Null(game.FruitsArray[0, 0]);
     }
+
+    [Fact]
+    public void A_finished_water_bomb_stops_its_own_pulse_and_no_other()
+    {
+        var game = BlastRig.Board("bomb00 R R bomb00");
+        var blasted = game.FruitsArray[0, 0]!;
+        var other = game.FruitsArray[0, 3]!;
+        static System.Collections.IEnumerator Pulse() { while (true) yield return null; }
+        var mine = game.Engine.Routines.Start(blasted, ViewController.AnimateBomb00Name, Pulse());
+        var theirs = game.Engine.Routines.Start(other, ViewController.AnimateBomb00Name, Pulse());
+
+        BlastRig.Start(game, BlastRig.List(game, (0, 0), (0, 1), (0, 2)));
+
+        Assert.False(mine.IsRunning);
+        Assert.True(theirs.IsRunning);
+    }
 }
