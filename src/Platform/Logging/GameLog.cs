@@ -44,7 +44,7 @@ public sealed class GameLog
 
     public void Warn(string message) => Info("warning: " + message);
 
-    /// <summary>Raised with every error line as it is written; a test harness listens here.</summary>
+    /// <summary>Raised with every error line as it is written, with its stack trace when it has one; a test harness listens here.</summary>
     public event Action<string>? ErrorWritten;
 
     public void Error(string message) => WriteError("error: " + message, null);
@@ -59,7 +59,7 @@ public sealed class GameLog
     private void WriteError(string line, string? stack)
     {
         Remember(line);
-        ErrorWritten?.Invoke(line);
+        ErrorWritten?.Invoke(stack is null ? line : line + Environment.NewLine + stack);
         var console = ConsoleError ?? Console.Error;
         if (EchoToConsole) console.WriteLine(stack is null ? line : line + Environment.NewLine + stack);
         else if (Enabled) console.WriteLine(line);

@@ -34,7 +34,7 @@ public sealed partial class FruitsArray
         return found;
     }
 
-    private static void ReadLineMarkers(ref MarkedPower? found, string[] striped, string[] trebol, string[] star, string[] tiger,
+    private void ReadLineMarkers(ref MarkedPower? found, string[] striped, string[] trebol, string[] star, string[] tiger,
         SceneObject?[] powerPieces, Func<string> stripedKind, bool tokenCounts)
     {
         for (int i = 0; i < 9; i++)
@@ -57,9 +57,11 @@ public sealed partial class FruitsArray
             || h3 == v1 || h3 == v2 || h3 == v3;
     }
 
-    private static void Mark(ref MarkedPower? found, string kind, SceneObject? piece)
+    // A marker whose piece is no longer on its cell (it went back to its pool) holds for nothing.
+    private void Mark(ref MarkedPower? found, string kind, SceneObject? piece)
     {
         if (piece?.GetComponent<Shape>() is not { } s) return;
+        if ((uint)s.Row >= Constants.Rows || (uint)s.Column >= Constants.Columns || this[s.Row, s.Column] != piece) return;
         found = new MarkedPower(kind, piece, s.Row, s.Column, s.Color);
     }
 }

@@ -1,114 +1,92 @@
 using System.Collections;
-using System.Numerics;
 using NukoFarm.Platform.Routines;
 using NukoFarm.Platform.Scene;
+using static NukoFarm.Game.BlastKinds;
 
 namespace NukoFarm.Game;
 
-// The blast of one cascade step. It walks the step's list once: a blocker takes its hit and stays (a lock,
-// basket, box or waffle one stage down), every other piece shrinks away and goes back to its pool. Each
-// entry clocks out once, also when its piece is already gone, and the step's done flag rises with the
-// last clock-out; an empty list is done at once.
+// The blast of one cascade step. The powers of the list show their effects first and the blast waits for
+// them; then, in one frame, every entry is counted for the goals, peels the floor under it, hands a blocker
+// its hit or is removed; the end floats the score, lights the cherry-bomb meter and clears the chain flags.
+// The blast does not wait for the removals it starts: every entry clocks out once, and the step is done
+// with the last clock-out.
 public sealed partial class ViewController
 {
-    private static readonly WaitSeconds ShrinkStep = new(0.01f);
-    private static readonly float[] ShrinkScales = { 0.9f, 0.8f, 0.7f };
+    /// <summary>How long the next joker bolt (and the joker's own removal) waits; 0.04 s more per entry a joker handles.</summary>
+    public float waitThunders;
+    /// <summary>"y" from the last entry of the list on; handed to the blocker updaters.</summary>
+    public string isLast = "n";
+    /// <summary>"y" when the power phase fired a striped line, or a token's or two jokers' square.</summary>
+    public string StripedPresent = "n", TNTPresent = "n";
 
     /// <summary>The blast of the step's list for the side that moved.</summary>
     public IEnumerator DestroyMatch_BlastEffect(IReadOnlyList<SceneObject?> totalMatches, string vsTurnin)
     {
         var vc2 = Game.ViewController2;
         var board = Game.FruitsArray;
+        isLast = "n";
+        waitThunders = 0f;
         pausePowers = "n";
-        if (totalMatches.Count == 0) IsMatchesDone = true;
-        foreach (var entry in totalMatches)
+        vc2.isOktoUpdate_Items = "y";
+
+        if (giveCoinsBonus != "y" && PowerPhaseAsked())
         {
-            var s = entry?.GetComponent<Shape>();
-            if (entry is null || s?.Activated == "mower")
+            BlastPowers(totalMatches);
+            if (!TesterSilent())
             {
+                if (board.isTrebolinChain == "y" || board.isTrebolinChain2 == "y")
+                    while (vc2.isTrebolEffectDone != "y") yield return null;
+                if (StripedPresent == "y" || board.isPotioninFinalChain == "y" || board.isStarinFinalChain == "y" || TNTPresent == "y" || board.isFirecracker == "y")
+                    while (vc2.isIceBlastDone != "y") yield return null;
+                if (board.is3CohetesInFinalChain == "y")
+                    while (vc2.isIceBlastDoneCohetes != "y") yield return null;
+                if (board.isMowerinChain == "y")
+                    while (vc2.isMowerEffectDone != "y") yield return null;
+            }
+            StripedPresent = TNTPresent = "n";
+        }
+
+        BlastPieces(totalMatches, vsTurnin);
+        EndBlast(vsTurnin);
+    }
+
+    /// <summary>True while the auto-play tester plays whole levels with the debug switch on: no effects, no waits.</summary>
+    private bool TesterSilent() => Game.AI_Pensar.AI_WholeLevel == "y" && Constants.showDebugText == "y";
+
+    private bool JokerInChain => Game.FruitsArray.isJokerinChain == "y" || Game.FruitsArray.isJokerinChain2 == "y";
+
+    /// <summary>The piece phase: every entry in list order, within one frame.</summary>
+    private void BlastPieces(IReadOnlyList<SceneObject?> list, string vsTurnin)
+    {
+        OpenPiecePhase();
+        if (list.Count == 0) IsMatchesDone = true;
+        for (int i = 0; i < list.Count; i++)
+        {
+            var entry = list[i];
+            var s = entry?.GetComponent<Shape>();
+            if (entry is null || s is null || s.Activated == Mower)
+            {
+                // Nothing to clock out: the step expects one entry fewer, and a mower stays as it is.
                 TotalMatchesCuenta--;
                 if (fruitsClockedOutMatches >= TotalMatchesCuenta) IsMatchesDone = true;
                 continue;
             }
-            if (s is not null && HitBlocker(s))
+            WidenScoreBox(entry);
+            var at = entry.Transform.Position;
+            if (i == list.Count - 1) isLast = "y";
+            BlastGoalSteps(entry, s, at.X, at.Y, vsTurnin);
+            fruitShrink = entry;
+            var cell = CellPieceOf(s);
+            if (cell is not null)
             {
-                ClockOutOfFruitsMakingMatches();
-                continue;
+                BlastFloorStep(s, cell, at.X, at.Y, vsTurnin);
+                if (BlastHitDispatch(entry, cell, at.X, at.Y)) continue;
             }
-            switch (s?.PowerType)
-            {
-                case "trebol": pausePowers = "t"; break;
-                case "cherryBomb": pausePowers = "cherryB"; break;
-                case "potion": pausePowers = "p"; break;
-                case "firecracker": pausePowers = "y"; break;
-                case "striped" or "stripedV": pausePowers = "y"; break;
-            }
-            if (s?.Color == "bomb00") Game.Engine.Routines.Stop(this, AnimateBomb00Name);
-            Game.Engine.Routines.Start(this, ShrinkOverTime(entry));
+            RemoveBlasted(entry, s, cell);
         }
-        ShowTempJoker(totalMatches.Count);
-
-        board.isPowerinFinalChain = board.isQVinFinalChain = board.isPotioninFinalChain = "n";
-        board.isJokerinChain = board.isJokerinChain2 = board.isStarinFinalChain = "n";
-        board.isTrebolinChain = board.isTrebolinChain2 = board.isFirecracker = "n";
-        board.is3CohetesInFinalChain = board.isMowerinChain = "n";
-        vc2.Reset_isCoheteEnd();
-        yield break;
     }
 
-    /// <summary>Shrinks a piece in three 0.01 s steps, returns it to its pool and clocks it out; a piece already gone clocks out all the same.</summary>
-    public IEnumerator ShrinkOverTime(SceneObject? item)
-    {
-        bool atOnce = Game.AI_Pensar.AIworking == "y" && Constants.showDebugText == "y";
-        if (!atOnce)
-            foreach (var scale in ShrinkScales)
-            {
-                if (item is { IsDestroying: false }) item.Transform.LocalScale = new Vector3(scale, scale, scale);
-                yield return ShrinkStep;
-            }
-        if (item is { IsDestroying: false }) Game.ViewController2.DestroyRegOrFruitPool(item);
-        ClockOutOfFruitsMakingMatches();
-    }
-
-    /// <summary>One entry of the step's list is done.</summary>
-    public void ClockOutOfFruitsMakingMatches()
-    {
-        fruitsClockedOutMatches++;
-        if (fruitsClockedOutMatches >= TotalMatchesCuenta) IsMatchesDone = true;
-    }
-
-    /// <summary>
-    /// A blocker's hit: locks, baskets, boxes and waffles go one stage down and stay; mystery cubes, melon
-    /// quarters, pots, soil and rocket boxes stay as they are. Their last stages (a basket at "C4", "box1",
-    /// "waf6") are removed like a piece. False for anything that is not a blocker.
-    /// </summary>
-    private static bool HitBlocker(Shape s)
-    {
-        string? next = s.Activated switch { "L3" => "L2", "L2" => "L1", "L1" => "n", "C1" => "C2", "C2" => "C3", "C3" => "C4", _ => null };
-        if (next is not null)
-        {
-            Restamp(s, next, s.Color!);
-            return true;
-        }
-        string? nextKind = s.Color switch
-        {
-            "box6" => "box5", "box5" => "box4", "box4" => "box3", "box3" => "box2", "box2" => "box1",
-            "waf1" => "waf2", "waf2" => "waf3", "waf3" => "waf4", "waf4" => "waf5", "waf5" => "waf6",
-            _ => null,
-        };
-        if (nextKind is not null)
-        {
-            Restamp(s, s.Activated!, nextKind);
-            return true;
-        }
-        if (s.Color is "box1" or "waf6" || s.Activated == "C4") return false;
-        return (s.Activated is "b" or "wf" or "m" or "w" or "F2" or "F3" && s.Color != "Chocolate")
-            || s.Color is "Pot0" or "Pot1" or "Pot2" or "Pot3" or "tierra";
-    }
-
-    private static void Restamp(Shape s, string activated, string color)
-    {
-        if (string.IsNullOrEmpty(s.PowerType) || string.IsNullOrEmpty(activated) || string.IsNullOrEmpty(color)) return;
-        s.Assign(activated, s.PowerType, color, s.Row, s.Column, s.PreRow, s.PreColumn, s.PosY);
-    }
+    /// <summary>The piece on the entry's cell now; none for an entry whose record names no board cell.</summary>
+    private SceneObject? CellPieceOf(Shape s) =>
+        s.Row is >= 0 and < Constants.Rows && s.Column is >= 0 and < Constants.Columns ? Game.FruitsArray[s.Row, s.Column] : null;
 }

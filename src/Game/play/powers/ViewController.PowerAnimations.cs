@@ -113,10 +113,10 @@ public sealed partial class ViewController
     /// <summary>Effect 83, the temporary joker sprite; made the first time it is needed when the scene has none.</summary>
     public SceneObject TempJokerTemplate()
     {
-        if (EffectTemplates[TempJokerEffect] is { IsDestroyed: false } template) return template;
+        if (ExplosionPrefabs[TempJokerEffect] is { IsDestroyed: false } template) return template;
         template = new SceneObject("JokerTemp");
         template.AddComponent(new Sprite { SpriteName = "JokerTemp", Size = PieceSize, SortingOrder = 5 });
-        return EffectTemplates[TempJokerEffect] = template;
+        return ExplosionPrefabs[TempJokerEffect] = template;
     }
 
     /// <summary>

@@ -47,7 +47,7 @@ public sealed partial class ViewController
 
         string moved = MovedPieceKind(board.HzSameColorCount, board.VtSameColorCount, board.DRSameColorCount, board.DLSameColorCount,
             h, v, r, l, h2, v2, r2, l2, stripedBySwap);
-        if (moved != KindNone && newPowerFruit?.GetComponent<Shape>() is { } m)
+        if (moved != KindNone && newPowerFruit?.GetComponent<Shape>() is { } m && StandsOnBoard(m))
         {
             (powerRow, powerColumn, powerColor) = (m.Row, m.Column, m.Color ?? "none");
             kindOfPowerDiscovered = moved;
@@ -55,7 +55,7 @@ public sealed partial class ViewController
 
         string displaced = DisplacedPieceKind(board.HzSameColorCountDesplz, board.VtSameColorCountDesplz, board.DRSameColorCountDesplz,
             board.DLSameColorCountDesplz, h2, v2, r2, l2, stripedBySwap);
-        if (displaced != KindNone && newPowerFruitDesplazado?.GetComponent<Shape>() is { } d)
+        if (displaced != KindNone && newPowerFruitDesplazado?.GetComponent<Shape>() is { } d && StandsOnBoard(d))
         {
             (powerRowDplz, powerColumnDplz, powerColorDplz) = (d.Row, d.Column, d.Color ?? "none");
             kindOfPowerDiscoveredDplz = displaced;
@@ -94,6 +94,11 @@ public sealed partial class ViewController
         (powerRow, powerColumn, powerColor) = (found.Row, found.Column, found.Color ?? "none");
         kindOfPowerDiscovered = found.Kind;
     }
+
+    // A swapped piece that has gone back to its pool (a parked piece keeps an off-board row) earns nothing.
+    private bool StandsOnBoard(Shape piece) =>
+        (uint)piece.Row < Constants.Rows && (uint)piece.Column < Constants.Columns
+        && Game.FruitsArray[piece.Row, piece.Column]?.GetComponent<Shape>() == piece;
 
     private static bool AnyAtLeast(int a, int b, int c, int d, int least) => a >= least || b >= least || c >= least || d >= least;
 

@@ -76,9 +76,9 @@ public sealed partial class ViewController
             vc2.melonExploded = false;
             yield return Wait.Until(() => IsMatchesDone);
 
-            if (pausePotionStriped == "y" || pausePowers is "y" or "t" or "p" or "cherryB")
+            if (pausePotionStriped == "y" || pausePowers is "y" or "t" or "p" or "cherryBomb")
             {
-                yield return pausePowers is "t" or "cherryB" ? delay02f : delay01f;
+                yield return pausePowers is "t" or "cherryBomb" ? delay02f : delay01f;
                 pausePowers = "n";
                 pausePotionStriped = "n";
             }

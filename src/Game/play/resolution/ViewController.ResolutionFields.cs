@@ -53,7 +53,7 @@ public sealed partial class ViewController
     public bool IsCreate_PowersDone = true;
     /// <summary>Entries of the step's list that must clock out, and those that have.</summary>
     public int TotalMatchesCuenta, fruitsClockedOutMatches;
-    /// <summary>The pause the blast asks for after a power: "y", "t", "p", "cherryB"; "n" for none.</summary>
+    /// <summary>The pause the blast asks for after a power: "y", "t", "p", "cherryBomb"; "n" for none.</summary>
     public string pausePowers = "n";
     public string pausePotionStriped = "n";
 

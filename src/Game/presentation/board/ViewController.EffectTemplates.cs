@@ -7,6 +7,9 @@ public sealed partial class ViewController
 {
     public const int EffectTemplateCount = 100;
 
-    /// <summary>The effect templates by entry: sparkles at 72 to 78, the temporary joker sprite at 83, and others.</summary>
-    public SceneObject?[] EffectTemplates = new SceneObject?[EffectTemplateCount];
+    /// <summary>
+    /// The effect templates by entry: the meter marker at 70, sparkles at 72 to 78, the joker's turning sun at 83,
+    /// and others.
+    /// </summary>
+    public SceneObject?[] ExplosionPrefabs = new SceneObject?[EffectTemplateCount];
 }

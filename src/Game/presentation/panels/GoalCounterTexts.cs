@@ -81,12 +81,16 @@ public static class GoalCounterTexts
         if (pattern == SlotPattern.Slot1)
             return view with { SingleCounter = Number(counts.OrdersCompletedLabel) + " / " + Number(goal.targetOrders) };
 
-        return view with
+        view = view with
         {
             Order1 = pattern == SlotPattern.ThreeSlots ? Counter(goal.targetOrders, counts.OrdersCompletedLabel) : null,
             Order2 = pattern.Uses(2) ? Counter(goal.targetOrders2, counts.OrdersCompleted2Label) : null,
             Order3 = Counter(goal.targetOrders3, counts.OrdersCompleted3Label),
         };
+        // A lawn order counts its lawn layers down: in the first order beside the apples and pears, else in the second.
+        if (kind is null || !kind.Recount.HasFlag(GoalRecount.Lawn)) return view;
+        var lawn = new OrderCounterText(Whole(counts.NumberOfActualSand), counts.NumberOfActualSand <= 0);
+        return goal.orderItems == OrderKinds.WaterRedYellow ? view with { Order1 = lawn } : view with { Order2 = lawn };
     }
 
     private static OrderCounterText Counter(int target, int collected) =>

@@ -137,6 +137,23 @@ public class PowerMarkerTests
     }
 
     [Fact]
+    public void A_marker_whose_piece_has_left_its_cell_holds_for_nothing_and_an_earlier_one_wins()
+    {
+        // A column of five (a joker) read after a row of four (a striped fruit); the column's piece then goes
+        // back to its pool before the choice reads the markers.
+        var game = Load("R R R R . B / . . . . . B / . . . . . B / . . . . . B / . . . . . B");
+        game.FruitsArray.GetMatchesSecond();
+        var jokerPiece = game.FruitsArray.powerFruitVert[5]!;
+        var s = jokerPiece.GetComponent<Shape>()!;
+        game.FruitsArray[s.Row, s.Column] = null;
+
+        var power = game.FruitsArray.FindMarkedPower(() => "StripedFruit", tokenCounts: true);
+
+        Assert.Equal("StripedFruit", power!.Value.Kind);
+        Assert.InRange(power.Value.Column, 0, 3);
+    }
+
+    [Fact]
     public void A_token_marker_counts_only_where_tokens_are_made_and_each_striped_marker_draws_its_direction()
     {
         var game = Load("G G G G G G G / . / B B B B / . / Y Y Y Y");

@@ -57,8 +57,9 @@ public class OpponentMoveTests
         if (frames > 1) b.Host.RunFrames(frames - 2);
         Assert.Equal("n", bomb.GetComponent<Shape>()!.Activated);
 
+        // Fired in this frame: the blast that starts with it bursts the bomb.
         b.Host.RunFrames(1);
-        Assert.Equal("d", bomb.GetComponent<Shape>()!.Activated);
+        Assert.Equal("burst", bomb.GetComponent<Shape>()!.Activated);
         Assert.Equal(TouchState.Animating, b.VC.state);
     }
 

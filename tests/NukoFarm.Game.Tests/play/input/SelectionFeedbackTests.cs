@@ -16,15 +16,17 @@ public class SelectionFeedbackTests
     }
 
     [Theory]
-    [InlineData("VerdeTrebol+trebol", 0.2f, true)]
-    [InlineData("VerdeTrebol+trebol", 0.5f, false)]
-    [InlineData("cherryBomb+cherryBomb", 0.2f, true)]
-    [InlineData("firecracker+firecracker", 0.2f, true)]
-    [InlineData("QVFicha+tiger", 0.2f, true)]
-    [InlineData("JokerRainbow+Joker", 0.2f, false)]
-    [InlineData("R+striped", 0.2f, false)]
-    [InlineData("R+potion", 0.2f, false)]
-    public void Two_taps_on_a_clover_token_firecracker_or_cherry_bomb_within_0_325_s_fire_it(string token, float gap, bool fires)
+    // A fired power is marked double-tapped ("d"); the blast that starts in the same frame bursts the clover,
+    // the cherry bomb and the token as their effects go off.
+    [InlineData("VerdeTrebol+trebol", 0.2f, true, "burst")]
+    [InlineData("VerdeTrebol+trebol", 0.5f, false, "n")]
+    [InlineData("cherryBomb+cherryBomb", 0.2f, true, "burst")]
+    [InlineData("firecracker+firecracker", 0.2f, true, "d")]
+    [InlineData("QVFicha+tiger", 0.2f, true, "burst")]
+    [InlineData("JokerRainbow+Joker", 0.2f, false, "n")]
+    [InlineData("R+striped", 0.2f, false, "n")]
+    [InlineData("R+potion", 0.2f, false, "n")]
+    public void Two_taps_on_a_clover_token_firecracker_or_cherry_bomb_within_0_325_s_fire_it(string token, float gap, bool fires, string state)
     {
         using var b = WithPower(token);
         var power = b.At(2, 2)!;
@@ -36,7 +38,7 @@ public class SelectionFeedbackTests
         Assert.Equal(fires ? TouchState.Animating : TouchState.None, b.VC.state);
         Assert.Equal(fires ? "r" : "v", b.Light);
         if (!fires) return;
-        Assert.Equal("d", power.GetComponent<Shape>()!.Activated);
+        Assert.Equal(state, power.GetComponent<Shape>()!.Activated);
     }
 
     [Theory]

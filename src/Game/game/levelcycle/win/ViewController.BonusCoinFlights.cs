@@ -34,18 +34,14 @@ public sealed partial class ViewController
         return powerType switch { "cherryBomb" or "tiger" => 3, "trebol" or "Joker" => 2, _ => 1 };
     }
 
-    /// <summary>While the bonus phase removes powers, each listed power starts the flight of its coins.</summary>
-    public void PayCoinsForRemovedPowers(IEnumerable<SceneObject?> removed)
+    /// <summary>While the bonus phase removes a power, the blast starts the flight of its coins: the one payer of the bonus coins.</summary>
+    public void PayBonusCoins(Shape s)
     {
         if (giveCoinsBonus != "y") return;
-        foreach (var piece in removed)
-        {
-            if (piece?.GetComponent<Shape>() is not { } s) continue;
-            int amount = BonusCoinsFor(s.PowerType, wasTNT_used);
-            if (amount < 1) continue;
-            bonusCoinsInFlight += amount;
-            Game.Engine.Routines.Start(this, GiveCoinsBonusPointsName, GiveCoinsBonusPoints(new[] { amount, s.Row, s.Column }));
-        }
+        int amount = BonusCoinsFor(s.PowerType, wasTNT_used);
+        if (amount < 1) return;
+        bonusCoinsInFlight += amount;
+        Game.Engine.Routines.Start(this, GiveCoinsBonusPointsName, GiveCoinsBonusPoints(new[] { amount, s.Row, s.Column }));
     }
 
     /// <summary>One coin of a removed power leaves its cell {amount, row, column}; the next one follows 0.1 s later.</summary>

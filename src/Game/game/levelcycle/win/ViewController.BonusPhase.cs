@@ -117,14 +117,13 @@ public sealed partial class ViewController
         totalMatches = fruitTouchedFirstmatchesInfo.MatchedCandy.ToList();
     }
 
-    /// <summary>The picked power scores, rings, pays its coins and is blasted away without its effect.</summary>
+    /// <summary>The picked power scores, rings and is blasted away without its effect; the blast pays its coins.</summary>
     private IEnumerator RemovePickedPower()
     {
         var list = new List<SceneObject?>(totalMatches);
         CalculateScore(1, comboMultiplier, "player");
         Game.SoundManager.au_Sold.Play();
         DiscoverKindOfPower(fruitTouchedFirst, fruitTouchedSecond);
-        PayCoinsForRemovedPowers(list);
         IsMatchesDone = false;
         TotalMatchesCuenta = list.Count;
         fruitsClockedOutMatches = 0;

@@ -1,0 +1,176 @@
+using BenchmarkDotNet.Attributes;
+using NukoFarm.Game;
+using NukoFarm.Platform;
+using NukoFarm.Platform.Logging;
+using NukoFarm.Platform.Scene;
+using NukoFarm.Platform.Time;
+
+namespace NukoFarm.Bench;
+
+/// <summary>
+/// Cost of one match blast of N entries on a full board of five colours with locks, boxes, lawn and grass as
+/// the level tables mix them, on an orange order whose flights use the pools: the blast started and run on
+/// the stepped clock until its step is done and its flights have landed. Each iteration puts the board back
+/// first. The setup also prints the simulated seconds a plain match, a striped line and a joker with five
+/// fruits take until the step is done.
+/// </summary>
+[MemoryDiagnoser]
+[InvocationCount(1, 1)]
+public class BlastBenchmark
+{
+    private static readonly string[] Colours = { "bean_blue", "bean_white", "bean_orange", "bean_yellow", "bean_red" };
+
+    [Params(3, 9, 27, 81)]
+    public int N;
+
+    [Params("points", "orders")]
+    public string Goal = "points";
+
+    private NukoGame _game = null!;
+    private readonly List<(SceneObject Piece, int Row, int Column, string Color, string State)> _start = new();
+    private readonly List<SceneObject?> _list = new();
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        _game = NewGame(Goal);
+        LayBoard(_game, _start, new Random(2024 + N));
+        var random = new Random(7 + N);
+        foreach (var i in Enumerable.Range(0, 81).OrderBy(_ => random.Next()).Take(N)) _list.Add(_start[i].Piece);
+        if (N == 3 && Goal == "points") PrintSimulatedSeconds();
+    }
+
+    [IterationSetup]
+    public void Restore()
+    {
+        var board = _game.FruitsArray;
+        var vc = _game.ViewController;
+        var u = _game.Utilities;
+        foreach (var (piece, row, column, color, state) in _start)
+        {
+            piece.GetComponent<Shape>()!.Assign(state, "none", color, row, column, row, column, vc.BottomRightY + vc.CandySize.Y * row);
+            piece.Transform.Position = vc.CellPosition(row, column);
+            piece.Transform.LocalScale = System.Numerics.Vector3.One;
+            piece.SetActive(true);
+            board[row, column] = piece;
+            u.sugarKind[row, column] = (row * 9 + column) % 3 == 0 ? "sugar2" : (row * 9 + column) % 5 == 0 ? "grass1" : "none";
+        }
+        vc.ordersCompleted = vc.ordersCompletedLabel = 0;
+        vc.numberOfActualSand = 100;
+    }
+
+    [Benchmark]
+    public int Blast() => RunBlast(_game, _list);
+
+    private static int RunBlast(NukoGame game, List<SceneObject?> list)
+    {
+        var vc = game.ViewController;
+        var engine = game.Engine;
+        vc.IsMatchesDone = false;
+        vc.TotalMatchesCuenta = list.Count;
+        vc.fruitsClockedOutMatches = 0;
+        vc.explosionCompleted = true;
+        engine.Routines.Start(vc, vc.DestroyMatch_BlastEffect(list, "player"));
+        int frames = 0;
+        while ((!vc.IsMatchesDone || engine.Routines.Count > 0) && frames < 10_000)
+        {
+            engine.Frame();
+            frames++;
+        }
+        return frames;
+    }
+
+    private static NukoGame NewGame(string goal)
+    {
+        var game = new NukoGame(new Engine(GameClock.Stepped(), new GameRandom(11), new GameLog()));
+        var vc = game.ViewController;
+        vc.BottomRight = new System.Numerics.Vector3(Constants.BottomRightX, 0f, 0f);
+        for (int c = 0; c < Constants.Columns; c++) vc.xPosFruits[c] = Constants.BottomRightX + Constants.CandySize.X * c;
+        for (int r = 0; r < Constants.Rows; r++) vc.yPosFruits[r] = Constants.CandySize.Y * r;
+        vc.numberFruits = Colours.Length;
+        vc.nivel = 50;
+        vc.targetStyle = game.FruitsArray.targetStyle = goal;
+        vc.orderItems = goal == "orders" ? "orangeFruit" : "none";
+        vc.targetOrders = 100_000;
+        vc.winOrLose = "none";
+        game.Utilities.firstTimeMatching = "n";
+        for (int i = 0; i < Colours.Length; i++)
+        {
+            var template = new SceneObject(Colours[i]);
+            template.AddComponent(new Sprite { SpriteName = Colours[i] });
+            template.AddComponent(new Shape { Color = Colours[i], PowerType = "none", Activated = "n" });
+            vc.fruitTemplates[i] = template;
+        }
+        return game;
+    }
+
+    /// <summary>Fruits of five colours; every seventh cell a fruit under two locks, every eleventh a three-stage box.</summary>
+    private static void LayBoard(NukoGame game, List<(SceneObject, int, int, string, string)> start, Random random)
+    {
+        for (int r = 0; r < Constants.Rows; r++)
+            for (int c = 0; c < Constants.Columns; c++)
+            {
+                int i = r * 9 + c;
+                string colour = Colours[random.Next(Colours.Length)];
+                (string color, string state) = i % 11 == 5 ? ("box3", "b") : i % 7 == 3 ? (colour, "L2") : (colour, "n");
+                var piece = new SceneObject(color);
+                piece.AddComponent(new Sprite { SpriteName = color });
+                piece.AddComponent(new Shape());
+                game.Engine.Scenes.Active.AddRootObject(piece);
+                start.Add((piece, r, c, color, state));
+            }
+    }
+
+    /// <summary>Simulated seconds from the start of a blast to its step's done flag, for three kinds of step.</summary>
+    private static void PrintSimulatedSeconds()
+    {
+        foreach (var (name, prepare) in new (string, Action<NukoGame, List<SceneObject?>>)[]
+        {
+            ("a plain match of three", (g, list) => Plain(g, list, 3)),
+            ("a striped line of nine", (g, list) =>
+            {
+                Plain(g, list, 9);
+                g.FruitsArray[0, 0]!.GetComponent<Shape>()!.PowerType = "striped";
+                g.Utilities.stripedDireccionHZ[0, 0] = "y";
+                g.FruitsArray.isPowerinFinalChain = "y";
+            }),
+            ("a joker and five fruits", (g, list) =>
+            {
+                Plain(g, list, 6);
+                g.FruitsArray[0, 0]!.GetComponent<Shape>()!.PowerType = "Joker";
+                g.FruitsArray.isJokerinChain = "y";
+            }),
+        })
+        {
+            var game = NewGame("points");
+            var start = new List<(SceneObject, int, int, string, string)>();
+            LayBoard(game, start, new Random(1));
+            var list = new List<SceneObject?>();
+            prepare(game, list);
+            var vc = game.ViewController;
+            double t0 = game.Engine.Clock.Time;
+            vc.IsMatchesDone = false;
+            vc.TotalMatchesCuenta = list.Count;
+            vc.fruitsClockedOutMatches = 0;
+            game.Engine.Routines.Start(vc, vc.DestroyMatch_BlastEffect(list, "player"));
+            while (!vc.IsMatchesDone) game.Engine.Frame();
+            Console.WriteLine($"// blast: {name} is done after {game.Engine.Clock.Time - t0:0.000} simulated seconds");
+        }
+    }
+
+    /// <summary>The first <paramref name="count"/> cells of the bottom row as plain fruits, listed.</summary>
+    private static void Plain(NukoGame game, List<SceneObject?> list, int count)
+    {
+        var vc = game.ViewController;
+        for (int c = 0; c < count; c++)
+        {
+            var piece = new SceneObject("bean_red");
+            piece.AddComponent(new Sprite { SpriteName = "bean_red" });
+            piece.AddComponent(new Shape()).Assign("n", "none", "bean_red", 0, c, 0, c, 0f);
+            piece.Transform.Position = vc.CellPosition(0, c);
+            game.Engine.Scenes.Active.AddRootObject(piece);
+            game.FruitsArray[0, c] = piece;
+            list.Add(piece);
+        }
+    }
+}

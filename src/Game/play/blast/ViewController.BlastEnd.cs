@@ -1,0 +1,87 @@
+using System.Numerics;
+using NukoFarm.Platform.Scene;
+using static NukoFarm.Game.StartUp.SceneSwitch;
+
+namespace NukoFarm.Game;
+
+// The end of a blast: stone levels take their free stones, the step's points float up from the middle of
+// the matched pieces, a power in the chain lights the cherry-bomb meter, and the chain flags are cleared.
+// The score box is the rectangle around the matched pieces the points float from.
+public sealed partial class ViewController
+{
+    public const string TextFloatUpOverTimeName = "TextFloatUpOverTime";
+    private const float ScoreBoxEmpty = 2000f;
+
+    /// <summary>The label that floats the current blast's points.</summary>
+    public TextLabel? textToFloatUp;
+    private float _scoreMinX, _scoreMinY, _scoreMaxX, _scoreMaxY;
+
+    private void OpenScoreBox()
+    {
+        _scoreMinX = _scoreMinY = ScoreBoxEmpty;
+        _scoreMaxX = _scoreMaxY = -ScoreBoxEmpty;
+    }
+
+    /// <summary>A matched piece of a cascade step widens the box its points float from.</summary>
+    private void WidenScoreBox(SceneObject entry)
+    {
+        if (!(nivel < 20 || targetStyle == "points" || orderItems == "pointsVs") || winOrLose != "none" || Game.Utilities.firstTimeMatching == "y") return;
+        var vc2 = Game.ViewController2;
+        vc2.XscoreMatch = vc2.YscoreMatch = 0f;
+        var p = entry.Transform.Position;
+        _scoreMinX = MathF.Min(_scoreMinX, p.X);
+        _scoreMaxX = MathF.Max(_scoreMaxX, p.X);
+        _scoreMinY = MathF.Min(_scoreMinY, p.Y);
+        _scoreMaxY = MathF.Max(_scoreMaxY, p.Y);
+    }
+
+    private void EndBlast(string vsTurnin)
+    {
+        var board = Game.FruitsArray;
+        if (targetStyle == "orders" && BlastKinds.In(BlastKinds.GnomeOrders, orderItems)) Game.SugarManager.FindFreeMoons();
+        Conceal(beautiful);
+        FloatStepScore(vsTurnin);
+
+        var inicio = Game.Inicio;
+        if (targetStyle != "versus")
+        {
+            if (inicio.bombCounter == 5) inicio.bombCounter = 6;
+            if ((board.isPowerinFinalChain == "y" || board.isPotioninFinalChain == "y" || JokerInChain || board.isMowerinChain == "y") && winOrLose == "none")
+            {
+                inicio.bombCounter++;
+                inicio.ShowBombInidicators();
+            }
+        }
+
+        // The two-jokers flag belongs to the swap that made it and is left alone.
+        board.isPowerinFinalChain = board.isQVinFinalChain = board.isPotioninFinalChain = "n";
+        board.isJokerinChain = board.isJokerinChain2 = board.isStarinFinalChain = "n";
+        board.isTrebolinChain = board.isTrebolinChain2 = board.isFirecracker = "n";
+        board.is3CohetesInFinalChain = board.isMowerinChain = "n";
+        Game.ViewController2.Reset_isCoheteEnd();
+    }
+
+    /// <summary>On points levels the step's points float up from the middle of the matched pieces, on the next of the ten labels.</summary>
+    private void FloatStepScore(string vsTurnin)
+    {
+        if (!(targetStyle == "points" || orderItems == "pointsVs") || winOrLose != "none") return;
+        if (impressive is { ActiveSelf: true } || magnificent is { ActiveSelf: true } || majestic is { ActiveSelf: true } || pardolo is { ActiveSelf: true }) return;
+        var vc2 = Game.ViewController2;
+        if (Game.Utilities.firstTimeMatching != "y")
+        {
+            vc2.XscoreMatch = (_scoreMaxX + _scoreMinX) / 2f;
+            vc2.YscoreMatch = (_scoreMaxY + _scoreMinY) / 2f;
+        }
+        scoreTextCounter = scoreTextCounter >= 10 ? 1 : scoreTextCounter + 1;
+        string text = targetStyle == "versus" && vsTurnin == "opp" ? scoreTextilloOpp : scoreTextillo;
+        var label = ScoreMatchLabels().ElementAt(scoreTextCounter - 1);
+        textToFloatUp = label;
+        if (label is null) return;
+        label.Text = text;
+        label.Owner.Transform.Position = new Vector3(vc2.XscoreMatch, vc2.YscoreMatch, -3f);
+        if (scoreMatchBase is not null) label.Owner.Transform.LocalScale = scoreMatchBase.Owner.Transform.LocalScale;
+        Game.Engine.Routines.Stop(this, TextFloatUpOverTimeName);
+        Game.Engine.Routines.Start(this, TextFloatUpOverTimeName,
+            TextFloatUpOverTime(label, vsTurnin, vsTurnin == "player" ? "alone" : "aloneOpp", JokerInChain ? "n" : "y"));
+    }
+}

@@ -1,0 +1,219 @@
+using System.Numerics;
+using NukoFarm.Platform.Scene;
+using static NukoFarm.Game.BlastKinds;
+
+namespace NukoFarm.Game;
+
+// The power phase of a blast: before any piece goes, every power of the list shows its effect and starts
+// the clear of its line, square or targets; each clear lowers its kind's done flag and raises it again when
+// over, and the blast waits for those flags. It also marks where the joker's bolts start, sends a marker to
+// the cherry-bomb meter for each fired power and counts the fruits of each colour for the mowers.
+public sealed partial class ViewController
+{
+    public const string Show3by3ExplosionName = "Show3by3Explosion", Show2JokersExplosionName = "Show2JokersExplosion",
+        ShowFireCrExplosionName = "ShowFireCrExplosion";
+    public const int MeterMarkerTemplate = 70;
+
+    private bool PowerPhaseAsked()
+    {
+        var b = Game.FruitsArray;
+        return b.isJokerinChain == "y" || b.isJokerinChain2 == "y" || b.isTrebolinChain == "y" || b.isTrebolinChain2 == "y"
+            || b.isPowerinFinalChain == "y" || b.isPotioninFinalChain == "y" || b.isStarinFinalChain == "y" || QvUsedFromPanel == "y"
+            || b.isQVinFinalChain == "y" || b.is2JokersFinalChain == "y" || b.isFirecracker == "y" || CherryUsedFromPanel == "y" || b.is3CohetesInFinalChain == "y"
+            || Game.ViewController2.isMowerInLevel == "y";
+    }
+
+    private void BlastPowers(IReadOnlyList<SceneObject?> list)
+    {
+        var vc2 = Game.ViewController2;
+        var b = Game.FruitsArray;
+        StripedPresent = TNTPresent = "n";
+        if (JokerInChain) (SunLocation[0], SunLocation[1]) = (4, 4);
+        vc2.isTrebolEffectDone = vc2.isIceBlastDone = vc2.isIceBlastDoneCohetes = vc2.destroyGreenIce = vc2.isMowerEffectDone = "y";
+        vc2.blueMowerCount = vc2.greenMowerCount = vc2.orangeMowerCount = vc2.purpleMowerCount = 0;
+        vc2.redMowerCount = vc2.whiteMowerCount = vc2.yellowMowerCount = 0;
+        bool silent = TesterSilent();
+
+        foreach (var piece in list)
+        {
+            if (piece?.GetComponent<Shape>() is not { } s) continue;
+            var at = piece.Transform.Position;
+            var item = CellPieceOf(s);
+            var itemShape = item?.GetComponent<Shape>();
+            bool readyMower = b.isMowerinChain == "y" && IsReadyMower(s.Color);
+            if (s.Activated == Mower && readyMower) s.Activated = "n";
+
+            if (targetStyle != "versus" && In(MeterPowers, s.PowerType)) SendMeterMarker(at);
+
+            if (JokerInChain && s.PowerType == "Joker")
+            {
+                (SunLocation[0], SunLocation[1]) = (s.Row, s.Column);
+                vc2.destroyGreenIceItem = vc2.breakIcePlayed = vc2.isOktoUpdate_Items = "n";
+            }
+            if (readyMower)
+            {
+                vc2.isMowerEffectDone = vc2.destroyGreenIce = "n";
+                Game.Engine.Routines.Start(vc2, vc2.putIceOnItemsMower(piece));
+                vc2.breakIcePlayed = "n";
+            }
+            if (!silent && (b.isTrebolinChain == "y" || b.isTrebolinChain2 == "y") && itemShape?.PowerType == "trebol")
+            {
+                s.Activated = Burst;
+                HideBadge(piece);
+                ShowStripedEffect(at.X, at.Y, item!, "A", "C", 41, 138);
+                ShowStripedEffect(at.X, at.Y, item!, "B", "D", 138, 41);
+                vc2.isTrebolEffectDone = vc2.destroyGreenIce = "n";
+                Game.Engine.Routines.Start(vc2, vc2.putIceOnItemsTrebol(item!));
+                vc2.breakIcePlayed = "n";
+            }
+            if (In(Striped, s.PowerType)) FireStriped(piece, s, item, itemShape, silent);
+            if (!silent && b.isPotioninFinalChain == "y" && s.PowerType == "potion")
+            {
+                HideBadge(piece);
+                s.Activated = Burst;
+                vc2.isIceBlastDone = vc2.destroyGreenIce = "n";
+                Game.Engine.Routines.Start(this, Show3by3ExplosionName, Show3by3Explosion(piece));
+                Game.Engine.Routines.Start(vc2, vc2.IceBlastEffectSquare(piece, "n"));
+                vc2.breakIcePlayed = "n";
+            }
+            if (!silent && (b.isStarinFinalChain == "y" || CherryUsedFromPanel == "y") && (s.PowerType == "cherryBomb" || CherryUsedFromPanel == "y"))
+            {
+                if (s.PowerType == "cherryBomb") HideBadge(piece);
+                vc2.isIceBlastDone = vc2.destroyGreenIce = "n";
+                if (s.PowerType == "cherryBomb") s.Activated = Burst;
+                Game.Engine.Routines.Start(this, ShowCherryBombExplosion(piece));
+                vc2.breakIcePlayed = "n";
+            }
+            if (s.PowerType == "tiger")
+            {
+                HideBadge(piece);
+                wasTNT_used_Move = "y";
+                FireToken(piece, s, "n");
+            }
+            else if (QvUsedFromPanel == "y" && s.Row == QvFichaFromPanelRow && s.Column == QvFichaFromPanelColumn)
+            {
+                FireToken(piece, s, "y");
+            }
+            if (s.PowerType == "2Jokers")
+            {
+                HideBadge(piece);
+                TNTPresent = "y";
+                vc2.isIceBlastDone = vc2.destroyGreenIce = "n";
+                Game.Engine.Routines.Start(this, Show2JokersExplosionName, Show2JokersExplosion(piece));
+                Game.Engine.Routines.Start(vc2, vc2.IceBlastEffectSquare(piece, "y"));
+                vc2.breakIcePlayed = "n";
+            }
+            if (!silent && s.PowerType == "firecracker")
+            {
+                HideBadge(piece);
+                vc2.isIceBlastDone = vc2.destroyGreenIce = "n";
+                Game.Engine.Routines.Start(this, ShowFireCrExplosionName, ShowFireCrExplosion(piece));
+                Game.Engine.Routines.Start(vc2, vc2.IceBlastEffectFireCr(piece));
+                vc2.breakIcePlayed = "n";
+            }
+            if (b.is3CohetesInFinalChain == "y")
+            {
+                if (s.PowerType == "3cohetes") vc2.IniciarCohetes(piece);
+                else if (s.Activated is not ("b" or "wf") && Game.Utilities.isCoheteEnd[s.Row, s.Column] == "n" && Game.AI_Pensar.AIworking != "y")
+                    Game.Engine.Routines.Start(vc2, vc2.IceBlastEffectSingle(piece));
+            }
+            if (!In(HeldStates, s.Activated)) CountForMower(s.Color);
+        }
+
+        ShowTempJoker(list.Count);
+    }
+
+    /// <summary>A QV token bursts with its split and clears its square; the booster's token clears the bigger one ("y").</summary>
+    private void FireToken(SceneObject piece, Shape s, string squareKind)
+    {
+        var vc2 = Game.ViewController2;
+        TNTPresent = "y";
+        vc2.isIceBlastDone = vc2.destroyGreenIce = "n";
+        s.Activated = Burst;
+        ShowQVSplitEffect(piece);
+        Game.Engine.Routines.Start(vc2, vc2.IceBlastEffectSquare(piece, squareKind));
+        vc2.breakIcePlayed = "n";
+    }
+
+    /// <summary>A striped piece fires each direction marked on its cell once; the mark is cleared as it fires.</summary>
+    private void FireStriped(SceneObject piece, Shape s, SceneObject? item, Shape? itemShape, bool silent)
+    {
+        var vc2 = Game.ViewController2;
+        var u = Game.Utilities;
+        StripedPresent = "y";
+        pausePowers = "y";
+        vc2.breakIcePlayed = "n";
+        if (!JokerInChain) s.Activated = Burst;
+        if (item is null || s.Row is < 0 or >= Constants.Rows || s.Column is < 0 or >= Constants.Columns) return;
+        int r = s.Row, c = s.Column;
+        var at = piece.Transform.Position;
+        if (u.stripedDireccionHZ[r, c] == "y" && itemShape?.PowerType == "striped")
+        {
+            u.stripedDireccionHZ[r, c] = "n";
+            FireLine(piece, item, at, "Lf", "Rg", 90, 270, silent);
+            Game.Engine.Routines.Start(vc2, vc2.putIceOnItemsHZ(item));
+        }
+        if (u.stripedDireccionVT[r, c] == "y" && (itemShape?.PowerType == "stripedV" || (itemShape?.PowerType == "striped" && Game.FruitsArray.Restrict_Match == "off")))
+        {
+            u.stripedDireccionVT[r, c] = "n";
+            FireLine(piece, item, at, "Up", "Dw", 0, 180, silent);
+            Game.Engine.Routines.Start(vc2, vc2.putIceOnItemsVT(item));
+        }
+        if (u.stripedDireccionDR[r, c] == "y")
+        {
+            u.stripedDireccionDR[r, c] = "n";
+            FireLine(piece, item, at, "B", "D", 138, 41, silent);
+            Game.Engine.Routines.Start(vc2, vc2.putIceOnItemsDg(item, "DR"));
+        }
+        if (u.stripedDireccionDL[r, c] == "y")
+        {
+            u.stripedDireccionDL[r, c] = "n";
+            FireLine(piece, item, at, "A", "C", 41, 138, silent);
+            Game.Engine.Routines.Start(vc2, vc2.putIceOnItemsDg(item, "DL"));
+        }
+        if (Game.FruitsArray.comboType == "TwoStriped")
+        {
+            Game.SenraFunc.assignAlpha3D(piece, 0f);
+        }
+    }
+
+    private void FireLine(SceneObject piece, SceneObject item, Vector3 at, string first, string second, float angle, float angle2, bool silent)
+    {
+        var vc2 = Game.ViewController2;
+        HideBadge(piece);
+        if (!silent) ShowStripedEffect(at.X, at.Y, item, first, second, angle, angle2);
+        vc2.isIceBlastDone = vc2.destroyGreenIce = "n";
+    }
+
+    /// <summary>In a versus game a fired power's side badge (its second child) is hidden.</summary>
+    private void HideBadge(SceneObject piece)
+    {
+        if (targetStyle == "versus" && piece.Children.Count > 1) piece.GetChild(1).SetActive(false);
+    }
+
+    private void CountForMower(string? colour)
+    {
+        var vc2 = Game.ViewController2;
+        switch (colour)
+        {
+            case "bean_blue": vc2.blueMowerCount++; break;
+            case "bean_green": vc2.greenMowerCount++; break;
+            case "bean_orange": vc2.orangeMowerCount++; break;
+            case "bean_purple": vc2.purpleMowerCount++; break;
+            case "bean_red": vc2.redMowerCount++; break;
+            case "bean_white": vc2.whiteMowerCount++; break;
+            case "bean_yellow": vc2.yellowMowerCount++; break;
+        }
+    }
+
+    private void SendMeterMarker(Vector3 at)
+    {
+        var marker = ExplosionPrefabs[MeterMarkerTemplate];
+        if (marker is null) return;
+        var copy = SceneObject.Instantiate(marker, scene: Game.Engine.Scenes.Active);
+        copy.SetActive(true);
+        copy.Transform.Position = new Vector3(at.X, at.Y, zPoint);
+        var inicio = Game.Inicio;
+        Game.Engine.Routines.Start(this, animateGreenToBombMeter(copy, orientacionSystem == "Portrait" ? inicio.bomb0green : inicio.bomb0greenS));
+    }
+}

@@ -1,0 +1,60 @@
+using NukoFarm.Platform.Scene;
+
+namespace NukoFarm.Game;
+
+// The removal of an entry that no blocker took: in a joker chain the joker's bolt takes it; otherwise it
+// shrinks away, and some powers ask move resolution for a pause or hold the step until their explosion ends.
+public sealed partial class ViewController
+{
+    public const string ShowMielExplosionName = "ShowMielExplosion";
+
+    /// <summary>Removes one entry; <paramref name="item"/> is the piece now on its cell, if any.</summary>
+    private void RemoveBlasted(SceneObject entry, Shape s, SceneObject? item)
+    {
+        var itemShape = item?.GetComponent<Shape>();
+        bool onBoosterCell = QvUsedFromPanel == "y" && s.Row == QvFichaFromPanelRow && s.Column == QvFichaFromPanelColumn;
+        if (JokerInChain && item is not null && itemShape is not null)
+        {
+            if (itemShape.PowerType != "Joker") Game.Engine.Routines.Start(Game.Inicio, Game.Inicio.ShowJokerThunderEffect(item));
+            if (itemShape.PowerType == "Joker") Game.Engine.Routines.Start(this, BigAndShrinkOverTime(item));
+            // Another power stays on the board as it is and is done at once.
+            else if (itemShape.PowerType != "none") ClockOutOfFruitsMakingMatches();
+            waitThunders += JokerBoltStep;
+            if (onBoosterCell) HoldForTokenExplosion();
+            return;
+        }
+
+        string? power = itemShape?.PowerType;
+        StartShrink(entry);
+        switch (power)
+        {
+            case "trebol": pausePowers = "t"; break;
+            case "cherryBomb": pausePowers = "cherryBomb"; break;
+            case "2Jokers" or "tiger": HoldForTokenExplosion(); break;
+            case "potion" when !onBoosterCell: pausePowers = "p"; break;
+            case "firecracker" when !onBoosterCell: pausePowers = "y"; break;
+            case "hjar" when !onBoosterCell && itemShape!.Color != "Miel00":
+                explosionCompleted = false;
+                Game.Engine.Routines.Start(this, ShowMielExplosionName, ShowMielExplosion(item!));
+                break;
+            default:
+                if (!onBoosterCell && itemShape?.Color == "Chocolate")
+                {
+                    chocoDestroyed = "y";
+                    Game.Inicio.chocolateyn[s.Row, s.Column] = "n";
+                    ShowBrokenEffect(item!.Transform.Position.X, item.Transform.Position.Y, item);
+                }
+                break;
+        }
+        if (onBoosterCell) HoldForTokenExplosion();
+    }
+
+    /// <summary>
+    /// The step waits for the two-jokers or token explosion while it plays; one that has ended (or never
+    /// started) could not raise the flag again, and move resolution would wait for it for ever.
+    /// </summary>
+    private void HoldForTokenExplosion()
+    {
+        if (Game.Engine.Routines.IsRunning(this, Show2JokersExplosionName)) explosionCompleted = false;
+    }
+}

@@ -1,0 +1,78 @@
+namespace NukoFarm.Game.Tests.Play.Blast;
+
+/// <summary>The power phase: which marked directions a striped piece fires, and when the blast goes on after its lines.</summary>
+public class BlastPowerTests
+{
+    public enum Mark { HZ, VT, DR, DL }
+
+    private static string[,] Grid(NukoGame game, Mark mark) => mark switch
+    {
+        Mark.HZ => game.Utilities.stripedDireccionHZ,
+        Mark.VT => game.Utilities.stripedDireccionVT,
+        Mark.DR => game.Utilities.stripedDireccionDR,
+        _ => game.Utilities.stripedDireccionDL,
+    };
+
+    [Theory]
+    [InlineData("R+striped", Mark.HZ, "on", true)]
+    [InlineData("R+stripedV", Mark.HZ, "on", false)]
+    [InlineData("R+stripedV", Mark.VT, "on", true)]
+    [InlineData("R+striped", Mark.VT, "on", false)]
+    [InlineData("R+striped", Mark.VT, "off", true)]
+    [InlineData("R+stripedV", Mark.DR, "on", true)]
+    [InlineData("R+striped", Mark.DL, "on", true)]
+    public void A_striped_piece_fires_a_marked_direction_only_where_its_kind_allows(string token, Mark mark, string restrictMatch, bool fires)
+    {
+        var game = BlastRig.Board("B " + token + " O");
+        game.FruitsArray.isPowerinFinalChain = "y";
+        game.FruitsArray.Restrict_Match = restrictMatch;
+        Grid(game, mark)[0, 1] = "y";
+
+        BlastRig.Start(game, BlastRig.List(game, (0, 0), (0, 1), (0, 2)));
+
+        Assert.Equal(fires ? "n" : "y", Grid(game, mark)[0, 1]);
+        Assert.Equal(fires ? "n" : "y", game.ViewController2.isIceBlastDone);
+        Assert.Equal("y", game.ViewController.pausePowers);
+        Assert.True(game.Engine.RunUntil(() => game.ViewController.IsMatchesDone, 3f));
+    }
+
+    [Fact]
+    public void A_striped_piece_listed_twice_fires_its_line_once()
+    {
+        var game = BlastRig.Board("B R+striped O");
+        var vc2 = game.ViewController2;
+        game.FruitsArray.isPowerinFinalChain = "y";
+        game.Utilities.stripedDireccionHZ[0, 1] = "y";
+        int before = game.Engine.Routines.Running.Count(r => r.Owner == vc2);
+
+        BlastRig.Start(game, BlastRig.List(game, (0, 0), (0, 1), (0, 2), (0, 1)));
+
+        Assert.Equal(before + 1, game.Engine.Routines.Running.Count(r => r.Owner == vc2));
+    }
+
+    [Fact]
+    public void With_a_long_and_a_short_line_the_pieces_go_when_the_first_line_is_over()
+    {
+        // An eight-cell run from the left edge and a four-cell run from the middle of the board.
+        var game = BlastRig.Board(
+            "B O Y W G B O Y W\n" +
+            "O Y W G B O Y W G\n" +
+            "Y W G B O Y W G B\n" +
+            "W G B O Y W G B O\n" +
+            "G B O Y R+stripedV O Y W G\n" +
+            "B O Y W G B O Y W\n" +
+            "O Y W G B O Y W G\n" +
+            "Y W G B O Y W G B\n" +
+            "R+striped W G B O Y W G B");
+        game.FruitsArray.isPowerinFinalChain = "y";
+        game.Utilities.stripedDireccionHZ[0, 0] = "y";
+        game.Utilities.stripedDireccionVT[4, 4] = "y";
+        var plain = game.FruitsArray[0, 1]!;
+
+        BlastRig.Start(game, BlastRig.List(game, (0, 0), (4, 4), (0, 1)));
+        game.Engine.RunFor(0.28f);
+        Assert.True(plain.ActiveSelf, "the pieces wait for the lines");
+        game.Engine.RunFor(0.12f);
+        Assert.False(plain.ActiveSelf);
+    }
+}
