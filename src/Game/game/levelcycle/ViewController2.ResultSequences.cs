@@ -6,5 +6,5 @@ namespace NukoFarm.Game;
 public sealed partial class ViewController2
 {
     /// <summary>The single goal slot of each layout of the versus goal panel.</summary>
-    public SceneObject? ordersItemAloneVs, ordersItemAloneS_Vs;
+    public SceneObject? ordersItemAloneVs, ordersItemAloneS_Vs, ordersItemAloneVsOpp, ordersItemAloneS_VsOpp;
 }
