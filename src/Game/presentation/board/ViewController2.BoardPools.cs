@@ -11,6 +11,7 @@ public sealed partial class ViewController2
     public void InitializePools()
     {
         Game.ViewController.BuildLevelObjects();
+        MakeCharacterModels();
         foreach (var kind in PoolKind.Table)
             if (kind.AtStartUp) BuildPool(kind.ListName);
         isPoolPurpleIniciado = isPoolGreenIniciado = isPoolLawnIniciado = isPoolEmojiIniciado = "n";
