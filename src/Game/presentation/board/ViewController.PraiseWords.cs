@@ -11,6 +11,16 @@ public sealed partial class ViewController
     /// <summary>The word the last settled move earned, for the look that follows.</summary>
     public PraiseWord lastPraiseWord = PraiseWord.None;
 
+    public const string CascadeNamesName = "CascadeNames";
+
+    /// <summary>Settles the praise word of a move and starts its voice and picture.</summary>
+    public void CallCascadeNames(int amountOfLastMatchesCN, int comboMultiplierCN)
+    {
+        IEnumerator? routine = null;
+        CascadeNames(amountOfLastMatchesCN, comboMultiplierCN, ref routine);
+        if (routine is not null) Game.Engine.Routines.Start(this, CascadeNamesName, routine);
+    }
+
     partial void CascadeNames(int amount, int multiplier, ref IEnumerator? routine)
     {
         var vc2 = Game.ViewController2;
