@@ -21,6 +21,24 @@ public sealed partial class ViewController2
         Vroid_LndVs ??= CharacterModel(scene, parent, "Vroid_LndVs", LandscapePlace + new Vector3(0f, 3f, 0f));
         RefboombissimoPort ??= Anchor(scene, parent, "RefboombissimoPort", PortraitPlace + AnchorOffset);
         RefboombissimoLnd ??= Anchor(scene, parent, "RefboombissimoLnd", LandscapePlace + AnchorOffset);
+        var vc = Game.ViewController;
+        vc.beautiful ??= WordPicture(scene, parent, "beautiful");
+        vc.impressive ??= WordPicture(scene, parent, "impressive");
+        vc.magnificent ??= WordPicture(scene, parent, "magnificent");
+        vc.majestic ??= WordPicture(scene, parent, "majestic");
+        vc.pardolo ??= WordPicture(scene, parent, "pardolo");
+    }
+
+    /// <summary>The picture of a praise word in the player's language ("beautiful", "beautiful_ESP", "beautiful_POR" ...).</summary>
+    public static string WordPictureName(string word, string idioma) =>
+        idioma is PublicData.Spanish or PublicData.Portuguese ? word + "_" + idioma : word;
+
+    private SceneObject WordPicture(Scene scene, SceneObject? parent, string word)
+    {
+        var picture = scene.CreateObject(word, parent);
+        picture.AddComponent(new Sprite { SpriteName = WordPictureName(word, Game.PublicData.idioma), Size = new Vector2(2.4f, 2.4f), SortingOrder = 30 });
+        picture.SetActive(false);
+        return picture;
     }
 
     private static SceneObject CharacterModel(Scene scene, SceneObject? parent, string name, Vector3 place)

@@ -134,3 +134,17 @@ public class PraiseWordTests
         Assert.Equal(coins > 0, game.Harness().Sound.Plays.Any(p => p.Clip.Contains("Ka-Ching")));
     }
 }
+
+public class PraiseWordPictureTests
+{
+    [Theory]
+    [InlineData("ENG")]
+    [InlineData("ESP")]
+    [InlineData("POR")]
+    public void Every_praise_word_has_a_committed_picture_in_every_language(string idioma)
+    {
+        var catalog = Platform.Assets.AssetCatalog.Load(RepositoryFiles.PathOf(Platform.Assets.AssetCatalog.FolderName), new Platform.Logging.GameLog());
+        foreach (var word in new[] { "beautiful", "impressive", "magnificent", "majestic", "pardolo" })
+            Assert.True(catalog.HasSprite(ViewController2.WordPictureName(word, idioma)), word + " " + idioma);
+    }
+}
