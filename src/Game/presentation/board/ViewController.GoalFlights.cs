@@ -125,6 +125,8 @@ public sealed partial class ViewController
         }
         if (vc2.florWait < 0) vc2.florWait = 0;
         yield return Wait.ForSeconds(vc2.florWait);
+        // The flowers of a broken pot leave once the end of the turn lets them go.
+        if (vc2.flowertoFruitsGO != "y") yield return Wait.Until(() => vc2.flowertoFruitsGO == "y");
         if (Flor is { IsDestroyed: false } flower)
         {
             Game.Engine.Tweens.Move(flower, new Vector3(xPosFruits[column], yPosFruits[row], -10f), FlowerFlightSeconds);

@@ -120,3 +120,40 @@ public class GoalFlightTests
         Assert.Equal("3", vc2.ordersTextVs.Text);
     }
 }
+
+public class FlowerFlightTests
+{
+    [Fact]
+    public void A_pot_flower_leaves_when_the_turn_lets_it_go_and_becomes_a_flower_on_its_cell()
+    {
+        var game = TestGame.Create();
+        game.ViewController2.InitializePools();
+        BoardText.Load(game, "R G B");
+        var vc = game.ViewController;
+        var vc2 = game.ViewController2;
+        vc2.flowertoFruitsGO = "n";
+        vc2.flowersArrived = "n";
+        var flower = game.Engine.Scenes.Active.CreateObject("florFlight");
+        game.Engine.Routines.Start(vc, vc.animateFlowerToFruit(flower, 0, 1));
+        game.Engine.RunFor(1f);
+        Assert.Equal("n", vc2.flowersArrived);
+
+        vc2.flowertoFruitsGO = "y";
+        game.Engine.RunFor(0.7f);
+        Assert.Equal("y", vc2.flowersArrived);
+        Assert.Equal("flor", game.FruitsArray[0, 1]!.GetComponent<Shape>()!.Color);
+    }
+
+    [Fact]
+    public void A_flower_sent_to_no_cell_is_removed_at_once_and_raises_nothing()
+    {
+        var game = TestGame.Create();
+        var vc = game.ViewController;
+        game.ViewController2.flowersArrived = "n";
+        var flower = game.Engine.Scenes.Active.CreateObject("florFlight");
+        game.Engine.Routines.Start(vc, vc.animateFlowerToFruit(flower, 9, 9));
+        Assert.True(flower.IsDestroying);
+        game.Engine.RunFor(1f);
+        Assert.Equal("n", game.ViewController2.flowersArrived);
+    }
+}
