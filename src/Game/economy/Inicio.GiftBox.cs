@@ -19,6 +19,8 @@ public sealed partial class Inicio
 
     /// <summary>The gift box and the top border marker it wobbles around.</summary>
     public SceneObject? giftBox, giftBoxBorder;
+    /// <summary>The gift box's two pay-out buttons, shown once the prize's video has been watched.</summary>
+    public SceneObject? giveGiftButton, giveGiftButton2;
 
     public void StartMoveGiftBox()
     {

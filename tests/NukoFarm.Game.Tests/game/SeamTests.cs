@@ -21,7 +21,6 @@ public class SeamTests
         "ViewController.AddMielTiles",
         "ViewController.AddWaterPenalty",
         "ViewController.CalculateELO",
-        "ViewController.CascadeNames",
         "ViewController.HideAllGameOverModels",
         "ViewController.LetChocolateSpread",
         "ViewController.OfferTokenToEndLevel",
@@ -37,8 +36,8 @@ public class SeamTests
         "ViewController.ShowGrassBlast",
         "ViewController.ShowOpponentGameOverModel",
         "ViewController.ShowStripedEffect",
+        "ViewController.SparkleTrail",
         "ViewController.StartBigAnimationGem",
-        "ViewController.StartMouthVoice",
         "ViewController.UpdateMagicBar",
         "ViewController.UploadNewHighLevelEverybody",
         "ViewController.animateAsFaAsWant",
@@ -48,9 +47,6 @@ public class SeamTests
         "ViewController.melonColors",
         "ViewController.mielBlast",
         "ViewController.preAnimateBomb00",
-        "ViewController2.InitializeGreenPools",
-        "ViewController2.InitializePoolLawn",
-        "ViewController2.InitializePurplePools",
     ];
 
     [Fact]

@@ -9,11 +9,8 @@ namespace NukoFarm.Game;
 // The score box is the rectangle around the matched pieces the points float from.
 public sealed partial class ViewController
 {
-    public const string TextFloatUpOverTimeName = "TextFloatUpOverTime";
     private const float ScoreBoxEmpty = 2000f;
 
-    /// <summary>The label that floats the current blast's points.</summary>
-    public TextLabel? textToFloatUp;
     private float _scoreMinX, _scoreMinY, _scoreMaxX, _scoreMaxY;
 
     private void OpenScoreBox()
@@ -65,23 +62,15 @@ public sealed partial class ViewController
     private void FloatStepScore(string vsTurnin)
     {
         if (!(targetStyle == "points" || orderItems == "pointsVs") || winOrLose != "none") return;
-        if (impressive is { ActiveSelf: true } || magnificent is { ActiveSelf: true } || majestic is { ActiveSelf: true } || pardolo is { ActiveSelf: true }) return;
         var vc2 = Game.ViewController2;
         if (Game.Utilities.firstTimeMatching != "y")
         {
             vc2.XscoreMatch = (_scoreMaxX + _scoreMinX) / 2f;
             vc2.YscoreMatch = (_scoreMaxY + _scoreMinY) / 2f;
         }
-        scoreTextCounter = scoreTextCounter >= 10 ? 1 : scoreTextCounter + 1;
-        string text = targetStyle == "versus" && vsTurnin == "opp" ? scoreTextilloOpp : scoreTextillo;
-        var label = ScoreMatchLabels().ElementAt(scoreTextCounter - 1);
-        textToFloatUp = label;
-        if (label is null) return;
-        label.Text = text;
-        label.Owner.Transform.Position = new Vector3(vc2.XscoreMatch, vc2.YscoreMatch, -3f);
-        if (scoreMatchBase is not null) label.Owner.Transform.LocalScale = scoreMatchBase.Owner.Transform.LocalScale;
+        // The next floating score takes over from any still rising; the one cut short goes with it.
         Game.Engine.Routines.Stop(this, TextFloatUpOverTimeName);
-        Game.Engine.Routines.Start(this, TextFloatUpOverTimeName,
-            TextFloatUpOverTime(label, vsTurnin, vsTurnin == "player" ? "alone" : "aloneOpp", JokerInChain ? "n" : "y"));
+        if (textToFloatUp is { } previous) previous.Owner.SetActive(false);
+        ShowFloatingScore(vsTurnin);
     }
 }

@@ -11,8 +11,6 @@ public sealed partial class ViewController2
 {
     /// <summary>The fruits of each colour the current blast holds, for the mowers' charge.</summary>
     public int blueMowerCount, greenMowerCount, orangeMowerCount, purpleMowerCount, redMowerCount, whiteMowerCount, yellowMowerCount;
-    /// <summary>"y" lets a waiting mower charge go on; the end of a feed flight raises it.</summary>
-    public string oktoUpdateMower = "y";
 
     private const float MowerRunSeconds = 0.72f;
     private static readonly WaitSeconds RocketBoxStepDelay = new(0.3f);

@@ -28,7 +28,7 @@ public sealed partial class ViewController
         word.Transform.Position = anchor is { IsDestroyed: false } at
             ? new Vector3(at.Transform.Position.X, at.Transform.Position.Y, 0f)
             : CherryBombWordPoint(landscape);
-        Game.Engine.Routines.Start(vc2, ViewController2.UnShrinkVoiceNamesName, vc2.UnShrinkVoiceNames(word, anchor));
+        vc2.UnShrinkVoiceNames(word, anchor is { IsDestroyed: false } ? anchor : null);
 
         isVoiceTalking = "y";
         Game.Engine.Routines.Start(Game.Inicio, IsVoiceTalkingNOName, isVoiceTalkingNO(voice.ClipLength));

@@ -6,14 +6,11 @@ using NukoFarm.Platform.Scene;
 namespace NukoFarm.Game;
 
 // The blast's visuals that the game relies on: the two-jokers and honey-jar explosions hold the step until
-// they end, the cherry bomb's blast clears its square, and the score of a step floats up on its label. The
-// splashes, flashes and rings themselves are not drawn yet.
+// they end and the cherry bomb's blast clears its square. The splashes, flashes and rings themselves are
+// not drawn yet.
 public sealed partial class ViewController
 {
-    /// <summary>The label whose size every floating score copies.</summary>
-    public TextLabel? scoreMatchBase;
-
-    private const float ExplosionSeconds = 1f, ScoreFloatSeconds = 0.8f, ScoreFloatLift = 0.6f;
+    private const float ExplosionSeconds = 1f;
 
     partial void ShowGrassBlast(float x, float y);
     partial void ShowFruitBlast(float x, float y, string colour);
@@ -48,18 +45,5 @@ public sealed partial class ViewController
     {
         QvUsedFromPanel = "n";
         Game.Engine.Routines.Start(this, Show2JokersExplosionName, Show2JokersExplosion(item));
-    }
-
-    /// <summary>Floats the step's score label up and fades it out.</summary>
-    public IEnumerator TextFloatUpOverTime(TextLabel label, string turno, string orderPosition, string canWait)
-    {
-        var text = label.Owner;
-        text.SetActive(true);
-        var tweens = Game.Engine.Tweens;
-        tweens.Fade(text, 1f, 0f);
-        tweens.Move(text, text.Transform.Position + new Vector3(0, ScoreFloatLift, 0), ScoreFloatSeconds);
-        var fade = tweens.Fade(text, 0f, ScoreFloatSeconds);
-        while (!fade.IsDone) yield return null;
-        text.SetActive(false);
     }
 }

@@ -1,109 +1,278 @@
 using System.Collections;
+using System.Globalization;
 using System.Numerics;
 using NukoFarm.Platform.Routines;
 using NukoFarm.Platform.Scene;
 
 namespace NukoFarm.Game;
 
-// A goal piece's flight from its cell to its goal picture. It waits for the blast's go-ahead, counts its
-// slot, flies 0.7, 0.8 or 0.9 s by its ticket so that the pieces of one blast land one after the other,
-// and raises the slot's shown count when it lands.
+// A goal piece removed by a blast sends a copy flying to the goal panel, trailing sparkles. The goal
+// counter rises when the copy leaves (the end-of-turn goal check sees it at once), the panel's number when
+// it lands. Every flight waits for the blast's gate before it leaves, so collections are held back while a
+// joker's bolts strike. A flight whose copy is gone or has a new owner still counts.
 public sealed partial class ViewController
 {
-    private const float FlightZ = -10f;
+    public const int GoalTrail = 71;
+    public const float FlowerFlightSeconds = 0.5f;
 
-    /// <summary>The flight time of a ticket: 0.7 s, 0.8 s or 0.9 s for tickets 0, 1 and 2 (0.7 s for any other).</summary>
+    /// <summary>0.7 s for ticket 0, 0.8 s for 1, 0.9 s for 2, 0.7 s for any other.</summary>
     public static float FlightSeconds(int ticket) => ticket switch { 1 => 0.8f, 2 => 0.9f, _ => 0.7f };
 
-    /// <summary>{copy, image, slot, ticket}: a copy flies to the goal picture and is destroyed on landing.</summary>
-    public IEnumerator animateFruitToTarget(object[] parms) => FlyToGoal(parms, pooled: false);
+    /// <summary>A flight whose copy is a fresh copy of a template; the copy is destroyed as it lands.</summary>
+    public IEnumerator animateFruitToTarget(SceneObject? copy, SceneObject? targetImage, string orderPosition, int ordersTicket) =>
+        FlyGoalCopy(copy, targetImage, orderPosition, ordersTicket, pooled: false);
 
-    /// <summary>{piece, image, slot, ticket}: a pooled piece flies to the goal picture and goes back to its pool on landing.</summary>
-    public IEnumerator animateFruitToTargetPool(object[] parms) => FlyToGoal(parms, pooled: true);
+    /// <summary>A flight whose copy comes from a pool; the copy is handed back as it lands.</summary>
+    public IEnumerator animateFruitToTargetPool(SceneObject? copy, SceneObject? targetImage, string orderPosition, int ordersTicket) =>
+        FlyGoalCopy(copy, targetImage, orderPosition, ordersTicket, pooled: true);
 
-    private IEnumerator FlyToGoal(object[] parms, bool pooled)
+    /// <summary>The counts of a flight without a copy, at once (the auto-play tester with debug texts).</summary>
+    public void animateFruitToTarget_AI(string orderPosition)
     {
-        if (parms is not [SceneObject piece, var image, string slot, int ticket])
+        RaiseGoalCounter(orderPosition);
+        RaiseGoalLabel(orderPosition);
+    }
+
+    private IEnumerator FlyGoalCopy(SceneObject? copy, SceneObject? targetImage, string orderPosition, int ordersTicket, bool pooled)
+    {
+        var vc2 = Game.ViewController2;
+        float seconds = FlightSeconds(ordersTicket);
+        var ticket = PoolTicket.Of(copy);
+        if (copy?.GetComponent<Shape>() is { } s) s.PreRow = 20;
+        if (vc2.isOktoUpdate_Items != "y") yield return Wait.Until(() => vc2.isOktoUpdate_Items == "y");
+        if (ticket.IsCurrent)
         {
-            Game.Log.Error("a goal flight wants {piece, image, slot, ticket}; nothing flies");
+            copy!.Transform.LocalScale = new Vector3(1f, 1.2f, -10f);
+            if (!TesterWithDebugTexts && targetImage is { IsDestroyed: false })
+                Game.Engine.Routines.Start(this, MoveOverSecondsTail(seconds, targetImage.Transform.Position.X, targetImage.Transform.Position.Y, -10f, copy, GoalTrail));
+            if (pooled) vc2.DestroyitemPoolDelayed(copy, seconds);
+            else DestroyCopyAfter(copy, seconds);
+        }
+        RaiseGoalCounter(orderPosition);
+        yield return Wait.ForSeconds(seconds);
+        RaiseGoalLabel(orderPosition);
+    }
+
+    /// <summary>Places a versus goal piece's copy over the piece's cell and sends it to its side's goal slot.</summary>
+    public void preAnimateToTargetVs(SceneObject? TemporalApple, SceneObject? item, int ordersTicket, string vsTurnin)
+    {
+        if (giveCoinsBonus == "y" || TemporalApple is not { IsDestroyed: false } copy) return;
+        var vc2 = Game.ViewController2;
+        if (item?.GetComponent<Shape>() is { } s)
+            copy.Transform.Position = new Vector3(BottomRight.X + CandySize.X * s.Column, BottomRight.Y + CandySize.Y * s.Row, BottomRight.Z - 2f);
+        copy.Transform.LocalScale = copy.Name == "GrassVs(Clone)" ? new Vector3(0.2f) : Vector3.One;
+        copy.SetActive(true);
+        bool landscape = orientacionSystem == "Landscape";
+        bool player = vsTurnin == "player";
+        var image = player ? (landscape ? vc2.ordersItemAloneS_Vs : vc2.ordersItemAloneVs) : (landscape ? vc2.ordersItemAloneS_VsOpp : vc2.ordersItemAloneVsOpp);
+        Game.Engine.Routines.Start(this, animateFruitToTargetPoolVs(copy, image, player ? "alone" : "aloneOpp", ordersTicket, vsTurnin));
+    }
+
+    public IEnumerator animateFruitToTargetPoolVs(SceneObject? TemporalApple, SceneObject? TargetImage, string orderPosition, int ordersTicket, string turno)
+    {
+        var vc2 = Game.ViewController2;
+        float seconds = FlightSeconds(ordersTicket);
+        int addit = orderItems == "orangeBlueRed" ? 20 : 15;
+        var ticket = PoolTicket.Of(TemporalApple);
+        if (orderItems != "sandVs" && TemporalApple?.GetComponent<Shape>() is { } s) s.PreRow = 20;
+        if (vc2.isOktoUpdate_Items != "y") yield return Wait.Until(() => vc2.isOktoUpdate_Items == "y");
+        HideChatDisplays();
+        if (ticket.IsCurrent)
+        {
+            var copy = TemporalApple!;
+            copy.Transform.LocalScale = copy.Name == "GrassVs(Clone)" ? new Vector3(0.2f, 0.2f, -10f) : new Vector3(1f, 1.2f, -10f);
+            if (!TesterWithDebugTexts && TargetImage is { IsDestroyed: false })
+                Game.Engine.Routines.Start(this, MoveOverSecondsTail(seconds, TargetImage.Transform.Position.X, TargetImage.Transform.Position.Y, -10f, copy, GoalTrail));
+            vc2.DestroyitemPoolDelayed(copy, seconds);
+        }
+        int number = RaiseVersusCounter(orderPosition);
+        ReactToVersusGain(turno, addit);
+        yield return Wait.ForSeconds(seconds);
+        RefreshVersusLabels(orderPosition, number);
+    }
+
+    /// <summary>A matched fruit flies to the mower it charges; the mower update waits for the landing.</summary>
+    public IEnumerator animateFruitToMower(SceneObject? copy, SceneObject? mower, int trail)
+    {
+        if (TesterWithDebugTexts || mower is not { IsDestroyed: false })
+        {
+            copy?.Destroy();
+            Game.ViewController2.oktoUpdateMower = "y";
             yield break;
         }
-        if (piece.GetComponent<Shape>() is { } s) s.PreRow = 20;
-        var vc2 = Game.ViewController2;
-        while (vc2.isOktoUpdate_Items != "y") yield return null;
-        int index = SoloSlot(slot);
-        goalFlightsPending[index] = Math.Max(0, goalFlightsPending[index] - 1);
-        SoloCounter(index)++;
-        bool silent = Game.AI_Pensar.AIworking == "y" && Constants.showDebugText == "y";
-        if (!silent && image is SceneObject target && !piece.IsDestroying)
+        if (copy is { IsDestroyed: false })
         {
-            var to = target.Transform.Position;
-            Game.Engine.Tweens.Move(piece, new Vector3(to.X, to.Y, FlightZ), FlightSeconds(ticket));
+            Game.Engine.Routines.Start(this, MoveOverSecondsTail(0.7f, mower.Transform.Position.X, mower.Transform.Position.Y, -10f, copy, trail));
+            DestroyCopyAfter(copy, 0.7f);
         }
-        yield return Wait.ForSeconds(FlightSeconds(ticket));
-        if (pooled) vc2.ReturnToPool(piece);
-        else if (!piece.IsDestroying) piece.Destroy();
-        SoloLabelCounter(index)++;
-        updateLabels();
+        else Game.Engine.Routines.Start(this, MowerAllClear());
     }
 
-    /// <summary>A goal flight counted at once, without the flight.</summary>
-    public void animateFruitToTarget_AI(string slot)
+    private IEnumerator MowerAllClear()
     {
-        int index = SoloSlot(slot);
-        SoloCounter(index)++;
-        SoloLabelCounter(index)++;
-        updateLabels();
-    }
-
-    /// <summary>A versus piece put over the item's cell flies to the moving side's single goal.</summary>
-    public void preAnimateToTargetVs(SceneObject piece, SceneObject? item, int ordersTicket, string vsTurnin)
-    {
-        var vc2 = Game.ViewController2;
-        if (giveCoinsBonus == "y")
-        {
-            vc2.ReturnToPool(piece);
-            return;
-        }
-        var at = item?.Transform.Position ?? Vector3.Zero;
-        piece.Transform.Position = new Vector3(at.X, at.Y, -2f);
-        float scale = piece.GetComponent<Shape>()?.Color == ViewController2.LawnKind ? 0.2f : 1f;
-        piece.Transform.LocalScale = new Vector3(scale, scale, 1f);
-        piece.SetActive(true);
-        bool player = vsTurnin == "player";
-        var image = vc2.VersusGoalImage("alone", player, orientacionSystem == "Landscape");
-        Game.Engine.Routines.Start(this, animateFruitToTargetPoolVs(piece, image, player ? "alone" : "aloneOpp", ordersTicket, vsTurnin));
-    }
-
-    /// <summary>A versus flight: counts on the side of its slot and goes back to its pool on landing.</summary>
-    public IEnumerator animateFruitToTargetPoolVs(SceneObject piece, SceneObject? image, string slot, int ordersTicket, string turno)
-    {
-        var vc2 = Game.ViewController2;
-        while (vc2.isOktoUpdate_Items != "y") yield return null;
-        bool opponent = slot.EndsWith("Opp", StringComparison.Ordinal);
-        int pending = opponent ? PendingOpponent : PendingPlayer;
-        goalFlightsPending[pending] = Math.Max(0, goalFlightsPending[pending] - 1);
-        if (opponent) ordersCompltdVsOpp++;
-        else ordersCompltdVs++;
-        if (image is not null && !piece.IsDestroying)
-        {
-            var to = image.Transform.Position;
-            Game.Engine.Tweens.Move(piece, new Vector3(to.X, to.Y, FlightZ), FlightSeconds(ordersTicket));
-        }
-        yield return Wait.ForSeconds(FlightSeconds(ordersTicket));
-        vc2.ReturnToPool(piece);
-        vc2.ShowVersusCounters();
-    }
-
-    /// <summary>A copy flies to the mower in 0.7 s; a colour's tail (72 to 78) lets the mower's charge go on 0.2 s after it lands.</summary>
-    public IEnumerator animateFruitToMower(SceneObject copy, SceneObject mower, int tail)
-    {
-        var to = mower.Transform.Position;
-        Game.Engine.Tweens.Move(copy, new Vector3(to.X, to.Y, FlightZ), 0.7f);
-        yield return Wait.ForSeconds(0.7f);
-        if (!copy.IsDestroying) copy.Destroy();
-        if (tail is < 72 or > 78) yield break;
-        yield return Wait.ForSeconds(0.2f);
+        yield return Wait.ForSeconds(0.9f);
         Game.ViewController2.oktoUpdateMower = "y";
     }
+
+    /// <summary>One flower of a broken pot flies to its cell and becomes a flower piece there.</summary>
+    public IEnumerator animateFlowerToFruit(SceneObject? Flor, int row, int column)
+    {
+        var vc2 = Game.ViewController2;
+        if (row == 9 && column == 9)
+        {
+            Flor?.Destroy();
+            yield break;
+        }
+        if (vc2.florWait < 0) vc2.florWait = 0;
+        yield return Wait.ForSeconds(vc2.florWait);
+        // The flowers of a broken pot leave once the end of the turn lets them go.
+        if (vc2.flowertoFruitsGO != "y") yield return Wait.Until(() => vc2.flowertoFruitsGO == "y");
+        if (Flor is { IsDestroyed: false } flower)
+        {
+            Game.Engine.Tweens.Move(flower, new Vector3(xPosFruits[column], yPosFruits[row], -10f), FlowerFlightSeconds);
+            yield return Wait.ForSeconds(FlowerFlightSeconds);
+            DestroyCopyAfter(flower, FlowerFlightSeconds);
+        }
+        animateFlowerToFruit_AI(row, column);
+    }
+
+    public void animateFlowerToFruit_AI(int row, int column)
+    {
+        if (row == 9 && column == 9) return;
+        if (Game.FruitsArray[row, column] is { } standing) Game.ViewController2.DestroyRegOrFruitPool(standing);
+        addFlower(row, column);
+        Game.ViewController2.flowersArrived = "y";
+    }
+
+    /// <summary>
+    /// Moves an object in a straight line to the end point over the time, leaving a sparkle every third frame
+    /// (every seventh on a mower flight); it stops once the object is gone or has a new owner. In versus a
+    /// floating score label is hidden as it lands. A mower flight gives the mower update its all-clear 0.2 s later.
+    /// </summary>
+    public IEnumerator MoveOverSecondsTail(float seconds, float end_x, float end_y, float end_z, SceneObject? objectToMove, int trail)
+    {
+        bool mowerFlight = trail is >= 72 and <= 78;
+        var ticket = PoolTicket.Of(objectToMove);
+        if (objectToMove is not null)
+        {
+            var start = objectToMove.Transform.Position;
+            var end = new Vector3(end_x, end_y, end_z);
+            int spacing = mowerFlight ? 7 : 3;
+            float elapsed = 0f;
+            int frames = 0;
+            while (elapsed < seconds && ticket.IsCurrent)
+            {
+                objectToMove.Transform.Position = Vector3.Lerp(start, end, Math.Clamp(elapsed / seconds, 0f, 1f));
+                if (frames > 0 && frames % spacing == 0)
+                    SparkleTrail(objectToMove.Transform.Position.X, objectToMove.Transform.Position.Y, end_x, end_y, trail);
+                frames++;
+                elapsed += Game.Engine.Clock.DeltaTime;
+                yield return null;
+            }
+            if (ticket.IsCurrent)
+            {
+                objectToMove.Transform.Position = end;
+                if (targetStyle == "versus" && objectToMove.Name.StartsWith("score", StringComparison.Ordinal)) objectToMove.SetActive(false);
+            }
+        }
+        yield return Wait.ForSeconds(0.2f);
+        if (mowerFlight) Game.ViewController2.oktoUpdateMower = "y";
+    }
+
+    /// <summary>One sparkle of a flight's trail; the effects draw it.</summary>
+    partial void SparkleTrail(float x, float y, float endX, float endY, int trail);
+
+    // A flight on its way counts against the target from the blast that sent it until its counter rises.
+    private void LeavePending(int index) => goalFlightsPending[index] = Math.Max(0, goalFlightsPending[index] - 1);
+
+    private void RaiseGoalCounter(string slot)
+    {
+        LeavePending(SoloSlot(slot));
+        switch (slot)
+        {
+            case "alone" or "first": ordersCompleted++; break;
+            case "second": ordersCompleted2++; break;
+            case "third": ordersCompleted3++; break;
+        }
+    }
+
+    private void RaiseGoalLabel(string slot)
+    {
+        switch (slot)
+        {
+            case "alone" or "first": ordersCompletedLabel++; break;
+            case "second": ordersCompleted2Label++; break;
+            case "third": ordersCompleted3Label++; break;
+            default: return;
+        }
+        updateLabels();
+    }
+
+    private int RaiseVersusCounter(string slot)
+    {
+        LeavePending(slot.EndsWith("Opp", StringComparison.Ordinal) ? PendingOpponent : PendingPlayer);
+        bool together = orderItems == "orangeBlueRed";
+        switch (slot)
+        {
+            case "alone" or "first": return ++ordersCompltdVs;
+            case "aloneOpp" or "firstOpp": return ++ordersCompltdVsOpp;
+            case "second": return together ? ++ordersCompltdVs : ++ordersCompltd2Vs;
+            case "secondOpp": return together ? ++ordersCompltdVsOpp : ++ordersCompltd2VsOpp;
+            case "third": return together ? ++ordersCompltdVs : ++ordersCompltd3Vs;
+            case "thirdOpp": return together ? ++ordersCompltdVsOpp : ++ordersCompltd3VsOpp;
+            default: return 0;
+        }
+    }
+
+    /// <summary>Once a side has gained more than 15 goal items in a turn (20 with three fruits counted together), each further flight shakes the other side's head.</summary>
+    private void ReactToVersusGain(string turno, int addit)
+    {
+        var senra = Game.SenraFunc;
+        var vc2 = Game.ViewController2;
+        bool landscape = orientacionSystem == "Landscape";
+        if (turno == "player")
+        {
+            if (ordersCompltdVs + ordersCompltd2Vs + ordersCompltd3Vs > senra.ordersVsLast1 + senra.ordersVsLast2 + senra.ordersVsLast3 + addit)
+                SetModelTrigger(landscape ? vc2.Vroid_LndVs : vc2.Vroid_PortVs, "No_Trigger");
+        }
+        else if (ordersCompltdVsOpp + ordersCompltd2VsOpp + ordersCompltd3VsOpp > senra.ordersVsOppLast1 + senra.ordersVsOppLast2 + senra.ordersVsOppLast3 + addit)
+            SetModelTrigger(landscape ? vc2.Vroid_Lnd : vc2.Vroid_Port, "No_Trigger");
+    }
+
+    /// <summary>Writes the flight's number on its counter's labels, each only when it shows less, so a late landing never lowers a number.</summary>
+    private void RefreshVersusLabels(string slot, int number)
+    {
+        var vc2 = Game.ViewController2;
+        bool together = orderItems == "orangeBlueRed";
+        bool opp = slot.EndsWith("Opp", StringComparison.Ordinal);
+        string baseSlot = opp ? slot[..^3] : slot;
+        if (baseSlot is "alone" or "first" || (together && baseSlot is "second" or "third"))
+        {
+            if (ShownNumber(opp ? vc2.ordersTextVsOpp : vc2.ordersTextVs) >= number) return;
+            foreach (var label in opp ? new[] { vc2.ordersTextVsOpp, vc2.ordersTextSVsOpp } : new[] { vc2.ordersTextVs, vc2.ordersTextSVs })
+                if (label is not null) label.Text = Whole(number);
+            return;
+        }
+        var (compared, other) = (baseSlot, opp) switch
+        {
+            ("second", false) => (vc2.ordersText2SVs, vc2.ordersText2Vs),
+            ("second", true) => (vc2.ordersText2SVsOpp, vc2.ordersText2VsOpp),
+            ("third", false) => (vc2.ordersText3SVs, vc2.ordersText3Vs),
+            ("third", true) => (vc2.ordersText3SVsOpp, vc2.ordersText3VsOpp),
+            _ => (null, null),
+        };
+        if (compared is null || ShownNumber(compared) >= number) return;
+        compared.Text = Whole(number);
+        if (other is not null) other.Text = Whole(number);
+    }
+
+    private void DestroyCopyAfter(SceneObject copy, float seconds) => Game.Engine.Routines.Start(this, DestroyLater(copy, seconds));
+
+    private static IEnumerator DestroyLater(SceneObject copy, float seconds)
+    {
+        yield return Wait.ForSeconds(seconds);
+        if (copy is { IsDestroyed: false, IsDestroying: false }) copy.Destroy();
+    }
+
+    private bool TesterWithDebugTexts => Game.AI_Pensar.AI_WholeLevel == "y" && Constants.showDebugText == "y";
 }

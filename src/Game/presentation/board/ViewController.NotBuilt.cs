@@ -7,11 +7,10 @@ namespace NukoFarm.Game;
 // stays null, and its caller goes on without it.
 public sealed partial class ViewController
 {
-    partial void StartMouthVoice(string trigger) => Game.NotBuilt(nameof(StartMouthVoice));
-    partial void CascadeNames(int amount, int multiplier, ref IEnumerator? routine) => Game.NotBuilt(nameof(CascadeNames));
     partial void ShowGrassBlast(float x, float y) => Game.NotBuilt(nameof(ShowGrassBlast));
     partial void ShowFruitBlast(float x, float y, string colour) => Game.NotBuilt(nameof(ShowFruitBlast));
     partial void mielBlast(float x, float y) => Game.NotBuilt(nameof(mielBlast));
+    partial void SparkleTrail(float x, float y, float endX, float endY, int trail) => Game.NotBuilt(nameof(SparkleTrail));
     partial void ShowBrokenEffect(float Xpos, float Ypos, SceneObject item) => Game.NotBuilt(nameof(ShowBrokenEffect));
     partial void ShowStripedEffect(float x, float y, SceneObject item, string Direccion, string Direccion2, float Angle, float Angle2) => Game.NotBuilt(nameof(ShowStripedEffect));
 

@@ -8,8 +8,6 @@ namespace NukoFarm.Game;
 // yet, so each clear waits the time its run takes and raises its done flag, which is what the blast waits for.
 public sealed partial class ViewController2
 {
-    /// <summary>"y" while goal flights and blocker steps may go on; held at "n" while a joker's bolts fly.</summary>
-    public string isOktoUpdate_Items = "y";
     /// <summary>Done flags of the blast's effects: clover lines, striped lines and squares, rocket flights, the mower run.</summary>
     public string isTrebolEffectDone = "y", isIceBlastDone = "y", isIceBlastDoneCohetes = "y", isMowerEffectDone = "y";
     /// <summary>"n" lets the ice-break sound play again; the joker's own overlay flag.</summary>

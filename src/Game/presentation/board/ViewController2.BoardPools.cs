@@ -1,37 +1,43 @@
-using NukoFarm.Platform.Scene;
-
 namespace NukoFarm.Game;
 
-// The board's piece pools as the start-up and the level load use them: the pools are made with the board's
-// scene objects, and a blue fruit left outside the board's rows goes back to its pool.
+// The pools as the start-up and the level load use them: start-up builds the always-present pools and marks
+// the others to be built at their next need; the level load hides blue fruits left outside the board's rows.
 public sealed partial class ViewController2
 {
-    /// <summary>Makes the board's scene objects when the scene does not have them yet; the pools that grow on demand start unbuilt.</summary>
+    /// <summary>
+    /// Builds the always-present pools (a second run only tops up their free copies, so pieces on the board
+    /// keep their pools) and sets the ten started flags of the pools built on first need to "n".
+    /// </summary>
     public void InitializePools()
     {
         Game.ViewController.BuildLevelObjects();
-        isPoolPurpleIniciado = "n";
-        isPoolGreenIniciado = "n";
-        isPoolLawnIniciado = "n";
+        MakeCharacterModels();
+        foreach (var kind in PoolKind.Table)
+            if (kind.AtStartUp) BuildPool(kind.ListName);
+        isPoolPurpleIniciado = isPoolGreenIniciado = isPoolLawnIniciado = isPoolEmojiIniciado = "n";
+        isPoolDiamondIniciado = isPoolRubiIniciado = isPoolSapphireIniciado = isPoolAmethystIniciado = "n";
+        isPoolEmeraldIniciado = isPoolBlackDiamondIniciado = "n";
     }
 
-    /// <summary>Parks every active blue fruit that stands more than 0.3 below the bottom row or above the top row.</summary>
+    /// <summary>Hides every blue fruit copy below the bottom row (by more than 0.3) or at or above 0.3 over the top row.</summary>
     public void BlueBerryOutOfBoard()
     {
+        if (Pool("poolFruitsBlue") is not { } pool) return;
         var vc = Game.ViewController;
-        float bottom = vc.BottomRight.Y - 0.3f;
-        float top = vc.BottomRight.Y + vc.CandySize.Y * (Constants.Rows - 1);
-        var scene = Game.Engine.Scenes.Active;
-        foreach (var shape in scene.FindComponents<Shape>())
+        float y0 = vc.yPosFruits[0], y8 = vc.yPosFruits[Constants.Rows - 1];
+        var copies = pool.Copies;
+        for (int index = 0; index < copies.Count; index++)
         {
-            var piece = shape.Owner;
-            if (shape.Color != "bean_blue" || !piece.ActiveSelf || piece.IsDestroying) continue;
-            float y = piece.Transform.Position.Y;
-            if (y >= bottom && y <= top) continue;
-            if (shape.Row is >= 0 and < Constants.Rows && shape.Column is >= 0 and < Constants.Columns
-                && Game.FruitsArray[shape.Row, shape.Column] == piece)
-                continue;
-            piece.SetActive(false);
+            var copy = copies[index];
+            if (copy.IsDestroying || copy.IsDestroyed) continue;
+            float y = copy.Transform.Position.Y;
+            if (y >= y0 - 0.3f && y < y8 + 0.3f) continue;
+            if (y < y0 - 0.3f && copy.ActiveSelf && Constants.showDebugText == "y")
+            {
+                Game.Log.Info("ERROR   poolFruitsBlue[" + index + "] is out Board Lower Position. Error has been fixed");
+                if (DebugErrorsText is { } text) text.Text += "  =>[" + vc.nivel + "] poolFruitsBlue[" + index + "] is out Board Lower Position";
+            }
+            copy.SetActive(false);
         }
     }
 }

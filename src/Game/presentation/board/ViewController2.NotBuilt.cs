@@ -6,10 +6,6 @@ namespace NukoFarm.Game;
 // What of this part is declared but not built yet: each says so once per game.
 public sealed partial class ViewController2
 {
-    partial void InitializePurplePools() => Game.NotBuilt(nameof(InitializePurplePools));
-    partial void InitializeGreenPools() => Game.NotBuilt(nameof(InitializeGreenPools));
-    partial void InitializePoolLawn() => Game.NotBuilt(nameof(InitializePoolLawn));
-
     /// <summary>A rocket's single-cell clear; it raises no flag.</summary>
     public IEnumerator IceBlastEffectSingle(SceneObject item) { Game.NotBuilt(nameof(IceBlastEffectSingle)); yield break; }
 }

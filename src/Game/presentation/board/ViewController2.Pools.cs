@@ -1,123 +1,139 @@
-using System.Numerics;
 using NukoFarm.Platform.Scene;
 
 namespace NukoFarm.Game;
 
-// The board's piece pools: plain fruits, flowers and gems are taken from a pool and go back to it, so the
-// board does not make and destroy objects at every match. A pooled piece waits inactive off the board,
-// stamped for the pool cell. A pool grows by a copy of its kind's template when it has no free piece.
+// The board's item pools: every kind of piece that comes and goes many times a move (plain fruits, flowers,
+// chocolate, the powers, the gems, the line-blast flash, the versus lawn tiles and the chat emoji) is copied
+// ahead of time and reused. The always-present pools are built at start-up; the others at their first need.
 public sealed partial class ViewController2
 {
+    public int pooledAmount = 20, pooledAmountPowers = 7, pooledAmountGems = 12;
+    public const int LineBlastAmount = 36;
+    /// <summary>The game needs it true: no taker's caller has a path for "no copy".</summary>
+    public bool willGrow = true;
+
+    public string isPoolEmojiIniciado = "n", isPoolDiamondIniciado = "n", isPoolRubiIniciado = "n", isPoolSapphireIniciado = "n",
+        isPoolAmethystIniciado = "n", isPoolEmeraldIniciado = "n", isPoolBlackDiamondIniciado = "n";
+
     /// <summary>Gem templates, in the order diamond, rubi, sapphire, amethyst, emerald, blackDiamond.</summary>
     public SceneObject?[] magicTemplates = new SceneObject?[GemOrder.Length];
 
-    /// <summary>"y" while soil pieces stand on the board; a soil piece leaving it has its neighbours re-tiled.</summary>
-    public string isTierraPresent = "n";
-
     private static readonly string[] GemOrder = { "diamond", "rubi", "sapphire", "amethyst", "emerald", "blackDiamond" };
-    private static readonly Vector3 ParkedPosition = new(-20f, 20f, 0f);
 
-    // Pools by kind and power: a piece comes back only to the pool it was taken from, powers to their own.
-    private readonly Dictionary<(string Color, string Power), List<SceneObject>> _pools = new();
+    private readonly Dictionary<string, BoardItemPool> _pools = new();
 
-    public SceneObject? PoolOutBlue() => PoolOutFruit("bean_blue");
-    public SceneObject? PoolOutWhite() => PoolOutFruit("bean_white");
-    public SceneObject? PoolOutOrange() => PoolOutFruit("bean_orange");
-    public SceneObject? PoolOutYellow() => PoolOutFruit("bean_yellow");
-    public SceneObject? PoolOutRed() => PoolOutFruit("bean_red");
-    public SceneObject? PoolOutPurple() => PoolOutFruit("bean_purple");
-    public SceneObject? PoolOutGreen() => PoolOutFruit("bean_green");
-    public SceneObject? PoolOutFlor() => PoolOutFruit("flor");
+    /// <summary>A pool by its list's name ("poolFruitsBlue", "poolTrebol" ...); null before its first build.</summary>
+    public BoardItemPool? Pool(string listName) => _pools.GetValueOrDefault(listName);
 
-    /// <summary>
-    /// An inactive plain piece of the colour ("flor" for a flower; any other text takes the green pool);
-    /// null, with a log line, when the pool is empty and there is no template to copy.
-    /// </summary>
-    public SceneObject? PoolOutFruit(string colour)
+    public SceneObject? PoolOutBlue() => PoolOut("poolFruitsBlue");
+    public SceneObject? PoolOutOrange() => PoolOut("poolFruitsOrange");
+    public SceneObject? PoolOutRed() => PoolOut("poolFruitsRed");
+    public SceneObject? PoolOutYellow() => PoolOut("poolFruitsYellow");
+    public SceneObject? PoolOutWhite() => PoolOut("poolFruitsWhite");
+    public SceneObject? PoolOutPurple() => PoolOut("poolFruitsPurple");
+    public SceneObject? PoolOutGreen() => PoolOut("poolFruitsGreen");
+    public SceneObject? PoolOutFlor() => PoolOut("poolFruitsFlor");
+    public SceneObject? PoolOutChocolate() => PoolOut("poolFruitsChocolate");
+    public SceneObject? PoolOutRayasBlue() => PoolOut("poolRayasBlue");
+    public SceneObject? PoolOutRayasOrange() => PoolOut("poolRayasOrange");
+    public SceneObject? PoolOutRayasRed() => PoolOut("poolRayasRed");
+    public SceneObject? PoolOutRayasYellow() => PoolOut("poolRayasYellow");
+    public SceneObject? PoolOutRayasWhite() => PoolOut("poolRayasWhite");
+    public SceneObject? PoolOutFireCracker() => PoolOut("poolFireCracker");
+    public SceneObject? PoolOutTrebol() => PoolOut("poolTrebol");
+    public SceneObject? PoolOutJoker() => PoolOut("poolJoker");
+    public SceneObject? PoolOutCherryBomb() => PoolOut("poolCherryBomb");
+    public SceneObject? PoolOutQVFicha() => PoolOut("poolQVFicha");
+    public SceneObject? PoolOutLineBlast() => PoolOut("poolLineBlast");
+    public SceneObject? PoolOutLawn() => PoolOut("poolLawn");
+    public SceneObject? PoolOutEmoji() => PoolOut("poolEmoji");
+    public SceneObject? PoolOutDiamond() => PoolOut("poolFruitsDiamond");
+    public SceneObject? PoolOutRubi() => PoolOut("poolFruitsRubi");
+    public SceneObject? PoolOutSapphire() => PoolOut("poolFruitsSapphire");
+    public SceneObject? PoolOutAmethyst() => PoolOut("poolFruitsAmethyst");
+    public SceneObject? PoolOutEmerald() => PoolOut("poolFruitsEmerald");
+    public SceneObject? PoolOutBlackDiamond() => PoolOut("poolFruitsBlackDiamond");
+
+    /// <summary>A fruit by colour name ("flor" the flower); any other text takes a green fruit.</summary>
+    public SceneObject? PoolOutFruit(string colorin) => colorin switch
     {
-        if (!PieceKinds.IsFruitColour(colour) && colour != "flor") colour = "bean_green";
-        return PoolOut(colour, Game.ViewController.FruitTemplateOf(colour));
-    }
+        "bean_blue" => PoolOutBlue(),
+        "bean_white" => PoolOutWhite(),
+        "bean_orange" => PoolOutOrange(),
+        "bean_yellow" => PoolOutYellow(),
+        "bean_red" => PoolOutRed(),
+        "flor" => PoolOutFlor(),
+        "bean_purple" => PoolOutPurple(),
+        _ => PoolOutGreen(),
+    };
 
-    public SceneObject? PoolOutDiamond() => PoolOutGem("diamond");
-    public SceneObject? PoolOutRubi() => PoolOutGem("rubi");
-    public SceneObject? PoolOutSapphire() => PoolOutGem("sapphire");
-    public SceneObject? PoolOutAmethyst() => PoolOutGem("amethyst");
-    public SceneObject? PoolOutEmerald() => PoolOutGem("emerald");
-    public SceneObject? PoolOutBlackDiamond() => PoolOutGem("blackDiamond");
-
-    /// <summary>A gem of that kind, its model fully opaque again.</summary>
-    public SceneObject? PoolOutGem(string kind)
+    /// <summary>A gem of that kind ("diamond" ... "blackDiamond"); any other text takes a ruby.</summary>
+    public SceneObject? PoolOutGem(string kind) => kind switch
     {
-        int index = Array.IndexOf(GemOrder, kind);
-        var gem = PoolOut(kind, index >= 0 ? magicTemplates[index] : null);
-        if (gem is not null) Game.SenraFunc.alpha1_3D(gem);
-        return gem;
-    }
+        "diamond" => PoolOutDiamond(),
+        "sapphire" => PoolOutSapphire(),
+        "amethyst" => PoolOutAmethyst(),
+        "emerald" => PoolOutEmerald(),
+        "blackDiamond" => PoolOutBlackDiamond(),
+        _ => PoolOutRubi(),
+    };
 
-    /// <summary>
-    /// Takes a piece off the board: a pooled kind is parked in its pool, anything else is destroyed, and
-    /// its cell is emptied. A missing piece, or one its cell no longer holds, is left alone.
-    /// </summary>
-    public void DestroyRegOrFruitPool(SceneObject? piece)
+    public void InitializePoolPurple() { BuildPool("poolFruitsPurple"); isPoolPurpleIniciado = "y"; }
+    public void InitializePoolGreen() { BuildPool("poolFruitsGreen"); isPoolGreenIniciado = "y"; }
+    public void InitializePoolEmoji() { BuildPool("poolEmoji"); isPoolEmojiIniciado = "y"; }
+    public void InitializePoolDiamond() { BuildPool("poolFruitsDiamond"); isPoolDiamondIniciado = "y"; }
+    public void InitializePoolRubi() { BuildPool("poolFruitsRubi"); isPoolRubiIniciado = "y"; }
+    public void InitializePoolSapphire() { BuildPool("poolFruitsSapphire"); isPoolSapphireIniciado = "y"; }
+    public void InitializePoolAmethyst() { BuildPool("poolFruitsAmethyst"); isPoolAmethystIniciado = "y"; }
+    public void InitializePoolEmerald() { BuildPool("poolFruitsEmerald"); isPoolEmeraldIniciado = "y"; }
+    public void InitializePoolBlackDiamond() { BuildPool("poolFruitsBlackDiamond"); isPoolBlackDiamondIniciado = "y"; }
+
+    partial void InitializePurplePools() => InitializePoolPurple();
+    partial void InitializeGreenPools() => InitializePoolGreen();
+    partial void InitializePoolLawn() { BuildPool("poolLawn"); isPoolLawnIniciado = "y"; }
+
+    /// <summary>Where free copies wait: above column 0, twenty rows over the bottom row, behind the board plane.</summary>
+    public System.Numerics.Vector3 PoolParkPosition => Game.ViewController.CellPosition(Constants.PoolRow, Constants.PoolCol);
+
+    private SceneObject? PoolOut(string listName)
     {
-        if (piece is null || !piece.Exists || piece.GetComponent<Shape>() is not { } s) return;
-        var board = Game.FruitsArray;
-        if (s.Row is < 0 or >= Constants.Rows || s.Column is < 0 or >= Constants.Columns || board[s.Row, s.Column] != piece)
+        if (!_pools.TryGetValue(listName, out var pool) || !pool.IsBuilt)
         {
-            Game.Log.Warn($"DestroyRegOrFruitPool: '{piece.Name}' is not on its cell {s.Row},{s.Column}; left alone");
-            return;
+            Game.Log.Info($"{listName} was taken from before it was built; built now");
+            pool = BuildPool(listName);
         }
-        bool pooled = Game.SenraFunc.isIteminPool(s.Row, s.Column) == "y";
-        if (!pooled && s.Color == "tierra" && isTierraPresent == "y")
-        {
-            s.Color = "none";
-            Game.SenraFunc.reOrderTierra();
-        }
-        board[s.Row, s.Column] = null;
-        if (pooled) Park(piece, s);
-        else piece.Destroy();
+        if (!willGrow && pool.FreeCount == 0) return null;
+        return pool.Take(Game.Engine.Scenes.Active);
     }
 
-    private SceneObject? PoolOut(string color, SceneObject? template, string power = "none", string activated = "n")
+    private BoardItemPool BuildPool(string listName)
     {
-        var pool = PoolFor(color, power);
-        foreach (var piece in pool)
-            if (piece.Exists && !piece.ActiveSelf && piece.GetComponent<Shape>() is { Row: Constants.PoolRow } parked)
-            {
-                if (power != "none") parked.Activated = activated;
-                return piece;
-            }
-        if (template is null)
-        {
-            Game.Log.Error($"the pool of \"{color}\" is empty and has no template to copy");
-            return null;
-        }
-        var copy = SceneObject.Instantiate(template, scene: Game.Engine.Scenes.Active);
-        if (copy.GetComponent<Shape>() is null) copy.AddComponent(new Shape());
-        copy.GetComponent<Shape>()!.Assign(activated, power, color, Constants.PoolRow, Constants.PoolCol,
-            Constants.PoolRow, Constants.PoolCol, template.GetComponent<Shape>()?.PosY ?? 0f);
-        copy.Transform.Position = ParkedPosition;
-        copy.SetActive(false);
-        pool.Add(copy);
-        return copy;
-    }
-
-    private void Park(SceneObject piece, Shape s)
-    {
-        s.Assign("n", string.IsNullOrEmpty(s.PowerType) ? "none" : s.PowerType, s.Color ?? "none",
-            Constants.PoolRow, Constants.PoolCol, Constants.PoolRow, Constants.PoolCol, s.PosY);
-        piece.Transform.Position = ParkedPosition;
-        piece.Transform.LocalScale = Vector3.One;
-        Game.ViewController.SetPieceOpacity(piece, 1f);
-        piece.SetActive(false);
-        var pool = PoolFor(s.Color!, s.PowerType!);
-        if (!pool.Contains(piece)) pool.Add(piece);
-    }
-
-    private List<SceneObject> PoolFor(string color, string power)
-    {
-        if (!_pools.TryGetValue((color, power), out var pool)) _pools[(color, power)] = pool = new List<SceneObject>();
+        var kind = PoolKind.Of(listName);
+        var pool = PoolObject(kind);
+        pool.Build(CountOf(kind), PoolParkPosition, Game.Engine.Scenes.Active);
         return pool;
+    }
+
+    private BoardItemPool PoolObject(PoolKind kind)
+    {
+        if (!_pools.TryGetValue(kind.ListName, out var pool))
+            _pools[kind.ListName] = pool = new BoardItemPool(kind.ListName, () => TemplateOf(kind), Game.Log,
+                kind.Stamped ? copy => StampForPool(copy, kind) : null, ReuseResetOf(kind));
+        return pool;
+    }
+
+    private int CountOf(PoolKind kind) => kind.Count switch
+    {
+        PoolCount.Pieces => pooledAmount,
+        PoolCount.Powers => pooledAmountPowers,
+        PoolCount.Gems => pooledAmountGems,
+        _ => LineBlastAmount,
+    };
+
+    private void StampForPool(SceneObject copy, PoolKind kind)
+    {
+        var shape = copy.GetComponent<Shape>() ?? copy.AddComponent(new Shape());
+        shape.Assign(kind.Activated, kind.PowerType, kind.Color, Constants.PoolRow, Constants.PoolCol,
+            Constants.PoolRow, Constants.PoolCol, BottomRightY + Constants.CandySize.Y * Constants.PoolRow);
     }
 }

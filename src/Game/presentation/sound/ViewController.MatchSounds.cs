@@ -11,9 +11,10 @@ public sealed partial class ViewController
     {
         var board = Game.FruitsArray;
         var sounds = Game.SoundManager;
-        if (board.isMowerinChain == "y") sounds.au_MowerStarts.Play();
-        else if (board.isTrebolinChain == "y" || board.isTrebolinChain2 == "y") sounds.au_stripedMatch.Play();
-        else if (board.isJokerinChain == "y" || board.isJokerinChain2 == "y") sounds.au_sunMatch.Play();
+        string reaction;
+        if (board.isMowerinChain == "y") { sounds.au_MowerStarts.Play(); reaction = "mower"; }
+        else if (board.isTrebolinChain == "y" || board.isTrebolinChain2 == "y") { sounds.au_stripedMatch.Play(); reaction = "power"; }
+        else if (board.isJokerinChain == "y" || board.isJokerinChain2 == "y") { sounds.au_sunMatch.Play(); reaction = "skip"; }
         else if (board.isStarinFinalChain == "y" || twoJokersSound == "y" || board.isQVinFinalChain == "y")
         {
             sounds.au_Bomb_Explosion.Play();
@@ -22,15 +23,22 @@ public sealed partial class ViewController
                 sounds.au_Bomb_Explosion.Play();
                 twoJokersSound = "n";
             }
+            reaction = board.isStarinFinalChain == "y" ? "Cherry_Trigger" : board.isQVinFinalChain == "y" ? "MagicTNT_Trigger" : "skip";
         }
-        else if (board.isPotioninFinalChain == "y") sounds.au_potionMatch.Play();
-        else if (board.isFirecracker == "y" || board.isPowerinFinalChain == "y") sounds.au_stripedMatch.Play();
+        else if (board.isPotioninFinalChain == "y") { sounds.au_potionMatch.Play(); reaction = "power"; }
+        else if (board.isFirecracker == "y" || board.isPowerinFinalChain == "y") { sounds.au_stripedMatch.Play(); reaction = "power"; }
         else if (WaterDropExplotoIndicator >= 1)
         {
             sounds.au_Bomb_Explosion.Play();
             sounds.au_Bomb_Explosion.Play();
+            reaction = "n";
         }
-        else PlayCascadeNote(comboMultiplier);
+        else
+        {
+            PlayCascadeNote(comboMultiplier);
+            reaction = comboMultiplier is 1 or 4 or 8 or 12 or 16 or >= 20 ? "y" : "n";
+        }
+        ReactToMatch(reaction, turno);
     }
 
     /// <summary>One note for multipliers up to 11, two notes at once from 12 to 19, a random note from 20 on.</summary>
@@ -43,6 +51,6 @@ public sealed partial class ViewController
             sounds.MatchNote(multiplier - 10).Play();
             sounds.MatchNote(multiplier - 8).Play();
         }
-        else sounds.MatchNote(Game.Random.Range(1, 12)).Play();
+        else sounds.MatchNote(Game.PresentationRandom.Range(1, 12)).Play();
     }
 }

@@ -34,9 +34,8 @@ public class BlastEndTests
 
         // The counter starts past the first label; the eleventh blast is back on the label the first one used.
         Assert.Equal(labels.Skip(1).Concat(labels.Take(2)), used);
-        // A float cut short by the next one still fades out; none is left showing.
-        rig.Engine.RunFor(1f);
-        Assert.All(labels, l => Assert.True(!l!.Owner.ActiveSelf || l.Alpha < 0.01f));
+        // A float cut short by the next one goes with it, and the last one ends on its own: none is left showing.
+        Assert.True(rig.Engine.RunUntil(() => labels.All(l => !l!.Owner.ActiveSelf || l.Alpha < 0.01f), 5f), "a floating score was left showing");
     }
 
     [Theory]

@@ -97,12 +97,13 @@ public class SwapTests
 
         b.Tap(1, 1);
         b.Tap(1, 2);
+        // The swap's reset, read before the first cascade step's reaction raises the poses again.
+        if (trigger == "" && edition == Edition.NukoFarm) Assert.Equal(0, b.VC2.PosesCount);
         b.Host.RunFor(0.25f);
 
         Assert.Contains("Reset_Trigger", animator.TriggerLog);
         foreach (var pose in new[] { "MagicJoker_Trigger", "MagicTNT_Trigger" })
             Assert.Equal(pose == trigger, animator.TriggerLog.Contains(pose));
-        if (trigger == "" && edition == Edition.NukoFarm) Assert.Equal(0, b.VC2.PosesCount);
     }
 
     [Theory]

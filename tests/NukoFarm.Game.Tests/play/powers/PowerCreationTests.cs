@@ -273,7 +273,9 @@ public class PowerCreationTests
         Assert.Equal(announced, word is { ActiveSelf: true });
         if (!announced) return;
         Assert.Equal("y", rig.VC.isVoiceTalking);
-        Assert.Equal(rig.VC.CherryBombWordPoint(landscape: false), word!.Transform.Position);
+        // The word pops at its point, in front of the camera.
+        var point = rig.VC.CherryBombWordPoint(landscape: false);
+        Assert.Equal((point.X, point.Y), (word!.Transform.Position.X, word.Transform.Position.Y));
         Assert.True(rig.Host.RunUntil(() => rig.VC.isVoiceTalking == "n", 5f));
         Assert.True(rig.Host.RunUntil(() => !word.ActiveSelf, 3f), "the word never went");
     }
@@ -289,6 +291,7 @@ public class PowerCreationTests
 
         rig.VC.CreateCherryBomb(0, 1, "cherryBomb");
 
-        Assert.Equal(new Vector3(1.5f, 2.5f, 0f), rig.Game.ViewController2.cherryBomb!.Transform.Position);
+        var at = rig.Game.ViewController2.cherryBomb!.Transform.Position;
+        Assert.Equal((1.5f, 2.5f), (at.X, at.Y));
     }
 }

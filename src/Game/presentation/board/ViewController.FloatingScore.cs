@@ -1,0 +1,174 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using NukoFarm.Platform.Routines;
+using NukoFarm.Platform.Scene;
+
+namespace NukoFarm.Game;
+
+// The points of a cascade step float up over the matched pieces: the text grows while it rises, flies to
+// the score board and makes it count up to the new total. In a versus game on points, a side that gains
+// more than 600 points in one turn makes the other side's character shake its head.
+public sealed partial class ViewController
+{
+    public const string TextFloatUpOverTimeName = "TextFloatUpOverTime";
+    public const string ScoreUpEffectName = "scoreUpEffect";
+    public const int HeadShakeMargin = 600;
+    public const float ScoreFlightSeconds = 0.7f;
+
+    /// <summary>The label whose scale the floating labels start from, and the floating label chosen last.</summary>
+    public TextLabel? scoreMatchBase, textToFloatUp;
+
+    private static readonly WaitSeconds RiseStep = new(0.002f);
+    private static readonly WaitSeconds CountStep = new(0.02f);
+
+    /// <summary>
+    /// Shows the step's points on the next floating label at the matched pieces' centre, on points levels
+    /// while no praise word is showing, and sends it off; the match blast calls it when it ends.
+    /// </summary>
+    public void ShowFloatingScore(string side)
+    {
+        if (!(targetStyle == "points" || orderItems == "pointsVs") || winOrLose != "none") return;
+        if (PraiseWordShowing()) return;
+        scoreTextCounter = scoreTextCounter >= 10 ? 1 : scoreTextCounter + 1;
+        var label = ScoreMatchLabels().ElementAt(scoreTextCounter - 1);
+        if (label is not { IsAttached: true }) return;
+        textToFloatUp = label;
+        label.Text = targetStyle == "versus" && side == "opp" ? scoreTextilloOpp : scoreTextillo;
+        var vc2 = Game.ViewController2;
+        label.Owner.Transform.Position = new Vector3(vc2.XscoreMatch, vc2.YscoreMatch, -3f);
+        if (scoreMatchBase is { IsAttached: true } baseLabel) label.Owner.Transform.LocalScale = baseLabel.Owner.Transform.LocalScale;
+        var board = Game.FruitsArray;
+        string canWait = board.isJokerinChain == "y" || board.isJokerinChain2 == "y" ? "n" : "y";
+        Game.Engine.Routines.Start(this, TextFloatUpOverTimeName,
+            TextFloatUpOverTime(label, side, side == "player" ? "alone" : "aloneOpp", canWait));
+    }
+
+    public IEnumerator TextFloatUpOverTime(TextLabel item, string turno, string orderPosition, string canWait)
+    {
+        var vc2 = Game.ViewController2;
+        vc2.isTextPointOn = true;
+        var text = item.Owner;
+        text.SetActive(true);
+        HideChatDisplays();
+        bool versus = targetStyle == "versus";
+        bool quick = Game.AI_Pensar.AI_WholeLevel == "y" && Constants.showDebugText == "y";
+        var start = text.Transform.Position;
+        var top = new Vector3(start.X, start.Y + 0.3f, 2f);
+        text.Transform.LocalScale = new Vector3(0.05f);
+        yield return Wait.ForSeconds(0.2f);
+
+        float size = 0.05f;
+        for (int step = 0; step < 15 && !text.IsDestroyed; step++)
+        {
+            var at = text.Transform.Position;
+            text.Transform.Position = new Vector3(at.X, at.Y + 0.02f, 2f);
+            size += 0.01f;
+            if (text.Transform.LocalScale.Y < 0.2f) text.Transform.LocalScale = new Vector3(size);
+            yield return versus ? null : RiseStep;
+        }
+        if (!text.IsDestroyed) text.Transform.Position = top;
+
+        bool opp = orderPosition == "aloneOpp";
+        var destination = versus
+            ? (orientacionSystem == "Landscape" ? (opp ? vc2.ordersTextSVsOpp : vc2.ordersTextSVs) : (opp ? vc2.ordersTextVsOpp : vc2.ordersTextVs))
+            : (orientacionSystem == "Landscape" ? targetScoreBoardS : targetScoreBoard);
+        float offset = versus ? 0f : 0.4f;
+        if (canWait != "n" && vc2.isOktoUpdate_Items != "y") yield return Wait.Until(() => vc2.isOktoUpdate_Items == "y");
+        if (!quick && destination is { IsAttached: true } && !text.IsDestroyed)
+        {
+            var end = destination.Owner.Transform.Position;
+            Game.Engine.Routines.Start(this, MoveOverSecondsTail(ScoreFlightSeconds, end.X - offset, end.Y, -10f, text, GoalTrail));
+        }
+
+        if (versus) ShakeRivalHead(turno, opp);
+        yield return Wait.ForSeconds(quick ? 0f : ScoreFlightSeconds);
+
+        if (versus)
+        {
+            int total = opp ? ordersCompltdVsOpp : ordersCompltdVs;
+            if (ShownNumber(opp ? vc2.ordersTextVsOpp : vc2.ordersTextVs) < total)
+                foreach (var label in opp ? new[] { vc2.ordersTextVsOpp, vc2.ordersTextSVsOpp } : new[] { vc2.ordersTextVs, vc2.ordersTextSVs })
+                    if (label is not null) Game.Engine.Routines.Start(this, ScoreUpEffectName, scoreUpEffect(label, total));
+        }
+        else
+        {
+            if (ShownNumber(scoreLabel) < score) Game.Engine.Routines.Start(this, ScoreUpEffectName, scoreUpEffect(scoreLabel, score));
+            text.SetActive(false);
+        }
+        yield return delay01f;
+        vc2.isTextPointOn = false;
+    }
+
+    /// <summary>
+    /// Counts a label (in versus) or the score boards up to the total in steps of a fifteenth of the gap,
+    /// at least 1, one every 0.02 s. It ends on the side's current total, so of two count-ups racing on the
+    /// same boards the one that ends last never leaves an older total.
+    /// </summary>
+    public IEnumerator scoreUpEffect(TextLabel? scoreText, int cantidad)
+    {
+        var vc2 = Game.ViewController2;
+        if (targetStyle == "versus")
+        {
+            bool opp = scoreText is not null && (scoreText == vc2.ordersTextVsOpp || scoreText == vc2.ordersTextSVsOpp);
+            int shown = ShownNumber(scoreText);
+            int step = Math.Max(1, (cantidad - shown) / 15);
+            while (shown < cantidad)
+            {
+                if (scoreText is not null) scoreText.Text = Whole(shown);
+                shown += step;
+                yield return CountStep;
+            }
+            if (scoreText is not null) scoreText.Text = Whole(Math.Max(cantidad, opp ? ordersCompltdVsOpp : ordersCompltdVs));
+            yield break;
+        }
+        int value = ShownNumber(scoreLabel);
+        int gap = Math.Max(1, (cantidad - value) / 15);
+        while (value < cantidad)
+        {
+            value = Math.Min(cantidad, value + gap);
+            WriteScoreBoards(value);
+            yield return CountStep;
+        }
+        int final = Math.Max(cantidad, score);
+        WriteScoreBoards(final);
+        if (scoreLabel is not null) scoreLabel.Text = Whole(final);
+    }
+
+    private void WriteScoreBoards(int shown)
+    {
+        string text = Whole(shown) + " / " + Whole(targetScore);
+        if (targetScoreBoard is not null) targetScoreBoard.Text = text + "\n ";
+        if (targetScoreBoardS is not null) targetScoreBoardS.Text = text;
+    }
+
+    /// <summary>After more than 600 points in one turn, every further floating score of that side shakes the other side's head.</summary>
+    private void ShakeRivalHead(string turno, bool opp)
+    {
+        var senra = Game.SenraFunc;
+        var vc2 = Game.ViewController2;
+        bool landscape = orientacionSystem == "Landscape";
+        if (turno == "player" && senra.ordersVsLast1 + HeadShakeMargin < ordersCompltdVs)
+            SetModelTrigger(landscape ? vc2.Vroid_LndVs : vc2.Vroid_PortVs, "No_Trigger");
+        else if (turno != "player" && senra.ordersVsOppLast1 + HeadShakeMargin < ordersCompltdVsOpp)
+            SetModelTrigger(landscape ? vc2.Vroid_Lnd : vc2.Vroid_Port, "No_Trigger");
+    }
+
+    private static void SetModelTrigger(SceneObject? model, string trigger) => model?.GetComponent<Animator>()?.SetTrigger(trigger);
+
+    private bool PraiseWordShowing() =>
+        new[] { beautiful, impressive, magnificent, majestic, pardolo }.Any(p => p is { ActiveSelf: true, IsDestroyed: false });
+
+    private void HideChatDisplays()
+    {
+        if (Game.SenraFunc.vsMode != "online") return;
+        var net = Game.NetworkController;
+        foreach (var display in new[] { net.emojiRectLn, net.emojiRectPt, net.stickerRectLn, net.stickerRectPt }) display?.SetActive(false);
+    }
+
+    /// <summary>The whole number a label shows; 0 for a text that is not a plain integer.</summary>
+    internal static int ShownNumber(TextLabel? label) =>
+        label is not null && int.TryParse(label.Text.Trim(), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int n) ? n : 0;
+
+    private static string Whole(int value) => value.ToString(CultureInfo.InvariantCulture);
+}

@@ -1,0 +1,137 @@
+using System.Collections;
+using NukoFarm.Platform.Routines;
+
+namespace NukoFarm.Game;
+
+// A settled big move earns one praise word. The word, its said flag and its gift (a power on the board, a
+// reward, or a step of the cherry-bomb meter) are settled at once, so the gift stands on the board before the
+// move check runs; only the voice, the mouth pulse and the picture wait for the floating score to finish.
+public sealed partial class ViewController
+{
+    /// <summary>The word the last settled move earned, for the look that follows.</summary>
+    public PraiseWord lastPraiseWord = PraiseWord.None;
+
+    public const string CascadeNamesName = "CascadeNames";
+
+    /// <summary>Settles the praise word of a move and starts its voice and picture.</summary>
+    public void CallCascadeNames(int amountOfLastMatchesCN, int comboMultiplierCN)
+    {
+        IEnumerator? routine = null;
+        CascadeNames(amountOfLastMatchesCN, comboMultiplierCN, ref routine);
+        if (routine is not null) Game.Engine.Routines.Start(this, CascadeNamesName, routine);
+    }
+
+    partial void CascadeNames(int amount, int multiplier, ref IEnumerator? routine)
+    {
+        var vc2 = Game.ViewController2;
+        var word = PraiseWordRule.Choose(amount, multiplier, nivel, new PraiseState(GlimRowSaid, majesticSaid, magnificentSaid,
+            impressiveSaid, beautifulSaid, vc2.cherryWentOut != "n" || vc2.cherryWentOutImpressive != "n", orderItems));
+        lastPraiseWord = word;
+        if (word == PraiseWord.None) return;
+        Game.Log.Info("CascadeNames   amountOfLastMatches: " + amount + "  comboMultiplier: " + multiplier + "  word: " + word);
+        SetSaid(word);
+        GivePraiseGifts(word);
+        routine = SayPraiseWord(word);
+    }
+
+    private void SetSaid(PraiseWord word)
+    {
+        switch (word)
+        {
+            case PraiseWord.GlimRow: GlimRowSaid = true; break;
+            case PraiseWord.Majestic: majesticSaid = true; break;
+            case PraiseWord.Magnificent: magnificentSaid = true; break;
+            case PraiseWord.Impressive: impressiveSaid = true; break;
+            case PraiseWord.Beautiful: beautifulSaid = true; break;
+        }
+    }
+
+    /// <summary>The word's gifts; board gifts are placed for either side, rewards only fly for the player's moves.</summary>
+    private void GivePraiseGifts(PraiseWord word)
+    {
+        bool onlineVersus = targetStyle == "versus" && Game.SenraFunc.vsMode == "online";
+        var random = Game.Random;
+        switch (word)
+        {
+            case PraiseWord.GlimRow:
+                ShowRewardsAfterMatches("Coin");
+                if (targetStyle == "points" || orderItems == "pointsVs" || numberFruits < 5) return;
+                if (Game.SugarManager.isHoneyRiverPresent == "y") ShowRewardsAfterMatches(random.Range(0, 2) == 1 ? "ChocoApple" : "Coin");
+                else if (Game.Inicio.cohetesInLevel == "y" || wasTNT_used_Move == "y") ShowRewardsAfterMatches("Coin");
+                else if (onlineVersus) return;
+                else if (nivel <= 330) ShowRewardsAfterMatches(random.Range(0, 2) == 1 ? "QV" : "Cherry");
+                else
+                    switch (random.Range(0, 10))
+                    {
+                        case 0 or 1: ShowRewardsAfterMatches("Coin"); break;
+                        case 2 or 3: CreateJokerRainbowFromBeautiful(); break;
+                        case 4 or 5: CreateTrebolFromBeautiful(); break;
+                        case 6 or 7: CreateFirecrackerFromBeautiful(); break;
+                        case 8: ShowRewardsAfterMatches("Cherry"); break;
+                        default: ShowRewardsAfterMatches("QV"); break;
+                    }
+                return;
+            case PraiseWord.Majestic:
+                if (onlineVersus) return;
+                CreateJokerRainbowFromBeautiful();
+                ShowRewardsAfterMatches(wasTNT_used_Move == "y" || random.Range(0, 2) == 0 ? "Coin" : "ChocoApple");
+                return;
+            case PraiseWord.Magnificent:
+                if (!onlineVersus) CreateJokerRainbowFromBeautiful();
+                return;
+            case PraiseWord.Impressive:
+                StepCherryMeter();
+                return;
+            case PraiseWord.Beautiful:
+                if (onlineVersus) return;
+                if (random.Range(0, 4) == 1) CreateTrebolFromBeautiful();
+                else CreateFirecrackerFromBeautiful();
+                return;
+        }
+    }
+
+    /// <summary>Impressive's gift on the player's move: one step of the cherry-bomb meter, which a full meter turns into a cherry bomb.</summary>
+    private void StepCherryMeter()
+    {
+        if (Game.SenraFunc.Hm_Origin != "player") return;
+        var inicio = Game.Inicio;
+        var vc2 = Game.ViewController2;
+        inicio.bombCounter++;
+        if (inicio.bombCounter > 4 && cherryMeterON == "n")
+        {
+            cherryMeterON = "y";
+            vc2.cherryWentOutImpressive = "y";
+        }
+        if (inicio.bombCounter >= 5 && vc2.cherryWentOut == "n")
+        {
+            IEnumerator? award = null;
+            animateCherryBombFULL(ref award);
+            if (award is not null)
+            {
+                Game.Engine.Routines.Start(this, AnimateCherryBombFULLName, award);
+                return;
+            }
+            Game.Log.Info("the full cherry-bomb meter has no release on this board; the meter stays full");
+        }
+        cherryMeterON = "n";
+    }
+
+    /// <summary>The word's voice and picture, once the floating score has landed.</summary>
+    private IEnumerator SayPraiseWord(PraiseWord word)
+    {
+        var vc2 = Game.ViewController2;
+        if ((nivel < 20 || targetStyle == "points" || orderItems == "pointsVs") && winOrLose == "none" && vc2.isTextPointOn)
+            yield return Wait.Until(() => !vc2.isTextPointOn);
+        bool tester = Game.AI_Pensar.AI_WholeLevel == "y" && Constants.showDebugText == "y";
+        if (tester) yield break;
+        var (name, body) = word switch
+        {
+            PraiseWord.GlimRow => (ViewController2.CallGlimRowName, vc2.callGlimRow()),
+            PraiseWord.Majestic => (ViewController2.CallMajesticName, vc2.callMajestic()),
+            PraiseWord.Magnificent => (ViewController2.CallMagnificentName, vc2.callMagnificent()),
+            PraiseWord.Impressive => ("callDelicious", vc2.callDelicious()),
+            _ => (ViewController2.CallSweetName, vc2.callSweet()),
+        };
+        Game.Engine.Routines.Start(vc2, name, body);
+    }
+}

@@ -1,0 +1,115 @@
+using System.Collections;
+using System.Numerics;
+using NukoFarm.Platform.Routines;
+using NukoFarm.Platform.Scene;
+
+namespace NukoFarm.Game;
+
+// Taking a piece off the board is one operation: a pooled kind is parked in its pool (hidden at the park
+// position, its look reset), any other piece is destroyed. It acts on the object it is given, decided by that
+// object's own record; the cell is emptied only when it holds that object. Flight copies, which never stand
+// on the board, come back through the hand-back of a flight copy, usually when their flight lands.
+public sealed partial class ViewController2
+{
+    public const string DestroyitemPoolDelayedName = "DestroyitemPoolDelayed";
+
+    /// <summary>"y" while soil pieces stand on the board; a soil piece leaving it has its neighbours re-tiled.</summary>
+    public string isTierraPresent = "n";
+
+    public void DestroyRegOrFruitPool(SceneObject? obj)
+    {
+        if (obj is null || obj.IsDestroying || obj.IsDestroyed || obj.GetComponent<Shape>() is not { } s) return;
+        var board = Game.FruitsArray;
+        bool onBoard = s.Row is >= 0 and < Constants.Rows && s.Column is >= 0 and < Constants.Columns;
+        var standing = onBoard ? board[s.Row, s.Column] : null;
+        if (standing is null) return;
+        bool holdsIt = standing == obj;
+        if (!holdsIt)
+            Game.Log.Warn($"DestroyRegOrFruitPool: '{obj.Name}' names cell {s.Row},{s.Column}, which holds '{standing.Name}'; that piece stays");
+
+        if (!IsPooledKind(s))
+        {
+            if (holdsIt && s.Color == "tierra" && isTierraPresent == "y")
+            {
+                s.Color = "none";
+                Game.SenraFunc.reOrderTierra();
+            }
+            if (holdsIt) board[s.Row, s.Column] = null;
+            obj.Destroy();
+            return;
+        }
+        bool flat = Game.SenraFunc.is_3D_item(obj) != "y";
+        int row = s.Row, column = s.Column;
+        ParkPiece(obj, s);
+        if (obj.GetComponent<Sprite>() is { } sprite) sprite.SortingOrder = 2;
+        if (!flat && Game.ViewController.selector is { IsDestroyed: false } selector)
+        {
+            selector.SetActive(false);
+            selector.Transform.Position = new Vector3(-100f, -100f, selector.Transform.Position.Z);
+        }
+        if (holdsIt) board[row, column] = null;
+        obj.Transform.LocalScale = new Vector3(1f, 1f, 0f);
+        if (flat)
+        {
+            if (obj.ChildCount > 0)
+            {
+                var marker = obj.GetChild(0);
+                marker.SetActive(false);
+                if (marker.GetComponent<Sprite>() is { } ring) ring.SortingOrder = 0;
+            }
+            if (obj.GetComponent<Sprite>() is { } look) look.Alpha = 1f;
+        }
+        ReturnToPool(obj);
+    }
+
+    /// <summary>Hands a flight copy back to its pool at once.</summary>
+    public void DestroyItemPool(SceneObject? obj)
+    {
+        if (obj is null || obj.IsDestroying || obj.IsDestroyed) return;
+        if (obj.Name != "GrassVs(Clone)" && obj.GetComponent<Shape>() is { } s)
+            s.Assign("n", "none", "none", Constants.PoolRow, Constants.PoolCol + 3, Constants.PoolRow, Constants.PoolCol,
+                BottomRightY + Constants.CandySize.Y * Constants.PoolRow);
+        obj.Transform.Position = PoolParkPosition;
+        obj.SetActive(false);
+        ReturnToPool(obj);
+    }
+
+    /// <summary>Hands the copy back after the wait, unless it was handed back or taken again meanwhile.</summary>
+    public void DestroyitemPoolDelayed(SceneObject? obj, float wait) =>
+        Game.Engine.Routines.Start(this, DestroyitemPoolDelayedName, HandBackLater(PoolTicket.Of(obj), wait));
+
+    private IEnumerator HandBackLater(PoolTicket ticket, float wait)
+    {
+        yield return Wait.ForSeconds(wait);
+        if (ticket.IsCurrent) DestroyItemPool(ticket.Copy);
+    }
+
+    /// <summary>
+    /// A piece goes back to a pool when it is a plain fruit, a flower, or a power that belongs to no side;
+    /// striped and potion powers made outside any pool are destroyed instead (nothing would take them again).
+    /// </summary>
+    public static bool IsPooledKind(Shape s)
+    {
+        if (PieceKinds.IsFruitColour(s.Color) && s.Activated == "n" && s.PowerType == "none") return true;
+        return (s.Color == "flor" || PieceKinds.IsOwnedPower(s.PowerType)) && s.PowerOwner == Owner.None;
+    }
+
+    private void ParkPiece(SceneObject piece, Shape s)
+    {
+        s.Assign(s.Activated ?? "n", string.IsNullOrEmpty(s.PowerType) ? "none" : s.PowerType, s.Color ?? "none",
+            Constants.PoolRow, Constants.PoolCol, Constants.PoolRow, Constants.PoolCol, s.PosY);
+        piece.Transform.Position = PoolParkPosition;
+        piece.SetActive(false);
+    }
+
+    /// <summary>
+    /// A copy of a pool becomes free. A piece of a pooled kind made outside the pools joins the pool of its
+    /// kind; one whose kind has no pool (a vertical striped fruit, a potion) is destroyed.
+    /// </summary>
+    public void ReturnToPool(SceneObject copy)
+    {
+        if (copy.GetComponent<PooledCopy>() is { Pool: { } pool }) pool.Return(copy);
+        else if (copy.GetComponent<Shape>() is { } s && PoolKind.ForRecord(s.Color, s.PowerType) is { } kind) PoolObject(kind).Adopt(copy);
+        else copy.Destroy();
+    }
+}

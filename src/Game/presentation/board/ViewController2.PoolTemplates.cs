@@ -1,0 +1,139 @@
+using System.Numerics;
+using NukoFarm.Platform.Scene;
+
+namespace NukoFarm.Game;
+
+// The templates of the pooled kinds that have no template elsewhere, and the reuse resets that give a
+// 3D power or gem back its opaque look after a blast faded, turned or shrank it.
+public sealed partial class ViewController2
+{
+    public SceneObject? pooledChocolate, pooledRayasBlue, pooledRayasOrange, pooledRayasRed, pooledRayasYellow, pooledRayasWhite,
+        pooledFireCracker, pooledTrebol, pooledJoker, pooledCherryBomb, pooledQVFicha, pooledLineBlast, pooledLawn, pooledEmojis;
+
+    public MaterialPreset Trebol_Opaque = new("Trebol_Opaque", new Rgba(0.3f, 0.8f, 0.3f)),
+        Cherry_Opaque = new("Cherry_Opaque", new Rgba(0.85f, 0.1f, 0.15f)),
+        TNT_Opaque = new("TNT_Opaque", new Rgba(0.8f, 0.2f, 0.1f)),
+        Yellow_Opaque = new("Yellow_Opaque", new Rgba(1f, 0.85f, 0.1f)),
+        Diamond_Fade = new("Diamond_Fade", new Rgba(0.85f, 0.95f, 1f)),
+        Rubi_Fade = new("Rubi_Fade", new Rgba(0.9f, 0.1f, 0.3f)),
+        Sapphire_Fade = new("Sapphire_Fade", new Rgba(0.1f, 0.3f, 0.9f)),
+        Amethyst_Fade = new("Amethyst_Fade", new Rgba(0.6f, 0.3f, 0.85f)),
+        Emerald_Fade = new("Emerald_Fade", new Rgba(0.1f, 0.75f, 0.4f)),
+        BlackDiamond_Fade = new("BlackDiamond_Fade", new Rgba(0.15f, 0.15f, 0.2f));
+
+    private static readonly Vector3 CherryRotation = new(-90f, 54f, -54f);
+    private static readonly Vector3 TokenRotation = new(0f, -13.726f, 0f);
+    private static readonly Vector3 TokenScale = new(0.064f, 0.048f, 0.064f);
+
+    private SceneObject? TemplateOf(PoolKind kind)
+    {
+        var vc = Game.ViewController;
+        switch (kind.ListName)
+        {
+            case "poolFruitsChocolate": return pooledChocolate ??= FlatTemplate(kind);
+            case "poolRayasBlue": return pooledRayasBlue ??= StripedPowerTemplate(kind);
+            case "poolRayasOrange": return pooledRayasOrange ??= StripedPowerTemplate(kind);
+            case "poolRayasRed": return pooledRayasRed ??= StripedPowerTemplate(kind);
+            case "poolRayasYellow": return pooledRayasYellow ??= StripedPowerTemplate(kind);
+            case "poolRayasWhite": return pooledRayasWhite ??= StripedPowerTemplate(kind);
+            case "poolFireCracker": return pooledFireCracker ??= vc.PowerPoolTemplate("firecracker");
+            case "poolTrebol": return pooledTrebol ??= vc.PowerPoolTemplate("trebol");
+            case "poolJoker": return pooledJoker ??= vc.PowerPoolTemplate("Joker");
+            case "poolCherryBomb": return pooledCherryBomb ??= vc.PowerPoolTemplate("cherryBomb");
+            case "poolQVFicha": return pooledQVFicha ??= vc.PowerPoolTemplate("tiger");
+            case "poolLineBlast": return pooledLineBlast ??= SpriteTemplate("lineBlast", 3);
+            case "poolLawn": return pooledLawn ??= SpriteTemplate("GrassVs", 1);
+            case "poolEmoji": return pooledEmojis ??= SpriteTemplate("emoji", 10);
+        }
+        int gem = Array.IndexOf(GemOrder, kind.Color);
+        if (gem >= 0) return magicTemplates[gem] ??= ModelTemplate(kind, kind.Color == "blackDiamond" ? 2 : 0);
+        return vc.FruitTemplateOf(kind.TemplateKind);
+    }
+
+    // The powers' pools copy the powers' own templates, drawn flat, so the pictures the sprite identification
+    // reads back are the ones the makers use.
+    private SceneObject StripedPowerTemplate(PoolKind kind) =>
+        Game.ViewController.StripedTemplate(PowerTemplateTables.StripedSlot("striped", kind.Color));
+
+    private Action<SceneObject>? ReuseResetOf(PoolKind kind) => kind.ListName switch
+    {
+        "poolTrebol" or "poolCherryBomb" or "poolQVFicha" => ResetFlatPower,
+        "poolFruitsDiamond" => copy => Diamond_Fade.ApplyTo(ModelPart(copy)),
+        "poolFruitsRubi" => copy => Rubi_Fade.ApplyTo(ModelPart(copy)),
+        "poolFruitsSapphire" => copy => Sapphire_Fade.ApplyTo(ModelPart(copy)),
+        "poolFruitsAmethyst" => copy => Amethyst_Fade.ApplyTo(ModelPart(copy)),
+        "poolFruitsEmerald" => copy => Emerald_Fade.ApplyTo(ModelPart(copy)),
+        "poolFruitsBlackDiamond" => ResetBlackDiamond,
+        _ => null,
+    };
+
+    private static void ResetFlatPower(SceneObject copy)
+    {
+        copy.Transform.LocalScale = Vector3.One;
+        if (copy.GetComponent<Sprite>() is { } sprite) sprite.Color = sprite.Color with { A = 1f };
+    }
+
+    private void ResetClover(SceneObject copy)
+    {
+        if (ModelPart(copy) is not { } model) return;
+        model.Transform.LocalScale = Vector3.One;
+        for (int i = 0; i < 5 && i < model.ChildCount; i++) Trebol_Opaque.ApplyTo(model.GetChild(i));
+        if (model.ChildCount > 6) model.GetChild(6).SetActive(true);
+    }
+
+    private static void ResetBomb(SceneObject copy, Vector3 scale, Vector3 rotation, MaterialPreset outer, MaterialPreset inner)
+    {
+        if (ModelPart(copy) is not { } model) return;
+        var core = model.ChildCount > 0 ? model.GetChild(0) : null;
+        model.Transform.LocalScale = scale;
+        model.Transform.EulerAngles = rotation;
+        outer.ApplyTo(model);
+        inner.ApplyTo(core);
+    }
+
+    private void ResetBlackDiamond(SceneObject copy)
+    {
+        if (ModelPart(copy) is not { } model) return;
+        BlackDiamond_Fade.ApplyTo(model);
+        for (int i = 0; i < 2 && i < model.ChildCount; i++) BlackDiamond_Fade.ApplyTo(model.GetChild(i));
+    }
+
+    private static SceneObject? ModelPart(SceneObject copy) => copy.ChildCount > 0 ? copy.GetChild(0) : null;
+
+    /// <summary>A flat piece: its picture on the root, a collider, its record, and the selection marker as child 0.</summary>
+    private static SceneObject FlatTemplate(PoolKind kind)
+    {
+        var template = new SceneObject(kind.TemplateKind);
+        template.AddComponent(new Sprite { SpriteName = kind.TemplateKind, Size = ViewController.PieceSize });
+        template.AddComponent(new Collider2D { Size = Constants.CandySize });
+        template.AddComponent(new Shape { Color = kind.Color, PowerType = kind.PowerType, Activated = kind.Activated });
+        ViewController.AddSelectionRing(template);
+        return template;
+    }
+
+    /// <summary>A 3D piece: a root picture for its sorting order, and its model as child 0 with the parts its reset addresses.</summary>
+    private static SceneObject ModelTemplate(PoolKind kind, int parts)
+    {
+        var template = new SceneObject(kind.TemplateKind);
+        template.AddComponent(new Sprite { SpriteName = kind.TemplateKind, Size = ViewController.PieceSize });
+        template.AddComponent(new Collider2D { Size = Constants.CandySize });
+        template.AddComponent(new Shape { Color = kind.Color, PowerType = kind.PowerType, Activated = kind.Activated });
+        var model = new SceneObject(kind.TemplateKind + "Model");
+        model.AddComponent(new Model3D { ModelName = kind.TemplateKind });
+        model.SetParent(template, keepWorld: false);
+        for (int i = 0; i < parts; i++)
+        {
+            var part = new SceneObject(kind.TemplateKind + "Part" + i);
+            part.AddComponent(new Model3D { ModelName = kind.TemplateKind + "Part" + i });
+            part.SetParent(model, keepWorld: false);
+        }
+        return template;
+    }
+
+    private static SceneObject SpriteTemplate(string name, int sortingOrder)
+    {
+        var template = new SceneObject(name);
+        template.AddComponent(new Sprite { SpriteName = name, Size = ViewController.PieceSize, SortingOrder = sortingOrder });
+        return template;
+    }
+}

@@ -1,0 +1,151 @@
+using System.Collections;
+using System.Numerics;
+using NukoFarm.Platform.Routines;
+using NukoFarm.Platform.Scene;
+
+namespace NukoFarm.Game;
+
+// The five praise words as the character says them: the voice waits for a running voice line (2 s at most),
+// the mouth pulses, and the word's picture pops beside the character. A word still showing from an earlier
+// move is not said again. Impressive rises over the board and flies into the cherry-bomb meter instead.
+public sealed partial class ViewController2
+{
+    public const string CallSweetName = "callSweet", CallMagnificentName = "callMagnificent", CallMajesticName = "callMajestic",
+        CallGlimRowName = "callGlimRow";
+
+    /// <summary>"y" while the word's routine runs.</summary>
+    public string BeautifulOn = "n", deliciousOn = "n", MagnificentOn = "n", MajesticOn = "n", GlimRowOn = "n";
+
+    /// <summary>Beside each character's place, where the praise-word pictures pop (landscape, portrait).</summary>
+    public SceneObject? RefboombissimoLnd, RefboombissimoPort;
+
+    private static readonly WaitSeconds VoiceLook = new(0.1f);
+    private const int VoiceLooks = 20;
+    private const float WordShowSeconds = 4f;
+
+    public IEnumerator callSweet() => SayWord(() => BeautifulOn, v => BeautifulOn = v, Game.SoundManager.au_sweet, "beautiful_Trigger", Game.ViewController.beautiful);
+    public IEnumerator callMagnificent() => SayWord(() => MagnificentOn, v => MagnificentOn = v, Game.SoundManager.au_magnificent, "delicious_Trigger", Game.ViewController.magnificent);
+    public IEnumerator callMajestic() => SayWord(() => MajesticOn, v => MajesticOn = v, Game.SoundManager.au_majestic, "delicious_Trigger", Game.ViewController.majestic);
+    public IEnumerator callGlimRow() => SayWord(() => GlimRowOn, v => GlimRowOn = v, Game.SoundManager.au_GlimRow, "delicious_Trigger", Game.ViewController.pardolo);
+
+    private IEnumerator SayWord(Func<string> showing, Action<string> setShowing, Platform.Audio.AudioSource voice, string mouth, SceneObject? picture)
+    {
+        if (showing() == "y" || Game.AI_Pensar.AI_WholeLevel == "y" || Game.SenraFunc.Hm_Origin != "player") yield break;
+        setShowing("y");
+        yield return WaitForVoice();
+        Speak(voice, mouth);
+        var anchor = PraiseAnchor();
+        if (picture is { IsDestroyed: false } && anchor is not null)
+        {
+            picture.Transform.Position = new Vector3(anchor.Transform.Position.X, anchor.Transform.Position.Y, 0f);
+            picture.SetActive(true);
+            UnShrinkVoiceNames(picture, anchor);
+        }
+        yield return Wait.ForSeconds(WordShowSeconds);
+        setShowing("n");
+    }
+
+    /// <summary>Impressive: said, then its picture rises over the board's centre and flies into the cherry-bomb meter.</summary>
+    public IEnumerator callDelicious()
+    {
+        var vc = Game.ViewController;
+        if (deliciousOn == "y" || Game.SenraFunc.Hm_Origin != "player") yield break;
+        deliciousOn = "y";
+        yield return WaitForVoice();
+        Speak(Game.SoundManager.au_delicious, "delicious_Trigger");
+        if (vc.impressive is { IsDestroyed: false } picture)
+        {
+            picture.Transform.Position = new Vector3(vc.xPosComboNames, 0f, 2f);
+            SetOpacity(picture, 1f);
+            picture.SetActive(true);
+            float elapsed = 0f, d = 0f;
+            while (elapsed <= 1.2f && !picture.IsDestroyed)
+            {
+                picture.Transform.LocalScale = new Vector3(0.05f + 0.95f * elapsed / 1.2f);
+                picture.Transform.Position += new Vector3(0f, d * 0.1f, 0f);
+                d += 0.01f;
+                elapsed += Game.Engine.Clock.DeltaTime;
+                yield return null;
+            }
+            var meter = vc.orientacionSystem == "Portrait" ? Game.Inicio.bomb6green : Game.Inicio.bomb6greenS;
+            if (meter is { IsDestroyed: false } && !picture.IsDestroyed)
+            {
+                var at = meter.Transform.Position;
+                var end = vc.orientacionSystem == "Portrait" ? new Vector3(at.X - 0.07f, at.Y, -1f) : new Vector3(at.X + 0.07f, at.Y, -1.1f);
+                Game.Engine.Tweens.Move(picture, end, 0.5f);
+                Game.Engine.Tweens.Scale(picture, new Vector3(0.1f), 0.5f);
+            }
+            yield return Wait.ForSeconds(0.5f);
+            picture.SetActive(false);
+        }
+        Game.Inicio.cherryImpressive = "y";
+        yield return Wait.ForSeconds(WordShowSeconds);
+        deliciousOn = "n";
+    }
+
+    private IEnumerator WaitForVoice()
+    {
+        var vc = Game.ViewController;
+        for (int look = 0; look < VoiceLooks && vc.isVoiceTalking == "y"; look++) yield return VoiceLook;
+        vc.isVoiceTalking = "n";
+    }
+
+    private void Speak(Platform.Audio.AudioSource voice, string mouth)
+    {
+        var vc = Game.ViewController;
+        voice.Play();
+        Game.Engine.Routines.Start(this, MouthVoiceName, MouthVoice(mouth));
+        vc.isVoiceTalking = "y";
+        Game.Engine.Routines.Start(Game.Inicio, ViewController.IsVoiceTalkingNOName, vc.isVoiceTalkingNO(voice.ClipLength));
+    }
+
+    private SceneObject? PraiseAnchor()
+    {
+        var screen = Game.Engine.ScreenSize;
+        return screen.Y < screen.X ? RefboombissimoLnd : RefboombissimoPort;
+    }
+
+    /// <summary>Pops a word's picture at the anchor: it grows for 0.5 s while drifting, then fades and shrinks away and is hidden.</summary>
+    public void UnShrinkVoiceNames(SceneObject picture, SceneObject? anchor) =>
+        Game.Engine.Routines.Start(this, PopWord(picture, anchor, Game.Engine.ScreenSize.Y < Game.Engine.ScreenSize.X));
+
+    // Without an anchor the word pops where it was put.
+    private IEnumerator PopWord(SceneObject picture, SceneObject? anchor, bool landscape)
+    {
+        float cameraZ = Game.Engine.MainCamera?.Owner.Transform.Position.Z ?? -10f;
+        var at = (anchor ?? picture).Transform.Position;
+        picture.Transform.Position = new Vector3(at.X, at.Y, cameraZ + 8f);
+        SetOpacity(picture, 1f);
+        float elapsed = 0f, d = 0f;
+        while (elapsed <= 0.5f)
+        {
+            if (picture.IsDestroyed) yield break;
+            picture.Transform.LocalScale = new Vector3(0.05f + 0.95f * elapsed / 0.5f);
+            picture.Transform.Position += landscape ? new Vector3(d * 0.15f, 0f, 0f) : new Vector3(d * 0.2f, -d * 0.15f, 0f);
+            d += landscape ? 0.04f : 0.02f;
+            elapsed += Game.Engine.Clock.DeltaTime;
+            yield return null;
+        }
+        float i = 1.2f, size = 1f;
+        while (!picture.IsDestroyed)
+        {
+            if (i < 0f)
+            {
+                picture.SetActive(false);
+                yield break;
+            }
+            if (i < 1f) SetOpacity(picture, i);
+            picture.Transform.Position += landscape ? new Vector3(i * 0.07f, -i * 0.01f, 0f) : new Vector3(i * 0.01f, -i * 0.07f, 0f);
+            size = Math.Max(0f, size - 0.01f);
+            picture.Transform.LocalScale = new Vector3(size, size, 1f);
+            i -= 0.02f;
+            yield return null;
+        }
+    }
+
+    private static void SetOpacity(SceneObject picture, float alpha)
+    {
+        if (picture.GetComponent<Sprite>() is { } sprite) sprite.Alpha = alpha;
+        if (picture.GetComponent<Image>() is { } image) image.Alpha = alpha;
+    }
+}

@@ -1,0 +1,144 @@
+using NukoFarm.Game.Tests.Support;
+using NukoFarm.Platform.Scene;
+using NukoFarm.Testing;
+
+namespace NukoFarm.Game.Tests.Presentation.Board;
+
+public class MatchSoundTests
+{
+    private static (NukoGame Game, Animator Player, Animator Rival) Stage(int multiplier)
+    {
+        var game = TestGame.Create();
+        game.ViewController2.InitializePools();
+        game.ViewController.orientacionSystem = "Portrait";
+        game.ViewController.comboMultiplier = multiplier;
+        return (game, game.ViewController2.Vroid_Port!.GetComponent<Animator>()!, game.ViewController2.Vroid_PortVs!.GetComponent<Animator>()!);
+    }
+
+    private static List<string> Clips(NukoGame game)
+    {
+        game.Engine.RunFrames(1);
+        return game.Harness().Sound.Plays.Select(p => p.Clip).Where(c => c.StartsWith("au_")).ToList();
+    }
+
+    [Theory]
+    [InlineData("mower,joker", "au_MowerStarts")]
+    [InlineData("clover,joker", "au_stripedMatch")]
+    [InlineData("joker,cherry", "au_sunMatch")]
+    [InlineData("cherry,potion", "au_Bomb_Explosion")]
+    [InlineData("token", "au_Bomb_Explosion,au_Bomb_Explosion")]
+    [InlineData("potion,firecracker", "au_potionMatch")]
+    [InlineData("firecracker", "au_stripedMatch")]
+    [InlineData("water", "au_Bomb_Explosion,au_Bomb_Explosion")]
+    [InlineData("", "au_match3")]
+    public void The_first_thing_the_chain_holds_chooses_the_sound(string chain, string sounds)
+    {
+        var (game, _, _) = Stage(1);
+        var board = game.FruitsArray;
+        foreach (var item in chain.Split(',', StringSplitOptions.RemoveEmptyEntries))
+            switch (item)
+            {
+                case "mower": board.isMowerinChain = "y"; break;
+                case "clover": board.isTrebolinChain = "y"; break;
+                case "joker": board.isJokerinChain = "y"; break;
+                case "cherry": board.isStarinFinalChain = "y"; break;
+                case "token": board.isQVinFinalChain = "y"; break;
+                case "potion": board.isPotioninFinalChain = "y"; break;
+                case "firecracker": board.isFirecracker = "y"; break;
+                case "water": game.ViewController.WaterDropExplotoIndicator = 1; break;
+            }
+        game.ViewController.SoundEffectOfMatch("player");
+        Assert.Equal(sounds.Split(','), Clips(game));
+    }
+
+    [Theory]
+    [InlineData(1, "au_match3")]
+    [InlineData(11, "au_match3_11")]
+    [InlineData(12, "au_match3_2,au_match3_4")]
+    [InlineData(19, "au_match3_9,au_match3_11")]
+    public void A_plain_cascade_climbs_the_note_scale(int multiplier, string notes)
+    {
+        var (game, _, _) = Stage(multiplier);
+        game.ViewController.SoundEffectOfMatch("player");
+        Assert.Equal(notes.Split(','), Clips(game));
+    }
+
+    [Fact]
+    public void From_the_twentieth_step_one_note_is_drawn_and_the_board_stream_is_left_alone()
+    {
+        var (game, _, _) = Stage(25);
+        var before = new Platform.GameRandom(game.Random.Seed);
+        game.ViewController.SoundEffectOfMatch("player");
+        var clips = Clips(game);
+        Assert.Single(clips);
+        Assert.StartsWith("au_match3", clips[0]);
+        Assert.Equal(before.Range(0, 1000), game.Random.Range(0, 1000));
+    }
+
+    [Fact]
+    public void Poses_climb_at_the_steps_that_raise_them_and_drop_back_to_the_second_after_the_sixth()
+    {
+        var (game, player, _) = Stage(1);
+        var vc = game.ViewController;
+        var vc2 = game.ViewController2;
+        vc2.PosesCount = 0;
+        vc.SoundEffectOfMatch("player");
+        Assert.Equal(1, vc2.PosesCount);
+        Assert.StartsWith("match1", player.TriggerLog[^1]);
+        vc.comboMultiplier = 2;
+        vc.SoundEffectOfMatch("player");
+        Assert.Equal(1, vc2.PosesCount);
+        vc.comboMultiplier = 4;
+        vc.SoundEffectOfMatch("player");
+        Assert.Equal(2, vc2.PosesCount);
+        Assert.Equal("match2_Trigger", player.TriggerLog[^1]);
+        vc2.PosesCount = 6;
+        vc.comboMultiplier = 8;
+        vc.SoundEffectOfMatch("player");
+        Assert.Equal(1, vc2.PosesCount);
+        Assert.Equal("match2_Trigger", player.TriggerLog[^1]);
+    }
+
+    [Theory]
+    [InlineData(true, 3, "great", "Cherry_Trigger")]
+    [InlineData(false, 5, "wow", "MagicTNT_Trigger")]
+    [InlineData(false, 1, "boomb", "MagicTNT_Trigger")]
+    public void A_cherry_bomb_or_token_chain_plays_its_animation_on_both_models_of_the_side(bool cherry, int multiplier, string words, string trigger)
+    {
+        var (game, _, _) = Stage(multiplier);
+        var vc2 = game.ViewController2;
+        if (cherry) game.FruitsArray.isStarinFinalChain = "y";
+        else game.FruitsArray.isQVinFinalChain = "y";
+        vc2.PosesCount = 3;
+        game.ViewController.SoundEffectOfMatch("player");
+        Assert.Equal(words, game.ViewController.boomWords);
+        Assert.Contains(trigger, vc2.Vroid_Port!.GetComponent<Animator>()!.TriggerLog);
+        Assert.Contains(trigger, vc2.Vroid_Lnd!.GetComponent<Animator>()!.TriggerLog);
+        Assert.Equal(3, vc2.PosesCount);
+    }
+
+    [Fact]
+    public void An_opponents_step_moves_only_the_opponents_models()
+    {
+        var (game, player, rival) = Stage(1);
+        game.ViewController.SoundEffectOfMatch("opp");
+        Assert.Empty(player.TriggerLog);
+        Assert.NotEmpty(rival.TriggerLog);
+    }
+
+    [Fact]
+    public void The_relax_step_waits_for_a_running_cherry_bomb_animation_before_the_idle_turn()
+    {
+        var (game, player, _) = Stage(1);
+        var vc = game.ViewController;
+        player.SetTrigger("Cherry_Trigger");
+        game.Engine.RunFrames(1);
+        Assert.Equal("CherryAppears", player.CurrentState);
+        game.SenraFunc.Hm_Origin = "player";
+        game.Engine.Routines.Start(vc, ViewController.RelaxNukoName, vc.relax_Nuko());
+        game.Engine.RunFor(0.5f);
+        Assert.DoesNotContain("Turn_Trigger", player.TriggerLog);
+        game.Engine.RunFor(1.5f);
+        Assert.Contains("Turn_Trigger", player.TriggerLog);
+    }
+}
