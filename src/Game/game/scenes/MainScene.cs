@@ -18,7 +18,7 @@ internal static partial class MainScene
         string idioma = game.PublicData.idioma;
 
         // The shipped game runs without its log; a developer run asks the host to keep it.
-        if (!game.KeepsLogging) game.Log.Enabled = false;
+        if (!game.KeepsLogging && !game.Developer.IsOn) game.Log.Enabled = false;
 
         vc.PrepareForMainScene();
 

@@ -96,7 +96,7 @@ public sealed partial class Inicio
     /// <summary>The refill: 0.5 s after the first reshuffle of a check, at once after later ones.</summary>
     public IEnumerator callReshuffle_FruitsII()
     {
-        bool quick = Game.AI_Pensar.AIworking == "y" && Constants.showDebugText == "y";
+        bool quick = Game.AI_Pensar.AIworking == "y" && Game.showDebugText == "y";
         if (reshuffleTrys == 1 && !quick) yield return FirstRefillDelay;
         Reshuffle_FruitsII();
     }
@@ -169,7 +169,7 @@ public sealed partial class Inicio
     public IEnumerator shrinkAndDestroyFruit(SceneObject OldFruit)
     {
         var vc2 = Game.ViewController2;
-        if (Game.AI_Pensar.AIworking == "y" && Constants.showDebugText == "y")
+        if (Game.AI_Pensar.AIworking == "y" && Game.showDebugText == "y")
         {
             vc2.DestroyRegOrFruitPool(OldFruit);
             yield break;

@@ -49,7 +49,7 @@ public sealed partial class Inicio
     public void makeSureFruitsInPosition()
     {
         howManyFruitsNow = 0;
-        float seconds = Game.AI_Pensar.AIworking == "y" && Constants.showDebugText == "y" ? 0f : 0.05f;
+        float seconds = Game.AI_Pensar.AIworking == "y" && Game.showDebugText == "y" ? 0f : 0.05f;
         var vc = Game.ViewController;
         ForEachPiece((row, column, piece, s) =>
         {

@@ -114,7 +114,7 @@ public sealed partial class ViewController
             if (Game.FruitsArray[s.Row, s.Column]?.GetComponent<Shape>() is { } onCell) onCell.Activated = "d";
             vc2.subtractOneMove = true;
             isDoubleTapFruitOnBoard = "y";
-            if (!(Game.AI_Pensar.AI_WholeLevel == "y" && Constants.showDebugText == "y")) Game.Inicio.deselectAllFruitsDoubleTAP();
+            if (!(Game.AI_Pensar.AI_WholeLevel == "y" && Game.showDebugText == "y")) Game.Inicio.deselectAllFruitsDoubleTAP();
 
             if (nivel == 6)
             {

@@ -134,7 +134,7 @@ public sealed partial class ViewController
 
     /// <summary>0.2 s; the auto-play tester at speed slides in 0.07 s, only with the debug switch on.</summary>
     private float SlideSeconds() =>
-        Constants.showDebugText == "y" && Game.AI_Pensar.AI_WholeLevel == "y" ? 0.07f : Constants.AnimationDuration;
+        Game.showDebugText == "y" && Game.AI_Pensar.AI_WholeLevel == "y" ? 0.07f : Constants.AnimationDuration;
 
     private Routine StartSlide(SceneObject piece, Vector3 to, float seconds)
     {

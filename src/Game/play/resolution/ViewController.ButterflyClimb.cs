@@ -32,7 +32,7 @@ public sealed partial class ViewController
         {
             var bugTarget = RowTarget(bug);
             var fruitTarget = RowTarget(Frutilla);
-            bool atOnce = Game.AI_Pensar.AI_WholeLevel == "y" && Constants.showDebugText == "y";
+            bool atOnce = Game.AI_Pensar.AI_WholeLevel == "y" && Game.showDebugText == "y";
             bool climbed = true;
             if (atOnce)
             {

@@ -49,7 +49,7 @@ public sealed partial class ViewController
             itemsCount += list.Count;
             CalculateScore(list.Count, comboMultiplier, side);
             if ((list.Count >= Constants.MinimumMatches || vc2.HMForBugsGone || vc2.HMForMielGone || vc2.HMForWaterBomb)
-                && !(Game.AI_Pensar.AI_WholeLevel == "y" && Constants.showDebugText == "y"))
+                && !(Game.AI_Pensar.AI_WholeLevel == "y" && Game.showDebugText == "y"))
                 SoundEffectOfMatch(side);
             if (WaterDropExplotoIndicator > 0 && vc2.HMForWaterBomb)
             {

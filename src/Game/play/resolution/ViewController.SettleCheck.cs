@@ -78,7 +78,7 @@ public sealed partial class ViewController
             collapsedBlueRiver = StepRivers();
             FallOfFruitsRiver(collapsedBlueRiver.AlteredCandy);
             vc2.WaitUntil_6_Passed = "n";
-            if (!(Game.AI_Pensar.AI_WholeLevel == "y" && Constants.showDebugText == "y")) Game.SoundManager.au_RailMove.Play();
+            if (!(Game.AI_Pensar.AI_WholeLevel == "y" && Game.showDebugText == "y")) Game.SoundManager.au_RailMove.Play();
             if (fallOfFruitsStatus != "OFF") yield return Wait.Until(() => fallOfFruitsStatus == "OFF");
             vc2.WaitUntil_6_Passed = "y";
             honeyRiverMatches = "Done";
