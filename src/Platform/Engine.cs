@@ -83,6 +83,7 @@ public sealed partial class Engine
         while (_mainThread.TryDequeue(out var action)) Guard("posted action", action);
         Input.BeginFrame();
         DispatchButtons();
+        DispatchTyping();
         foreach (var b in FrameHandlers())
         {
             if (!b.IsActiveAndEnabled) continue;

@@ -44,6 +44,8 @@ internal static partial class MainScene
         vc.ShowFirstLoadingStep();
         vc.ShowStoreNotice(scene, layer);
 
+        if (game.Developer.IsOn) DeveloperPanel.Build(game, scene, layer);
+
         var driver = scene.CreateObject("ViewController");
         driver.AddComponent(new ControllerDriver(game));
         game.SoundManager.Host = driver;
