@@ -123,6 +123,104 @@ public sealed class StepIndicators
         TwoTo10WaitUntilWhite();
     }
 
+    /// <summary>Power creation is done, or none was due: indicator7 grey-green, label 4 green.</summary>
+    public void PowerCreationDone()
+    {
+        if (!_on) return;
+        Light(7, GreyGreen);
+        Label(4, Green);
+    }
+
+    /// <summary>A gravity pass has started to fall: indicator6, and label 6 orange while the step waits for it.</summary>
+    public void GravityPassAnimating(bool waiting)
+    {
+        if (!_on) return;
+        Light(6);
+        if (waiting) Label(6, Orange);
+    }
+
+    /// <summary>Nothing more can fall: indicators 5 and 4, label 6 green.</summary>
+    public void NothingMoreFalls()
+    {
+        if (!_on) return;
+        Light(5);
+        Light(4);
+        Label(6, Green);
+    }
+
+    /// <summary>The settle check's search result is in: indicator16, label 11 green.</summary>
+    public void SettleSearchTaken()
+    {
+        if (!_on) return;
+        Light(16);
+        Label(11, Green);
+    }
+
+    /// <summary>The settle check runs itself again: its later lights go out, indicator17 stays lit.</summary>
+    public void SettleRunsAgain()
+    {
+        if (!_on) return;
+        Hide(10, 16);
+        Light(17);
+    }
+
+    /// <summary>The settle check found nothing more to resolve: indicators 11 to 15 together.</summary>
+    public void SettledNothingLeft()
+    {
+        if (!_on) return;
+        for (int light = 11; light <= 15; light++) Light(light);
+    }
+
+    /// <summary>The settle check ends and starts the turn hand-over: label 12 green, indicator10.</summary>
+    public void SettleEnds()
+    {
+        if (!_on) return;
+        Label(12, Green);
+        Light(10);
+    }
+
+    /// <summary>The turn hand-over's review pass: the move's lights go out, indicators 0 and 1 lit, label 13 orange while it waits.</summary>
+    public void DropReviewStarts()
+    {
+        if (!_on) return;
+        IndicatorsOFF();
+        Light(0);
+        Light(1);
+        Label(13, Orange);
+    }
+
+    /// <summary>The hand-over's drop review passed or was not needed: indicator20, label 13 green.</summary>
+    public void DropReviewPassed()
+    {
+        if (!_on) return;
+        Light(20);
+        Label(13, Green);
+    }
+
+    /// <summary>The end-of-turn chain's result review, with the sand goal recounted: indicators 28 and 27.</summary>
+    public void ResultReviewed()
+    {
+        if (!_on) return;
+        Light(28);
+        Light(27);
+    }
+
+    /// <summary>The move check starts: its later lights go out, indicator31 blue.</summary>
+    public void MoveCheckStarts()
+    {
+        if (!_on) return;
+        Hide(32, 36);
+        Light(31, Blue);
+    }
+
+    /// <summary>The move check found a move and reopened the input (indicator35); with no reshuffle pending it ends there (indicator36).</summary>
+    public void InputReopened(bool noReshufflePending)
+    {
+        if (!_on) return;
+        Light(35);
+        if (noReshufflePending) Light(36, CheckGreen);
+    }
+
     /// <summary>The start of move resolution: lights 2 to 38 hidden, every label white, indicator9 lit.</summary>
     public void ResolutionStarts()
     {

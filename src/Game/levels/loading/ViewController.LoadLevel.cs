@@ -40,6 +40,7 @@ public sealed partial class ViewController
         var senra = Game.SenraFunc;
 
         ClearPreviousGameDisplays();
+        Game.Indicators.IndicatorsOFF();
 
         vc2.isDestroyFruitsDone = false;
         DestroyAllFruits();

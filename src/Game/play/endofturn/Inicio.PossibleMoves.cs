@@ -45,9 +45,11 @@ public sealed partial class Inicio
     /// <summary>The move check: counts the moves on the board and hands the turn on, or reshuffles a board without one.</summary>
     public void FindPossibleMatches()
     {
+        Game.Indicators.MoveCheckStarts();
         Game.Engine.Routines.Start(this, MakeSureAlphaisOneDelayedName, makeSureAlphaisOneDelayed());
         if (CountPossibleMoves() > 0) MoveExists();
         else NoMoveLeft();
+        Game.Indicators.Light(31, StepIndicators.CheckGreen);
     }
 
     /// <summary>
@@ -182,6 +184,7 @@ public sealed partial class Inicio
         vc.SetTouchState(TouchState.None);
         vc.startSuggestion = "y";
         vc.SuggestionTimeSec = vc.hintWait;
+        Game.Indicators.InputReopened(reshuffleTrys < 1);
         if (reshuffleTrys >= 1) preUnshrinkShuffledFruit();
     }
 

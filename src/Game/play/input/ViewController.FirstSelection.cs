@@ -99,6 +99,7 @@ public sealed partial class ViewController
     /// <summary>The selection itself: counters, flags, the pulse, and the amber light.</summary>
     private void BeginSelection(SceneObject piece)
     {
+        Game.Indicators.IndicatorsOFF();
         touchCount = 0;
         isFruitSelected = "y";
         sameSprite = "y";
