@@ -252,4 +252,30 @@ public class DeveloperToolTests
             + "\nflowersArrived: " + vc2.flowersArrived + "\nstartSuggestion: " + rig.VC.startSuggestion
             + "\nfallOfFruitsStatus: OFF WaitUntil_6_Passed: " + vc2.WaitUntil_6_Passed, vc2.DebugStatusText.Text);
     }
+
+    [Fact]
+    public void The_tap_probe_names_the_piece_under_a_press_and_OUT_off_the_board()
+    {
+        using var rig = DeveloperRig.AtMainMenu(level: 26);
+        rig.VC.PlayLevel("none");
+        CycleRig.RunUntilLevelRuns(rig);
+        Assert.True(rig.Engine.RunUntil(() => rig.VC.state == TouchState.None, 10f));
+        var board = rig.Game.FruitsArray;
+        var (row, column) = Enumerable.Range(0, Constants.Rows * Constants.Columns).Select(i => (i / Constants.Columns, i % Constants.Columns))
+            .First(cell => board[cell.Item1, cell.Item2]?.Name.StartsWith("bean_", StringComparison.Ordinal) == true);
+        var piece = board[row, column]!;
+        var shape = piece.GetComponent<Shape>()!;
+
+        Support.PointerPlay.TapCell(rig, row, column);
+        string expected = "Color:" + shape.Color + "  PosY: " + shape.PosY.ToString("0.00", System.Globalization.CultureInfo.InvariantCulture)
+            + " position.y: " + piece.Transform.Position.Y.ToString("0.00", System.Globalization.CultureInfo.InvariantCulture);
+        Assert.Equal(expected, rig.VC.debugText3!.Text);
+
+        var corner = new Vector2(2, 950);
+        rig.Engine.Input.QueueDown(corner);
+        rig.Engine.Frame();
+        rig.Engine.Input.QueueUp(corner);
+        rig.Engine.Frame();
+        Assert.Matches(@"^\d{1,2}TouchState:\w+ OKTouch:\w+ Color:OUT$", rig.VC.debugText3.Text);
+    }
 }
