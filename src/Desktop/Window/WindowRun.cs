@@ -72,6 +72,7 @@ internal static class WindowRun
             WindowStateEvents.Apply(engine, Raylib.IsWindowFocused(), minimised);
             if (Raylib.IsKeyPressed(KeyboardKey.Escape)) engine.Input.QueueBack();
             pointer.Feed(ReadPointer(), engine.Input);
+            KeyboardTyping.Feed(engine.Typing);
 
             bool last = limit.IsLastFrame(frames);
             engine.Frame();
