@@ -278,4 +278,24 @@ public class DeveloperToolTests
         rig.Engine.Frame();
         Assert.Matches(@"^\d{1,2}TouchState:\w+ OKTouch:\w+ Color:OUT$", rig.VC.debugText3.Text);
     }
+
+    [Fact]
+    public void The_open_panel_and_the_indicator_panel_are_drawn_over_the_menu()
+    {
+        using var rig = DeveloperRig.AtMainMenu();
+        List<string> Drawn() => rig.Engine.CollectDrawList().All.Select(d => d.Source.Name).ToList();
+        Assert.Contains("DeveloperButton", Drawn());
+        Assert.DoesNotContain(Drawn(), name => name is "debugPanel" or "panelIndicators");
+
+        DeveloperRig.OpenPanel(rig);
+        DeveloperRig.Use(rig, "showIndicators");
+        rig.Game.Indicators.Light(9);
+        var drawn = Drawn();
+        Assert.Contains("debugPanel", drawn);
+        Assert.Contains("panelIndicators", drawn);
+        Assert.Contains("indicator9", drawn);
+        Assert.DoesNotContain("indicator8", drawn);
+        Assert.Contains("W13", rig.Host.VisibleTexts());
+        Assert.Contains("SetNewValuesUP", rig.Host.VisibleTexts());
+    }
 }
