@@ -26,6 +26,7 @@ public sealed class StepIndicators
     public static readonly Rgba GreyGreen = new(0.47f, 0.61f, 0.47f);
 
     private readonly bool _on;
+    private bool _powerCreationShown;
     private readonly SceneObject?[] _lights = new SceneObject?[LightCount];
     private readonly TextLabel?[] _labels = new TextLabel?[LabelCount + 1];
 
@@ -123,12 +124,30 @@ public sealed class StepIndicators
         TwoTo10WaitUntilWhite();
     }
 
-    /// <summary>Power creation is done, or none was due: indicator7 grey-green, label 4 green.</summary>
+    /// <summary>Power creation starts; where a swap must match, indicator38 shows it blue until it is done.</summary>
+    public void PowerCreationStarts(bool swapsMustMatch)
+    {
+        if (!_on) return;
+        _powerCreationShown = swapsMustMatch;
+        if (swapsMustMatch) Light(38, Blue);
+    }
+
+    /// <summary>Power creation is done, or none was due: indicator7 grey-green (and indicator38 after a creation), label 4 green.</summary>
     public void PowerCreationDone()
     {
         if (!_on) return;
         Light(7, GreyGreen);
+        if (_powerCreationShown) Light(38, GreyGreen);
+        _powerCreationShown = false;
         Label(4, Green);
+    }
+
+    /// <summary>A ladybug climb starts: the lights of the last move go out and indicator0 is lit.</summary>
+    public void ClimbStarts()
+    {
+        if (!_on) return;
+        IndicatorsOFF();
+        Light(0);
     }
 
     /// <summary>A gravity pass has started to fall: indicator6, and label 6 orange while the step waits for it.</summary>

@@ -228,6 +228,14 @@ public sealed partial class ViewController
                 + " position.y: " + piece.Transform.Position.Y.ToString("0.00", CultureInfo.InvariantCulture));
     }
 
+    /// <summary>In the TouchState mode of a developer run: the routine that runs and the touch state it finds.</summary>
+    internal void TraceTouchState(string routine)
+    {
+        if (Game.developerMode != DeveloperSwitch.TouchStateMode || Game.showDebugText != "y") return;
+        WriteLabel(debugText, routine);
+        WriteLabel(debugText2, "TouchState: " + state);
+    }
+
     public void DeveloperGoFunc()
     {
         if (Game.DeveloperToolAllowed(nameof(DeveloperGoFunc))) DeveloperGo = "y";

@@ -100,6 +100,7 @@ public sealed partial class ViewController
     private void BeginSelection(SceneObject piece)
     {
         Game.Indicators.IndicatorsOFF();
+        TraceTouchState("selectFirstFruit");
         touchCount = 0;
         isFruitSelected = "y";
         sameSprite = "y";

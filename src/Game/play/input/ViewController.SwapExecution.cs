@@ -48,6 +48,7 @@ public sealed partial class ViewController
         }
         var second = Fruit2;
         Game.Indicators.Light(0);
+        TraceTouchState("handleSwipe");
 
         RepairRecord(first, s1);
         RepairRecord(second, s2);

@@ -16,6 +16,7 @@ public sealed partial class ViewController
     public IEnumerator handleSwipeBugUp(SceneObject bug, SceneObject Frutilla)
     {
         semaforo("r");
+        Game.Indicators.ClimbStarts();
         Game.Utilities.firstTimeMatching = "n";
         Game.FruitsArray.Swap(bug, Frutilla);
         foreach (var piece in new[] { bug, Frutilla })
@@ -63,6 +64,7 @@ public sealed partial class ViewController
                 }
             }
         }
+        Game.Indicators.Light(StepIndicators.Light1b);
         Game.ViewController2.isMelonExplosionHappening = false;
     }
 

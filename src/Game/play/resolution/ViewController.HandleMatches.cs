@@ -33,6 +33,7 @@ public sealed partial class ViewController
     {
         var pass = new ResolutionPass();
         Game.Indicators.ResolutionStarts();
+        TraceTouchState("handleMatches");
         BeginPass();
         yield return RunMatchSource(pass);
         if (pass.undone) yield break;
@@ -93,6 +94,7 @@ public sealed partial class ViewController
             if (kindOfPowerDiscovered != "none" || kindOfPowerDiscoveredDplz != "none")
             {
                 IsCreate_PowersDone = false;
+                Game.Indicators.PowerCreationStarts(Game.FruitsArray.Restrict_Match == "on");
                 Create_Powers();
                 if (!IsCreate_PowersDone) Game.Indicators.Label(4, StepIndicators.Orange);
                 if (!IsCreate_PowersDone) yield return Wait.Until(() => IsCreate_PowersDone);

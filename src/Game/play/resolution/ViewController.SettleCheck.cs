@@ -42,6 +42,7 @@ public sealed partial class ViewController
 
         semaforo("r");
         Game.Indicators.Light(17);
+        TraceTouchState("handleMatches_MakeSureNoMatches");
         timesInMakeSureNoMatches++;
         vc2.Reset_isCoheteEnd();
         vc2.honeyJarCreated = "n";

@@ -42,11 +42,7 @@ internal static class DeveloperRig
     public static void TypeLevel(StartUpRig rig, string text)
     {
         var field = rig.VC.inputFieldGo!;
-        var pixel = MainMenuRig.PixelOf(rig, field);
-        rig.Engine.Input.QueueDown(pixel);
-        rig.Engine.Frame();
-        rig.Engine.Input.QueueUp(pixel);
-        rig.Engine.Frame();
+        MainMenuRig.Press(rig, field);
         var entry = field.GetComponent<TextEntry>()!;
         while (entry.Text.Length > 0) { rig.Engine.Typing.QueueKey(Platform.Input.EntryKey.Backspace); rig.Engine.Frame(); }
         rig.Engine.Typing.QueueText(text);

@@ -125,4 +125,15 @@ public class StepIndicatorTests
         Assert.Equal(seen.IndexOf("indicator17") < seen.IndexOf("indicator10"), true);
         Assert.True(seen.IndexOf("indicator10") < seen.IndexOf("indicator21"), "the turn hand-over was lit before the settle check ended");
     }
+
+    [Fact]
+    public void In_the_TouchState_mode_the_move_routines_write_their_name_and_the_touch_state()
+    {
+        using var rig = DeveloperRig.AtMainMenu(level: 26, with: DeveloperSwitch.On("the test", mode: DeveloperSwitch.TouchStateMode));
+        rig.VC.PlayLevel("none");
+        CycleRig.RunUntilLevelRuns(rig);
+        PointerPlay.PlayOneMove(rig);
+        Assert.Equal("handleMatches_MakeSureNoMatches", rig.VC.debugText!.Text);
+        Assert.StartsWith("TouchState: ", rig.VC.debugText2!.Text);
+    }
 }
