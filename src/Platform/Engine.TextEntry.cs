@@ -29,7 +29,6 @@ public sealed partial class Engine
             gone.Blur();
             FocusedEntry = null;
         }
-        var entry = FocusedEntry;
-        Typing.Drain(c => entry?.Type(c), k => entry?.Press(k));
+        Typing.Drain(FocusedEntry);
     }
 }

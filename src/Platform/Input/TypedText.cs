@@ -15,15 +15,15 @@ public sealed class TypedText
     public void QueueText(string text) { foreach (char c in text) _queue.Enqueue(c); }
     public void QueueKey(EntryKey key) => _queue.Enqueue(key);
 
-    /// <summary>Hands every queued character and key, in order, to one receiver; none is kept for later frames.</summary>
-    internal void Drain(Action<char> character, Action<EntryKey> key)
+    /// <summary>Hands every queued character and key, in order, to the focused entry (none: they are dropped); none is kept for later frames.</summary>
+    internal void Drain(Scene.TextEntry? entry)
     {
         while (_queue.Count > 0)
         {
             switch (_queue.Dequeue())
             {
-                case char c: character(c); break;
-                case EntryKey k: key(k); break;
+                case char c: entry?.Type(c); break;
+                case EntryKey k: entry?.Press(k); break;
             }
         }
     }
