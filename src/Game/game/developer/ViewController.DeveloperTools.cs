@@ -212,7 +212,7 @@ public sealed partial class ViewController
     /// <summary>The tap probe: what lies under a press, written to the third read-out.</summary>
     public void showDebugInfo()
     {
-        if (Game.showDebugText != "y") return;
+        if (!Game.DeveloperToolAllowed(nameof(showDebugInfo))) return;
         int r = Game.Random.Range(0, 99);
         var hit = Game.Engine.ColliderAt(Game.Engine.Input.PressPosition);
         string head = r.ToString(CultureInfo.InvariantCulture) + "TouchState:" + state + " OKTouch:" + OKtoTouch;

@@ -30,6 +30,8 @@ public class DeveloperSwitchTests
             ("findGnomesLevels", vc2.findGnomesLevels), ("DeleteAllPrefers", vc2.DeleteAllPrefers), ("showInputLevels", vc2.showInputLevels),
             ("showIndicators", vc2.showIndicators), ("DeveloperGoFunc", vc.DeveloperGoFunc), ("debugBreakSenraFunc", rig.Game.Inicio.debugBreakSenraFunc),
             ("playAllSounds", vc2.StartPlayAllSounds), ("timesWorld", () => ViewController.timesWorld(rig.Game)),
+            ("showDebugInfo", vc.showDebugInfo), ("hideForIntro", vc2.hideForIntro), ("FindMinMovesFunc", vc2.FindMinMovesFunc),
+            ("closeAll_DebugPanel", vc2.closeAll_DebugPanel), ("delete_DebugCommentsText", vc2.delete_DebugCommentsText), ("hideDebugPanel", vc2.hideDebugPanel),
         };
         foreach (var (name, use) in tools)
         {
