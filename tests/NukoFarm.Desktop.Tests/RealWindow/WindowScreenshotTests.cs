@@ -106,7 +106,7 @@ public class WindowScreenshotTests
             if (developer) args.Add("--developer");
             var result = DesktopProcess.Run(args.ToArray(), data.Path,
                 new Dictionary<string, string?> { ["DISPLAY"] = display.Name, ["LIBGL_ALWAYS_SOFTWARE"] = "1" });
-            Assert.True(result.ExitCode == 0, "the window run failed: " + result);
+            Assert.True(result.ExitCode == 0, $"the {(developer ? "developer" : "normal")} window run failed: " + result);
             var shot = PngImage.Read(shotPath);
             // The corner button stands 2.5 units right of the centre and 4.65 up on the 5.625 × 10 screen layer.
             float unit = Height / 10f;
