@@ -20,6 +20,10 @@ public class MoveBenchmark
     private static readonly string[] Colours = { "bean_blue", "bean_white", "bean_orange", "bean_yellow", "bean_red" };
     private const int Seed = 4242;
 
+    /// <summary>A developer run lights the step indicators at every step of the move; a normal run passes them by.</summary>
+    [Params(false, true)]
+    public bool Developer { get; set; }
+
     private NukoGame _game = null!;
     private readonly List<(SceneObject Piece, int Row, int Column, string Color)> _start = new();
     private HashSet<SceneObject> _startPieces = new();
@@ -29,7 +33,7 @@ public class MoveBenchmark
     public void Setup()
     {
         var engine = new Engine(GameClock.Stepped(), new GameRandom(Seed), new GameLog());
-        _game = new NukoGame(engine);
+        _game = new NukoGame(engine, developer: Developer ? DeveloperSwitch.On("the benchmark") : null);
         PrepareLevel(_game.ViewController);
         var random = new Random(Seed);
         var grid = new string[Constants.Rows, Constants.Columns];

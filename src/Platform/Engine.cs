@@ -86,6 +86,7 @@ public sealed partial class Engine
         var window = Input.Pressed || Input.Released || Input.BackPressed ? TopWindow() : null;
         DispatchButtons(window);
         if (window is not null) HoldInput(window);
+        DispatchTyping();
         foreach (var b in FrameHandlers())
         {
             if (!b.IsActiveAndEnabled) continue;

@@ -22,6 +22,7 @@ public sealed partial class HeadlessGame : IDisposable
     private static readonly ConditionalWeakTable<Engine, HeadlessGame> ByEngine = new();
     private readonly Edition _edition;
     private readonly bool _ownsFolder;
+    private readonly DeveloperSwitch? _developer;
     private NukoGame? _game;
 
     /// <param name="environment">The device's environment variables ("LANG", ...); none by default.</param>
@@ -30,9 +31,10 @@ public sealed partial class HeadlessGame : IDisposable
     /// <param name="expectErrors">Error lines the set-up itself provokes (a damaged store file, say), announced before it runs.</param>
     public HeadlessGame(int seed = 1, float frameDelta = 1f / 60f, Vector2? screen = null, Edition edition = Constants.DefaultEdition,
         Func<string, string?>? environment = null, string? storeFile = null, string? dataFolder = null,
-        IEnumerable<string>? expectErrors = null)
+        IEnumerable<string>? expectErrors = null, DeveloperSwitch? developer = null)
     {
         _edition = edition;
+        _developer = developer;
         foreach (var expected in expectErrors ?? []) ExpectError(expected);
         Log = new GameLog(enabled: true);
         Log.ErrorWritten += OnErrorLine;
@@ -57,8 +59,8 @@ public sealed partial class HeadlessGame : IDisposable
     /// <summary>The game's data folder; it exists once something was written there.</summary>
     public string DataFolder { get; }
 
-    /// <summary>The game on this engine, made on first use with the edition the harness was given.</summary>
-    public NukoGame Game => _game ??= new NukoGame(Engine, _edition);
+    /// <summary>The game on this engine, made on first use with the edition and developer switch the harness was given.</summary>
+    public NukoGame Game => _game ??= new NukoGame(Engine, _edition, _developer);
 
     /// <summary>The harness that built an engine; null for an engine built elsewhere.</summary>
     public static HeadlessGame? Of(Engine engine) => ByEngine.TryGetValue(engine, out var host) ? host : null;

@@ -47,12 +47,17 @@ internal sealed class GameSession : IDisposable
 
         var engine = new Engine(clock, random, log) { ScreenSize = new Vector2(options.Width, options.Height) };
         engine.UseSettings(SettingsStore.OpenProfile(dataRoot, options.Profile, log));
+        var developer = DeveloperSwitch.Resolve(engine.Settings, log, options.Developer, options.DeveloperOnline, options.DeveloperMode);
+        // A developer run keeps its log from the first line on, whatever --verbose says.
+        if (developer.IsOn) log.Enabled = true;
+        else if (options.Developer != DeveloperChoice.Forget && (options.DeveloperOnline || options.DeveloperMode != Constants.developerMode))
+            console.WriteLine("warning: --developer-online and --developer-mode act only in a developer run (--developer)");
         engine.UseDevice(new DeviceServices(profileFolder, log));
         engine.UseAssets(LoadAssets(log, console));
         engine.UseHttp(new ServiceAddresses(dataRoot, log));
 
         // The game's own scenes come first so that its boot scene has build index 0 and is where a run starts.
-        var game = new NukoGame(engine) { KeepsLogging = options.Verbose };
+        var game = new NukoGame(engine, developer: developer) { KeepsLogging = options.Verbose || developer.IsOn };
         game.RegisterScenes();
         HostScenes.Register(engine.Scenes);
         return new GameSession(engine, game, profileFolder);

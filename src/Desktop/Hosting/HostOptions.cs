@@ -1,4 +1,5 @@
 using System.Globalization;
+using NukoFarm.Game;
 using NukoFarm.Platform.Settings;
 
 namespace NukoFarm.Desktop.Hosting;
@@ -26,6 +27,11 @@ internal sealed record HostOptions
           --screenshot PATH     save the last frame as a PNG file and exit (needs --frames, not --headless)
           --size WxH            window size in pixels (default 540x960)
           --verbose             write the game's log lines to the console
+          --developer [remember|forget]
+                                developer run: the developer panel and step indicators, the log kept on;
+                                "remember" also turns it on for the profile's next runs, "forget" turns that off
+          --developer-online    with the developer switch on, also show the online synchronisation slots
+          --developer-mode MODE with the developer switch on, MODE "TouchState" writes input and move steps to the read-outs
           --help                show this text
         """;
 
@@ -40,6 +46,9 @@ internal sealed record HostOptions
     public int Height { get; init; } = DefaultHeight;
     public bool Verbose { get; init; }
     public bool ShowHelp { get; init; }
+    public DeveloperChoice Developer { get; init; }
+    public bool DeveloperOnline { get; init; }
+    public string DeveloperMode { get; init; } = Constants.developerMode;
 
     public RunLimit Limit => new(Frames, Seconds);
 
@@ -64,9 +73,14 @@ internal sealed record HostOptions
             if (!seen.Add(name))
                 return Fail($"{name} is given more than once", out error);
 
-            bool isFlag = name is "--headless" or "--verbose" or "--help";
+            bool isFlag = name is "--headless" or "--verbose" or "--help" or "--developer-online";
             string? value = null;
-            if (isFlag)
+            if (name == "--developer")
+            {
+                // Its value is optional: a plain --developer is a run of its own.
+                value = inlineValue ?? (i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal) ? args[++i] : null);
+            }
+            else if (isFlag)
             {
                 if (inlineValue is not null) return Fail($"{name} takes no value", out error);
             }
@@ -92,6 +106,23 @@ internal sealed record HostOptions
                 case "--headless": options = options with { Headless = true }; break;
                 case "--verbose": options = options with { Verbose = true }; break;
                 case "--help": options = options with { ShowHelp = true }; break;
+                case "--developer-online": options = options with { DeveloperOnline = true }; break;
+                case "--developer":
+                    DeveloperChoice? choice = value switch
+                    {
+                        null => DeveloperChoice.ThisRun,
+                        "remember" => DeveloperChoice.Remember,
+                        "forget" => DeveloperChoice.Forget,
+                        _ => null,
+                    };
+                    if (choice is null) return Fail($"--developer: '{Shown(value)}' is neither \"remember\" nor \"forget\"", out error);
+                    options = options with { Developer = choice.Value };
+                    break;
+                case "--developer-mode":
+                    if (value != DeveloperSwitch.TouchStateMode)
+                        return Fail($"--developer-mode: '{Shown(value)}' is not a mode; the one mode is \"{DeveloperSwitch.TouchStateMode}\"", out error);
+                    options = options with { DeveloperMode = value };
+                    break;
                 case "--frames":
                     if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int frames) || frames < 1 || frames > MostFrames)
                         return Fail($"--frames: '{Shown(value)}' is not a whole number from 1 to {MostFrames}", out error);
@@ -144,7 +175,7 @@ internal sealed record HostOptions
     }
 
     private static bool IsKnown(string name) =>
-        name is "--frames" or "--seconds" or "--seed" or "--profile" or "--scene" or "--screenshot" or "--size";
+        name is "--frames" or "--seconds" or "--seed" or "--profile" or "--scene" or "--screenshot" or "--size" or "--developer-mode";
 
     private static bool IsProfileName(string name)
     {

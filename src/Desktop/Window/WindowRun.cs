@@ -14,6 +14,7 @@ namespace NukoFarm.Desktop.Window;
 internal static class WindowRun
 {
     public const string Title = "Nuko Farm";
+    public const string DeveloperTitle = Title + " [developer]";
     public const int FramesPerSecond = 60;
     private const int SmallestWindowSide = 160;
 
@@ -26,7 +27,7 @@ internal static class WindowRun
         }
         RaylibLog.RouteTo(session.Log, options.Verbose);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(options.Width, options.Height, Title);
+        Raylib.InitWindow(options.Width, options.Height, session.Game.Developer.IsOn ? DeveloperTitle : Title);
         if (!Raylib.IsWindowReady())
         {
             errors.WriteLine("NukoFarm.Desktop: the window could not be opened (is a graphical display available? try --headless)");
@@ -71,6 +72,7 @@ internal static class WindowRun
             WindowStateEvents.Apply(engine, Raylib.IsWindowFocused(), minimised);
             if (Raylib.IsKeyPressed(KeyboardKey.Escape)) engine.Input.QueueBack();
             pointer.Feed(ReadPointer(), engine.Input);
+            KeyboardTyping.Feed(engine.Typing);
 
             bool last = limit.IsLastFrame(frames);
             engine.Frame();

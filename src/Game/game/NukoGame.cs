@@ -10,10 +10,11 @@ namespace NukoFarm.Game;
 /// </summary>
 public sealed partial class NukoGame
 {
-    public NukoGame(Engine engine, Edition edition = Constants.DefaultEdition)
+    public NukoGame(Engine engine, Edition edition = Constants.DefaultEdition, DeveloperSwitch? developer = null)
     {
         Engine = engine;
         Edition = edition;
+        Developer = developer ?? DeveloperSwitch.Off;
         Utilities = new Utilities(this);
         PublicData = new PublicData(this);
         FruitsArray = new FruitsArray(this);
@@ -24,6 +25,12 @@ public sealed partial class NukoGame
     }
 
     public Engine Engine { get; }
+
+    /// <summary>The developer switch this game was made with; off unless the host turned it on.</summary>
+    public DeveloperSwitch Developer { get; }
+    public string showDebugText => Developer.showDebugText;
+    public string onlineDebugText => Developer.onlineDebugText;
+    public string developerMode => Developer.developerMode;
     public GameLog Log => Engine.Log;
     public GameRandom Random => Engine.Random;
 

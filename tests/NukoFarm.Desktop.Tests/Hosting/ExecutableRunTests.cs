@@ -35,6 +35,7 @@ public class ExecutableRunTests
     [InlineData("--frames ten", "--frames: 'ten' is not a whole number")]
     [InlineData("--profile ../x --headless --frames 1", "--profile: '../x' is not a profile name")]
     [InlineData("--scene Granja --headless --frames 1", "there is no scene named 'Granja'")]
+    [InlineData("--developer yes --headless --frames 1", "--developer: 'yes' is neither")]
     public void A_wrong_command_line_exits_with_code_2_and_says_why(string commandLine, string expectedError)
     {
         using var data = new TempFolder();
@@ -55,5 +56,28 @@ public class ExecutableRunTests
 
         Assert.True(result.ExitCode == 1, result.ToString());
         Assert.Contains("the window cannot be opened: " + expectedError, result.Errors);
+    }
+
+    [Fact]
+    public void The_developer_switch_is_per_run_unless_the_profile_remembers_it()
+    {
+        using var data = new TempFolder();
+        const string on = "developer switch on, from ";
+        string Run(string commandLine)
+        {
+            var result = DesktopProcess.Run(("--headless --frames 2 --verbose " + commandLine).Split(' '), data.Path);
+            Assert.True(result.ExitCode == 0, result.ToString());
+            return result.Output;
+        }
+
+        Assert.Contains(on + "the command line, for this run", Run("--profile dev --developer"));
+        Assert.DoesNotContain(on, Run("--profile dev"));
+        Assert.Contains(on + "the command line, remembered by this profile", Run("--profile dev --developer remember"));
+        Assert.Contains(on + "this profile's remembered switch", Run("--profile dev"));
+        Assert.DoesNotContain(on, Run("--profile other"));
+        string forgetting = Run("--profile dev --developer forget");
+        Assert.DoesNotContain(on, forgetting);
+        Assert.Contains("no longer remembers the developer switch", forgetting);
+        Assert.DoesNotContain(on, Run("--profile dev"));
     }
 }

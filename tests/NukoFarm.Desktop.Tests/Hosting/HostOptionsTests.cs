@@ -17,6 +17,12 @@ public class HostOptionsTests
         { "--scene=WindowCheck --size=960x540", Defaults with { Scene = "WindowCheck", Width = 960, Height = 540 } },
         { "--screenshot out/shot.PNG --frames 30 --size 540X960", Defaults with { ScreenshotPath = "out/shot.PNG", Frames = 30 } },
         { "--verbose --frames 1", Defaults with { Verbose = true, Frames = 1 } },
+        { "--developer", Defaults with { Developer = Game.DeveloperChoice.ThisRun } },
+        { "--developer --frames 3", Defaults with { Developer = Game.DeveloperChoice.ThisRun, Frames = 3 } },
+        { "--developer remember", Defaults with { Developer = Game.DeveloperChoice.Remember } },
+        { "--developer=forget", Defaults with { Developer = Game.DeveloperChoice.Forget } },
+        { "--developer --developer-online --developer-mode TouchState",
+            Defaults with { Developer = Game.DeveloperChoice.ThisRun, DeveloperOnline = true, DeveloperMode = "TouchState" } },
     };
 
     [Theory]
@@ -51,6 +57,11 @@ public class HostOptionsTests
     [InlineData("--screenshot shot.png --frames 3 --headless", "--screenshot needs the window")]
     [InlineData("--headless=yes --frames 3", "--headless takes no value")]
     [InlineData("--scene= --frames 3", "--scene needs a scene name")]
+    [InlineData("--developer always", "--developer: 'always' is neither \"remember\" nor \"forget\"")]
+    [InlineData("--developer --developer", "--developer is given more than once")]
+    [InlineData("--developer-mode Fast", "--developer-mode: 'Fast' is not a mode")]
+    [InlineData("--developer-mode", "--developer-mode needs a value")]
+    [InlineData("--developer-online=y", "--developer-online takes no value")]
     public void Mistakes_are_named_in_the_error(string commandLine, string expectedError)
     {
         var options = HostOptions.Parse(Split(commandLine), out string error);

@@ -150,6 +150,40 @@ public class WindowScreenshotTests : IDisposable, IClassFixture<WindowDisplay>
         }).ToList();
     }
 
+    [Fact]
+    public void A_developer_run_shows_the_developer_button_in_its_corner_and_a_normal_run_does_not()
+    {
+        using var display = VirtualDisplay.Acquire(out string reason);
+        if (display is null)
+        {
+            Say($"{NoDisplayLine} ({reason})");
+            if (Environment.GetEnvironmentVariable(SkipVariable) == "1") return;
+            Assert.Fail($"{NoDisplayLine}: {reason}. Install Xvfb, or set {SkipVariable}=1 to accept running without the window test.");
+        }
+
+        int RedPixelsInTheCorner(bool developer)
+        {
+            using var data = new TempFolder();
+            string shotPath = data.File(developer ? "developer.png" : "normal.png");
+            var args = new List<string> { "--scene", Game.NukoGame.MainSceneName, "--screenshot", shotPath, "--frames", "30", "--size", $"{Width}x{Height}" };
+            if (developer) args.Add("--developer");
+            var result = DesktopProcess.Run(args.ToArray(), data.Path,
+                new Dictionary<string, string?> { ["DISPLAY"] = display.Name, ["LIBGL_ALWAYS_SOFTWARE"] = "1" });
+            Assert.True(result.ExitCode == 0, $"the {(developer ? "developer" : "normal")} window run failed: " + result);
+            var shot = PngImage.Read(shotPath);
+            // The corner button stands 2.5 units right of the centre and 4.65 up on the 5.625 × 10 screen layer.
+            float unit = Height / 10f;
+            var corner = Area.Around(new Vector2(Width / 2f + 2.5f * unit, Height / 2f - 4.65f * unit), 0.2f * unit, 0.2f * unit);
+            return new PictureStats(shot).Count(corner, c => c.R > 150 && c.G < 110 && c.B < 110);
+        }
+
+        int developerRed = RedPixelsInTheCorner(developer: true);
+        int normalRed = RedPixelsInTheCorner(developer: false);
+        Say($"window test: red pixels in the corner: developer run {developerRed}, normal run {normalRed}");
+        Assert.True(developerRed > 150, $"the developer button is not drawn in the corner of a developer run ({developerRed} red pixels)");
+        Assert.True(normalRed < 10, $"a normal run draws something red where the developer button would be ({normalRed} red pixels)");
+    }
+
     private void Say(string line)
     {
         _output.WriteLine(line);

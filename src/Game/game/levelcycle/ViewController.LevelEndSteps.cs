@@ -40,7 +40,7 @@ public sealed partial class ViewController
     {
         var banner = botonObject is { IsDestroyed: false } ? botonObject : boton is { IsDestroyed: false } ? boton : null;
         var tester = Game.AI_Pensar;
-        bool testerAtSpeed = Constants.showDebugText == "y";
+        bool testerAtSpeed = Game.showDebugText == "y";
         if (banner is not null)
         {
             var p = banner.Transform.Position;

@@ -19,7 +19,7 @@ internal static partial class MainScene
         string idioma = game.PublicData.idioma;
 
         // The shipped game runs without its log; a developer run asks the host to keep it.
-        if (!game.KeepsLogging) game.Log.Enabled = false;
+        if (!game.KeepsLogging && !game.Developer.IsOn) game.Log.Enabled = false;
 
         vc.PrepareForMainScene();
 
@@ -47,6 +47,8 @@ internal static partial class MainScene
         // the loading panel at its first step, as that step will.
         vc.ShowFirstLoadingStep();
         vc.ShowStoreNotice(scene, layer);
+
+        if (game.Developer.IsOn) DeveloperPanel.Build(game, scene, layer);
 
         var driver = scene.CreateObject("ViewController");
         driver.AddComponent(new ControllerDriver(game));

@@ -21,7 +21,7 @@ public sealed partial class ViewController
         var pre = Game.preLoaderManager;
         var settings = Game.Settings;
 
-        if (Constants.showDebugText == "n")
+        if (Game.showDebugText == "n")
         {
             Conceal(vc2.debugPanel, vc2.debugPanelMAIN);
             PutAt(vc2.debugPanelMAIN, new Vector3(0, -40, -20));

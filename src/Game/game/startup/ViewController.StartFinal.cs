@@ -133,7 +133,7 @@ public sealed partial class ViewController
             }
         }
         else if (facebook.show500Promo == "y") Move500LoginFB();
-        else if (nivelHighest > inicio.minLevel2Hour && inicio.isPromoON == "y" && inicio.totalTimeSec3 <= 0 && Constants.showDebugText == "n")
+        else if (nivelHighest > inicio.minLevel2Hour && inicio.isPromoON == "y" && inicio.totalTimeSec3 <= 0 && Game.showDebugText == "n")
         {
             var vc2 = Game.ViewController2;
             // The cover closes with the window; without the window it would stay over the menu.

@@ -40,6 +40,7 @@ public sealed partial class ViewController
         var senra = Game.SenraFunc;
 
         ClearPreviousGameDisplays();
+        Game.Indicators.IndicatorsOFF();
 
         vc2.isDestroyFruitsDone = false;
         DestroyAllFruits();
@@ -96,7 +97,7 @@ public sealed partial class ViewController
         }
 
         if (senra.isTutorialLevel(nivel) != "n") yield return delay05f;
-        else Game.Engine.StartRoutine(this, MovePanelTargetInfo2Routine, movePanelTargetInfo2());
+        else if (vc2.DbgDontShowTarget != "on") Game.Engine.StartRoutine(this, MovePanelTargetInfo2Routine, movePanelTargetInfo2());
 
         if (targetStyle != "versus") senra.inGameTextos();
 

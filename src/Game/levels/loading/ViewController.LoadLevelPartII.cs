@@ -102,6 +102,7 @@ public sealed partial class ViewController
         FirstHint();
 
         vc2.findMinMoves = "n";
+        vc2.DbgDontShowTarget = "off";
         vc2.HM_Null_DoneVs = "y";
         vc2.from_Null_Vs = "n";
         vc2.resetHorizt_and_Verttstriped();

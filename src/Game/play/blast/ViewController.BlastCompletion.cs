@@ -32,7 +32,7 @@ public sealed partial class ViewController
     /// <summary>Shrinks a piece in three 0.01 s steps, returns it to its pool and clocks it out; a piece already gone clocks out all the same.</summary>
     public IEnumerator ShrinkOverTime(SceneObject? item)
     {
-        bool atOnce = Game.AI_Pensar.AIworking == "y" && Constants.showDebugText == "y";
+        bool atOnce = Game.AI_Pensar.AIworking == "y" && Game.showDebugText == "y";
         if (!atOnce)
             foreach (var scale in ShrinkScales)
             {

@@ -238,7 +238,7 @@ public sealed partial class ViewController
         var mower = Game.FruitsArray[m, n];
         var ms = mower?.GetComponent<Shape>();
         if (mower is null || ms is null) return;
-        bool silent = Game.AI_Pensar.AIworking == "y" && Constants.showDebugText == "y";
+        bool silent = Game.AI_Pensar.AIworking == "y" && Game.showDebugText == "y";
         bool flies = !silent && (ms.Color is not { Length: >= 2 } c || !c.EndsWith("14", StringComparison.Ordinal));
         if (flies)
         {
@@ -265,7 +265,7 @@ public sealed partial class ViewController
             "diamond" => "Diamond_", _ => "BlackDiamond_",
         };
         if (!(vc2.magicItem is { ActiveSelf: true } && vc2.magicItemPt is { ActiveSelf: true })) vc2.magicItemSetUp(kind);
-        if (Game.AI_Pensar.AIworking == "y" && Constants.showDebugText == "y")
+        if (Game.AI_Pensar.AIworking == "y" && Game.showDebugText == "y")
         {
             animateFruitToTarget_AI("third");
             return;

@@ -50,9 +50,11 @@ public sealed partial class Inicio
     public void FindPossibleMatches()
     {
         rescueBombPlaced = "n";
+        Game.Indicators.MoveCheckStarts();
         Game.Engine.Routines.Start(this, MakeSureAlphaisOneDelayedName, makeSureAlphaisOneDelayed());
         if (CountPossibleMoves() > 0) MoveExists();
         else NoMoveLeft();
+        Game.Indicators.Light(31, StepIndicators.CheckGreen);
     }
 
     /// <summary>
@@ -245,6 +247,7 @@ public sealed partial class Inicio
         vc.SetTouchState(TouchState.None);
         vc.startSuggestion = "y";
         vc.SuggestionTimeSec = vc.hintWait;
+        Game.Indicators.InputReopened(reshuffleTrys < 1);
         if (reshuffleTrys >= 1) preUnshrinkShuffledFruit();
     }
 

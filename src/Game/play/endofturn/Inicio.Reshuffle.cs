@@ -50,6 +50,7 @@ public sealed partial class Inicio
     public void Reshuffle_Fruits()
     {
         reshuffleTrys++;
+        Game.Indicators.Light(34, StepIndicators.Blue);
         Game.Log.Info("Reshuffle_Fruits()    reshuffleTrys: " + reshuffleTrys.ToString(CultureInfo.InvariantCulture));
         fruitsReshuffle = Utilities.NewGrid("n");
         RemovePiecesToReplace(everyPlainPiece: false);
@@ -96,7 +97,7 @@ public sealed partial class Inicio
     /// <summary>The refill: 0.5 s after the first reshuffle of a check, at once after later ones.</summary>
     public IEnumerator callReshuffle_FruitsII()
     {
-        bool quick = Game.AI_Pensar.AIworking == "y" && Constants.showDebugText == "y";
+        bool quick = Game.AI_Pensar.AIworking == "y" && Game.showDebugText == "y";
         if (reshuffleTrys == 1 && !quick) yield return FirstRefillDelay;
         Reshuffle_FruitsII();
     }
@@ -117,6 +118,7 @@ public sealed partial class Inicio
         }
         FindPossibleMatches();
         review3AlignedFruits();
+        Game.Indicators.Light(34, StepIndicators.CheckGreen);
     }
 
     /// <summary>A new fruit on every marked cell, drawn again while it lines up with the two cells to its left, then with the two below.</summary>
@@ -154,7 +156,12 @@ public sealed partial class Inicio
         x.GetComponent<Shape>()?.Color is { } c && c == y.GetComponent<Shape>()?.Color;
 
     /// <summary>Starts the grow-in of every marked cell that holds a piece.</summary>
-    public void preUnshrinkShuffledFruit() => GrowMarkedCells();
+    public void preUnshrinkShuffledFruit()
+    {
+        Game.Indicators.Light(36, StepIndicators.Blue);
+        GrowMarkedCells();
+        Game.Indicators.Light(36, StepIndicators.CheckGreen);
+    }
 
     private void GrowMarkedCells()
     {
@@ -169,7 +176,7 @@ public sealed partial class Inicio
     public IEnumerator shrinkAndDestroyFruit(SceneObject OldFruit)
     {
         var vc2 = Game.ViewController2;
-        if (Game.AI_Pensar.AIworking == "y" && Constants.showDebugText == "y")
+        if (Game.AI_Pensar.AIworking == "y" && Game.showDebugText == "y")
         {
             vc2.DestroyRegOrFruitPool(OldFruit);
             yield break;

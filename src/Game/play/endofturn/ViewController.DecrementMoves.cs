@@ -50,6 +50,7 @@ public sealed partial class ViewController
         var inicio = Game.Inicio;
 
         semaforo("r");
+        Game.Indicators.Light(30);
         vc2.isTextPointOn = false;
         inicio.movesSobrantes = movesLeft;
         decrementMovesStarted = "y";
@@ -76,6 +77,7 @@ public sealed partial class ViewController
             }
         }
 
+        Game.Indicators.Light(29);
         GlimRowSaid = beautifulSaid = impressiveSaid = magnificentSaid = majesticSaid = false;
 
         if (targetStyle != "versus") yield return TutorialStepsAfterMove();
@@ -85,10 +87,12 @@ public sealed partial class ViewController
         winOrLose = "none";
         yield return EvaluatePointsOrdersBugs(turno, give50Coins);
         yield return EvaluateSand(give50Coins);
+        Game.Indicators.ResultReviewed();
         if (winOrLose is "win" or "lose") PrepareGameOverModel();
         yield return EvaluateVersus(turno, give50Coins);
 
         if (winOrLose is "win" or "lose") ResultEffects();
+        if (winOrLose == "win") Game.Indicators.Light(26);
         if (movesLeft == 5 && targetStyle != "balloonsUp" && isInternetOK == "y" && inicio.Ad_Provider == "AdMob" && Constants.useAdMob == "y")
             Game.AdMobManager.CallRequestRewardBasedVideo();
         if (winOrLose == "none") yield return NextTurn(turno);
@@ -132,6 +136,7 @@ public sealed partial class ViewController
         }
         else startIntention = "Retry";
         decrementMovesDone = "y";
+        Game.Indicators.Light(25);
         chocoDestroyed = "n";
         vc2.resetHorizt_and_Verttstriped();
         vc2.comboMultipIncrease = "y";

@@ -67,7 +67,7 @@ public sealed partial class ViewController
 
     private void StartFruitsInPositionRepair()
     {
-        if (Game.AI_Pensar.AIworking == "y" && Constants.showDebugText == "y") return;
+        if (Game.AI_Pensar.AIworking == "y" && Game.showDebugText == "y") return;
         var inicio = Game.Inicio;
         Game.Engine.Routines.Start(inicio, Inicio.MakeSureFruitsInPosDelayedName, inicio.makeSureFruitsInPosDelayed());
     }

@@ -62,7 +62,7 @@ public sealed partial class ViewController
             afterBounce: online ? null : Game.Inicio.Reshuffle_Fruits, afterSettle: null);
     }
 
-    private bool TesterAtSpeed => Game.AI_Pensar.AI_WholeLevel == "y" && Constants.showDebugText == "y";
+    private bool TesterAtSpeed => Game.AI_Pensar.AI_WholeLevel == "y" && Game.showDebugText == "y";
 
     /// <summary>
     /// Drop, bounce up, settle, then rise while fading; each phase has the same number of ticks. The ticks
@@ -149,7 +149,7 @@ public sealed partial class ViewController
         var s = piece.GetComponent<Shape>() ?? piece.AddComponent(new Shape());
         s.Assign(activated, "none", colour, row, column, row, column, BottomRightY + CandySize.Y * row);
         Game.FruitsArray[row, column] = piece;
-        if (!(Game.AI_Pensar.AIworking == "y" && Constants.showDebugText == "y")) unselectNewFruit(row, column);
+        if (!(Game.AI_Pensar.AIworking == "y" && Game.showDebugText == "y")) unselectNewFruit(row, column);
     }
 
     public static string ReshuffleColour(int code) => code switch

@@ -160,7 +160,7 @@ public sealed partial class ViewController
     }
 
     private bool BonusDue =>
-        (movesLeft > 0 || Game.Utilities.thereIsPowerOnBoard == "y") && !(Game.AI_Pensar.AI_WholeLevel == "y" && Constants.showDebugText == "y");
+        (movesLeft > 0 || Game.Utilities.thereIsPowerOnBoard == "y") && !(Game.AI_Pensar.AI_WholeLevel == "y" && Game.showDebugText == "y");
 
     /// <summary>While a voice plays, looks again every 0.1 s, at most 20 times.</summary>
     private IEnumerator VoiceWait()

@@ -38,6 +38,7 @@ public sealed partial class ViewController
         var board = Game.FruitsArray;
         var vc2 = Game.ViewController2;
         semaforo("r");
+        Game.Indicators.Light(21);
         Pre_cambioTurnoStarted = "y";
         Game.Engine.Routines.Stop(this, AnimateActivatedFruitName);
         vc2.destroyGreenIce = "y";
@@ -48,9 +49,12 @@ public sealed partial class ViewController
             reviewDropAfter = bflyMoved = fixingInactivity = "n";
             board.IsCollapseDoneAfter = false;
             board.ReviewIfCanDropMoreAfter();
+            Game.Indicators.DropReviewStarts();
             if (!board.IsCollapseDoneAfter) yield return Wait.Until(() => board.IsCollapseDoneAfter);
+            Game.Indicators.Label(13, StepIndicators.Green);
             if (board.ghostOrNull != "null")
             {
+                Game.Indicators.Hide(18, 30);
                 Game.Engine.Routines.Start(this, PreCambioTurnoName, Pre_cambioTurno(turno));
             }
             else
@@ -62,6 +66,7 @@ public sealed partial class ViewController
             yield break;
         }
 
+        Game.Indicators.DropReviewPassed();
         if (targetStyle == "bugsDown")
         {
             bugIsGoneIndicator = "n";
@@ -82,7 +87,9 @@ public sealed partial class ViewController
             yield break;
         }
 
+        Game.Indicators.Light(19);
         yield return BugExitPause;
+        Game.Indicators.Light(18);
         if (FinalDelNivel != "yes") Game.Engine.Routines.Start(this, CambioTurnoName, cambioTurno(turno));
         Pre_cambioTurnoDone = "y";
     }
@@ -118,6 +125,7 @@ public sealed partial class ViewController
     {
         var vc2 = Game.ViewController2;
         semaforo("r");
+        Game.Indicators.Light(24);
         cambioTurnoStarted = "y";
 
         bool exploded = vc2.isMelonPresent && ExplodeFinishedMelon();
@@ -133,6 +141,7 @@ public sealed partial class ViewController
         if (targetStyle == "bugsDown") yield return delay01f;
         else if (vc2._3XtraGiven == "y") yield return ThreeMovesPrizeFlight;
 
+        Game.Indicators.Light(23);
         Call_decrementMoves(turno);
 
         isPotionStripedON = pausePotionStriped = pausePowers = "n";
@@ -154,6 +163,7 @@ public sealed partial class ViewController
             animateCherryBombFULL(ref award);
             if (award is not null) Game.Engine.Routines.Start(this, AnimateCherryBombFULLName, award);
         }
+        Game.Indicators.Light(22);
     }
 
     /// <summary>

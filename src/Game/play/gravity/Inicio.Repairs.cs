@@ -21,6 +21,7 @@ public sealed partial class Inicio
     public void makeSureAlphaisOne()
     {
         howManyFruitsNow = 0;
+        Game.Indicators.Light(32, StepIndicators.Blue);
         var vc2 = Game.ViewController2;
         ForEachPiece((row, column, piece, s) =>
         {
@@ -34,6 +35,7 @@ public sealed partial class Inicio
             if (Game.SenraFunc.is_3D_item(piece) != "y" && piece.GetComponent<Sprite>() is { Alpha: <= 0.8f } sprite)
                 sprite.Alpha = 1f;
         });
+        Game.Indicators.Light(32, StepIndicators.CheckGreen);
     }
 
     public IEnumerator makeSureAlphaisOneDelayed()
@@ -49,7 +51,8 @@ public sealed partial class Inicio
     public void makeSureFruitsInPosition()
     {
         howManyFruitsNow = 0;
-        float seconds = Game.AI_Pensar.AIworking == "y" && Constants.showDebugText == "y" ? 0f : 0.05f;
+        float seconds = Game.AI_Pensar.AIworking == "y" && Game.showDebugText == "y" ? 0f : 0.05f;
+        Game.Indicators.Light(33, StepIndicators.Blue);
         var vc = Game.ViewController;
         ForEachPiece((row, column, piece, s) =>
         {
@@ -64,6 +67,7 @@ public sealed partial class Inicio
             if (piece.Transform.Position != home)
                 Game.Engine.Routines.Start(this, MoveOverSeconds(seconds, home.X, home.Y, home.Z, piece));
         });
+        Game.Indicators.Light(33, StepIndicators.CheckGreen);
     }
 
     public IEnumerator makeSureFruitsInPosDelayed()

@@ -86,7 +86,7 @@ public sealed partial class ViewController
         var piece = item;
         var u = Game.Utilities;
         bool tester = Game.AI_Pensar.AIworking == "y";
-        bool testerAtSpeed = tester && Constants.showDebugText == "y";
+        bool testerAtSpeed = tester && Game.showDebugText == "y";
         if (testerAtSpeed) seconds = 0.01f;
         bool portalExitPiece = InBoard(s.Row, s.Column) && u.sugarPortal[s.Row, s.Column] == "portalExitTop";
 

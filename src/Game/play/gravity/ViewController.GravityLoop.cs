@@ -69,6 +69,7 @@ public sealed partial class ViewController
             }
             outcome.passes++;
             semaforo("r");
+            Game.Indicators.Hide(5, 6);
 
             if (ThisDeviceComputesPasses())
             {
@@ -99,10 +100,12 @@ public sealed partial class ViewController
             }
             Game.Utilities.firstTimeMatching = "n";
             FallOfFruitsAnimationI(newFruitInfo.AlteredCandy);
+            Game.Indicators.GravityPassAnimating(fallOfFruitsStatus != "OFF");
             if (fallOfFruitsStatus != "OFF") yield return Wait.Until(() => fallOfFruitsStatus == "OFF");
             vc2.WaitUntil_6_Passed = "y";
         }
 
+        Game.Indicators.NothingMoreFalls();
         if (Game.SugarManager.portalInLevel == "y") Game.SugarManager.clearAllPortaLists();
         Game.Engine.Routines.Stop(this, TurnWaitUntil6Name);
         vc2.ColDidSound = new bool[Constants.Columns];

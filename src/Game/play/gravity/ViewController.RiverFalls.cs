@@ -29,7 +29,7 @@ public sealed partial class ViewController
     {
         var moved = movedFruits.Where(p => p?.GetComponent<Shape>() is not null).Select(p => p!).ToList();
         if (moved.Count == 0) yield break;
-        bool fade = !(Game.AI_Pensar.AIworking == "y" && Constants.showDebugText == "y");
+        bool fade = !(Game.AI_Pensar.AIworking == "y" && Game.showDebugText == "y");
         if (fade)
             foreach (var piece in moved.Where(IsRiverJump))
                 yield return FadeOut(piece);

@@ -9,10 +9,11 @@ public sealed partial class ViewController2
     public TextLabel? DebugErrorsText;
     public SceneObject? panelIndicators;
 
-    /// <summary>Adds a line to the repair report and shows it, whatever the debug switch says.</summary>
+    /// <summary>Logs a repair; a developer run also adds it to the on-screen report and shows that.</summary>
     internal void ReportRepair(string line)
     {
         Game.Log.Warn("board repair:" + line);
+        if (Game.showDebugText != "y") return;
         if (DebugErrorsText is { } text)
         {
             text.Text += line;

@@ -80,6 +80,7 @@ public sealed partial class ViewController
     {
         fruitTouchedFirst = HitCollider;
         if (IsAlive(HitCollider)) ShowSelectionRing(HitCollider!);
+        Game.Indicators.IndicatorsOFF();
         SetTouchState(TouchState.SelectionStarted);
         isFruitSelected = "y";
         sameSprite = "y";

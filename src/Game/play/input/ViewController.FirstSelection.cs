@@ -99,6 +99,8 @@ public sealed partial class ViewController
     /// <summary>The selection itself: counters, flags, the pulse, and the amber light.</summary>
     private void BeginSelection(SceneObject piece)
     {
+        Game.Indicators.IndicatorsOFF();
+        TraceTouchState("selectFirstFruit");
         touchCount = 0;
         isFruitSelected = "y";
         sameSprite = "y";

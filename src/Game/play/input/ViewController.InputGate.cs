@@ -41,6 +41,7 @@ public sealed partial class ViewController
     /// <summary>Dispatches the frame's touch by the touch state.</summary>
     public void normalLevelsUpdate()
     {
+        if (Game.showDebugText == "y" && Game.Engine.Input.Pressed) showDebugInfo();
         switch (state)
         {
             case TouchState.Animating:

@@ -34,6 +34,7 @@ public sealed partial class ViewController
             yield break;
         }
 
+        Game.Indicators.Light(0);
         vc2.emptyTileRow = s.Row;
         vc2.emptyTileColumn = s.Column;
         StartMoveFlags();

@@ -99,6 +99,7 @@ public sealed partial class ViewController
         }
         else
         {
+            Game.Indicators.Light(0);
             if (senra.vsMode == "online" && vc2.vsTurno != "opp") Game.NetworkController.SEND_MoveItemRPC(s.Row, s.Column, s.Row, s.Column);
             if (ScoreShownAtMove()) (vc2.XscoreMatch, vc2.YscoreMatch) = (power.Transform.Position.X, power.Transform.Position.Y);
             SideCharacterModel()?.GetComponent<Animator>()?.SetTrigger("Reset_Trigger");
@@ -114,7 +115,7 @@ public sealed partial class ViewController
             if (Game.FruitsArray[s.Row, s.Column]?.GetComponent<Shape>() is { } onCell) onCell.Activated = "d";
             vc2.subtractOneMove = true;
             isDoubleTapFruitOnBoard = "y";
-            if (!(Game.AI_Pensar.AI_WholeLevel == "y" && Constants.showDebugText == "y")) Game.Inicio.deselectAllFruitsDoubleTAP();
+            if (!(Game.AI_Pensar.AI_WholeLevel == "y" && Game.showDebugText == "y")) Game.Inicio.deselectAllFruitsDoubleTAP();
 
             if (nivel == 6)
             {

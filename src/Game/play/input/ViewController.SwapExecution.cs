@@ -47,6 +47,8 @@ public sealed partial class ViewController
             yield break;
         }
         var second = Fruit2;
+        Game.Indicators.Light(0);
+        TraceTouchState("handleSwipe");
 
         RepairRecord(first, s1);
         RepairRecord(second, s2);
@@ -61,6 +63,7 @@ public sealed partial class ViewController
         Destino = CellPosition(s1.Row, s1.Column);
         Destino2 = CellPosition(s2.Row, s2.Column);
         float t = SlideSeconds();
+        if (Destino != Destino2) Game.Indicators.Light(1);
         var slideFirst = StartSlide(first, Destino, t);
         var slideSecond = StartSlide(second, Destino2, t);
         bool opponent = vc2.vsTurno == "opp";
@@ -74,10 +77,12 @@ public sealed partial class ViewController
         if (IsAlive(first)) first.Transform.Position = Destino;
         if (IsAlive(second)) second.Transform.Position = Destino2;
         if (opponent) DestroyVersusHand();
+        Game.Indicators.Light(StepIndicators.Light1a);
         if (s1.PowerType == "tiger" && s2.PowerType == "tiger") TokensSwapped();
 
         if (s1.Color == s2.Color && s1.PowerType == "none" && s2.PowerType == "none" && board.Restrict_Match == "off")
         {
+            Game.Indicators.Light(StepIndicators.Light1b);
             SetTouchState(TouchState.None);
             RestartHintCountdown();
             EndOfSwap();
@@ -96,6 +101,7 @@ public sealed partial class ViewController
         }
 
         SortCombo(s1, s2);
+        Game.Indicators.Light(StepIndicators.Light1b);
         vc2.subtractOneMove = true;
         vc2.matchesWithoutSwipe = false;
         vc2.matchesSwipeToEmpty = false;
@@ -134,7 +140,7 @@ public sealed partial class ViewController
 
     /// <summary>0.2 s; the auto-play tester at speed slides in 0.07 s, only with the debug switch on.</summary>
     private float SlideSeconds() =>
-        Constants.showDebugText == "y" && Game.AI_Pensar.AI_WholeLevel == "y" ? 0.07f : Constants.AnimationDuration;
+        Game.showDebugText == "y" && Game.AI_Pensar.AI_WholeLevel == "y" ? 0.07f : Constants.AnimationDuration;
 
     private Routine StartSlide(SceneObject piece, Vector3 to, float seconds)
     {

@@ -99,7 +99,7 @@ public sealed partial class ViewController
     {
         var board = Game.FruitsArray;
         if (board.isJokerinChain != "y" && board.isJokerinChain2 != "y") return;
-        if (Game.AI_Pensar.AI_WholeLevel == "y" && Constants.showDebugText == "y") return;
+        if (Game.AI_Pensar.AI_WholeLevel == "y" && Game.showDebugText == "y") return;
         int row = SunLocation[0], column = SunLocation[1];
         var copy = SceneObject.Instantiate(TempJokerTemplate(), scene: Game.Engine.Scenes.Active);
         copy.Transform.Position = new Vector3(BottomRight.X + CandySize.X * column, BottomRight.Y + CandySize.Y * row, BottomRight.Z - 4f);

@@ -55,7 +55,7 @@ public sealed partial class ViewController
         if (make is null) return kind;
         bool made = gate is null || Game.SenraFunc.canPowerBeReplaced(row, column, gate) == "y";
         if (made) make(row, column, colour);
-        if (kind == CherryBombFruit && Constants.showDebugText == "y") Game.TilesManager.updateConsole(movesLeft + " -cherryBomb created from Create_Powers");
+        if (kind == CherryBombFruit && Game.showDebugText == "y") Game.TilesManager.updateConsole(movesLeft + " -cherryBomb created from Create_Powers");
         return made ? kind : KindNone;
     }
 }

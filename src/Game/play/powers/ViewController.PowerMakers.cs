@@ -172,7 +172,7 @@ public sealed partial class ViewController
         _growInsStarted++;
         if (s.PowerType == Potion) routines.Start(this, UnShrinkNewPowerName, UnShrinkNewPower(0.2f, power));
         else routines.Start(this, UnShrinkNewFruitName, UnShrinkNewFruit(0.2f, power));
-        if (!(Game.AI_Pensar.AI_WholeLevel == "y" && Constants.showDebugText == "y")) AppearSound(s.PowerType!).Play();
+        if (!(Game.AI_Pensar.AI_WholeLevel == "y" && Game.showDebugText == "y")) AppearSound(s.PowerType!).Play();
         CallNacidoToNormal(power);
     }
 

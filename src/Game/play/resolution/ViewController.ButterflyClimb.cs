@@ -16,6 +16,7 @@ public sealed partial class ViewController
     public IEnumerator handleSwipeBugUp(SceneObject bug, SceneObject Frutilla)
     {
         semaforo("r");
+        Game.Indicators.ClimbStarts();
         Game.Utilities.firstTimeMatching = "n";
         Game.FruitsArray.Swap(bug, Frutilla);
         foreach (var piece in new[] { bug, Frutilla })
@@ -32,7 +33,7 @@ public sealed partial class ViewController
         {
             var bugTarget = RowTarget(bug);
             var fruitTarget = RowTarget(Frutilla);
-            bool atOnce = Game.AI_Pensar.AI_WholeLevel == "y" && Constants.showDebugText == "y";
+            bool atOnce = Game.AI_Pensar.AI_WholeLevel == "y" && Game.showDebugText == "y";
             bool climbed = true;
             if (atOnce)
             {
@@ -63,6 +64,7 @@ public sealed partial class ViewController
                 }
             }
         }
+        Game.Indicators.Light(StepIndicators.Light1b);
         Game.ViewController2.isMelonExplosionHappening = false;
     }
 

@@ -32,14 +32,18 @@ public sealed partial class ViewController
     public IEnumerator handleMatches()
     {
         var pass = new ResolutionPass();
+        Game.Indicators.ResolutionStarts();
+        TraceTouchState("handleMatches");
         BeginPass();
         yield return RunMatchSource(pass);
         if (pass.undone) yield break;
+        if (Game.Developer.IsOn && !StepRuns(pass)) Game.Indicators.TwoTo10WaitUntilGreen();
 
         var vc2 = Game.ViewController2;
         string side = Game.SenraFunc.Hm_Origin;
         while (StepRuns(pass))
         {
+            Game.Indicators.CascadeStepStarts();
             semaforo("r");
             isDoubleTapFruitOnBoard = "n";
             vc2.matchesWithoutSwipe = false;
@@ -49,7 +53,7 @@ public sealed partial class ViewController
             itemsCount += list.Count;
             CalculateScore(list.Count, comboMultiplier, side);
             if ((list.Count >= Constants.MinimumMatches || vc2.HMForBugsGone || vc2.HMForMielGone || vc2.HMForWaterBomb)
-                && !(Game.AI_Pensar.AI_WholeLevel == "y" && Constants.showDebugText == "y"))
+                && !(Game.AI_Pensar.AI_WholeLevel == "y" && Game.showDebugText == "y"))
                 SoundEffectOfMatch(side);
             if (WaterDropExplotoIndicator > 0 && vc2.HMForWaterBomb)
             {
@@ -72,8 +76,11 @@ public sealed partial class ViewController
             Game.Engine.Routines.Start(this, DestroyMatch_BlastEffect(list, side));
 
             // Each step waits at least a frame here, so a cascade never runs through in one frame.
+            Game.Indicators.Label(2, StepIndicators.Orange);
             yield return Wait.Until(() => explosionCompleted);
+            Game.Indicators.Light(7, StepIndicators.Yellow);
             vc2.melonExploded = false;
+            Game.Indicators.Label(3, StepIndicators.Orange);
             yield return Wait.Until(() => IsMatchesDone);
 
             if (pausePotionStriped == "y" || pausePowers is "y" or "t" or "p" or "cherryBomb")
@@ -82,13 +89,17 @@ public sealed partial class ViewController
                 pausePowers = "n";
                 pausePotionStriped = "n";
             }
+            Game.Indicators.Light(7, StepIndicators.Magenta);
             if (targetStyle == "sand") ShowSandLeft();
             if (kindOfPowerDiscovered != "none" || kindOfPowerDiscoveredDplz != "none")
             {
                 IsCreate_PowersDone = false;
+                Game.Indicators.PowerCreationStarts(Game.FruitsArray.Restrict_Match == "on");
                 Create_Powers();
+                if (!IsCreate_PowersDone) Game.Indicators.Label(4, StepIndicators.Orange);
                 if (!IsCreate_PowersDone) yield return Wait.Until(() => IsCreate_PowersDone);
             }
+            Game.Indicators.PowerCreationDone();
             GiveHelpBombs();
 
             pass.activatedMatch = false;
@@ -102,6 +113,7 @@ public sealed partial class ViewController
             if (totalMatches.Count >= Constants.MinimumMatches && Game.AI_Pensar.AIworking != "y") yield return delayMatchBreak;
             specialPass = "n";
             Game.Inicio.okToAddBug++;
+            Game.Indicators.Light(3);
         }
 
         yield return EndOfCascade(side);
@@ -186,6 +198,7 @@ public sealed partial class ViewController
             yield break;
         }
 
+        Game.Indicators.Light(2);
         if ((targetStyle == "bugsDown" || inicio.bflyInLevel == "y") && BugsWentUp == "n")
         {
             if (!sweepRows) Game.Engine.Routines.Start(this, "MoveOrDestroyBugs", MoveOrDestroyBugs(side));

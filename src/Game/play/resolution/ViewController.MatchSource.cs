@@ -72,6 +72,7 @@ public sealed partial class ViewController
         var displaced = fruitTouchedSecond;
         pass.boosterAimed = Hstate == HammerState.Ready;
         pass.source = ChooseMatchSource();
+        Game.Indicators.Label(1, StepIndicators.Orange);
         var first = new MatchesInfo();
         var second = new MatchesInfo();
 
@@ -79,6 +80,7 @@ public sealed partial class ViewController
         {
             case MatchSource.BugMoved:
             case MatchSource.PlainSwap:
+                if (pass.source == MatchSource.PlainSwap) Game.Indicators.Light(8);
                 if (pass.source == MatchSource.BugMoved)
                 {
                     board.colorFruit = RecordOf(moved)?.Color;
@@ -162,6 +164,7 @@ public sealed partial class ViewController
                 first = board.GetMatchesFruitActivated();
                 break;
         }
+        Game.Indicators.Label(1, StepIndicators.Green);
         fruitTouchedFirstmatchesInfo = first;
         fruitTouchedSecondmatchesInfo = second;
 

@@ -41,6 +41,8 @@ public sealed partial class ViewController
         }
 
         semaforo("r");
+        Game.Indicators.Light(17);
+        TraceTouchState("handleMatches_MakeSureNoMatches");
         timesInMakeSureNoMatches++;
         vc2.Reset_isCoheteEnd();
         vc2.honeyJarCreated = "n";
@@ -49,13 +51,16 @@ public sealed partial class ViewController
         LookForActivatedFruitsAndBombs();
         if (isActivatedFruitOnBoard == "y" && FinalDelNivel != "yes")
         {
+            Game.Indicators.Labels(11, 13, StepIndicators.Green);
             Call_handleMatches();
             yield break;
         }
 
         board.ResetSameColorCounters();
+        Game.Indicators.Label(11, StepIndicators.Orange);
         fruitTouchedFirstmatchesInfo = board.GetMatches_WithoutSwipe();
         if (!(board.isHzSecondDone && board.isVtSecondDone)) yield return Wait.Until(() => board.isHzSecondDone && board.isVtSecondDone);
+        Game.Indicators.SettleSearchTaken();
         int matched = fruitTouchedFirstmatchesInfo.MatchedCandy.Count();
         if (matched >= Constants.MinimumMatches && FinalDelNivel != "yes" && timesInMakeSureNoMatches < SettleCycleLimit)
         {
@@ -66,28 +71,33 @@ public sealed partial class ViewController
 
         if (timesInMakeSureNoMatches <= 1)
         {
+            Game.Indicators.SettleRunsAgain();
             Call_handleM_MakeSureNoMatches(turno);
             yield break;
         }
 
+        Game.Indicators.SettledNothingLeft();
         var rivers = Game.SugarManager;
         if (honeyRiverMatches != "Done" && rivers.isHoneyRiverPresent == "y")
         {
+            Game.Indicators.Label(12, StepIndicators.Orange);
             if (targetStyle == "bugsDown" && isHandleSwipeCalled == "y") yield return delay04f;
             semaforo("r");
             collapsedBlueRiver = StepRivers();
             FallOfFruitsRiver(collapsedBlueRiver.AlteredCandy);
             vc2.WaitUntil_6_Passed = "n";
-            if (!(Game.AI_Pensar.AI_WholeLevel == "y" && Constants.showDebugText == "y")) Game.SoundManager.au_RailMove.Play();
+            if (!(Game.AI_Pensar.AI_WholeLevel == "y" && Game.showDebugText == "y")) Game.SoundManager.au_RailMove.Play();
             if (fallOfFruitsStatus != "OFF") yield return Wait.Until(() => fallOfFruitsStatus == "OFF");
             vc2.WaitUntil_6_Passed = "y";
             honeyRiverMatches = "Done";
+            Game.Indicators.Label(12, StepIndicators.Green);
             vc2.matchesWithoutSwipe = true;
             Call_handleMatches();
             yield break;
         }
         if (vc2.isR_FruitPresent == "y" && vc2.R_FruitChanged == "n")
         {
+            Game.Indicators.Light(2);
             lookForR_Fruits(turno);
             yield break;
         }
@@ -96,6 +106,7 @@ public sealed partial class ViewController
 
         _refillWatched = false;
         _fruitlessRefills = 0;
+        Game.Indicators.SettleEnds();
         if (vc2.from_Null_Vs == "n") StartPre_cambioTurno(turno);
         vc2.HM_Null_DoneVs = "y";
     }

@@ -18,7 +18,7 @@ public sealed partial class ViewController
     /// <summary>The red-light count for the red light numbered <paramref name="RefNumber"/>.</summary>
     public IEnumerator luzRojaError(int RefNumber)
     {
-        if (Game.AI_Pensar.AIworking == "y" && Constants.showDebugText == "y") yield break;
+        if (Game.AI_Pensar.AIworking == "y" && Game.showDebugText == "y") yield break;
         var vc2 = Game.ViewController2;
         yield return FirstWarning;
         if (!SameRedLightInPlay(RefNumber) || userStartedToMove != "y") yield break;
@@ -53,7 +53,7 @@ public sealed partial class ViewController
                     break;
                 }
 
-        if (Constants.showDebugText == "y" || isMoving != "n" || Gstate != GameState.InProgress
+        if (Game.showDebugText == "y" || isMoving != "n" || Gstate != GameState.InProgress
             || !LampShown(vc2.LuzRoja) || !LampShown(vc2.LuzRoja2))
             yield break;
         Game.Log.Info("areFruitsMovingII Detected a Frozen Game");

@@ -274,5 +274,5 @@ public sealed partial class ViewController
         if (copy is { IsDestroyed: false, IsDestroying: false }) copy.Destroy();
     }
 
-    private bool TesterWithDebugTexts => Game.AI_Pensar.AI_WholeLevel == "y" && Constants.showDebugText == "y";
+    private bool TesterWithDebugTexts => Game.AI_Pensar.AI_WholeLevel == "y" && Game.showDebugText == "y";
 }

@@ -122,7 +122,7 @@ public sealed partial class ViewController
         var vc2 = Game.ViewController2;
         if ((nivel < 20 || targetStyle == "points" || orderItems == "pointsVs") && winOrLose == "none" && vc2.isTextPointOn)
             yield return Wait.Until(() => !vc2.isTextPointOn);
-        bool tester = Game.AI_Pensar.AI_WholeLevel == "y" && Constants.showDebugText == "y";
+        bool tester = Game.AI_Pensar.AI_WholeLevel == "y" && Game.showDebugText == "y";
         if (tester) yield break;
         var (name, body) = word switch
         {

@@ -32,7 +32,7 @@ public sealed partial class ViewController2
             if (copy.IsDestroying || copy.IsDestroyed) continue;
             float y = copy.Transform.Position.Y;
             if (y >= y0 - 0.3f && y < y8 + 0.3f) continue;
-            if (y < y0 - 0.3f && copy.ActiveSelf && Constants.showDebugText == "y")
+            if (y < y0 - 0.3f && copy.ActiveSelf && Game.showDebugText == "y")
             {
                 Game.Log.Info("ERROR   poolFruitsBlue[" + index + "] is out Board Lower Position. Error has been fixed");
                 if (DebugErrorsText is { } text) text.Text += "  =>[" + vc.nivel + "] poolFruitsBlue[" + index + "] is out Board Lower Position";

@@ -21,10 +21,10 @@ public sealed class StartUpRig : IDisposable
 
     public StartUpRig(string systemLocale = "en_GB.UTF-8", Edition edition = Edition.NukoFarm, float frameDelta = 1f / 60f,
         Vector2? screen = null, string? storeFile = null, string? dataFolder = null, bool keepLog = true,
-        IEnumerable<string>? expectErrors = null)
+        IEnumerable<string>? expectErrors = null, DeveloperSwitch? developer = null)
     {
         Host = new HeadlessGame(7, frameDelta, screen, edition, name => name == "LANG" ? systemLocale : null, storeFile, dataFolder,
-            expectErrors);
+            expectErrors, developer);
         Engine.Device.UtcNowSource = () => Start + TimeSpan.FromSeconds(Engine.Clock.Time) + _away;
         Game.KeepsLogging = keepLog;
         Game.RegisterScenes();

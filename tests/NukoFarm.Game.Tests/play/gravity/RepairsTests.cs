@@ -1,6 +1,7 @@
 using System.Numerics;
 using NukoFarm.Game.Tests.Support;
 using NukoFarm.Platform.Scene;
+using NukoFarm.Testing;
 
 namespace NukoFarm.Game.Tests.Play.Gravity;
 
@@ -36,7 +37,8 @@ public class RepairsTests
     [Fact]
     public void The_visibility_pass_shows_hidden_pieces_and_reports_them()
     {
-        var game = GravityBoard.Load("R G B+striped Y");
+        // The on-screen report is a developer run's; a normal run only logs the repair.
+        var game = GravityBoard.Load("R G B+striped Y", into: new HeadlessGame(1, developer: DeveloperSwitch.On("the test")).Game);
         game.ViewController.nivel = 12;
         var vc2 = game.ViewController2;
         vc2.DebugErrorsText = new SceneObject("errors").AddComponent(new TextLabel());

@@ -12,9 +12,10 @@ namespace NukoFarm.Game.Tests.Play.Resolution;
 internal static class ResolutionBoard
 {
     /// <summary>The board text laid out and prepared; <paramref name="isolate"/> makes every cell outside the text a hole.</summary>
-    public static NukoGame Load(string text, int seed = 1, bool isolate = false, float frameDelta = 1f / 60f, bool doorsOpen = true)
+    public static NukoGame Load(string text, int seed = 1, bool isolate = false, float frameDelta = 1f / 60f, bool doorsOpen = true,
+        NukoGame? into = null)
     {
-        var game = GravityBoard.Load(text, seed, isolate, frameDelta: frameDelta);
+        var game = GravityBoard.Load(text, seed, isolate, into, frameDelta);
         var vc = game.ViewController;
         if (!doorsOpen) Array.Fill(vc.is_a_Door_Col, "n");
         vc.targetStyle = "points";

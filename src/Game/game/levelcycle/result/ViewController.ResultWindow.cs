@@ -71,7 +71,7 @@ public sealed partial class ViewController
         inicio.FadeIN_StartFondo();
 
         var tester = Game.AI_Pensar;
-        bool testerAtSpeed = (tester.AI_WholeLevel == "y" || tester.AI_WholeLevelP == "y") && Constants.showDebugText == "y";
+        bool testerAtSpeed = (tester.AI_WholeLevel == "y" || tester.AI_WholeLevelP == "y") && Game.showDebugText == "y";
         if (!won)
         {
             Game.SoundManager.au_LevelFailed.Play();
@@ -95,7 +95,7 @@ public sealed partial class ViewController
 
         if (Constants.useFacebook == "y") SaveProgressForSocialLogin();
         else UploadNewHighLevelEverybody(nivelHighest);
-        if (Constants.showDebugText == "n") inicio.UploadPlayedDATA(winOrLose);
+        if (Game.showDebugText == "n") inicio.UploadPlayedDATA(winOrLose);
         livesLabels();
         WriteLabel(scoreLabel2, ScoreText(score));
 
