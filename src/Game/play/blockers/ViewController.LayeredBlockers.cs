@@ -117,6 +117,8 @@ public sealed partial class ViewController
         if (!TemplateInTable("wMelonsPrefabs", template, 1, row, column)) return;
         var piece = PutNewPiece(row, column, "W_A2", "wMelon", "w", "none", "W_A2", at: CellPosition(row, column) + MelonPictureOffset);
         if (piece.GetComponent<Sprite>() is { } picture) picture.Size = PieceSize * 2f;
+        AddMelonParts(piece);
+        melonColors(row, column, "full");
     }
 
     /// <summary>A flower pot: 5 "Pot1", 6 "Pot2", 7 "Pot3", any other "Pot0"; state "b".</summary>

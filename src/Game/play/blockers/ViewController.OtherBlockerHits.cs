@@ -19,7 +19,5 @@ public sealed partial class ViewController
         yield break;
     }
 
-    public void UpdatewMelon(int row, int column) => ClockOutOfFruitsMakingMatches();
-
     public void UpdateTierra(int row, int column) => ClockOutOfFruitsMakingMatches();
 }
