@@ -94,11 +94,15 @@ public sealed partial class ViewController
         return template;
     }
 
+    public const string SoilStones = "Piedras";
+
     /// <summary>Soil: "tierra", in the stage given ("no", or "em0" to "em3" with an emerald in it).</summary>
     public void addTierra(int row, int column, int template, string stage)
     {
         if (!TemplateInTable("TierraPrefabs", template, 15, row, column)) return;
-        string? badge = stage is "em0" or "em1" or "em2" or "em3" ? "Emerald" + stage[2] : null;
+        // Plain soil shows stones on about one placement in four.
+        string? badge = stage is "em0" or "em1" or "em2" or "em3" ? "Emerald" + stage[2]
+            : Game.Random.Range(0, 4) == 0 ? SoilStones : null;
         PutNewPiece(row, column, "tierra", "Tierra1", stage, "none", "tierra", badge);
         Game.ViewController2.isTierraPresent = "y";
     }

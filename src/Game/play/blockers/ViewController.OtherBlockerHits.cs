@@ -19,5 +19,4 @@ public sealed partial class ViewController
         yield break;
     }
 
-    public void UpdateTierra(int row, int column) => ClockOutOfFruitsMakingMatches();
 }
