@@ -51,10 +51,30 @@ public sealed partial class ViewController
         template = FoldMysteryColour(template);
         string kind = MysteryKind(template);
         if (PieceKinds.IsFruitColour(kind))
-            PutNewPiece(row, column, "mystery_" + kind, kind, "m", "none", kind, badge: "MysteryFruit");
+            PutNewPiece(row, column, "mystery_" + kind, MysteryLook(template, kind), "m", "none", kind, badge: "MysteryFruit");
         else
-            PutNewPiece(row, column, kind, kind, "m", "none", kind);
+            PutNewPiece(row, column, kind, MysteryLook(template, kind), "m", "none", kind);
         if (template is 9 or 36 or 17 or 35) GlimRowSaid = true;
+    }
+
+    /// <summary>
+    /// The look of a cube: fruit cubes of 21–27 give horizontal striped fruits, of 28–34 vertical ones; the
+    /// second entries of the power prizes (35–39) are the two-step cubes.
+    /// </summary>
+    public static string MysteryLook(int template, string kind)
+    {
+        string colour = kind.StartsWith("bean_") ? kind[5..] : kind;
+        return template switch
+        {
+            >= 21 and <= 27 => "Mystery_" + colour + "H",
+            >= 28 and <= 34 => "Mystery_" + colour + "V",
+            35 => "Mystery_QV2",
+            36 => "Mystery_cherryBomb2",
+            37 => "Mystery_trebol2",
+            38 => "Mystery_Joker2",
+            39 => "Mystery_fire2",
+            _ => kind,
+        };
     }
 
     /// <summary>The kind a mystery template shows.</summary>
