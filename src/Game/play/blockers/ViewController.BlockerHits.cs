@@ -99,18 +99,9 @@ public sealed partial class ViewController
         else Game.Engine.Routines.Start(this, ClockOutOfFruitsMakingMatchesDelayed(OpenedLockClockOutDelay));
     }
 
-    /// <summary>The plain fruit an opened lock leaves: from its pool, at the cell, scale 1, state "n".</summary>
-    private void PutOpenedFruit(int row, int column, string colour)
-    {
-        var fruit = Game.ViewController2.PoolOutFruit(colour);
-        if (fruit is null) return;
-        fruit.Transform.Position = CellPosition(row, column);
-        fruit.Transform.LocalScale = Vector3.One;
-        fruit.SetActive(true);
-        var s = fruit.GetComponent<Shape>() ?? fruit.AddComponent(new Shape());
-        s.Assign("n", "none", colour, row, column, row, column, BottomRightY + CandySize.Y * row);
-        Game.FruitsArray[row, column] = fruit;
-    }
+    /// <summary>The plain fruit an opened lock or cube leaves: from its pool, at the cell, scale 1, state "n".</summary>
+    private void PutOpenedFruit(int row, int column, string colour) =>
+        PutPooled(row, column, Game.ViewController2.PoolOutFruit(colour), colour);
 
     /// <summary>In a joker chain a lock, a basket or a waffle changes only once the joker's bolts have struck.</summary>
     private IEnumerator WaitForJokerBolts(int row, int column)
