@@ -42,9 +42,6 @@ public class SeamTests
         "ViewController.UploadNewHighLevelEverybody",
         "ViewController.animateAsFaAsWant",
         "ViewController.animateCherryBombFULL",
-        "ViewController.animateMelonExplosion",
-        "ViewController.lookIfMelonsPresent",
-        "ViewController.melonColors",
         "ViewController.mielBlast",
         "ViewController.preAnimateBomb00",
     ];

@@ -137,7 +137,7 @@ public sealed partial class Inicio
     /// A mower of a colour that has none on the board yet, in the direction of the block beginning at
     /// <paramref name="first"/>; when every colour of the level has one, a firecracker takes the cell.
     /// </summary>
-    private void MakeMower(int first, int row, int column)
+    internal void MakeMower(int first, int row, int column)
     {
         int colour = Game.Random.Range(0, ColoursInLevel);
         if (isMowerColorPresent(first + colour) != "n")

@@ -23,5 +23,6 @@ public sealed partial class ViewController
             if (vc2.flowersArrivedPassed == "y") yield break;
         }
         vc2.flowersArrived = "y";
+        Game.Log.Info("TurnFlowersArrived  forced vc2.flowersArrived to 'y'");
     }
 }

@@ -15,6 +15,7 @@ public sealed partial class ViewController
     /// <summary>A box (0–5, "box1" to "box6", state "b") or a waffle (7–12, "waf1" to "waf6", state "wf"); any other is "box1".</summary>
     public void addBox(int row, int column, int template, string isLast)
     {
+        if (!TemplateInTable("BoxesPrefabs", template, 12, row, column)) return;
         string kind = template is >= 7 and <= 12 ? WaffleKinds[template - 7]
             : template is >= 0 and <= 5 ? BoxKinds[template] : BoxKinds[0];
         PutNewPiece(row, column, kind, kind, template is >= 7 and <= 12 ? "wf" : "b", "none", kind);
@@ -23,6 +24,7 @@ public sealed partial class ViewController
     /// <summary>A fruit under one (0–6), two (7–13) or three (14–20) locks; the colour is the template modulo 7.</summary>
     public void addLockedFruit(int row, int column, int template, string isLast)
     {
+        if (!TemplateInTable("LockedFruitsPrefabs", template, 20, row, column)) return;
         string stage = template >= 14 ? "L3" : template >= 7 ? "L2" : "L1";
         string colour = ColourName(((template % 7) + 7) % 7);
         PutNewPiece(row, column, "locked_" + colour, colour, stage, "none", colour, badge: "lock" + stage);
@@ -31,6 +33,7 @@ public sealed partial class ViewController
     /// <summary>A basket at stage C1–C4 (0–27) holding a fruit of the template's colour; 28 is the empty basket.</summary>
     public void addCanasto(int row, int column, int template, string isLast)
     {
+        if (!TemplateInTable("CanastoPrefabs", template, 28, row, column)) return;
         if (template == 28)
         {
             PutNewPiece(row, column, "canasto", "canasto", "C0", "none", "canasto");
@@ -44,13 +47,34 @@ public sealed partial class ViewController
     /// <summary>A mystery cube or a prize cube; a fruit prize of a colour the level does not play is drawn again among its colours.</summary>
     public void add_Mystery(int row, int column, int template, string isLast)
     {
+        if (!TemplateInTable("MysteryPrefabs", template, 43, row, column)) return;
         template = FoldMysteryColour(template);
         string kind = MysteryKind(template);
         if (PieceKinds.IsFruitColour(kind))
-            PutNewPiece(row, column, "mystery_" + kind, kind, "m", "none", kind, badge: "MysteryFruit");
+            PutNewPiece(row, column, "mystery_" + kind, MysteryLook(template, kind), "m", "none", kind, badge: "MysteryFruit");
         else
-            PutNewPiece(row, column, kind, kind, "m", "none", kind);
+            PutNewPiece(row, column, kind, MysteryLook(template, kind), "m", "none", kind);
         if (template is 9 or 36 or 17 or 35) GlimRowSaid = true;
+    }
+
+    /// <summary>
+    /// The look of a cube: fruit cubes of 21–27 give horizontal striped fruits, of 28–34 vertical ones; the
+    /// second entries of the power prizes (35–39) are the two-step cubes.
+    /// </summary>
+    public static string MysteryLook(int template, string kind)
+    {
+        string colour = kind.StartsWith("bean_") ? kind[5..] : kind;
+        return template switch
+        {
+            >= 21 and <= 27 => "Mystery_" + colour + "H",
+            >= 28 and <= 34 => "Mystery_" + colour + "V",
+            35 => "Mystery_QV2",
+            36 => "Mystery_cherryBomb2",
+            37 => "Mystery_trebol2",
+            38 => "Mystery_Joker2",
+            39 => "Mystery_fire2",
+            _ => kind,
+        };
     }
 
     /// <summary>The kind a mystery template shows.</summary>
@@ -90,10 +114,15 @@ public sealed partial class ViewController
         return template;
     }
 
+    public const string SoilStones = "Piedras";
+
     /// <summary>Soil: "tierra", in the stage given ("no", or "em0" to "em3" with an emerald in it).</summary>
     public void addTierra(int row, int column, int template, string stage)
     {
-        string? badge = stage is "em0" or "em1" or "em2" or "em3" ? "Emerald" + stage[2] : null;
+        if (!TemplateInTable("TierraPrefabs", template, 15, row, column)) return;
+        // Plain soil shows stones on about one placement in four.
+        string? badge = stage is "em0" or "em1" or "em2" or "em3" ? "Emerald" + stage[2]
+            : Game.Random.Range(0, 4) == 0 ? SoilStones : null;
         PutNewPiece(row, column, "tierra", "Tierra1", stage, "none", "tierra", badge);
         Game.ViewController2.isTierraPresent = "y";
     }
@@ -101,6 +130,7 @@ public sealed partial class ViewController
     /// <summary>A watermelon quarter "W_" + quarter (A–D, template div 3) + stage (template mod 3); any other template "W_A".</summary>
     public void addwMelon(int row, int column, int template)
     {
+        if (!TemplateInTable("wMelonsPrefabs", template, 11, row, column)) return;
         string kind = template is >= 0 and <= 11 ? "W_" + "ABCD"[template / 3] + (template % 3) : "W_A";
         PutNewPiece(row, column, kind, kind, "w", "none", kind);
     }
@@ -108,20 +138,27 @@ public sealed partial class ViewController
     /// <summary>The top-left quarter, which carries the picture of the whole melon over its 2 × 2 cells.</summary>
     public void addwMelonA(int row, int column, int template)
     {
+        if (!TemplateInTable("wMelonsPrefabs", template, 1, row, column)) return;
         var piece = PutNewPiece(row, column, "W_A2", "wMelon", "w", "none", "W_A2", at: CellPosition(row, column) + MelonPictureOffset);
         if (piece.GetComponent<Sprite>() is { } picture) picture.Size = PieceSize * 2f;
+        AddMelonParts(piece);
+        melonColors(row, column, "full");
     }
 
     /// <summary>A flower pot: 5 "Pot1", 6 "Pot2", 7 "Pot3", any other "Pot0"; state "b".</summary>
     public void add_Pot(int row, int column, int template)
     {
+        if (!TemplateInTable("BlockPrefabs", template, 7, row, column)) return;
         string kind = template switch { 5 => "Pot1", 6 => "Pot2", 7 => "Pot3", _ => "Pot0" };
         PutNewPiece(row, column, kind, kind, "b", "none", kind);
     }
 
     /// <summary>A fixed block: "Block", power "static".</summary>
-    public void add_Block(int row, int column, int template) =>
+    public void add_Block(int row, int column, int template)
+    {
+        if (!TemplateInTable("BlockPrefabs", template, 7, row, column)) return;
         PutNewPiece(row, column, "Block", "Block" + Math.Clamp(template, 0, 3), "n", "static", "Block");
+    }
 
     /// <summary>Chocolate: 1 the fixed kind ("ChocolateF", static), any other the spreading kind ("Chocolate", state "b"), behind the pieces.</summary>
     public void add_ChocolateInicio(int row, int column, int kind)
@@ -139,8 +176,20 @@ public sealed partial class ViewController
     /// <summary>A honey jar: 0 "Miel100", 1 "Miel75", 2 "Miel25", 3 "Miel00", any other "Miel100"; power "hjar".</summary>
     public void addMiel(int row, int column, int template)
     {
+        if (!TemplateInTable("MielPrefab", template, 3, row, column)) return;
         string kind = template is >= 0 and <= 3 ? HoneyJarKinds[template] : HoneyJarKinds[0];
         PutNewPiece(row, column, kind, kind, "n", "hjar", kind);
+    }
+
+    /// <summary>
+    /// A template index from outside (a level record, a peer's message) that its table does not hold places
+    /// nothing: one log line, and the cell is left for gravity to fill.
+    /// </summary>
+    private bool TemplateInTable(string table, int template, int last, int row, int column)
+    {
+        if (template >= 0 && template <= last) return true;
+        Game.Log.Error($"{table} has no entry {template} (0 to {last}); nothing placed on {row},{column}");
+        return false;
     }
 
     /// <summary>Replaces the cell's piece with a flower from the flower pool.</summary>

@@ -6,7 +6,4 @@ namespace NukoFarm.Game;
 // stays null, and its caller goes on without it.
 public sealed partial class ViewController
 {
-    partial void lookIfMelonsPresent() => Game.NotBuilt(nameof(lookIfMelonsPresent));
-    partial void melonColors(int row, int column, string stage) => Game.NotBuilt(nameof(melonColors));
-    partial void animateMelonExplosion(int row, int column, ref IEnumerator? routine) => Game.NotBuilt(nameof(animateMelonExplosion));
 }

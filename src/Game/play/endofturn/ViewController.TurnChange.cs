@@ -187,7 +187,8 @@ public sealed partial class ViewController
                 }
                 melonColors(row, column, "zero");
                 Game.Engine.Routines.Start(this, AnimateMelonExplosionName, explosion);
-                return true;
+                // Only an explosion that got under way holds the turn; one refused at its start lets it go on.
+                return Game.ViewController2.isMelonExplosionHappening;
             }
         return false;
     }

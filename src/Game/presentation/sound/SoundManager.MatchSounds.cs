@@ -12,6 +12,7 @@ public sealed partial class SoundManager
     public AudioSource au_stripedMatch => Effect("au_stripedMatch");
     public AudioSource au_sunMatch => Effect("au_sunMatch");
     public AudioSource au_Bomb_Explosion => Effect("au_Bomb_Explosion");
+    public AudioSource au_Boiling => Effect("au_Boiling");
     public AudioSource au_potionMatch => Effect("au_potionMatch");
     public AudioSource au_RailMove => Effect("au_RailMove");
     public AudioSource au_match3 => Effect("au_match3");

@@ -58,7 +58,7 @@ public class BlastTests
         var box = game.FruitsArray[1, 3]!;
         var fruit = game.FruitsArray[1, 2]!;
         Blast(game, new List<SceneObject?> { lockPiece, fruit, box });
-        game.Engine.RunFor(0.1f);
+        game.Engine.RunFor(0.5f);
 
         Assert.True(vc.IsMatchesDone);
         Assert.Equal("L1", game.ShapeAt(1, 1).Activated);

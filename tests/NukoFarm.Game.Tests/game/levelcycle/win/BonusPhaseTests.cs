@@ -155,7 +155,7 @@ public class BonusPhaseTests
     [Fact]
     public void A_power_that_a_blast_cannot_take_ends_the_pass_instead_of_being_picked_forever()
     {
-        var game = Won(PlainWith((0, 0, "Pot0+striped:b")), level: 40, movesLeft: 0).ExpectError("stayed after its removal");
+        var game = Won(PlainWith((0, 0, "Pot3+striped:b")), level: 40, movesLeft: 0).ExpectError("stayed after its removal");
 
         var end = PlayEnd(game, limitSeconds: 5f);
 

@@ -1,0 +1,152 @@
+using System.Collections;
+using System.Numerics;
+using NukoFarm.Platform.Routines;
+using NukoFarm.Platform.Scene;
+
+namespace NukoFarm.Game;
+
+// A flower pot fills one stage per hit ("Pot0" to "Pot3"); a full pot spins its flowers until the end of
+// the turn, then sends four of them to four different cells, which become flowers, and is empty again.
+public sealed partial class ViewController
+{
+    public const string RotateFlowersName = "RotateFlowers";
+    public const float PotClockOutDelay = 0.02f;
+    public const float FlowerLeaveStep = 0.03f;
+    public const int FlowersPerPot = 4;
+
+    private static readonly WaitSeconds PotStep = new(0.05f);
+    private static readonly float[] PotSquash = { 0.9f, 0.85f, 0.9f, 1f, 1.05f };
+    private static readonly float[] PotBounce = { 1.15f, 1.1f, 1.05f };
+    private static readonly string[] RipePotLooks = { "Matera3_1", "Matera3_2", "Matera3_3" };
+
+    /// <summary>Flowers in the air this turn; when a turn sends none, the end of the turn need not wait for one.</summary>
+    private int _flowersFlying;
+
+    public IEnumerator UpdatePot(int row, int column)
+    {
+        var pot = Game.FruitsArray[row, column];
+        string? stage = pot?.GetComponent<Shape>()?.Color;
+        if (pot is null)
+        {
+            PotClockOut();
+            yield break;
+        }
+        if (stage != "Pot3")
+        {
+            foreach (float scale in PotSquash)
+            {
+                ScaleIfThere(pot, scale);
+                yield return PotStep;
+            }
+            ScaleIfThere(pot, 1.1f);
+        }
+        if (Game.FruitsArray[row, column] != pot)
+        {
+            PotClockOut();
+            yield break;
+        }
+        var vc2 = Game.ViewController2;
+        PotClockOut();
+        if (stage == "Pot2")
+        {
+            vc2.flowersArrived = vc2.flowersArrivedPassed = "n";
+            TakeOff(row, column);
+            add_Pot(row, column, 7);
+            Game.Engine.Routines.Start(this, replaceWithFlowers(row, column));
+        }
+        else if (stage is "Pot1" or "Pot0")
+        {
+            TakeOff(row, column);
+            add_Pot(row, column, stage == "Pot1" ? 6 : 5);
+        }
+        if (Game.FruitsArray[row, column] is not { } now || now.GetComponent<Shape>()?.Color == "Pot3") yield break;
+        yield return PotStep;
+        foreach (float scale in PotBounce)
+        {
+            ScaleIfThere(now, scale);
+            yield return PotStep;
+        }
+        ScaleIfThere(now, 1f);
+    }
+
+    private void PotClockOut() => Game.Engine.Routines.Start(this, ClockOutOfFruitsMakingMatchesDelayed(PotClockOutDelay));
+
+    private static void ScaleIfThere(SceneObject piece, float scale)
+    {
+        if (piece.Exists && !piece.IsDestroying) piece.Transform.LocalScale = new Vector3(scale, scale, scale);
+    }
+
+    /// <summary>The full pot spins until the turn lets its flowers go, empties, and sends four flowers out 0.03 s apart.</summary>
+    public IEnumerator replaceWithFlowers(int row, int column)
+    {
+        var vc2 = Game.ViewController2;
+        vc2.flowertoFruitsGO = "n";
+        Game.Engine.Routines.Start(this, RotateFlowersName, RotateFlowers(new object[] { row, column }));
+        while (vc2.flowertoFruitsGO != "y") yield return null;
+        Game.Engine.Routines.Stop(this, RotateFlowersName);
+
+        TakeOff(row, column);
+        add_Pot(row, column, 4);
+        var flowers = new SceneObject[FlowersPerPot];
+        for (int i = 0; i < FlowersPerPot; i++) flowers[i] = MakeFlowerFlight(row, column);
+        var targets = new string[FlowersPerPot];
+        for (int i = 0; i < FlowersPerPot; i++) targets[i] = vc2.findFruitForFlowers();
+        for (int i = 0; i < FlowersPerPot; i++)
+        {
+            // No free cell for this one: it stays in the pot rather than fly off the board.
+            if (targets[i] is not [var r, var c] || !char.IsDigit(r) || !char.IsDigit(c) || targets[i] == "99")
+            {
+                flowers[i].Destroy();
+                continue;
+            }
+            vc2.florWait += FlowerLeaveStep;
+            _flowersFlying++;
+            Game.Engine.Routines.Start(this, animateFlowerToFruit(flowers[i], r - '0', c - '0'));
+        }
+        if (_flowersFlying == 0) vc2.flowersArrived = "y";
+    }
+
+    private SceneObject MakeFlowerFlight(int row, int column)
+    {
+        var flower = Game.Engine.Scenes.Active.CreateObject("flowerFlight");
+        var at = CellPosition(row, column);
+        flower.Transform.Position = at with { Z = BottomRight.Z - 2f };
+        flower.Transform.LocalScale = new Vector3(0.7f, 0.7f, 1f);
+        flower.AddComponent(new Sprite { SpriteName = "flor", Size = PieceSize, SortingOrder = 5 });
+        return flower;
+    }
+
+    /// <summary>{row, column}: the ripe pot's look cycles while it holds its flowers.</summary>
+    public IEnumerator RotateFlowers(object[] parms)
+    {
+        if (parms is not [int row, int column]) yield break;
+        for (int look = 0; ; look = (look + 1) % RipePotLooks.Length)
+        {
+            if (Game.FruitsArray[row, column] is not { } pot || pot.GetComponent<Shape>()?.Color != "Pot3") yield break;
+            if (pot.GetComponent<Sprite>() is { } sprite) sprite.SpriteName = RipePotLooks[look];
+            yield return PotStep;
+        }
+    }
+
+    /// <summary>A pot's flower flies to its cell in 0.5 s after its turn to leave, and the cell becomes a flower.</summary>
+    public IEnumerator animateFlowerToFruit(SceneObject flower, int row, int column)
+    {
+        var vc2 = Game.ViewController2;
+        if (vc2.florWait > 0f) yield return Wait.ForSeconds(vc2.florWait);
+        var from = flower.Transform.Position;
+        var to = CellPosition(row, column) with { Z = from.Z };
+        const float flight = 0.5f;
+        for (float t = 0f; t < flight; t += Game.Engine.Clock.DeltaTime)
+        {
+            if (!flower.Exists) break;
+            flower.Transform.Position = Vector3.Lerp(from, to, t / flight);
+            yield return null;
+        }
+        if (flower.Exists) flower.Transform.Position = to;
+        yield return Wait.ForSeconds(0.5f);
+        addFlower(row, column);
+        Game.Engine.Routines.Start(this, DestroyAfter(flower, 0.5f));
+        _flowersFlying = Math.Max(0, _flowersFlying - 1);
+        vc2.flowersArrived = "y";
+    }
+}

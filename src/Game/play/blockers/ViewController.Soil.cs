@@ -1,0 +1,38 @@
+using NukoFarm.Platform.Scene;
+
+namespace NukoFarm.Game;
+
+// Soil goes with one hit, unless it hides an emerald: then each hit digs one layer ("em3" to "em0"), and
+// the hit on "em0" takes the soil and frees the emerald. A mower's path takes it at once.
+public sealed partial class ViewController
+{
+    public void UpdateTierra(int row, int column)
+    {
+        ClockOutOfFruitsMakingMatches();
+        if (Game.FruitsArray[row, column] is not { } soil || soil.GetComponent<Shape>() is not { } s) return;
+        var crossed = Game.Utilities.mowerPassed;
+        if (crossed[row, column] == "y" || s.Activated is "em0" or "no")
+        {
+            crossed[row, column] = "n";
+            Game.ViewController2.DestroyRegOrFruitPool(soil);
+            return;
+        }
+        string? dug = s.Activated switch { "em1" => "em0", "em2" => "em1", "em3" => "em2", _ => null };
+        if (dug is null) return;
+        s.Activated = dug;
+        ShowSoilOverlay(soil, "Emerald" + dug[2]);
+    }
+
+    private void ShowSoilOverlay(SceneObject soil, string picture)
+    {
+        var overlay = soil.Find(soil.Name + "Badge");
+        if (overlay is null)
+        {
+            overlay = Game.Engine.Scenes.Active.CreateObject(soil.Name + "Badge", soil);
+            overlay.Transform.LocalPosition = BadgeOffset;
+            overlay.AddComponent(new Sprite { Size = BadgeSize, SortingOrder = 1 });
+        }
+        if (overlay.GetComponent<Sprite>() is { } sprite) sprite.SpriteName = picture;
+        overlay.SetActive(true);
+    }
+}

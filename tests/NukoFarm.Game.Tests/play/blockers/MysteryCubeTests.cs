@@ -1,0 +1,89 @@
+using NukoFarm.Game.Tests.Play.Blast;
+using NukoFarm.Game.Tests.Play.Gravity;
+
+namespace NukoFarm.Game.Tests.Play.Blockers;
+
+/// <summary>Mystery cubes open one stage per hit to a drawn prize; the prize table by its draw.</summary>
+public class MysteryCubeTests
+{
+    [Theory]
+    [InlineData(10, 0, 9)]
+    [InlineData(10, 1, 9)]
+    [InlineData(40, 0, 16)]
+    [InlineData(40, 1, 16)]
+    [InlineData(40, 2, 17)]
+    [InlineData(40, 3, 17)]
+    [InlineData(40, 4, 4)]
+    [InlineData(40, 299, 4)]
+    [InlineData(40, 300, 19)]
+    [InlineData(40, 310, 9)]
+    [InlineData(40, 329, 10)]
+    [InlineData(40, 330, 11)]
+    [InlineData(40, 345, 4)]
+    [InlineData(40, 355, 13)]
+    [InlineData(40, 365, 14)]
+    [InlineData(40, 370, 18)]
+    [InlineData(40, 389, 18)]
+    [InlineData(40, 390, 15)]
+    [InlineData(40, 399, 15)]
+    public void The_prize_draw_gives_its_entry_by_level_and_draw(int level, int r, int entry)
+    {
+        var game = BlastRig.Board("B");
+        game.ViewController.nivel = level;
+        // A level without lawn gives a fruit for the water bomb.
+        Assert.Equal(entry, game.ViewController.MysteryPrizeEntry(r, 4));
+    }
+
+    [Fact]
+    public void Flower_and_token_prizes_become_fruits_where_the_level_allows_none()
+    {
+        var game = BlastRig.Board("B");
+        var vc = game.ViewController;
+        game.Inicio.isMateraPresent = "y";
+        Assert.Equal(5, vc.MysteryPrizeEntry(360, 5));
+        game.Inicio.isMateraPresent = "n";
+        game.Inicio.ok_Mystery_Flower = "n";
+        Assert.Equal(5, vc.MysteryPrizeEntry(2, 5));
+        game.SugarManager.isWaterPresent = "y";
+        Assert.Equal(12, vc.MysteryPrizeEntry(340, 5));
+    }
+
+    [Fact]
+    public void A_closed_cube_opens_one_stage_per_hit_to_its_prize_and_each_hit_finishes_its_entry_once()
+    {
+        var game = BlastRig.Board("B O Y W R");
+        var vc = game.ViewController;
+        vc.numberFruits = 5;
+        game.ViewController2.DestroyRegOrFruitPool(game.FruitsArray[0, 0]);
+        vc.add_Mystery(0, 0, 0, "n");
+        var seen = new List<string?> { game.ShapeAt(0, 0).Color };
+        for (int hit = 0; hit < 4 && game.ShapeAt(0, 0).Activated == "m"; hit++)
+        {
+            BlastRig.Start(game, BlastRig.List(game, (0, 0)));
+            game.Engine.RunFor(0.15f);
+            Assert.False(vc.IsMatchesDone, "the cube finished before its 0.2 s");
+            game.Engine.RunFor(0.2f);
+            Assert.True(vc.IsMatchesDone);
+            Assert.Equal(1, vc.fruitsClockedOutMatches);
+            seen.Add(game.ShapeAt(0, 0).Color);
+        }
+        Assert.Equal(new[] { "Mystery3", "Mystery2" }, seen.Take(2));
+        Assert.NotEqual("m", game.ShapeAt(0, 0).Activated);
+    }
+
+    [Fact]
+    public void A_mower_cube_with_every_colour_s_mower_on_the_board_gives_a_firecracker()
+    {
+        var game = BlastRig.Board("B O Y W R");
+        var vc = game.ViewController;
+        vc.numberFruits = 5;
+        for (int colour = 0; colour < 5; colour++) game.Inicio.SetMowerPresent(colour, 8, colour);
+        game.ViewController2.DestroyRegOrFruitPool(game.FruitsArray[0, 0]);
+        vc.add_Mystery(0, 0, 40, "n");
+        BlastRig.Start(game, BlastRig.List(game, (0, 0)));
+        game.Engine.RunFor(0.4f);
+        Assert.True(vc.IsMatchesDone);
+        Assert.Equal(1, vc.fruitsClockedOutMatches);
+        Assert.Equal("firecracker", game.ShapeAt(0, 0).PowerType);
+    }
+}
