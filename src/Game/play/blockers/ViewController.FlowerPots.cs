@@ -20,7 +20,8 @@ public sealed partial class ViewController
     private static readonly string[] RipePotLooks = { "Matera3_1", "Matera3_2", "Matera3_3" };
 
     /// <summary>Flowers in the air this turn; when a turn sends none, the end of the turn need not wait for one.</summary>
-    private int _flowersFlying;
+    /// <summary>Pot flowers still on their way this turn; each landing takes one off.</summary>
+    internal int _flowersFlying;
 
     public IEnumerator UpdatePot(int row, int column)
     {
@@ -126,27 +127,5 @@ public sealed partial class ViewController
             if (pot.GetComponent<Sprite>() is { } sprite) sprite.SpriteName = RipePotLooks[look];
             yield return PotStep;
         }
-    }
-
-    /// <summary>A pot's flower flies to its cell in 0.5 s after its turn to leave, and the cell becomes a flower.</summary>
-    public IEnumerator animateFlowerToFruit(SceneObject flower, int row, int column)
-    {
-        var vc2 = Game.ViewController2;
-        if (vc2.florWait > 0f) yield return Wait.ForSeconds(vc2.florWait);
-        var from = flower.Transform.Position;
-        var to = CellPosition(row, column) with { Z = from.Z };
-        const float flight = 0.5f;
-        for (float t = 0f; t < flight; t += Game.Engine.Clock.DeltaTime)
-        {
-            if (!flower.Exists) break;
-            flower.Transform.Position = Vector3.Lerp(from, to, t / flight);
-            yield return null;
-        }
-        if (flower.Exists) flower.Transform.Position = to;
-        yield return Wait.ForSeconds(0.5f);
-        addFlower(row, column);
-        Game.Engine.Routines.Start(this, DestroyAfter(flower, 0.5f));
-        _flowersFlying = Math.Max(0, _flowersFlying - 1);
-        vc2.flowersArrived = "y";
     }
 }

@@ -133,6 +133,7 @@ public sealed partial class ViewController
             yield return Wait.ForSeconds(FlowerFlightSeconds);
             DestroyCopyAfter(flower, FlowerFlightSeconds);
         }
+        _flowersFlying = Math.Max(0, _flowersFlying - 1);
         animateFlowerToFruit_AI(row, column);
     }
 
