@@ -19,7 +19,8 @@ public sealed class FloorLooks
     private static readonly Rgba Lawn1 = new(0.55f, 0.78f, 0.30f, 0.85f), Lawn2 = new(0.38f, 0.66f, 0.22f, 0.9f),
         Lawn3 = new(0.24f, 0.52f, 0.15f, 0.95f), River = new(0.95f, 0.70f, 0.20f, 0.85f), Water = new(0.35f, 0.62f, 0.92f, 0.85f),
         Melon = new(0.85f, 0.45f, 0.45f, 0.6f), Grass1 = new(0.45f, 0.85f, 0.40f, 0.95f), Grass2 = new(0.25f, 0.70f, 0.25f, 1f),
-        Honey = new(0.98f, 0.80f, 0.25f, 0.95f), PortalIn = new(0.55f, 0.35f, 0.85f, 0.8f), PortalOut = new(0.35f, 0.20f, 0.70f, 0.8f);
+        Honey = new(0.98f, 0.80f, 0.25f, 0.95f), PortalIn = new(0.55f, 0.35f, 0.85f, 0.8f), PortalOut = new(0.35f, 0.20f, 0.70f, 0.8f),
+        Moon = new(0.85f, 0.85f, 0.95f, 1f);
 
     // The straight river cells: across the row and up the column; the corners keep their entry's name.
     private static readonly Dictionary<int, string> RiverPictures = new() { [3] = "honeyAC", [5] = "honeyBD" };
@@ -36,6 +37,10 @@ public sealed class FloorLooks
         Sugar[42] = Piece("floor_grass1", "grass1", Grass1);
         Sugar[43] = Piece("floor_grass2", "grass2", Grass2);
         Sugar[84] = Piece("floor_miel", "miel1", Honey);
+        // The uncovered pieces of the moon stones, by shape and letter.
+        foreach (var (first, count, shape) in new[] { (24, 18, "big"), (44, 2, "small"), (47, 8, "medium"), (55, 18, "bigH"), (73, 8, "mediumH"), (81, 2, "smallH") })
+            for (int k = 0; k < count; k++)
+                Sugar[first + k] = Piece("floor_sugar" + (first + k), "moon_" + shape + (char)('A' + k), Moon);
         for (int entry = 0; entry < WaterEntries; entry++) RiverSmall[entry] = Piece("floor_pond" + entry, "pond" + entry, Water);
         Portal[0] = Piece("portal_entry", "portalExitDw", PortalIn, PortalOrder);
         Portal[1] = Piece("portal_exit", "portalExitUp", PortalOut, PortalOrder);
