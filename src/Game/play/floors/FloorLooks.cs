@@ -44,6 +44,7 @@ public sealed class FloorLooks
         for (int entry = 0; entry < WaterEntries; entry++) RiverSmall[entry] = Piece("floor_pond" + entry, "pond" + entry, Water);
         Portal[0] = Piece("portal_entry", "portalExitDw", PortalIn, PortalOrder);
         Portal[1] = Piece("portal_exit", "portalExitUp", PortalOut, PortalOrder);
+        foreach (var gate in Portal) gate!.AddComponent(new NukoFarm.Game.Portal());
     }
 
     /// <summary>Floor-piece templates by entry; null for an entry no floor uses yet.</summary>

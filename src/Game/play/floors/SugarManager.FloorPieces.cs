@@ -90,11 +90,6 @@ public sealed partial class SugarManager
         return copy;
     }
 
-    /// <summary>Sets the picture a portal object shows.</summary>
-    public void animatePortal(SceneObject? gate, string picture)
-    {
-        if (gate?.GetComponent<FloorPiece>() is { } look) look.Picture = picture;
-    }
 }
 
 /// <summary>The floor pieces of one level, indexed [row, column]; a new grid is empty.</summary>
