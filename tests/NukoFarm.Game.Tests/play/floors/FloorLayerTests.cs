@@ -1,5 +1,3 @@
-using NukoFarm.Game.Tests.Game.StartUp;
-using NukoFarm.Game.Tests.Levels.Loading;
 using NukoFarm.Game.Tests.Support;
 
 namespace NukoFarm.Game.Tests.Play.Floors;
@@ -7,13 +5,6 @@ namespace NukoFarm.Game.Tests.Play.Floors;
 /// <summary>The floor pieces laid, peeled and counted, the river joints, and the delayed recount in a started level.</summary>
 public class FloorLayerTests
 {
-    private static NukoGame Floor(string codes)
-    {
-        var game = LevelLoadRig.Create();
-        BoardText.Floor(game, codes);
-        return game;
-    }
-
     [Theory]
     [InlineData(". . .", 0)]
     [InlineData("24 . .", 3)]
@@ -21,7 +12,7 @@ public class FloorLayerTests
     [InlineData("15 45 47 / 8124 7014 89", 8)]
     public void The_lawn_count_adds_one_to_three_per_lawn_cell(string codes, int count)
     {
-        var game = Floor(codes);
+        var game = FloorRig.Floor(codes);
         game.SugarManager.CountSugarOnBoard();
         Assert.Equal(count, game.ViewController.numberOfActualSand);
     }
@@ -29,7 +20,7 @@ public class FloorLayerTests
     [Fact]
     public void Peeling_through_the_put_family_replaces_the_drawn_piece_and_a_second_remove_changes_nothing()
     {
-        var game = Floor("24 47");
+        var game = FloorRig.Floor("24 47");
         var sm = game.SugarManager;
         var three = sm.sugar![0, 0]!;
 
@@ -49,7 +40,7 @@ public class FloorLayerTests
     [Fact]
     public void Removing_the_lawn_over_a_portal_keeps_the_portal_and_its_id()
     {
-        var game = Floor("717 . 81");
+        var game = FloorRig.Floor("717 . 81");
         var sm = game.SugarManager;
         sm.DestroySugar(0, 0);
         Assert.Equal(("none", "none"), (game.Utilities.sugarKind[0, 0], game.Utilities.sugarColor[0, 0]));
@@ -65,7 +56,7 @@ public class FloorLayerTests
     [InlineData(0, 9)]
     public void A_cell_off_the_board_is_refused(int row, int column)
     {
-        var game = Floor(".");
+        var game = FloorRig.Floor(".");
         game.Log.Enabled = true;
         game.SugarManager.AssignSugar1(row, column);
         game.SugarManager.DestroySugar(row, column);
@@ -76,7 +67,7 @@ public class FloorLayerTests
     [Fact]
     public void A_melon_quarter_over_lawn_shows_the_melon_floor_and_keeps_the_lawn_counted()
     {
-        var game = Floor("14");
+        var game = FloorRig.Floor("14");
         var sm = game.SugarManager;
         var lawn = sm.sugar![0, 0]!;
         sm.AssignSugar2Melon(0, 0, 19);
@@ -104,7 +95,7 @@ public class FloorLayerTests
     [MemberData(nameof(Joints))]
     public void A_head_or_straight_under_an_end_cell_is_joined_to_it(string floor, int column, string head, string above)
     {
-        var game = Floor(floor);
+        var game = FloorRig.Floor(floor);
         game.SugarManager.ReOrderSugars();
         Assert.Equal((head, above), (game.SugarManager.Picture(0, column), game.SugarManager.Picture(1, column)));
         float scale = game.SugarManager.sugar![0, column]!.Transform.LocalScale.X;
@@ -114,11 +105,11 @@ public class FloorLayerTests
     [Fact]
     public void A_head_on_the_top_row_or_a_sixth_head_gets_no_joint()
     {
-        var game = Floor("50 / . / . / . / . / . / . / . / .");
+        var game = FloorRig.Floor("50 / . / . / . / . / . / . / . / .");
         game.SugarManager.ReOrderSugars();
         Assert.Equal("honey2", game.SugarManager.Picture(8, 0));
 
-        var sixth = Floor(". . . . . 562 / 50 50 50 50 50 50");
+        var sixth = FloorRig.Floor(". . . . . 562 / 50 50 50 50 50 50");
         Assert.Equal("firstUp6", sixth.Utilities.sugarColor[0, 5]);
         sixth.SugarManager.ReOrderSugars();
         Assert.Equal("honey2", sixth.SugarManager.Picture(0, 5));
@@ -127,13 +118,7 @@ public class FloorLayerTests
     [Fact]
     public void In_a_lawn_flower_level_both_panels_show_the_lawn_count_after_a_penalty_spread_lawn()
     {
-        using var rig = new StartUpRig();
-        rig.Boot();
-        Assert.True(rig.RunToMainMenu(), "the main menu did not open");
-        rig.VC.nivelHighest = 103;
-        rig.VC.PlayLevel("none");
-        rig.Game.LevelsManager.Call_GoStartLevel();
-        Assert.True(rig.Engine.RunUntil(() => rig.VC.decrementMovesStarted == "y" && !rig.VC.IsLevelLoading, 15f), "level 103 did not start");
+        using var rig = FloorRig.StartLevel(103);
         var vc = rig.VC;
         Assert.Equal("waterFlower", vc.orderItems);
         var sm = rig.Game.SugarManager;

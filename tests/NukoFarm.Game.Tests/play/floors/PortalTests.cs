@@ -1,4 +1,3 @@
-using NukoFarm.Game.Tests.Levels.Loading;
 using NukoFarm.Game.Tests.Play.Gravity;
 using NukoFarm.Game.Tests.Support;
 
@@ -7,13 +6,6 @@ namespace NukoFarm.Game.Tests.Play.Floors;
 /// <summary>Portals laid by their floor codes: pairing, the picture loop, and a piece carried through by gravity.</summary>
 public class PortalTests
 {
-    private static NukoGame Floor(string codes)
-    {
-        var game = LevelLoadRig.Create();
-        BoardText.Floor(game, codes);
-        return game;
-    }
-
     [Fact]
     public void An_entry_and_an_exit_of_one_id_name_each_other()
     {
@@ -21,7 +13,7 @@ public class PortalTests
         for (int i = 0; i < 9; i++) codes[i] = ". . . . . . . . .";
         codes[8 - 1] = ". . . . 72 . . . .";
         codes[8 - 7] = ". . . . 82 . . . .";
-        var game = Floor(string.Join(" / ", codes));
+        var game = FloorRig.Floor(string.Join(" / ", codes));
         Assert.Equal("74", game.Utilities.portalExit[1, 4]);
         Assert.Equal("14", game.Utilities.portalEntry[7, 4]);
         Assert.Equal("y", game.SugarManager.portalInLevel);
@@ -31,7 +23,7 @@ public class PortalTests
     public void Several_entries_of_one_id_pair_with_the_lowest_leftmost_and_strangers_keep_99()
     {
         // Row 2: entries of id 0 at columns 1 and 6; row 0: its exit at 3, an exit of id 5 without entry, an entry of id 4 facing an exit of id 3.
-        var game = Floor(". 70 . . . . 70 . . / . . . . . . . . . / . . . 80 . 85 . 74 83");
+        var game = FloorRig.Floor(". 70 . . . . 70 . . / . . . . . . . . . / . . . 80 . 85 . 74 83");
         var u = game.Utilities;
         Assert.Equal("21", u.portalEntry[0, 3]);
         Assert.Equal(("03", "03"), (u.portalExit[2, 1], u.portalExit[2, 6]));
@@ -42,13 +34,13 @@ public class PortalTests
     [Fact]
     public void A_floor_without_portals_leaves_the_flag_down()
     {
-        Assert.Equal("n", Floor("7 14 24").SugarManager.portalInLevel);
+        Assert.Equal("n", FloorRig.Floor("7 14 24").SugarManager.portalInLevel);
     }
 
     [Fact]
     public void A_portal_loops_its_six_pictures_and_stops_when_it_is_taken_away()
     {
-        var game = Floor("70 81");
+        var game = FloorRig.Floor("70 81");
         var entry = game.SugarManager.portal![0, 0]!;
         var look = entry.GetComponent<FloorPiece>()!;
         game.Engine.RunFrames(1);

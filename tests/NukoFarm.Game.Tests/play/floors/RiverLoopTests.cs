@@ -1,4 +1,3 @@
-using NukoFarm.Game.Tests.Game.StartUp;
 using NukoFarm.Game.Tests.Levels.Loading;
 using NukoFarm.Game.Tests.Support;
 using NukoFarm.Platform.Scene;
@@ -188,14 +187,7 @@ public class RiverLoopTests
     [Fact]
     public void Level_26s_loop_carries_its_pieces_along_after_a_move()
     {
-        using var rig = new StartUpRig();
-        rig.Boot();
-        Assert.True(rig.RunToMainMenu(), "the main menu did not open");
-        rig.VC.nivelHighest = 26;
-        rig.VC.PlayLevel("none");
-        rig.Game.LevelsManager.Call_GoStartLevel();
-        Assert.True(rig.Engine.RunUntil(() => rig.VC.decrementMovesStarted == "y" && !rig.VC.IsLevelLoading, 15f), "level 26 did not start");
-        Assert.Equal(26, rig.VC.nivel);
+        using var rig = FloorRig.StartLevel(26);
         var loop = rig.Game.Utilities;
         // The ring's cells (rows 1 to 6, columns 1 to 7) hold pieces: one step moves them all.
         var move = rig.Game.Inicio.FirstMove();
