@@ -15,16 +15,5 @@ internal static class FloorRig
     }
 
     /// <summary>The level started from the main menu of the real main scene, ready for its first move.</summary>
-    public static StartUpRig StartLevel(int level)
-    {
-        var rig = new StartUpRig();
-        rig.Boot();
-        Assert.True(rig.RunToMainMenu(), "the main menu did not open");
-        rig.VC.nivelHighest = level;
-        rig.VC.PlayLevel("none");
-        rig.Game.LevelsManager.Call_GoStartLevel();
-        Assert.True(rig.Engine.RunUntil(() => rig.VC.decrementMovesStarted == "y" && !rig.VC.IsLevelLoading, 15f), $"level {level} did not start");
-        Assert.Equal(level, rig.VC.nivel);
-        return rig;
-    }
+    public static StartUpRig StartLevel(int level) => NukoFarm.Game.Tests.Levels.Goals.GoalCounterLabelsTests.StartLevel(level);
 }
