@@ -13,7 +13,6 @@ public class SeamTests
     private static readonly string[] StillNotBuilt =
     [
         "AdMobManager.RequestNextVideo",
-        "FruitsArray.CollapseBlueRiverStep",
         "Inicio.SendReshuffledBoard",
         "SenraFunc.SendVersusPanelAway",
         "ViewController.AddButterflies",

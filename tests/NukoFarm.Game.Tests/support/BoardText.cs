@@ -116,6 +116,22 @@ public static partial class BoardText
                 if (rows[i][column] != ".") grid[rows.Count - 1 - i, column] = rows[i][column];
     }
 
+    /// <summary>
+    /// Writes floor codes (laid like a board, "." for code 0) into the level record's floor layer and builds the
+    /// floor with the real set-up, so the layer grids, floor pieces and portals are what a level would have.
+    /// </summary>
+    public static void Floor(NukoGame game, string codes)
+    {
+        var layer = game.ViewController.sugar;
+        Array.Clear(layer);
+        var rows = Lines(codes);
+        for (int i = 0; i < rows.Count; i++)
+            for (int column = 0; column < rows[i].Length; column++)
+                if (rows[i][column] != ".")
+                    layer[(Constants.Rows - 1 - (rows.Count - 1 - i)) * Constants.Columns + column] = int.Parse(rows[i][column]);
+        game.SugarManager.InitializeSugar();
+    }
+
     /// <summary>The whole board in the legend, nine lines, top row first; owners and markers included.</summary>
     public static string Write(NukoGame game)
     {

@@ -13,10 +13,14 @@ public sealed partial class SugarManager
     /// <summary>The numbers the next "firstUp" and "firstDown" loop heads receive.</summary>
     public int firstUpInt = 1, firstDownInt = 1;
 
-    /// <summary>Decodes the floor codes of <see cref="ViewController.sugar"/> into the layer grids and pairs the portals.</summary>
+    /// <summary>Builds the floor of the loaded level: names, floor pieces and portals; expands the stones and pairs the portals.</summary>
     public void InitializeSugar()
     {
         var u = Game.Utilities;
+        if (sugar is not null) DestroyAllSugar();
+        sugar = new SugarArray();
+        portal = new PortalArray();
+        _inertWarned = false;
         firstDownInt = firstUpInt = 1;
         isHoneyRiverPresent = isWaterPresent = portalInLevel = "n";
         u.firstUp1Exist = u.firstUp2Exist = u.firstUp3Exist = u.firstUp4Exist = u.firstUp5Exist = "n";
@@ -56,6 +60,8 @@ public sealed partial class SugarManager
         {
             u.sugarKind[row, column] = entry.Kind;
             u.sugarColor[row, column] = marker;
+            if (entry.Template >= 0) sugar![row, column] = CopyFloor(entry.Pond ? Looks.RiverSmall : Looks.Sugar, entry.Template, row, column);
+            else if (entry.Inert) WarnInert(entry.Code, row, column);
         }
         if (entry.Portal != "none")
         {
@@ -63,8 +69,41 @@ public sealed partial class SugarManager
             u.sugarKind[row, column] = entry.Kind;
             u.sugarColor[row, column] = marker;
             u.portalNumber[row, column] = marker;
+            bool isEntry = entry.Portal == FloorCodeTable.Entry;
+            var made = CopyFloor(Looks.Portal, isEntry ? 0 : 1, row, column);
+            portal![row, column] = made;
+            animatePortal(made, isEntry ? "portalExitDw" : "portalExitUp");
+            if (isEntry && entry.Kind != "sugar3") ResetPortalList(entry.PortalId);
         }
         if (entry.Yellow) Game.Inicio.BoardColor = "yellow";
+    }
+
+    // Lawn that nothing peels or counts would stand in the way of the player for good; it is not drawn.
+    private void WarnInert(int code, int row, int column)
+    {
+        if (_inertWarned) return;
+        _inertWarned = true;
+        Game.Log.Warn($"level {Number(Game.ViewController.nivel)}: floor code {Number(code)} at {Number(row)},{Number(column)} "
+            + "lays a floor that no blast peels and no goal counts; it is not drawn");
+    }
+
+    private bool _inertWarned;
+
+    private void ResetPortalList(int id)
+    {
+        var fresh = new List<NukoFarm.Platform.Scene.SceneObject>();
+        switch (id)
+        {
+            case 0: listPortal70 = fresh; break;
+            case 1: listPortal71 = fresh; break;
+            case 2: listPortal72 = fresh; break;
+            case 3: listPortal73 = fresh; break;
+            case 4: listPortal74 = fresh; break;
+            case 5: listPortal75 = fresh; break;
+            case 6: listPortal76 = fresh; break;
+            case 7: listPortal77 = fresh; break;
+            case 8: listPortal78 = fresh; break;
+        }
     }
 
     private void RaiseLoopHead(string marker)
@@ -130,30 +169,6 @@ public sealed partial class SugarManager
             for (int column = 0; column < Constants.Columns; column++)
                 layers += kinds[row, column] switch { "sugar1" => 1, "sugar2" => 2, "sugar3" => 3, _ => 0 };
         Game.ViewController.numberOfActualSand = layers;
-    }
-
-    /// <summary>Clears the floor of a cell that has one; without floor pictures the names show whether it has one.</summary>
-    public void DestroySugar(int row, int column)
-    {
-        var u = Game.Utilities;
-        if (u.sugarKind[row, column] == "none") return;
-        u.sugarKind[row, column] = "none";
-        u.sugarColor[row, column] = "none";
-    }
-
-    // The floor under a watermelon quarter: the kind given, the marker cleared.
-    public void AssignSugar0Melon(int row, int column, int template) => LayKind(row, column, "none");
-    public void AssignSugar1Melon(int row, int column, int template) => LayKind(row, column, "sugar1");
-    public void AssignSugar2Melon(int row, int column, int template) => LayKind(row, column, "sugar2");
-    public void AssignSugar3Melon(int row, int column, int template) => LayKind(row, column, "sugar3");
-
-    /// <summary>The river-loop joints are pictures only; nothing to join while the floor is not drawn.</summary>
-    public void ReOrderSugars() { }
-
-    private void LayKind(int row, int column, string kind)
-    {
-        Game.Utilities.sugarKind[row, column] = kind;
-        Game.Utilities.sugarColor[row, column] = "none";
     }
 
     private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);

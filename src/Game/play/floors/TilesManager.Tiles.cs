@@ -36,13 +36,11 @@ public sealed partial class TilesManager
                 if (tiles[row, column] is { IsDestroying: false } tile) tile.Destroy();
     }
 
-    /// <summary>The tile template of a cell in the green set: the plain tile on a cell, the hole piece on a hole.</summary>
-    internal SceneObject GetTile(int row, int column) =>
-        vc.tilesyn[row, column] == "y" ? Looks.GreenTile : Looks.Hole;
+    /// <summary>The tile template of a cell in the green set, by the cell and its eight neighbours.</summary>
+    internal SceneObject GetTile(int row, int column) => TilesPrefabs[TileRule.Index(vc.tilesyn, row, column, yellow: false)]!;
 
     /// <summary>The same in the yellow set.</summary>
-    internal SceneObject GetTile_Yellow(int row, int column) =>
-        vc.tilesyn[row, column] == "y" ? Looks.YellowTile : Looks.Hole;
+    internal SceneObject GetTile_Yellow(int row, int column) => TilesPrefabs[TileRule.Index(vc.tilesyn, row, column, yellow: true)]!;
 
     /// <summary>Copies the template onto the cell, records the cell on the copy, and takes the copy's y as its row's height.</summary>
     internal void InstantiateAndPlaceNewTile(int row, int column, SceneObject template)

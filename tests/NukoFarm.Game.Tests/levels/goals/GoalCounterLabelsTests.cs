@@ -13,7 +13,7 @@ namespace NukoFarm.Game.Tests.Levels.Goals;
 /// </summary>
 public class GoalCounterLabelsTests
 {
-    private static StartUpRig StartLevel(int level)
+    internal static StartUpRig StartLevel(int level)
     {
         var rig = new StartUpRig();
         rig.Boot();

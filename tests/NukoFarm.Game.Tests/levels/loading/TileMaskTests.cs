@@ -35,12 +35,12 @@ public class TileMaskTests
                 var tile = first[r, c]!;
                 Assert.StartsWith("tile_", tile.Name);
                 Assert.Equal((r, c), (tile.GetComponent<Tile>()!.Row, tile.GetComponent<Tile>()!.Column));
-                Assert.Equal(r == 4 && c == 4 ? "tile_green(Clone)" : "tile_hole(Clone)", tile.Name);
+                Assert.Equal(r == 4 && c == 4 ? "tile_green13(Clone)" : "tile_hole18(Clone)", tile.Name);
             }
         game.Inicio.BoardColor = "yellow";
         tm.InitializeTiles();
         Assert.True(first[4, 4]!.IsDestroying);
-        Assert.Equal("tile_yellow(Clone)", tm.tiles![4, 4]!.Name);
+        Assert.Equal("tile_yellow59(Clone)", tm.tiles![4, 4]!.Name);
     }
 
     [Fact]

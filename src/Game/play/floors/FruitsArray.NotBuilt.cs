@@ -1,8 +1,0 @@
-namespace NukoFarm.Game;
-
-// What of this part is declared but not built yet: each says so once per game. A routine left unbuilt
-// What of this part is declared but not built yet: each says so once per game.
-public sealed partial class FruitsArray
-{
-    partial void CollapseBlueRiverStep(ref AlteredCandyInfo? moved) => Game.NotBuilt(nameof(CollapseBlueRiverStep));
-}
