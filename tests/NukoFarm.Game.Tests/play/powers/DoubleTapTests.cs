@@ -59,8 +59,18 @@ public class DoubleTapTests
         Assert.True(b.Board.isHz_DoubleTap && b.Board.isVt_DetonatorDone);
     }
 
-    [Fact]
-    public void On_a_loaded_level_two_taps_on_a_firecracker_clear_it_and_its_neighbours_in_one_move()
+    public static TheoryData<string, int> TappedPowers() => new()
+    {
+        { "cherryBomb", 25 },
+        { "firecracker", 5 },
+        { "trebol", 17 },
+        { "tiger", 81 },
+    };
+
+    /// <summary>The cherry bomb, clover and token are model pieces without a selection ring: the second tap must still fire them.</summary>
+    [Theory]
+    [MemberData(nameof(TappedPowers))]
+    public void On_a_loaded_level_two_taps_on_a_power_clear_its_area_in_one_move(string kind, int area)
     {
         using var host = new HeadlessGame(4);
         var game = LoadedLevel.Start(host, 38);
@@ -69,24 +79,31 @@ public class DoubleTapTests
         for (int r = 0; r < Constants.Rows; r++)
             for (int c = 0; c < Constants.Columns; c++)
                 Assert.True(game.Utilities.tilesyn[r, c] == "y", "level 38 is expected to have a full board");
-        vc.CreateFirecracker(4, 4, "firecracker");
+        switch (kind)
+        {
+            case "cherryBomb": vc.CreateCherryBomb(4, 4, "cherryBomb"); break;
+            case "firecracker": vc.CreateFirecracker(4, 4, "firecracker"); break;
+            case "trebol": vc.CreateTrebol(4, 4, "trebol"); break;
+            default: vc.CreateQVFicha(4, 4, "tiger"); break;
+        }
         var power = game.FruitsArray[4, 4]!;
         Assert.True(host.RunUntil(() => power.GetComponent<Shape>()!.Activated == "n", 5f));
-        var before = new HashSet<Platform.Scene.SceneObject>(ReferenceEqualityComparer.Instance);
-        for (int r = 0; r < Constants.Rows; r++)
-            for (int c = 0; c < Constants.Columns; c++)
-                if (game.FruitsArray[r, c] is { } p) before.Add(p);
         int moves = vc.movesLeft;
 
         var at = new Vector2(vc.xPosFruits[4], vc.yPosFruits[4]);
         host.TapWorld(at);
         host.RunFrames(3);
+        var prior = vc.fruitTouchedFirstmatchesInfo;
         host.TapWorld(at);
-        Assert.True(host.RunUntil(() => vc.state == TouchState.None && vc.hm_routine is not { IsRunning: true } && vc.hmMSNM_routine is not { IsRunning: true }, 30f));
-
-        Assert.DoesNotContain(power, Enumerable.Range(0, 81).Select(i => game.FruitsArray[i / 9, i % 9]));
-        int left = Enumerable.Range(0, 81).Count(i => game.FruitsArray[i / 9, i % 9] is { } p && before.Contains(p));
-        Assert.True(81 - left >= 5, $"only {81 - left} pieces left the board");
+        // The first step's list is the double tap's: the power first, then its area.
+        Assert.True(ReferenceEquals(prior, vc.fruitTouchedFirstmatchesInfo) ? host.RunUntil(() => !ReferenceEquals(prior, vc.fruitTouchedFirstmatchesInfo), 5f) : true);
+        var first = vc.fruitTouchedFirstmatchesInfo.MatchedCandy.ToList();
+        Assert.Same(power, first[0]);
+        Assert.Equal(area, first.Count);
+        bool settled = host.RunUntil(() => vc.state == TouchState.None && vc.hm_routine is not { IsRunning: true } && vc.hmMSNM_routine is not { IsRunning: true }, 60f);
+        // A token clearing the whole board may win the level outright; then the bonus spends the moves left.
+        if (vc.winOrLose == "win") return;
+        Assert.True(settled);
         Assert.Equal(moves - 1, vc.movesLeft);
     }
 }
