@@ -135,3 +135,39 @@ public class ArmedChainTests
         Assert.Equal("n", b.Board.isJokerinChain);
     }
 }
+
+/// <summary>The chain through the real resolution on a loaded level: one power per cascade step, nothing armed at the end.</summary>
+public class ArmedChainInPlayTests
+{
+    [Fact]
+    public void An_armed_striped_fruit_arms_a_potion_in_its_row_which_fires_at_the_next_step()
+    {
+        using var host = new Testing.HeadlessGame(4);
+        var game = LoadedLevel.Start(host, 38);
+        var vc = game.ViewController;
+        vc.targetScore = 1_000_000;
+        vc.CreateStripedFruit(4, 2, "bean_red");
+        vc.CreatePotionFruit(4, 6, "bean_blue");
+        var striped = game.FruitsArray[4, 2]!;
+        var potion = game.FruitsArray[4, 6]!;
+        Assert.True(host.RunUntil(() => striped.GetComponent<Shape>()!.Activated == "n" && potion.GetComponent<Shape>()!.Activated == "n", 5f));
+        var s = striped.GetComponent<Shape>()!;
+        s.Assign("y", s.PowerType!, s.Color!, 4, 2, 4, 2, s.PosY);
+
+        bool potionArmed = false;
+        vc.isActivatedFruitOnBoard = "y";
+        vc.Call_handleMatches();
+        bool Settled() => vc.hm_routine is not { IsRunning: true } && vc.hmMSNM_routine is not { IsRunning: true };
+        for (int frame = 0; frame < 20000 && !(Settled() && frame > 10); frame++)
+        {
+            host.RunFrames(1);
+            potionArmed |= potion.GetComponent<Shape>()!.Activated == "y" && !ReferenceEquals(game.FruitsArray[4, 2], striped);
+        }
+        Assert.True(Settled());
+        Assert.True(potionArmed, "the striped fruit's row did not arm the potion");
+        Assert.Contains(host.Sound.Plays, p => p.Clip == "au_potionMatch");
+        for (int r = 0; r < Constants.Rows; r++)
+            for (int c = 0; c < Constants.Columns; c++)
+                Assert.NotEqual("y", game.FruitsArray[r, c]?.GetComponent<Shape>()?.Activated);
+    }
+}
