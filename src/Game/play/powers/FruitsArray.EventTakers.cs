@@ -7,60 +7,25 @@ namespace NukoFarm.Game;
 // stage, from the bottom row up, and nothing else; it arms nothing and its step earns no power.
 public sealed partial class FruitsArray
 {
-    public MatchesInfo GetMatchesBomb()
-    {
-        isHz_BombExpl_Done = false;
-        var info = EventPrologue();
-        info.AddObjectRange(GetMatchesHorizontallyBombExploded());
-        info.AddObjectRange(GetMatchesVerticallyDetonator());
-        return info;
-    }
+    public MatchesInfo GetMatchesBomb() => TakeEvent(ref isHz_BombExpl_Done, static s => s.Color == "bomb00");
 
-    public MatchesInfo GetMatchesBugs()
-    {
-        isHz_BugDone = false;
-        var info = EventPrologue();
-        info.AddObjectRange(GetMatchesHorizontallyBugIsGone());
-        info.AddObjectRange(GetMatchesVerticallyDetonator());
-        return info;
-    }
+    public MatchesInfo GetMatchesBugs() =>
+        TakeEvent(ref isHz_BugDone, static s => s.PowerType is "LadyBugIsGone" or "BeeIsGone" or "BflyIsGone");
 
-    public MatchesInfo GetMatchesMiel()
-    {
-        isHz_MielDone = false;
-        var info = EventPrologue();
-        info.AddObjectRange(GetMatchesHorizontallyMielIsGone());
-        info.AddObjectRange(GetMatchesVerticallyDetonator());
-        return info;
-    }
+    public MatchesInfo GetMatchesMiel() => TakeEvent(ref isHz_MielDone, static s => s.Color == "Miel00");
 
-    private List<SceneObject> GetMatchesHorizontallyBombExploded()
+    /// <summary>Both done flags lowered and the last-run lists and mower trail cleared first; both raised on return.</summary>
+    private MatchesInfo TakeEvent(ref bool rowHalfDone, Func<Shape, bool> lastStage)
     {
-        var taken = TakeLastStage(static s => s.Color == "bomb00");
-        isHz_BombExpl_Done = true;
-        return taken;
-    }
-
-    private List<SceneObject> GetMatchesHorizontallyBugIsGone()
-    {
-        var taken = TakeLastStage(static s => s.PowerType is "LadyBugIsGone" or "BeeIsGone" or "BflyIsGone");
-        isHz_BugDone = true;
-        return taken;
-    }
-
-    private List<SceneObject> GetMatchesHorizontallyMielIsGone()
-    {
-        var taken = TakeLastStage(static s => s.Color == "Miel00");
-        isHz_MielDone = true;
-        return taken;
-    }
-
-    private MatchesInfo EventPrologue()
-    {
+        rowHalfDone = false;
         isVt_DetonatorDone = false;
         ClearAllLastRunLists();
         resetMowerPassed();
-        return new MatchesInfo();
+        var info = new MatchesInfo();
+        info.AddObjectRange(TakeLastStage(lastStage));
+        rowHalfDone = true;
+        info.AddObjectRange(GetMatchesVerticallyDetonator());
+        return info;
     }
 
     /// <summary>Every piece in the last stage, ghosts and static pieces passed over; every power marker lowered first.</summary>

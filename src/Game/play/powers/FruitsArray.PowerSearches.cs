@@ -125,6 +125,8 @@ public sealed partial class FruitsArray
         ClearAllLastRunLists();
         var info = new MatchesInfo();
         info.AddObject(joker);
+        // The next armed joker must not clear the same colour.
+        if (PieceKinds.IsFruitColour(colour)) lastColorJoker = colour!;
         for (int row = 0; row < Constants.Rows; row++)
             for (int column = 0; column < Constants.Columns; column++)
                 if (Game.Utilities.tilesyn[row, column] == "y" && frutas[row, column] is { } piece && !ReferenceEquals(piece, joker)

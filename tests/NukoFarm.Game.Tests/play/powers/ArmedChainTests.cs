@@ -171,3 +171,17 @@ public class ArmedChainInPlayTests
                 Assert.NotEqual("y", game.FruitsArray[r, c]?.GetComponent<Shape>()?.Activated);
     }
 }
+
+public class JokerSwapColourTests
+{
+    [Fact]
+    public void A_swapped_joker_remembers_the_colour_it_cleared_so_the_next_armed_joker_clears_another()
+    {
+        using var b = PowerBoard.Load("Joker+Joker B B / W W B");
+        b.VC.numberFruits = 2;
+        b.Board.colorFruitDesplz = "bean_white";
+        b.Board.GetMatches_Sun(b.At(1, 0)!);
+        Assert.Equal("bean_white", b.Board.lastColorJoker);
+        Assert.Equal("bean_blue", b.Board.ArmedJokerColour());
+    }
+}
