@@ -109,10 +109,10 @@ public class WindowScreenshotTests : IDisposable, IClassFixture<WindowDisplay>
         var data = new TempFolder();
         _folders.Add(data);
         string shotPath = data.File("window.png");
-        var result = DesktopProcess.Run(
+        var result = DesktopProcess.RunWindow(
             new[] { "--scene", scene, "--screenshot", shotPath, "--frames", "30", "--size", $"{Width}x{Height}" },
             data.Path,
-            new Dictionary<string, string?> { ["DISPLAY"] = display.Name, ["LIBGL_ALWAYS_SOFTWARE"] = "1" });
+            new Dictionary<string, string?> { ["DISPLAY"] = display.Name, ["LIBGL_ALWAYS_SOFTWARE"] = "1" }, Say);
         Assert.True(result.ExitCode == 0, "the window run failed: " + result);
         Assert.True(File.Exists(shotPath), "no screenshot was written: " + result);
         // The console stays quiet: nothing from the native libraries, at most the one line about a missing sound device.
@@ -167,8 +167,8 @@ public class WindowScreenshotTests : IDisposable, IClassFixture<WindowDisplay>
             string shotPath = data.File(developer ? "developer.png" : "normal.png");
             var args = new List<string> { "--scene", Game.NukoGame.MainSceneName, "--screenshot", shotPath, "--frames", "30", "--size", $"{Width}x{Height}" };
             if (developer) args.Add("--developer");
-            var result = DesktopProcess.Run(args.ToArray(), data.Path,
-                new Dictionary<string, string?> { ["DISPLAY"] = display.Name, ["LIBGL_ALWAYS_SOFTWARE"] = "1" });
+            var result = DesktopProcess.RunWindow(args.ToArray(), data.Path,
+                new Dictionary<string, string?> { ["DISPLAY"] = display.Name, ["LIBGL_ALWAYS_SOFTWARE"] = "1" }, Say);
             Assert.True(result.ExitCode == 0, $"the {(developer ? "developer" : "normal")} window run failed: " + result);
             var shot = PngImage.Read(shotPath);
             // The corner button stands 2.5 units right of the centre and 4.65 up on the 5.625 × 10 screen layer.

@@ -2,7 +2,7 @@ using NukoFarm.Platform.Scene;
 
 namespace NukoFarm.Game;
 
-// The searches of the passes that a blocker starts: an exploding melon and the emptied honey jars.
+// The search of the pass that an exploding melon starts.
 public sealed partial class FruitsArray
 {
     /// <summary>Raised by the honey-jar update for each jar that burst; the next step lays honey tiles for them.</summary>
@@ -48,22 +48,5 @@ public sealed partial class FruitsArray
         }
         isHz_MelonExpl_Done = true;
         return found;
-    }
-
-    /// <summary>Every emptied honey jar on the board.</summary>
-    public MatchesInfo GetMatchesMiel()
-    {
-        ClearAllLastRunLists();
-        isHz_MielDone = false;
-        isVt_DetonatorDone = false;
-        resetMowerPassed();
-        var info = new MatchesInfo();
-        for (int row = 0; row < Constants.Rows; row++)
-            for (int column = 0; column < Constants.Columns; column++)
-                if (frutas[row, column] is { } jar && jar.GetComponent<Shape>() is { PowerType: "hjar", Color: "Miel00" })
-                    info.AddObject(jar);
-        isHz_MielDone = true;
-        isVt_DetonatorDone = true;
-        return info;
     }
 }

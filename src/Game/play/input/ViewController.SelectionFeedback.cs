@@ -44,15 +44,17 @@ public sealed partial class ViewController
             marker = frutaSelected.ChildCount > 0 ? frutaSelected.GetChild(0) : null;
         }
         if (marker is { IsDestroyed: false }) marker.SetActive(true);
+        // Without a ring the pulse still counts: a second tap on a power fires it only while the count runs.
+        bool ringed = marker is not null;
 
         for (int step = 0; ; step++)
         {
-            if (isFruitSelected != "y" || !IsAlive(frutaSelected) || !IsAlive(marker)) yield break;
+            if (isFruitSelected != "y" || !IsAlive(frutaSelected) || (ringed && !IsAlive(marker))) yield break;
             if (step > 0 && !frutaSelected.ActiveSelf) yield break;
             if (fruitTouchedFirst?.GetComponent<Shape>() is not { } current || current.Row != row || current.Column != column) yield break;
             int k = PulseSteps[step % PulseSteps.Length];
             float ring = 1.6f - 0.025f * k;
-            marker!.Transform.LocalScale = new Vector3(ring, ring, 0f);
+            if (ringed) marker!.Transform.LocalScale = new Vector3(ring, ring, 0f);
             if (model) frutaSelected.Transform.LocalScale = new Vector3(1.1f - 0.025f * k);
             touchCount++;
             yield return PulseStep;

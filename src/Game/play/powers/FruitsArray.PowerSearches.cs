@@ -85,59 +85,6 @@ public sealed partial class FruitsArray
         return info;
     }
 
-    /// <summary>
-    /// Every double-tapped piece (state "d") fires: a cherry bomb its 5 × 5 square, a firecracker its four
-    /// neighbours, a clover both diagonals, a token the whole board; the tapped piece itself goes too.
-    /// </summary>
-    public MatchesInfo GetMatchesDoubleTap()
-    {
-        ClearAllLastRunLists();
-        isHz_DoubleTap = false;
-        isVt_DetonatorDone = false;
-        resetMowerPassed();
-        var info = new MatchesInfo();
-        for (int row = 0; row < Constants.Rows; row++)
-            for (int column = 0; column < Constants.Columns; column++)
-            {
-                if (frutas[row, column] is not { } piece || piece.GetComponent<Shape>() is not { Activated: "d" } s) continue;
-                info.AddObject(piece);
-                switch (s.PowerType)
-                {
-                    case "cherryBomb":
-                        isStarinFinalChain = "y";
-                        for (int r = row - 2; r <= row + 2; r++)
-                            for (int c = column - 2; c <= column + 2; c++)
-                                TakeOrArm(r, c, info);
-                        break;
-                    case "firecracker":
-                        isFirecracker = "y";
-                        TakeOrArm(row + 1, column, info);
-                        TakeOrArm(row - 1, column, info);
-                        TakeOrArm(row, column + 1, info);
-                        TakeOrArm(row, column - 1, info);
-                        break;
-                    case "trebol":
-                        isTrebolinChain = "y";
-                        for (int k = -8; k <= 8; k++)
-                        {
-                            if (k == 0) continue;
-                            TakeOrArm(row + k, column + k, info);
-                            TakeOrArm(row + k, column - k, info);
-                        }
-                        break;
-                    case "tiger":
-                        isQVinFinalChain = "y";
-                        for (int r = 0; r < Constants.Rows; r++)
-                            for (int c = 0; c < Constants.Columns; c++)
-                                if (Game.Utilities.tilesyn[r, c] == "y") TakeOrArm(r, c, info);
-                        break;
-                }
-            }
-        isHz_DoubleTap = true;
-        isVt_DetonatorDone = true;
-        return info;
-    }
-
     /// <summary>The row half of the potion-and-striped sweep: the three rows around the row, each cell it takes marked "y".</summary>
     public MatchesInfo GetMatches_PotionStripedHZ(int row)
     {
@@ -172,35 +119,14 @@ public sealed partial class FruitsArray
         return info;
     }
 
-    /// <summary>The chain pass: the first armed power (or ready mower) met row by row fires and is taken.</summary>
-    public MatchesInfo GetMatchesFruitActivated()
-    {
-        ClearAllLastRunLists();
-        resetMowerPassed();
-        var info = new MatchesInfo();
-        for (int row = 0; row < Constants.Rows; row++)
-            for (int column = 0; column < Constants.Columns; column++)
-                if (frutas[row, column] is { } piece && piece.GetComponent<Shape>() is { } s
-                    && ((s.Activated == "y" && s.Color != "Block") || s.Color is "HzMowerReady14" or "VtMowerReady14"))
-                {
-                    if (s.Activated == "y") isPowerinFinalChain = "y";
-                    else
-                    {
-                        isMowerinChain = "y";
-                        if (!string.IsNullOrEmpty(s.PowerType)) s.Assign("n", s.PowerType, s.Color!, s.Row, s.Column, s.PreRow, s.PreColumn, s.PosY);
-                    }
-                    info.AddObject(piece);
-                    return info;
-                }
-        return info;
-    }
-
     /// <summary>The joker and the pieces of a colour: plain ones taken, powers of that colour armed.</summary>
     private MatchesInfo ColourClear(SceneObject joker, string? colour)
     {
         ClearAllLastRunLists();
         var info = new MatchesInfo();
         info.AddObject(joker);
+        // The next armed joker must not clear the same colour.
+        if (PieceKinds.IsFruitColour(colour)) lastColorJoker = colour!;
         for (int row = 0; row < Constants.Rows; row++)
             for (int column = 0; column < Constants.Columns; column++)
                 if (Game.Utilities.tilesyn[row, column] == "y" && frutas[row, column] is { } piece && !ReferenceEquals(piece, joker)

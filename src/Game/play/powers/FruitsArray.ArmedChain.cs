@@ -1,0 +1,152 @@
+using NukoFarm.Platform.Scene;
+
+namespace NukoFarm.Game;
+
+// The chain pass: after a blast has armed powers, each cascade step fires the first one met from the bottom
+// row up, left to right, with its own area; the powers that area arms wait for the following steps. A
+// double joker and a ready mower fire unarmed. One piece fires per call.
+public sealed partial class FruitsArray
+{
+    /// <summary>Honey tiles the last jar that went off spreads.</summary>
+    public int amountOfMiels;
+
+    public MatchesInfo GetMatchesFruitActivated()
+    {
+        ClearAllLastRunLists();
+        isVt_DetonatorDone = false;
+        resetMowerPassed();
+        var info = new MatchesInfo();
+        info.AddObjectRange(GetMatchesHorizontallyActivated());
+        info.AddObjectRange(GetMatchesVerticallyDetonator());
+        return info;
+    }
+
+    /// <summary>The empty column half of the single-power passes.</summary>
+    public IEnumerable<SceneObject> GetMatchesVerticallyDetonator()
+    {
+        Game.Utilities.matchesVert = new List<SceneObject>();
+        isVt_DetonatorDone = true;
+        return Array.Empty<SceneObject>();
+    }
+
+    public IEnumerable<SceneObject> GetMatchesHorizontallyActivated()
+    {
+        var taken = new List<SceneObject>();
+        MakeEverythingNoHorz();
+        MakeEverythingNoVert();
+        PrePotionH1 = PrePotionH2 = PrePotionH3 = NoCellText;
+        for (int row = 0; row < Constants.Rows; row++)
+            for (int column = 0; column < Constants.Columns; column++)
+            {
+                if (frutas[row, column] is not { } piece || piece.GetComponent<Shape>() is not { } s) continue;
+                if (s.Color == "GhostFruit" || s.PowerType == "static") continue;
+                if (FireInChain(piece, s, row, column, taken)) return Finish(taken);
+            }
+        return Finish(taken);
+
+        List<SceneObject> Finish(List<SceneObject> record)
+        {
+            Game.Utilities.matchesHorz = record;
+            return FirstOccurrences(record);
+        }
+    }
+
+    /// <summary>The firing rules in their order; the first that holds fires the piece. Answers whether one did.</summary>
+    private bool FireInChain(SceneObject piece, Shape s, int row, int column, List<SceneObject> taken)
+    {
+        bool armed = s.Activated == "y";
+        switch (s.PowerType)
+        {
+            case "hjar" when armed:
+                taken.Add(piece);
+                SetState(s, "n");
+                isPowerinFinalChain = "y";
+                // An empty jar has no honey left to spread.
+                amountOfMiels = s.Color switch { "Miel100" => 21, "Miel75" => 11, "Miel25" => 6, "Miel00" => 0, _ => amountOfMiels };
+                MielsToAdd++;
+                HoneyJarExplotoIndicator++;
+                return true;
+            case "cherryBomb" when armed:
+                FireCherryBomb(piece, row, column, taken);
+                return true;
+            case "firecracker" when armed:
+                SetState(s, "n");
+                FireFirecracker(piece, row, column, taken);
+                return true;
+            case "2Jokers":
+                is2JokersFinalChain = "y";
+                taken.Add(piece);
+                WholeBoardArea(row, column, tileTest: false, taken);
+                return true;
+            case "striped" or "stripedV" when armed:
+                taken.Add(piece);
+                SetState(s, "n");
+                isPowerinFinalChain = "y";
+                StripedArea(row, column, StripedFiresAlongRow(s.PowerType), taken);
+                return true;
+            case "potion" when armed:
+                taken.Add(piece);
+                isPotioninFinalChain = "y";
+                PotionArea(row, column, taken);
+                return true;
+            case "trebol" when armed:
+                FireClover(piece, row, column, taken);
+                return true;
+            case "tiger" when armed:
+                FireToken(piece, row, column, taken);
+                return true;
+            case "Joker" when armed:
+                taken.Add(piece);
+                JokerColourArea(ArmedJokerColour(), taken);
+                return true;
+            case "3cohetes" when armed:
+                taken.Add(piece);
+                RocketBoxArea(row, column, taken);
+                return true;
+        }
+        if (s.Color is not (BlastKinds.HzMowerReady or BlastKinds.VtMowerReady)) return false;
+        Game.Utilities.mowerPassed[row, column] = "y";
+        taken.Add(piece);
+        isPowerinFinalChain = "y";
+        isMowerinChain = "y";
+        MowerArea(row, column, s.Color, taken);
+        return true;
+    }
+
+    private void FireCherryBomb(SceneObject piece, int row, int column, List<SceneObject> taken)
+    {
+        taken.Add(piece);
+        isStarinFinalChain = "y";
+        CherryBombArea(row, column, taken);
+    }
+
+    private void FireFirecracker(SceneObject piece, int row, int column, List<SceneObject> taken)
+    {
+        taken.Add(piece);
+        isPowerinFinalChain = "y";
+        isFirecracker = "y";
+        FirecrackerArea(row, column, taken);
+    }
+
+    private void FireClover(SceneObject piece, int row, int column, List<SceneObject> taken)
+    {
+        taken.Add(piece);
+        isPowerinFinalChain = "y";
+        isTrebolinChain = "y";
+        CloverArea(row, column, taken);
+    }
+
+    private void FireToken(SceneObject piece, int row, int column, List<SceneObject> taken)
+    {
+        taken.Add(piece);
+        isPowerinFinalChain = "y";
+        isQVinFinalChain = "y";
+        WholeBoardArea(row, column, tileTest: true, taken);
+    }
+
+    private static void SetState(Shape s, string state)
+    {
+        if (string.IsNullOrEmpty(s.Color) || string.IsNullOrEmpty(s.PowerType)) return;
+        s.Assign(state, s.PowerType, s.Color, s.Row, s.Column, s.PreRow, s.PreColumn, s.PosY);
+    }
+}

@@ -1,0 +1,43 @@
+using NukoFarm.Platform.Scene;
+
+namespace NukoFarm.Game;
+
+// A cherry bomb, firecracker, clover or token tapped twice goes off on its own: the first double-tapped one
+// from the bottom row up, left to right, fires with the area it has in the chain; any other stays tapped.
+public sealed partial class FruitsArray
+{
+    public MatchesInfo GetMatchesDoubleTap()
+    {
+        ClearAllLastRunLists();
+        isHz_DoubleTap = false;
+        isVt_DetonatorDone = false;
+        resetMowerPassed();
+        var info = new MatchesInfo();
+        info.AddObjectRange(GetMatchesHorizontallyDoubleTap());
+        info.AddObjectRange(GetMatchesVerticallyDetonator());
+        return info;
+    }
+
+    public IEnumerable<SceneObject> GetMatchesHorizontallyDoubleTap()
+    {
+        var taken = new List<SceneObject>();
+        MakeEverythingNoHorz();
+        MakeEverythingNoVert();
+        for (int row = 0; row < Constants.Rows && taken.Count == 0; row++)
+            for (int column = 0; column < Constants.Columns && taken.Count == 0; column++)
+            {
+                if (frutas[row, column] is not { } piece || piece.GetComponent<Shape>() is not { Activated: "d" } s) continue;
+                if (s.Color == "GhostFruit") continue;
+                switch (s.PowerType)
+                {
+                    case "cherryBomb": FireCherryBomb(piece, row, column, taken); break;
+                    case "firecracker": FireFirecracker(piece, row, column, taken); break;
+                    case "trebol": FireClover(piece, row, column, taken); break;
+                    case "tiger": FireToken(piece, row, column, taken); break;
+                }
+            }
+        Game.Utilities.matchesHorz = taken;
+        isHz_DoubleTap = true;
+        return FirstOccurrences(taken);
+    }
+}
