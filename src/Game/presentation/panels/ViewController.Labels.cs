@@ -1,5 +1,6 @@
 using System.Globalization;
 using static NukoFarm.Game.StartUp.SceneSwitch;
+using NukoFarm.Platform.Scene;
 
 namespace NukoFarm.Game;
 
@@ -53,10 +54,58 @@ public sealed partial class ViewController
     public void TranslateToSpanish() => TranslateSceneTo(PublicData.Spanish);
     public void TranslateToPortugues() => TranslateSceneTo(PublicData.Portuguese);
 
+    /// <summary>
+    /// Records the language and writes every fixed label in it: the defaults, then the level's own variants,
+    /// the play button, the level labels, the counters and the nickname.
+    /// </summary>
     private void TranslateSceneTo(string idioma)
     {
         Game.PublicData.idioma = idioma;
         Game.Settings.SetString(StoredKeys.idioma, idioma);
         Game.Captions.Apply(idioma);
+
+        WriteRows(idioma, LevelCycleTexts.AnyLevel);
+        if (Constants.useFacebook == "y") Game.FacebookManager.CallIsLoggedInText();
+        if (nivel != LevelCycleTexts.AnyLevel) WriteRows(idioma, nivel);
+
+        WriteLabel(ButtonPlayText, LevelCycleTexts.PlayButton(idioma, nivelHighest));
+        var level = LevelCycleTexts.LevelLabel(idioma, nivel);
+        WriteLabel(nivelLabel, level);
+        WriteLabel(nivelLabel3, level);
+        WriteLabel(nivelLabelVs, level);
+        WriteLabel(nivelLabelVsPt, level);
+        if (Game.SenraFunc.vsMode != "none")
+        {
+            var (vs, vsPt) = LevelCycleTexts.VersusLevelWords(idioma);
+            WriteLabel(nivelLabelVs, vs);
+            WriteLabel(nivelLabelVsPt, vsPt);
+        }
+
+        updateLabels();
+
+        var network = Game.NetworkController;
+        WriteLabel(network.currentNicknameTextSett, LevelCycleTexts.NicknameCaption(idioma) + network.nickame);
+    }
+
+    private void WriteRows(string idioma, int level)
+    {
+        foreach (var row in LevelCycleTexts.InterfaceLabels)
+            if (row.Level == level) WriteLabel(InterfaceLabel(row.Label), LevelCycleTexts.Compose(row, idioma, targetOrders));
+    }
+
+    /// <summary>The label a catalogue row names: a notice over the board, or one the scene registered by name.</summary>
+    private TextLabel? InterfaceLabel(string name)
+    {
+        var inicio = Game.Inicio;
+        var notice = name switch
+        {
+            "Inicio.notYourTurn" => inicio.notYourTurn,
+            "Inicio.notYourPower" => inicio.notYourPower,
+            "Inicio.missA_Turn" => inicio.missA_Turn,
+            _ => null,
+        };
+        if (notice is { IsDestroyed: false })
+            return notice.GetComponent<TextLabel>() ?? notice.GetComponentInChildren<TextLabel>(includeInactive: true);
+        return Game.Captions.Named(name);
     }
 }
