@@ -32,22 +32,38 @@ public sealed partial class ViewController
         RevealIf(LivesTimerMain, lives < 1);
     }
 
-    /// <summary>Rewrites the level's counters from the level state: the move counters and the goal counters.</summary>
+    /// <summary>
+    /// Rewrites the level's counters from the level state. A versus game shows only its half-move counters,
+    /// and only on an even count; any other game its move counters and goal counters.
+    /// </summary>
     partial void updateLabels()
     {
         ShowMoves();
-        ShowGoalCounters();
+        if (targetStyle != "versus") ShowGoalCounters();
     }
 
-    /// <summary>Clamps the moves at 0 and writes them on the move counters; in versus the halved count, shown only when even.</summary>
+    /// <summary>
+    /// Clamps the moves at 0 and writes them on the move counters and the tester's count. In versus the
+    /// counters read each side's half, changed only on an even count; the portrait plate serves as the
+    /// versus counter where the scene has no versus panel of its own.
+    /// </summary>
     public void ShowMoves()
     {
         if (movesLeft < 0) movesLeft = 0;
-        bool versus = targetStyle == "versus";
-        string? text = !versus ? movesLeft.ToString(CultureInfo.InvariantCulture)
-            : movesLeft % 2 == 0 ? (movesLeft / 2).ToString(CultureInfo.InvariantCulture) : null;
-        WriteLabel(movesLabel, text);
-        WriteLabel(movesLabelSide, text);
+        var tester = Game.AI_Pensar;
+        var needed = tester.movesNedeed.ToString(CultureInfo.InvariantCulture);
+        WriteLabel(tester.movesNedeedText, needed);
+        WriteLabel(tester.movesNedeedTextP, needed);
+        if (targetStyle != "versus")
+        {
+            var text = movesLeft.ToString(CultureInfo.InvariantCulture);
+            WriteLabel(movesLabel, text);
+            WriteLabel(movesLabelSide, text);
+            return;
+        }
+        if (movesLeft % 2 != 0) return;
+        var half = (movesLeft / 2).ToString(CultureInfo.InvariantCulture);
+        foreach (var label in new[] { movesLabel, movesLabelSide, movesLabelVs, movesLabelSideVs }) WriteLabel(label, half);
     }
 
     public void TranslateToEnglish() => TranslateSceneTo(PublicData.English);

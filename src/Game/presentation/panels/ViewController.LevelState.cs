@@ -9,4 +9,6 @@ public sealed partial class ViewController
     public string isGiftWindowShown = "n";
     /// <summary>The level labels: the menu's, the one over the board, and the versus panels' two.</summary>
     public TextLabel? nivelLabel, nivelLabel3, nivelLabelVs, nivelLabelVsPt;
+    /// <summary>The half-move counters of a versus game, portrait and landscape.</summary>
+    public TextLabel? movesLabelVs, movesLabelSideVs;
 }
