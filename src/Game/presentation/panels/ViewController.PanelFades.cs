@@ -36,7 +36,7 @@ public sealed partial class ViewController
             if (!Holds(panel, ticket)) yield break;
         }
         group.Alpha = 1f;
-        _panelFades.Remove(panel);
+        EndFade(panel, ticket);
     }
 
     /// <summary>
@@ -58,18 +58,23 @@ public sealed partial class ViewController
             if (!Holds(panel, ticket)) yield break;
         }
         panel.SetActive(false);
-        _panelFades.Remove(panel);
+        EndFade(panel, ticket);
     }
 
-    private object TakeFade(SceneObject panel)
+    internal object TakeFade(SceneObject panel)
     {
         var ticket = new object();
         _panelFades.AddOrUpdate(panel, ticket);
         return ticket;
     }
 
-    private bool Holds(SceneObject panel, object ticket) =>
+    internal bool Holds(SceneObject panel, object ticket) =>
         !panel.IsDestroyed && _panelFades.TryGetValue(panel, out var current) && ReferenceEquals(current, ticket);
+
+    internal void EndFade(SceneObject panel, object ticket)
+    {
+        if (Holds(panel, ticket)) _panelFades.Remove(panel);
+    }
 
     private static GroupOpacity GroupOf(SceneObject panel) => panel.GetComponent<GroupOpacity>() ?? panel.AddComponent(new GroupOpacity());
 }
