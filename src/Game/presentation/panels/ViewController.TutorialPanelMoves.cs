@@ -20,16 +20,25 @@ public sealed partial class ViewController
     }
 
     /// <summary>
-    /// After <paramref name="delay"/> shows an explanation panel and slides it to <paramref name="end"/>; a level
-    /// that ended or left the board meanwhile leaves the panel where it is.
+    /// After <paramref name="delay"/> (0 lasts until the next frame) shows an explanation panel and slides it to
+    /// <paramref name="end"/>. A level that ends or leaves the board cuts the slide short: the panel is set on
+    /// its target all the same, and then every info panel is parked.
     /// </summary>
     public IEnumerator MoveInfoPanels(float delay, float seconds, Vector3 end, SceneObject? panel)
     {
         if (panel is not { IsDestroyed: false }) yield break;
-        if (delay > 0) yield return new WaitSeconds(delay);
-        if (panel.IsDestroyed || !LevelOnScreen) yield break;
+        yield return new WaitSeconds(delay);
+        if (panel.IsDestroyed) yield break;
         panel.SetActive(true);
-        yield return MoveOverSeconds(seconds, end, panel);
+        var tweens = Game.Engine.Tweens;
+        var slide = tweens.Move(panel, end, Math.Max(seconds, 0f));
+        while (!slide.IsDone && LevelOnScreen) yield return null;
+        // A newer slide of the same panel has taken over: it decides where the panel ends.
+        if (slide.WasSuperseded || panel.IsDestroyed) yield break;
+        // Cut short, the slide must not write the panel again once it has been parked.
+        if (!slide.IsDone) tweens.Kill(panel);
+        panel.Transform.Position = end;
+        if (!LevelOnScreen) moveAwayInfoPanels();
     }
 
     private bool LevelOnScreen => Gstate != GameState.Finished && grassFondo is { IsDestroyed: false, ActiveSelf: true };
