@@ -41,7 +41,6 @@ public class SeamTests
         "ViewController.StartMouthVoice",
         "ViewController.UpdateMagicBar",
         "ViewController.UploadNewHighLevelEverybody",
-        "ViewController.animateAsFaAsWant",
         "ViewController.animateCherryBombFULL",
         "ViewController.animateMelonExplosion",
         "ViewController.lookIfMelonsPresent",
