@@ -21,7 +21,32 @@ public sealed partial class Inicio
 
     /// <summary>Fades the booster-by-video offer out.</summary>
     public void FadeOUT_panelWatchVideoForBooster() =>
-        Game.Engine.StartRoutine(this, FadeOUT_panelWatchVideoForBoosterRoutine, FadeAway(Game.LevelsManager.panelWatchVideoForBooster));
+        Game.Engine.StartRoutine(this, FadeOUT_panelWatchVideoForBoosterRoutine, FadeOUT_panelWatchVideoForBoosterCR());
+
+    /// <summary>Where the booster offer waits, to the right of the view.</summary>
+    public static readonly System.Numerics.Vector3 BoosterOfferParking = new(20.4f, -1f, 0f);
+
+    /// <summary>
+    /// The booster offer's group opacity from 1 to 0.1 in ten values held 0.02 s each; then the offer is parked
+    /// to the right, still active at 0.1 (whoever shows it again sets its opacity back).
+    /// </summary>
+    public IEnumerator FadeOUT_panelWatchVideoForBoosterCR()
+    {
+        var panel = Game.LevelsManager.panelWatchVideoForBooster;
+        if (panel is not { IsDestroyed: false }) yield break;
+        var vc = Game.ViewController;
+        var ticket = vc.TakeFade(panel);
+        var group = panel.GetComponent<Platform.Scene.GroupOpacity>() ?? panel.AddComponent(new Platform.Scene.GroupOpacity());
+        var hold = new WaitSeconds(ViewController.PanelFadeOutHold);
+        for (float v = 1f; v >= 0f; v -= ViewController.FadeOutStep)
+        {
+            group.Alpha = v;
+            yield return hold;
+            if (!vc.Holds(panel, ticket)) yield break;
+        }
+        PutAt(panel, BoosterOfferParking);
+        vc.EndFade(panel, ticket);
+    }
 
     /// <summary>Fades the levels panel away when a level is chosen from another panel.</summary>
     public void FadeOUT_LevelsPanel() => Game.Engine.StartRoutine(this, FadeOUT_LevelsPanelRoutine, FadeAway(levelsPanel));

@@ -11,6 +11,9 @@ public sealed partial class ViewController
 {
     public const float FadeInStep = 0.05f, FadeOutStep = 0.1f;
 
+    /// <summary>The hold of each value when a panel is faded out on a press.</summary>
+    public const float PanelFadeOutHold = 0.02f;
+
     // The fade each panel runs now: a newer fade on the same panel ends the older one, without its end steps.
     private readonly ConditionalWeakTable<SceneObject, object> _panelFades = new();
 

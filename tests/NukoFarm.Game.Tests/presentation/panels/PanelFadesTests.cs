@@ -66,6 +66,23 @@ public class PanelFadesTests
         Assert.Equal(1f, panel.GetComponent<GroupOpacity>()!.Alpha);
     }
 
+    [Fact]
+    public void The_booster_offer_fades_to_a_tenth_and_waits_parked_to_the_right_still_active()
+    {
+        using var rig = MainMenu();
+        var levels = rig.Game.LevelsManager;
+        var offer = levels.panelWatchVideoForBooster ??= rig.Engine.Scenes.Active.CreateObject("panelWatchVideoForBooster");
+        offer.SetActive(true);
+        offer.Transform.Position = new System.Numerics.Vector3(0f, -1f, 0f);
+        var routine = rig.Game.Inicio.FadeOUT_panelWatchVideoForBoosterCR();
+        var held = new List<float>();
+        while (routine.MoveNext()) held.Add(offer.GetComponent<GroupOpacity>()!.Alpha);
+        Assert.Equal(Out.Length, held.Count);
+        for (int i = 0; i < Out.Length; i++) Assert.Equal(Out[i], held[i], 5);
+        Assert.True(offer.ActiveSelf);
+        Assert.Equal(new System.Numerics.Vector3(20.4f, -1f, 0f), offer.Transform.Position);
+    }
+
     private static IEnumerator Fade(ViewController vc, string fade, SceneObject panel, float time, float delay) =>
         fade == "in" ? vc.FadeIN_CanvasGroup(panel, time, delay) : vc.FadeOUT_CanvasGroup(panel, time, delay);
 
