@@ -87,11 +87,5 @@ public class BackdropFadesTests
         return values;
     }
 
-    private static StartUpRig MainMenu()
-    {
-        var rig = new StartUpRig();
-        rig.Boot();
-        Assert.True(rig.RunToMainMenu(), "the main menu did not open");
-        return rig;
-    }
+    private static StartUpRig MainMenu() => PanelsRig.MainMenu();
 }

@@ -9,13 +9,7 @@ public class BoardNoticesTests
 {
     private static StartUpRig VersusLevel()
     {
-        var rig = new StartUpRig();
-        rig.Boot();
-        Assert.True(rig.RunToMainMenu(), "the main menu did not open");
-        rig.VC.nivelHighest = 2;
-        rig.VC.PlayLevel("none");
-        rig.Game.LevelsManager.Call_GoStartLevel();
-        Assert.True(rig.Engine.RunUntil(() => rig.VC.decrementMovesStarted == "y" && !rig.VC.IsLevelLoading, 15f), "the level did not start");
+        var rig = PanelsRig.Level();
         // The other side's turn of a versus game on two devices.
         rig.VC.targetStyle = "versus";
         rig.Game.SenraFunc.vsMode = "oneGame";

@@ -6,17 +6,7 @@ namespace NukoFarm.Game.Tests.Presentation.Panels;
 /// <summary>The tutorial cards brought next to the board, in a level of the real main scene.</summary>
 public class InfoPanelMovesTests
 {
-    private static StartUpRig Level()
-    {
-        var rig = new StartUpRig();
-        rig.Boot();
-        Assert.True(rig.RunToMainMenu(), "the main menu did not open");
-        rig.VC.nivelHighest = 2;
-        rig.VC.PlayLevel("none");
-        rig.Game.LevelsManager.Call_GoStartLevel();
-        Assert.True(rig.Engine.RunUntil(() => rig.VC.decrementMovesStarted == "y" && !rig.VC.IsLevelLoading, 15f), "the level did not start");
-        return rig;
-    }
+    private static StartUpRig Level() => PanelsRig.Level();
 
     [Theory]
     [InlineData(0f, 1f)]

@@ -160,13 +160,7 @@ public class InterfaceTextsTests
         Assert.Equal("Nombre: " + shown, network.currentNicknameTextSett.Text);
     }
 
-    private static StartUpRig MainMenu()
-    {
-        var rig = new StartUpRig();
-        rig.Boot();
-        Assert.True(rig.RunToMainMenu(), "the main menu did not open");
-        return rig;
-    }
+    private static StartUpRig MainMenu() => PanelsRig.MainMenu();
 
     private static void Translate(ViewController vc, string idioma)
     {

@@ -11,9 +11,7 @@ public class MoveAsFarLoopTests
     [Fact]
     public void The_loop_shows_the_pictures_in_order_and_stops_at_its_check_once_the_card_is_parked()
     {
-        using var rig = new StartUpRig();
-        rig.Boot();
-        Assert.True(rig.RunToMainMenu());
+        using var rig = PanelsRig.MainMenu();
         var vc = rig.VC;
         var inicio = rig.Game.Inicio;
         var scene = rig.Engine.Scenes.Active;

@@ -86,11 +86,5 @@ public class PanelFadesTests
     private static IEnumerator Fade(ViewController vc, string fade, SceneObject panel, float time, float delay) =>
         fade == "in" ? vc.FadeIN_CanvasGroup(panel, time, delay) : vc.FadeOUT_CanvasGroup(panel, time, delay);
 
-    private static StartUpRig MainMenu()
-    {
-        var rig = new StartUpRig();
-        rig.Boot();
-        Assert.True(rig.RunToMainMenu(), "the main menu did not open");
-        return rig;
-    }
+    private static StartUpRig MainMenu() => PanelsRig.MainMenu();
 }
