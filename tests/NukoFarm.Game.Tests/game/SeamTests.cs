@@ -15,7 +15,6 @@ public class SeamTests
         "AdMobManager.RequestNextVideo",
         "FruitsArray.CollapseBlueRiverStep",
         "Inicio.SendReshuffledBoard",
-        "SenraFunc.SendVersusPanelAway",
         "ViewController.AddButterflies",
         "ViewController.AddGrassVersus",
         "ViewController.AddMielTiles",
