@@ -14,7 +14,6 @@ public class SeamTests
     [
         "AdMobManager.RequestNextVideo",
         "Inicio.SendReshuffledBoard",
-        "SenraFunc.SendVersusPanelAway",
         "ViewController.AddButterflies",
         "ViewController.AddGrassVersus",
         "ViewController.AddMielTiles",
@@ -39,7 +38,6 @@ public class SeamTests
         "ViewController.StartBigAnimationGem",
         "ViewController.UpdateMagicBar",
         "ViewController.UploadNewHighLevelEverybody",
-        "ViewController.animateAsFaAsWant",
         "ViewController.animateCherryBombFULL",
         "ViewController.mielBlast",
         "ViewController.preAnimateBomb00",

@@ -36,6 +36,7 @@ internal static partial class MainScene
         var gameFrame = Levels.Goals.GoalCounterLabels.Build(game, scene, layer);
         StatusLightLamps.Build(game, scene, gameFrame, ScreenKit.Width / 2 - 0.8f, -ScreenKit.Height / 2 + 0.5f);
         FloatingScoreLabels.Build(game, scene);
+        BoardNoticeLabels.Build(game, scene);
         BlastTemplates.Build(game, scene);
 
         vc.PanelCoverForLoading = ScreenKit.Splash(scene, layer, "PanelCoverForLoading", EditionTitle(game.Edition), 40);

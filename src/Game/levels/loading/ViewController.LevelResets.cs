@@ -56,7 +56,8 @@ public sealed partial class ViewController
     {
         var atBoard = new Vector3(InfoPanelParking, 0f);
         foreach (var panel in new[] { PanelHowToTAP, PanelHowToTAP2, panelMoveAsFar, PanelHowToStriped, PanelHowToStriped2, PanelHowToRainbow,
-                     PanelHowToRainbow2, PanelHowToCups, PanelHowToWaterBomb, PanelHowToWaterBomb2, PanelHowToFlowerbed, PanelHowToBflies, PanelHowVert })
+                     PanelHowToRainbow2, PanelHowToCups, PanelHowToWaterBomb, PanelHowToWaterBomb2, PanelHowToFlowerbed, PanelHowToBflies, PanelHowVert,
+                     PanelHowToTrebol, PanelHowToCherryBomb })
             Park(panel, atBoard);
         var inFront = new Vector3(InfoPanelParking, camZpos + 8);
         foreach (var panel in new[] { panelMovesExplained, panelPowersExplained, panelWaterExplained, panelBugsExplained, panelBombsExplained,

@@ -54,7 +54,6 @@ public sealed partial class ViewController
             nivel = Constants.maxNivelHecho;
             Game.Settings.SetInt(StoredKeys.nivel, nivel);
         }
-        WriteLabel(nivelLabel3, (Game.PublicData.idioma == PublicData.Spanish ? "Nivel " : "Level ") + LevelText(nivel));
         hintWait = nivel == 5 ? 1 : 2;
 
         ShowOnlinePanels();

@@ -13,36 +13,40 @@ public sealed partial class Inicio
     public const string FadeOUT_panelWatchVideoForBoosterRoutine = "FadeOUT_panelWatchVideoForBoosterCR";
     public const string FadeOUT_LevelsPanelRoutine = "FadeOUT_LevelsPanelCR";
 
-    private const float JardinStep = 0.05f, JardinStepSeconds = 0.03f, JardinLast = 0.95f;
-
     /// <summary>"n" stops the tap-and-tap hand animation.</summary>
     public string animateTAPnTAP = "n";
 
     /// <summary>Starts the garden backdrop's fade-in by name.</summary>
     public void StartFadeIN_Jardin() => Game.Engine.StartRoutine(this, FadeIN_JardinRoutine, FadeIN_Jardin());
 
-    /// <summary>The garden backdrop from transparent to 0.95 in twenty steps of 0.03 s; it stays there.</summary>
-    public IEnumerator FadeIN_Jardin()
-    {
-        var jardin = Game.ViewController.jardin;
-        if (jardin is not { IsDestroyed: false }) yield break;
-        var tweens = Game.Engine.Tweens;
-        tweens.Fade(jardin, 0f, 0f);
-        jardin.SetActive(true);
-        for (float alpha = 0f; alpha <= JardinLast + 0.001f; alpha += JardinStep)
-        {
-            if (jardin.IsDestroyed) yield break;
-            tweens.Fade(jardin, alpha, 0f);
-            yield return Wait.ForSeconds(JardinStepSeconds);
-        }
-    }
-
-    /// <summary>The quick wipe of the start background.</summary>
-    public void FadeStartFondo() => Game.Engine.StartRoutine(this, FadeStartFondoRoutine, FadeAway(Game.ViewController.fondoStart));
-
     /// <summary>Fades the booster-by-video offer out.</summary>
     public void FadeOUT_panelWatchVideoForBooster() =>
-        Game.Engine.StartRoutine(this, FadeOUT_panelWatchVideoForBoosterRoutine, FadeAway(Game.LevelsManager.panelWatchVideoForBooster));
+        Game.Engine.StartRoutine(this, FadeOUT_panelWatchVideoForBoosterRoutine, FadeOUT_panelWatchVideoForBoosterCR());
+
+    /// <summary>Where the booster offer waits, to the right of the view.</summary>
+    public static readonly System.Numerics.Vector3 BoosterOfferParking = new(20.4f, -1f, 0f);
+
+    /// <summary>
+    /// The booster offer's group opacity from 1 to 0.1 in ten values held 0.02 s each; then the offer is parked
+    /// to the right, still active at 0.1 (whoever shows it again sets its opacity back).
+    /// </summary>
+    public IEnumerator FadeOUT_panelWatchVideoForBoosterCR()
+    {
+        var panel = Game.LevelsManager.panelWatchVideoForBooster;
+        if (panel is not { IsDestroyed: false }) yield break;
+        var vc = Game.ViewController;
+        var ticket = vc.TakeFade(panel);
+        var group = panel.GetComponent<Platform.Scene.GroupOpacity>() ?? panel.AddComponent(new Platform.Scene.GroupOpacity());
+        var hold = new WaitSeconds(ViewController.PanelFadeOutHold);
+        for (float v = 1f; v >= 0f; v -= ViewController.FadeOutStep)
+        {
+            group.Alpha = v;
+            yield return hold;
+            if (!vc.Holds(panel, ticket)) yield break;
+        }
+        PutAt(panel, BoosterOfferParking);
+        vc.EndFade(panel, ticket);
+    }
 
     /// <summary>Fades the levels panel away when a level is chosen from another panel.</summary>
     public void FadeOUT_LevelsPanel() => Game.Engine.StartRoutine(this, FadeOUT_LevelsPanelRoutine, FadeAway(levelsPanel));

@@ -28,26 +28,6 @@ public sealed partial class Inicio
         WriteLabel(resolutionText, device.ScreenWidth.ToString(CultureInfo.InvariantCulture) + " / " + device.ScreenHeight.ToString(CultureInfo.InvariantCulture));
     }
 
-    public void FadeIN_CoverForMenus()
-    {
-        var vc = Game.ViewController;
-        if (vc.isCoverForMenusON == "y") return;
-        vc.isCoverForMenusON = "y";
-        FadeIn(vc.CoverForMenus);
-    }
-
-    public void FadeOUT_CoverForMenus()
-    {
-        var vc = Game.ViewController;
-        if (vc.isCoverForMenusON != "y") return;
-        vc.isCoverForMenusON = "n";
-        FadeOut(vc.CoverForMenus);
-    }
-
-    public void FadeIN_StartFondo() => Game.Engine.StartRoutine(this, "FadeIN_StartFondoCR", Fade(Game.ViewController.fondoStart, 1f));
-
-    public void FadeOUT_StartFondo() => Game.Engine.StartRoutine(this, "FadeOUT_StartFondoCR", Fade(Game.ViewController.fondoStart, 0f));
-
     public void FadeIN_LevelsPanel() => FadeIn(levelsPanel);
 
     private void FadeIn(SceneObject? o)
@@ -63,7 +43,7 @@ public sealed partial class Inicio
         Game.Engine.Tweens.Fade(o, 0f, FadeSeconds).Then(() => o.SetActive(false));
     }
 
-    private IEnumerator Fade(SceneObject? o, float to)
+    internal IEnumerator Fade(SceneObject? o, float to)
     {
         if (o is null || o.IsDestroyed) yield break;
         if (to > 0) o.SetActive(true);

@@ -2,9 +2,8 @@ using NukoFarm.Platform.Scene;
 
 namespace NukoFarm.Game;
 
-// The picture of the far-move instruction.
+// The move-as-far card: its frame, its changing picture and the two circle marks drawn over the pictures.
 public sealed partial class Inicio
 {
-    /// <summary>The picture of the far-move instruction.</summary>
-    public SceneObject? InstructionsFar;
+    public SceneObject? Instructions, InstructionsFar, cicleSteps1, cicleSteps2;
 }

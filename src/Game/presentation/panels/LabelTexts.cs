@@ -9,6 +9,18 @@ namespace NukoFarm.Game.StartUp;
 public sealed class LabelTexts
 {
     private readonly List<(TextLabel Label, string Eng, string Esp, string Por)> _captions = new();
+    private readonly Dictionary<string, TextLabel> _named = new(StringComparer.Ordinal);
+
+    /// <summary>Registers a label under its owner's field name ("ViewController.HowtoText") for the language routines.</summary>
+    public TextLabel Name(string name, TextLabel label)
+    {
+        _named[name] = label;
+        return label;
+    }
+
+    /// <summary>The label registered under that name, while it is still in the scene.</summary>
+    public TextLabel? Named(string name) =>
+        _named.TryGetValue(name, out var label) && label.IsAttached && !label.Owner.IsDestroyed ? label : null;
 
     /// <summary>Adds a caption and writes it at once in the given language.</summary>
     public TextLabel Add(TextLabel label, string eng, string esp, string por, string idioma)

@@ -6,5 +6,4 @@ namespace NukoFarm.Game;
 // What of this part is declared but not built yet: each says so once per game.
 public sealed partial class SenraFunc
 {
-    partial void SendVersusPanelAway(SceneObject panelVersus) => Game.NotBuilt(nameof(SendVersusPanelAway));
 }

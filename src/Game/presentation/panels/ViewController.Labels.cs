@@ -1,5 +1,6 @@
 using System.Globalization;
 using static NukoFarm.Game.StartUp.SceneSwitch;
+using NukoFarm.Platform.Scene;
 
 namespace NukoFarm.Game;
 
@@ -31,32 +32,96 @@ public sealed partial class ViewController
         RevealIf(LivesTimerMain, lives < 1);
     }
 
-    /// <summary>Rewrites the level's counters from the level state: the move counters and the goal counters.</summary>
+    /// <summary>
+    /// Rewrites the level's counters from the level state. A versus game shows only its half-move counters,
+    /// and only on an even count; any other game its move counters and goal counters.
+    /// </summary>
     partial void updateLabels()
     {
         ShowMoves();
-        ShowGoalCounters();
+        if (targetStyle != "versus") ShowGoalCounters();
     }
 
-    /// <summary>Clamps the moves at 0 and writes them on the move counters; in versus the halved count, shown only when even.</summary>
+    /// <summary>
+    /// Clamps the moves at 0 and writes them on the move counters and the tester's count. In versus the
+    /// counters read each side's half, changed only on an even count; the portrait plate serves as the
+    /// versus counter where the scene has no versus panel of its own.
+    /// </summary>
     public void ShowMoves()
     {
         if (movesLeft < 0) movesLeft = 0;
-        bool versus = targetStyle == "versus";
-        string? text = !versus ? movesLeft.ToString(CultureInfo.InvariantCulture)
-            : movesLeft % 2 == 0 ? (movesLeft / 2).ToString(CultureInfo.InvariantCulture) : null;
-        WriteLabel(movesLabel, text);
-        WriteLabel(movesLabelSide, text);
+        var tester = Game.AI_Pensar;
+        var needed = tester.movesNedeed.ToString(CultureInfo.InvariantCulture);
+        WriteLabel(tester.movesNedeedText, needed);
+        WriteLabel(tester.movesNedeedTextP, needed);
+        if (targetStyle != "versus")
+        {
+            var text = movesLeft.ToString(CultureInfo.InvariantCulture);
+            WriteLabel(movesLabel, text);
+            WriteLabel(movesLabelSide, text);
+            return;
+        }
+        if (movesLeft % 2 != 0) return;
+        var half = (movesLeft / 2).ToString(CultureInfo.InvariantCulture);
+        foreach (var label in new[] { movesLabel, movesLabelSide, movesLabelVs, movesLabelSideVs }) WriteLabel(label, half);
     }
 
     public void TranslateToEnglish() => TranslateSceneTo(PublicData.English);
     public void TranslateToSpanish() => TranslateSceneTo(PublicData.Spanish);
     public void TranslateToPortugues() => TranslateSceneTo(PublicData.Portuguese);
 
+    /// <summary>
+    /// Records the language and writes every fixed label in it: the defaults, then the level's own variants,
+    /// the play button, the level labels, the counters and the nickname.
+    /// </summary>
     private void TranslateSceneTo(string idioma)
     {
         Game.PublicData.idioma = idioma;
         Game.Settings.SetString(StoredKeys.idioma, idioma);
         Game.Captions.Apply(idioma);
+
+        WriteRows(idioma, LevelCycleTexts.AnyLevel);
+        if (Constants.useFacebook == "y") Game.FacebookManager.CallIsLoggedInText();
+        if (nivel != LevelCycleTexts.AnyLevel) WriteRows(idioma, nivel);
+
+        WriteLabel(ButtonPlayText, LevelCycleTexts.PlayButton(idioma, nivelHighest));
+        var level = LevelCycleTexts.LevelLabel(idioma, nivel);
+        WriteLabel(nivelLabel, level);
+        WriteLabel(nivelLabel3, level);
+        WriteLabel(nivelLabelVs, level);
+        WriteLabel(nivelLabelVsPt, level);
+        if (Game.SenraFunc.vsMode != "none")
+        {
+            var (vs, vsPt) = LevelCycleTexts.VersusLevelWords(idioma);
+            WriteLabel(nivelLabelVs, vs);
+            WriteLabel(nivelLabelVsPt, vsPt);
+        }
+
+        updateLabels();
+
+        var network = Game.NetworkController;
+        WriteLabel(network.currentNicknameTextSett, LevelCycleTexts.NicknameCaption(idioma) + network.nickame);
+    }
+
+    private void WriteRows(string idioma, int level)
+    {
+        foreach (var row in LevelCycleTexts.InterfaceLabels)
+            if (row.Level == level) WriteLabel(InterfaceLabel(row.Label), LevelCycleTexts.Compose(row, idioma, targetOrders));
+    }
+
+    /// <summary>The label a catalogue row names: a notice over the board, or one the scene registered by name.</summary>
+    private TextLabel? InterfaceLabel(string name)
+    {
+        var inicio = Game.Inicio;
+        var notice = name switch
+        {
+            "Inicio.notYourTurn" => inicio.notYourTurn,
+            "Inicio.notYourPower" => inicio.notYourPower,
+            "Inicio.missA_Turn" => inicio.missA_Turn,
+            _ => null,
+        };
+        if (notice is { IsDestroyed: false })
+            return notice.GetComponent<TextLabel>() ?? notice.GetComponentInChildren<TextLabel>(includeInactive: true);
+        return Game.Captions.Named(name);
     }
 }

@@ -7,6 +7,8 @@ public sealed partial class ViewController
 {
     /// <summary>"n" when a level starts; "y" once no free-gift panel stands in the way of play.</summary>
     public string isGiftWindowShown = "n";
-    /// <summary>The level label over the board.</summary>
-    public TextLabel? nivelLabel3;
+    /// <summary>The level labels: the menu's, the one over the board, and the versus panels' two.</summary>
+    public TextLabel? nivelLabel, nivelLabel3, nivelLabelVs, nivelLabelVsPt;
+    /// <summary>The half-move counters of a versus game, portrait and landscape.</summary>
+    public TextLabel? movesLabelVs, movesLabelSideVs;
 }

@@ -7,5 +7,4 @@ namespace NukoFarm.Game;
 public sealed partial class ViewController
 {
     partial void OfferTokenToEndLevel() => Game.NotBuilt(nameof(OfferTokenToEndLevel));
-    partial void animateAsFaAsWant(ref IEnumerator? routine) => Game.NotBuilt(nameof(animateAsFaAsWant));
 }

@@ -11,25 +11,6 @@ public sealed partial class ViewController
 {
     public const string HandCursorName = "handCursorMove";
 
-    /// <summary>Hides the panel, waits, shows it at opacity 0 and raises it by 0.05 every <paramref name="time"/> seconds to 1.</summary>
-    public IEnumerator FadeIN_CanvasGroup(SceneObject? panel, float time, float delay)
-    {
-        if (panel is not { IsDestroyed: false }) yield break;
-        panel.SetActive(false);
-        if (delay > 0) yield return new WaitSeconds(delay);
-        if (panel.IsDestroyed) yield break;
-        var group = panel.GetComponent<GroupOpacity>() ?? panel.AddComponent(new GroupOpacity());
-        group.Alpha = 0f;
-        panel.SetActive(true);
-        var step = new WaitSeconds(time);
-        for (int i = 1; i <= 20; i++)
-        {
-            yield return step;
-            if (panel.IsDestroyed) yield break;
-            group.Alpha = Math.Min(1f, i * 0.05f);
-        }
-    }
-
     /// <summary>Slides the panel to <paramref name="end"/> in <paramref name="seconds"/>, then hides it.</summary>
     public IEnumerator MoveAndSetActiveFalse(float seconds, Vector3 end, SceneObject? panel)
     {
@@ -39,16 +20,25 @@ public sealed partial class ViewController
     }
 
     /// <summary>
-    /// After <paramref name="delay"/> shows an explanation panel and slides it to <paramref name="end"/>; a level
-    /// that ended or left the board meanwhile leaves the panel where it is.
+    /// After <paramref name="delay"/> (0 lasts until the next frame) shows an explanation panel and slides it to
+    /// <paramref name="end"/>. A level that ends or leaves the board cuts the slide short: the panel is set on
+    /// its target all the same, and then every info panel is parked.
     /// </summary>
     public IEnumerator MoveInfoPanels(float delay, float seconds, Vector3 end, SceneObject? panel)
     {
         if (panel is not { IsDestroyed: false }) yield break;
-        if (delay > 0) yield return new WaitSeconds(delay);
-        if (panel.IsDestroyed || !LevelOnScreen) yield break;
+        yield return new WaitSeconds(delay);
+        if (panel.IsDestroyed) yield break;
         panel.SetActive(true);
-        yield return MoveOverSeconds(seconds, end, panel);
+        var tweens = Game.Engine.Tweens;
+        var slide = tweens.Move(panel, end, Math.Max(seconds, 0f));
+        while (!slide.IsDone && LevelOnScreen) yield return null;
+        // A newer slide of the same panel has taken over: it decides where the panel ends.
+        if (slide.WasSuperseded || panel.IsDestroyed) yield break;
+        // Cut short, the slide must not write the panel again once it has been parked.
+        if (!slide.IsDone) tweens.Kill(panel);
+        panel.Transform.Position = end;
+        if (!LevelOnScreen) moveAwayInfoPanels();
     }
 
     private bool LevelOnScreen => Gstate != GameState.Finished && grassFondo is { IsDestroyed: false, ActiveSelf: true };

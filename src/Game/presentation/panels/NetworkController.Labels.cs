@@ -1,0 +1,23 @@
+using NukoFarm.Platform.Scene;
+
+namespace NukoFarm.Game;
+
+// The settings panel's nickname and the online versus labels the language routines write.
+public sealed partial class NetworkController
+{
+    public TextLabel? currentNicknameTextSett, max10TextSett, updateToOnlineText;
+
+    private string _nickame = "";
+
+    /// <summary>The player's nickname, kept to what the settings panel can show: ten characters, no control characters.</summary>
+    public string nickame
+    {
+        get => _nickame;
+        set
+        {
+            var clean = LevelCycleTexts.CleanNickname(value);
+            if (clean != (value ?? "")) Game.Log.Warn($"nickname \"{value}\" cut to \"{clean}\"");
+            _nickame = clean;
+        }
+    }
+}

@@ -1,0 +1,78 @@
+using System.Collections;
+using System.Numerics;
+using NukoFarm.Platform.Routines;
+using NukoFarm.Platform.Scene;
+
+namespace NukoFarm.Game;
+
+// The panel operations the scene's buttons and animations invoke: slide a menu panel in or out, with or
+// without the menu cover, show, hide or toggle an object, fade a panel out and clear it away.
+public sealed partial class SenraFunc
+{
+    public const float MenuInSeconds = 0.5f, MenuOutSeconds = 0.4f, MenuParkedX = -18.4f, MovedOutX = -18f;
+
+    /// <summary>The values a sprite takes on its four frames of a quick fade-out.</summary>
+    public static readonly float[] FastFadeValues = [0.8f, 0.5f, 0.3f, 0f];
+
+    private float MenuDepth => (Game.ViewController.cam?.Transform.Position.Z ?? Game.ViewController.camZpos) + 8f;
+
+    public void MovePanel(SceneObject? panelin) => Slide(panelin, new Vector3(0f, -1f, MenuDepth), MenuInSeconds);
+
+    public void MovePanelAway(SceneObject? panelin) => Slide(panelin, new Vector3(MenuParkedX, -1f, MenuDepth), MenuOutSeconds);
+
+    public void MovePanelFadeIN(SceneObject? panelin)
+    {
+        Game.Inicio.FadeIN_CoverForMenus();
+        MovePanel(panelin);
+    }
+
+    public void MovePanelAwayFadeOUT(SceneObject? panelin)
+    {
+        Game.Inicio.FadeOUT_CoverForMenus();
+        MovePanelAway(panelin);
+    }
+
+    partial void SendVersusPanelAway(SceneObject panelVersus) => MovePanelAwayFadeOUT(panelVersus);
+
+    public void showGameobject(SceneObject? panelin) => panelin?.SetActive(true);
+
+    public void hideGameobject(SceneObject? panelin) => panelin?.SetActive(false);
+
+    /// <summary>Inverts the object's own active flag, not its visibility in the hierarchy.</summary>
+    public void showOrHideGameobject(SceneObject? panelin) => panelin?.SetActive(!panelin.ActiveSelf);
+
+    public void FadeOutAndMoveOut(SceneObject? panel) =>
+        Game.Engine.Routines.Start(this, FadeOUT_CanvasGroupMoveOut(panel, ViewController.PanelFadeOutHold, 0f));
+
+    /// <summary>The panel's fade-out, then the panel moved to x −18 with its y and z kept.</summary>
+    public IEnumerator FadeOUT_CanvasGroupMoveOut(SceneObject? panel, float time, float delay)
+    {
+        if (panel is not { IsDestroyed: false }) yield break;
+        yield return Game.ViewController.FadeOUT_CanvasGroup(panel, time, delay);
+        // A newer fade that took the panel over leaves it where it is.
+        if (panel.IsDestroyed || panel.ActiveSelf) yield break;
+        var p = panel.Transform.Position;
+        panel.Transform.Position = new Vector3(MovedOutX, p.Y, p.Z);
+    }
+
+    public void FadeOutItemFast(SceneObject? item)
+    {
+        if (item is { IsDestroyed: false }) Game.Engine.Routines.Start(this, FadeOutItemFastCR(item));
+    }
+
+    private static IEnumerator FadeOutItemFastCR(SceneObject item)
+    {
+        for (int i = 0; i < FastFadeValues.Length; i++)
+        {
+            if (item.IsDestroyed) yield break;
+            if (item.GetComponent<Sprite>() is { } sprite) sprite.Alpha = FastFadeValues[i];
+            if (i < FastFadeValues.Length - 1) yield return null;
+        }
+    }
+
+    private void Slide(SceneObject? panel, Vector3 end, float seconds)
+    {
+        if (panel is not { IsDestroyed: false }) return;
+        Game.Engine.Routines.Start(this, Game.ViewController.MoveOverSeconds(seconds, end, panel));
+    }
+}
