@@ -1,6 +1,6 @@
 namespace NukoFarm.Game;
 
-// Parts of the game that are declared but not built yet say so, so that a level that needs one leaves a
+// Rules and effects of the game that are declared but not built yet say so, so that a level that needs one leaves a
 // trace instead of quietly playing without it.
 public sealed partial class NukoGame
 {

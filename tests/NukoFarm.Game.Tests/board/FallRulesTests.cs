@@ -29,7 +29,7 @@ public class FallRulesTests
     [InlineData("R+3cohetes",            "n", "n", "n")]
     public void Which_pieces_fall_straight_down(string token, string vert, string a, string b)
     {
-        var rules = PieceRulesTests.OnePiece(token).SenraFunc;
+        var rules = ItemRulesTests.OnePiece(token).SenraFunc;
         Assert.Equal((vert, a, b), (rules.VertInsteadOfSide(Row, Col), rules.PwerFallVert_A(Row, Col), rules.PwerFallVert_B(Row, Col)));
     }
 
@@ -52,7 +52,7 @@ public class FallRulesTests
     [InlineData("T",             "n", "y")]
     public void Which_cells_may_give_their_piece_to_gravity(string token, string ban, string fall)
     {
-        var rules = PieceRulesTests.OnePiece(token).SenraFunc;
+        var rules = ItemRulesTests.OnePiece(token).SenraFunc;
         Assert.Equal((ban, fall), (rules.ItemBanFromFall(Row, Col), rules.canItemFall(Row, Col)));
     }
 
@@ -67,7 +67,7 @@ public class FallRulesTests
     [Fact]
     public void A_piece_moved_earlier_in_the_pass_is_banned_until_the_pass_ends()
     {
-        var game = PieceRulesTests.OnePiece("R");
+        var game = ItemRulesTests.OnePiece("R");
         game.Utilities.itemJustMoved[Row, Col] = "y";
         Assert.Equal("y", game.SenraFunc.ItemBanFromFall(Row, Col));
         Assert.Equal("y", game.SenraFunc.canItemFall(Row, Col));

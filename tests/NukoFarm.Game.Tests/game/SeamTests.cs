@@ -6,7 +6,7 @@ namespace NukoFarm.Game.Tests.Game;
 /// <summary>
 /// The seams of the game (partial methods a caller calls and a later part fills in), read from the source.
 /// A seam without its real body has one in a <c>&lt;Class&gt;.NotBuilt.cs</c> file of its owner's folder that
-/// says so once per game. <see cref="StillNotBuilt"/> is the list of those seams: it shrinks as parts are built.
+/// says so once per game. <see cref="StillNotBuilt"/> is the list of those seams: it shrinks as the game grows.
 /// </summary>
 public class SeamTests
 {

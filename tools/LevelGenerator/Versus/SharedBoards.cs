@@ -59,7 +59,7 @@ public static class SharedBoards
 
     private sealed record Drawn(IReadOnlyDictionary<int, LevelRecord> Classic, IReadOnlyDictionary<int, LevelRecord> Versus);
 
-    private static WaterGroup Ponds(int code, bool mirrored, int count = 1) => new(WaterPiece.Pond(code), mirrored, count);
+    private static WaterGroup Ponds(int code, bool mirrored, int count = 1) => new(WaterShape.Pond(code), mirrored, count);
 
     private static Drawn Draw()
     {
@@ -67,7 +67,7 @@ public static class SharedBoards
         var classic = new Dictionary<int, LevelRecord> { [22] = Board1 };
         var versus = new Dictionary<int, LevelRecord>();
 
-        classic[Classic7] = VersusBoardMaker.Make(new BoardPlan(7, 9, true, [new(WaterPiece.Pair, true), Ponds(89, false)]), VersusMoves, rng);
+        classic[Classic7] = VersusBoardMaker.Make(new BoardPlan(7, 9, true, [new(WaterShape.Pair, true), Ponds(89, false)]), VersusMoves, rng);
         classic[Classic12] = VersusBoardMaker.Make(new BoardPlan(12, 14, false, [Ponds(89, false, 14)]), VersusMoves, rng);
         classic[Classic13] = VersusBoardMaker.Make(new BoardPlan(13, 8, true, [Ponds(89, true, 4)]), VersusMoves, rng);
 
@@ -79,9 +79,9 @@ public static class SharedBoards
             var floor = Enumerable.Range(0, LevelRecord.LayerLength).Select(i => v.Tiles[i] == 1 ? lawn(i) : 0);
             classic[level] = new LevelRecord(moves, null, v.Tiles, floor, v.Cells);
         }
-        Shared(17, Classic17, 32, new BoardPlan(17, 7, true, [new(WaterPiece.Pair, true), Ponds(93, true), Ponds(89, false)]), _ => 7);
+        Shared(17, Classic17, 32, new BoardPlan(17, 7, true, [new(WaterShape.Pair, true), Ponds(93, true), Ponds(89, false)]), _ => 7);
         Shared(21, Classic21, 40, new BoardPlan(21, 14, true, []), _ => 14);
-        Shared(43, Classic43, 30, new BoardPlan(43, 22, true, [new(WaterPiece.Pair, true), new(WaterPiece.Across(2), true), Ponds(934, true)]),
+        Shared(43, Classic43, 30, new BoardPlan(43, 22, true, [new(WaterShape.Pair, true), new(WaterShape.Across(2), true), Ponds(934, true)]),
             i => i / LevelRecord.Side is >= 3 and <= 5 ? 14 : 7);
         return new Drawn(classic, versus);
     }

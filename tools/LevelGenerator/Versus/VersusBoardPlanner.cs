@@ -14,14 +14,14 @@ public static class VersusBoardPlanner
     /// <summary>Boards drawn as another board with blocks added.</summary>
     public static readonly IReadOnlyDictionary<int, int> WithBlocksOf = F.SameTilesAndFloor.ToDictionary(p => p.WithBlocks, p => p.Board);
 
-    private static WaterGroup Ponds(int code, bool mirrored, int count = 1) => new(WaterPiece.Pond(code), mirrored, count);
+    private static WaterGroup Ponds(int code, bool mirrored, int count = 1) => new(WaterShape.Pond(code), mirrored, count);
 
     /// <summary>Water the design gives board by board.</summary>
     private static readonly IReadOnlyDictionary<int, IReadOnlyList<WaterGroup>> ToldWater = new Dictionary<int, IReadOnlyList<WaterGroup>>
     {
         [3] = [Ponds(89, false)],
         [14] = [Ponds(89, true, 3)],
-        [58] = [new(WaterPiece.Across(3), true), new(WaterPiece.Down(3), true), Ponds(93, true)],
+        [58] = [new(WaterShape.Across(3), true), new(WaterShape.Down(3), true), Ponds(93, true)],
     };
 
     /// <summary>Holes the design gives board by board, for the boards the generator draws.</summary>
@@ -34,8 +34,8 @@ public static class VersusBoardPlanner
     private static readonly WaterGroup[] Menu =
     [
         Ponds(89, false), Ponds(89, true), Ponds(93, true), Ponds(934, false), Ponds(936, true),
-        new(WaterPiece.Pair, true), new(WaterPiece.Pair, false), new(WaterPiece.Across(2), true), new(WaterPiece.Across(3), false),
-        new(WaterPiece.Down(3), false), new(WaterPiece.Down(3), true), new(WaterPiece.Lake, true),
+        new(WaterShape.Pair, true), new(WaterShape.Pair, false), new(WaterShape.Across(2), true), new(WaterShape.Across(3), false),
+        new(WaterShape.Down(3), false), new(WaterShape.Down(3), true), new(WaterShape.Lake, true),
     ];
 
     public static List<BoardPlan> Plan(Rng rng)

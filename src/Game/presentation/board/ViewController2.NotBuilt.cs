@@ -3,7 +3,7 @@ using NukoFarm.Platform.Scene;
 
 namespace NukoFarm.Game;
 
-// What of this part is declared but not built yet: each says so once per game.
+// What of this folder is declared but not built yet: each says so once per game.
 public sealed partial class ViewController2
 {
     /// <summary>A rocket's single-cell clear; it raises no flag.</summary>

@@ -82,7 +82,7 @@ public static class VersusTableValidator
 
         var water = WaterCells(r).Count();
         if ((water > 0) != F.WaterBoards.Contains(b)) yield return water > 0 ? $"{water} water cells on a board without water" : "no water on a board with water";
-        foreach (var fault in WaterPieces.Faults(r.Floor, F.WaterCodes)) yield return fault;
+        foreach (var fault in WaterShapes.Faults(r.Floor, F.WaterCodes)) yield return fault;
 
         if (OneLayout(r) != F.OneLayoutBoards.Contains(b)) yield return OneLayout(r) ? "one layout for all three layers" : "its three layers are not one layout";
         if (Symmetric(r.Tiles) == F.AsymmetricBoards.Contains(b)) yield return Symmetric(r.Tiles) ? "its tiles are mirror-symmetric" : "its tiles are not mirror-symmetric";

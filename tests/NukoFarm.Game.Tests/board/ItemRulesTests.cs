@@ -6,7 +6,7 @@ namespace NukoFarm.Game.Tests.Board;
 /// One table per piece rule. Each row puts one piece (written in the board legend) on cell (4, 4) of an
 /// otherwise empty board; "empty" leaves the cell empty.
 /// </summary>
-public class PieceRulesTests
+public class ItemRulesTests
 {
     private const int Row = 4, Col = 4;
 

@@ -7,7 +7,7 @@ namespace NukoFarm.Game.Levels.VersusTable.Validation;
 /// a pond stands alone (89, 93, 934, 936); 97 stands above 96; a stream runs down from 94 over any 92s to 95,
 /// or right from 98 over any 90s to 99; a lake is 952 942 above 902 922.
 /// </summary>
-public static class WaterPieces
+public static class WaterShapes
 {
     public static readonly IReadOnlySet<int> Ponds = new HashSet<int> { 89, 93, 934, 936 };
 
