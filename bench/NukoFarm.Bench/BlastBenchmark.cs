@@ -1,10 +1,3 @@
-using BenchmarkDotNet.Attributes;
-using NukoFarm.Game;
-using NukoFarm.Platform;
-using NukoFarm.Platform.Logging;
-using NukoFarm.Platform.Scene;
-using NukoFarm.Platform.Time;
-
 namespace NukoFarm.Bench;
 
 /// <summary>
@@ -82,7 +75,7 @@ public class BlastBenchmark
 
     private static NukoGame NewGame(string goal)
     {
-        var game = new NukoGame(new Engine(GameClock.Stepped(), new GameRandom(11), new GameLog()));
+        var game = BenchGames.New(11);
         var vc = game.ViewController;
         vc.BottomRight = new System.Numerics.Vector3(Constants.BottomRightX, 0f, 0f);
         for (int c = 0; c < Constants.Columns; c++) vc.xPosFruits[c] = Constants.BottomRightX + Constants.CandySize.X * c;

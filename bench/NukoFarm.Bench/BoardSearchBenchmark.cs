@@ -1,5 +1,3 @@
-using BenchmarkDotNet.Attributes;
-using NukoFarm.Game;
 using static NukoFarm.Bench.MatchSearchBenchmark;
 
 namespace NukoFarm.Bench;

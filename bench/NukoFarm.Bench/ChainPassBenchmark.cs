@@ -1,10 +1,3 @@
-using BenchmarkDotNet.Attributes;
-using NukoFarm.Game;
-using NukoFarm.Platform;
-using NukoFarm.Platform.Logging;
-using NukoFarm.Platform.Scene;
-using NukoFarm.Platform.Time;
-
 namespace NukoFarm.Bench;
 
 /// <summary>
@@ -39,7 +32,7 @@ public class ChainPassBenchmark
 
     private static NukoGame Board(string powerType, string kind)
     {
-        var game = new NukoGame(new Engine(GameClock.Stepped(), new GameRandom(7), new GameLog()));
+        var game = BenchGames.New(7);
         game.FruitsArray.Restrict_Match = "on";
         game.ViewController.numberFruits = Colours.Length;
         for (int r = 0; r < Constants.Rows; r++)

@@ -1,10 +1,4 @@
-using BenchmarkDotNet.Attributes;
-using NukoFarm.Game;
 using NukoFarm.Game.Levels.Table;
-using NukoFarm.Platform;
-using NukoFarm.Platform.Logging;
-using NukoFarm.Platform.Scene;
-using NukoFarm.Platform.Time;
 
 namespace NukoFarm.Bench;
 
@@ -22,7 +16,7 @@ public class FloorBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        _game = new NukoGame(new Engine(GameClock.Stepped(), new GameRandom(11), new GameLog()));
+        _game = BenchGames.New(11);
         var table = ClassicLevelTable.Load(new GameLog());
         _records = table.Levels.Select(l => table.RecordFor(l)!).ToArray();
         LayTenLoops(_game);

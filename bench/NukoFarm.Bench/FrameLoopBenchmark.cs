@@ -1,11 +1,6 @@
 using System.Collections;
 using System.Numerics;
-using BenchmarkDotNet.Attributes;
-using NukoFarm.Platform;
-using NukoFarm.Platform.Logging;
 using NukoFarm.Platform.Routines;
-using NukoFarm.Platform.Scene;
-using NukoFarm.Platform.Time;
 
 namespace NukoFarm.Bench;
 
@@ -23,7 +18,7 @@ public class FrameLoopBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        _engine = new Engine(GameClock.Stepped(), new GameRandom(7), new GameLog());
+        _engine = BenchGames.NewEngine(7);
         _engine.Scenes.Register("Bench", _ => { });
         _engine.Scenes.LoadNow("Bench");
         var root = _engine.Scenes.Active.CreateObject("board");

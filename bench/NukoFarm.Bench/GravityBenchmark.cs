@@ -1,10 +1,3 @@
-using BenchmarkDotNet.Attributes;
-using NukoFarm.Game;
-using NukoFarm.Platform;
-using NukoFarm.Platform.Logging;
-using NukoFarm.Platform.Scene;
-using NukoFarm.Platform.Time;
-
 namespace NukoFarm.Bench;
 
 /// <summary>
@@ -28,7 +21,7 @@ public class GravityBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        var engine = new Engine(GameClock.Stepped(), new GameRandom(11), new GameLog());
+        var engine = BenchGames.NewEngine(11);
         _game = new NukoGame(engine);
         var vc = _game.ViewController;
         PrepareLevel(vc);

@@ -1,10 +1,3 @@
-using BenchmarkDotNet.Attributes;
-using NukoFarm.Game;
-using NukoFarm.Platform;
-using NukoFarm.Platform.Logging;
-using NukoFarm.Platform.Scene;
-using NukoFarm.Platform.Time;
-
 namespace NukoFarm.Bench;
 
 /// <summary>
@@ -70,7 +63,7 @@ public class HintSearchBenchmark
     /// </summary>
     private NukoGame FullBoard(Random random, bool noMove)
     {
-        var game = new NukoGame(new Engine(GameClock.Stepped(), new GameRandom(random.Next()), new GameLog()));
+        var game = BenchGames.New(random.Next());
         game.FruitsArray.Restrict_Match = RestrictMatch;
         game.FruitsArray.targetStyle = game.ViewController.targetStyle = "points";
         game.ViewController2.vsTurno = "none";

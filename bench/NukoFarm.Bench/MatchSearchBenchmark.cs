@@ -1,10 +1,3 @@
-using BenchmarkDotNet.Attributes;
-using NukoFarm.Game;
-using NukoFarm.Platform;
-using NukoFarm.Platform.Logging;
-using NukoFarm.Platform.Scene;
-using NukoFarm.Platform.Time;
-
 namespace NukoFarm.Bench;
 
 /// <summary>
@@ -60,7 +53,7 @@ public class MatchSearchBenchmark
 
     internal static NukoGame NewGame(string restrictMatch, string firstTimeMatching)
     {
-        var game = new NukoGame(new Engine(GameClock.Stepped(), new GameRandom(7), new GameLog()));
+        var game = BenchGames.New(7);
         game.FruitsArray.Restrict_Match = restrictMatch;
         game.FruitsArray.targetStyle = "points";
         game.Utilities.firstTimeMatching = firstTimeMatching;

@@ -1,10 +1,3 @@
-using BenchmarkDotNet.Attributes;
-using NukoFarm.Game;
-using NukoFarm.Platform;
-using NukoFarm.Platform.Logging;
-using NukoFarm.Platform.Scene;
-using NukoFarm.Platform.Time;
-
 namespace NukoFarm.Bench;
 
 /// <summary>
@@ -32,7 +25,7 @@ public class MoveBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        var engine = new Engine(GameClock.Stepped(), new GameRandom(Seed), new GameLog());
+        var engine = BenchGames.NewEngine(Seed);
         _game = new NukoGame(engine, developer: Developer ? DeveloperSwitch.On("the benchmark") : null);
         PrepareLevel(_game.ViewController);
         var random = new Random(Seed);

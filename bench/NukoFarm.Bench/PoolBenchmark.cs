@@ -1,10 +1,3 @@
-using BenchmarkDotNet.Attributes;
-using NukoFarm.Game;
-using NukoFarm.Platform;
-using NukoFarm.Platform.Logging;
-using NukoFarm.Platform.Scene;
-using NukoFarm.Platform.Time;
-
 namespace NukoFarm.Bench;
 
 /// <summary>
@@ -24,7 +17,7 @@ public class PoolBenchmark
     [IterationSetup]
     public void Setup()
     {
-        var engine = new Engine(GameClock.Stepped(), new GameRandom(7), new GameLog());
+        var engine = BenchGames.NewEngine(7);
         _game = new NukoGame(engine);
         _game.ViewController2.InitializePools();
     }
