@@ -10,20 +10,12 @@ public sealed partial class ViewController2
     public SceneObject? pooledChocolate, pooledRayasBlue, pooledRayasOrange, pooledRayasRed, pooledRayasYellow, pooledRayasWhite,
         pooledFireCracker, pooledTrebol, pooledJoker, pooledCherryBomb, pooledQVFicha, pooledLineBlast, pooledLawn, pooledEmojis;
 
-    public MaterialPreset Trebol_Opaque = new("Trebol_Opaque", new Rgba(0.3f, 0.8f, 0.3f)),
-        Cherry_Opaque = new("Cherry_Opaque", new Rgba(0.85f, 0.1f, 0.15f)),
-        TNT_Opaque = new("TNT_Opaque", new Rgba(0.8f, 0.2f, 0.1f)),
-        Yellow_Opaque = new("Yellow_Opaque", new Rgba(1f, 0.85f, 0.1f)),
-        Diamond_Fade = new("Diamond_Fade", new Rgba(0.85f, 0.95f, 1f)),
+    public MaterialPreset Diamond_Fade = new("Diamond_Fade", new Rgba(0.85f, 0.95f, 1f)),
         Rubi_Fade = new("Rubi_Fade", new Rgba(0.9f, 0.1f, 0.3f)),
         Sapphire_Fade = new("Sapphire_Fade", new Rgba(0.1f, 0.3f, 0.9f)),
         Amethyst_Fade = new("Amethyst_Fade", new Rgba(0.6f, 0.3f, 0.85f)),
         Emerald_Fade = new("Emerald_Fade", new Rgba(0.1f, 0.75f, 0.4f)),
         BlackDiamond_Fade = new("BlackDiamond_Fade", new Rgba(0.15f, 0.15f, 0.2f));
-
-    private static readonly Vector3 CherryRotation = new(-90f, 54f, -54f);
-    private static readonly Vector3 TokenRotation = new(0f, -13.726f, 0f);
-    private static readonly Vector3 TokenScale = new(0.064f, 0.048f, 0.064f);
 
     private SceneObject? TemplateOf(PoolKind kind)
     {
@@ -71,24 +63,6 @@ public sealed partial class ViewController2
     {
         copy.Transform.LocalScale = Vector3.One;
         if (copy.GetComponent<Sprite>() is { } sprite) sprite.Color = sprite.Color with { A = 1f };
-    }
-
-    private void ResetClover(SceneObject copy)
-    {
-        if (ModelPart(copy) is not { } model) return;
-        model.Transform.LocalScale = Vector3.One;
-        for (int i = 0; i < 5 && i < model.ChildCount; i++) Trebol_Opaque.ApplyTo(model.GetChild(i));
-        if (model.ChildCount > 6) model.GetChild(6).SetActive(true);
-    }
-
-    private static void ResetBomb(SceneObject copy, Vector3 scale, Vector3 rotation, MaterialPreset outer, MaterialPreset inner)
-    {
-        if (ModelPart(copy) is not { } model) return;
-        var core = model.ChildCount > 0 ? model.GetChild(0) : null;
-        model.Transform.LocalScale = scale;
-        model.Transform.EulerAngles = rotation;
-        outer.ApplyTo(model);
-        inner.ApplyTo(core);
     }
 
     private void ResetBlackDiamond(SceneObject copy)
