@@ -38,7 +38,6 @@ public class SeamTests
         "ViewController.StartBigAnimationGem",
         "ViewController.UpdateMagicBar",
         "ViewController.UploadNewHighLevelEverybody",
-        "ViewController.animateCherryBombFULL",
         "ViewController.mielBlast",
         "ViewController.preAnimateBomb00",
     ];

@@ -85,20 +85,29 @@ public sealed partial class FruitsArray
         return info;
     }
 
-    /// <summary>The row half of the potion-and-striped sweep: the three rows around the row, each cell it takes marked "y".</summary>
+    /// <summary>
+    /// The row half of the potion-and-striped sweep: the three rows around the row. Every cell of them is
+    /// marked "y", whatever it holds, so that the column half never looks at it again.
+    /// </summary>
     public MatchesInfo GetMatches_PotionStripedHZ(int row)
     {
         ClearAllLastRunLists();
         isHz_DoubleTap = false;
         isVt_DetonatorDone = false;
         resetMowerPassed();
+        MakeEverythingNoHorz();
+        MakeEverythingNoVert();
         var info = new MatchesInfo();
         var marks = Game.Utilities.itemInPotionStr;
-        for (int r = row - 1; r <= row + 1; r++)
+        for (int r = Math.Max(row - 1, 0); r <= Math.Min(row + 1, Constants.Rows - 1); r++)
             for (int c = 0; c < Constants.Columns; c++)
-                if (SweepTake(r, c, info)) marks[r, c] = "y";
+            {
+                SweepTake(r, c, info);
+                marks[r, c] = "y";
+            }
         isHz_DoubleTap = true;
         isVt_DetonatorDone = true;
+        isPowerinFinalChain = "y";
         return info;
     }
 
@@ -116,6 +125,7 @@ public sealed partial class FruitsArray
                 if (IsOnBoardCell(r, c) && marks[r, c] is not ("y" or "f" or "s")) SweepTake(r, c, info);
         isHz_DoubleTap = true;
         isVt_DetonatorDone = true;
+        isPowerinFinalChain = "y";
         return info;
     }
 
@@ -147,8 +157,8 @@ public sealed partial class FruitsArray
     /// <summary>A cell of the sweep: a plain piece, or any piece on the pair's own cells ("f", "s"), is taken; other powers are armed.</summary>
     private bool SweepTake(int row, int column, MatchesInfo info)
     {
-        if (!IsOnBoardCell(row, column) || frutas[row, column] is not { } piece || piece.GetComponent<Shape>() is not { } s) return false;
-        if (s.Color == "GhostFruit") return false;
+        if (!IsOnBoardCell(row, column) || Game.Utilities.tilesyn[row, column] != "y") return false;
+        if (frutas[row, column] is not { } piece || piece.GetComponent<Shape>() is not { } s || s.Color == "GhostFruit") return false;
         bool pairCell = Game.Utilities.itemInPotionStr[row, column] is "f" or "s";
         if (s.PowerType is null or "none" || pairCell)
         {

@@ -130,6 +130,7 @@ public sealed partial class ViewController
                     yield return Wait.Until(() => board.isHz_MatchDone && board.isVt_MatchDone && board.isSun_MatchDoneDplz);
                 break;
             case MatchSource.PotionStripedSweep:
+                pass.sweepHalf = true;
                 first = isPotionStripedON == "y" ? board.GetMatches_PotionStripedHZ(potSTr_Row) : board.GetMatches_PotionStripedVT(potSTr_Col);
                 if (!(board.isHz_DoubleTap && board.isVt_DetonatorDone)) yield return Wait.Until(() => board.isHz_DoubleTap && board.isVt_DetonatorDone);
                 break;
