@@ -25,7 +25,6 @@ public class SeamTests
         "ViewController.PrepareGameOverModel",
         "ViewController.ReceiveFallPacket",
         "ViewController.RollLevelGem",
-        "ViewController.SEND_TrebolForTesting",
         "ViewController.SaveProgressForSocialLogin",
         "ViewController.SendFallPacket",
         "ViewController.SetGemSlidersFull",
