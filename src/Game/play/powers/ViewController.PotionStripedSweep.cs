@@ -22,7 +22,7 @@ public sealed partial class ViewController
     private const float SweepDepth = -1.1f;
 
     /// <summary>The row half's resolution, which the column half lets finish before it starts its own.</summary>
-    private Routine? _sweepRowRun;
+    internal Routine? SweepRowRun;
 
     private static readonly string[] SweepColours = { "bean_blue", "bean_orange", "bean_red", "bean_white", "bean_yellow", "bean_green", "bean_purple" };
 
@@ -50,7 +50,7 @@ public sealed partial class ViewController
         vc2.putIceOnItemsHZBIG(row, column, colour);
         if (vc2.isIceBlastDone != "y") yield return Wait.Until(() => vc2.isIceBlastDone == "y");
         Call_handleMatches();
-        _sweepRowRun = hm_routine;
+        SweepRowRun = hm_routine;
         yield return delay03f;
         Game.Engine.Routines.Start(this, AnimatePotionStripedVT(head, row, column, colour));
     }
@@ -74,8 +74,8 @@ public sealed partial class ViewController
         vc2.destroyGreenIce = "n";
         vc2.putIceOnItemsVTBIG(row, column, colour);
         if (vc2.isIceBlastDone != "y") yield return Wait.Until(() => vc2.isIceBlastDone == "y");
-        if (_sweepRowRun is { IsRunning: true }) yield return Wait.Until(() => _sweepRowRun is not { IsRunning: true });
-        _sweepRowRun = null;
+        if (SweepRowRun is { IsRunning: true }) yield return Wait.Until(() => SweepRowRun is not { IsRunning: true });
+        SweepRowRun = null;
         isPotionStripedON = "n";
         pausePotionStriped = "y";
         Call_handleMatches();
