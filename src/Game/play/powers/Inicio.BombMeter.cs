@@ -80,6 +80,7 @@ public sealed partial class Inicio
     private void DrawMeter(bool empty, int step, bool full)
     {
         EnsureBombMeter();
+        ShowMeterOfLayout();
         foreach (bool side in new[] { false, true })
         {
             var set = MeterSet(side);
@@ -112,7 +113,6 @@ public sealed partial class Inicio
             (portrait[0], portrait[1], portrait[2], portrait[3], portrait[4], portrait[5], portrait[6], portrait[7]);
         (bomb00greenS, bomb0greenS, bomb1greenS, bomb2greenS, bomb3greenS, bomb4greenS, bomb5greenS, bomb6greenS) =
             (side[0], side[1], side[2], side[3], side[4], side[5], side[6], side[7]);
-        ShowMeterOfLayout();
         DrawMeter(empty: true, step: -1, full: false);
     }
 

@@ -120,7 +120,7 @@ public sealed partial class ViewController
     /// commits only while the level is undecided and no bomb went out of the meter this turn; the cell is
     /// looked at again when the bomb lands, since the board may have moved under it.
     /// </summary>
-    private IEnumerator CherryBombFull()
+    internal IEnumerator CherryBombFull()
     {
         var inicio = Game.Inicio;
         var vc2 = Game.ViewController2;
