@@ -224,18 +224,24 @@ public sealed partial class ViewController
         && PieceKinds.IsFruitColour(s.Color);
 
     /// <summary>A hundred random draws (column, then row), then a scan from the bottom row and the left column; null when no cell qualifies.</summary>
-    public (int Row, int Column)? ChooseMeterTarget()
+    public (int Row, int Column)? ChooseMeterTarget() => DrawCellThenScan(MeterTargetTries, columnFirst: true, IsMeterTarget);
+
+    /// <summary>
+    /// Random cells (a row and a column each, in the order asked for) until one qualifies, then a scan from
+    /// the bottom row and the left column; null when no cell qualifies.
+    /// </summary>
+    internal (int Row, int Column)? DrawCellThenScan(int draws, bool columnFirst, Func<int, int, bool> qualifies)
     {
         var random = Game.Random;
-        for (int attempt = 0; attempt < MeterTargetTries; attempt++)
+        for (int draw = 0; draw < draws; draw++)
         {
-            int column = random.Range(0, Constants.Columns);
-            int row = random.Range(0, Constants.Rows);
-            if (IsMeterTarget(row, column)) return (row, column);
+            int first = random.Range(0, Constants.Rows), second = random.Range(0, Constants.Columns);
+            var (row, column) = columnFirst ? (second, first) : (first, second);
+            if (qualifies(row, column)) return (row, column);
         }
         for (int row = 0; row < Constants.Rows; row++)
             for (int column = 0; column < Constants.Columns; column++)
-                if (IsMeterTarget(row, column)) return (row, column);
+                if (qualifies(row, column)) return (row, column);
         return null;
     }
 

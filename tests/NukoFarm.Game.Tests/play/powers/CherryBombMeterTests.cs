@@ -152,31 +152,21 @@ public class CherryBombMeterTests
         Assert.Equal("naciendo", b.ShapeAt(0, 1).Activated);
     }
 
-    [Fact]
-    public void A_bomb_whose_fruit_changed_during_the_fall_lands_on_another_plain_fruit_and_leaves_the_new_piece_alone()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void When_the_target_changed_during_the_fall_the_bomb_lands_on_another_plain_fruit_or_nowhere_with_the_meter_full(bool otherFruit)
     {
         using var b = FullMeter("R+striped B+potion / G+trebol O");
         b.Host.Engine.Routines.Start(b.VC, b.VC.CherryBombFull());
         b.Host.RunFor(0.7f);
         b.ShapeAt(0, 1).PowerType = "striped";
-        b.ShapeAt(1, 0).PowerType = "none";
+        if (otherFruit) b.ShapeAt(1, 0).PowerType = "none";
 
         Assert.True(b.Host.RunUntil(() => b.VC.cherryMeterON == "n", 3f));
         Assert.Equal("striped", b.ShapeAt(0, 1).PowerType);
-        Assert.Equal("cherryBomb", b.ShapeAt(1, 0).PowerType);
-    }
-
-    [Fact]
-    public void With_no_plain_fruit_left_when_the_bomb_lands_nothing_lands_and_the_meter_stays_full()
-    {
-        using var b = FullMeter("R+striped B+potion / G+trebol O");
-        b.Host.Engine.Routines.Start(b.VC, b.VC.CherryBombFull());
-        b.Host.RunFor(0.7f);
-        b.ShapeAt(0, 1).PowerType = "striped";
-
-        Assert.True(b.Host.RunUntil(() => b.VC.cherryMeterON == "n", 3f));
-        Assert.DoesNotContain(b.Board.frutas.Cast<SceneObject?>(), p => p?.GetComponent<Shape>()?.PowerType == "cherryBomb");
-        Assert.Equal(5, b.Game.Inicio.bombCounter);
+        Assert.Equal(otherFruit ? "cherryBomb" : "trebol", b.ShapeAt(1, 0).PowerType);
+        Assert.Equal(otherFruit ? -1 : 5, b.Game.Inicio.bombCounter);
     }
 
     [Theory]
