@@ -165,7 +165,7 @@ public class CherryBombMeterTests
 
         Assert.True(b.Host.RunUntil(() => b.VC.cherryMeterON == "n", 3f));
         Assert.Equal("striped", b.ShapeAt(0, 1).PowerType);
-        Assert.Equal(otherFruit ? "cherryBomb" : "trebol", b.ShapeAt(1, 0).PowerType);
+        Assert.Equal(otherFruit ? "cherryBomb" : "striped", b.ShapeAt(1, 0).PowerType);
         Assert.Equal(otherFruit ? -1 : 5, b.Game.Inicio.bombCounter);
     }
 
