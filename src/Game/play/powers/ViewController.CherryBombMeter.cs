@@ -262,7 +262,7 @@ public sealed partial class ViewController
         board[row, column] = bomb;
     }
 
-    private void AppendDebugComment(string line)
+    internal void AppendDebugComment(string line)
     {
         if (Game.showDebugText == "y" && Game.ViewController2.DebugCommentsText is { } text) text.Text += line;
     }

@@ -81,6 +81,27 @@ public sealed partial class ViewController
         Call_handleMatches();
     }
 
+    /// <summary>Grows the piece toward scale 3 over the time given, then shrinks it toward 0.05 over the same time.</summary>
+    private IEnumerator BigComboPotionStriped(float seconds, SceneObject piece)
+    {
+        yield return ScaleOverTime(seconds, piece, 3f);
+        Game.Engine.Routines.Start(this, nameof(ShrinkComboPotionStriped), ShrinkComboPotionStriped(seconds, piece));
+    }
+
+    private IEnumerator ShrinkComboPotionStriped(float seconds, SceneObject piece) => ScaleOverTime(seconds, piece, 0.05f);
+
+    private IEnumerator ScaleOverTime(float seconds, SceneObject piece, float to)
+    {
+        float from = piece.Transform.LocalScale.X, elapsed = 0f;
+        while (elapsed <= seconds && piece is { IsDestroyed: false, IsDestroying: false })
+        {
+            float t = seconds > 0f ? Math.Clamp(elapsed / seconds, 0f, 1f) : 1f;
+            piece.Transform.LocalScale = new Vector3(from + (to - from) * t);
+            elapsed += Game.Engine.Clock.DeltaTime;
+            yield return null;
+        }
+    }
+
     /// <summary>The sweep's template entry, made flat the first time it is asked for when the scene has none.</summary>
     public SceneObject PotionStripedTemplate(int entry)
     {

@@ -232,28 +232,39 @@ public class PowerPairTests
         Assert.Equal("v", b.Light);
     }
 
-    [Fact]
-    public void On_level_38_a_joker_swapped_with_a_striped_fruit_through_the_pointer_becomes_a_cherry_bomb_with_a_new_fruit_beside_it()
+    [Theory]
+    [InlineData("Joker", "JokerRainbow", "striped", "bean_red", "cherryBomb")]
+    [InlineData("cherryBomb", "cherryBomb", "cherryBomb", "cherryBomb", "tiger")]
+    [InlineData("potion", "bean_orange", "stripedV", "bean_green", "sweep")]
+    public void On_level_38_a_pair_swapped_through_the_pointer_makes_its_combo_or_sweeps_and_spends_one_move(
+        string moved, string movedColour, string displaced, string displacedColour, string outcome)
     {
         using var host = new HeadlessGame(3);
         var game = LoadedLevel.Start(host, 38);
         LoadedLevel.AimPointer(host, game);
         var vc = game.ViewController;
         int moves = vc.movesLeft;
-        var joker = PutPower(game, 1, 4, "Joker", "JokerRainbow");
-        PutPower(game, 0, 4, "striped", "bean_red");
+        var first = PutPower(game, 1, 4, moved, movedColour);
+        var second = PutPower(game, 0, 4, displaced, displacedColour);
         host.RunFrames(1);
 
         host.TapWorld(new Vector2(vc.xPosFruits[4], vc.yPosFruits[1]));
         host.TapWorld(new Vector2(vc.xPosFruits[4], vc.yPosFruits[0]));
         host.RunFor(0.35f);
 
-        Assert.Equal("cherryBomb", game.ShapeAt(0, 4).PowerType);
-        Assert.False(ReferenceEquals(joker, game.FruitsArray[1, 4]));
-        Assert.Equal("none", game.ShapeAt(1, 4).PowerType);
-        Assert.True(PieceKinds.IsFruitColour(game.ShapeAt(1, 4).Color));
-        Assert.True(host.RunUntil(() => vc.state == TouchState.None && vc.hmMSNM_routine is not { IsRunning: true } && vc.hm_routine is not { IsRunning: true }, 20f));
+        if (outcome == "sweep") Assert.Equal("y", vc.isPotionStripedON);
+        else
+        {
+            Assert.Equal(outcome, game.ShapeAt(0, 4).PowerType);
+            Assert.Equal("none", game.ShapeAt(1, 4).PowerType);
+            Assert.True(PieceKinds.IsFruitColour(game.ShapeAt(1, 4).Color));
+        }
+        Assert.True(host.RunUntil(() => vc.state == TouchState.None && vc.hmMSNM_routine is not { IsRunning: true } && vc.hm_routine is not { IsRunning: true }, 30f));
         Assert.Equal(moves - 1, vc.movesLeft);
+        Assert.DoesNotContain(game.FruitsArray.frutas.Cast<SceneObject?>(), p => ReferenceEquals(p, first) || ReferenceEquals(p, second));
+        for (int r = 0; r < Constants.Rows; r++)
+            for (int c = 0; c < Constants.Columns; c++)
+                if (game.Utilities.tilesyn[r, c] == "y") Assert.NotNull(game.FruitsArray[r, c]);
     }
 
     /// <summary>A power made by the game's own maker on a cell of a loaded level, in place of what stood there.</summary>
