@@ -244,4 +244,30 @@ public class CherryBombMeterTests
         Assert.Equal(-1, inicio.bombCounter);
         Assert.Equal(1, b.Host.Sound.Plays.Count(p => p.Clip == "au_bombFalling"));
     }
+
+    [Theory]
+    [InlineData(7, 5)]
+    [InlineData(12, 2)]
+    public void On_a_loaded_level_a_full_meter_drops_its_cherry_bomb_after_a_move_made_with_the_pointer(int level, int seed)
+    {
+        using var host = new NukoFarm.Testing.HeadlessGame(seed);
+        var game = LoadedLevel.Start(host, level);
+        LoadedLevel.AimPointer(host, game);
+        var vc = game.ViewController;
+        var inicio = game.Inicio;
+        Assert.Equal(-1, inicio.bombCounter);
+        Assert.True(inicio.bomb00green!.ActiveInHierarchy);
+        int bombsBefore = game.FruitsArray.frutas.Cast<SceneObject?>().Count(p => p?.GetComponent<Shape>()?.PowerType == "cherryBomb");
+        inicio.bombCounter = 5;
+        var move = inicio.FirstMove()!.Value;
+
+        host.TapWorld(new System.Numerics.Vector2(vc.xPosFruits[move.Column], vc.yPosFruits[move.Row]));
+        host.TapWorld(new System.Numerics.Vector2(vc.xPosFruits[move.ToColumn], vc.yPosFruits[move.ToRow]));
+        Assert.True(host.RunUntil(() => vc.cherryMeterON == "y", 20f), "the full meter never went off");
+        Assert.True(host.RunUntil(() => vc.cherryMeterON == "n", 5f));
+
+        Assert.Equal(-1, inicio.bombCounter);
+        Assert.True(game.FruitsArray.frutas.Cast<SceneObject?>().Count(p => p?.GetComponent<Shape>()?.PowerType == "cherryBomb") > bombsBefore);
+        Assert.Contains(host.Sound.Plays, p => p.Clip == "au_Shaking");
+    }
 }
