@@ -50,17 +50,17 @@ public sealed partial class ViewController
         var vc2 = Game.ViewController2;
         board.comboType = "none";
         specialPass = "n";
-        var first = fruitTouchedFirst;
-        var second = fruitTouchedSecond;
-        if (isCherryComboPosible(first, second) == "y")
+        // Both tests are read before anything changes: the makers hand the swapped pieces back to their pools.
+        bool cherry = isCherryComboPosible(fruitTouchedFirst, fruitTouchedSecond) == "y";
+        bool token = isTNTComboPosible(fruitTouchedFirst, fruitTouchedSecond) == "y";
+        if (cherry)
         {
             vc2.cherryB_combos++;
             CreateCherryBombFromCombo(board.RowMain, board.ColumnMain, board.RowDesplz, board.ColumnDesplz);
             if (Game.showDebugText == "y") Game.TilesManager.updateConsole(movesLeft + " -cherryBomb created from combo");
             if (vc2.cherryB_combos == CherryGemCombo) ShowCherryGem();
         }
-        if (isTNTComboPosible(first, second) == "y")
-            CreateQVFichaFromCombo(board.RowMain, board.ColumnMain, board.RowDesplz, board.ColumnDesplz);
+        if (token) CreateQVFichaFromCombo(board.RowMain, board.ColumnMain, board.RowDesplz, board.ColumnDesplz);
 
         vc2.subtractOneMove = false;
         movesLeft--;
