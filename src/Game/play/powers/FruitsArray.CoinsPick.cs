@@ -19,10 +19,17 @@ public sealed partial class FruitsArray
         isHz_DetonatorDone = false;
         isVt_DetonatorDone = false;
         resetMowerPassed();
-        MakeEverythingNoHorz();
-        MakeEverythingNoVert();
-        PrePotionH1 = PrePotionH2 = PrePotionH3 = NoCellText;
+        var info = new MatchesInfo();
+        info.AddObjectRange(GetMatchesHorizontallyCoins());
+        info.AddObjectRange(GetMatchesVerticallyCoins());
+        return info;
+    }
 
+    /// <summary>The row half: the pick itself, left in the moved piece's row list; no power marker stays up, so the step earns none.</summary>
+    private IEnumerable<SceneObject> GetMatchesHorizontallyCoins()
+    {
+        MakeEverythingNoHorz();
+        PrePotionH1 = PrePotionH2 = PrePotionH3 = NoCellText;
         var found = new List<SceneObject>(1);
         for (int row = 0; row < Constants.Rows && found.Count == 0; row++)
             for (int column = 0; column < Constants.Columns; column++)
@@ -33,15 +40,18 @@ public sealed partial class FruitsArray
                 isPowerinFinalChain = "y";
                 break;
             }
+        Game.Utilities.matchesHorz = found;
         isHz_DetonatorDone = true;
-        isVt_DetonatorDone = true;
+        return found;
+    }
 
-        var u = Game.Utilities;
-        u.matchesHorz = new List<SceneObject>(found);
-        u.matchesVert = new List<SceneObject>();
-        var info = new MatchesInfo();
-        info.AddObjectRange(found);
-        return info;
+    /// <summary>The column half takes nothing; it lowers the column markers and empties the column list.</summary>
+    private IEnumerable<SceneObject> GetMatchesVerticallyCoins()
+    {
+        MakeEverythingNoVert();
+        Game.Utilities.matchesVert = new List<SceneObject>();
+        isVt_DetonatorDone = true;
+        return Array.Empty<SceneObject>();
     }
 
     /// <summary>
