@@ -25,12 +25,13 @@ public sealed partial class FruitsArray
         return info;
     }
 
-    /// <summary>The row half: the pick itself, left in the moved piece's row list; no power marker stays up, so the step earns none.</summary>
+    /// <summary>The row half: the pick itself, kept in the moved piece's row list; no power marker stays up, so the step earns none.</summary>
     private IEnumerable<SceneObject> GetMatchesHorizontallyCoins()
     {
         MakeEverythingNoHorz();
         PrePotionH1 = PrePotionH2 = PrePotionH3 = NoCellText;
-        var found = new List<SceneObject>(1);
+        var found = Game.Utilities.matchesHorz;
+        found.Clear();
         for (int row = 0; row < Constants.Rows && found.Count == 0; row++)
             for (int column = 0; column < Constants.Columns; column++)
             {
@@ -40,7 +41,6 @@ public sealed partial class FruitsArray
                 isPowerinFinalChain = "y";
                 break;
             }
-        Game.Utilities.matchesHorz = found;
         isHz_DetonatorDone = true;
         return found;
     }
@@ -49,9 +49,7 @@ public sealed partial class FruitsArray
     private IEnumerable<SceneObject> GetMatchesVerticallyCoins()
     {
         MakeEverythingNoVert();
-        Game.Utilities.matchesVert = new List<SceneObject>();
-        isVt_DetonatorDone = true;
-        return Array.Empty<SceneObject>();
+        return GetMatchesVerticallyDetonator();
     }
 
     /// <summary>

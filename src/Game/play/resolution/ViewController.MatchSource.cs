@@ -93,6 +93,8 @@ public sealed partial class ViewController
                 board.powerJustCreated = "y";
                 first = board.GetMatchesSingle(moved, "n");
                 if (!board.isHz_SingleDone) yield return Wait.Until(() => board.isHz_SingleDone);
+                // The second piece's pass runs a frame after the first's.
+                yield return null;
                 second = board.GetMatchesSingle(displaced, "y");
                 if (!board.isHz_SingleDone) yield return Wait.Until(() => board.isHz_SingleDone);
                 break;
