@@ -11,7 +11,7 @@ namespace NukoFarm.Bench;
 /// chain; the set-up prints its steps and the game seconds it lasts, to divide the time and the allocations by.
 /// </summary>
 [MemoryDiagnoser]
-[SimpleJob(RunStrategy.Monitoring, launchCount: 1, warmupCount: 1, iterationCount: 8, invocationCount: 1)]
+[SimpleJob(RunStrategy.Monitoring, launchCount: 1, warmupCount: 2, iterationCount: 16, invocationCount: 1)]
 public class PowerChainBenchmark
 {
     private const int Seed = 4;

@@ -32,7 +32,8 @@ public class JokerSwapInPlayTests
 
         host.TapWorld(new Vector2(vc.xPosFruits[4], vc.yPosFruits[4]));
         host.TapWorld(new Vector2(vc.xPosFruits[5], vc.yPosFruits[4]));
-        var steps = StepRecorder.RunMove(host, game);
+        var spinner = new List<DrawnSprite>();
+        var steps = StepRecorder.RunMove(host, game, () => spinner.AddRange(host.VisibleSprites().Where(d => d.Name == "JokerTemp")));
 
         // The swap's step: the joker, now on the partner's cell, every plain piece of the colour (the partner
         // on the joker's old cell among them) and both striped fruits, listed and left armed by the blast.
@@ -48,6 +49,14 @@ public class JokerSwapInPlayTests
         int highStep = steps.FindIndex(1, s => s.Count > 0 && ReferenceEquals(s[0].Piece, high));
         Assert.True(lowStep > 0 && highStep > lowStep, $"the striped fruits fired at steps {lowStep} and {highStep}");
         Assert.Equal(moves - 1, vc.movesLeft);
+        // The temporary joker sprite showed on the cell the joker was swapped to.
+        Assert.NotEmpty(spinner);
+        var cell = vc.CellPosition(4, 5);
+        Assert.All(spinner, d =>
+        {
+            Assert.InRange(d.Position.X, cell.X - 0.01f, cell.X + 0.01f);
+            Assert.InRange(d.Position.Y, cell.Y - 0.01f, cell.Y + 0.01f);
+        });
     }
 
     [Fact]

@@ -6,7 +6,8 @@ namespace NukoFarm.Game.Tests.Powers;
 /// <summary>Runs a move that has just been started to its end, keeping the list of each resolution step with the cells as they were listed.</summary>
 internal static class StepRecorder
 {
-    public static List<List<(SceneObject Piece, int Row, int Column)>> RunMove(HeadlessGame host, NukoGame game, int frameLimit = 30000)
+    /// <param name="eachFrame">Looks at the game after every frame of the move.</param>
+    public static List<List<(SceneObject Piece, int Row, int Column)>> RunMove(HeadlessGame host, NukoGame game, Action? eachFrame = null, int frameLimit = 30000)
     {
         var vc = game.ViewController;
         var prior = vc.totalMatches;
@@ -17,6 +18,7 @@ internal static class StepRecorder
         for (int frame = 0; frame < frameLimit && !(Settled() && frame > 10); frame++)
         {
             host.RunFrames(1);
+            eachFrame?.Invoke();
             if (ReferenceEquals(prior, vc.totalMatches)) continue;
             prior = vc.totalMatches;
             steps.Add(prior.Select(p => (p, p.GetComponent<Shape>()!.Row, p.GetComponent<Shape>()!.Column)).ToList());
