@@ -32,14 +32,9 @@ public class PowerChainBenchmark
     public void Load()
     {
         _host = new HeadlessGame(Seed, FrameDelta);
+        if (!_host.StartLevel(Level)) throw new InvalidOperationException($"level {Level} did not open");
         var game = _host.Game;
         var vc = game.ViewController;
-        vc.lives = 5;
-        game.ViewController2.InitializePools();
-        vc.grassFondo = _host.Engine.Scenes.Active.CreateObject("grassFondo");
-        vc.nivel = Level;
-        vc.StartLoadLevel();
-        _host.RunUntil(() => vc.decrementMovesStarted == "y" && !_host.Engine.Routines.IsRunning(vc, ViewController.LoadLevelPartIIRoutine), 10f);
         vc.targetScore = 1_000_000;
         for (int i = 0; i < 20; i++)
         {

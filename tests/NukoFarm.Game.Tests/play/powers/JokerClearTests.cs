@@ -5,8 +5,8 @@ namespace NukoFarm.Game.Tests.Powers;
 /// <summary>A swapped joker's colour clear: what it takes and arms, in which order, and what it leaves alone.</summary>
 public class JokerClearTests
 {
-    private static List<SceneObject?> Cells(PowerBoard b, params (int Row, int Column)[] cells) =>
-        cells.Select(c => b.At(c.Row, c.Column)).ToList();
+    private static List<SceneObject> Cells(PowerBoard b, params (int Row, int Column)[] cells) =>
+        cells.Select(c => b.At(c.Row, c.Column)!).ToList();
 
     [Fact]
     public void A_red_partner_takes_every_red_in_scan_order_and_arms_the_red_striped_fruits_which_are_listed()

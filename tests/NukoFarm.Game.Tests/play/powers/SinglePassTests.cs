@@ -67,7 +67,7 @@ public class SinglePassTests
             .Where(p => p.GetComponent<Shape>()!.PowerType == "none").ToHashSet();
         Assert.Equal(expected, info);
         Assert.Equal(("y", "n"), (b.ShapeAt(1, 0).Activated, b.ShapeAt(2, 1).Activated));
-        Assert.DoesNotContain(b.At(2, 1), info);
+        Assert.DoesNotContain(b.At(2, 1)!, info);
         Assert.True(b.Board.isHz_MatchDone && b.Board.isVt_MatchDone);
     }
 
@@ -112,40 +112,28 @@ public class SinglePassTests
         Assert.True(b.Board.isHz_SingleDone);
     }
 
-    [Fact]
-    public void In_a_cascade_the_pass_is_the_whole_board_scan_whatever_the_piece()
-    {
-        using var b = PowerBoard.Load("Y Y Y / B W O");
-        b.Game.Utilities.firstTimeMatching = "n";
-        b.Board.isJokerinChain = "y";
-        var info = b.Board.GetMatchesSingle(b.At(0, 0)!, "n").MatchedCandy.ToHashSet();
-        Assert.Equal(new[] { b.At(1, 0)!, b.At(1, 1)!, b.At(1, 2)! }.ToHashSet(), info);
-        Assert.Equal("n", b.Board.isJokerinChain);
-    }
-
     [Theory]
-    // the displaced piece ("y") or the moved one; powerJustCreated
-    [InlineData("n", "n")]
-    [InlineData("y", "y")]
-    [InlineData("n", "y")]
-    public void On_the_swap_step_the_piece_itself_is_taken_unless_a_power_was_just_made_on_the_moved_cell(string displaced, string justCreated)
+    // board (top row first); firstTimeMatching; powerJustCreated; the displaced piece ("y") or the moved one; the cells taken
+    [InlineData("Y Y Y / B W O", "n", "n", "n", "1,0 1,1 1,2")]
+    [InlineData("O R / B R / R O", "y", "n", "n", "1,0")]
+    [InlineData("O R / B R / R O", "y", "y", "y", "1,0")]
+    [InlineData("O R / B R / R O", "y", "y", "n", "")]
+    [InlineData("B W / B O / B W", "y", "y", "n", "0,0 1,0 2,0")]
+    public void The_pass_on_a_piece_is_the_board_scan_in_a_cascade_else_the_piece_and_the_column_through_it(
+        string board, string firstTime, string justCreated, string displaced, string cells)
     {
-        using var b = PowerBoard.Load("O R / B R / R O");
-        b.Game.Utilities.firstTimeMatching = "y";
+        using var b = PowerBoard.Load(board);
+        b.Game.Utilities.firstTimeMatching = firstTime;
         b.Board.powerJustCreated = justCreated;
-        var piece = b.At(1, 0)!;
-        var info = b.Board.GetMatchesSingle(piece, displaced).MatchedCandy.ToList();
-        Assert.Equal(justCreated == "y" && displaced == "n" ? new List<SceneObject>() : new List<SceneObject> { piece }, info);
-    }
+        b.Board.isJokerinChain = "y";
 
-    [Fact]
-    public void A_column_run_through_the_piece_is_taken_even_while_a_power_was_just_made()
-    {
-        using var b = PowerBoard.Load("B W / B O / B W");
-        b.Game.Utilities.firstTimeMatching = "y";
-        b.Board.powerJustCreated = "y";
-        var info = b.Board.GetMatchesSingle(b.At(1, 0)!, "n").MatchedCandy.ToHashSet();
-        Assert.Equal(new[] { b.At(0, 0)!, b.At(1, 0)!, b.At(2, 0)! }.ToHashSet(), info);
+        var info = b.Board.GetMatchesSingle(b.At(1, 0)!, displaced).MatchedCandy.ToHashSet();
+
+        var expected = cells.Split(' ', StringSplitOptions.RemoveEmptyEntries)
+            .Select(cell => b.At(int.Parse(cell[..1]), int.Parse(cell[2..]))!).ToHashSet();
+        Assert.Equal(expected, info);
+        Assert.Equal("n", b.Board.isJokerinChain);
+        Assert.True(b.Board.isHz_SingleDone);
     }
 
     [Fact]
