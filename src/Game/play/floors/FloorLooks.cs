@@ -41,6 +41,10 @@ public sealed class FloorLooks
         foreach (var (first, count, shape) in new[] { (24, 18, "big"), (44, 2, "small"), (47, 8, "medium"), (55, 18, "bigH"), (73, 8, "mediumH"), (81, 2, "smallH") })
             for (int k = 0; k < count; k++)
                 Sugar[first + k] = Piece("floor_sugar" + (first + k), "moon_" + shape + (char)('A' + k), Moon);
+        // The flying stones: the medium and small stones share one, as do all lying stones.
+        Sugar[23] = Piece("moon_flying_big", "moon_flyingBig", Moon);
+        Sugar[46] = Piece("moon_flying", "moon_flying", Moon);
+        Sugar[83] = Piece("moon_flying_lying", "moon_flyingH", Moon);
         for (int entry = 0; entry < WaterEntries; entry++) RiverSmall[entry] = Piece("floor_pond" + entry, "pond" + entry, Water);
         Portal[0] = Piece("portal_entry", "portalExitDw", PortalIn, PortalOrder);
         Portal[1] = Piece("portal_exit", "portalExitUp", PortalOut, PortalOrder);
