@@ -229,4 +229,47 @@ public class MoonStoneTests
 
         Assert.Equal("y", game.SugarManager.gnomeAnimated[8, 0]);
     }
+
+    public static TheoryData<string, string, int, int> Slots => new()
+    {
+        // goal, orientation, first slot's count, second slot's count
+        { "gnomes", "Portrait", 1, 0 },
+        { "gnomesRedYellow", "Landscape", 1, 0 },
+        { "gnomesAndOrange", "Portrait", 0, 1 },
+        { "gnomesAndBflies", "Landscape", 0, 1 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Slots))]
+    public void A_taken_stone_flies_to_its_goal_s_slot_in_the_layout_shown(string goal, string orientation, int first, int second)
+    {
+        var game = Stones((0, 0, 382));
+        var vc = game.ViewController;
+        (vc.orderItems, vc.orientacionSystem) = (goal, orientation);
+        var images = new Dictionary<string, Image>();
+        foreach (var name in new[] { "first", "firstS", "second", "secondS" })
+        {
+            var o = new SceneObject(name);
+            images[name] = o.AddComponent(new Image());
+            o.Transform.Position = new System.Numerics.Vector3(10f * images.Count, 10f, 0f);
+        }
+        (vc.ImageTarget, vc.ImageTargetS, vc.ordersItem2, vc.ordersItem2S) = (images["first"], images["firstS"], images["second"], images["secondS"]);
+        Uncover(game);
+
+        game.SugarManager.FindFreeMoons();
+        Assert.Single(game.Engine.Routines.Running, r => r.Name == "AnimateSmallMoonHz");
+        string aimed = (first == 1 ? "first" : "second") + (orientation == "Landscape" ? "S" : "");
+        game.Engine.RunUntil(() => game.Engine.Routines.Running.Any(r => r.Name == "MoveOverSecondsAndShrink"), 2f);
+        game.Engine.RunFor(0.45f);
+        var flier = game.Engine.Scenes.Active.FindObject("moon_flying_lying(Clone)");
+        Assert.NotNull(flier);
+        // Nine tenths of the way there, it is nearer its own goal image than any other.
+        float Distance(string name) => System.Numerics.Vector2.Distance(
+            new(flier!.Transform.Position.X, flier.Transform.Position.Y), new(images[name].Owner.Transform.Position.X, images[name].Owner.Transform.Position.Y));
+        Assert.Equal(aimed, images.Keys.MinBy(Distance));
+        game.Engine.RunFor(1f);
+
+        Assert.Equal((first, second), (vc.ordersCompleted, vc.ordersCompleted2));
+        Assert.Equal((first, second), (vc.ordersCompletedLabel, vc.ordersCompleted2Label));
+    }
 }
