@@ -33,7 +33,11 @@ public sealed record MoonShape(string Suffix, int Width, int Height, bool Horizo
         Horizontal ? (row + k % Height, column + k / Height) : (row - k / Width, column + k % Width);
 
     /// <summary>"moon", the letter, the cover layers, the suffix: "moonA1", "moonK2h", "moonC0mh".</summary>
-    public string Name(int k, int cover) => "moon" + (char)('A' + k) + (char)('0' + cover) + Suffix;
+    public string Name(int k, int cover) => _names[cover][k];
+
+    // Made once: the end of every blast compares whole stones by name.
+    private readonly string[][] _names = [.. Enumerable.Range(0, 3).Select(cover =>
+        Enumerable.Range(0, Width * Height).Select(k => "moon" + (char)('A' + k) + (char)('0' + cover) + Suffix).ToArray())];
 
     public int UncoveredTemplate(int k) => FirstUncovered + k;
 
