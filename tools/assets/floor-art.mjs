@@ -29,7 +29,8 @@ const rect = (x, y, w, h, fill, extra = "") => `<rect x="${x}" y="${y}" width="$
 const sets = {
   green: { fill: "#9ecc73", light: "#b4da8f", border: "#40732e" },
   yellow: { fill: "#edcc6b", light: "#f5dc8e", border: "#996b1f" },
-  inner: { fill: "#d9dbb3", light: "#e6e8c8", border: "#40732e" },
+  // The board's inner pieces serve both sets, so their corner marks take a shade that sits with either.
+  inner: { fill: "#d9dbb3", light: "#e6e8c8", border: "#5e5b3e" },
 };
 const BAR = 6, IN = 2; // bar thickness; the tile's inset from the cell edge
 const sides = ["L", "R", "U", "D"];
@@ -56,16 +57,17 @@ for (const [set, c] of Object.entries(sets)) {
     }
   }
 }
-for (const set of ["green", "yellow"]) {
+// Holes serve both sets: their bars are a shade under the tile's own border.
+{
   for (let b = 1; b < 16; b++) {
     const [l, r, u, d] = bits(b, 4);
-    const c = sets[set].border;
+    const c = "#2e2d22";
     let s = "";
     if (l) s += rect(0, IN, BAR, H - 2 * IN, c);
     if (r) s += rect(W - BAR, IN, BAR, H - 2 * IN, c);
     if (u) s += rect(IN, 0, W - 2 * IN, BAR, c);
     if (d) s += rect(IN, H - BAR, W - 2 * IN, BAR, c);
-    picture(`tileart_hole_${set}_${bits(b, 4).join("")}`, s);
+    picture(`tileart_hole_${bits(b, 4).join("")}`, s);
   }
 }
 
@@ -124,11 +126,11 @@ for (let i = 0; i < 24; i++) {
 // an arrow shows the way of the flow where a cell carries it one way only.
 const mid = { A: [W / 2, 0], B: [W, H / 2], C: [W / 2, H], D: [0, H / 2] };
 function channel(joins, arrow) {
-  let s = rect(1, 1, W - 2, H - 2, "#b9874a", 'rx="4"');
+  let s = rect(1, 1, W - 2, H - 2, "#8a6a44", 'rx="4"');
   const path = joins.map((side) => `M${W / 2} ${H / 2} L${mid[side][0]} ${mid[side][1]}`).join(" ");
-  s += `<path d="${path}" stroke="#f3b53f" stroke-width="22" stroke-linecap="square" fill="none"/>`;
-  s += `<circle cx="${W / 2}" cy="${H / 2}" r="11" fill="#f3b53f"/>`;
-  s += `<path d="${path}" stroke="#ffd978" stroke-width="4" stroke-dasharray="4 5" fill="none"/>`;
+  s += `<path d="${path}" stroke="#d9772b" stroke-width="22" stroke-linecap="square" fill="none"/>`;
+  s += `<circle cx="${W / 2}" cy="${H / 2}" r="11" fill="#d9772b"/>`;
+  s += `<path d="${path}" stroke="#f2b163" stroke-width="4" stroke-dasharray="4 5" fill="none"/>`;
   if (arrow) {
     const to = arrow[1];
     const [tx, ty] = mid[to];

@@ -12,7 +12,7 @@ namespace NukoFarm.Desktop.Tests.RealWindow;
 /// a screenshot of it and looks at the picture: the fruit sprites must be there, in their places, in their
 /// own colours, under the title.
 /// </summary>
-public class WindowScreenshotTests : IDisposable, IClassFixture<WindowDisplay>
+public partial class WindowScreenshotTests : IDisposable, IClassFixture<WindowDisplay>
 {
     public const string NoDisplayLine = "window test: no display available, window not opened";
     public const string SkipVariable = "NUKOFARM_SKIP_WINDOW_TEST";

@@ -43,17 +43,16 @@ public sealed class TileLooks
 
     private static SceneObject Make(int index, Sides s)
     {
-        string colours = TileRule.IsYellow(index) ? "yellow" : "green";
         if (TileRule.IsHole(index))
         {
-            // A hole closes the edge of every tile beside it, on that tile's side.
+            // A hole closes the edge of every tile beside it, on that tile's side; both sets share the holes.
             var h = new SceneObject("tile_hole" + index);
             h.AddComponent(new Tile());
             if (s.Left || s.Right || s.Up || s.Down)
-                h.AddComponent(new Image { Size = Constants.CandySize, SortingOrder = TileOrder + 1, SpriteName = $"tileart_hole_{colours}_{Bits(s.Left, s.Right, s.Up, s.Down)}" });
+                h.AddComponent(new Image { Size = Constants.CandySize, SortingOrder = TileOrder + 1, SpriteName = $"tileart_hole_{Bits(s.Left, s.Right, s.Up, s.Down)}" });
             return h;
         }
-        string set = TileRule.IsShared(index) ? "" : colours;
+        string set = TileRule.IsShared(index) ? "" : TileRule.IsYellow(index) ? "yellow" : "green";
         var o = new SceneObject("tile_" + set + index);
         o.AddComponent(new Image { Size = Constants.CandySize, SortingOrder = TileOrder, SpriteName = Picture(set == "" ? "inner" : set, s) });
         o.AddComponent(new Collider2D { Size = Constants.CandySize });
