@@ -32,8 +32,9 @@ public sealed partial class SugarManager
         for (int row = 0; row < Constants.Rows; row++)
             for (int column = 0; column < Constants.Columns; column++)
             {
-                // An uncovered anchor names the one shape its cell can start.
-                if (!MoonShape.Names.TryGetValue(kinds[row, column], out var anchor) || !anchor.IsAnchor || anchor.Cover != 0) continue;
+                // An anchor names the one shape its cell can start; one laid on a hole counts as uncovered.
+                if (!MoonShape.Names.TryGetValue(kinds[row, column], out var anchor) || !anchor.IsAnchor) continue;
+                if (anchor.Cover != 0 && Game.Utilities.tilesyn[row, column] == "y") continue;
                 if (gnomeAnimated[row, column] == "n" && StoneIsFree(anchor.Shape, row, column)) TakeStone(anchor.Shape, row, column);
             }
     }

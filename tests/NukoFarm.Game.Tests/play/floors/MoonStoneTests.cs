@@ -217,17 +217,23 @@ public class MoonStoneTests
         return game;
     }
 
-    [Fact]
-    public void A_stone_on_a_hole_is_logged_and_its_hole_cell_does_not_hold_it_back()
+    [Theory]
+    [InlineData(7, 8, 0)]
+    [InlineData(8, 7, 0)]
+    public void A_stone_on_a_hole_is_logged_and_its_hole_cell_does_not_hold_it_back(int holeRow, int peeledRow, int column)
     {
         var game = LevelLoadRigWithError("the moon stone anchored at 8,0");
-        game.Utilities.tilesyn[7, 0] = "n";
+        game.Utilities.tilesyn[holeRow, column] = "n";
         BoardText.Floor(game, Codes((8, 0, 38)));
-        game.SugarManager.UpdateGrassMoon(8, 0);
+        game.SugarManager.UpdateGrassMoon(peeledRow, column);
+        game.SugarManager.CountMoons();
+        Assert.Equal(1, game.SugarManager.moonsOnBoard);
 
         game.SugarManager.FindFreeMoons();
 
         Assert.Equal("y", game.SugarManager.gnomeAnimated[8, 0]);
+        game.SugarManager.CountMoons();
+        Assert.Equal(0, game.SugarManager.moonsOnBoard);
     }
 
     public static TheoryData<string, string, int, int> Slots => new()
