@@ -1,4 +1,3 @@
-using System.Numerics;
 using NukoFarm.Desktop.Scenes;
 using NukoFarm.Desktop.Tests.Support;
 using NukoFarm.Platform.Drawing;
@@ -44,22 +43,7 @@ public partial class WindowScreenshotTests
         Assert.True(mismatches.Count == 0, "floors drawn in another floor's picture:\n" + string.Join("\n", mismatches));
     }
 
-    /// <summary>Where the floor check draws the checked floor pictures in a 540 × 960 window, read from the scene after its first 30 frames.</summary>
-    private static List<FruitArea> FloorLayout()
-    {
-        var engine = HeadlessEngine.Create(FloorCheckScene.Build, FloorCheckScene.Name);
-        var screen = new Vector2(Width, Height);
-        engine.ScreenSize = screen;
-        engine.RunFrames(30);
-        var camera = engine.MainCamera ?? throw new InvalidOperationException("the floor check has no camera");
-        float pixelsPerUnit = Height / (2f * camera.OrthographicSize);
-        return engine.CollectDrawList().World
-            .Where(i => i.Kind == DrawKind.Image && CheckedFloors.Contains(FloorKind(i.Name)))
-            .Select(i =>
-            {
-                var centre = camera.WorldToScreen(i.Position, screen);
-                float half = i.Size.Y * i.Scale.Y * pixelsPerUnit * PowerAreaShare * 0.5f;
-                return new FruitArea(i.Name, Area.Around(centre, half, half));
-            }).ToList();
-    }
+    /// <summary>Where the floor check draws the checked floor pictures: the middle sixth of each cell.</summary>
+    private static List<FruitArea> FloorLayout() =>
+        DrawnAreas(FloorCheckScene.Build, FloorCheckScene.Name, i => i.Kind == DrawKind.Image && CheckedFloors.Contains(FloorKind(i.Name)), PowerAreaShare * 0.5f);
 }
