@@ -157,4 +157,30 @@ public class MovingLevelTests
             }
         }
     }
+
+    [Theory]
+    [InlineData(330)]
+    [InlineData(368)]
+    [InlineData(532)]
+    [InlineData(607)]
+    public void Twenty_moves_on_levels_mixing_the_moving_pieces_end_on_boards_whose_records_name_their_cells(int level)
+    {
+        using var rig = CycleRig.PlayingLevel(level);
+        var game = rig.Game;
+        var vc = rig.VC;
+        rig.Log.Enabled = true;
+        vc.movesLeft = 60;
+        int played = 0;
+        for (int move = 0; move < 20 && vc.winOrLose == "none"; move++, played++)
+        {
+            PlayWholeMove(rig);
+            for (int r = 0; r < Constants.Rows; r++)
+                for (int c = 0; c < Constants.Columns; c++)
+                    if (game.FruitsArray[r, c]?.GetComponent<Shape>() is { } s)
+                        Assert.True((s.Row, s.Column) == (r, c), $"move {move}: the piece on {r},{c} names {s.Row},{s.Column}");
+        }
+        Assert.True(played == 20 || vc.winOrLose == "win", $"{played} moves, then {vc.winOrLose}");
+        string[] ownSeams = { "AddButterflies", "LetChocolateSpread", "AddWaterPenalty", "AddMielTiles", "AddGrassVersus", "nothing to lay" };
+        Assert.DoesNotContain(rig.Log.Recent, l => ownSeams.Any(l.Contains) || l.Contains("luzRojaError") || l.Contains("Frozen Game"));
+    }
 }
