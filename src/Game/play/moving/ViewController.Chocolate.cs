@@ -61,9 +61,7 @@ public sealed partial class ViewController
     public IEnumerator animateChocolateExpands(SceneObject chocolate)
     {
         if (chocolate.IsDestroyed || chocolate.GetComponent<Shape>() is not { } s) yield break;
-        var sprite = chocolate.GetComponent<Sprite>();
-        bool quick = (Game.AI_Pensar.AI_WholeLevel == "y" || Game.AI_Pensar.AIworking == "y") && Game.showDebugText == "y";
-        if (!quick)
+        if (!TestModeQuick)
         {
             var sound = Game.SoundManager.au_ChocoAppear;
             sound.Volume = ChocoAppearVolume;
@@ -72,10 +70,10 @@ public sealed partial class ViewController
                 foreach (var frame in ChocolateGrowthFrames[direction])
                 {
                     if (chocolate.IsDestroyed) yield break;
-                    if (sprite is not null) sprite.SpriteName = frame;
+                    ShowLook(chocolate, frame);
                     yield return ChocolateFrame;
                 }
         }
-        if (!chocolate.IsDestroyed && sprite is not null) sprite.SpriteName = ChocolateRestSprite;
+        if (!chocolate.IsDestroyed) ShowLook(chocolate, ChocolateRestSprite);
     }
 }

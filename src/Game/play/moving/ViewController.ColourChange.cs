@@ -93,7 +93,7 @@ public sealed partial class ViewController
     {
         var board = Game.FruitsArray;
         var vc2 = Game.ViewController2;
-        bool quick = (Game.AI_Pensar.AI_WholeLevel == "y" || Game.AI_Pensar.AIworking == "y") && Game.showDebugText == "y";
+        bool quick = TestModeQuick;
         var old = board[row, column];
         string oldColour = old?.GetComponent<Shape>()?.Color ?? ColourOrder[0];
         string colour = NewChangingColour(oldColour);
@@ -138,7 +138,7 @@ public sealed partial class ViewController
 
     private static string SpriteName(SceneObject piece) => piece.GetComponent<Sprite>()?.SpriteName ?? "";
 
-    private static void ShowLook(SceneObject piece, string look)
+    internal static void ShowLook(SceneObject piece, string look)
     {
         if (piece.GetComponent<Sprite>() is { } sprite) sprite.SpriteName = look;
     }

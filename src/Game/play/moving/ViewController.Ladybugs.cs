@@ -45,7 +45,8 @@ public sealed partial class ViewController
     public static bool BlocksClimb(Shape s) => BlocksClimbColours.Contains(s.Color ?? "") || BlocksClimbStates.Contains(s.Activated ?? "");
     public static bool SteadyBelow(Shape s) => SteadyBelowColours.Contains(s.Color ?? "") || SteadyBelowStates.Contains(s.Activated ?? "");
 
-    private bool TestModeQuick => (Game.AI_Pensar.AI_WholeLevel == "y" || Game.AI_Pensar.AIworking == "y") && Game.showDebugText == "y";
+    /// <summary>The auto-play tester with debug texts on: visuals, sounds and waits are skipped.</summary>
+    internal bool TestModeQuick => (Game.AI_Pensar.AI_WholeLevel == "y" || Game.AI_Pensar.AIworking == "y") && Game.showDebugText == "y";
 
     /// <summary>A ladybug ("bug") from entry 0 of the ladybug table; any other entry is the second ladybug kind.</summary>
     public void addLadyBug(int row, int column, int template)
@@ -185,18 +186,18 @@ public sealed partial class ViewController
         {
             var at = new Vector3(xPosFruits[column], yPosFruits[row] - ArrowBelowCell, 0f);
             arrow.Transform.Position = at;
-            SetArrowAlpha(arrow, 1f);
+            SetLookAlpha(arrow, 1f);
             yield return Step(0.1f);
             for (int i = 9; i >= 2; i--)
             {
                 at.Y -= ArrowDrop;
                 arrow.Transform.Position = at;
-                SetArrowAlpha(arrow, i / 10f);
+                SetLookAlpha(arrow, i / 10f);
                 yield return Step(0.1f);
             }
             at.Y -= ArrowDrop;
             arrow.Transform.Position = at;
-            SetArrowAlpha(arrow, 0f);
+            SetLookAlpha(arrow, 0f);
             yield return Step(0.5f);
         }
     }
@@ -216,9 +217,9 @@ public sealed partial class ViewController
         for (int column = 0; column < Constants.Columns; column++) Game.ViewController2.ArrowOf(column)?.SetActive(false);
     }
 
-    private static void SetArrowAlpha(SceneObject arrow, float alpha)
+    internal static void SetLookAlpha(SceneObject piece, float alpha)
     {
-        if (arrow.GetComponent<Sprite>() is { } sprite) sprite.Alpha = alpha;
+        if (piece.GetComponent<Sprite>() is { } sprite) sprite.Alpha = alpha;
     }
 
     /// <summary>The arrow layer and its nine arrows, made in the board's scene the first time a ladybug level needs them.</summary>

@@ -22,7 +22,7 @@ public sealed partial class ViewController2
     private static readonly WaitSeconds FadeStep = new(0.01f);
     private const float SlideSeconds = 0.5f;
 
-    private bool ButterflyQuick => (Game.AI_Pensar.AI_WholeLevel == "y" || Game.AI_Pensar.AIworking == "y") && Game.showDebugText == "y";
+    private bool ButterflyQuick => Game.ViewController.TestModeQuick;
 
     public void CallanimateBflyWaiting(SceneObject butterfly, string baseName) =>
         Game.Engine.Routines.Start(this, AnimateBflyWaitingName, animateBflyWaiting(butterfly, baseName));
@@ -225,13 +225,7 @@ public sealed partial class ViewController2
 
     private static string SpriteNameOf(SceneObject piece) => piece.GetComponent<Sprite>()?.SpriteName ?? "";
 
-    private static void ShowFrame(SceneObject butterfly, string baseName, int frame)
-    {
-        if (butterfly.GetComponent<Sprite>() is { } sprite) sprite.SpriteName = baseName + frame;
-    }
+    private static void ShowFrame(SceneObject butterfly, string baseName, int frame) => ViewController.ShowLook(butterfly, baseName + frame);
 
-    private static void SetAlpha(SceneObject piece, float alpha)
-    {
-        if (piece.GetComponent<Sprite>() is { } sprite) sprite.Alpha = alpha;
-    }
+    private static void SetAlpha(SceneObject piece, float alpha) => ViewController.SetLookAlpha(piece, alpha);
 }

@@ -18,7 +18,7 @@ public class MovingPiecePictureTests
     public void Every_look_has_a_picture()
     {
         var game = EndOfTurnBoard.Load("R");
-        Assert.Empty(Looks().Where(look => !game.Engine.Assets.HasSprite(look)));
+        Assert.DoesNotContain(Looks(), look => !game.Engine.Assets.HasSprite(look));
         Assert.Equal(6 + 21 + 12 + 63, Looks().Count());
     }
 }
