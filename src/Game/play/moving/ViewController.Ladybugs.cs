@@ -148,6 +148,8 @@ public sealed partial class ViewController
     public void FindArrowsBugs()
     {
         var vc2 = Game.ViewController2;
+        // Arrows of an earlier board would otherwise go on moving beside the new ones.
+        Game.Engine.Routines.Stop(this, AnimateArrowsBugsName);
         EnsureArrowLayer();
         vc2.panelArrowsBugs?.SetActive(true);
         HideArrowsBugs();
