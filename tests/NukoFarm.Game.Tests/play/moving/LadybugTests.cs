@@ -45,6 +45,22 @@ public class LadybugTests
         Assert.False(game.Engine.Routines.IsRunning(vc, ViewController.AnimateArrowsBugsName));
     }
 
+    [Fact]
+    public void After_a_re_fit_the_arrows_hide_and_come_back_half_a_second_later()
+    {
+        var game = EndOfTurnBoard.Load("R R / # R");
+        var vc = game.ViewController;
+        vc.targetStyle = "bugsDown";
+        vc.FindArrowsBugs();
+        game.Engine.Routines.Start(vc, ViewController.Re_FindArrowsBugsName, vc.Re_FindArrowsBugs());
+        Assert.Equal("n", game.ViewController2.keepArrowBug);
+        Assert.False(game.ViewController2.ArrowOf(0)!.ActiveSelf);
+        game.Engine.RunFor(0.6f);
+        Assert.True(game.ViewController2.ArrowOf(0)!.ActiveSelf);
+        Assert.Equal(new[] { 1, 0 }, vc.rowFirst_Bugs.Take(2));
+        Assert.Equal("y", game.ViewController2.keepArrowBug);
+    }
+
     // The climber stands on row 1 of column 0 with one piece above and one below.
     [Theory]
     [InlineData("B:Bfly", "R", "G", Edition.NukoFarm, true)]

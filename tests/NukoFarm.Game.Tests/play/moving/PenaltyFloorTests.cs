@@ -148,4 +148,20 @@ public class PenaltyFloorTests
         game.NetworkController.GET_AddGrass(Enumerable.Repeat("g1", 81).ToArray());
         Assert.Equal("sugar2", kinds[4, 4]);
     }
+
+    [Fact]
+    public void Two_armed_jars_fired_in_one_move_lay_each_its_own_amount_of_honey()
+    {
+        var game = NukoFarm.Game.Tests.Play.Resolution.ResolutionBoard.Load(NukoFarm.Game.Tests.Play.Resolution.ResolutionBoard.NoLineBoard(5));
+        var vc = game.ViewController;
+        foreach (var (column, template) in new[] { (2, 0), (6, 2) })
+        {
+            game.ViewController2.DestroyRegOrFruitPool(game.FruitsArray[8, column]);
+            vc.addMiel(8, column, template);
+            game.FruitsArray[8, column]!.GetComponent<Shape>()!.Activated = "y";
+        }
+        vc.Call_handleM_MakeSureNoMatches("player");
+        Assert.True(NukoFarm.Game.Tests.Play.Resolution.ResolutionBoard.RunToEndOfMove(game, 20f), "the move never settled");
+        Assert.Equal(21 + 6, Count(game, "miel1"));
+    }
 }
