@@ -153,6 +153,7 @@ public sealed partial class ViewController
         cambioTurnoDone = "y";
         WaterDropExplotoIndicator = 0;
         board.HoneyJarExplotoIndicator = 0;
+        board.burstJarAmounts.Clear();
         bombaExploto = "n";
         vc2.HMForBugsGone = vc2.HMForWaterBomb = vc2.HMForMielGone = false;
         wasTNT_used_Move = "n";
