@@ -9,6 +9,9 @@
 #   rows      white bands across the picture (a row striped fruit)
 #   columns   white bands down the picture (a column striped fruit)
 #   potion    the picture shrunk inside a glowing bubble
+#   mark:NAME   sprite NAME small in the lower right corner (a lock on a fruit, a stage's number)
+#   tag:NAME    sprite NAME small in the upper left corner
+#   inside:NAME sprite NAME in the middle, a little over half the size (the fruit in a basket, a cube's prize)
 # A row whose second column is "=NAME" adds a second manifest name (it may hold one "/") for the
 # picture of sprite NAME; a row whose second column is "text" draws the third column as a word.
 set -euo pipefail
@@ -82,6 +85,15 @@ compose() { # style, base png, out png
       "$im" -size "${size}x${size}" xc:none -fill 'rgba(170,110,235,0.92)' -stroke 'rgba(255,255,255,0.95)' -strokewidth 6 \
         -draw "circle $((size / 2)),$((size / 2)) $((size / 2)),5" \( "$base" -resize 68% \) -gravity center -compose Over \
         -composite -define png:exclude-chunks=date,time "PNG32:$result" ;;
+    mark:*|tag:*|inside:*)
+      local where scale
+      case "$style" in
+        mark:*) where=southeast; scale=50% ;;
+        tag:*) where=northwest; scale=44% ;;
+        *) where=center; scale=56% ;;
+      esac
+      "$im" "$base" \( "$out/${style#*:}.png" -resize "$scale" \) -gravity "$where" -compose Over -composite \
+        -define png:exclude-chunks=date,time "PNG32:$result" ;;
     *) return 1 ;;
   esac
 }
@@ -105,6 +117,10 @@ while IFS=$'\t' read -r name svg hue extra || [ -n "${name:-}" ]; do
   if [[ "$svg" == @* ]]; then
     base="${svg#@}"
     [ -n "${made[$base]:-}" ] || { echo "make-sprites: $where: '$base' is not made by an earlier row" >&2; exit 1; }
+    case "${hue:-}" in
+      mark:*|tag:*|inside:*)
+        [ -n "${made[${hue#*:}]:-}" ] || { echo "make-sprites: $where: '${hue#*:}' is not made by an earlier row" >&2; exit 1; } ;;
+    esac
     compose "${hue:-}" "$out/$base.png" "$tmp/$name.png" || { echo "make-sprites: $where: unknown style '${hue:-}'" >&2; exit 1; }
   elif [ "$svg" = text ]; then
     [[ "${hue:-}" =~ ^[A-Za-z0-9\ \!]+$ ]] || { echo "make-sprites: $where: the word '${hue:-}' must be letters, digits, spaces or '!'" >&2; exit 1; }
