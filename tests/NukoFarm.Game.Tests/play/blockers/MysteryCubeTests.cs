@@ -87,3 +87,42 @@ public class MysteryCubeTests
         Assert.Equal("firecracker", game.ShapeAt(0, 0).PowerType);
     }
 }
+
+/// <summary>The prizes that leave something beside a piece: chocolate spreading from the cell, and coins, a life and moves credited and stored.</summary>
+public class MysteryRewardTests
+{
+    [Theory]
+    [InlineData(10, "chocolate")]
+    [InlineData(11, "coins")]
+    [InlineData(16, "life")]
+    [InlineData(19, "moves")]
+    public void A_reward_cube_leaves_its_piece_and_credits_its_reward_once(int entry, string reward)
+    {
+        var game = BlastRig.Board("B O Y W R");
+        var vc = game.ViewController;
+        vc.numberFruits = 5;
+        int coins = vc.coins, lives = vc.lives, moves = vc.movesLeft;
+        game.ViewController2.DestroyRegOrFruitPool(game.FruitsArray[0, 0]);
+        vc.add_Mystery(0, 0, entry, "n");
+
+        BlastRig.Start(game, BlastRig.List(game, (0, 0)));
+        game.Engine.RunFor(0.4f);
+
+        Assert.True(vc.IsMatchesDone);
+        Assert.Equal(1, vc.fruitsClockedOutMatches);
+        var s = game.ShapeAt(0, 0);
+        if (reward == "chocolate")
+        {
+            Assert.Equal(("b", "Chocolate"), (s.Activated, s.Color));
+            Assert.Equal("y", game.Inicio.chocolateyn[0, 0]);
+            Assert.True(vc.ChocoPresent);
+        }
+        else
+            Assert.Contains(s.Color, new[] { "bean_blue", "bean_orange", "bean_red" });
+        Assert.Equal(reward == "coins" ? coins + 2 : coins, vc.coins);
+        Assert.Equal(reward == "life" ? lives + 1 : lives, vc.lives);
+        Assert.Equal(reward == "moves" ? moves + 3 : moves, vc.movesLeft);
+        Assert.Equal(vc.coins, game.Settings.GetInt(StoredKeys.coins));
+        Assert.Equal(vc.lives, game.Settings.GetInt(StoredKeys.lives));
+    }
+}

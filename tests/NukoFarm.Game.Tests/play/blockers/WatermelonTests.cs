@@ -112,7 +112,7 @@ public class WatermelonTests
     [Fact]
     public void An_open_melon_explodes_at_the_end_of_the_move_clears_its_square_and_the_board_settles_without_a_hang()
     {
-        var game = ResolutionBoard.Load(ResolutionBoard.NoLineBoard(3));
+        var game = ResolutionBoard.Load(ResolutionBoard.NoLineBoard(3), seed: 3);
         var vc = game.ViewController;
         var vc2 = game.ViewController2;
         PlaceMelon(game, 5, 3);
