@@ -126,3 +126,28 @@ public class MysteryRewardTests
         Assert.Equal(vc.lives, game.Settings.GetInt(StoredKeys.lives));
     }
 }
+
+/// <summary>The level from which a cube's rarest prize is a life, as the remote settings may change it.</summary>
+public class RemoteMinLevelTests
+{
+    [Theory]
+    [InlineData("45", true, 45)]
+    [InlineData("1", true, 1)]
+    [InlineData("1160", true, 1160)]
+    [InlineData("0", false, 30)]
+    [InlineData("1161", false, 30)]
+    [InlineData("-5", false, 30)]
+    [InlineData("12.5", false, 30)]
+    [InlineData(" 40", false, 30)]
+    [InlineData("", false, 30)]
+    [InlineData(null, false, 30)]
+    public void A_remote_value_is_taken_only_as_a_level_of_the_table(string? value, bool taken, int after)
+    {
+        var game = BlastRig.Board("B");
+        Assert.Equal(30, game.Inicio.minLevel2Hour);
+        Assert.Equal(taken, game.Inicio.TakeRemoteMinLevel2Hour(value));
+        Assert.Equal(after, game.Inicio.minLevel2Hour);
+        game.ViewController.nivel = 40;
+        Assert.Equal(after < 40 ? 16 : 9, game.ViewController.MysteryPrizeEntry(0, 4));
+    }
+}
