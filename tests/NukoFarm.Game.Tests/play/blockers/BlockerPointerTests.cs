@@ -3,6 +3,7 @@ using NukoFarm.Game.Tests.Play.Gravity;
 using NukoFarm.Game.Tests.Play.Resolution;
 using NukoFarm.Game.Tests.Support;
 using NukoFarm.Game.Tests.Game.StartUp;
+using NukoFarm.Platform.Scene;
 
 namespace NukoFarm.Game.Tests.Play.Blockers;
 
@@ -148,5 +149,34 @@ public class BlockerPointerTests
         Assert.True(rig.Engine.RunUntil(() => a.IsDestroyed && PointerPlay.BoardOpen(rig), 15f), "the open melon never exploded");
         foreach (var (r, c, _) in quarters) Assert.NotEqual("w", game.ShapeAt(r, c).Activated);
         Assert.True(PieceKinds.IsFruitColour(game.ShapeAt(row, column).Color) || game.ShapeAt(row, column).PowerType != "none");
+    }
+
+    [Theory]
+    [InlineData(9)]
+    [InlineData(25)]
+    [InlineData(91)]
+    [InlineData(111)]
+    [InlineData(351)]
+    [InlineData(413)]
+    [InlineData(602)]
+    [InlineData(701)]
+    [InlineData(1061)]
+    public void Every_piece_the_board_draws_shows_a_committed_picture(int level)
+    {
+        using var rig = CycleRig.PlayingLevel(level);
+        Assert.True(rig.Engine.RunUntil(() => PointerPlay.BoardOpen(rig), 10f));
+        var catalog = rig.Game.Engine.Assets;
+        var drawn = rig.Engine.CollectDrawList().World
+            .Where(d => d.Kind == NukoFarm.Platform.Drawing.DrawKind.Sprite && OnPiece(d.Source))
+            .ToList();
+        Assert.NotEmpty(drawn);
+        Assert.Empty(drawn.Select(d => d.Name).Distinct().Where(name => !catalog.HasSprite(name)));
+    }
+
+    private static bool OnPiece(SceneObject? o)
+    {
+        for (; o is not null; o = o.Parent)
+            if (o.GetComponent<Shape>() is not null) return true;
+        return false;
     }
 }
