@@ -63,23 +63,7 @@ public class BlockerBlastBenchmark
     }
 
     [Benchmark]
-    public int Blast()
-    {
-        var vc = _game.ViewController;
-        var engine = _game.Engine;
-        vc.IsMatchesDone = false;
-        vc.TotalMatchesCuenta = _list.Count;
-        vc.fruitsClockedOutMatches = 0;
-        vc.explosionCompleted = true;
-        engine.Routines.Start(vc, vc.DestroyMatch_BlastEffect(_list, "player"));
-        int frames = 0;
-        while ((!vc.IsMatchesDone || engine.Routines.Count > 0) && frames < 10_000)
-        {
-            engine.Frame();
-            frames++;
-        }
-        return frames;
-    }
+    public int Blast() => BlastBenchmark.RunBlast(_game, _list);
 }
 
 /// <summary>

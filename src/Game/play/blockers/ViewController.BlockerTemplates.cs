@@ -116,13 +116,19 @@ public sealed partial class ViewController
         }
         var piece = SceneObject.Instantiate(source, scene: Game.Engine.Scenes.Active);
         piece.Name = source.Name;
-        piece.Transform.Position = at ?? CellPosition(row, column);
+        StandOnCell(piece, row, column, at ?? CellPosition(row, column), activated, powerType, color);
+        return piece;
+    }
+
+    /// <summary>The piece stands on the cell: at the point, unrotated, full size, shown, stamped with its record and on the grid.</summary>
+    internal void StandOnCell(SceneObject piece, int row, int column, Vector3 at, string activated, string powerType, string color)
+    {
+        piece.Transform.Position = at;
         piece.Transform.Rotation = Quaternion.Identity;
         piece.Transform.LocalScale = Vector3.One;
         piece.SetActive(true);
         var s = piece.GetComponent<Shape>() ?? piece.AddComponent(new Shape());
         s.Assign(activated, powerType, color, row, column, row, column, BottomRightY + CandySize.Y * row);
         Game.FruitsArray[row, column] = piece;
-        return piece;
     }
 }

@@ -197,12 +197,6 @@ public sealed partial class ViewController
     /// <summary>Puts a piece taken from a pool on the cell, at scale 1, active, stamped with the kind.</summary>
     internal void PutPooled(int row, int column, SceneObject? piece, string kind)
     {
-        if (piece is null) return;
-        piece.Transform.Position = CellPosition(row, column);
-        piece.Transform.LocalScale = Vector3.One;
-        piece.SetActive(true);
-        var s = piece.GetComponent<Shape>() ?? piece.AddComponent(new Shape());
-        s.Assign("n", "none", kind, row, column, row, column, BottomRightY + CandySize.Y * row);
-        Game.FruitsArray[row, column] = piece;
+        if (piece is not null) StandOnCell(piece, row, column, CellPosition(row, column), "n", "none", kind);
     }
 }

@@ -33,7 +33,7 @@ public class BlockerContentTests
         for (int level = 1 + batch; level <= Levels; level += Batches)
         {
             if (!HoldsCountedPieces(level)) continue;
-            var game = Rebuild(ref shared, level);
+            var game = shared = shared is null ? LevelLoadRig.BuildLevel(level) : LevelLoadRig.BuildLevel(shared, level);
             faults.AddRange(MelonFaults(game).Select(f => $"level {level}: {f}"));
             if (GoalFault(game) is { } fault) faults.Add($"level {level}: {fault}");
         }
@@ -50,18 +50,6 @@ public class BlockerContentTests
             var game = LevelLoadRig.BuildLevel(level);
             Assert.Contains("the goal waffles asks for", GoalFault(game) ?? "");
         }
-    }
-
-    // One game builds the boards one after the other, as the level set-up does from level to level.
-    private static NukoGame Rebuild(ref NukoGame? game, int level)
-    {
-        if (game is null) return game = LevelLoadRig.BuildLevel(level);
-        var vc = game.ViewController;
-        vc.nivel = level;
-        game.SenraFunc.targetViewInitialTextos();
-        vc.ReadLevelRecord();
-        vc.BuildBoard();
-        return game;
     }
 
     private static string? Kind(NukoGame game, int row, int column) =>

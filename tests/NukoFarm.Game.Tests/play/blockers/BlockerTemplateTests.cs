@@ -72,18 +72,7 @@ public class BlockerTemplateTests
         var vc = game.ViewController;
         vc.numberFruits = 7;
         const int row = 4, column = 4;
-        switch (constructor)
-        {
-            case "addBox": vc.addBox(row, column, index, "n"); break;
-            case "addLockedFruit": vc.addLockedFruit(row, column, index, "n"); break;
-            case "addCanasto": vc.addCanasto(row, column, index, "n"); break;
-            case "add_Mystery": vc.add_Mystery(row, column, index, "n"); break;
-            case "add_Pot": vc.add_Pot(row, column, index); break;
-            case "add_Block": vc.add_Block(row, column, index); break;
-            case "addMiel": vc.addMiel(row, column, index); break;
-            case "addwMelonA": vc.addwMelonA(row, column, index); break;
-            case "addwMelon": vc.addwMelon(row, column, index); break;
-        }
+        BlockerConstructorTests.Place(vc, constructor, row, column, index);
         var piece = game.FruitsArray[row, column]!;
         Assert.Equal(look, piece.GetComponent<Sprite>()!.SpriteName);
         Assert.True(piece.ActiveInHierarchy);
