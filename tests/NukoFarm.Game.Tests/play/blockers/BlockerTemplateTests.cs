@@ -141,4 +141,19 @@ public class BlockerTemplateTests
         }
         Assert.Equal(ViewController.ChocolateFixedLooks.Append(ViewController.ChocolateFixedLooks[0]), seen);
     }
+
+    [Theory]
+    [InlineData("box6:b", "box5")]
+    [InlineData("waf5:wf", "waf6")]
+    [InlineData("R:L3", "bean_redL2")]
+    [InlineData("B:C3", "canasto_bean_blueC4")]
+    public void A_hit_blocker_shows_the_picture_of_its_next_stage(string token, string look)
+    {
+        var game = BlastRig.Board(token + " B O Y W R P G");
+        game.ViewController.numberFruits = 7;
+        BlastRig.Start(game, BlastRig.List(game, (0, 0)));
+        game.Engine.RunFor(0.6f);
+        Assert.True(game.ViewController.IsMatchesDone);
+        Assert.Equal(look, game.FruitsArray[0, 0]!.GetComponent<Sprite>()!.SpriteName);
+    }
 }
