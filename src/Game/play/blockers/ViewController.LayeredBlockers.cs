@@ -34,12 +34,8 @@ public sealed partial class ViewController
         string stage = template switch { 28 => "C0", >= 21 => "C4", >= 14 => "C3", >= 7 => "C2", _ => "C1" };
         var basket = PlaceTemplateCopy(CanastoPrefabs, nameof(CanastoPrefabs), template, row, column, stage, "none",
             template == 28 ? "canasto" : ColourName(template % 7));
-        // The first child is the selection ring; a basket keeps it hidden and under its picture.
-        if (basket?.Children.FirstOrDefault() is { } first)
-        {
-            first.SetActive(false);
-            if (first.GetComponent<Sprite>() is { } sprite) sprite.SortingOrder = 0;
-        }
+        // The first child is the selection ring: a new basket shows it hidden, and it stays behind the picture.
+        basket?.Children.FirstOrDefault()?.SetActive(false);
     }
 
     /// <summary>A mystery cube or a prize cube; a fruit prize of a colour the level does not play is drawn again among its colours.</summary>
