@@ -167,5 +167,5 @@ done
   cat "$pkg/LICENSE"
 } > "$out/LICENSE-fluentui-emoji.txt"
 
-node "$here/manifest.mjs" "$manifest" sprites replace "${entries[@]}"
+node "$here/manifest.mjs" "$manifest" sprites folder "${entries[@]}"
 echo "make-sprites: wrote ${#entries[@]} sprites to assets/sprites and the sprites section of assets/manifest.json"
