@@ -14,6 +14,9 @@
 #   east1 to east3, west1 to west3, north1 to north3, south1 to south3
 #             the picture shrunk towards that edge, 1 the largest and 3 the smallest (growing in from it)
 #   sparkle1 to sparkle9   the picture with a glint that walks round it, one step per number
+#   mark:NAME   sprite NAME small in the lower right corner (a lock on a fruit, a stage's number)
+#   tag:NAME    sprite NAME small in the upper left corner
+#   inside:NAME sprite NAME in the middle, a little over half the size (the fruit in a basket, a cube's prize)
 # A row whose second column is "=NAME" adds a second manifest name (it may hold one "/") for the
 # picture of sprite NAME; a row whose second column is "text" draws the third column as a word.
 set -euo pipefail
@@ -104,6 +107,15 @@ compose() { # style, base png, out png
       y=$(awk -v n="$n" -v s="$size" 'BEGIN { printf "%d", s / 2 - s * 0.3 * sin(n * 0.698) }')
       "$im" "$base" -fill 'rgba(255,255,255,0.95)' -stroke 'rgba(255,230,120,0.9)' -strokewidth 3 \
         -draw "circle $x,$y $((x + 9)),$y" -define png:exclude-chunks=date,time "PNG32:$result" ;;
+    mark:*|tag:*|inside:*)
+      local where scale
+      case "$style" in
+        mark:*) where=southeast; scale=50% ;;
+        tag:*) where=northwest; scale=44% ;;
+        *) where=center; scale=56% ;;
+      esac
+      "$im" "$base" \( "$out/${style#*:}.png" -resize "$scale" \) -gravity "$where" -compose Over -composite \
+        -define png:exclude-chunks=date,time "PNG32:$result" ;;
     *) return 1 ;;
   esac
 }
@@ -127,6 +139,10 @@ while IFS=$'\t' read -r name svg hue extra || [ -n "${name:-}" ]; do
   if [[ "$svg" == @* ]]; then
     base="${svg#@}"
     [ -n "${made[$base]:-}" ] || { echo "make-sprites: $where: '$base' is not made by an earlier row" >&2; exit 1; }
+    case "${hue:-}" in
+      mark:*|tag:*|inside:*)
+        [ -n "${made[${hue#*:}]:-}" ] || { echo "make-sprites: $where: '${hue#*:}' is not made by an earlier row" >&2; exit 1; } ;;
+    esac
     compose "${hue:-}" "$out/$base.png" "$tmp/$name.png" || { echo "make-sprites: $where: unknown style '${hue:-}'" >&2; exit 1; }
   elif [ "$svg" = text ]; then
     [[ "${hue:-}" =~ ^[A-Za-z0-9\ \!]+$ ]] || { echo "make-sprites: $where: the word '${hue:-}' must be letters, digits, spaces or '!'" >&2; exit 1; }

@@ -65,6 +65,7 @@ public sealed partial class ViewController
         var s = bomb.GetComponent<Shape>() ?? bomb.AddComponent(new Shape());
         s.Assign("n", "none", BombStages[stage], row, column, row, column, BottomRightY + CandySize.Y * row);
         Game.FruitsArray[row, column] = bomb;
+        Game.Engine.Routines.Start(this, animateDropSwing(row, column));
     }
 
     /// <summary>One cell of the bombs' step: a bomb at "bomb00" goes off, any other drops one stage.</summary>
