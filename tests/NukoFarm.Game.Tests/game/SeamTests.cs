@@ -40,7 +40,6 @@ public class SeamTests
         "ViewController.UploadNewHighLevelEverybody",
         "ViewController.animateCherryBombFULL",
         "ViewController.mielBlast",
-        "ViewController.preAnimateBomb00",
     ];
 
     [Fact]

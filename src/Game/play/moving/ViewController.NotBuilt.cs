@@ -11,5 +11,4 @@ public sealed partial class ViewController
     partial void AddWaterPenalty(ref IEnumerator? routine) => Game.NotBuilt(nameof(AddWaterPenalty));
     partial void AddMielTiles(ref IEnumerator? routine) => Game.NotBuilt(nameof(AddMielTiles));
     partial void AddGrassVersus(ref IEnumerator? routine) => Game.NotBuilt(nameof(AddGrassVersus));
-    partial void preAnimateBomb00() => Game.NotBuilt(nameof(preAnimateBomb00));
 }
