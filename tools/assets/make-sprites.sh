@@ -9,6 +9,9 @@
 #   rows      white bands across the picture (a row striped fruit)
 #   columns   white bands down the picture (a column striped fruit)
 #   potion    the picture shrunk inside a glowing bubble
+#   turned    the picture turned a quarter to the right
+#   badge=N   the picture with sprite N, made by an earlier row, small in its lower right corner
+#   badgeTop=N  the same in its upper left corner
 # A row whose second column is "=NAME" adds a second manifest name (it may hold one "/") for the
 # picture of sprite NAME; a row whose second column is "text" draws the third column as a word.
 set -euo pipefail
@@ -82,6 +85,14 @@ compose() { # style, base png, out png
       "$im" -size "${size}x${size}" xc:none -fill 'rgba(170,110,235,0.92)' -stroke 'rgba(255,255,255,0.95)' -strokewidth 6 \
         -draw "circle $((size / 2)),$((size / 2)) $((size / 2)),5" \( "$base" -resize 68% \) -gravity center -compose Over \
         -composite -define png:exclude-chunks=date,time "PNG32:$result" ;;
+    turned)
+      "$im" "$base" -rotate 90 -define png:exclude-chunks=date,time "PNG32:$result" ;;
+    badge=*|badgeTop=*)
+      local mark="${style#*=}" corner=southeast
+      [ "${style%%=*}" = badgeTop ] && corner=northwest
+      [ -n "${made[$mark]:-}" ] || return 1
+      "$im" "$base" \( "$out/$mark.png" -resize 52% \) -gravity "$corner" -compose Over -composite \
+        -define png:exclude-chunks=date,time "PNG32:$result" ;;
     *) return 1 ;;
   esac
 }
