@@ -1,0 +1,94 @@
+using NukoFarm.Game.Tests.Game.LevelCycle.Start;
+using NukoFarm.Game.Tests.Support;
+
+namespace NukoFarm.Game.Tests.Play.Moving;
+
+/// <summary>Classic levels with water bombs, mowers and rocket boxes, played with the pointer.</summary>
+public class MovingPiecesInPlayTests
+{
+    private static readonly string[] BombOrder = { "bomb100", "bomb75", "bomb50", "bomb25", "bomb00" };
+
+    private static List<(int Row, int Column, Shape Shape)> Pieces(NukoGame game, Func<Shape, bool> kind)
+    {
+        var found = new List<(int, int, Shape)>();
+        for (int r = 0; r < Constants.Rows; r++)
+            for (int c = 0; c < Constants.Columns; c++)
+                if (game.FruitsArray[r, c]?.GetComponent<Shape>() is { } s && kind(s)) found.Add((r, c, s));
+        return found;
+    }
+
+    [Theory]
+    [InlineData(76)]
+    [InlineData(470)]
+    public void Water_bombs_drop_a_stage_every_four_matching_moves(int level)
+    {
+        using var rig = CycleRig.PlayingLevel(level);
+        var game = rig.Game;
+        var vc = rig.VC;
+        vc.movesLeft = 60;
+        Func<Shape, bool> isBomb = s => Array.IndexOf(BombOrder, s.Color) >= 0;
+        int start = Pieces(game, isBomb).Count;
+
+        var seen = new HashSet<string>();
+        for (int move = 0; move < 9 && vc.winOrLose == "none"; move++)
+        {
+            PointerPlay.PlayOneMove(rig);
+            foreach (var bomb in Pieces(game, isBomb)) seen.Add(bomb.Shape.Color!);
+            Assert.InRange(vc.countDownWaterDrop, 0, Constants.WaterDropCountdown);
+        }
+
+        Assert.Equal("y", vc.WaterDropInLevel);
+        Assert.Contains("bomb75", seen);
+        if (start > 0) Assert.True(seen.Contains("bomb50") || seen.Count > 1, $"the bombs stood at {string.Join(", ", seen)} only");
+    }
+
+    [Fact]
+    public void Rocket_boxes_step_up_when_hit_and_every_move_ends()
+    {
+        using var rig = CycleRig.PlayingLevel(315);
+        var game = rig.Game;
+        var vc = rig.VC;
+        vc.movesLeft = 60;
+        Func<Shape, bool> isBox = s => s.Activated is "F2" or "F3" || s.PowerType == "3cohetes";
+        Assert.NotEmpty(Pieces(game, isBox));
+
+        int steppedOrFired = 0;
+        for (int move = 0; move < 12 && vc.winOrLose == "none"; move++)
+        {
+            var before = Pieces(game, isBox).ToDictionary(b => (b.Row, b.Column), b => (b.Shape.Activated, b.Shape.PowerType));
+            PointerPlay.PlayOneMove(rig);
+            foreach (var (cell, was) in before)
+            {
+                var now = game.FruitsArray[cell.Row, cell.Column]?.GetComponent<Shape>();
+                if (now is null || !isBox(now) || (now.Activated, now.PowerType) != was) steppedOrFired++;
+                // A box never goes back down a stage.
+                if (now is not null && was.Activated == "F2") Assert.NotEqual("F3", now.Activated);
+            }
+            Assert.Equal("y", game.ViewController2.isIceBlastDoneCohetes);
+        }
+        Assert.True(steppedOrFired > 0, "no rocket box took a hit in twelve moves");
+    }
+
+    [Fact]
+    public void Mowers_charge_with_their_colour_and_never_hold_the_settle_check()
+    {
+        using var rig = CycleRig.PlayingLevel(851);
+        var game = rig.Game;
+        var vc = rig.VC;
+        vc.movesLeft = 60;
+        Func<Shape, bool> isMower = s => s.Activated == "mower";
+        var mowers = Pieces(game, isMower);
+        Assert.NotEmpty(mowers);
+        Assert.All(mowers, m => Assert.EndsWith("00", m.Shape.Color));
+
+        bool charged = false;
+        for (int move = 0; move < 12 && vc.winOrLose == "none"; move++)
+        {
+            PointerPlay.PlayOneMove(rig);
+            Assert.True(rig.Engine.RunUntil(() => vc.winOrLose != "none" || PointerPlay.BoardOpen(rig), 10f), "the board did not open again");
+            Assert.Equal("y", vc.mowerUpdated);
+            charged |= Pieces(game, isMower).Any(m => !m.Shape.Color!.EndsWith("00", StringComparison.Ordinal));
+        }
+        Assert.True(charged, "no mower charged in twelve moves");
+    }
+}
