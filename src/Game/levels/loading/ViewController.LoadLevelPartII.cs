@@ -30,6 +30,7 @@ public sealed partial class ViewController
         settings.SetString(StoredKeys.islevelLoaded, "y");
         matchReferenceNumber = 0;
         cherryMeterON = "n";
+        inicio.hideAllBombIndicators();
         vc2.honeyJarCreated = "n";
         inicio.makeSureFruitsInPosition();
 

@@ -43,6 +43,61 @@ public class MovingPiecesInPlayTests
     }
 
     [Fact]
+    public void Two_bombs_about_to_burst_go_off_together_in_the_next_matching_move()
+    {
+        using var rig = CycleRig.PlayingLevel(470);
+        var game = rig.Game;
+        var vc = rig.VC;
+        vc.movesLeft = 60;
+        Func<Shape, bool> isBomb = s => Array.IndexOf(BombOrder, s.Color) >= 0;
+        var bombs = Pieces(game, isBomb);
+        Assert.Equal(2, bombs.Count);
+        foreach (var (row, column, _) in bombs)
+        {
+            game.ViewController2.DestroyRegOrFruitPool(game.FruitsArray[row, column]);
+            vc.addWaterDrop(row, column, 0);
+        }
+        vc.countDownWaterDrop = 1;
+
+        Assert.True(rig.Engine.RunUntil(() => PointerPlay.BoardOpen(rig), 10f), "the board never opened for a move");
+        var move = game.Inicio.FirstMove() ?? throw new Xunit.Sdk.XunitException("the board has no move");
+        PointerPlay.TapCell(rig, move.Row, move.Column);
+        PointerPlay.TapCell(rig, move.ToRow, move.ToColumn);
+        int bursting = 0;
+        Assert.True(rig.Engine.RunUntil(() =>
+        {
+            bursting = Math.Max(bursting, vc.WaterDropExplotoIndicator);
+            return vc.movesLeft < 60 && vc.winOrLose == "none" && PointerPlay.BoardOpen(rig);
+        }, 20f), "the move never ended");
+
+        Assert.Equal(2, bursting);
+        Assert.Empty(Pieces(game, s => s.Color == "bomb00"));
+        Assert.Equal(Constants.WaterDropCountdown, vc.countDownWaterDrop);
+        Assert.Equal((0, "n"), (vc.WaterDropExplotoIndicator, vc.bombaExploto));
+    }
+
+    [Fact]
+    public void A_bomb_at_its_last_stage_pulses_from_the_end_of_its_turn_under_its_own_bomb()
+    {
+        using var rig = CycleRig.PlayingLevel(76);
+        var game = rig.Game;
+        var vc = rig.VC;
+        vc.movesLeft = 60;
+        var (row, column, _) = Assert.Single(Pieces(game, s => s.Color == "bomb100"));
+        game.ViewController2.DestroyRegOrFruitPool(game.FruitsArray[row, column]);
+        vc.addWaterDrop(row, column, 0);
+        var bomb = game.FruitsArray[row, column]!;
+        Assert.False(game.Engine.Routines.IsRunning(bomb, ViewController.AnimateBomb00Name));
+
+        PointerPlay.PlayOneMove(rig);
+
+        if (game.FruitsArray[row, column] == bomb)
+            Assert.True(game.Engine.Routines.IsRunning(bomb, ViewController.AnimateBomb00Name), "the bomb does not pulse after its turn");
+        vc.StopBombPulses();
+        Assert.DoesNotContain(game.Engine.Routines.Running, r => r.Name == ViewController.AnimateBomb00Name);
+    }
+
+    [Fact]
     public void Rocket_boxes_step_up_when_hit_and_every_move_ends()
     {
         using var rig = CycleRig.PlayingLevel(315);
