@@ -60,6 +60,23 @@ public sealed partial class ViewController2
         return template < 7 ? ReadyBoxNames[colour] : "Caja" + MowerKinds[colour] + (template < 14 ? "F2" : "F3");
     }
 
+    /// <summary>A copy of the table's template on the cell, stamped and in the grid; none, with a warning, for a template not in the table.</summary>
+    private SceneObject? PlaceMover(SceneObject?[] table, int template, int row, int column, string activated, string power, string colour, string what)
+    {
+        if (template < 0 || template >= table.Length || table[template] is not { } prefab)
+        {
+            Game.Log.Warn($"no {what} template {template} for {row},{column}; the cell stays empty");
+            return null;
+        }
+        var piece = SceneObject.Instantiate(prefab, scene: Game.Engine.Scenes.Active);
+        piece.SetActive(true);
+        piece.Transform.Position = Game.ViewController.CellPosition(row, column);
+        var s = piece.GetComponent<Shape>() ?? piece.AddComponent(new Shape());
+        s.Assign(activated, power, colour, row, column, row, column, BottomRightY + Constants.CandySize.Y * row);
+        Game.FruitsArray[row, column] = piece;
+        return piece;
+    }
+
     // The name carries the colour's initial at its seventh character: the run overlay is chosen by it.
     private static SceneObject MowerTemplate(int index)
     {

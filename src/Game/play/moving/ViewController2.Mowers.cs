@@ -26,20 +26,10 @@ public sealed partial class ViewController2
     /// <summary>A mower of the template's direction and colour at stage 00 on the cell, its stage images hidden.</summary>
     public void addMower(int row, int column, int template)
     {
-        if (template is < 0 or >= MowerTemplateCount || mowerPrefabs[template] is not { } prefab)
-        {
-            Game.Log.Warn($"addMower: no mower template {template} for {row},{column}; the cell stays empty");
-            return;
-        }
-        var vc = Game.ViewController;
-        var mower = SceneObject.Instantiate(prefab, scene: Game.Engine.Scenes.Active);
-        mower.SetActive(true);
-        mower.Transform.Position = vc.CellPosition(row, column);
-        var s = mower.GetComponent<Shape>() ?? mower.AddComponent(new Shape());
-        s.Assign("mower", "none", MowerBase(template) + "00", row, column, row, column, BottomRightY + Constants.CandySize.Y * row);
+        if (PlaceMover(mowerPrefabs, template, row, column, "mower", "none", template is >= 0 and < MowerTemplateCount ? MowerBase(template) + "00" : "", "mower")
+            is not { } mower) return;
         (mower.GetComponent<MowerColour>() ?? mower.AddComponent(new MowerColour())).Index = template % 7;
         for (int child = 0; child < MowerStageImages && child < mower.ChildCount; child++) mower.GetChild(child).SetActive(false);
-        Game.FruitsArray[row, column] = mower;
         Game.Utilities.mowerDireccion[row, column] = MowerDirections[template / 7];
     }
 

@@ -24,21 +24,10 @@ public sealed partial class ViewController2
     /// </summary>
     public void add3Cohetes(int row, int column, int template, string isLast)
     {
-        if (template is < 0 or >= RocketBoxTemplateCount || CajaPrefabs[template] is not { } prefab)
-        {
-            Game.Log.Warn($"add3Cohetes: no rocket-box template {template} for {row},{column}; the cell stays empty");
-            return;
-        }
-        var vc = Game.ViewController;
-        var box = SceneObject.Instantiate(prefab, scene: Game.Engine.Scenes.Active);
-        box.SetActive(true);
-        box.Transform.Position = vc.CellPosition(row, column);
-        string colour = ViewController.ColourName(template % 7);
+        string colour = ViewController.ColourName(((template % 7) + 7) % 7);
         string stage = template < 7 ? "n" : template < 14 ? "F2" : "F3";
-        var s = box.GetComponent<Shape>() ?? box.AddComponent(new Shape());
-        s.Assign(stage, template < 7 ? "3cohetes" : "none", colour, row, column, row, column, BottomRightY + Constants.CandySize.Y * row);
+        if (PlaceMover(CajaPrefabs, template, row, column, stage, template < 7 ? "3cohetes" : "none", colour, "rocket box") is null) return;
         if (template >= 7) Game.Inicio.cohetesInLevel = "y";
-        Game.FruitsArray[row, column] = box;
     }
 
     /// <summary>
