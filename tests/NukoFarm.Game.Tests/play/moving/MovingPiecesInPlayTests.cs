@@ -1,4 +1,5 @@
 using NukoFarm.Game.Tests.Game.LevelCycle.Start;
+using NukoFarm.Game.Tests.Game.StartUp;
 using NukoFarm.Game.Tests.Support;
 
 namespace NukoFarm.Game.Tests.Play.Moving;
@@ -122,6 +123,71 @@ public class MovingPiecesInPlayTests
             Assert.Equal("y", game.ViewController2.isIceBlastDoneCohetes);
         }
         Assert.True(steppedOrFired > 0, "no rocket box took a hit in twelve moves");
+    }
+
+    /// <summary>Plays one move with the pointer, reading the game after every frame, until the board opens again.</summary>
+    private static void PlayWatching(StartUpRig rig, Action watch)
+    {
+        var vc = rig.VC;
+        Assert.True(rig.Engine.RunUntil(() => PointerPlay.BoardOpen(rig), 10f), "the board never opened for a move");
+        var move = rig.Game.Inicio.FirstMove() ?? throw new Xunit.Sdk.XunitException("the board has no move");
+        int moves = vc.movesLeft;
+        PointerPlay.TapCell(rig, move.Row, move.Column);
+        PointerPlay.TapCell(rig, move.ToRow, move.ToColumn);
+        Assert.True(rig.Engine.RunUntil(() =>
+        {
+            watch();
+            return vc.movesLeft < moves && (vc.winOrLose != "none" || PointerPlay.BoardOpen(rig));
+        }, 20f), "the move never ended");
+    }
+
+    [Fact]
+    public void Ready_rocket_boxes_taken_by_a_run_send_their_rockets_and_go()
+    {
+        using var rig = CycleRig.PlayingLevel(315);
+        var game = rig.Game;
+        var vc2 = game.ViewController2;
+        rig.VC.movesLeft = 60;
+        foreach (var (row, column, s) in Pieces(game, s => s.Activated is "F2" or "F3"))
+        {
+            int colour = Array.IndexOf(ViewController.ColourOrder, s.Color);
+            vc2.DestroyRegOrFruitPool(game.FruitsArray[row, column]);
+            vc2.add3Cohetes(row, column, colour, "n");
+        }
+        var boxes = Pieces(game, s => s.PowerType == "3cohetes").Select(b => game.FruitsArray[b.Row, b.Column]!).ToList();
+        Assert.NotEmpty(boxes);
+
+        bool flew = false;
+        for (int move = 0; move < 12 && !flew && rig.VC.winOrLose == "none"; move++)
+            PlayWatching(rig, () => flew |= game.Engine.Scenes.Active.AllObjects().Any(o => o.Name == "rocket(Clone)" && !o.IsDestroying));
+
+        Assert.True(flew, "no ready box was taken in twelve moves");
+        Assert.Contains(boxes, box => box.IsDestroyed || box.IsDestroying || !box.ActiveSelf);
+        Assert.Equal("y", vc2.isIceBlastDoneCohetes);
+        Assert.All(game.Utilities.coheteTargets.Cast<string>(), t => Assert.Equal("n", t));
+    }
+
+    [Fact]
+    public void A_mower_one_stage_from_ready_runs_its_line_in_a_later_step_and_leaves()
+    {
+        using var rig = CycleRig.PlayingLevel(851);
+        var game = rig.Game;
+        var vc2 = game.ViewController2;
+        rig.VC.movesLeft = 60;
+        var (row, column, mower) = Pieces(game, s => s.Activated == "mower").First();
+        mower.Color = mower.Color![..^2] + "13";
+        var piece = game.FruitsArray[row, column];
+
+        bool ran = false;
+        for (int move = 0; move < 15 && !ran && rig.VC.winOrLose == "none"; move++)
+        {
+            PlayWatching(rig, () => ran |= vc2.isMowerEffectDone == "n");
+            Assert.Equal("y", rig.VC.mowerUpdated);
+        }
+
+        Assert.True(ran, "the mower never ran");
+        Assert.NotSame(piece, game.FruitsArray[row, column]);
+        Assert.Equal("y", vc2.isMowerEffectDone);
     }
 
     [Fact]
