@@ -50,9 +50,6 @@ public sealed partial class ViewController2
         RocketPrefabs[RocketLoopSmokeTemplate] ??= EffectTemplate("rocketLoopSmoke", "moverPuff", Rgba.White, 0.3f);
     }
 
-    /// <summary>The sprite of a mower's kind and colour, "HzBlue_mower" and the like.</summary>
-    public static string MowerBase(int template) => (template / 7 % 2 == 0 ? "Hz" : "Vt") + MowerKinds[template % 7] + "_mower";
-
     /// <summary>A rocket box's sprite by template: the ready boxes by their names, the others by colour and stage.</summary>
     public static string RocketBoxSprite(int template)
     {
@@ -81,8 +78,8 @@ public sealed partial class ViewController2
     private static SceneObject MowerTemplate(int index)
     {
         string colour = ViewController.ColourName(index % 7)["bean_".Length..];
-        var template = new SceneObject("mower_" + colour + (index / 7 % 2 == 0 ? "Hz" : "Vt"));
-        string picture = MowerBase(index);
+        var template = new SceneObject("mower_" + colour + (MowerTable[index].Vertical ? "Vt" : "Hz"));
+        string picture = MowerTable[index].Base;
         template.AddComponent(new Sprite { SpriteName = picture, Size = ViewController.PieceSize });
         template.AddComponent(new Collider2D { Size = Constants.CandySize });
         template.AddComponent(new Shape { Color = picture + "00", PowerType = "none", Activated = "mower" });

@@ -17,20 +17,37 @@ public sealed partial class ViewController2
     // The run overlay of each colour index: blue 7, white 12, orange 9, yellow 13, red 11, purple 10, green 8.
     private static readonly int[] MowerOverlayByColour = { 7, 12, 9, 13, 11, 10, 8 };
 
+    /// <summary>One row of the mower table: the direction a template's mower runs, the base of its colour and its slot.</summary>
+    public readonly record struct MowerRow(string Direction, string Base, bool Vertical);
+
     /// <summary>
-    /// The mowers by template: its direction, written to the mower grid, for each block of seven colours.
-    /// Blocks 0 and 2 run along the row, 1 and 3 along the column.
+    /// The 28 mowers by template index, direction block (0, 7, 14, 21) plus the colour index: left to right,
+    /// bottom to top, right to left, top to bottom; blocks 0 and 14 take the horizontal slot of their colour.
     /// </summary>
-    public static readonly string[] MowerDirections = { "LeftToR", "DownToUp", "RighToL", "UpToDown" };
+    public static readonly MowerRow[] MowerTable =
+    {
+        new("LeftToR", "HzBlue_mower", false), new("LeftToR", "HzWhite_mower", false), new("LeftToR", "HzOrange_mower", false),
+        new("LeftToR", "HzYellow_mower", false), new("LeftToR", "HzRed_mower", false), new("LeftToR", "HzPurple_mower", false),
+        new("LeftToR", "HzGreen_mower", false),
+        new("DownToUp", "VtBlue_mower", true), new("DownToUp", "VtWhite_mower", true), new("DownToUp", "VtOrange_mower", true),
+        new("DownToUp", "VtYellow_mower", true), new("DownToUp", "VtRed_mower", true), new("DownToUp", "VtPurple_mower", true),
+        new("DownToUp", "VtGreen_mower", true),
+        new("RighToL", "HzBlue_mower", false), new("RighToL", "HzWhite_mower", false), new("RighToL", "HzOrange_mower", false),
+        new("RighToL", "HzYellow_mower", false), new("RighToL", "HzRed_mower", false), new("RighToL", "HzPurple_mower", false),
+        new("RighToL", "HzGreen_mower", false),
+        new("UpToDown", "VtBlue_mower", true), new("UpToDown", "VtWhite_mower", true), new("UpToDown", "VtOrange_mower", true),
+        new("UpToDown", "VtYellow_mower", true), new("UpToDown", "VtRed_mower", true), new("UpToDown", "VtPurple_mower", true),
+        new("UpToDown", "VtGreen_mower", true),
+    };
 
     /// <summary>A mower of the template's direction and colour at stage 00 on the cell, its stage images hidden.</summary>
     public void addMower(int row, int column, int template)
     {
-        if (PlaceMover(mowerPrefabs, template, row, column, "mower", "none", template is >= 0 and < MowerTemplateCount ? MowerBase(template) + "00" : "", "mower")
+        if (PlaceMover(mowerPrefabs, template, row, column, "mower", "none", template is >= 0 and < MowerTemplateCount ? MowerTable[template].Base + "00" : "", "mower")
             is not { } mower) return;
         (mower.GetComponent<MowerColour>() ?? mower.AddComponent(new MowerColour())).Index = template % 7;
         for (int child = 0; child < MowerStageImages && child < mower.ChildCount; child++) mower.GetChild(child).SetActive(false);
-        Game.Utilities.mowerDireccion[row, column] = MowerDirections[template / 7];
+        Game.Utilities.mowerDireccion[row, column] = MowerTable[template].Direction;
     }
 
     /// <summary>
