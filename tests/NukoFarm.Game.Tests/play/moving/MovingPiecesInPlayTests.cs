@@ -23,10 +23,8 @@ public class MovingPiecesInPlayTests
     [InlineData(470)]
     public void Water_bombs_drop_a_stage_every_four_matching_moves(int level)
     {
-        using var rig = CycleRig.PlayingLevel(level);
-        var game = rig.Game;
-        var vc = rig.VC;
-        vc.movesLeft = 60;
+        using var rig = Playing(level);
+        var (game, vc) = (rig.Game, rig.VC);
         Func<Shape, bool> isBomb = s => Array.IndexOf(BombOrder, s.Color) >= 0;
         int start = Pieces(game, isBomb).Count;
 
@@ -46,30 +44,16 @@ public class MovingPiecesInPlayTests
     [Fact]
     public void Two_bombs_about_to_burst_go_off_together_in_the_next_matching_move()
     {
-        using var rig = CycleRig.PlayingLevel(470);
-        var game = rig.Game;
-        var vc = rig.VC;
-        vc.movesLeft = 60;
+        using var rig = Playing(470);
+        var (game, vc) = (rig.Game, rig.VC);
         Func<Shape, bool> isBomb = s => Array.IndexOf(BombOrder, s.Color) >= 0;
         var bombs = Pieces(game, isBomb);
         Assert.Equal(2, bombs.Count);
-        foreach (var (row, column, _) in bombs)
-        {
-            game.ViewController2.DestroyRegOrFruitPool(game.FruitsArray[row, column]);
-            vc.addWaterDrop(row, column, 0);
-        }
+        foreach (var (row, column, _) in bombs) AboutToBurst(game, row, column);
         vc.countDownWaterDrop = 1;
 
-        Assert.True(rig.Engine.RunUntil(() => PointerPlay.BoardOpen(rig), 10f), "the board never opened for a move");
-        var move = game.Inicio.FirstMove() ?? throw new Xunit.Sdk.XunitException("the board has no move");
-        PointerPlay.TapCell(rig, move.Row, move.Column);
-        PointerPlay.TapCell(rig, move.ToRow, move.ToColumn);
         int bursting = 0;
-        Assert.True(rig.Engine.RunUntil(() =>
-        {
-            bursting = Math.Max(bursting, vc.WaterDropExplotoIndicator);
-            return vc.movesLeft < 60 && vc.winOrLose == "none" && PointerPlay.BoardOpen(rig);
-        }, 20f), "the move never ended");
+        PlayWatching(rig, () => bursting = Math.Max(bursting, vc.WaterDropExplotoIndicator));
 
         Assert.Equal(2, bursting);
         Assert.Empty(Pieces(game, s => s.Color == "bomb00"));
@@ -80,13 +64,10 @@ public class MovingPiecesInPlayTests
     [Fact]
     public void A_bomb_at_its_last_stage_pulses_from_the_end_of_its_turn_under_its_own_bomb()
     {
-        using var rig = CycleRig.PlayingLevel(76);
-        var game = rig.Game;
-        var vc = rig.VC;
-        vc.movesLeft = 60;
+        using var rig = Playing(76);
+        var (game, vc) = (rig.Game, rig.VC);
         var (row, column, _) = Assert.Single(Pieces(game, s => s.Color == "bomb100"));
-        game.ViewController2.DestroyRegOrFruitPool(game.FruitsArray[row, column]);
-        vc.addWaterDrop(row, column, 0);
+        AboutToBurst(game, row, column);
         var bomb = game.FruitsArray[row, column]!;
         Assert.False(game.Engine.Routines.IsRunning(bomb, ViewController.AnimateBomb00Name));
 
@@ -101,10 +82,8 @@ public class MovingPiecesInPlayTests
     [Fact]
     public void Rocket_boxes_step_up_when_hit_and_every_move_ends()
     {
-        using var rig = CycleRig.PlayingLevel(315);
-        var game = rig.Game;
-        var vc = rig.VC;
-        vc.movesLeft = 60;
+        using var rig = Playing(315);
+        var (game, vc) = (rig.Game, rig.VC);
         Func<Shape, bool> isBox = s => s.Activated is "F2" or "F3" || s.PowerType == "3cohetes";
         Assert.NotEmpty(Pieces(game, isBox));
 
@@ -123,6 +102,21 @@ public class MovingPiecesInPlayTests
             Assert.Equal("y", game.ViewController2.isIceBlastDoneCohetes);
         }
         Assert.True(steppedOrFired > 0, "no rocket box took a hit in twelve moves");
+    }
+
+    /// <summary>The level running, with moves enough for any test.</summary>
+    private static StartUpRig Playing(int level)
+    {
+        var rig = CycleRig.PlayingLevel(level);
+        rig.VC.movesLeft = 60;
+        return rig;
+    }
+
+    /// <summary>The bomb on the cell replaced by one at its last stage.</summary>
+    private static void AboutToBurst(NukoGame game, int row, int column)
+    {
+        game.ViewController2.DestroyRegOrFruitPool(game.FruitsArray[row, column]);
+        game.ViewController.addWaterDrop(row, column, 0);
     }
 
     /// <summary>Plays one move with the pointer, reading the game after every frame, until the board opens again.</summary>
@@ -144,10 +138,8 @@ public class MovingPiecesInPlayTests
     [Fact]
     public void Ready_rocket_boxes_taken_by_a_run_send_their_rockets_and_go()
     {
-        using var rig = CycleRig.PlayingLevel(315);
-        var game = rig.Game;
-        var vc2 = game.ViewController2;
-        rig.VC.movesLeft = 60;
+        using var rig = Playing(315);
+        var (game, vc2) = (rig.Game, rig.Game.ViewController2);
         foreach (var (row, column, s) in Pieces(game, s => s.Activated is "F2" or "F3"))
         {
             int colour = Array.IndexOf(ViewController.ColourOrder, s.Color);
@@ -170,10 +162,8 @@ public class MovingPiecesInPlayTests
     [Fact]
     public void A_mower_one_stage_from_ready_runs_its_line_in_a_later_step_and_leaves()
     {
-        using var rig = CycleRig.PlayingLevel(851);
-        var game = rig.Game;
-        var vc2 = game.ViewController2;
-        rig.VC.movesLeft = 60;
+        using var rig = Playing(851);
+        var (game, vc2) = (rig.Game, rig.Game.ViewController2);
         var (row, column, mower) = Pieces(game, s => s.Activated == "mower").First();
         mower.Color = mower.Color![..^2] + "13";
         var piece = game.FruitsArray[row, column];
@@ -193,10 +183,8 @@ public class MovingPiecesInPlayTests
     [Fact]
     public void Mowers_charge_with_their_colour_and_never_hold_the_settle_check()
     {
-        using var rig = CycleRig.PlayingLevel(851);
-        var game = rig.Game;
-        var vc = rig.VC;
-        vc.movesLeft = 60;
+        using var rig = Playing(851);
+        var (game, vc) = (rig.Game, rig.VC);
         Func<Shape, bool> isMower = s => s.Activated == "mower";
         var mowers = Pieces(game, isMower);
         Assert.NotEmpty(mowers);
