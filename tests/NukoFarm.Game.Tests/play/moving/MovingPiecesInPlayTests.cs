@@ -42,6 +42,23 @@ public class MovingPiecesInPlayTests
     }
 
     [Fact]
+    public void A_level_that_holds_bombs_gets_a_new_one_when_its_countdown_runs_out_on_a_board_without_any()
+    {
+        using var rig = Playing(76);
+        var (game, vc) = (rig.Game, rig.VC);
+        var (row, column, _) = Assert.Single(Pieces(game, s => s.Color == "bomb100"));
+        game.ViewController2.DestroyRegOrFruitPool(game.FruitsArray[row, column]);
+        game.ViewController.addRegularFruit(row, column, 0, "n");
+        vc.countDownWaterDrop = 1;
+
+        PlayWatching(rig, () => { });
+
+        var made = Assert.Single(Pieces(game, s => Array.IndexOf(BombOrder, s.Color) >= 0));
+        Assert.Equal("bomb100", made.Shape.Color);
+        Assert.Equal(Constants.WaterDropCountdown, vc.countDownWaterDrop);
+    }
+
+    [Fact]
     public void Two_bombs_about_to_burst_go_off_together_in_the_next_matching_move()
     {
         using var rig = Playing(470);
