@@ -13,7 +13,8 @@
 #   badge=N   the picture with sprite N, made by an earlier row, small in its lower right corner
 #   badgeTop=N  the same in its upper left corner
 # A row whose second column is "=NAME" adds a second manifest name (it may hold one "/") for the
-# picture of sprite NAME; a row whose second column is "text" draws the third column as a word.
+# picture of sprite NAME; a row whose second column is "text" draws the third column as a word, and one
+# whose second column is "number" draws the third column (one or two digits) large on a round badge.
 set -euo pipefail
 
 package=fluentui-emoji
@@ -117,6 +118,14 @@ while IFS=$'\t' read -r name svg hue extra || [ -n "${name:-}" ]; do
     base="${svg#@}"
     [ -n "${made[$base]:-}" ] || { echo "make-sprites: $where: '$base' is not made by an earlier row" >&2; exit 1; }
     compose "${hue:-}" "$out/$base.png" "$tmp/$name.png" || { echo "make-sprites: $where: unknown style '${hue:-}'" >&2; exit 1; }
+  elif [ "$svg" = number ]; then
+    [[ "${hue:-}" =~ ^[0-9]{1,2}$ ]] || { echo "make-sprites: $where: the number '${hue:-}' must be one or two digits" >&2; exit 1; }
+    font_size=320; [ "${#hue}" -eq 1 ] || font_size=250
+    printf '%s\n' "<svg xmlns='http://www.w3.org/2000/svg' width='512' height='512' viewBox='0 0 512 512'>" \
+      "<circle cx='256' cy='256' r='236' fill='#2e7d32' stroke='#ffffff' stroke-width='24'/>" \
+      "<text x='256' y='370' text-anchor='middle' font-family='DejaVu Sans' font-weight='bold' font-size='$font_size'" \
+      " fill='#ffffff'>$hue</text></svg>" > "$tmp/svg/$name.svg"
+    rsvg-convert --width "$size" --height "$size" --format png --output "$tmp/$name.png" "$tmp/svg/$name.svg"
   elif [ "$svg" = text ]; then
     [[ "${hue:-}" =~ ^[A-Za-z0-9\ \!]+$ ]] || { echo "make-sprites: $where: the word '${hue:-}' must be letters, digits, spaces or '!'" >&2; exit 1; }
     printf '%s\n' "<svg xmlns='http://www.w3.org/2000/svg' width='512' height='512' viewBox='0 0 512 512'>" \
