@@ -25,7 +25,6 @@ public class SeamTests
         "ViewController.PrepareGameOverModel",
         "ViewController.ReceiveFallPacket",
         "ViewController.RollLevelGem",
-        "ViewController.SEND_TrebolForTesting",
         "ViewController.SaveProgressForSocialLogin",
         "ViewController.SendFallPacket",
         "ViewController.SetGemSlidersFull",
@@ -38,7 +37,6 @@ public class SeamTests
         "ViewController.StartBigAnimationGem",
         "ViewController.UpdateMagicBar",
         "ViewController.UploadNewHighLevelEverybody",
-        "ViewController.animateCherryBombFULL",
         "ViewController.mielBlast",
     ];
 

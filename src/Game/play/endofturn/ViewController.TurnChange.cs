@@ -159,6 +159,7 @@ public sealed partial class ViewController
 
         if (Game.Inicio.bombCounter >= 5 && vc2.cherryWentOut == "n" && vc2.cherryWentOutImpressive == "n" && cherryMeterON == "n")
         {
+            AppendDebugComment("  =>[" + nivel + "](" + movesLeft + ") bombCounter(" + Game.Inicio.bombCounter + ") cherryBomb created from CambioTurno->BombFULL()");
             IEnumerator? award = null;
             animateCherryBombFULL(ref award);
             if (award is not null) Game.Engine.Routines.Start(this, AnimateCherryBombFULLName, award);
