@@ -48,7 +48,7 @@ public sealed partial class ViewController2
         int colour = Math.Max(0, Array.IndexOf(ViewController.ColourOrder, s.Color));
         int next = s.Activated == "F2" ? colour : 7 + colour;
         Game.Engine.Routines.Start(vc, ViewController.AnimateActivatedFruitName, vc.animateActivatedFruit(row, column));
-        yield return BoxStepUpDelay;
+        if (!vc.TesterSilent()) yield return BoxStepUpDelay;
         if (board[row, column] is { } box)
         {
             var at = box.Transform.Position;
