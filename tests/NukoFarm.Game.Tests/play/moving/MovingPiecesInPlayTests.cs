@@ -197,6 +197,29 @@ public class MovingPiecesInPlayTests
         Assert.Equal("y", vc2.isMowerEffectDone);
     }
 
+    [Theory]
+    [InlineData(315)]
+    [InlineData(470)]
+    [InlineData(851)]
+    public void Twenty_moves_end_on_stable_boards_without_the_watchdog(int level)
+    {
+        using var rig = Playing(level);
+        var (game, vc) = (rig.Game, rig.VC);
+
+        int played = 0;
+        for (int move = 0; move < 20 && vc.winOrLose == "none"; move++, played++)
+        {
+            PlayWatching(rig, () => { });
+            for (int r = 0; r < Constants.Rows; r++)
+                for (int c = 0; c < Constants.Columns; c++)
+                    if (game.FruitsArray[r, c]?.GetComponent<Shape>() is { } s)
+                        Assert.True(s.Row == r && s.Column == c, $"move {move}: the piece on {r},{c} says {s.Row},{s.Column}");
+            Assert.Equal(("y", "y", "y"), (vc.mowerUpdated, game.ViewController2.isIceBlastDoneCohetes, game.ViewController2.isMowerEffectDone));
+            Assert.DoesNotContain(rig.Log.Recent, line => line.Contains("Frozen Game", StringComparison.Ordinal));
+        }
+        Assert.True(played >= 10, $"the level was decided after {played} moves");
+    }
+
     [Fact]
     public void Mowers_charge_with_their_colour_and_never_hold_the_settle_check()
     {
