@@ -17,8 +17,10 @@
 #   mark:NAME   sprite NAME small in the lower right corner (a lock on a fruit, a stage's number)
 #   tag:NAME    sprite NAME small in the upper left corner
 #   inside:NAME sprite NAME in the middle, a little over half the size (the fruit in a basket, a cube's prize)
+#   turned    the picture turned a quarter to the right
 # A row whose second column is "=NAME" adds a second manifest name (it may hold one "/") for the
-# picture of sprite NAME; a row whose second column is "text" draws the third column as a word.
+# picture of sprite NAME; a row whose second column is "text" draws the third column as a word, and one
+# whose second column is "number" draws the third column (one or two digits) large on a round badge.
 set -euo pipefail
 
 package=fluentui-emoji
@@ -116,6 +118,8 @@ compose() { # style, base png, out png
       esac
       "$im" "$base" \( "$out/${style#*:}.png" -resize "$scale" \) -gravity "$where" -compose Over -composite \
         -define png:exclude-chunks=date,time "PNG32:$result" ;;
+    turned)
+      "$im" "$base" -rotate 90 -define png:exclude-chunks=date,time "PNG32:$result" ;;
     *) return 1 ;;
   esac
 }
@@ -144,6 +148,14 @@ while IFS=$'\t' read -r name svg hue extra || [ -n "${name:-}" ]; do
         [ -n "${made[${hue#*:}]:-}" ] || { echo "make-sprites: $where: '${hue#*:}' is not made by an earlier row" >&2; exit 1; } ;;
     esac
     compose "${hue:-}" "$out/$base.png" "$tmp/$name.png" || { echo "make-sprites: $where: unknown style '${hue:-}'" >&2; exit 1; }
+  elif [ "$svg" = number ]; then
+    [[ "${hue:-}" =~ ^[0-9]{1,2}$ ]] || { echo "make-sprites: $where: the number '${hue:-}' must be one or two digits" >&2; exit 1; }
+    font_size=320; [ "${#hue}" -eq 1 ] || font_size=250
+    printf '%s\n' "<svg xmlns='http://www.w3.org/2000/svg' width='512' height='512' viewBox='0 0 512 512'>" \
+      "<circle cx='256' cy='256' r='236' fill='#2e7d32' stroke='#ffffff' stroke-width='24'/>" \
+      "<text x='256' y='370' text-anchor='middle' font-family='DejaVu Sans' font-weight='bold' font-size='$font_size'" \
+      " fill='#ffffff'>$hue</text></svg>" > "$tmp/svg/$name.svg"
+    rsvg-convert --width "$size" --height "$size" --format png --output "$tmp/$name.png" "$tmp/svg/$name.svg"
   elif [ "$svg" = text ]; then
     [[ "${hue:-}" =~ ^[A-Za-z0-9\ \!]+$ ]] || { echo "make-sprites: $where: the word '${hue:-}' must be letters, digits, spaces or '!'" >&2; exit 1; }
     printf '%s\n' "<svg xmlns='http://www.w3.org/2000/svg' width='512' height='512' viewBox='0 0 512 512'>" \

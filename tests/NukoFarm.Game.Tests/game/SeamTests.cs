@@ -33,7 +33,6 @@ public class SeamTests
         "ViewController.UpdateMagicBar",
         "ViewController.UploadNewHighLevelEverybody",
         "ViewController.mielBlast",
-        "ViewController.preAnimateBomb00",
     ];
 
     [Fact]

@@ -35,7 +35,8 @@ public sealed partial class ViewController
         else Game.ViewController2.AdjustFruitsBoard();
     }
 
-    // The templates the piece pools and the set-up copy: fruits by colour, the flower, the gems, the water bombs, the bugs, the blockers.
+    // The templates the piece pools and the set-up copy: fruits by colour, the flower, the gems, the water bombs,
+    // the bugs, the mowers and rocket boxes, the blockers.
     private void MakePieceTemplates()
     {
         for (int i = 0; i < ColourOrder.Length; i++) fruitTemplates[i] ??= PieceTemplate(ColourOrder[i]);
@@ -45,7 +46,8 @@ public sealed partial class ViewController
         for (int i = 0; i < gems.Length && i < vc2.magicTemplates.Length; i++) vc2.magicTemplates[i] ??= PieceTemplate(gems[i]);
         string[] bombs = { "bomb00", "bomb25", "bomb50", "bomb75", "bomb100" };
         for (int i = 0; i < bombs.Length && i < BombPrefabs.Length; i++) BombPrefabs[i] ??= PieceTemplate(bombs[i]);
-        MakeMoverTemplates();
+        MakeBugTemplates();
+        vc2.MakeMoverTemplates();
         MakeBlockerTemplates();
     }
 

@@ -15,22 +15,7 @@ public sealed partial class ViewController
         "Sprites/ChocoFixed5", "Sprites/ChocoFixed6", "Sprites/ChocoFixed7", "Sprites/ChocoFixed8",
     };
 
-    private static readonly WaitSeconds DropSwingStep = new(0.5f);
     private static readonly WaitSeconds ChocolateFixedStep = new(0.05f);
-
-    /// <summary>The water bomb on the cell mirrors its picture every 0.5 s while it stands.</summary>
-    public IEnumerator animateDropSwing(int row, int column)
-    {
-        if (!OnBoard(row, column) || Game.FruitsArray[row, column] is not { } bomb) yield break;
-        while (Stands(bomb))
-        {
-            if (bomb.GetComponent<Sprite>() is { } sprite) sprite.FlipX = true;
-            yield return DropSwingStep;
-            if (!Stands(bomb)) yield break;
-            if (bomb.GetComponent<Sprite>() is { } back) back.FlipX = false;
-            yield return DropSwingStep;
-        }
-    }
 
     /// <summary>The fixed chocolate shows its eight looks in turn, 0.05 s each, while it stands.</summary>
     public IEnumerator animateChocolateFixed(SceneObject piece)

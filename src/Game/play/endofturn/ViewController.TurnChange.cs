@@ -134,7 +134,7 @@ public sealed partial class ViewController
         if (exploded) yield break;
 
         cambioTurnoStarted = "y";
-        Game.Engine.Routines.Stop(this, AnimateBomb00Name);
+        StopBombPulses();
         preAnimateBomb00();
         isQV_Panel_ON = isCherry_Panel_ON = isChocoAppl_Panel_ON = "n";
 

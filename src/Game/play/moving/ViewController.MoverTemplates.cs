@@ -40,7 +40,7 @@ public sealed partial class ViewController
     }
 
     /// <summary>Fills the empty entries of the ladybug table.</summary>
-    private void MakeMoverTemplates()
+    private void MakeBugTemplates()
     {
         bugTemplates[LadybugEntry] ??= MoverTemplate("LadyBug1", "n", "LadyBug1", "bug");
         bugTemplates[BeeEntry] ??= MoverTemplate("Bee", "n", "bee", "bug");
@@ -64,7 +64,7 @@ public sealed partial class ViewController
     /// </summary>
     internal SceneObject PlaceMoverCopy(SceneObject?[] table, int entry, int row, int column, string name)
     {
-        if (entry >= 0 && entry < table.Length && table[entry] is null) MakeMoverTemplates();
+        if (entry >= 0 && entry < table.Length && table[entry] is null) MakeBugTemplates();
         var template = entry >= 0 && entry < table.Length ? table[entry] : null;
         var piece = template is null
             ? Game.Engine.Scenes.Active.CreateObject(name)
