@@ -29,6 +29,11 @@ public sealed class EffectCopies
         }
     }
 
+    /// <summary>Copies taken of one entry since the game began.</summary>
+    public int TakenOf(EffectTable table, int entry) => _taken.GetValueOrDefault((table, entry));
+
+    private readonly Dictionary<(EffectTable, int), int> _taken = new();
+
     /// <summary>Copies in use of one entry.</summary>
     public int InUseOf(EffectTable table, int entry) =>
         _pools.TryGetValue((table, entry), out var pool) ? pool.Count - pool.FreeCount : 0;
@@ -62,6 +67,7 @@ public sealed class EffectCopies
             _pools[(table, entry)] = pool = new BoardItemPool($"{table}Prefabs[{entry}]", () => TableOf(table)[entry], _game.Log);
         var copy = pool.Take(_game.Engine.Scenes.Active);
         if (copy is null) return null;
+        _taken[(table, entry)] = _taken.GetValueOrDefault((table, entry)) + 1;
         copy.Transform.Position = at;
         copy.Transform.LocalRotation = Quaternion.Identity;
         copy.Transform.LocalScale = template.Transform.LocalScale;
