@@ -31,9 +31,16 @@ public sealed partial class Inicio
         var at = new Vector3(item.Transform.Position.X, item.Transform.Position.Y, -2f);
         bool test = effects.TestMode;
         if (test) vc.waitThunders = 0f;
+        bool plain = item.GetComponent<Shape>() is { PowerType: "none" } struck && struck.Activated is not ("m" or "L1" or "L2" or "L3" or "C1" or "C2" or "C3" or "F1" or "F2" or "F3");
         float wait = vc.waitThunders;
         if (wait > 0f) yield return Wait.ForSeconds(wait);
-        if (!ticket.IsCurrent || item.GetComponent<Shape>() is not { } s) yield break;
+        if (!ticket.IsCurrent || item.GetComponent<Shape>() is not { } s || !OnItsCell(item, s))
+        {
+            // Only its overlay's break would have counted a plain piece: one taken off some other way still
+            // counts, or the blast's step would never end.
+            if (plain) vc.ClockOutOfFruitsMakingMatches();
+            yield break;
+        }
         if (!test) DrawBolt(at, s.Row - vc.SunLocation[0], s.Column - vc.SunLocation[1]);
 
         int row = s.Row, column = s.Column;
@@ -46,6 +53,9 @@ public sealed partial class Inicio
         effects.BreakIceWithItem(overlay, standing);
         if (test) vc2.destroyGreenIceItem = "y";
     }
+
+    private bool OnItsCell(SceneObject item, Shape s) =>
+        s.Row is >= 0 and < Constants.Rows && s.Column is >= 0 and < Constants.Columns && Game.FruitsArray[s.Row, s.Column] == item;
 
     private void DrawBolt(Vector3 at, int rowOffset, int columnOffset)
     {
