@@ -40,6 +40,9 @@ public sealed partial class EffectDriver
         }
     }
 
+    /// <summary>The steps being stepped, ended ones included until the next frame.</summary>
+    internal IReadOnlyList<EffectStep> Steps => _live;
+
     public int LiveStepsOf(EffectMotion motion)
     {
         int n = 0;
