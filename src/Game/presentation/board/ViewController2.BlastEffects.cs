@@ -124,31 +124,18 @@ public sealed partial class ViewController2
     /// <summary>One run from the piece's cell in the orientation: an overlay on each qualifying cell, 0.07 s apart.</summary>
     public IEnumerator IceBlastEffect(SceneObject item, string orientation)
     {
-        if (Effects.TestMode) yield break;
         var (r, c) = CellOf(item);
-        int entry = EffectTemplates.OverlayOf(item.GetComponent<Shape>()?.Color);
-        var (dr, dc) = Way(orientation);
-        if (dr == 0 && dc == 0) yield break;
-        while (true)
-        {
-            r += dr;
-            c += dc;
-            if (r is < 0 or > 8 || c is < 0 or > 8) yield break;
-            if (!QualifiesForIce(r, c)) continue;
-            var overlay = LayOverlay(entry, r, c);
-            if (overlay is not null) Effects.PulseIce(overlay);
-            yield return IceRunStep;
-            if (overlay is not null) Effects.BreakIce(overlay);
-        }
+        return OverlayRun(r, c, EffectTemplates.OverlayOf(item.GetComponent<Shape>()?.Color), orientation);
     }
 
     /// <summary>One run of a band from the given cell, in the colour given.</summary>
-    public IEnumerator IceBlastEffectBIG(int row, int column, string colorin, string orientation)
+    public IEnumerator IceBlastEffectBIG(int row, int column, string colorin, string orientation) =>
+        OverlayRun(row, column, EffectTemplates.OverlayOf(colorin), orientation);
+
+    private IEnumerator OverlayRun(int r, int c, int entry, string orientation)
     {
         if (Effects.TestMode) yield break;
-        int entry = EffectTemplates.OverlayOf(colorin);
         var (dr, dc) = Way(orientation);
-        int r = row, c = column;
         while (dr != 0 || dc != 0)
         {
             r += dr;
