@@ -50,13 +50,15 @@ public sealed partial class AnimationScriptInGame
     private IEnumerator ScalePiece(float[] factors, float? last, WaitSeconds wait)
     {
         if (padre is not { } piece) yield break;
+        // A piece handed back to its pool mid-routine belongs to its next take.
+        var ticket = PoolTicket.Of(piece);
         float s = piece.Transform.LocalScale.X;
         for (int i = 0; i < factors.Length; i++)
         {
-            if (piece.IsDestroyed) yield break;
+            if (!ticket.IsCurrent) yield break;
             piece.Transform.LocalScale = new Vector3(factors[i] * s);
             if (i < factors.Length - 1 || last is not null) yield return wait;
         }
-        if (last is { } end && !piece.IsDestroyed) piece.Transform.LocalScale = new Vector3(end);
+        if (last is { } end && ticket.IsCurrent) piece.Transform.LocalScale = new Vector3(end);
     }
 }
