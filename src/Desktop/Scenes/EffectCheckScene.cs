@@ -14,14 +14,25 @@ internal static class EffectCheckScene
     public const string Title = "Effects";
     public static readonly Rgba Background = new(0.11f, 0.12f, 0.16f);
     public static readonly Vector3 BoardCorner = new(-2.48f, -2.6f, 0f);
-    private static readonly string[] Colours = { "bean_red", "bean_blue", "bean_yellow", "bean_green", "bean_orange", "bean_purple", "bean_white" };
+    public const string TokenName = "TokenBlastCheck";
 
-    public static void Build(Platform.Scene.Scene scene)
+    /// <summary>A token's eight rings with their star bursts over the full board: the heaviest blast, for its frame time.</summary>
+    public static void BuildTokenBlast(Platform.Scene.Scene scene)
     {
-        WindowCheckScene.CameraAndTitle(scene, Title, Background);
+        var game = FullBoard(scene, "Token blast");
+        var vc2 = game.ViewController2;
+        var token = game.FruitsArray[4, 4]!;
+        vc2.destroyGreenIce = "n";
+        game.Engine.Routines.Start(vc2, vc2.IceBlastEffectSquare(token, "y"));
+        game.Engine.Routines.Start(vc2, vc2.explosionStars_3D(token, "y"));
+    }
+
+    /// <summary>A game on the scene whose board is full of plain fruits, with its effect templates.</summary>
+    private static NukoGame FullBoard(Platform.Scene.Scene scene, string title)
+    {
+        WindowCheckScene.CameraAndTitle(scene, title, Background);
         var game = new NukoGame(scene.Engine ?? throw new InvalidOperationException("the effect check needs a running engine"));
         var vc = game.ViewController;
-        var vc2 = game.ViewController2;
         vc.BottomRight = BoardCorner;
         vc.BottomRightY = BoardCorner.Y;
         for (int c = 0; c < Constants.Columns; c++) vc.xPosFruits[c] = BoardCorner.X + Constants.CandySize.X * c;
@@ -38,6 +49,16 @@ internal static class EffectCheckScene
                 piece.Transform.Position = vc.CellPosition(r, c);
                 game.FruitsArray[r, c] = piece;
             }
+        return game;
+    }
+
+    private static readonly string[] Colours = { "bean_red", "bean_blue", "bean_yellow", "bean_green", "bean_orange", "bean_purple", "bean_white" };
+
+    public static void Build(Platform.Scene.Scene scene)
+    {
+        var game = FullBoard(scene, Title);
+        var vc = game.ViewController;
+        var vc2 = game.ViewController2;
         var engine = game.Engine;
         // A striped fruit on row 1 firing along its row: overlays run both ways, lasers fly to the edges.
         var striped = game.FruitsArray[1, 4]!;
