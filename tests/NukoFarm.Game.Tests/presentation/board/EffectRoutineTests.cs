@@ -126,6 +126,38 @@ public class EffectRoutineTests
         Assert.False(moving.IsRunning);
     }
 
+    [Theory]
+    [InlineData(72, 0.3f, 0.7f, new[] { 1.0f, 1.0f, 0.9f, 0.8f, 0.6f, 0.4f, 0.2f })]
+    [InlineData(71, 0.5f, 1.4f, new[] { 0.9f, 0.8f, 0.7f, 0.6f, 0.5f, 0.4f, 0.2f })]
+    public void A_flight_sparkle_fades_by_its_kind_and_is_gone_eight_step_times_after_it_appears(int entry, float least, float most, float[] fade)
+    {
+        var game = Play.Resolution.ResolutionBoard.Load("R", isolate: false, doorsOpen: false, frameDelta: 0.001f);
+        var effects = game.Effects;
+        game.ViewController2.sparkleTarget(new Vector2(0f, 0f), new Vector2(2f, 3f), entry, 0.04f);
+        var alphas = new List<float>();
+        SceneObject? sparkle = null;
+        double appeared = 0, gone = 0;
+        for (int frame = 0; frame < 1000 && gone == 0; frame++)
+        {
+            game.Engine.Frame();
+            if (sparkle is null && effects.Copies.InUseOf(EffectTable.Explosion, entry) > 0)
+            {
+                sparkle = game.Engine.Scenes.Active.AllObjects().First(o => o.ActiveSelf && o.GetComponent<PooledCopy>() is { InUse: true, Pool.Name: var n } && n == $"ExplosionPrefabs[{entry}]");
+                appeared = game.Engine.Clock.Time;
+                Assert.InRange(sparkle.Transform.LocalScale.X, least, most);
+            }
+            if (sparkle is null) continue;
+            if (effects.Copies.InUseOf(EffectTable.Explosion, entry) == 0) gone = game.Engine.Clock.Time;
+            else if (alphas.Count == 0 || alphas[^1] != sparkle.GetComponent<Sprite>()!.Alpha) alphas.Add(sparkle.GetComponent<Sprite>()!.Alpha);
+        }
+        Assert.InRange(appeared, 0.1, 0.5);
+        Assert.InRange(gone - appeared, 8 * 0.04, 8 * 0.04 + 0.01);
+        // The template's own opacity, 1, then the seven steps; a value repeated shows once.
+        var expected = new List<float> { 1f };
+        foreach (var a in fade) if (a != expected[^1]) expected.Add(a);
+        Assert.Equal(expected.Select(a => MathF.Round(a, 3)), alphas.Select(a => MathF.Round(a, 3)));
+    }
+
     [Fact]
     public void A_straight_laser_stretches_0_216_a_step_and_a_flight_starting_past_its_edge_fades_out_at_once()
     {

@@ -121,6 +121,22 @@ public class IceRunTests
         }
     }
 
+    [Fact]
+    public void A_firecracker_lays_its_cross_all_at_once_0_1_s_in_and_raises_after_0_48_s()
+    {
+        var game = Board(string.Join("\n", Enumerable.Repeat("R B O Y W G B O Y", 9)));
+        var vc2 = game.ViewController2;
+        vc2.isIceBlastDone = "n";
+
+        var (laid, raised) = Watch(game, vc2.IceBlastEffectFireCr(game.FruitsArray[4, 4]!), () => vc2.isIceBlastDone);
+
+        Assert.Equal(4, laid.Count);
+        Assert.All(laid, t => Assert.InRange(t, 0.1f, 0.1f + Slack));
+        Assert.Equal(laid.Count, laid.Distinct().Count() == 1 ? laid.Count : -1);
+        Assert.Equal(4, game.Effects.Copies.TakenOf(EffectTable.Rocket, EffectTemplates.CrossOverlay));
+        Assert.InRange(raised, 0.48f, 0.48f + Slack);
+    }
+
     [Theory]
     [InlineData(0, 0, 1, false, 0, 1, 0, 1)]
     [InlineData(0, 0, 2, false, 0, 2, 0, 2)]
