@@ -47,7 +47,7 @@ public sealed partial class ViewController
         }
 
         BlastPieces(totalMatches, vsTurnin);
-        if (JokerInChain && giveCoinsBonus != "y") Game.Inicio.ReleaseJokerVolley(waitThunders);
+        if (JokerInChain) Game.Inicio.ReleaseJokerVolley(waitThunders);
         EndBlast(vsTurnin);
     }
 

@@ -109,4 +109,19 @@ public class JokerBoltTests
         Assert.True(game.Engine.RunUntil(() => vc.IsMatchesDone, 2f));
         Assert.Equal(0, IceRunTests.Overlays(game));
     }
+
+    [Fact]
+    public void A_joker_chain_of_the_bonus_phase_before_any_other_joker_blast_still_breaks_its_overlays_and_ends()
+    {
+        var game = BlastRig.Board("JokerRainbow+Joker R B O");
+        var vc = game.ViewController;
+        game.FruitsArray.isJokerinChain = "y";
+        vc.giveCoinsBonus = "y";
+        Assert.Equal("n", game.ViewController2.destroyGreenIceItem);
+
+        BlastRig.Start(game, BlastRig.List(game, (0, 0), (0, 1), (0, 2), (0, 3)));
+
+        Assert.True(game.Engine.RunUntil(() => vc.IsMatchesDone, 3f));
+        Assert.Equal(0, IceRunTests.Overlays(game));
+    }
 }
