@@ -9,6 +9,11 @@
 #   rows      white bands across the picture (a row striped fruit)
 #   columns   white bands down the picture (a column striped fruit)
 #   potion    the picture shrunk inside a glowing bubble
+#   narrow75, narrow50   the picture squeezed to that share of its width (wings closing)
+#   pale      the picture washed out towards white
+#   east1 to east3, west1 to west3, north1 to north3, south1 to south3
+#             the picture shrunk towards that edge, 1 the largest and 3 the smallest (growing in from it)
+#   sparkle1 to sparkle9   the picture with a glint that walks round it, one step per number
 # A row whose second column is "=NAME" adds a second manifest name (it may hold one "/") for the
 # picture of sprite NAME; a row whose second column is "text" draws the third column as a word.
 set -euo pipefail
@@ -82,6 +87,23 @@ compose() { # style, base png, out png
       "$im" -size "${size}x${size}" xc:none -fill 'rgba(170,110,235,0.92)' -stroke 'rgba(255,255,255,0.95)' -strokewidth 6 \
         -draw "circle $((size / 2)),$((size / 2)) $((size / 2)),5" \( "$base" -resize 68% \) -gravity center -compose Over \
         -composite -define png:exclude-chunks=date,time "PNG32:$result" ;;
+    narrow75|narrow50)
+      "$im" "$base" -resize "${style#narrow}%x100%!" -background none -gravity center -extent "${size}x${size}" \
+        -define png:exclude-chunks=date,time "PNG32:$result" ;;
+    pale)
+      "$im" "$base" -modulate 135,12 -define png:exclude-chunks=date,time "PNG32:$result" ;;
+    east[123]|west[123]|north[123]|south[123])
+      local edge="${style%[123]}" step="${style: -1}" share gravity
+      case "$step" in 1) share=85 ;; 2) share=62 ;; *) share=38 ;; esac
+      case "$edge" in east) gravity=East ;; west) gravity=West ;; north) gravity=North ;; *) gravity=South ;; esac
+      "$im" "$base" -resize "${share}%" -background none -gravity "$gravity" -extent "${size}x${size}" \
+        -define png:exclude-chunks=date,time "PNG32:$result" ;;
+    sparkle[1-9])
+      local n="${style#sparkle}" x y
+      x=$(awk -v n="$n" -v s="$size" 'BEGIN { printf "%d", s / 2 + s * 0.3 * cos(n * 0.698) }')
+      y=$(awk -v n="$n" -v s="$size" 'BEGIN { printf "%d", s / 2 - s * 0.3 * sin(n * 0.698) }')
+      "$im" "$base" -fill 'rgba(255,255,255,0.95)' -stroke 'rgba(255,230,120,0.9)' -strokewidth 3 \
+        -draw "circle $x,$y $((x + 9)),$y" -define png:exclude-chunks=date,time "PNG32:$result" ;;
     *) return 1 ;;
   esac
 }
@@ -151,5 +173,5 @@ done
   cat "$pkg/LICENSE"
 } > "$out/LICENSE-fluentui-emoji.txt"
 
-node "$here/manifest.mjs" "$manifest" sprites replace "${entries[@]}"
+node "$here/manifest.mjs" "$manifest" sprites folder "${entries[@]}"
 echo "make-sprites: wrote ${#entries[@]} sprites to assets/sprites and the sprites section of assets/manifest.json"

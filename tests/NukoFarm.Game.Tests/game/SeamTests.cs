@@ -14,18 +14,12 @@ public class SeamTests
     [
         "AdMobManager.RequestNextVideo",
         "Inicio.SendReshuffledBoard",
-        "ViewController.AddButterflies",
-        "ViewController.AddGrassVersus",
-        "ViewController.AddMielTiles",
-        "ViewController.AddWaterPenalty",
         "ViewController.CalculateELO",
         "ViewController.HideAllGameOverModels",
-        "ViewController.LetChocolateSpread",
         "ViewController.OfferTokenToEndLevel",
         "ViewController.PrepareGameOverModel",
         "ViewController.ReceiveFallPacket",
         "ViewController.RollLevelGem",
-        "ViewController.SEND_TrebolForTesting",
         "ViewController.SaveProgressForSocialLogin",
         "ViewController.SendFallPacket",
         "ViewController.SetGemSlidersFull",
@@ -33,7 +27,6 @@ public class SeamTests
         "ViewController.StartBigAnimationGem",
         "ViewController.UpdateMagicBar",
         "ViewController.UploadNewHighLevelEverybody",
-        "ViewController.animateCherryBombFULL",
         "ViewController.preAnimateBomb00",
     ];
 

@@ -6,10 +6,5 @@ namespace NukoFarm.Game;
 // stays null, and its caller goes on without it.
 public sealed partial class ViewController
 {
-    partial void AddButterflies() => Game.NotBuilt(nameof(AddButterflies));
-    partial void LetChocolateSpread() => Game.NotBuilt(nameof(LetChocolateSpread));
-    partial void AddWaterPenalty(ref IEnumerator? routine) => Game.NotBuilt(nameof(AddWaterPenalty));
-    partial void AddMielTiles(ref IEnumerator? routine) => Game.NotBuilt(nameof(AddMielTiles));
-    partial void AddGrassVersus(ref IEnumerator? routine) => Game.NotBuilt(nameof(AddGrassVersus));
     partial void preAnimateBomb00() => Game.NotBuilt(nameof(preAnimateBomb00));
 }

@@ -13,9 +13,6 @@ public sealed partial class ViewController
     /// </summary>
     public SceneObject?[] ExplosionPrefabs = new SceneObject?[EffectTemplateCount];
 
-    /// <summary>The rocket halves at 0 to 5 and the ice overlays at 6 to 13.</summary>
-    public SceneObject?[] RocketPrefabs = new SceneObject?[14];
-
     /// <summary>Juice splashes, three a colour.</summary>
     public SceneObject?[] FruitBlastPrefabs = new SceneObject?[21];
 

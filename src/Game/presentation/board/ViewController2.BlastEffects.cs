@@ -77,11 +77,13 @@ public sealed partial class ViewController2
         isIceBlastDone = "y";
     }
 
-    /// <summary>A potion-striped band along rows row, row − 1 and row + 1.</summary>
-    public IEnumerator putIceOnItemsHZBIG(int row, int column, string colorin) => BandStarter(row, column, colorin, horizontal: true);
+    /// <summary>A potion-striped band along rows row, row − 1 and row + 1; raises <see cref="isIceBlastDone"/> when it is over.</summary>
+    public void putIceOnItemsHZBIG(int row, int column, string colorin) =>
+        Game.Engine.Routines.Start(this, BandStarter(row, column, colorin, horizontal: true));
 
-    /// <summary>A potion-striped band along columns column, column − 1 and column + 1.</summary>
-    public IEnumerator putIceOnItemsVTBIG(int row, int column, string colorin) => BandStarter(row, column, colorin, horizontal: false);
+    /// <summary>A potion-striped band along columns column, column − 1 and column + 1; raises <see cref="isIceBlastDone"/> when it is over.</summary>
+    public void putIceOnItemsVTBIG(int row, int column, string colorin) =>
+        Game.Engine.Routines.Start(this, BandStarter(row, column, colorin, horizontal: false));
 
     private IEnumerator BandStarter(int row, int column, string colorin, bool horizontal)
     {

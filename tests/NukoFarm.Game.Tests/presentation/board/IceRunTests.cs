@@ -20,13 +20,16 @@ public class IceRunTests
             .Where(o => o.ActiveSelf && o != t && o.GetComponent<PooledCopy>() is { InUse: true } m && m.Pool!.Name.StartsWith("Rocket"))).Distinct().ToList();
 
     /// <summary>Starts the run as the blast does and notes when each overlay appears and when the flag rises.</summary>
-    private static (List<float> Laid, float Raised) Watch(NukoGame game, IEnumerator starter, Func<string> flag, float limit = 2f)
+    private static (List<float> Laid, float Raised) Watch(NukoGame game, IEnumerator starter, Func<string> flag, float limit = 2f) =>
+        Watch(game, () => game.Engine.Routines.Start(game.ViewController2, starter), flag, limit);
+
+    private static (List<float> Laid, float Raised) Watch(NukoGame game, Action start, Func<string> flag, float limit = 2f)
     {
         var vc2 = game.ViewController2;
         vc2.destroyGreenIce = "n";
         double t0 = game.Engine.Clock.Time;
         int before = OverlaysLaid(game);
-        game.Engine.Routines.Start(vc2, starter);
+        start();
         var laid = Enumerable.Repeat(0f, OverlaysLaid(game) - before).ToList();
         float raised = flag() == "y" ? 0f : -1f;
         while (game.Engine.Clock.Time - t0 < limit)
@@ -80,7 +83,7 @@ public class IceRunTests
         var vc2 = game.ViewController2;
         vc2.isIceBlastDone = "n";
 
-        var (laid, raised) = Watch(game, vc2.putIceOnItemsHZBIG(0, 4, "bean_red"), () => vc2.isIceBlastDone);
+        var (laid, raised) = Watch(game, () => vc2.putIceOnItemsHZBIG(0, 4, "bean_red"), () => vc2.isIceBlastDone);
 
         // Each of the two rows runs from column 5 right and from column 3 left: the band's own column stays bare.
         Assert.Equal(16, laid.Count);
