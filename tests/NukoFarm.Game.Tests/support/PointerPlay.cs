@@ -9,9 +9,9 @@ internal static class PointerPlay
     /// <summary>A press and release on the middle of a cell, one frame each.</summary>
     public static void TapCell(StartUpRig rig, int row, int column) => new ScreenPointer(rig.Game).TapCell(row, column);
 
-    /// <summary>The board takes a tap: the level runs, the input is open and every piece stands in its cell.</summary>
+    /// <summary>The board takes a tap: the level runs, the input is open, every piece stands in its cell and no bomb is falling from the full cherry-bomb meter.</summary>
     public static bool BoardOpen(StartUpRig rig) =>
-        rig.VC.state == TouchState.None && rig.VC.Gstate == GameState.InProgress && !rig.VC.PiecesStillLanding();
+        rig.VC.state == TouchState.None && rig.VC.Gstate == GameState.InProgress && !rig.VC.PiecesStillLanding() && rig.VC.cherryMeterON != "y";
 
     /// <summary>The first move the board offers, tapped piece and partner, run until its turn has ended.</summary>
     public static void PlayOneMove(StartUpRig rig)
