@@ -149,7 +149,8 @@ public sealed partial class EffectDriver
             case C: x += 0.15f; y -= 0.2f; break;
             case D: x -= 0.15f; y -= 0.2f; break;
         }
-        if (s.Variant is Lf or B or D) TurnAboutY(laser, 180f);
+        // Turned half round about the axis into the screen, so that it trails the head the other way.
+        if (s.Variant is Lf or B or D) Turn(laser, 180f);
         if (head is not null)
         {
             head.Transform.LocalScale = s.Variant switch
@@ -177,9 +178,6 @@ public sealed partial class EffectDriver
     {
         "Rg" => Rg, "Lf" => Lf, "Up" => Up, "Dw" => Dw, "A" => A, "B" => B, "C" => C, "D" => D, _ => Rg,
     };
-
-    private static void TurnAboutY(SceneObject o, float degrees) =>
-        o.Transform.LocalRotation *= Quaternion.CreateFromAxisAngle(Vector3.UnitY, degrees * (MathF.PI / 180f));
 
     private float MoveFlight(EffectStep s)
     {
