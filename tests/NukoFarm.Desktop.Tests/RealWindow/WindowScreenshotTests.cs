@@ -87,12 +87,23 @@ public partial class WindowScreenshotTests : IDisposable, IClassFixture<WindowDi
         Assert.True(mismatches.Count == 0, "powers are drawn in another power's picture:\n" + string.Join("\n", mismatches));
     }
 
+    [Fact]
+    public void The_window_shows_blast_effects_in_their_own_pictures()
+    {
+        if (Shoot(EffectCheckScene.Name, "effect-check.png", frames: 8) is not { } shotPath) return;
+        var shot = PngImage.Read(shotPath);
+        var picture = new PictureStats(shot);
+        Assert.True(picture.DistinctColours > 500, $"the frame is blank or flat: only {picture.DistinctColours} colours");
+        // The purple overlays come near the placeholder's magenta: the same bound as the other checks.
+        Assert.True(picture.ShareOf(Colour.IsPlaceholderMagenta) < 0.02, $"{picture.ShareOf(Colour.IsPlaceholderMagenta):P1} of the frame is placeholder magenta");
+    }
+
     private const float PowerAreaShare = 0.35f;
 
     private static string Kind(string picture) => picture.StartsWith("firecracker", StringComparison.Ordinal) ? "firecracker" : picture;
 
     /// <summary>The check scene in the real window, its screenshot kept beside the tests; null when the run may go without a window.</summary>
-    private string? Shoot(string scene, string keptName)
+    private string? Shoot(string scene, string keptName, int frames = 30)
     {
         var display = _display.Display;
         if (display is null)
@@ -110,7 +121,7 @@ public partial class WindowScreenshotTests : IDisposable, IClassFixture<WindowDi
         _folders.Add(data);
         string shotPath = data.File("window.png");
         var result = DesktopProcess.RunWindow(
-            new[] { "--scene", scene, "--screenshot", shotPath, "--frames", "30", "--size", $"{Width}x{Height}" },
+            new[] { "--scene", scene, "--screenshot", shotPath, "--frames", frames.ToString(), "--size", $"{Width}x{Height}" },
             data.Path,
             new Dictionary<string, string?> { ["DISPLAY"] = display.Name, ["LIBGL_ALWAYS_SOFTWARE"] = "1" }, Say);
         Assert.True(result.ExitCode == 0, "the window run failed: " + result);

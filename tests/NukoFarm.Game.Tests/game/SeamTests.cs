@@ -23,16 +23,10 @@ public class SeamTests
         "ViewController.SaveProgressForSocialLogin",
         "ViewController.SendFallPacket",
         "ViewController.SetGemSlidersFull",
-        "ViewController.ShowBrokenEffect",
-        "ViewController.ShowFruitBlast",
-        "ViewController.ShowGrassBlast",
         "ViewController.ShowOpponentGameOverModel",
-        "ViewController.ShowStripedEffect",
-        "ViewController.SparkleTrail",
         "ViewController.StartBigAnimationGem",
         "ViewController.UpdateMagicBar",
         "ViewController.UploadNewHighLevelEverybody",
-        "ViewController.mielBlast",
     ];
 
     [Fact]

@@ -38,6 +38,7 @@ internal static partial class MainScene
         FloatingScoreLabels.Build(game, scene);
         BoardNoticeLabels.Build(game, scene);
         BlastTemplates.Build(game, scene);
+        EffectTemplates.Build(game, scene);
 
         vc.PanelCoverForLoading = ScreenKit.Splash(scene, layer, "PanelCoverForLoading", EditionTitle(game.Edition), 40);
         var (panel, line, bars) = ScreenKit.LoadingPanel(scene, layer, 50, 25, 50, 75, 85, 100);

@@ -36,6 +36,8 @@ public sealed partial class ViewController
         vc2.HMForBugsGone = vc2.HMForMielGone = vc2.HMForWaterBomb = false;
         vc2.matchesWithoutSwipe = vc2.matchesSwipeToEmpty = vc2.melonExploded = false;
         scoreTextCounter = 1;
+        waterPrefabInt = 2;
+        fruitBlastInt = 0;
         cherryBHelpTries = 3;
         Game.FruitsArray.MielsToAdd = 0;
         WriteLabel(CoinsGivenBonusTextL, "");

@@ -47,6 +47,7 @@ public sealed partial class ViewController
         }
 
         BlastPieces(totalMatches, vsTurnin);
+        if (JokerInChain) Game.Inicio.ReleaseJokerVolley(waitThunders);
         EndBlast(vsTurnin);
     }
 

@@ -5,16 +5,14 @@ using NukoFarm.Platform.Scene;
 
 namespace NukoFarm.Game;
 
-// The sweep's own effects: the bare lasers that shoot along its row and its column, and the ice runs that
-// pace its two halves. The ice overlays are not drawn: each run waits the time its longest half-line takes
-// and raises the done flag the sweep waits for.
+// The sweep's own effect: the bare lasers that shoot along its row and its column. The ice runs that pace
+// its two halves are the board's band runs.
 public sealed partial class ViewController2
 {
     private const float LaserStep = 0.216f, LaserGrowth = 0.18f, LaserStartSize = 0.5f, LaserStartOffset = 0.13f;
     private const float BoardWidthSpan = 6f, BoardHeightSpan = 5f;
     private static readonly WaitSeconds LaserStepWait = new(0.005f);
     private static readonly WaitSeconds LaserFadeHold = new(0.02f);
-    private const float IceCellSeconds = 0.08f, IceBandExtra = 0.1f;
 
     /// <summary>
     /// A laser shooting from its position toward its corner ("Rg" left past column 0, "Lf" right, "Up", "Dw"
@@ -75,25 +73,5 @@ public sealed partial class ViewController2
                 yield return LaserFadeHold;
             }
         if (laser is { IsDestroyed: false, IsDestroying: false }) laser.Destroy();
-    }
-
-    /// <summary>The ice run over rows row − 1 to row + 1, outward from the column; raises <see cref="isIceBlastDone"/> when it is over.</summary>
-    public void putIceOnItemsHZBIG(int row, int column, string colorin)
-    {
-        breakIcePlayed = "n";
-        StartBandRaise(Math.Max(Constants.Columns - 1 - column, column));
-    }
-
-    /// <summary>The ice run over columns column − 1 to column + 1, outward from the row; raises <see cref="isIceBlastDone"/> when it is over.</summary>
-    public void putIceOnItemsVTBIG(int row, int column, string colorin)
-    {
-        breakIcePlayed = "n";
-        StartBandRaise(Math.Max(Constants.Rows - 1 - row, row));
-    }
-
-    private void StartBandRaise(int longestRun)
-    {
-        float seconds = Game.AI_Pensar.AI_WholeLevel == "y" && Game.showDebugText == "y" ? 0f : longestRun * IceCellSeconds + IceBandExtra;
-        Game.Engine.Routines.Start(this, RaiseAfter(seconds, () => isIceBlastDone = "y"));
     }
 }

@@ -1,16 +1,22 @@
 using System.Collections;
+using System.Numerics;
 using NukoFarm.Platform.Routines;
 using NukoFarm.Platform.Scene;
 
 namespace NukoFarm.Game;
 
-// The win confetti: after 0.3 s a burst, repeated while the confetti is not stopped (stopConfetti "n").
+// The win confetti: five waves of two bursts, from left and right below the win window, each burst 25 pieces
+// that fly up and across and vanish. Leaving the window (stopConfetti "y") ends the waves and the bursts and
+// keeps new pieces from flying.
 public sealed partial class Inicio
 {
-    public const string PREConfettiCelebrationName = "PREConfetti_Celebration";
-    public const float ConfettiBurstSeconds = 1.2f;
+    public const string PREConfettiCelebrationName = "PREConfetti_Celebration", LeftBurstName = "Confetti_Celebration2",
+        RightBurstName = "Confetti_Celebration3";
+    public const int ConfettiPerBurst = 25;
+    private static readonly float[] WaveGaps = { 0.3f, 1.6f, 0.1f, 0.1f };
+    private static readonly WaitSeconds PieceGap = new(0.01f);
 
-    /// <summary>The confetti burst shown over the result.</summary>
+    /// <summary>Shown while the win celebrates; the pieces themselves fly from below the win window.</summary>
     public SceneObject? confetti;
 
     public void CallConfetti()
@@ -23,18 +29,75 @@ public sealed partial class Inicio
 
     public IEnumerator PREConfetti_Celebration()
     {
-        yield return Wait.ForSeconds(0.3f);
-        do
+        if (confetti is { IsDestroyed: false } shown)
         {
-            if (confetti is { IsDestroyed: false } burst)
-            {
-                burst.SetActive(true);
-                burst.Transform.LocalScale = new System.Numerics.Vector3(0.2f, 0.2f, 1f);
-                Game.Engine.Tweens.Scale(burst, System.Numerics.Vector3.One, ConfettiBurstSeconds);
-            }
-            yield return Wait.ForSeconds(ConfettiBurstSeconds);
+            shown.SetActive(true);
+            // The real bursts stand in for the strewn bits the window was built with.
+            foreach (var bit in shown.Children) bit.SetActive(false);
+            Game.Engine.StartRoutine(this, HideWhenStopped(shown));
         }
-        while (stopConfetti == "n");
-        confetti?.SetActive(false);
+        for (int wave = 0; wave <= WaveGaps.Length; wave++)
+        {
+            if (stopConfetti == "n")
+            {
+                Game.Engine.StartRoutine(this, LeftBurstName, Confetti_Celebration2());
+                Game.Engine.StartRoutine(this, RightBurstName, Confetti_Celebration3());
+            }
+            if (wave < WaveGaps.Length) yield return Wait.ForSeconds(WaveGaps[wave]);
+        }
+    }
+
+    private IEnumerator HideWhenStopped(SceneObject shown)
+    {
+        while (stopConfetti == "n") yield return null;
+        if (shown.Exists) shown.SetActive(false);
+    }
+
+    public IEnumerator Confetti_Celebration2() => ConfettiBurst(left: true);
+    public IEnumerator Confetti_Celebration3() => ConfettiBurst(left: false);
+
+    private IEnumerator ConfettiBurst(bool left)
+    {
+        var anchor = Game.ViewController.exitButtonGameOverGhost;
+        if (anchor is not { Exists: true }) yield break;
+        var copies = Game.Effects.Copies;
+        var templates = Game.ViewController.confettiPrefabs;
+        float offset = 0f, baseY = anchor.Transform.Position.Y - 4.3f;
+        for (int made = 1; ; made++)
+        {
+            int r = Game.PresentationRandom.Range(0, 8);
+            var spot = templates[r]?.Transform.Position ?? Vector3.Zero;
+            var piece = copies.Take(EffectTable.Confetti, r, spot);
+            if (piece is null) yield break;
+            piece.SetParent(anchor, keepWorld: true);
+            if (stopConfetti == "n")
+                piece.Transform.Position = new Vector3(left ? -1.5f : 1.5f, baseY + offset, anchor.Transform.Position.Z);
+            offset -= 0.1f;
+            if (made % 5 == 0) offset = 0f;
+            yield return PieceGap;
+            if (left) MoveConfetti2(piece);
+            else MoveConfetti3(piece);
+            if (stopConfetti == "y" || made >= ConfettiPerBurst) yield break;
+        }
+    }
+
+    /// <summary>A left piece flies to the right, up to 28 units across and 39 up, and is gone 1.5 s later.</summary>
+    public void MoveConfetti2(SceneObject piece) => Game.Effects.MoveConfettiPiece(piece, leftBurst: true);
+
+    public void MoveConfetti3(SceneObject piece) => Game.Effects.MoveConfettiPiece(piece, leftBurst: false);
+
+    /// <summary>Scales the item toward the destination over the time, a step a frame; it stops short of the destination by its last frame.</summary>
+    public IEnumerator ShrinkOverTime2(float timeShrink, SceneObject item, Vector3 destinationScale)
+    {
+        var start = item.Transform.LocalScale;
+        float elapsed = 0f;
+        while (elapsed <= timeShrink)
+        {
+            if (!item.Exists) yield break;
+            float t = timeShrink > 0f ? Math.Clamp(elapsed / timeShrink, 0f, 1f) : 1f;
+            item.Transform.LocalScale = start + (destinationScale - start) * t;
+            elapsed += Game.Engine.Clock.DeltaTime;
+            yield return null;
+        }
     }
 }

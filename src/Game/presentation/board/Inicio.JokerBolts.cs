@@ -1,22 +1,98 @@
 using System.Collections;
+using System.Numerics;
 using NukoFarm.Platform.Routines;
 using NukoFarm.Platform.Scene;
 
 namespace NukoFarm.Game;
 
-// A joker's bolt in its least form: the bolt itself is not drawn yet. It strikes after the wait the blast
-// gave it, lets the goal flights and blocker steps go on, and takes a plain piece with it.
+// A joker's bolts: each struck piece in turn, 0.04 s apart, gets a bolt laid toward the joker and an ice
+// overlay, and the overlays of one volley break together when the volley is released. The release is
+// scheduled once for the whole volley, so a volley whose bolts all find nothing still opens the gate.
 public sealed partial class Inicio
 {
-    /// <summary>Strikes the item after the blast's current bolt wait; a plain piece that is no blocker shrinks away and clocks out.</summary>
+    public const string AnimateThunderName = "animateThunder";
+    private const float BoltSeconds = 0.5f, ReleaseWait = 0.4f;
+    private JokerVolley? _volley;
+    private bool _boltTableChecked;
+
+    /// <summary>What one volley's bolts laid, for its release.</summary>
+    private sealed class JokerVolley
+    {
+        public int Overlays;
+    }
+
+    /// <summary>Strikes the item after the blast's current bolt wait: a bolt toward the joker, then an overlay on its cell.</summary>
     public IEnumerator ShowJokerThunderEffect(SceneObject item)
     {
         var vc = Game.ViewController;
+        var effects = Game.Effects;
+        var volley = _volley ??= new JokerVolley();
+        var ticket = PoolTicket.Of(item);
+        var at = new Vector3(item.Transform.Position.X, item.Transform.Position.Y, -2f);
+        bool test = effects.TestMode;
+        if (test) vc.waitThunders = 0f;
+        bool plain = item.GetComponent<Shape>() is { PowerType: "none" } struck && struck.Activated is not ("m" or "L1" or "L2" or "L3" or "C1" or "C2" or "C3" or "F1" or "F2" or "F3");
         float wait = vc.waitThunders;
         if (wait > 0f) yield return Wait.ForSeconds(wait);
-        Game.ViewController2.isOktoUpdate_Items = "y";
-        if (item.GetComponent<Shape>() is { PowerType: "none" } s
-            && s.Activated is not ("m" or "L1" or "L2" or "L3" or "C1" or "C2" or "C3" or "F1" or "F2" or "F3"))
-            Game.Engine.Routines.Start(vc, vc.ShrinkOverTime(item));
+        if (!ticket.IsCurrent || item.GetComponent<Shape>() is not { } s || !OnItsCell(item, s))
+        {
+            // Only its overlay's break would have counted a plain piece: one taken off some other way still
+            // counts, or the blast's step would never end.
+            if (plain) vc.ClockOutOfFruitsMakingMatches();
+            yield break;
+        }
+        if (!test) DrawBolt(at, s.Row - vc.SunLocation[0], s.Column - vc.SunLocation[1]);
+
+        int row = s.Row, column = s.Column;
+        if (row is < 0 or > 8 || column is < 0 or > 8 || Game.Utilities.tilesyn[row, column] != "y") yield break;
+        if (Game.FruitsArray[row, column] is not { } standing || standing.GetComponent<Shape>() is not { } there || there.PowerType == "static") yield break;
+        var vc2 = Game.ViewController2;
+        if (vc2.LayOverlay(EffectTemplates.OverlayOf(s.Color), row, column) is not { } overlay) yield break;
+        volley.Overlays++;
+        effects.PulseIce(overlay);
+        effects.BreakIceWithItem(overlay, standing);
+        if (test) vc2.destroyGreenIceItem = "y";
+    }
+
+    private bool OnItsCell(SceneObject item, Shape s) =>
+        s.Row is >= 0 and < Constants.Rows && s.Column is >= 0 and < Constants.Columns && Game.FruitsArray[s.Row, s.Column] == item;
+
+    private void DrawBolt(Vector3 at, int rowOffset, int columnOffset)
+    {
+        if (!_boltTableChecked)
+        {
+            _boltTableChecked = true;
+            if (JokerBoltTable.Problem is { } problem) Game.Log.Error(problem + "; the bolts are drawn straight");
+        }
+        var (angle, length) = JokerBoltTable.Shared.At(rowOffset, columnOffset);
+        var effects = Game.Effects;
+        int entry = Game.PresentationRandom.Range(EffectTemplates.FirstBolt, EffectTemplates.LastBolt + 1);
+        if (effects.Copies.Take(EffectTable.Explosion, entry, at) is not { } bolt) return;
+        bolt.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, angle * (MathF.PI / 180f));
+        bolt.Transform.LocalScale = new Vector3(1f, length, 1f);
+        animateThunder(bolt);
+        effects.HandBackAfter(bolt, BoltSeconds);
+    }
+
+    /// <summary>The bolt's flicker: mirrored and back every 0.1 s while it lasts.</summary>
+    public void animateThunder(SceneObject bolt) => Game.Effects.AnimateThunder(bolt);
+
+    /// <summary>
+    /// Schedules the release of the volley the blast has just counted: its overlays break together
+    /// <paramref name="waitThunders"/> + 0.4 s on. A volley that laid no overlay opens the gate itself.
+    /// </summary>
+    public void ReleaseJokerVolley(float waitThunders)
+    {
+        var volley = _volley ?? new JokerVolley();
+        _volley = null;
+        Game.Engine.Routines.Start(this, ReleaseVolley(volley, Game.Effects.TestMode ? 0f : waitThunders + ReleaseWait));
+    }
+
+    private IEnumerator ReleaseVolley(JokerVolley volley, float seconds)
+    {
+        if (seconds > 0f) yield return Wait.ForSeconds(seconds);
+        var vc2 = Game.ViewController2;
+        vc2.destroyGreenIceItem = "y";
+        if (volley.Overlays == 0) vc2.isOktoUpdate_Items = "y";
     }
 }

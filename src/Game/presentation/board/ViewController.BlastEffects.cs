@@ -5,12 +5,18 @@ using NukoFarm.Platform.Scene;
 
 namespace NukoFarm.Game;
 
-// The blast's visuals that the game relies on: the two-jokers and honey-jar explosions hold the step until
-// they end and the cherry bomb's blast clears its square. The splashes, flashes and rings themselves are
-// not drawn yet.
+// What a blast leaves where its pieces stood: the flash over each cell, the juice, sand, grass and honey
+// splashes, and the shards of a broken blocker. None of them holds the step.
 public sealed partial class ViewController
 {
-    private const float ExplosionSeconds = 1f;
+    /// <summary>The variant counters of the grass and juice splashes; the level load sets them to 2 and 0.</summary>
+    public int waterPrefabInt = 2, fruitBlastInt;
+
+    private static readonly WaitSeconds FlashStep = new(0.03f);
+    private static readonly float[] FlashAlphas = { 1f, 1f, 1f, 0.7f, 0.3f, 0.1f };
+    public const float ShardSeconds = 1.6f;
+
+    private EffectDriver Effects => Game.Effects;
 
     partial void ShowGrassBlast(float x, float y);
     partial void ShowFruitBlast(float x, float y, string colour);
@@ -18,32 +24,100 @@ public sealed partial class ViewController
     partial void ShowBrokenEffect(float Xpos, float Ypos, SceneObject item);
     partial void ShowStripedEffect(float x, float y, SceneObject item, string Direccion, string Direccion2, float Angle, float Angle2);
 
+    /// <summary>The flash over a cell of a match with a power in it: a copy in front of the board.</summary>
+    public IEnumerator ShowLineBlastTiles(float x, float y)
+    {
+        var flash = Effects.Copies.Take(EffectTable.Explosion, EffectTemplates.CellFlash, new Vector3(x, y, -1.1f));
+        if (flash is null) yield break;
+        var ticket = PoolTicket.Of(flash);
+        for (int step = 0; step < FlashAlphas.Length; step++)
+        {
+            if (!ticket.IsCurrent) yield break;
+            FlashAt(flash, step);
+            yield return FlashStep;
+        }
+        if (ticket.IsCurrent) Effects.Copies.HandBack(flash);
+    }
 
-    /// <summary>The cherry bomb's blast: its square of kind "ch" clears around the piece.</summary>
-    public IEnumerator ShowCherryBombExplosion(SceneObject item)
+    /// <summary>The flash of an ordinary match, from the line-blast pool, parked off the board and given back after.</summary>
+    public IEnumerator ShowRegularMatch(float x, float y)
     {
         var vc2 = Game.ViewController2;
-        Game.Engine.Routines.Start(vc2, vc2.IceBlastEffectSquare(item, "ch"));
-        yield break;
+        var flash = vc2.PoolOutLineBlast();
+        if (flash is null) yield break;
+        var ticket = PoolTicket.Of(flash);
+        flash.Transform.Position = new Vector3(x, y, 0f);
+        flash.Transform.LocalScale = Vector3.One;
+        flash.SetActive(true);
+        for (int step = 0; step < FlashAlphas.Length; step++)
+        {
+            if (!ticket.IsCurrent) yield break;
+            FlashAt(flash, step);
+            yield return FlashStep;
+        }
+        if (!ticket.IsCurrent) yield break;
+        flash.Transform.Position = new Vector3(BottomRight.X + 12 * CandySize.X, BottomRight.Y + 7 * CandySize.Y, BottomRight.Z + zPoint);
+        flash.SetActive(false);
+        vc2.Pool("poolLineBlast")?.Return(flash);
     }
 
-    /// <summary>The rings of two jokers or a token; the step goes on once they end.</summary>
-    public IEnumerator Show2JokersExplosion(SceneObject item)
+    private static void FlashAt(SceneObject flash, int step)
     {
-        yield return Wait.ForSeconds(ExplosionSeconds);
-        explosionCompleted = true;
+        float scale = 1f + 0.2f * (step + 1);
+        flash.Transform.LocalScale = new Vector3(scale, scale, 0f);
+        if (flash.GetComponent<Sprite>() is { } sprite) sprite.Color = sprite.Color.WithAlpha(FlashAlphas[step]);
     }
 
-    /// <summary>The rings of a bursting honey jar; the step goes on once they end.</summary>
-    public IEnumerator ShowMielExplosion(SceneObject item)
+    /// <summary>A juice splash in the fruit's colour; the three variants take turns whatever the colours.</summary>
+    partial void ShowFruitBlast(float x, float y, string colour)
     {
-        yield return Wait.ForSeconds(ExplosionSeconds);
-        explosionCompleted = true;
+        if (fruitBlastInt > 2) fruitBlastInt = 0;
+        var splash = Effects.Copies.Take(EffectTable.FruitBlast, EffectTemplates.JuiceOf(colour) + fruitBlastInt, new Vector3(x, y, 0f));
+        fruitBlastInt++;
+        if (splash is not null) Effects.FadeTo0FruitBlast(splash);
     }
 
-    public void ShowQVSplitEffect(SceneObject item)
+    /// <summary>The splash of a cleared sand, grass or moon layer: the three grass splashes take turns.</summary>
+    partial void ShowGrassBlast(float x, float y)
     {
-        QvUsedFromPanel = "n";
-        Game.Engine.Routines.Start(this, Show2JokersExplosionName, Show2JokersExplosion(item));
+        if (waterPrefabInt > 4) waterPrefabInt = 2;
+        var splash = Effects.Copies.Take(EffectTable.Explosion, 48 + waterPrefabInt, new Vector3(x, y, 0f));
+        waterPrefabInt++;
+        if (splash is not null) Effects.FadeTo0WaterBlast(splash);
     }
+
+    partial void mielBlast(float x, float y)
+    {
+        var splash = Effects.Copies.Take(EffectTable.Explosion, EffectTemplates.HoneyRing, new Vector3(x, y, 0f));
+        if (splash is not null) Effects.FadeTo0WaterBlast(splash);
+    }
+
+    /// <summary>The shards of a breaking lock, chocolate, soil, mystery cube or melon, at the piece's own place.</summary>
+    partial void ShowBrokenEffect(float Xpos, float Ypos, SceneObject item)
+    {
+        if (item.GetComponent<Shape>() is not { } s) return;
+        var at = new Vector3(item.Transform.Position.X, item.Transform.Position.Y, -1.1f);
+        if (s.Activated == "L1") BrokenShards(EffectTable.Explosion, at, 5, 6, 7, 8);
+        if (s.Activated == "L2") BrokenShards(EffectTable.Explosion, at, 9, 10);
+        if (s.Activated == "L3") BrokenShards(EffectTable.Explosion, at, 11, 12, 13, 14);
+        if (s.Color == "Chocolate") BrokenShards(EffectTable.Explosion, at, 15, 16, 17, 18);
+        if (s.Color == "tierra") BrokenShards(EffectTable.Explosion, at, 84, 85, 86, 87);
+        if (s.Activated == "m") BrokenShards(EffectTable.Explosion, at, 45, 46, 47, 48);
+        if (s.Color == "W_A0") BrokenShards(EffectTable.WMelons, at, 0);
+        if (s.Color is "W_B0" or "W_C0" or "W_D0") BrokenShards(EffectTable.WMelons, at, 1);
+    }
+
+    private void BrokenShards(EffectTable table, Vector3 at, params int[] entries)
+    {
+        foreach (int entry in entries)
+        {
+            if (Effects.Copies.Take(table, entry, at) is not { } shard) continue;
+            Effects.TumbleLockShard(shard);
+            Effects.HandBackAfter(shard, ShardSeconds);
+        }
+    }
+
+    /// <summary>One sparkle of a flight's trail.</summary>
+    partial void SparkleTrail(float x, float y, float endX, float endY, int trail) =>
+        Game.ViewController2.sparkleTarget(new Vector2(x, y), new Vector2(endX, endY), trail, 0.04f);
 }

@@ -8,8 +8,20 @@ public sealed partial class ViewController
     public const int EffectTemplateCount = 100;
 
     /// <summary>
-    /// The effect templates by entry: the meter marker at 70, sparkles at 72 to 78, the joker's turning sun at 83,
-    /// and others.
+    /// The effect templates by entry: the cell flash at 1, shards, lasers and rings, the bolts at 39 to 43,
+    /// splashes, the meter marker at 70, sparkles at 71 to 78, the joker's turning sun at 83, and others.
     /// </summary>
     public SceneObject?[] ExplosionPrefabs = new SceneObject?[EffectTemplateCount];
+
+    /// <summary>Juice splashes, three a colour.</summary>
+    public SceneObject?[] FruitBlastPrefabs = new SceneObject?[21];
+
+    /// <summary>The sparkles of a shard burst.</summary>
+    public SceneObject?[] BrilloPrefabs = new SceneObject?[8];
+
+    /// <summary>The melon's burst pictures: the whole melon, then a quarter.</summary>
+    public SceneObject?[] wMelonsPrefabs = new SceneObject?[2];
+
+    /// <summary>The win confetti's pieces.</summary>
+    public SceneObject?[] confettiPrefabs = new SceneObject?[8];
 }

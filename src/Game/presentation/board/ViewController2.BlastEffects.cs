@@ -1,11 +1,13 @@
 using System.Collections;
+using System.Numerics;
 using NukoFarm.Platform.Routines;
 using NukoFarm.Platform.Scene;
 
 namespace NukoFarm.Game;
 
-// The line and square clears the blast's powers start, in their least form: the ice overlays are not drawn
-// yet, so each clear waits the time its run takes and raises its done flag, which is what the blast waits for.
+// The ice runs of a firing power: overlays laid cell by cell along its lines, or ring by ring over a growing
+// square, and the done flag each run raises for the waiting blast. Every starter schedules its raise in its
+// first step, whatever the board holds, so the blast's wait always ends.
 public sealed partial class ViewController2
 {
     /// <summary>Done flags of the blast's effects: clover lines, striped lines and squares, rocket flights, the mower run.</summary>
@@ -13,40 +15,193 @@ public sealed partial class ViewController2
     /// <summary>"n" lets the ice-break sound play again; the joker's own overlay flag.</summary>
     public string breakIcePlayed = "n", destroyGreenIceItem = "n";
 
-    private const float LineStepSeconds = 0.08f, DiagonalExtra = 0.2f, SquareExtra = 0.4f, FireCrSeconds = 0.48f;
+    private const float LineStepSeconds = 0.08f;
+    private static readonly WaitSeconds IceRunStep = new(0.07f), IceRunStart = new(0.1f);
 
-    public IEnumerator putIceOnItemsHZ(SceneObject item) => RaiseAfter(LongestRun(item, 0, 1) * LineStepSeconds, () => isIceBlastDone = "y");
-    public IEnumerator putIceOnItemsVT(SceneObject item) => RaiseAfter(LongestRun(item, 1, 0) * LineStepSeconds, () => isIceBlastDone = "y");
+    private EffectDriver Effects => Game.Effects;
 
-    public IEnumerator putIceOnItemsDg(SceneObject item, string direction) =>
-        RaiseAfter(LongestRun(item, 1, direction == "DR" ? 1 : -1) * LineStepSeconds + DiagonalExtra, () => isIceBlastDone = "y");
+    /// <summary>A cell that gets an overlay: a tile holding a piece that is not static.</summary>
+    public bool QualifiesForIce(int row, int column) =>
+        row is >= 0 and < Constants.Rows && column is >= 0 and < Constants.Columns && Game.Utilities.tilesyn[row, column] == "y"
+        && Game.FruitsArray[row, column]?.GetComponent<Shape>() is { } s && s.PowerType != "static";
 
-    public IEnumerator putIceOnItemsTrebol(SceneObject item) =>
-        RaiseAfter(Math.Max(LongestRun(item, 1, 1), LongestRun(item, 1, -1)) * LineStepSeconds + DiagonalExtra, () => isTrebolEffectDone = "y");
-
-    /// <summary>A square clear: one ring around a potion ("n"), two for a token's, two jokers', a cherry bomb's or a melon's square.</summary>
-    public IEnumerator IceBlastEffectSquare(SceneObject item, string kind) =>
-        RaiseAfter((kind == "n" ? 1 : 2) * LineStepSeconds + SquareExtra, () => isIceBlastDone = "y");
-
-    public IEnumerator IceBlastEffectFireCr(SceneObject item) => RaiseAfter(FireCrSeconds, () => isIceBlastDone = "y");
-
-    private static IEnumerator RaiseAfter(float seconds, Action raise)
+    /// <summary>
+    /// How far a half-line's overlays reach: the number of the farthest cell holding a non-static piece, counting
+    /// the tiles with pieces from the firing cell outward (holes and empty cells are not counted).
+    /// </summary>
+    public int RunLength(int row, int column, int dr, int dc)
     {
-        yield return Wait.ForSeconds(seconds);
-        raise();
+        int number = 0, length = 0;
+        var board = Game.FruitsArray;
+        for (int r = row + dr, c = column + dc; r is >= 0 and < Constants.Rows && c is >= 0 and < Constants.Columns; r += dr, c += dc)
+        {
+            if (Game.Utilities.tilesyn[r, c] != "y" || board[r, c]?.GetComponent<Shape>() is not { } s) continue;
+            number++;
+            if (s.PowerType != "static") length = number;
+        }
+        return length;
     }
 
-    /// <summary>The longer of the two runs from the piece's cell to the board's edge along a direction, in cells.</summary>
-    private static int LongestRun(SceneObject item, int dr, int dc)
+    private static (int Row, int Column) CellOf(SceneObject item) =>
+        item.GetComponent<Shape>() is { } s ? (s.Row, s.Column) : (4, 4);
+
+    private static readonly (int Dr, int Dc)[] Diagonals = { (1, 1), (-1, 1), (-1, -1), (1, -1) };
+
+    public IEnumerator putIceOnItemsTrebol(SceneObject item)
     {
-        var s = item.GetComponent<Shape>();
-        int row = s?.Row ?? 4, column = s?.Column ?? 4;
-        int Run(int sr, int sc)
+        breakIcePlayed = "n";
+        var (r, c) = CellOf(item);
+        int length = 0;
+        foreach (var (dr, dc) in Diagonals) length = Math.Max(length, RunLength(r, c, dr, dc));
+        foreach (var way in new[] { "RightUp", "RightDw", "LeftUp", "LeftDw" }) StartRun(IceBlastEffect(item, way));
+        yield return RaiseWait(length * LineStepSeconds + 0.2f);
+        isTrebolEffectDone = "y";
+    }
+
+    public IEnumerator putIceOnItemsHZ(SceneObject item) => LineStarter(item, 0, 1, "Right", "Left", 0f);
+    public IEnumerator putIceOnItemsVT(SceneObject item) => LineStarter(item, 1, 0, "Up", "Dw", 0f);
+
+    /// <summary>"DR" runs up-right and down-left; anything else down-right and up-left.</summary>
+    public IEnumerator putIceOnItemsDg(SceneObject item, string direccion) => direccion == "DR"
+        ? LineStarter(item, 1, 1, "RightUp", "LeftDw", 0.2f)
+        : LineStarter(item, -1, 1, "RightDw", "LeftUp", 0.2f);
+
+    private IEnumerator LineStarter(SceneObject item, int dr, int dc, string first, string second, float extra)
+    {
+        breakIcePlayed = "n";
+        var (r, c) = CellOf(item);
+        int length = Math.Max(RunLength(r, c, dr, dc), RunLength(r, c, -dr, -dc));
+        StartRun(IceBlastEffect(item, first));
+        StartRun(IceBlastEffect(item, second));
+        yield return RaiseWait(length * LineStepSeconds + extra);
+        isIceBlastDone = "y";
+    }
+
+    /// <summary>A potion-striped band along rows row, row − 1 and row + 1; raises <see cref="isIceBlastDone"/> when it is over.</summary>
+    public void putIceOnItemsHZBIG(int row, int column, string colorin) =>
+        Game.Engine.Routines.Start(this, BandStarter(row, column, colorin, horizontal: true));
+
+    /// <summary>A potion-striped band along columns column, column − 1 and column + 1; raises <see cref="isIceBlastDone"/> when it is over.</summary>
+    public void putIceOnItemsVTBIG(int row, int column, string colorin) =>
+        Game.Engine.Routines.Start(this, BandStarter(row, column, colorin, horizontal: false));
+
+    private IEnumerator BandStarter(int row, int column, string colorin, bool horizontal)
+    {
+        breakIcePlayed = "n";
+        int length = 0;
+        foreach (int offset in new[] { 0, -1, 1 })
         {
-            int n = 0;
-            for (int r = row + sr, c = column + sc; r is >= 0 and < Constants.Rows && c is >= 0 and < Constants.Columns; r += sr, c += sc) n++;
-            return n;
+            int r = horizontal ? row + offset : row, c = horizontal ? column : column + offset;
+            if (r is < 0 or > 8 || c is < 0 or > 8) continue;
+            length = horizontal
+                ? Math.Max(length, Math.Max(RunLength(r, column, 0, 1), RunLength(r, column, 0, -1)))
+                : Math.Max(length, Math.Max(RunLength(row, c, 1, 0), RunLength(row, c, -1, 0)));
+            if (horizontal)
+            {
+                StartRun(IceBlastEffectBIG(r, column, colorin, "Right"));
+                StartRun(IceBlastEffectBIG(r, column, colorin, "Left"));
+            }
+            else
+            {
+                StartRun(IceBlastEffectBIG(row, c, colorin, "Up"));
+                StartRun(IceBlastEffectBIG(row, c, colorin, "Dw"));
+            }
         }
-        return Math.Max(Run(dr, dc), Run(-dr, -dc));
+        yield return RaiseWait(length * LineStepSeconds + 0.1f);
+        isIceBlastDone = "y";
+    }
+
+    private WaitSeconds RaiseWait(float seconds) => Wait.ForSeconds(Effects.TestMode ? 0f : seconds);
+
+    // The runs are the effect driver's: the blast's own routines on this controller stay the starters.
+    private void StartRun(IEnumerator run) => Game.Engine.Routines.Start(Effects, run);
+
+    private static (int Dr, int Dc) Way(string orientation) => orientation switch
+    {
+        "Right" => (0, 1), "Left" => (0, -1), "Up" => (1, 0), "Dw" => (-1, 0),
+        "RightUp" => (1, 1), "RightDw" => (-1, 1), "LeftUp" => (1, -1), "LeftDw" => (-1, -1),
+        _ => (0, 0),
+    };
+
+    /// <summary>One run from the piece's cell in the orientation: an overlay on each qualifying cell, 0.07 s apart.</summary>
+    public IEnumerator IceBlastEffect(SceneObject item, string orientation)
+    {
+        var (r, c) = CellOf(item);
+        return OverlayRun(r, c, EffectTemplates.OverlayOf(item.GetComponent<Shape>()?.Color), orientation);
+    }
+
+    /// <summary>One run of a band from the given cell, in the colour given.</summary>
+    public IEnumerator IceBlastEffectBIG(int row, int column, string colorin, string orientation) =>
+        OverlayRun(row, column, EffectTemplates.OverlayOf(colorin), orientation);
+
+    private IEnumerator OverlayRun(int r, int c, int entry, string orientation)
+    {
+        if (Effects.TestMode) yield break;
+        var (dr, dc) = Way(orientation);
+        while (dr != 0 || dc != 0)
+        {
+            r += dr;
+            c += dc;
+            if (r is < 0 or > 8 || c is < 0 or > 8) yield break;
+            if (!QualifiesForIce(r, c)) continue;
+            var overlay = LayOverlay(entry, r, c);
+            if (overlay is not null) Effects.PulseIce(overlay);
+            yield return IceRunStep;
+            if (overlay is not null) Effects.BreakIce(overlay);
+        }
+    }
+
+    /// <summary>An overlay of the entry on the cell, at scale 0.9.</summary>
+    public SceneObject? LayOverlay(int entry, int row, int column)
+    {
+        var vc = Game.ViewController;
+        var overlay = Effects.Copies.Take(EffectTable.Rocket, entry, new Vector3(vc.xPosFruits[column], vc.yPosFruits[row], 0f));
+        if (overlay is not null) overlay.Transform.LocalScale = new Vector3(0.9f);
+        return overlay;
+    }
+
+    /// <summary>The firecracker's cross: overlays on its row and column next to it, all at once, 0.1 s in.</summary>
+    public IEnumerator IceBlastEffectFireCr(SceneObject item)
+    {
+        breakIcePlayed = "n";
+        var (r, c) = CellOf(item);
+        Game.Engine.Routines.Start(Effects, On_isIceBlastDone(Effects.TestMode ? 0f : 0.48f));
+        if (Effects.TestMode) yield break;
+        yield return IceRunStart;
+        int top = Math.Min(r + 1, 8), right = Math.Min(c + 1, 8);
+        for (int row = Math.Max(r - 1, 0); row <= top; row++) CrossOverlay(item, row, c);
+        for (int column = Math.Max(c - 1, 0); column <= right; column++) CrossOverlay(item, r, column);
+    }
+
+    private void CrossOverlay(SceneObject firecracker, int row, int column)
+    {
+        if (!QualifiesForIce(row, column) || Game.FruitsArray[row, column] == firecracker) return;
+        if (LayOverlay(EffectTemplates.CrossOverlay, row, column) is not { } overlay) return;
+        Effects.PulseIce(overlay);
+        Effects.BreakIce(overlay);
+    }
+
+    /// <summary>A rocket's single-cell overlay, 0.1 s in; it raises no flag.</summary>
+    public IEnumerator IceBlastEffectSingle(SceneObject item)
+    {
+        breakIcePlayed = "n";
+        var (r, c) = CellOf(item);
+        yield return IceRunStart;
+        if (r is < 0 or > 8 || c is < 0 or > 8 || Game.FruitsArray[r, c]?.GetComponent<Shape>() is not { } s || s.PowerType == "static") yield break;
+        if (LayOverlay(EffectTemplates.CrossOverlay, r, c) is not { } overlay) yield break;
+        Effects.PulseIce(overlay);
+        Effects.BreakIce(overlay);
+    }
+
+    public IEnumerator On_isTrebolEffectDone(float wait)
+    {
+        yield return Wait.ForSeconds(wait);
+        isTrebolEffectDone = "y";
+    }
+
+    public IEnumerator On_isIceBlastDone(float wait)
+    {
+        yield return Wait.ForSeconds(wait);
+        isIceBlastDone = "y";
     }
 }

@@ -46,8 +46,10 @@ public class BlastCompletionTests
         if (cells.Contains((0, 6))) Assert.Equal("striped", game.ShapeAt(0, 6).PowerType);
     }
 
+    private static int Overlays(NukoGame game) => Enumerable.Range(6, 8).Sum(e => game.Effects.Copies.InUseOf(EffectTable.Rocket, e));
+
     [Fact]
-    public void The_joker_grows_at_once_and_its_bolts_strike_its_five_fruits_0_04_s_apart()
+    public void The_joker_grows_at_once_its_bolts_lay_overlays_0_04_s_apart_and_the_overlays_break_together_with_their_fruits()
     {
         var game = BlastRig.Board(Row);
         var vc = game.ViewController;
@@ -57,16 +59,23 @@ public class BlastCompletionTests
 
         BlastRig.Start(game, BlastRig.List(game, (0, 0), (0, 1), (0, 2), (0, 3), (0, 4), (0, 5)));
 
-        // Every entry the joker handles adds 0.04 s, the joker included; the goals wait for the first strike.
+        // Every entry the joker handles adds 0.04 s, the joker included; the goals wait for the overlays to break.
         Assert.Equal(0.24f, vc.waitThunders, 4);
         Assert.Equal("n", game.ViewController2.isOktoUpdate_Items);
         game.Engine.RunFor(0.1f);
         Assert.True(joker.Transform.LocalScale.X > 1.05f, "the joker grows at once");
-        Assert.False(fruits[0].ActiveSelf);
-        Assert.True(fruits[4].ActiveSelf, "the fifth bolt strikes after 0.2 s");
-        Assert.Equal("y", game.ViewController2.isOktoUpdate_Items);
-        game.Engine.RunFor(0.3f);
+        Assert.Equal(2, Overlays(game));
+        game.Engine.RunFor(0.15f);
+        Assert.Equal(5, Overlays(game));
+        // The volley is released 0.24 + 0.4 s after the pass; its overlays break 0.15 s later, all at once.
+        game.Engine.RunFor(0.45f);
+        Assert.All(fruits, f => Assert.True(f.ActiveSelf));
+        Assert.Equal("n", game.ViewController2.isOktoUpdate_Items);
+        Assert.False(vc.IsMatchesDone);
+        game.Engine.RunFor(0.2f);
         Assert.All(fruits, f => Assert.False(f.ActiveSelf));
+        Assert.Equal(0, Overlays(game));
+        Assert.Equal("y", game.ViewController2.isOktoUpdate_Items);
         Assert.False(joker.ActiveSelf);
         Assert.True(vc.IsMatchesDone);
     }
@@ -78,8 +87,9 @@ public class BlastCompletionTests
     [InlineData("R+potion", "none", "p", true)]
     [InlineData("firecracker+firecracker", "none", "y", true)]
     [InlineData("R+striped", "isPowerinFinalChain", "y", true)]
-    [InlineData("2Jokers+2Jokers", "is2JokersFinalChain", "n", false)]
-    [InlineData("QVFicha+tiger", "isQVinFinalChain", "n", false)]
+    // The two-jokers and token rings are over before their square's last ring is laid: nothing is left to wait for.
+    [InlineData("2Jokers+2Jokers", "is2JokersFinalChain", "n", true)]
+    [InlineData("QVFicha+tiger", "isQVinFinalChain", "n", true)]
     // Without its chain flag no explosion plays, and the step does not wait for one.
     [InlineData("2Jokers+2Jokers", "none", "n", true)]
     [InlineData("Miel100+hjar", "none", "n", false)]

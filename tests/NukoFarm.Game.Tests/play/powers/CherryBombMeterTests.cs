@@ -87,6 +87,11 @@ public class CherryBombMeterTests
         Assert.Equal(1, Shown(inicio, side: false));
     }
 
+    /// <summary>A flyer copy still standing; the sparkles of the flyers' trails are pooled effect copies of the same picture, not flyers.</summary>
+    private static bool Flyer(SceneObject o) =>
+        o.Name.StartsWith("meterFlyer", StringComparison.Ordinal) && o.Name.EndsWith("(Clone)", StringComparison.Ordinal) && !o.IsDestroyed
+        && o.GetComponent<PooledCopy>() is null;
+
     [Fact]
     public void The_marker_and_five_flyers_reach_the_meter_and_the_meter_flashes_yellow_then_rests()
     {
@@ -99,7 +104,7 @@ public class CherryBombMeterTests
         b.Host.Engine.Routines.Start(b.VC, b.VC.animateGreenToBombMeter(marker, inicio.bomb0green));
 
         b.Host.RunFor(0.45f);
-        Assert.Equal(5, scene.AllObjects().Count(o => o.Name.StartsWith("meterFlyer", StringComparison.Ordinal) && o.Name.EndsWith("(Clone)", StringComparison.Ordinal) && !o.IsDestroyed));
+        Assert.Equal(5, scene.AllObjects().Count(Flyer));
         b.Host.RunFor(0.5f);
         Assert.True(marker.IsDestroyed);
         Assert.Equal(Inicio.FlashTint, inicio.bomb00green!.GetComponent<Sprite>()!.Color);
@@ -107,7 +112,7 @@ public class CherryBombMeterTests
         Assert.Equal(Inicio.RestTint, inicio.bomb6green!.GetComponent<Sprite>()!.Color);
         b.Host.RunFor(1.1f);
         Assert.Equal(Inicio.RestTint, inicio.bomb00green.GetComponent<Sprite>()!.Color);
-        Assert.DoesNotContain(scene.AllObjects(), o => o.Name.StartsWith("meterFlyer", StringComparison.Ordinal) && o.Name.EndsWith("(Clone)", StringComparison.Ordinal) && !o.IsDestroyed);
+        Assert.DoesNotContain(scene.AllObjects(), Flyer);
     }
 
     [Theory]

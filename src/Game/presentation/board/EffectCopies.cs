@@ -1,0 +1,98 @@
+using System.Numerics;
+using NukoFarm.Platform.Scene;
+
+namespace NukoFarm.Game;
+
+/// <summary>The template tables effects are copied from.</summary>
+public enum EffectTable { Explosion, Rocket, FruitBlast, Brillo, WMelons, Confetti }
+
+/// <summary>
+/// The copies of the effect templates, one pool per template entry: a copy is taken shown at its spot, unturned,
+/// at its template's scale and colour, and handed back hidden and parked. Nothing is destroyed on the way.
+/// </summary>
+public sealed class EffectCopies
+{
+    private readonly NukoGame _game;
+    private readonly Dictionary<(EffectTable, int), BoardItemPool> _pools = new();
+    private Platform.Scene.Scene? _builtFor;
+
+    public EffectCopies(NukoGame game) => _game = game;
+
+    /// <summary>Copies handed out and not back yet, over every effect pool.</summary>
+    public int InUse
+    {
+        get
+        {
+            int n = 0;
+            foreach (var pool in _pools.Values) n += pool.Count - pool.FreeCount;
+            return n;
+        }
+    }
+
+    /// <summary>Copies taken of one entry since the game began.</summary>
+    public int TakenOf(EffectTable table, int entry) => _taken.GetValueOrDefault((table, entry));
+
+    private readonly Dictionary<(EffectTable, int), int> _taken = new();
+
+    /// <summary>Copies in use of one entry.</summary>
+    public int InUseOf(EffectTable table, int entry) =>
+        _pools.TryGetValue((table, entry), out var pool) ? pool.Count - pool.FreeCount : 0;
+
+    public SceneObject?[] TableOf(EffectTable table)
+    {
+        var vc = _game.ViewController;
+        return table switch
+        {
+            EffectTable.Explosion => vc.ExplosionPrefabs,
+            EffectTable.Rocket => vc.RocketPrefabs,
+            EffectTable.FruitBlast => vc.FruitBlastPrefabs,
+            EffectTable.Brillo => vc.BrilloPrefabs,
+            EffectTable.WMelons => vc.wMelonsPrefabs,
+            _ => vc.confettiPrefabs,
+        };
+    }
+
+    /// <summary>A copy of the entry shown at the point; null when the table has no such template.</summary>
+    public SceneObject? Take(EffectTable table, int entry, Vector3 at)
+    {
+        var templates = TableOf(table);
+        // A scene built without the effect templates (a board set up on its own) gets them at the first need.
+        if (entry >= 0 && entry < templates.Length && templates[entry] is not { IsDestroyed: false } && _builtFor != _game.Engine.Scenes.Active)
+        {
+            _builtFor = _game.Engine.Scenes.Active;
+            EffectTemplates.Build(_game, _builtFor);
+        }
+        if (entry < 0 || entry >= templates.Length || templates[entry] is not { IsDestroyed: false } template) return null;
+        if (!_pools.TryGetValue((table, entry), out var pool))
+            _pools[(table, entry)] = pool = new BoardItemPool($"{table}Prefabs[{entry}]", () => TableOf(table)[entry], _game.Log);
+        var copy = pool.Take(_game.Engine.Scenes.Active);
+        if (copy is null) return null;
+        _taken[(table, entry)] = _taken.GetValueOrDefault((table, entry)) + 1;
+        copy.Transform.Position = at;
+        copy.Transform.LocalRotation = Quaternion.Identity;
+        copy.Transform.LocalScale = template.Transform.LocalScale;
+        if (copy.GetComponent<Sprite>() is { } sprite && template.GetComponent<Sprite>() is { } look)
+        {
+            sprite.Color = look.Color;
+            sprite.FlipX = look.FlipX;
+            sprite.FlipY = look.FlipY;
+        }
+        copy.SetActive(true);
+        return copy;
+    }
+
+    /// <summary>Hides the copy and parks it in its pool; a copy of no pool is destroyed.</summary>
+    public void HandBack(SceneObject copy)
+    {
+        if (copy.IsDestroying || copy.IsDestroyed) return;
+        if (copy.GetComponent<PooledCopy>() is not { Pool: { } pool, InUse: true })
+        {
+            copy.Destroy();
+            return;
+        }
+        copy.SetParent(null);
+        copy.SetActive(false);
+        copy.Transform.Position = _game.ViewController2.PoolParkPosition;
+        pool.Return(copy);
+    }
+}

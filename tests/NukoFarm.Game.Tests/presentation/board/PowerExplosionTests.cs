@@ -1,0 +1,86 @@
+using NukoFarm.Game.Tests.Play.Blast;
+
+namespace NukoFarm.Game.Tests.Presentation.Board;
+
+/// <summary>The bursts over firing powers: the two-jokers ring sizes, and the step's flag that the long bursts raise.</summary>
+public class PowerExplosionTests
+{
+    [Theory]
+    [InlineData(4, 4, 6f)]
+    [InlineData(0, 0, 11.5f)]
+    [InlineData(8, 0, 11.5f)]
+    [InlineData(4, 1, 10f)]
+    public void Two_jokers_draw_three_rings_sized_to_reach_the_far_edge(int row, int column, float size)
+    {
+        var rows = string.Join("\n", Enumerable.Repeat("R B O Y W G B O Y", 9));
+        var game = BlastRig.Board(rows);
+        var vc = game.ViewController;
+        vc.explosionCompleted = false;
+        var piece = game.FruitsArray[row, column]!;
+
+        game.Engine.Routines.Start(vc, ViewController.Show2JokersExplosionName, vc.Show2JokersExplosion(piece));
+        game.Engine.RunFor(0.32f);
+
+        var rings = game.Effects.Steps.Where(s => s.Kind == EffectMotion.CherryRing).Select(s => s.Limit).ToList();
+        Assert.Equal(new[] { size, size - 1.5f, size - 2.5f }, rings);
+        Assert.False(vc.explosionCompleted);
+        game.Engine.RunFor(0.1f);
+        Assert.True(vc.explosionCompleted);
+    }
+
+    [Fact]
+    public void A_long_burst_whose_piece_is_gone_raises_the_step_s_flag_at_once()
+    {
+        var game = BlastRig.Board("Miel100+hjar 2Jokers+2Jokers");
+        var vc = game.ViewController;
+        var honey = game.FruitsArray[0, 0]!;
+        var jokers = game.FruitsArray[0, 1]!;
+        honey.Destroy();
+        jokers.Destroy();
+        game.Engine.Frame();
+
+        foreach (var piece in new[] { honey, jokers })
+        {
+            vc.explosionCompleted = false;
+            var routine = piece == honey ? vc.ShowMielExplosion(piece) : vc.Show2JokersExplosion(piece);
+            game.Engine.Routines.Start(vc, routine);
+            Assert.True(vc.explosionCompleted);
+        }
+    }
+
+    [Fact]
+    public void A_blue_striped_fruit_firing_along_its_row_sends_two_lasers_and_two_rocket_halves_to_the_edges()
+    {
+        var game = BlastRig.Board("R B O Y B+striped G B O Y");
+        game.FruitsArray.isPowerinFinalChain = "y";
+        game.Utilities.stripedDireccionHZ[0, 4] = "y";
+
+        BlastRig.Start(game, BlastRig.List(game, (0, 3), (0, 4), (0, 5)));
+
+        var copies = game.Effects.Copies;
+        Assert.Equal(1, copies.TakenOf(EffectTable.Explosion, 22));
+        Assert.Equal(1, copies.TakenOf(EffectTable.Explosion, 23));
+        Assert.Equal(2, copies.TakenOf(EffectTable.Rocket, 0));
+        Assert.Equal(2, game.Effects.LiveStepsOf(EffectMotion.RocketFlight));
+        Assert.True(game.Engine.RunUntil(() => game.Effects.LiveStepsOf(EffectMotion.RocketFlight) == 0, 2f));
+        Assert.Equal(0, copies.InUseOf(EffectTable.Rocket, 0));
+    }
+
+    [Theory]
+    [InlineData("on", "R+stripedV", 0)]
+    [InlineData("off", "R+stripedV", 2)]
+    [InlineData("on", "VerdeTrebol+trebol", 4)]
+    public void Diagonals_are_drawn_only_where_a_swap_need_not_match_or_for_a_clover(string restrict, string token, int rockets)
+    {
+        var game = BlastRig.Board("R B O\nY " + token + " W\nB O Y");
+        var b = game.FruitsArray;
+        b.Restrict_Match = restrict;
+        b.isPowerinFinalChain = "y";
+        b.isTrebolinChain = token.Contains("trebol") ? "y" : "n";
+        game.Utilities.stripedDireccionDR[1, 1] = "y";
+
+        BlastRig.Start(game, BlastRig.List(game, (1, 0), (1, 1), (1, 2)));
+
+        Assert.Equal(rockets, Enumerable.Range(0, 6).Sum(e => game.Effects.Copies.TakenOf(EffectTable.Rocket, e)));
+    }
+}

@@ -1,0 +1,80 @@
+using System.Numerics;
+using NukoFarm.Game.Tests.Support;
+using NukoFarm.Platform.Scene;
+
+namespace NukoFarm.Game.Tests.Presentation.Board;
+
+/// <summary>The turning model under a power: its one burst scale routine, the cherry bomb's burst and park, and the versus ease back.</summary>
+public class TurningModelTests
+{
+    private static (NukoGame Game, SceneObject Piece, AnimationScriptInGame Model) Power(string token, bool rotating = true)
+    {
+        var game = TestGame.Create();
+        BoardText.Load(game, token);
+        var piece = game.FruitsArray[0, 0]!;
+        game.Engine.Scenes.Active.AddRootObject(piece);
+        var modelObject = game.Engine.Scenes.Active.CreateObject("model");
+        modelObject.SetParent(piece, keepWorld: false);
+        foreach (var part in new[] { "part0", "part1" }) game.Engine.Scenes.Active.CreateObject(part).SetParent(modelObject, keepWorld: false);
+        var model = modelObject.AddComponent(new AnimationScriptInGame(game)
+        {
+            isAnimated = true, isRotating = rotating, isScaling = true, rotationAngle = new Vector3(10f, 20f, 30f), rotationSpeed = 1f,
+            x_inclineAngle = 15f,
+        });
+        game.Engine.Frame();
+        return (game, piece, model);
+    }
+
+    [Theory]
+    [InlineData("R+potion", 1.3f)]
+    [InlineData("R+striped", 0.01f)]
+    [InlineData("cherryBomb+cherryBomb", 4f)]
+    [InlineData("JokerRainbow+Joker", 0.7f)]
+    public void A_piece_that_stays_in_burst_plays_its_scale_routine_once_and_keeps_the_burst_speed(string token, float endScale)
+    {
+        var (game, piece, model) = Power(token);
+        piece.GetComponent<Shape>()!.Activated = "burst";
+        game.Engine.RunFor(1.5f);
+
+        Assert.Equal(endScale, piece.Transform.LocalScale.X, 4);
+        Assert.Equal(model.rotationSpeed * model.speedMltp, model.finalrotationSpeed);
+        Assert.True(model.burstFrames > 60);
+    }
+
+    [Fact]
+    public void A_bursting_cherry_bomb_turns_about_its_z_axis_only_and_once_parked_hides_its_parts_and_stops()
+    {
+        var (game, piece, model) = Power("cherryBomb+cherryBomb");
+        piece.GetComponent<Shape>()!.Activated = "burst";
+        var before = model.Transform.LocalRotation;
+        game.Engine.RunFor(0.2f);
+        var turned = Quaternion.Inverse(before) * model.Transform.LocalRotation;
+        Assert.True(MathF.Abs(turned.X) < 1e-4f && MathF.Abs(turned.Y) < 1e-4f && MathF.Abs(turned.Z) > 0.1f, $"turned {turned}");
+
+        piece.GetComponent<Shape>()!.Activated = "small";
+        game.Engine.Frame();
+        var parked = model.Transform.LocalRotation;
+        game.Engine.RunFor(0.5f);
+        Assert.False(model.firstChild!.ActiveSelf);
+        Assert.False(model.secondChild!.ActiveSelf);
+        Assert.Equal(parked, model.Transform.LocalRotation);
+    }
+
+    [Fact]
+    public void In_versus_the_idle_side_s_power_eases_back_to_its_rest_pose_within_1_5_s_and_holds_it()
+    {
+        var (game, piece, model) = Power("R+potion@P");
+        game.ViewController.targetStyle = "versus";
+        game.ViewController2.vsTurno = "player";
+        game.Engine.RunFor(1f);
+        Assert.True(Quaternion.Dot(model.Transform.Rotation, model.inicialRotation) < 0.999f, "the model turns on its side's turn");
+
+        game.ViewController2.vsTurno = "opp";
+        game.Engine.RunFor(1.55f);
+        Assert.True(MathF.Abs(Quaternion.Dot(model.Transform.Rotation, model.inicialRotation)) > 0.999f, "not back at rest");
+        Assert.Equal("n", model.VsRotate);
+        var rest = model.Transform.Rotation;
+        game.Engine.RunFor(0.5f);
+        Assert.Equal(rest, model.Transform.Rotation);
+    }
+}
