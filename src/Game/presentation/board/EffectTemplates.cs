@@ -99,6 +99,8 @@ public static class EffectTemplates
         var sparkleTints = new[] { Rgba.White, Gold, Yellow, Blue, Green, Purple, Red, Orange };
         for (int e = 0; e < 8; e++) yield return new Row(EffectTable.Brillo, e, "sparkles", 0.3f, 0.3f, sparkleTints[e]);
 
+        // The melon table is the melon pieces' own (a burst copies the entry its piece was made from); these stand
+        // in only until the level's blockers are made, which replace them.
         yield return new Row(EffectTable.WMelons, 0, "wMelon", 1.16f, 1.16f, Rgba.White);
         yield return new Row(EffectTable.WMelons, 1, "W_B0", 0.58f, 0.58f, Rgba.White);
 

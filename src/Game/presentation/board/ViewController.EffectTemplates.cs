@@ -19,9 +19,6 @@ public sealed partial class ViewController
     /// <summary>The sparkles of a shard burst.</summary>
     public SceneObject?[] BrilloPrefabs = new SceneObject?[8];
 
-    /// <summary>The melon's burst pictures: the whole melon, then a quarter.</summary>
-    public SceneObject?[] wMelonsPrefabs = new SceneObject?[2];
-
     /// <summary>The win confetti's pieces.</summary>
     public SceneObject?[] confettiPrefabs = new SceneObject?[8];
 }
