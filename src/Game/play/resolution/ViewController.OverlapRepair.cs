@@ -38,11 +38,11 @@ public sealed partial class ViewController
     /// </summary>
     private SceneObject? StrayUnder(Shape s, SceneObject owner)
     {
-        if (string.IsNullOrEmpty(s.Color) || s.Color == "none") return null;
         if (s.Row is < 0 or >= Constants.Rows || s.Column is < 0 or >= Constants.Columns) return null;
         if (s.PreRow == Constants.PoolRow) return null;
         var registered = Game.FruitsArray[s.Row, s.Column];
-        return registered is null || ReferenceEquals(registered, owner) ? null : registered;
+        if (registered is null || ReferenceEquals(registered, owner)) return null;
+        return string.IsNullOrEmpty(s.Color) || s.Color == "none" ? null : registered;
     }
 
     // Almost always every record agrees with the grid, and then no probe can find a stray: the landing piece
