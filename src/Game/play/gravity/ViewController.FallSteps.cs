@@ -14,7 +14,9 @@ public sealed partial class ViewController
         private struct Fall
         {
             public IEnumerator Top;
-            public Stack<IEnumerator>? Below;
+            // The body under the top one; a fall nests one deep (its squash), so a stack is kept only for deeper ones.
+            public IEnumerator? Below;
+            public Stack<IEnumerator>? Deeper;
             public double ResumeAt;
             public bool Timed;
         }
@@ -78,14 +80,16 @@ public sealed partial class ViewController
                 }
                 if (!moved)
                 {
-                    if (fall.Below is not { Count: > 0 } below) return false;
-                    fall.Top = below.Pop();
+                    if (fall.Below is not { } below) return false;
+                    fall.Top = below;
+                    fall.Below = fall.Deeper is { Count: > 0 } deeper ? deeper.Pop() : null;
                     continue;
                 }
                 var yielded = top.Current;
                 if (yielded is IEnumerator nested)
                 {
-                    (fall.Below ??= new Stack<IEnumerator>()).Push(top);
+                    if (fall.Below is { } under) (fall.Deeper ??= new Stack<IEnumerator>()).Push(under);
+                    fall.Below = top;
                     fall.Top = nested;
                     continue;
                 }
