@@ -163,11 +163,18 @@ public sealed partial class Engine
         Scenes.ApplyPending(asyncOnly: false);
     }
 
+    // A step may add or remove animators, so the frame steps a copy, kept from frame to frame.
     private void StepAnimators(Scene.Scene scene)
     {
-        foreach (var a in scene.Animators.ToArray())
+        var animators = _animatorSnapshot;
+        animators.Clear();
+        animators.AddRange(scene.Animators);
+        foreach (var a in animators)
             if (a.IsActiveAndEnabled) a.Step(Clock.DeltaTime);
+        animators.Clear();
     }
+
+    private readonly List<Animator> _animatorSnapshot = new();
 
     private readonly List<Behaviour> _handlers = new();
 

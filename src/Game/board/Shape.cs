@@ -6,7 +6,7 @@ namespace NukoFarm.Game;
 /// The record every piece carries: its cell, the cell it came from, its kind, power and state.
 /// The board keeps it in step with the grid (see <see cref="FruitsArray"/>).
 /// </summary>
-public sealed class Shape : Component
+public sealed class Shape : Component, IListedComponent
 {
     public BonusType Bonus { get; set; } = BonusType.None;
     public int Column { get; set; }

@@ -60,14 +60,22 @@ public sealed class DrawList
         _worldKeys.Clear();
         _screenKeys.Clear();
         int index = 0;
-        foreach (var scene in scenes)
-            foreach (var root in scene.Roots)
-                Visit(root, 1f, null, layers, ref index);
+        // Walked by index: the window refills the list every frame, and enumerators through the interfaces would be boxed.
+        if (scenes is Scene.Scene[] array)
+            for (int i = 0; i < array.Length; i++) VisitRoots(array[i], layers, ref index);
+        else
+            foreach (var scene in scenes) VisitRoots(scene, layers, ref index);
         // Sorting small keys and copying the items once keeps the large items from moving around.
         _worldKeys.Sort(static (a, b) => a.Key.CompareTo(b.Key));
         _screenKeys.Sort(static (a, b) => a.Key.CompareTo(b.Key));
         foreach (var w in _worldKeys) World.Add(_items[w.Item]);
         foreach (var s in _screenKeys) Screen.Add(_items[s.Item]);
+    }
+
+    private void VisitRoots(Scene.Scene scene, SortingLayers layers, ref int index)
+    {
+        var roots = scene.Roots;
+        for (int i = 0; i < roots.Count; i++) Visit(roots[i], 1f, null, layers, ref index);
     }
 
     private void Visit(SceneObject o, float alpha, Canvas? canvas, SortingLayers layers, ref int index)

@@ -95,13 +95,23 @@ public sealed class Scene
     {
         if (c is Behaviour b) RegisterBehaviour(b);
         else if (c is Animator a) _animators.Add(a);
+        if (c is IListedComponent) _listed.Add(c);
     }
 
     internal void Unregister(Component c)
     {
         if (c is Behaviour b) UnregisterBehaviour(b);
         else if (c is Animator a) _animators.Remove(a);
+        if (c is IListedComponent) _listed.Remove(c);
     }
+
+    private readonly List<Component> _listed = new();
+
+    /// <summary>
+    /// Every component of a listed kind on an object of this scene, active or not, in no set order: a question
+    /// about all of them is answered without walking the tree.
+    /// </summary>
+    public IReadOnlyList<Component> Listed => _listed;
 
     internal void RegisterBehaviour(Behaviour b)
     {
@@ -144,6 +154,7 @@ public sealed class Scene
         _roots.Clear();
         _behaviours.Clear();
         _animators.Clear();
+        _listed.Clear();
         _destroyQueue.Clear();
         IsUnloaded = true;
     }

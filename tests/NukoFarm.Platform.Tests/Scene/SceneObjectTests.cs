@@ -132,6 +132,34 @@ public class SceneObjectTests
         Assert.Empty(anim.TriggerLog);
     }
 
+    private sealed class Mark : Component, IListedComponent;
+
+    [Fact]
+    public void A_scene_lists_the_listed_components_it_holds_through_attach_moves_and_destroys()
+    {
+        var engine = TestEngine.Create();
+        var scene = engine.Scenes.Active;
+        var loose = new SceneObject("loose");
+        var looseMark = loose.AddComponent(new Mark());
+        var root = scene.CreateObject("root");
+        var rootMark = root.AddComponent(new Mark());
+        root.AddComponent(new Collider2D());
+        var child = scene.CreateObject("child", root);
+        var childMark = child.AddComponent(new Mark());
+        child.SetActive(false);
+        Assert.Equal(new Component[] { rootMark, childMark }, scene.Listed.OrderBy(c => c.Owner.Name == "child"));
+
+        scene.AddRootObject(loose);
+        Assert.Contains(looseMark, scene.Listed);
+        engine.Scenes.Persistent.AddRootObject(root);
+        Assert.Equal(new Component[] { looseMark }, scene.Listed);
+        Assert.Equal(2, engine.Scenes.Persistent.Listed.Count);
+
+        child.Destroy();
+        engine.Frame();
+        Assert.Equal(new Component[] { rootMark }, engine.Scenes.Persistent.Listed);
+    }
+
     [Fact]
     public void A_destroyed_object_stays_until_the_end_of_the_frame()
     {

@@ -32,7 +32,8 @@ public sealed partial class Inicio
                     + s.Color + " Row: " + s.Row.ToString(CultureInfo.InvariantCulture)
                     + " Column: " + s.Column.ToString(CultureInfo.InvariantCulture) + ") ");
             }
-            if (Game.SenraFunc.is_3D_item(piece) != "y" && piece.GetComponent<Sprite>() is { Alpha: <= 0.8f } sprite)
+            // The sprite is looked at first: most pieces are opaque, and the 3D test reads every kind text.
+            if (piece.GetComponent<Sprite>() is { Alpha: <= 0.8f } sprite && Game.SenraFunc.is_3D_item(piece) != "y")
                 sprite.Alpha = 1f;
         });
         Game.Indicators.Light(32, StepIndicators.CheckGreen);
@@ -94,8 +95,9 @@ public sealed partial class Inicio
     }
 
     /// <summary>Pieces that never leave their cell: statics, chocolate, bugs, boxes, blocks, pots, locks, baskets, melons.</summary>
+    // Patterns, not a list walk: the position pass asks this of every piece on the board.
     private static bool IsFixedInPlace(Shape s) =>
         s.PowerType == "static"
-        || PieceKinds.Is(s.Color, "ChocolateF", "bug", "box1", "box2", "box3", "box4", "box5", "box6", "Block", "Pot0", "Pot1", "Pot2", "Pot3")
-        || PieceKinds.Is(s.Activated, "L1", "L2", "L3", "C1", "C2", "C3", "C4", "w");
+        || s.Color is "ChocolateF" or "bug" or "box1" or "box2" or "box3" or "box4" or "box5" or "box6" or "Block" or "Pot0" or "Pot1" or "Pot2" or "Pot3"
+        || s.Activated is "L1" or "L2" or "L3" or "C1" or "C2" or "C3" or "C4" or "w";
 }

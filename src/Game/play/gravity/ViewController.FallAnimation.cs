@@ -36,7 +36,9 @@ public sealed partial class ViewController
         var vc2 = Game.ViewController2;
         var inicio = Game.Inicio;
         vc2.sideFall = false;
-        var moved = pieces.Where(p => p is { IsDestroying: false } && p.GetComponent<Shape>() is not null).Select(p => p!).ToList();
+        var moved = new List<SceneObject>();
+        foreach (var p in pieces)
+            if (p is { IsDestroying: false } && p.GetComponent<Shape>() is not null) moved.Add(p);
         if (moved.Count == 0) return;
 
         fallOfFruitsStatus = "ON";
@@ -56,23 +58,32 @@ public sealed partial class ViewController
 
         Array.Fill(inicio.jumpColums, "n");
         Utilities.FillGrid(inicio.fruitsFalling, "n");
+        var falls = new FallSteps(this, moved.Count);
         foreach (var piece in moved)
         {
             var s = piece.GetComponent<Shape>()!;
             if (deepest <= 2 && s.Column != s.PreColumn && s.PreColumn <= 8) vc2.sideFall = true;
             inicio.fruitsFalling[s.Row, s.Column] = "y";
-            FallOfFruitsAnimationII(piece);
+            StartFall(piece, falls);
         }
+        StartFallSteps(falls);
         RestoreOpacityOfStillPieces();
     }
 
     /// <summary>Starts one piece's fall to its cell.</summary>
     public void FallOfFruitsAnimationII(SceneObject? item)
     {
+        var falls = new FallSteps(this, 1);
+        if (StartFall(item, falls)) StartFallSteps(falls);
+    }
+
+    private bool StartFall(SceneObject? item, FallSteps falls)
+    {
         float seconds = Game.ViewController2.isBonusPointsOn ? BonusFallDuration : FallDuration;
-        if (item?.GetComponent<Shape>() is not { } s) return;
+        if (item?.GetComponent<Shape>() is not { } s) return false;
         isMoving = "y";
-        Game.Engine.Routines.Start(this, FallOfFruitsAnimationIIIName, FallOfFruitsAnimationIII(seconds, CellPosition(s.Row, s.Column), item));
+        falls.Add(FallOfFruitsAnimationIII(seconds, CellPosition(s.Row, s.Column), item));
+        return true;
     }
 
     /// <summary>Whether a piece is still on its way to its cell or squashing as it lands there.</summary>
@@ -90,7 +101,7 @@ public sealed partial class ViewController
         if (testerAtSpeed) seconds = 0.01f;
         bool portalExitPiece = InBoard(s.Row, s.Column) && u.sugarPortal[s.Row, s.Column] == "portalExitTop";
 
-        if (!testerAtSpeed) yield return IsUpRoute(s.PosY) ? UpRouteDelay : new WaitSeconds(StartDelay(s.Row));
+        if (!testerAtSpeed) yield return IsUpRoute(s.PosY) ? UpRouteDelay : StartDelayWait(s.Row);
         if (Gone(piece)) yield break;
         if (s.PreColumn > 8 && Game.SenraFunc.is_3D_item(piece) != "y" && !portalExitPiece && !tester)
             SetPieceOpacity(piece, Constants.AlphaFruitFalling);
@@ -125,6 +136,8 @@ public sealed partial class ViewController
         }
 
         bool madeVisible = false, strayChecked = false;
+        var opacityOfPiece = new OpacityOfOne();
+        var clock = Game.Engine.Clock;
         while (elapsed < seconds && !Gone(piece) && piece.Transform.Position.Y > end.Y)
         {
             var position = start + (end - start) * Math.Clamp(elapsed / seconds, 0f, 1f);
@@ -135,7 +148,7 @@ public sealed partial class ViewController
                 if (!tester) destroySobrepuesta(piece);
             }
 
-            float opacity = PieceOpacity(piece);
+            float opacity = opacityOfPiece.Read(this, piece, s);
             bool marked = s.PosY >= 90f;
             if (marked && opacity == 1f && position.Y < entryLine)
             {
@@ -159,7 +172,7 @@ public sealed partial class ViewController
             }
 
             if (startBase < 10f && row > 0 && Game.FruitsArray[row - 1, column] is { } below) latestBase = below.Transform.Position.Y;
-            elapsed += Game.Engine.Clock.DeltaTime;
+            elapsed += clock.DeltaTime;
             yield return null;
         }
 
@@ -217,6 +230,10 @@ public sealed partial class ViewController
 
     /// <summary>0.03 s for rows 0 and 1, then 0.025 s more per row: 0.205 s on row 8.</summary>
     public static float StartDelay(int row) => row <= 1 ? 0.03f : 0.055f + 0.025f * (Math.Min(row, Constants.Rows - 1) - 2);
+
+    private static readonly WaitSeconds[] StartDelayWaits = Enumerable.Range(0, Constants.Rows).Select(r => new WaitSeconds(StartDelay(r))).ToArray();
+
+    private static WaitSeconds StartDelayWait(int row) => row is >= 0 and < Constants.Rows ? StartDelayWaits[row] : new WaitSeconds(StartDelay(row));
 
     /// <summary>
     /// Marks the record of a piece whose move began on a portal entry with that entry, 91 for a trip

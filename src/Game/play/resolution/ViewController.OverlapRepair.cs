@@ -18,22 +18,44 @@ public sealed partial class ViewController
     {
         if (!piece.Exists || piece.GetComponent<Shape>() is not { } item) return;
         if (item.Row is < 0 or >= Constants.Rows || item.Column is < 0 or >= Constants.Columns) return;
+        if (!AnyStrayCandidate()) return;
         var probe = new Vector2(xPosFruits[item.Column], yPosFruits[item.Row] + OverlapProbeLift);
         var itemLayer = piece.GetComponent<Sprite>()?.SortingLayer ?? SortingLayers.Default;
-        var board = Game.FruitsArray;
         foreach (var other in PiecesUnder(probe))
         {
             if (!other.Exists || !piece.Exists || IsPartOf(other, piece)) continue;
             var sprite = other.GetComponent<Sprite>();
             var layer = sprite?.SortingLayer ?? SortingLayers.Default;
             if (layer != itemLayer && layer != SelectLayer) continue;
-            if (other.GetComponent<Shape>() is not { } s || string.IsNullOrEmpty(s.Color) || s.Color == "none") continue;
-            if (s.Row is < 0 or >= Constants.Rows || s.Column is < 0 or >= Constants.Columns) continue;
-            if (s.PreRow == Constants.PoolRow) continue;
-            var registered = board[s.Row, s.Column];
-            if (registered is null || ReferenceEquals(registered, other)) continue;
+            if (other.GetComponent<Shape>() is not { } s || StrayUnder(s, other) is not { } registered) continue;
             ReturnStray(other, s, registered);
         }
+    }
+
+    /// <summary>
+    /// The piece the board holds on the cell a record names, when that is another object than the record's
+    /// own: the record's object is then a stray lying under it.
+    /// </summary>
+    private SceneObject? StrayUnder(Shape s, SceneObject owner)
+    {
+        if (s.Row is < 0 or >= Constants.Rows || s.Column is < 0 or >= Constants.Columns) return null;
+        if (s.PreRow == Constants.PoolRow) return null;
+        var registered = Game.FruitsArray[s.Row, s.Column];
+        if (registered is null || ReferenceEquals(registered, owner)) return null;
+        return string.IsNullOrEmpty(s.Color) || s.Color == "none" ? null : registered;
+    }
+
+    // Almost always every record agrees with the grid, and then no probe can find a stray: the landing piece
+    // is spared the walk over every object drawn near its cell.
+    private bool AnyStrayCandidate()
+    {
+        foreach (var c in Game.Engine.Scenes.Active.Listed)
+            if (c is Shape s && StrayUnder(s, s.Owner) is not null) return true;
+        var board = Game.FruitsArray;
+        for (int r = 0; r < Constants.Rows; r++)
+            for (int c = 0; c < Constants.Columns; c++)
+                if (board[r, c] is { Scene: null } loose && loose.GetComponent<Shape>() is { } s && StrayUnder(s, loose) is not null) return true;
+        return false;
     }
 
     /// <summary>

@@ -344,4 +344,30 @@ public class FallAnimationTests
         game.Engine.RunFor(0.2f);
         Assert.Equal(1f, jump.GetComponent<Sprite>()!.Alpha);
     }
+
+    [Fact]
+    public void A_pass_runs_as_one_routine_that_lands_the_others_when_one_piece_is_destroyed_on_the_way()
+    {
+        var game = EmptyBoard();
+        var vc = game.ViewController;
+        vc.IsPossibleMoreFallOfFruits = "y";
+        var low = Moved(game, "R", 0, 0, 1, 0);
+        var lost = Moved(game, "G", 2, 1, 3, 1);
+        var high = Moved(game, "B", 7, 2, 8, 2);
+        var lostStart = lost.Transform.Position;
+
+        vc.FallOfFruitsAnimationI(new[] { low, lost, high });
+        Assert.Single(game.Engine.Routines.Running, r => r.Name == ViewController.FallOfFruitsAnimationIIIName);
+        game.Engine.RunFor(0.05f);
+        lost.Destroy();
+        game.Engine.RunFor(ViewController.StartDelay(0) + ViewController.FallDuration - 0.05f + 0.005f);
+        Assert.Equal(vc.CellPosition(0, 0), low.Transform.Position);
+        Assert.True(vc.PiecesStillLanding());
+        Assert.True(high.Transform.Position.Y > vc.yPosFruits[7]);
+
+        game.Engine.RunFor(ViewController.StartDelay(7) - ViewController.StartDelay(0) + 0.01f);
+        Assert.Equal(vc.CellPosition(7, 2), high.Transform.Position);
+        Assert.False(vc.PiecesStillLanding());
+        Assert.Equal(lostStart, lost.Transform.Position);
+    }
 }

@@ -1,0 +1,110 @@
+using System.Collections;
+using NukoFarm.Platform.Routines;
+
+namespace NukoFarm.Game;
+
+// The falls of one pass run as one routine: it steps each piece's fall in the order the falls were started,
+// each exactly as a routine of its own would be stepped, waits and nested steps included. A pass of
+// twenty-odd pieces so costs the scheduler one routine instead of one per piece.
+public sealed partial class ViewController
+{
+    /// <summary>The falls of one pass and where each stands.</summary>
+    private sealed class FallSteps
+    {
+        private struct Fall
+        {
+            public IEnumerator Top;
+            // The body under the top one; a fall nests one deep (its squash), so a stack is kept only for deeper ones.
+            public IEnumerator? Below;
+            public Stack<IEnumerator>? Deeper;
+            public double ResumeAt;
+            public bool Timed;
+        }
+
+        private readonly ViewController _vc;
+        private Fall[] _falls;
+        private int _count;
+
+        public FallSteps(ViewController vc, int capacity)
+        {
+            _vc = vc;
+            _falls = new Fall[Math.Max(capacity, 1)];
+        }
+
+        /// <summary>Adds a fall and runs it up to its first wait, as starting its own routine would.</summary>
+        public void Add(IEnumerator body)
+        {
+            if (_count == _falls.Length) Array.Resize(ref _falls, _count * 2);
+            _falls[_count] = new Fall { Top = body };
+            if (Advance(ref _falls[_count])) _count++;
+            else _falls[_count] = default;
+        }
+
+        public int Count => _count;
+
+        /// <summary>The routine body: once a frame, every fall whose wait is over takes its step; ends with the last fall.</summary>
+        public IEnumerator Run(Func<bool> stillRunning)
+        {
+            while (_count > 0)
+            {
+                yield return null;
+                var clock = _vc.Game.Engine.Clock;
+                int kept = 0;
+                for (int i = 0; i < _count; i++)
+                {
+                    ref var fall = ref _falls[i];
+                    bool alive = (fall.Timed && clock.Time + TimeTolerance < fall.ResumeAt) || Advance(ref fall);
+                    // A step that stopped the pass's routine ends the pass there, as it would every routine of it.
+                    if (!stillRunning()) yield break;
+                    if (alive) _falls[kept++] = fall;
+                }
+                Array.Clear(_falls, kept, _count - kept);
+                _count = kept;
+            }
+        }
+
+        private const double TimeTolerance = 1e-6;
+
+        // One step of a fall: it runs until it yields a wait; false once it has ended or failed.
+        private bool Advance(ref Fall fall)
+        {
+            while (true)
+            {
+                var top = fall.Top;
+                bool moved;
+                try { moved = top.MoveNext(); }
+                catch (Exception ex)
+                {
+                    _vc.Game.Log.Error($"routine '{FallOfFruitsAnimationIIIName}' failed", ex);
+                    return false;
+                }
+                if (!moved)
+                {
+                    if (fall.Below is not { } below) return false;
+                    fall.Top = below;
+                    fall.Below = fall.Deeper is { Count: > 0 } deeper ? deeper.Pop() : null;
+                    continue;
+                }
+                var yielded = top.Current;
+                if (yielded is IEnumerator nested)
+                {
+                    if (fall.Below is { } under) (fall.Deeper ??= new Stack<IEnumerator>()).Push(under);
+                    fall.Below = top;
+                    fall.Top = nested;
+                    continue;
+                }
+                var clock = _vc.Game.Engine.Clock;
+                fall.Timed = yielded is WaitSeconds;
+                fall.ResumeAt = yielded is WaitSeconds w ? clock.Time + w.Seconds : 0;
+                return true;
+            }
+        }
+    }
+
+    /// <summary>Starts the routine of a pass's falls once they have all taken their first step.</summary>
+    private void StartFallSteps(FallSteps falls)
+    {
+        Routine? routine = null;
+        routine = Game.Engine.Routines.Start(this, FallOfFruitsAnimationIIIName, falls.Run(() => routine is null || routine.IsRunning));
+    }
+}
