@@ -24,6 +24,7 @@ internal static partial class MainScene
         vc.PrepareForMainScene();
 
         vc.cam = ScreenKit.Camera(scene, "cam", ScreenKit.Meadow);
+        BoardFrameLayout.Build(game, scene);
         var layer = ScreenKit.Layer(scene, "PanelALL_MENUS");
         vc.PanelALL_MENUS = layer;
 

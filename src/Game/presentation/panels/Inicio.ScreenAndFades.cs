@@ -21,11 +21,18 @@ public sealed partial class Inicio
     public void resolutionScreen()
     {
         var device = Game.Engine.Device;
+        isTablet = IsTabletScreen();
+        // The window keeps its own size: a full screen at half the resolution is not asked for.
+        WriteLabel(resolutionText, device.ScreenWidth.ToString(CultureInfo.InvariantCulture) + " / " + device.ScreenHeight.ToString(CultureInfo.InvariantCulture));
+    }
+
+    /// <summary>The tablet test on the screen as it is now: an aspect below 2 (in whole numbers) and a diagonal above 6.5 inches.</summary>
+    public bool IsTabletScreen()
+    {
+        var device = Game.Engine.Device;
         int longer = Math.Max(device.ScreenWidth, device.ScreenHeight);
         int shorter = Math.Max(1, Math.Min(device.ScreenWidth, device.ScreenHeight));
-        isTablet = longer / shorter < 2 && DeviceDiagonalSizeInInches() > TabletDiagonalInches;
-        // The window keeps its own size: the full-screen resolution of a phone is not asked for here.
-        WriteLabel(resolutionText, device.ScreenWidth.ToString(CultureInfo.InvariantCulture) + " / " + device.ScreenHeight.ToString(CultureInfo.InvariantCulture));
+        return longer / shorter < 2 && DeviceDiagonalSizeInInches() > TabletDiagonalInches;
     }
 
     public void FadeIN_LevelsPanel() => FadeIn(levelsPanel);
