@@ -44,12 +44,17 @@ public sealed partial class Inicio
             yield return hold;
             if (!vc.Holds(panel, ticket)) yield break;
         }
+        Game.LevelsManager.keepAnimationButton = "n";
         PutAt(panel, BoosterOfferParking);
         vc.EndFade(panel, ticket);
     }
 
     /// <summary>Fades the levels panel away when a level is chosen from another panel.</summary>
-    public void FadeOUT_LevelsPanel() => Game.Engine.StartRoutine(this, FadeOUT_LevelsPanelRoutine, FadeAway(levelsPanel));
+    public void FadeOUT_LevelsPanel()
+    {
+        keepAnimationButton = "n";
+        Game.Engine.StartRoutine(this, FadeOUT_LevelsPanelRoutine, FadeAway(levelsPanel));
+    }
 
     // A panel already hidden keeps its opacity: only one on screen is faded out.
     private IEnumerator FadeAway(Platform.Scene.SceneObject? o) =>

@@ -35,7 +35,24 @@ public sealed partial class Inicio
         return longer / shorter < 2 && DeviceDiagonalSizeInInches() > TabletDiagonalInches;
     }
 
-    public void FadeIN_LevelsPanel() => FadeIn(levelsPanel);
+    /// <summary>Brings the levels panel in; its social-login button pulses for a player not logged in past the first level.</summary>
+    public void FadeIN_LevelsPanel()
+    {
+        FadeIn(levelsPanel);
+        keepAnimationButton = "y";
+        var vc = Game.ViewController;
+        if (vc.isConnectedFB == "y")
+        {
+            Conceal(FacebookButton);
+            Reveal(shopButton);
+        }
+        else if (vc.nivelHighest >= 2)
+        {
+            Reveal(FacebookButton);
+            Conceal(shopButton);
+            AnimateButtonPalpitar(FacebookButton);
+        }
+    }
 
     private void FadeIn(SceneObject? o)
     {
