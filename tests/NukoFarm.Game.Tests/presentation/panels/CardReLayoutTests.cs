@@ -1,0 +1,68 @@
+using System.Numerics;
+using NukoFarm.Platform.Scene;
+
+namespace NukoFarm.Game.Tests.Presentation.Panels;
+
+/// <summary>The tutorial cards after a fit: back to their row over the board when their level and moment hold, parked ones left parked.</summary>
+public class CardReLayoutTests
+{
+    public static TheoryData<string, int, string, float, int, int, float?> Cases => new()
+    {
+        // card, level, edition, card's x before, moves made, card's row, rows above it (null: stays where it was)
+        { "PanelHowToTAP", 1, "nuko", -18.4f, 0, 3, 1.5f },
+        { "PanelHowToTAP", 25, "nuko", 0f, 0, 3, 1.5f },
+        { "PanelHowToTAP", 1, "nuko", 0f, 1, 3, null },
+        { "PanelHowToCherryBomb", 6, "nuko", -18.4f, 1, 3, 1.5f },
+        { "PanelHowToCherryBomb", 6, "nuko", 0f, 0, 3, null },
+        { "panelMovesExplained", 3, "nuko", -18.4f, 2, 6, 1.5f },
+        { "panelMovesExplained", 3, "nuko", 0f, 1, 6, null },
+        { "panelBugsExplained", 13, "nuko", -18.4f, 3, 6, null },
+        { "panelBugsExplained", 65, "nuko", 0f, 3, 6, 1.5f },
+        { "panelBombsExplained", 76, "nuko", 0f, 0, 6, 2.1f },
+        { "PanelHowToWaterBomb", 76, "nuko", 0f, 0, 3, 1.5f },
+        { "PanelHowToWaterBomb", 34, "nuko", 0f, 0, 3, null },
+        { "PanelHowToWaterBomb", 34, "glimrow", 0f, 0, 3, 1.5f },
+        { "PanelHowToWaterBomb", 76, "glimrow", 0f, 0, 3, null },
+        { "panelMoveAsFar", 1, "nuko", 0f, 0, 2, 3.75f },
+        { "panelMoveAsFar", 2, "nuko", 0f, 0, 4, 2.5f / 0.7f },
+        { "PanelMowerExplained", 851, "nuko", 0f, 0, 6, 1.5f },
+    };
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void A_card_goes_back_over_its_row_when_its_level_and_moment_hold(string card, int level, string edition, float x, int movesMade, int row, float? rows)
+    {
+        using var rig = PanelsRig.Level(2);
+        var vc = rig.VC;
+        var o = rig.Engine.Scenes.Active.CreateObject(card);
+        o.Transform.Position = new Vector3(x, -0.24f, 0);
+        Assign(vc, card, o);
+        vc.nivel = level;
+        (vc.glimRow_On, vc.nukoFarm_On) = edition == "glimrow" ? ("y", "n") : ("n", "y");
+        vc.pardolo_On = "n";
+        vc.initialMoves = 20;
+        vc.movesLeft = 20 - movesMade;
+
+        rig.Game.ViewController2.AdjustVariosPanels();
+
+        var expected = rows is { } f ? new Vector3(vc.xPosFruits[4], vc.yPosFruits[row] + 0.7f * f, 0) : new Vector3(x, -0.24f, 0);
+        Assert.Equal(expected.X, o.Transform.Position.X, 4);
+        Assert.Equal(expected.Y, o.Transform.Position.Y, 4);
+    }
+
+    private static void Assign(ViewController vc, string card, SceneObject o)
+    {
+        switch (card)
+        {
+            case "PanelHowToTAP": vc.PanelHowToTAP = o; break;
+            case "PanelHowToCherryBomb": vc.PanelHowToCherryBomb = o; break;
+            case "panelMovesExplained": vc.panelMovesExplained = o; break;
+            case "panelBugsExplained": vc.panelBugsExplained = o; break;
+            case "panelBombsExplained": vc.panelBombsExplained = o; break;
+            case "PanelHowToWaterBomb": vc.PanelHowToWaterBomb = o; break;
+            case "panelMoveAsFar": vc.panelMoveAsFar = o; break;
+            default: vc.PanelMowerExplained = o; break;
+        }
+        Assert.Same(o, vc.CardNamed(card));
+    }
+}
