@@ -24,10 +24,12 @@ public static class BoardFrameLayout
 
     public static readonly Rgba BarWood = new(0.40f, 0.25f, 0.13f, 0.97f);
     public static readonly Rgba BarRim = new(0.62f, 0.42f, 0.22f, 1f);
-    public static readonly Rgba SideWood = new(0.36f, 0.22f, 0.12f, 0.92f);
+    public static readonly Rgba SideWood = new(0.30f, 0.19f, 0.10f, 0.45f);
     public static readonly Rgba BoardYellow = new(0.96f, 0.86f, 0.45f, 0.85f);
 
     private const int BarOrder = -8;
+    /// <summary>The main bars are thin strips along the edges; the level's bars are the frame the counters sit in, drawn as their inner rim.</summary>
+    private const float MainBarHeight = 0.32f;
     private const float BarWidth = 40f;
 
     public static void Build(NukoGame game, Platform.Scene.Scene scene)
@@ -44,16 +46,16 @@ public static class BoardFrameLayout
         vc2.RightDownAdjusterLandScape = Marker(scene, landscape, "RightDownAdjusterLandScape", LandscapeBottomRight);
 
         // Bottom bars hang their marker on their lower rim, top bars on their upper rim.
-        var bottomMain = Bar(scene, root, "PanelBoardBottomMain", 1.3f, -1);
+        var bottomMain = Bar(scene, root, "PanelBoardBottomMain", MainBarHeight, -1, filled: true);
         vc2.PanelBoardBottomMain = bottomMain.Bar;
-        (vc2.referenceBottMain, vc2.referenceBottMainL) = (bottomMain.Marker, Marker(scene, bottomMain.Bar, "referenceBottMainL", new Vector2(0, -0.65f)));
-        var topMain = Bar(scene, root, "PanelBoardTopMain", 1.0f, 1);
+        (vc2.referenceBottMain, vc2.referenceBottMainL) = (bottomMain.Marker, Marker(scene, bottomMain.Bar, "referenceBottMainL", new Vector2(0, -MainBarHeight / 2)));
+        var topMain = Bar(scene, root, "PanelBoardTopMain", MainBarHeight, 1, filled: true);
         vc2.PanelBoardTopMain = topMain.Bar;
-        (vc2.referenceTopMain, vc2.referenceTopMainL) = (topMain.Marker, Marker(scene, topMain.Bar, "referenceTopMainL", new Vector2(0, 0.5f)));
-        var bottom = Bar(scene, root, "PanelBoardBottom", 1.2f, -1);
+        (vc2.referenceTopMain, vc2.referenceTopMainL) = (topMain.Marker, Marker(scene, topMain.Bar, "referenceTopMainL", new Vector2(0, MainBarHeight / 2)));
+        var bottom = Bar(scene, root, "PanelBoardBottom", 1.2f, -1, filled: false);
         vc2.PanelBoardBottom = bottom.Bar;
         (vc2.referenceBott, vc2.referenceBottL) = (bottom.Marker, Marker(scene, bottom.Bar, "referenceBottL", new Vector2(0, -0.6f)));
-        var top = Bar(scene, root, "PanelBoardTop", 1.3f, 1);
+        var top = Bar(scene, root, "PanelBoardTop", 1.3f, 1, filled: false);
         vc2.PanelBoardTop = top.Bar;
         vc2.referenceTop = top.Marker;
         inicio.circleTopBoard = Marker(scene, top.Bar, "circleTopBoard", new Vector2(-1.95f, 0f));
@@ -99,10 +101,11 @@ public static class BoardFrameLayout
     }
 
     /// <summary>A bar across the screen with a lighter rim on its inner side; <paramref name="side"/> is +1 for a top bar, −1 for a bottom bar.</summary>
-    private static (SceneObject Bar, SceneObject Marker) Bar(Platform.Scene.Scene scene, SceneObject parent, string name, float height, int side)
+    private static (SceneObject Bar, SceneObject Marker) Bar(Platform.Scene.Scene scene, SceneObject parent, string name, float height, int side, bool filled)
     {
         float half = height / 2f;
-        var bar = Plate(scene, parent, name, new Vector2(BarWidth, height), BarWood, BarOrder, new Vector2(0f, side * (MarkerHomeY - half)));
+        var at = new Vector2(0f, side * (MarkerHomeY - half));
+        var bar = filled ? Plate(scene, parent, name, new Vector2(BarWidth, height), BarWood, BarOrder, at) : Marker(scene, parent, name, at);
         Plate(scene, bar, "rim", new Vector2(BarWidth, 0.06f), BarRim, BarOrder + 1, new Vector2(0f, -side * (half - 0.03f)));
         string markerName = name switch
         {
