@@ -77,6 +77,7 @@ public static class BoardFrameLayout
         vc2.bordeTop = Marker(scene, root, "bordeTop", new Vector2(0f, ViewController2.BoardRow0Y + ViewController2.PortraitRow0Drop + 0.2f));
         vc2.bordeBottom = Marker(scene, root, "bordeBottom", new Vector2(0f, ViewController2.BoardRow0Y + ViewController2.PortraitRow0Drop - 0.2f));
         vc2.Difumin = Marker(scene, root, "Difumin", Vector2.Zero);
+        BuildBoardLight(game, scene, root);
         if (inicio.panelBoardYellow is not { IsDestroyed: false })
         {
             var yellow = Plate(scene, root, "panelBoardYellow", new Vector2(5.7f, 6.4f), BoardYellow, -18, Vector2.Zero);
@@ -84,6 +85,23 @@ public static class BoardFrameLayout
             inicio.panelBoardYellow = yellow;
         }
     }
+
+    /// <summary>The board light: a soft band in a holder scaled so its sweep from −1000 to 1000 local units crosses the view.</summary>
+    private static void BuildBoardLight(NukoGame game, Platform.Scene.Scene scene, SceneObject root)
+    {
+        var senra = game.SenraFunc;
+        if (senra.lightInGame is { IsDestroyed: false }) return;
+        var holder = scene.CreateObject("lightInGame", root);
+        holder.Transform.LocalScale = new Vector3(LightScale, LightScale, 1f);
+        var band = scene.CreateObject("lightInGameMovbl", holder);
+        band.Transform.LocalPosition = new Vector3(-SenraFunc.LightSweepEnd, 0f, 0f);
+        band.Transform.LocalEulerAngles = new Vector3(0f, 0f, -18f);
+        band.AddComponent(new Image { Size = new Vector2(110f, 1500f), Color = new Rgba(1f, 1f, 0.92f, 0.16f), SortingOrder = 40 });
+        holder.SetActive(false);
+        (senra.lightInGame, senra.lightInGameMovbl) = (holder, band);
+    }
+
+    private const float LightScale = 0.006f;
 
     private static SceneObject Marker(Platform.Scene.Scene scene, SceneObject parent, string name, Vector2 at)
     {

@@ -49,6 +49,40 @@ public sealed partial class Inicio
         vc.EndFade(panel, ticket);
     }
 
+    /// <summary>Fades the pre-level panel out (at once below level 2) and puts the gift box away.</summary>
+    public void FadeOUT_panelPreStartLevel()
+    {
+        Game.Engine.StartRoutine(this, FadeOUT_panelPreStartLevelCR());
+        Game.Engine.Routines.Stop(this, MoveGiftBoxRoutine);
+        Conceal(giftBox);
+    }
+
+    /// <summary>The pre-level panel's group opacity from 1 to 0.1 in ten values held 0.02 s each; then the panel is hidden and closed.</summary>
+    public IEnumerator FadeOUT_panelPreStartLevelCR()
+    {
+        var levels = Game.LevelsManager;
+        var panel = levels.panelPreStartLevel;
+        var vc = Game.ViewController;
+        if (vc.nivel < 2 || panel is not { IsDestroyed: false })
+        {
+            Conceal(panel);
+            levels.MoveAwayPanelPreStartLevel();
+            yield break;
+        }
+        var ticket = vc.TakeFade(panel);
+        var group = panel.GetComponent<Platform.Scene.GroupOpacity>() ?? panel.AddComponent(new Platform.Scene.GroupOpacity());
+        var hold = new WaitSeconds(ViewController.PanelFadeOutHold);
+        for (float v = 1f; v >= 0f; v -= ViewController.FadeOutStep)
+        {
+            group.Alpha = v;
+            yield return hold;
+            if (!vc.Holds(panel, ticket)) yield break;
+        }
+        Conceal(panel);
+        levels.MoveAwayPanelPreStartLevel();
+        vc.EndFade(panel, ticket);
+    }
+
     /// <summary>Fades the levels panel away when a level is chosen from another panel.</summary>
     public void FadeOUT_LevelsPanel()
     {
