@@ -33,7 +33,17 @@ public sealed partial class Inicio
     public IEnumerator FadeOUT_panelWatchVideoForBoosterCR()
     {
         var panel = Game.LevelsManager.panelWatchVideoForBooster;
-        if (panel is not { IsDestroyed: false }) yield break;
+        if (panel is not { IsDestroyed: false }) return Array.Empty<object>().GetEnumerator();
+        return GroupFadeOut(panel, () =>
+        {
+            Game.LevelsManager.keepAnimationButton = "n";
+            PutAt(panel, BoosterOfferParking);
+        });
+    }
+
+    /// <summary>The panel's group opacity from 1 to 0.1 in ten values held 0.02 s each, then <paramref name="finish"/>; a newer fade of the panel ends this one first.</summary>
+    private IEnumerator GroupFadeOut(Platform.Scene.SceneObject panel, Action finish)
+    {
         var vc = Game.ViewController;
         var ticket = vc.TakeFade(panel);
         var group = panel.GetComponent<Platform.Scene.GroupOpacity>() ?? panel.AddComponent(new Platform.Scene.GroupOpacity());
@@ -44,8 +54,7 @@ public sealed partial class Inicio
             yield return hold;
             if (!vc.Holds(panel, ticket)) yield break;
         }
-        Game.LevelsManager.keepAnimationButton = "n";
-        PutAt(panel, BoosterOfferParking);
+        finish();
         vc.EndFade(panel, ticket);
     }
 
@@ -62,25 +71,14 @@ public sealed partial class Inicio
     {
         var levels = Game.LevelsManager;
         var panel = levels.panelPreStartLevel;
-        var vc = Game.ViewController;
-        if (vc.nivel < 2 || panel is not { IsDestroyed: false })
+        void Close()
         {
             Conceal(panel);
             levels.MoveAwayPanelPreStartLevel();
-            yield break;
         }
-        var ticket = vc.TakeFade(panel);
-        var group = panel.GetComponent<Platform.Scene.GroupOpacity>() ?? panel.AddComponent(new Platform.Scene.GroupOpacity());
-        var hold = new WaitSeconds(ViewController.PanelFadeOutHold);
-        for (float v = 1f; v >= 0f; v -= ViewController.FadeOutStep)
-        {
-            group.Alpha = v;
-            yield return hold;
-            if (!vc.Holds(panel, ticket)) yield break;
-        }
-        Conceal(panel);
-        levels.MoveAwayPanelPreStartLevel();
-        vc.EndFade(panel, ticket);
+        if (Game.ViewController.nivel >= 2 && panel is { IsDestroyed: false }) return GroupFadeOut(panel, Close);
+        Close();
+        return Array.Empty<object>().GetEnumerator();
     }
 
     /// <summary>Fades the levels panel away when a level is chosen from another panel.</summary>
