@@ -23,11 +23,15 @@ public sealed partial class ViewController2
     /// <summary>The shade behind the board.</summary>
     public SceneObject? Difumin;
 
+    /// <summary>The counters across the top of a portrait screen; landscape shows their twins in the side bar.</summary>
+    public SceneObject? portraitCounters;
+
     public void AdjustFruitsBoard()
     {
         float middle = bordeTop is { IsDestroyed: false } top && bordeBottom is { IsDestroyed: false } bottom
             ? (top.Transform.Position.Y + bottom.Transform.Position.Y) / 2f
             : BoardRow0Y + PortraitRow0Drop;
+        if (portraitCounters is { IsDestroyed: false } counters) counters.SetActive(true);
         SetBoardOrigin(new Vector3(Constants.BottomRightX, middle - PortraitRow0Drop, 0f));
         PlaceBehindBoard(new Vector3(0f, middle, 5f), new Vector2(0f, middle));
         AdjustVariosPanels();
@@ -40,6 +44,7 @@ public sealed partial class ViewController2
             AdjustFruitsBoard();
             return;
         }
+        if (portraitCounters is { IsDestroyed: false } counters) counters.SetActive(false);
         var a = lu.Transform.Position;
         float middle = a.Y - (a.Y - rd.Transform.Position.Y) / 2f;
         var origin = new Vector3(a.X + LandscapeColumn0Inset, middle - LandscapeRow0Drop, 0f);

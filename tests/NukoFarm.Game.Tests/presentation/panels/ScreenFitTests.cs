@@ -197,6 +197,29 @@ public class ScreenFitTests
     }
 
     [Fact]
+    public void Each_orientation_shows_its_own_counters_and_both_read_the_same_moves_and_target()
+    {
+        using var rig = PanelsRig.Level(9);
+        var vc = rig.VC;
+        var vc2 = rig.Game.ViewController2;
+        Assert.True(vc2.portraitCounters!.ActiveInHierarchy);
+        Assert.False(vc.movesLabelSide!.Owner.ActiveInHierarchy);
+
+        Resize(rig, 1600, 900);
+        Assert.False(vc2.portraitCounters.ActiveInHierarchy);
+        Assert.True(vc.movesLabelSide.Owner.ActiveInHierarchy);
+        vc.TranslateToEnglish();
+        Assert.Equal(vc.movesLabel!.Text, vc.movesLabelSide.Text);
+        Assert.Equal(vc.targetScoreBoard!.Text, vc.targetScoreBoardS!.Text);
+        Assert.Equal(vc.targetScoreBoard.Owner.ActiveSelf, vc.targetScoreBoardS.Owner.ActiveSelf);
+        Assert.Equal(vc.ImageTarget!.SpriteName, vc.ImageTargetS!.SpriteName);
+
+        Resize(rig, 540, 960);
+        Assert.True(vc2.portraitCounters.ActiveInHierarchy);
+        Assert.False(vc.movesLabelSide.Owner.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void The_zoom_controls_keep_within_their_reach_of_the_fitted_size()
     {
         using var rig = PanelsRig.MainMenu();
