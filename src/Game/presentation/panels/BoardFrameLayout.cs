@@ -28,6 +28,9 @@ public static class BoardFrameLayout
     public static readonly Rgba BoardYellow = new(0.96f, 0.86f, 0.45f, 0.85f);
 
     private const int BarOrder = -8;
+
+    /// <summary>The yellow backing's picture, a child the fit lowers in portrait, where the frame's middle stands half a row above the board's.</summary>
+    public const string YellowPlateName = "plate";
     /// <summary>The main bars are thin strips along the edges; the level's bars are the frame the counters sit in, drawn as their inner rim.</summary>
     private const float MainBarHeight = 0.32f;
     private const float BarWidth = 40f;
@@ -80,7 +83,8 @@ public static class BoardFrameLayout
         BuildBoardLight(game, scene, root);
         if (inicio.panelBoardYellow is not { IsDestroyed: false })
         {
-            var yellow = Plate(scene, root, "panelBoardYellow", new Vector2(5.7f, 6.4f), BoardYellow, -18, Vector2.Zero);
+            var yellow = Marker(scene, root, "panelBoardYellow", Vector2.Zero);
+            Plate(scene, yellow, YellowPlateName, new Vector2(5.7f, 6.4f), BoardYellow, -18, Vector2.Zero);
             yellow.SetActive(false);
             inicio.panelBoardYellow = yellow;
         }

@@ -33,7 +33,7 @@ public sealed partial class ViewController2
             : BoardRow0Y + PortraitRow0Drop;
         if (portraitCounters is { IsDestroyed: false } counters) counters.SetActive(true);
         SetBoardOrigin(new Vector3(Constants.BottomRightX, middle - PortraitRow0Drop, 0f));
-        PlaceBehindBoard(new Vector3(0f, middle, 5f), new Vector2(0f, middle));
+        PlaceBehindBoard(new Vector3(0f, middle, 5f), new Vector2(0f, middle), -Constants.CandySize.Y / 2f);
         AdjustVariosPanels();
     }
 
@@ -49,7 +49,7 @@ public sealed partial class ViewController2
         float middle = a.Y - (a.Y - rd.Transform.Position.Y) / 2f;
         var origin = new Vector3(a.X + LandscapeColumn0Inset, middle - LandscapeRow0Drop, 0f);
         SetBoardOrigin(origin);
-        PlaceBehindBoard(new Vector3(origin.X + 2.8f, middle, 0f), new Vector2(origin.X + 2.45f, middle));
+        PlaceBehindBoard(new Vector3(origin.X + 2.8f, middle, 0f), new Vector2(origin.X + 2.45f, middle), 0f);
         AdjustVariosPanels();
     }
 
@@ -59,10 +59,11 @@ public sealed partial class ViewController2
         if (Game.ViewController.TilesInstantiated == "y") Game.Inicio.FruitsInPositionAfterRotate();
     }
 
-    private void PlaceBehindBoard(Vector3 shade, Vector2 yellow)
+    private void PlaceBehindBoard(Vector3 shade, Vector2 yellow, float plateDrop)
     {
         if (Difumin is { IsDestroyed: false } d) d.Transform.Position = shade;
-        if (Game.Inicio.panelBoardYellow is { IsDestroyed: false } y)
-            y.Transform.Position = new Vector3(yellow, y.Transform.Position.Z);
+        if (Game.Inicio.panelBoardYellow is not { IsDestroyed: false } y) return;
+        y.Transform.Position = new Vector3(yellow, y.Transform.Position.Z);
+        if (y.Find(BoardFrameLayout.YellowPlateName) is { } plate) plate.Transform.LocalPosition = new Vector3(0f, plateDrop, 0f);
     }
 }
