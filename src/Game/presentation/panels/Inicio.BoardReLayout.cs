@@ -16,6 +16,7 @@ public sealed partial class Inicio
         var origin = vc.BottomRight;
         var tiles = Game.TilesManager.tiles;
         var floors = Game.SugarManager;
+        bool placed = false;
         for (int row = 0; row < Constants.Rows; row++)
             for (int column = 0; column < Constants.Columns; column++)
             {
@@ -24,6 +25,7 @@ public sealed partial class Inicio
                     var at = vc.CellPosition(shape.Row, shape.Column);
                     if (shape.Color is "W_A0" or "W_A1" or "W_A2") at += new Vector3(MelonQuarterOffset, 0f);
                     piece.Transform.Position = at;
+                    placed = true;
                     if (row == rowSuggestion && column == ColumnSuggestion) (fruitx, fruity, fruitz) = (at.X, at.Y, at.Z);
                     if (row == rowSuggestion2 && column == ColumnSuggestion2) (fruit2x, fruit2y, fruit2z) = (at.X, at.Y, at.Z);
                 }
@@ -35,6 +37,56 @@ public sealed partial class Inicio
         rotationDetected = "n";
         vc.findYpositions();
         Game.TilesManager.findRow_Y_values_Rotate();
+        if (placed && Game.SenraFunc.canNukoShowUp(vc.nivel) == "y") CharacterCirclesAfterTurn(vc);
+    }
+
+    /// <summary>The character circles of the new orientation back at their home x, the other orientation's models put away.</summary>
+    private void CharacterCirclesAfterTurn(ViewController vc)
+    {
+        var vc2 = Game.ViewController2;
+        var senra = Game.SenraFunc;
+        bool versus = vc.targetStyle == "versus";
+        if (vc.orientacionSystem == "Landscape")
+        {
+            HomeX(vc2.NukoFarmCircle, vc2.NukoFarmCircle_X, null);
+            senra.reStartNukoRotate(vc.nivel);
+            PutAway(vc2.Vroid_Port);
+            if (versus)
+            {
+                HomeX(vc2.NukoFarmCircleVs, vc2.NukoFarmCircle_XVs, null);
+                senra.reStartNukoRotate(vc.nivel);
+                PutAway(vc2.Vroid_PortVs);
+            }
+            foreach (var leaves in new[] { PanelHojasLeft, PanelHojasRight })
+                if (leaves is { IsDestroyed: false }) leaves.SetActive(!isTablet);
+            return;
+        }
+        float? y = versus ? vc2.NukoFarmCircleVsPt?.Transform.Position.Y : circleVsPlayerPt?.Transform.Position.Y;
+        HomeX(vc2.NukoFarmCirclePt, vc2.NukoFarmCircle_XPt, y);
+        senra.reStartNukoRotate(vc.nivel);
+        PutAway(vc2.Vroid_Lnd);
+        if (versus)
+        {
+            HomeX(vc2.NukoFarmCircleVsPt, vc2.NukoFarmCircle_XVsPt, null);
+            senra.reStartNukoRotate(vc.nivel);
+            PutAway(vc2.Vroid_LndVs);
+        }
+        foreach (var leaves in new[] { PanelHojasLeft, PanelHojasRight })
+            if (leaves is { IsDestroyed: false }) leaves.SetActive(false);
+    }
+
+    private static void HomeX(SceneObject? circle, float x, float? y)
+    {
+        if (circle is not { IsDestroyed: false }) return;
+        var p = circle.Transform.Position;
+        circle.Transform.Position = new Vector3(x, y ?? p.Y, p.Z);
+    }
+
+    private static void PutAway(SceneObject? model)
+    {
+        if (model is not { IsDestroyed: false }) return;
+        model.SetActive(false);
+        if (model.GetComponent<Animator>() is { } animator) animator.Enabled = false;
     }
 
     private static void Place(SceneObject? o, Vector3 at)

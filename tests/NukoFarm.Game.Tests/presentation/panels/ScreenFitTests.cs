@@ -219,6 +219,25 @@ public class ScreenFitTests
         Assert.False(vc.movesLabelSide.Owner.ActiveInHierarchy);
     }
 
+    [Theory]
+    [InlineData(17, true)]
+    [InlineData(2, false)]
+    public void After_a_turn_the_character_circle_of_the_new_orientation_goes_home_outside_the_tutorial_levels(int level, bool comesBack)
+    {
+        using var rig = PanelsRig.Level(level);
+        var vc2 = rig.Game.ViewController2;
+        var scene = rig.Engine.Scenes.Active;
+        vc2.NukoFarmCircle ??= scene.CreateObject("NukoFarmCircle");
+        vc2.NukoFarmCircle_X = 3.3f;
+        vc2.NukoFarmCircle.Transform.Position = new Vector3(-18.4f, 1.2f, 0);
+        vc2.Vroid_Port ??= scene.CreateObject("Vroid_Port");
+        vc2.Vroid_Port.SetActive(true);
+        Resize(rig, 1600, 900);
+        Assert.Equal(comesBack ? 3.3f : -18.4f, vc2.NukoFarmCircle.Transform.Position.X);
+        Assert.Equal(1.2f, vc2.NukoFarmCircle.Transform.Position.Y);
+        Assert.Equal(!comesBack, vc2.Vroid_Port.ActiveSelf);
+    }
+
     [Fact]
     public void The_zoom_controls_keep_within_their_reach_of_the_fitted_size()
     {
