@@ -34,6 +34,7 @@ internal static partial class MainScene
         BuildMenuPanels(game, scene, layer);
         BuildWinPanels(game, scene, layer);
         BuildResultPanels(game, scene, layer);
+        BackdropLayout.Build(game, scene, layer);
         var gameFrame = Levels.Goals.GoalCounterLabels.Build(game, scene, layer);
         Levels.Goals.SideCounterLabels.Build(game, scene, gameFrame);
         StatusLightLamps.Build(game, scene, gameFrame, ScreenKit.Width / 2 - 0.8f, -ScreenKit.Height / 2 + 0.5f);
