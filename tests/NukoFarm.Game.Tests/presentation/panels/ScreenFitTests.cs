@@ -238,6 +238,26 @@ public class ScreenFitTests
         Assert.Equal(!comesBack, vc2.Vroid_Port.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(2340, 1080, true)]
+    [InlineData(1600, 900, false)]
+    [InlineData(1080, 2340, false)]
+    public void The_leaf_strips_show_beside_the_board_only_on_a_phone_in_landscape(int w, int h, bool shown)
+    {
+        // The device's kind is read once, at the start: the game starts on a screen of the same shape, upright.
+        using var rig = PanelsRig.Level(17, new Vector2(Math.Min(w, h), Math.Max(w, h)));
+        var inicio = rig.Game.Inicio;
+        Resize(rig, w, h);
+        Assert.Equal(shown, inicio.PanelHojasLeft!.ActiveSelf);
+        Assert.Equal(shown, inicio.PanelHojasRight!.ActiveSelf);
+        var cam = rig.Game.ViewController2.BoardCamera!;
+        foreach (var leaves in new[] { inicio.PanelHojasLeft, inicio.PanelHojasRight })
+        {
+            var at = Project(Flat(leaves), Vector2.Zero, cam.OrthographicSize, w, h);
+            if (shown) Assert.InRange(at.X, 0, w);
+        }
+    }
+
     [Fact]
     public void The_zoom_controls_keep_within_their_reach_of_the_fitted_size()
     {
