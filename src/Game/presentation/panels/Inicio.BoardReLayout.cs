@@ -44,35 +44,28 @@ public sealed partial class Inicio
     private void CharacterCirclesAfterTurn(ViewController vc)
     {
         var vc2 = Game.ViewController2;
-        var senra = Game.SenraFunc;
         bool versus = vc.targetStyle == "versus";
-        if (vc.orientacionSystem == "Landscape")
+        bool landscape = vc.orientacionSystem == "Landscape";
+        if (landscape)
         {
-            HomeX(vc2.NukoFarmCircle, vc2.NukoFarmCircle_X, null);
-            senra.reStartNukoRotate(vc.nivel);
-            PutAway(vc2.Vroid_Port);
-            if (versus)
-            {
-                HomeX(vc2.NukoFarmCircleVs, vc2.NukoFarmCircle_XVs, null);
-                senra.reStartNukoRotate(vc.nivel);
-                PutAway(vc2.Vroid_PortVs);
-            }
-            foreach (var leaves in new[] { PanelHojasLeft, PanelHojasRight })
-                if (leaves is { IsDestroyed: false }) leaves.SetActive(!isTablet);
-            return;
+            CircleHome(vc, vc2.NukoFarmCircle, vc2.NukoFarmCircle_X, null, vc2.Vroid_Port);
+            if (versus) CircleHome(vc, vc2.NukoFarmCircleVs, vc2.NukoFarmCircle_XVs, null, vc2.Vroid_PortVs);
         }
-        float? y = versus ? vc2.NukoFarmCircleVsPt?.Transform.Position.Y : circleVsPlayerPt?.Transform.Position.Y;
-        HomeX(vc2.NukoFarmCirclePt, vc2.NukoFarmCircle_XPt, y);
-        senra.reStartNukoRotate(vc.nivel);
-        PutAway(vc2.Vroid_Lnd);
-        if (versus)
+        else
         {
-            HomeX(vc2.NukoFarmCircleVsPt, vc2.NukoFarmCircle_XVsPt, null);
-            senra.reStartNukoRotate(vc.nivel);
-            PutAway(vc2.Vroid_LndVs);
+            float? y = versus ? vc2.NukoFarmCircleVsPt?.Transform.Position.Y : circleVsPlayerPt?.Transform.Position.Y;
+            CircleHome(vc, vc2.NukoFarmCirclePt, vc2.NukoFarmCircle_XPt, y, vc2.Vroid_Lnd);
+            if (versus) CircleHome(vc, vc2.NukoFarmCircleVsPt, vc2.NukoFarmCircle_XVsPt, null, vc2.Vroid_LndVs);
         }
         foreach (var leaves in new[] { PanelHojasLeft, PanelHojasRight })
-            if (leaves is { IsDestroyed: false }) leaves.SetActive(false);
+            if (leaves is { IsDestroyed: false }) leaves.SetActive(landscape && !isTablet);
+    }
+
+    private void CircleHome(ViewController vc, SceneObject? circle, float x, float? y, SceneObject? otherModel)
+    {
+        HomeX(circle, x, y);
+        Game.SenraFunc.reStartNukoRotate(vc.nivel);
+        PutAway(otherModel);
     }
 
     private static void HomeX(SceneObject? circle, float x, float? y)
