@@ -3,7 +3,8 @@ namespace NukoFarm.Bench;
 /// <summary>
 /// Cost of one chain pass per call, paid by every cascade step with an armed power and by the hint search and
 /// the computer opponent on their board copies: an armed cherry bomb in the middle of a full board (it re-arms
-/// itself inside its square, so every call fires it again) and an armed joker clearing a colour.
+/// itself inside its square, so every call fires it again), an armed joker clearing a colour, and a swapped
+/// joker clearing its partner's colour.
 /// </summary>
 [MemoryDiagnoser]
 public class ChainPassBenchmark
@@ -28,6 +29,14 @@ public class ChainPassBenchmark
         var s = board[4, 4]!.GetComponent<Shape>()!;
         s.Activated = "y";
         return board.GetMatchesFruitActivated().MatchedCandy.Count();
+    }
+
+    [Benchmark]
+    public int JokerSwapClear()
+    {
+        var board = _joker.FruitsArray;
+        board.colorFruitDesplz = "bean_red";
+        return board.GetMatches_Sun(board[4, 4]!).MatchedCandy.Count();
     }
 
     private static NukoGame Board(string powerType, string kind)

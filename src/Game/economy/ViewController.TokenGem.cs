@@ -1,4 +1,5 @@
 using System.Numerics;
+using NukoFarm.Platform.Scene;
 using static NukoFarm.Game.StartUp.SceneSwitch;
 
 namespace NukoFarm.Game;
@@ -11,15 +12,22 @@ public sealed partial class ViewController
     {
         var vc2 = Game.ViewController2;
         vc2.tntsSwapped = "y";
+        RevealGemOnBar("TNT_Gem_", vc2.TNT_GemInGame, vc2.TNT_GemInGamePt, vc2.TNT_GemInGameWin);
+    }
+
+    /// <summary>A gem earned in play shows on the magic bar at 9 of 10, unless a magic item is already showing there.</summary>
+    internal void RevealGemOnBar(string kind, params SceneObject?[] gemIcons)
+    {
+        var vc2 = Game.ViewController2;
         if (IsRevealed(vc2.magicItem)) return;
         vc2.HideInGameMagic();
         vc2.BigAnimation = "n";
         vc2.barMagic(9);
-        vc2.kindOfMagiItem = "TNT_Gem_";
+        vc2.kindOfMagiItem = kind;
         Reveal(vc2.magicItem, vc2.magicItemPt);
         if (vc2.magicItemPt is { IsDestroyed: false } pt)
             pt.Transform.Position = pt.Transform.Position with { Z = camZpos + 9.5f };
-        Reveal(vc2.TNT_GemInGame, vc2.TNT_GemInGamePt, vc2.TNT_GemInGameWin);
+        Reveal(gemIcons);
         var anchor = orientacionSystem == "Landscape" ? vc2.AmethystInGame : vc2.AmethystInGamePt;
         if (vc2.LightMagicBar is { IsDestroyed: false } light && anchor is { IsDestroyed: false })
         {

@@ -15,18 +15,12 @@ public class SeamTests
         "AdMobManager.RequestNextVideo",
         "Inicio.SendReshuffledBoard",
         "SenraFunc.PoseCharacterAfterTurn",
-        "ViewController.AddButterflies",
-        "ViewController.AddGrassVersus",
-        "ViewController.AddMielTiles",
-        "ViewController.AddWaterPenalty",
         "ViewController.CalculateELO",
         "ViewController.HideAllGameOverModels",
-        "ViewController.LetChocolateSpread",
         "ViewController.OfferTokenToEndLevel",
         "ViewController.PrepareGameOverModel",
         "ViewController.ReceiveFallPacket",
         "ViewController.RollLevelGem",
-        "ViewController.SEND_TrebolForTesting",
         "ViewController.SaveProgressForSocialLogin",
         "ViewController.SendFallPacket",
         "ViewController.SetGemSlidersFull",
@@ -39,9 +33,7 @@ public class SeamTests
         "ViewController.StartBigAnimationGem",
         "ViewController.UpdateMagicBar",
         "ViewController.UploadNewHighLevelEverybody",
-        "ViewController.animateCherryBombFULL",
         "ViewController.mielBlast",
-        "ViewController.preAnimateBomb00",
     ];
 
     [Fact]

@@ -10,15 +10,8 @@ internal static class LoadedLevel
     /// <summary>Loads the level with lives to play it and runs until it is open for the first move.</summary>
     public static NukoGame Start(HeadlessGame host, int level)
     {
-        var game = host.Game;
-        var vc = game.ViewController;
-        vc.lives = 5;
-        game.ViewController2.InitializePools();
-        vc.grassFondo = host.Engine.Scenes.Active.CreateObject("grassFondo");
-        vc.nivel = level;
-        vc.StartLoadLevel();
-        Assert.True(host.RunUntil(() => vc.decrementMovesStarted == "y" && !host.Engine.Routines.IsRunning(vc, ViewController.LoadLevelPartIIRoutine), 10f));
-        return game;
+        Assert.True(host.StartLevel(level));
+        return host.Game;
     }
 
     /// <summary>A camera over the board and the controller's touch steps first in every frame, so taps on the board reach the game.</summary>

@@ -39,16 +39,7 @@ public sealed partial class ViewController
         Conceal(beautiful);
         FloatStepScore(vsTurnin);
 
-        var inicio = Game.Inicio;
-        if (targetStyle != "versus")
-        {
-            if (inicio.bombCounter == 5) inicio.bombCounter = 6;
-            if ((board.isPowerinFinalChain == "y" || board.isPotioninFinalChain == "y" || JokerInChain || board.isMowerinChain == "y") && winOrLose == "none")
-            {
-                inicio.bombCounter++;
-                inicio.ShowBombInidicators();
-            }
-        }
+        CountBombMeter();
 
         // The two-jokers flag belongs to the swap that made it and is left alone.
         board.isPowerinFinalChain = board.isQVinFinalChain = board.isPotioninFinalChain = "n";

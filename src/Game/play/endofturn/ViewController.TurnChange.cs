@@ -134,7 +134,7 @@ public sealed partial class ViewController
         if (exploded) yield break;
 
         cambioTurnoStarted = "y";
-        Game.Engine.Routines.Stop(this, AnimateBomb00Name);
+        StopBombPulses();
         preAnimateBomb00();
         isQV_Panel_ON = isCherry_Panel_ON = isChocoAppl_Panel_ON = "n";
 
@@ -153,12 +153,14 @@ public sealed partial class ViewController
         cambioTurnoDone = "y";
         WaterDropExplotoIndicator = 0;
         board.HoneyJarExplotoIndicator = 0;
+        board.burstJarAmounts.Clear();
         bombaExploto = "n";
         vc2.HMForBugsGone = vc2.HMForWaterBomb = vc2.HMForMielGone = false;
         wasTNT_used_Move = "n";
 
         if (Game.Inicio.bombCounter >= 5 && vc2.cherryWentOut == "n" && vc2.cherryWentOutImpressive == "n" && cherryMeterON == "n")
         {
+            AppendDebugComment("  =>[" + nivel + "](" + movesLeft + ") bombCounter(" + Game.Inicio.bombCounter + ") cherryBomb created from CambioTurno->BombFULL()");
             IEnumerator? award = null;
             animateCherryBombFULL(ref award);
             if (award is not null) Game.Engine.Routines.Start(this, AnimateCherryBombFULLName, award);

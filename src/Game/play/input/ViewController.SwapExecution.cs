@@ -123,7 +123,7 @@ public sealed partial class ViewController
         else
         {
             Game.SoundManager.PlayPotionStripedAppear();
-            CreateTrebolFromCombo(first, board.RowMain, board.ColumnMain, board.RowDesplz, board.ColumnDesplz);
+            CreateTrebolFromCombo(board.RowMain, board.ColumnMain, board.RowDesplz, board.ColumnDesplz);
             movesLeft--;
             Game.AI_Pensar.movesNedeed++;
             MarkTournamentStageStarted();
@@ -254,31 +254,15 @@ public sealed partial class ViewController
         (potSTr_Row, potSTr_Col) = (board.RowMain, board.ColumnMain);
         (potSTrDplz_Row, potSTrDplz_Col) = (board.RowDesplz, board.ColumnDesplz);
 
-        SceneObject? marker = null;
-        int index = PotionStripedTemplateIndex(s1.Color);
-        if (index < potionStripedTemplates.Length && potionStripedTemplates[index] is { } template)
-        {
-            marker = SceneObject.Instantiate(template, scene: Game.Engine.Scenes.Active);
-            var p = first.Transform.Position;
-            marker.Transform.Position = new Vector3(p.X, p.Y, -1.1f);
-        }
+        var marker = SceneObject.Instantiate(PotionStripedTemplate(PotionStripedTemplateIndex(s1.Color)), scene: Game.Engine.Scenes.Active);
+        var p = first.Transform.Position;
+        marker.Transform.Position = new Vector3(p.X, p.Y, -1.1f);
+        marker.SetActive(true);
         Game.Engine.Routines.Start(this, AnimatePotionStripedHZ(marker, potSTr_Row, potSTr_Col, s1.Color ?? ""));
         if (targetStyle == "versus")
             foreach (var piece in new[] { first, second })
                 if (piece.ChildCount > 1) piece.GetChild(1).SetActive(false);
     }
-
-    /// <summary>The entry of the potion-with-striped templates for the first piece's colour.</summary>
-    public static int PotionStripedTemplateIndex(string? colour) => colour switch
-    {
-        "bean_orange" => 1,
-        "bean_red" => 2,
-        "bean_white" => 3,
-        "bean_yellow" => 4,
-        "bean_green" => 10,
-        "bean_purple" => 12,
-        _ => 0,
-    };
 
     /// <summary>Every swap that got as far as its exchange ends here.</summary>
     private void EndOfSwap()

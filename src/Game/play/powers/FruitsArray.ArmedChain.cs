@@ -16,7 +16,7 @@ public sealed partial class FruitsArray
         isVt_DetonatorDone = false;
         resetMowerPassed();
         var info = new MatchesInfo();
-        info.AddObjectRange(GetMatchesHorizontallyActivated());
+        AddRecord(info, FireFirstInChain());
         info.AddObjectRange(GetMatchesVerticallyDetonator());
         return info;
     }
@@ -24,14 +24,22 @@ public sealed partial class FruitsArray
     /// <summary>The empty column half of the single-power passes.</summary>
     public IEnumerable<SceneObject> GetMatchesVerticallyDetonator()
     {
-        Game.Utilities.matchesVert = new List<SceneObject>();
+        // Emptied in place: the step's searches began by emptying it, so no one holds what it had.
+        Game.Utilities.matchesVert.Clear();
         isVt_DetonatorDone = true;
         return Array.Empty<SceneObject>();
     }
 
-    public IEnumerable<SceneObject> GetMatchesHorizontallyActivated()
+    public IEnumerable<SceneObject> GetMatchesHorizontallyActivated() => FirstOccurrences(FireFirstInChain());
+
+    /// <summary>
+    /// Fires the first piece that goes off, into the row list, which keeps a piece reached twice twice;
+    /// answers that list.
+    /// </summary>
+    private List<SceneObject> FireFirstInChain()
     {
-        var taken = new List<SceneObject>();
+        var taken = Game.Utilities.matchesHorz;
+        taken.Clear();
         MakeEverythingNoHorz();
         MakeEverythingNoVert();
         PrePotionH1 = PrePotionH2 = PrePotionH3 = NoCellText;
@@ -40,15 +48,16 @@ public sealed partial class FruitsArray
             {
                 if (frutas[row, column] is not { } piece || piece.GetComponent<Shape>() is not { } s) continue;
                 if (s.Color == "GhostFruit" || s.PowerType == "static") continue;
-                if (FireInChain(piece, s, row, column, taken)) return Finish(taken);
+                if (FireInChain(piece, s, row, column, taken)) return taken;
             }
-        return Finish(taken);
+        return taken;
+    }
 
-        List<SceneObject> Finish(List<SceneObject> record)
-        {
-            Game.Utilities.matchesHorz = record;
-            return FirstOccurrences(record);
-        }
+    /// <summary>A record list into a result, each piece once, with room made first.</summary>
+    private static void AddRecord(MatchesInfo info, List<SceneObject> record)
+    {
+        info.Reserve(record.Count);
+        foreach (var piece in record) info.AddObject(piece);
     }
 
     /// <summary>The firing rules in their order; the first that holds fires the piece. Answers whether one did.</summary>
@@ -63,6 +72,7 @@ public sealed partial class FruitsArray
                 isPowerinFinalChain = "y";
                 // An empty jar has no honey left to spread.
                 amountOfMiels = s.Color switch { "Miel100" => 21, "Miel75" => 11, "Miel25" => 6, "Miel00" => 0, _ => amountOfMiels };
+                burstJarAmounts.Add(amountOfMiels);
                 MielsToAdd++;
                 HoneyJarExplotoIndicator++;
                 return true;

@@ -19,11 +19,19 @@ public sealed partial class FruitsArray
         isHz_DetonatorDone = false;
         isVt_DetonatorDone = false;
         resetMowerPassed();
-        MakeEverythingNoHorz();
-        MakeEverythingNoVert();
-        PrePotionH1 = PrePotionH2 = PrePotionH3 = NoCellText;
+        var info = new MatchesInfo();
+        info.AddObjectRange(GetMatchesHorizontallyCoins());
+        info.AddObjectRange(GetMatchesVerticallyCoins());
+        return info;
+    }
 
-        var found = new List<SceneObject>(1);
+    /// <summary>The row half: the pick itself, kept in the moved piece's row list; no power marker stays up, so the step earns none.</summary>
+    private IEnumerable<SceneObject> GetMatchesHorizontallyCoins()
+    {
+        MakeEverythingNoHorz();
+        PrePotionH1 = PrePotionH2 = PrePotionH3 = NoCellText;
+        var found = Game.Utilities.matchesHorz;
+        found.Clear();
         for (int row = 0; row < Constants.Rows && found.Count == 0; row++)
             for (int column = 0; column < Constants.Columns; column++)
             {
@@ -34,14 +42,14 @@ public sealed partial class FruitsArray
                 break;
             }
         isHz_DetonatorDone = true;
-        isVt_DetonatorDone = true;
+        return found;
+    }
 
-        var u = Game.Utilities;
-        u.matchesHorz = new List<SceneObject>(found);
-        u.matchesVert = new List<SceneObject>();
-        var info = new MatchesInfo();
-        info.AddObjectRange(found);
-        return info;
+    /// <summary>The column half takes nothing; it lowers the column markers and empties the column list.</summary>
+    private IEnumerable<SceneObject> GetMatchesVerticallyCoins()
+    {
+        MakeEverythingNoVert();
+        return GetMatchesVerticallyDetonator();
     }
 
     /// <summary>

@@ -13,14 +13,18 @@ public sealed partial class FruitsArray
         isVt_DetonatorDone = false;
         resetMowerPassed();
         var info = new MatchesInfo();
-        info.AddObjectRange(GetMatchesHorizontallyDoubleTap());
+        AddRecord(info, FireFirstTapped());
         info.AddObjectRange(GetMatchesVerticallyDetonator());
         return info;
     }
 
-    public IEnumerable<SceneObject> GetMatchesHorizontallyDoubleTap()
+    public IEnumerable<SceneObject> GetMatchesHorizontallyDoubleTap() => FirstOccurrences(FireFirstTapped());
+
+    /// <summary>Fires the first tapped power into the row list, which keeps repeats; answers that list.</summary>
+    private List<SceneObject> FireFirstTapped()
     {
-        var taken = new List<SceneObject>();
+        var taken = Game.Utilities.matchesHorz;
+        taken.Clear();
         MakeEverythingNoHorz();
         MakeEverythingNoVert();
         for (int row = 0; row < Constants.Rows && taken.Count == 0; row++)
@@ -36,8 +40,7 @@ public sealed partial class FruitsArray
                     case "tiger": FireToken(piece, row, column, taken); break;
                 }
             }
-        Game.Utilities.matchesHorz = taken;
         isHz_DoubleTap = true;
-        return FirstOccurrences(taken);
+        return taken;
     }
 }

@@ -1,9 +1,126 @@
+using System.Collections;
+using System.Numerics;
+using NukoFarm.Platform.Routines;
 using NukoFarm.Platform.Scene;
 
 namespace NukoFarm.Game;
 
-// The cherry-bomb meter's first light, the one a fired power's marker flies to.
+// The cherry-bomb meter beside the board: an empty image, steps 0 to 5 and a full image, in a portrait set
+// and a side set that are always drawn alike; the layout shows the set of its orientation. Each drawing
+// leaves exactly one image of a set shown.
 public sealed partial class Inicio
 {
+    /// <summary>The meter's first light, the one a fired power's marker flies to.</summary>
     public SceneObject? bomb0green, bomb0greenS;
+    public SceneObject? bomb00green, bomb00greenS;
+    public SceneObject? bomb1green, bomb2green, bomb3green, bomb4green, bomb5green;
+    public SceneObject? bomb1greenS, bomb2greenS, bomb3greenS, bomb4greenS, bomb5greenS;
+
+    public const string MeterRootName = "bombMeter", MeterRootSideName = "bombMeterS";
+    public static readonly Rgba FlashTint = new(1f, 1f, 175f / 255f, 1f), RestTint = new(1f, 1f, 225f / 255f, 1f);
+
+    private static readonly WaitSeconds FlashDelay = new(0.3f), FlashHold = new(1f);
+
+    /// <summary>Draws the count: steps 0 to 5; any other count draws nothing.</summary>
+    public void ShowBombInidicators()
+    {
+        switch (bombCounter)
+        {
+            case 0: BombIndicators0(); break;
+            case 1: BombIndicators1(); break;
+            case 2: BombIndicators2(); break;
+            case 3: BombIndicators3(); break;
+            case 4: BombIndicators4(); break;
+            case 5: BombIndicators5(); break;
+        }
+    }
+
+    public void BombIndicators0() => DrawMeterStep(0);
+    public void BombIndicators1() => DrawMeterStep(1);
+    public void BombIndicators2() => DrawMeterStep(2);
+    public void BombIndicators3() => DrawMeterStep(3);
+    public void BombIndicators4() => DrawMeterStep(4);
+    public void BombIndicators5() => DrawMeterStep(5);
+
+    /// <summary>Empties the meter: count −1, the empty image alone shown.</summary>
+    public void hideAllBombIndicators()
+    {
+        bombCounter = -1;
+        DrawMeter(empty: true, step: -1, full: false);
+    }
+
+    /// <summary>The full image alone shown, as the full meter's bomb sets off.</summary>
+    public void ShowBombMeterFull() => DrawMeter(empty: false, step: -1, full: true);
+
+    /// <summary>The meter flashes yellow 0.3 s after a marker lands and takes its resting tint a second later; the full images keep theirs.</summary>
+    public IEnumerator TurnYellowIndicator()
+    {
+        yield return FlashDelay;
+        TintMeter(FlashTint);
+        yield return FlashHold;
+        TintMeter(RestTint);
+    }
+
+    /// <summary>The meter image a routine aims at: the portrait set's in portrait, else the side set's.</summary>
+    public SceneObject? MeterImage(int step, bool full = false)
+    {
+        EnsureBombMeter();
+        bool portrait = Game.ViewController.orientacionSystem == "Portrait";
+        if (full) return portrait ? bomb6green : bomb6greenS;
+        return MeterSet(side: !portrait)[step + 1];
+    }
+
+    /// <summary>The images of one set: empty, steps 0 to 5, full.</summary>
+    public SceneObject?[] MeterSet(bool side) => side
+        ? new[] { bomb00greenS, bomb0greenS, bomb1greenS, bomb2greenS, bomb3greenS, bomb4greenS, bomb5greenS, bomb6greenS }
+        : new[] { bomb00green, bomb0green, bomb1green, bomb2green, bomb3green, bomb4green, bomb5green, bomb6green };
+
+    private void DrawMeterStep(int step) => DrawMeter(empty: false, step, full: false);
+
+    private void DrawMeter(bool empty, int step, bool full)
+    {
+        EnsureBombMeter();
+        ShowMeterOfLayout();
+        foreach (bool side in new[] { false, true })
+        {
+            var set = MeterSet(side);
+            set[0]!.SetActive(empty);
+            for (int s = 0; s <= 5; s++) set[s + 1]!.SetActive(s == step);
+            set[7]!.SetActive(full);
+        }
+    }
+
+    private void TintMeter(Rgba tint)
+    {
+        foreach (bool side in new[] { false, true })
+        {
+            var set = MeterSet(side);
+            for (int i = 0; i <= 6; i++)
+                if (set[i]?.GetComponent<Sprite>() is { } sprite) sprite.Color = tint;
+        }
+    }
+
+    /// <summary>The sixteen images, made beside the board the first time they are needed when the scene has none.</summary>
+    public void EnsureBombMeter()
+    {
+        if (bomb00green is { IsDestroyed: false } && bomb00greenS is { IsDestroyed: false }) return;
+        var scene = Game.Engine.Scenes.Active;
+        var vc = Game.ViewController;
+        vc.EnsureMeterFlyerTemplates();
+        var portrait = BombMeterLook.Build(scene, vc.boardRoot, MeterRootName, BombMeterLook.PortraitPlace, vertical: false);
+        var side = BombMeterLook.Build(scene, vc.boardRoot, MeterRootSideName, BombMeterLook.SidePlace, vertical: true);
+        (bomb00green, bomb0green, bomb1green, bomb2green, bomb3green, bomb4green, bomb5green, bomb6green) =
+            (portrait[0], portrait[1], portrait[2], portrait[3], portrait[4], portrait[5], portrait[6], portrait[7]);
+        (bomb00greenS, bomb0greenS, bomb1greenS, bomb2greenS, bomb3greenS, bomb4greenS, bomb5greenS, bomb6greenS) =
+            (side[0], side[1], side[2], side[3], side[4], side[5], side[6], side[7]);
+        DrawMeter(empty: true, step: -1, full: false);
+    }
+
+    /// <summary>The set of the current orientation is on screen, the other is not.</summary>
+    public void ShowMeterOfLayout()
+    {
+        bool portrait = Game.ViewController.orientacionSystem != "Landscape";
+        bomb00green?.Parent?.SetActive(portrait);
+        bomb00greenS?.Parent?.SetActive(!portrait);
+    }
 }

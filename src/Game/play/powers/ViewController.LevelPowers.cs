@@ -1,12 +1,22 @@
+using System.Numerics;
+
 namespace NukoFarm.Game;
 
-// A piece a level can start with that is made like a power: the mystery cube worth three extra moves.
+// A piece a level can start with that is made like a power: the mystery cube worth three extra moves. It
+// grows in like a power but stays a cube until it is hit.
 public sealed partial class ViewController
 {
-    /// <summary>A mystery cube worth three extra moves.</summary>
+    public const int ThreeMovesCubeTemplate = 19;
+
+    /// <summary>A mystery cube worth three extra moves, of the kind given ("3XtraM").</summary>
     public void CreateMystery3Moves(int row, int column, string kind)
     {
         if (Game.FruitsArray[row, column] is { } old) Game.ViewController2.DestroyRegOrFruitPool(old);
-        add_Mystery(row, column, 19, "y");
+        var at = CellPosition(row, column);
+        var cube = PutNewPiece(row, column, kind, MysteryLook(ThreeMovesCubeTemplate, kind), "m", "none", kind,
+            at: new Vector3(at.X, at.Y, BottomRight.Z + zPoint));
+        fruitShrink = cube;
+        Game.Engine.Routines.Start(this, UnShrinkNewFruitName, UnShrinkNewFruit(0.2f, cube));
+        if (!(Game.AI_Pensar.AI_WholeLevel == "y" && Game.showDebugText == "y")) Game.SoundManager.au_StarAppear.Play();
     }
 }

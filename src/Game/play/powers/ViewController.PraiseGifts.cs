@@ -1,28 +1,30 @@
 namespace NukoFarm.Game;
 
-// The powers a praise word leaves on the board: a random tile holding a plain fruit (30 draws at most) takes
-// the power in place of its fruit, and the power grows in.
+// The powers a praise word leaves on the board: up to 30 random cells are drawn, and the first that may
+// become a power takes the gift in place of its fruit. Online versus games get none, and the joker gift
+// gives up once a joker has fired this turn.
 public sealed partial class ViewController
 {
     private const int PraiseGiftDraws = 30;
 
-    public void CreateJokerRainbowFromBeautiful() => PlacePraiseGift((r, c) => CreateJokerRainbow(r, c, "JokerRainbow"));
+    public void CreateJokerRainbowFromBeautiful() =>
+        PlacePraiseGift((r, c) => CreateJokerRainbow(r, c, "JokerRainbow"), () => Game.FruitsArray.wasSunUsed == "y");
 
     public void CreateTrebolFromBeautiful() => PlacePraiseGift((r, c) => CreateTrebol(r, c, "VerdeTrebol"));
 
     public void CreateFirecrackerFromBeautiful() => PlacePraiseGift((r, c) => CreateFirecracker(r, c, "firecracker"));
 
-    private void PlacePraiseGift(Action<int, int> make)
+    private void PlacePraiseGift(Action<int, int> make, Func<bool>? givesUp = null)
     {
-        var board = Game.FruitsArray;
+        if (targetStyle == "versus" && Game.SenraFunc.vsMode == "online") return;
         for (int draw = 0; draw < PraiseGiftDraws; draw++)
         {
+            if (givesUp?.Invoke() == true) return;
             int row = Game.Random.Range(0, Constants.Rows), column = Game.Random.Range(0, Constants.Columns);
-            if (Game.Utilities.tilesyn[row, column] != "y" || board[row, column]?.GetComponent<Shape>() is not { } s) continue;
-            if (!PieceKinds.IsFruitColour(s.Color) || s.PowerType != "none" || s.Activated != "n") continue;
+            if (tilesyn[row, column] != "y" || Game.SenraFunc.canItemBePower(row, column) != "y") continue;
             make(row, column);
             return;
         }
-        Game.Log.Info("a praise gift found no plain fruit to stand on");
+        Game.Log.Info("a praise gift found no fruit to stand on in " + PraiseGiftDraws + " draws");
     }
 }

@@ -51,18 +51,7 @@ public sealed partial class ViewController
     }
 
     /// <summary>A plain fruit that may become a power and has a movable neighbour: 40 random draws, then the first in board order.</summary>
-    private (int Row, int Column)? RescueBombCell()
-    {
-        for (int draw = 0; draw < RescueBombDraws; draw++)
-        {
-            int row = Game.Random.Range(0, Constants.Rows), column = Game.Random.Range(0, Constants.Columns);
-            if (TakesRescueBomb(row, column)) return (row, column);
-        }
-        for (int row = 0; row < Constants.Rows; row++)
-            for (int column = 0; column < Constants.Columns; column++)
-                if (TakesRescueBomb(row, column)) return (row, column);
-        return null;
-    }
+    private (int Row, int Column)? RescueBombCell() => DrawCellThenScan(RescueBombDraws, columnFirst: false, TakesRescueBomb);
 
     private bool TakesRescueBomb(int row, int column)
     {

@@ -10,4 +10,7 @@ public sealed partial class ViewController
         CreateCherryBomb(row, column, "cherryBomb");
         if (targetStyle == "versus" && Game.SenraFunc.vsMode == "online") SEND_TrebolForTesting("cherryBomb", row, column);
     }
+
+    /// <summary>The message to the other device belongs to online versus.</summary>
+    partial void SEND_TrebolForTesting(string kind, int row, int column);
 }

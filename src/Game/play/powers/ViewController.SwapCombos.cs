@@ -1,23 +1,17 @@
-using System.Collections;
 using System.Numerics;
-using NukoFarm.Platform.Routines;
+using NukoFarm.Platform.Audio;
 using NukoFarm.Platform.Scene;
+using static NukoFarm.Game.PowerVocabulary;
 
 namespace NukoFarm.Game;
 
-// The power pairs a swap hands to the powers instead of to move resolution: the cherry-bomb and QV-token
-// combos, which leave one new power on the main cell and spend the move, and the potion with a striped fruit,
-// which sweeps three rows and three columns where swaps must match and makes a clover where they need not.
+// The power pairs a swap turns at once into a stronger power: the cherry-bomb and QV-token combos, and the
+// clover a potion with a striped fruit makes where swaps need not match. The new power stands on the moved
+// piece's cell, a plain fruit takes the displaced piece's cell, and the settle check takes the move over.
 public sealed partial class ViewController
 {
-    /// <summary>The potion-with-striped markers by colour (entry chosen by <see cref="PotionStripedTemplateIndex"/>).</summary>
-    public SceneObject?[] potionStripedTemplates = new SceneObject?[13];
-    /// <summary>The displaced cell of the potion-with-striped sweep.</summary>
-    public int potSTrDplz_Row, potSTrDplz_Col;
-
-    private static readonly WaitSeconds SweepGrowthStep = new(0.02f);
-    private static readonly WaitSeconds SweepHold = new(0.15f);
-    private static readonly float[] SweepGrowth = { 0.5f, 0.8f, 1.1f, 1.4f, 1.7f, 2.0f, 2.2f, 2.4f };
+    /// <summary>The fourth cherry-bomb combo of a level shows the cherry gem.</summary>
+    public const int CherryGemCombo = 4;
 
     private static bool ComboKind(string? value, params ReadOnlySpan<string> options) => PieceKinds.Is(value, options);
 
@@ -47,115 +41,138 @@ public sealed partial class ViewController
     }
 
     /// <summary>
-    /// The cherry-bomb or QV-token combo of the swapped pair: the new power on the main cell, a plain fruit on
-    /// the displaced cell; then the move is spent and the settle check starts for the side that moved.
+    /// The cherry-bomb or QV-token combo of the swapped pair: the new power on the moved piece's cell, a plain
+    /// fruit on the displaced piece's cell; then the move is spent and the settle check starts for the side.
     /// </summary>
-    public void findComboTypes(string side)
+    public void findComboTypes(string turno)
     {
         var board = Game.FruitsArray;
         var vc2 = Game.ViewController2;
         board.comboType = "none";
         specialPass = "n";
-        var first = fruitTouchedFirst;
-        var second = fruitTouchedSecond;
-        bool tnt = isTNTComboPosible(first, second) == "y";
-        bool cherry = !tnt && isCherryComboPosible(first, second) == "y";
-        if (tnt || cherry)
+        // Both tests are read before anything changes: the makers hand the swapped pieces back to their pools.
+        bool cherry = isCherryComboPosible(fruitTouchedFirst, fruitTouchedSecond) == "y";
+        bool token = isTNTComboPosible(fruitTouchedFirst, fruitTouchedSecond) == "y";
+        if (cherry)
         {
-            Game.SenraFunc.Hm_Origin = side;
-            string colour = PlainColourOf(first, second);
-            if (tnt) CreateQVFicha(board.RowMain, board.ColumnMain, "QVFicha");
-            else
-            {
-                CreateCherryBomb(board.RowMain, board.ColumnMain, "cherryBomb");
-                vc2.cherryB_combos++;
-            }
-            PutPlainFruit(board.RowDesplz, board.ColumnDesplz, colour);
+            vc2.cherryB_combos++;
+            CreateCherryBombFromCombo(board.RowMain, board.ColumnMain, board.RowDesplz, board.ColumnDesplz);
+            if (Game.showDebugText == "y") Game.TilesManager.updateConsole(movesLeft + " -cherryBomb created from combo");
+            if (vc2.cherryB_combos == CherryGemCombo) ShowCherryGem();
         }
+        if (token) CreateQVFichaFromCombo(board.RowMain, board.ColumnMain, board.RowDesplz, board.ColumnDesplz);
+
         vc2.subtractOneMove = false;
         movesLeft--;
         Game.AI_Pensar.movesNedeed++;
         ShowMoves();
         MarkTournamentStageStarted();
         countDownWaterDrop--;
-        Call_handleM_MakeSureNoMatches(side);
+        Call_handleM_MakeSureNoMatches(turno);
     }
 
-    /// <summary>
-    /// The free-move potion with a striped fruit: a clover on the main cell and a plain fruit of the first
-    /// piece's colour on the displaced cell; the input opens again at once.
-    /// </summary>
-    public void CreateTrebolFromCombo(SceneObject first, int row, int column, int rowDplz, int columnDplz)
+    public void CreateCherryBombFromCombo(int row, int column, int Prerow, int Precolumn)
     {
-        string colour = first.GetComponent<Shape>()?.Color ?? "bean_green";
-        if (!PieceKinds.IsFruitColour(colour)) colour = "bean_green";
-        Game.SenraFunc.Hm_Origin = Game.SenraFunc.HandleSwp_Origin;
-        CreateTrebol(row, column, "VerdeTrebol");
-        PutPlainFruit(rowDplz, columnDplz, colour);
-        SetTouchState(TouchState.None);
+        var bomb = MakeComboPower(row, column, CherryBomb, CherryBombKind, Game.SoundManager.au_StarAppear);
+        CherryBombWord();
+        CallNacidoToNormal(bomb);
+        PutComboFruit(Prerow, Precolumn, RandomComboColour());
+        fruitShrink = bomb;
         specialPass = "y";
+        TraceTouchState("Func: CreateCherryBombFromCombo() ");
+    }
+
+    public void CreateQVFichaFromCombo(int row, int column, int Prerow, int Precolumn)
+    {
+        string colour = RandomComboColour();
+        var token = MakeComboPower(row, column, Tiger, QVKind, Game.SoundManager.au_SunAppear);
+        PutComboFruit(Prerow, Precolumn, colour);
+        fruitShrink = token;
+        CallNacidoToNormal(token);
+        specialPass = "y";
+        TraceTouchState("Func: CreateQVFichaFromCombo() ");
     }
 
     /// <summary>
-    /// The row half of the potion-with-striped sweep: the marker grows to 2.4 in 0.02 s steps, holds 0.15 s and
-    /// goes; resolution clears the three rows around the main cell; 0.3 s later the column half follows.
+    /// The free-move potion with a striped fruit: a clover on the moved piece's cell and a plain fruit of the
+    /// moved piece's colour on the displaced cell. The touches stay closed: the settle check that follows the
+    /// swap's 0.7 s wait would cut off a move started in between, so the end of the turn opens them.
     /// </summary>
-    public IEnumerator AnimatePotionStripedHZ(SceneObject? newFruit, int row, int column, string colorin)
+    public void CreateTrebolFromCombo(int row, int column, int Prerow, int Precolumn)
     {
-        if (newFruit is { IsDestroyed: false })
+        string? colour = Game.FruitsArray[row, column]?.GetComponent<Shape>()?.Color;
+        if (!PieceKinds.IsFruitColour(colour))
         {
-            var s = newFruit.GetComponent<Shape>() ?? newFruit.AddComponent(new Shape());
-            s.Assign("burst", "striped", string.IsNullOrEmpty(colorin) ? "bean_blue" : colorin, row, column, row, column, s.PosY);
-            newFruit.Transform.LocalScale = new Vector3(0.2f);
+            Game.Log.Warn($"CreateTrebolFromCombo: the moved piece on {row},{column} has no fruit colour (\"{colour}\"); the new fruit is blue");
+            colour = "bean_blue";
         }
-        Game.SoundManager.PlayPotionStripedAppear();
-        foreach (float scale in SweepGrowth)
-        {
-            yield return SweepGrowthStep;
-            if (newFruit is { IsDestroyed: false }) newFruit.Transform.LocalScale = new Vector3(scale);
-        }
-        yield return SweepHold;
-        newFruit?.Destroy();
-        Call_handleMatches();
-        yield return delay03f;
-        Game.Engine.Routines.Start(this, AnimatePotionStripedVT(null, row, column, colorin));
+        var clover = MakeComboPower(row, column, Trebol, TrebolKind, Game.SoundManager.au_TrebolAppear);
+        CallNacidoToNormal(clover);
+        PutComboFruit(Prerow, Precolumn, colour!);
+        fruitShrink = clover;
+        specialPass = "y";
+        TraceTouchState("Func: CreateTrebolFromCombo() ");
     }
 
-    /// <summary>The column half of the sweep: resolution clears the three columns around the main cell.</summary>
-    public IEnumerator AnimatePotionStripedVT(SceneObject? newFruit, int row, int column, string colorin)
+    /// <summary>
+    /// Puts a combo's power on the cell: a versus game's is a copy of the template of the side that swapped,
+    /// any other comes from its pool. It grows in and sounds; its birth ends through the caller.
+    /// </summary>
+    private SceneObject MakeComboPower(int row, int column, string powerType, string kind, AudioSource sound)
     {
-        newFruit?.Destroy();
-        isPotionStripedON = "n";
-        pausePotionStriped = "y";
-        Call_handleMatches();
-        yield break;
+        var vc2 = Game.ViewController2;
+        if (Game.FruitsArray[row, column] is { } old) vc2.DestroyRegOrFruitPool(old);
+        SceneObject power;
+        if (targetStyle == "versus")
+        {
+            var side = Game.SenraFunc.HandleSwp_Origin == "opp" ? Owner.Opponent : Owner.Player;
+            power = VersusCopy(PowerTemplateTables.VersusSlot(powerType, kind, side), side);
+        }
+        else power = ObtainPower(powerType, kind);
+        PlacePower(row, column, powerType, kind, power);
+        Game.Engine.Routines.Start(this, UnShrinkNewFruitName, UnShrinkNewFruit(0.4f, power));
+        if (!(Game.AI_Pensar.AI_WholeLevel == "y" && Game.showDebugText == "y")) sound.Play();
+        return power;
     }
 
-    /// <summary>A plain fruit from its pool put on the cell, replacing what stood there.</summary>
-    private void PutPlainFruit(int row, int column, string colour)
+    /// <summary>The plain fruit of a combo on the displaced piece's cell, taking that piece's place.</summary>
+    private void PutComboFruit(int row, int column, string colour)
     {
         var board = Game.FruitsArray;
         var vc2 = Game.ViewController2;
-        if (board[row, column] is { } old) vc2.DestroyRegOrFruitPool(old);
-        if (board[row, column] is not null) board[row, column] = null;
         var fruit = vc2.PoolOutFruit(colour);
+        if (board[row, column] is { } old) vc2.DestroyRegOrFruitPool(old);
+        board[row, column] = null;
         if (fruit is null) return;
         fruit.Transform.Position = CellPosition(row, column);
         fruit.Transform.LocalScale = Vector3.One;
         fruit.SetActive(true);
         (fruit.GetComponent<Shape>() ?? fruit.AddComponent(new Shape()))
-            .Assign("n", "none", colour, row, column, 9, 9, vc2.BottomRightY + CandySize.Y * row);
+            .Assign(Idle, "none", colour, row, column, 9, 9, vc2.BottomRightY + CandySize.Y * row);
         SetPieceOpacity(fruit, 1f);
         board[row, column] = fruit;
     }
 
-    /// <summary>The fruit colour a combo leaves on the displaced cell: the plain partner's, else a random one in play.</summary>
-    private string PlainColourOf(SceneObject? first, SceneObject? second)
+    /// <summary>
+    /// A colour drawn among the level's colours; online always blue, since both devices must place the same
+    /// fruit and each draws from its own random numbers.
+    /// </summary>
+    private string RandomComboColour()
     {
-        foreach (var piece in new[] { second, first })
-            if (piece?.GetComponent<Shape>()?.Color is { } c && PieceKinds.IsFruitColour(c)) return c;
-        var template = GetRandomFruitNoFlower();
-        var colour = template?.GetComponent<Shape>()?.Color;
-        return PieceKinds.IsFruitColour(colour) ? colour! : "bean_blue";
+        int index = Game.Random.Range(0, Math.Max(1, numberFruits));
+        if (Game.SenraFunc.vsMode == "online") index = 0;
+        return ComboColour(index);
     }
+
+    /// <summary>The colour of a drawn index: 0 blue, 1 white, 2 orange, 3 yellow, 4 red, 5 purple, 6 green, any other blue.</summary>
+    public static string ComboColour(int index) => index switch
+    {
+        1 => "bean_white",
+        2 => "bean_orange",
+        3 => "bean_yellow",
+        4 => "bean_red",
+        5 => "bean_purple",
+        6 => "bean_green",
+        _ => "bean_blue",
+    };
 }

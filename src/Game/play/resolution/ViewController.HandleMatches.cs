@@ -16,6 +16,8 @@ public sealed class ResolutionPass
     public bool boosterAimed;
     /// <summary>The move matched nothing and was taken back; the run is over.</summary>
     public bool undone;
+    /// <summary>A half of the potion-and-striped sweep: its step blasts whatever its size, so that a short band still ends.</summary>
+    public bool sweepHalf;
 }
 
 // The resolution routine of a move: it picks the match search for the situation, takes back a swap that
@@ -102,7 +104,7 @@ public sealed partial class ViewController
             Game.Indicators.PowerCreationDone();
             GiveHelpBombs();
 
-            pass.activatedMatch = false;
+            pass.activatedMatch = pass.sweepHalf = false;
             LookForActivatedFruitsAndBombs();
             var outcome = new GravityLoopOutcome();
             yield return GravityLoop(outcome);
@@ -158,7 +160,7 @@ public sealed partial class ViewController
     private bool StepRuns(ResolutionPass pass)
     {
         var vc2 = Game.ViewController2;
-        return totalMatches.Count >= Constants.MinimumMatches || specialPass == "y" || pass.activatedMatch
+        return totalMatches.Count >= Constants.MinimumMatches || specialPass == "y" || pass.activatedMatch || pass.sweepHalf
             || vc2.HMForBugsGone || vc2.HMForMielGone || vc2.HMForWaterBomb
             || vc2.matchesWithoutSwipe || vc2.matchesSwipeToEmpty || isDoubleTapFruitOnBoard == "y";
     }

@@ -46,10 +46,10 @@ public sealed partial class ViewController
             bool boosterAimed = Hstate == HammerState.Ready;
             if (moved?.Color == "bug") return MatchSource.BugMoved;
             if (specialPass == "y" && !boosterAimed && waterDropReview != "y") return MatchSource.SinglePass;
-            if (boosterAimed || waterDropReview == "y")
-                return isQV_Panel_ON == "y" ? MatchSource.TokenBooster
-                    : isCherry_Panel_ON == "y" ? MatchSource.CherryBooster
-                    : MatchSource.Hammer;
+            // A gap re-run takes the hammer's search whatever booster panel is up.
+            if (boosterAimed && isQV_Panel_ON == "y") return MatchSource.TokenBooster;
+            if (boosterAimed && isCherry_Panel_ON == "y") return MatchSource.CherryBooster;
+            if (boosterAimed || waterDropReview == "y") return MatchSource.Hammer;
             if (moved?.PowerType == "Joker" && displaced?.PowerType is not ("Joker" or "firecracker")) return MatchSource.JokerMoved;
             if (displaced?.PowerType == "Joker" && moved?.PowerType is not ("Joker" or "firecracker")) return MatchSource.JokerDisplaced;
             return MatchSource.PlainSwap;
@@ -93,12 +93,14 @@ public sealed partial class ViewController
                 board.powerJustCreated = "y";
                 first = board.GetMatchesSingle(moved, "n");
                 if (!board.isHz_SingleDone) yield return Wait.Until(() => board.isHz_SingleDone);
+                // The second piece's pass runs a frame after the first's.
+                yield return null;
                 second = board.GetMatchesSingle(displaced, "y");
                 if (!board.isHz_SingleDone) yield return Wait.Until(() => board.isHz_SingleDone);
                 break;
             case MatchSource.TokenBooster:
                 board.isQV_Activated = "y";
-                first = waterDropReview == "y" ? board.GetMatchesHammer(DropReviewPiece()) : board.GetMatchesQV_Ficha(moved);
+                first = board.GetMatchesQV_Ficha(moved);
                 if (!(board.isHz_MatchDone && board.isVt_MatchDone)) yield return Wait.Until(() => board.isHz_MatchDone && board.isVt_MatchDone);
                 specialPass = "y";
                 break;
@@ -130,6 +132,7 @@ public sealed partial class ViewController
                     yield return Wait.Until(() => board.isHz_MatchDone && board.isVt_MatchDone && board.isSun_MatchDoneDplz);
                 break;
             case MatchSource.PotionStripedSweep:
+                pass.sweepHalf = true;
                 first = isPotionStripedON == "y" ? board.GetMatches_PotionStripedHZ(potSTr_Row) : board.GetMatches_PotionStripedVT(potSTr_Col);
                 if (!(board.isHz_DoubleTap && board.isVt_DetonatorDone)) yield return Wait.Until(() => board.isHz_DoubleTap && board.isVt_DetonatorDone);
                 break;
@@ -143,7 +146,7 @@ public sealed partial class ViewController
                 if (!(board.isHz_MelonExpl_Done && board.isVt_DetonatorDone)) yield return Wait.Until(() => board.isHz_MelonExpl_Done && board.isVt_DetonatorDone);
                 break;
             case MatchSource.WaterBomb:
-                Game.Engine.Routines.Stop(this, AnimateBomb00Name);
+                StopBombPulses();
                 first = board.GetMatchesBomb();
                 if (!(board.isHz_BombExpl_Done && board.isVt_DetonatorDone)) yield return Wait.Until(() => board.isHz_BombExpl_Done && board.isVt_DetonatorDone);
                 break;
@@ -176,6 +179,9 @@ public sealed partial class ViewController
             yield break;
         }
         SpendMove(moved, displaced);
+        // A joker swap goes off however few pieces it lists, as a firecracker swap does: a swap that stands
+        // and spends the move must not leave the joker unfired.
+        if (pass.source is MatchSource.JokerMoved or MatchSource.JokerDisplaced) specialPass = "y";
     }
 
     /// <summary>The first list alone for every single-list search; for a swap both lists, each piece once.</summary>

@@ -80,7 +80,7 @@ public sealed partial class ViewController
                 if (!onlineVersus) CreateJokerRainbowFromBeautiful();
                 return;
             case PraiseWord.Impressive:
-                StepCherryMeter();
+                // The word itself steps the cherry-bomb meter as it is said, and fills it when it lands.
                 return;
             case PraiseWord.Beautiful:
                 if (onlineVersus) return;
@@ -88,32 +88,6 @@ public sealed partial class ViewController
                 else CreateFirecrackerFromBeautiful();
                 return;
         }
-    }
-
-    /// <summary>Impressive's gift on the player's move: one step of the cherry-bomb meter, which a full meter turns into a cherry bomb.</summary>
-    private void StepCherryMeter()
-    {
-        if (Game.SenraFunc.Hm_Origin != "player") return;
-        var inicio = Game.Inicio;
-        var vc2 = Game.ViewController2;
-        inicio.bombCounter++;
-        if (inicio.bombCounter > 4 && cherryMeterON == "n")
-        {
-            cherryMeterON = "y";
-            vc2.cherryWentOutImpressive = "y";
-        }
-        if (inicio.bombCounter >= 5 && vc2.cherryWentOut == "n")
-        {
-            IEnumerator? award = null;
-            animateCherryBombFULL(ref award);
-            if (award is not null)
-            {
-                Game.Engine.Routines.Start(this, AnimateCherryBombFULLName, award);
-                return;
-            }
-            Game.Log.Info("the full cherry-bomb meter has no release on this board; the meter stays full");
-        }
-        cherryMeterON = "n";
     }
 
     /// <summary>The word's voice and picture, once the floating score has landed.</summary>

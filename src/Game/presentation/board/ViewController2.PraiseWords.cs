@@ -52,6 +52,7 @@ public sealed partial class ViewController2
         if (deliciousOn == "y" || Game.SenraFunc.Hm_Origin != "player") yield break;
         deliciousOn = "y";
         yield return WaitForVoice();
+        vc.ImpressiveMeterStep();
         Speak(Game.SoundManager.au_delicious, "delicious_Trigger");
         if (vc.impressive is { IsDestroyed: false } picture)
         {
@@ -79,6 +80,7 @@ public sealed partial class ViewController2
             picture.SetActive(false);
         }
         Game.Inicio.cherryImpressive = "y";
+        vc.ImpressiveMeterLanding();
         yield return Wait.ForSeconds(WordShowSeconds);
         deliciousOn = "n";
     }

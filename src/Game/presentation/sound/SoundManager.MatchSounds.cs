@@ -15,6 +15,7 @@ public sealed partial class SoundManager
     public AudioSource au_Boiling => Effect("au_Boiling");
     public AudioSource au_potionMatch => Effect("au_potionMatch");
     public AudioSource au_RailMove => Effect("au_RailMove");
+    public AudioSource au_sunMoonFound => Effect("au_sunMoonFound");
     public AudioSource au_match3 => Effect("au_match3");
 
     /// <summary>The note of a plain chain: 1 is <see cref="au_match3"/>, 2 to 11 are "au_match3_2" to "au_match3_11".</summary>

@@ -13,4 +13,5 @@ public sealed partial class SoundManager
     public AudioSource au_StarAppear => Effect("au_StarAppear");
     public AudioSource au_Firecracker => Effect("au_Firecracker");
     public AudioSource au_CherryBomb => Effect("au_CherryBomb");
+    public AudioSource au_3Cohetes => Effect("au_3Cohetes");
 }

@@ -181,7 +181,7 @@ public class WholeCycleTests
         vc.nivelHighest = 35;
 
         PressPlay(rig);
-        int highest = 35, attempts = 0;
+        int highest = 35, attempts = 0, losses = 0;
         while (true)
         {
             Assert.True(++attempts <= 12, "the lives never ran out");
@@ -193,6 +193,7 @@ public class WholeCycleTests
                 if (vc.winOrLose == "none") Swap(rig);
             }
             string stage = vc.winOrLose == "win" ? "win" : "lost";
+            if (stage == "lost") losses++;
             Assert.True(rig.Engine.RunUntil(() => OfferOpen(rig) || ResultStands(rig, stage), 30f), $"attempt {attempts} ended in neither the offer nor the result");
             if (OfferOpen(rig)) Press(vc.Panel5ExtraMoves!.Find("buttonDeclineExtraMoves"));
             RunUntilResult(rig, stage);
@@ -215,7 +216,8 @@ public class WholeCycleTests
         Assert.False(vc.IsLevelLoading);
         rig.Engine.RunFor(1f);
         Assert.True(vc.panelNoLives!.Transform.Position.X > -16f, "play without lives did not open the no-lives window");
-        Assert.Equal(5, attempts);
+        // Each of the five lives went with one lost attempt; a won attempt in between costs none.
+        Assert.Equal(5, losses);
     }
 
     [Fact]
