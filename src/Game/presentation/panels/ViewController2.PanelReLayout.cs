@@ -3,9 +3,9 @@ using NukoFarm.Platform.Scene;
 
 namespace NukoFarm.Game;
 
-// After a screen fit: the tutorial cards that belong on the board go back to their row on it, the versus
-// tie-break notice under the board, and the panels that exist in a portrait and a landscape form swap to
-// the form of the new orientation.
+// After a screen fit: the ladybugs' exit arrows are found again, the tutorial cards that belong on the board go
+// back to their row on it, the versus tie-break notice under the board, and the panels that exist in a
+// portrait and a landscape form swap to the form of the new orientation.
 public sealed partial class ViewController2
 {
     /// <summary>When a card's row applies: at the level's start, after its first move (with or without a second part to show), once two moves are made, or while it is on screen.</summary>
@@ -60,6 +60,8 @@ public sealed partial class ViewController2
     public void AdjustVariosPanels()
     {
         var vc = Game.ViewController;
+        if (vc.targetStyle == "bugsDown" && vc.Gstate != GameState.Finished)
+            Game.Engine.StartRoutine(vc, ViewController.Re_FindArrowsBugsName, vc.Re_FindArrowsBugs());
         PlaceCards(vc);
         if (Game.Inicio.tiebreakerVs is { IsDestroyed: false } tie && tie.Transform.Position.X > -16f)
             tie.Transform.Position = new Vector3(vc.xPosFruits[4], vc.yPosFruits[0] - 0.4f, vc.camZpos + 8f);

@@ -50,6 +50,21 @@ public class CardReLayoutTests
         Assert.Equal(expected.Y, o.Transform.Position.Y, 4);
     }
 
+    [Fact]
+    public void On_a_ladybug_level_a_fit_finds_the_exit_arrows_again_for_the_new_layout()
+    {
+        using var rig = PanelsRig.Level(13);
+        var vc = rig.VC;
+        Assert.Equal("bugsDown", vc.targetStyle);
+        rig.Game.ViewController2.AdjustVariosPanels();
+        Assert.True(rig.Engine.Routines.IsRunning(vc, ViewController.Re_FindArrowsBugsName));
+
+        vc.targetStyle = "orders";
+        rig.Host.RunFor(1f);
+        rig.Game.ViewController2.AdjustVariosPanels();
+        Assert.False(rig.Engine.Routines.IsRunning(vc, ViewController.Re_FindArrowsBugsName));
+    }
+
     private static void Assign(ViewController vc, string card, SceneObject o)
     {
         switch (card)
