@@ -54,13 +54,18 @@ public sealed partial class ViewController2
         Spot("PanelMowerExplained", CardMoment.OnScreen, 6, 1.5f, 851),
     ];
 
+    private Vector3 _originAtLastReLayout;
+
     /// <summary>A card counts as on screen while its x is above this; parked cards stand at −18.4.</summary>
     public const float OnScreenX = -17f;
 
     public void AdjustVariosPanels()
     {
         var vc = Game.ViewController;
-        if (vc.targetStyle == "bugsDown" && vc.Gstate != GameState.Finished)
+        // The arrows hide for half a second while they are found again: only a fit that moved the board needs that.
+        bool boardMoved = vc.BottomRight != _originAtLastReLayout;
+        _originAtLastReLayout = vc.BottomRight;
+        if (boardMoved && vc.targetStyle == "bugsDown" && vc.Gstate != GameState.Finished)
             Game.Engine.StartRoutine(vc, ViewController.Re_FindArrowsBugsName, vc.Re_FindArrowsBugs());
         PlaceCards(vc);
         if (Game.Inicio.tiebreakerVs is { IsDestroyed: false } tie && tie.Transform.Position.X > -16f)

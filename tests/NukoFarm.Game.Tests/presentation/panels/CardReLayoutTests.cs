@@ -51,18 +51,25 @@ public class CardReLayoutTests
     }
 
     [Fact]
-    public void On_a_ladybug_level_a_fit_finds_the_exit_arrows_again_for_the_new_layout()
+    public void On_a_ladybug_level_a_fit_that_moves_the_board_finds_the_exit_arrows_again()
     {
         using var rig = PanelsRig.Level(13);
         var vc = rig.VC;
         Assert.Equal("bugsDown", vc.targetStyle);
-        rig.Game.ViewController2.AdjustVariosPanels();
-        Assert.True(rig.Engine.Routines.IsRunning(vc, ViewController.Re_FindArrowsBugsName));
-
-        vc.targetStyle = "orders";
-        rig.Host.RunFor(1f);
+        // A fit that leaves the board where it stood keeps the arrows shown.
         rig.Game.ViewController2.AdjustVariosPanels();
         Assert.False(rig.Engine.Routines.IsRunning(vc, ViewController.Re_FindArrowsBugsName));
+
+        rig.Engine.ScreenSize = new Vector2(1600, 900);
+        rig.Host.RunFor(0.22f);
+        Assert.True(rig.Engine.Routines.IsRunning(vc, ViewController.Re_FindArrowsBugsName));
+        rig.Host.RunFor(1f);
+        for (int column = 0; column < Constants.Columns; column++)
+        {
+            var arrow = rig.Game.ViewController2.ArrowOf(column)!;
+            Assert.True(arrow.ActiveSelf, $"column {column} shows no arrow");
+            Assert.True(arrow.Transform.Position.Y < vc.yPosFruits[0], $"the arrow of column {column} is not under the bottom row");
+        }
     }
 
     private static void Assign(ViewController vc, string card, SceneObject o)
