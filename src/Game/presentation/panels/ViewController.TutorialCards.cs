@@ -2,9 +2,13 @@ using NukoFarm.Platform.Scene;
 
 namespace NukoFarm.Game;
 
-// The tutorial and explanation cards by their names, for the tables that place them.
+// The tutorial and explanation cards by their names, for the tables that place them, and the portrait booster
+// panels the re-layout swaps with their landscape forms.
 public sealed partial class ViewController
 {
+    /// <summary>The portrait forms of the booster-use panels; their landscape twins stand beside them.</summary>
+    public SceneObject? panelUseCherry, panelUseQV, panelUseGavel;
+
     public SceneObject? CardNamed(string name) => name switch
     {
         "PanelHowToTAP" => PanelHowToTAP,

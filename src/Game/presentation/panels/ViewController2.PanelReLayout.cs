@@ -71,17 +71,17 @@ public sealed partial class ViewController2
         if (Game.Inicio.tiebreakerVs is { IsDestroyed: false } tie && tie.Transform.Position.X > -16f)
             tie.Transform.Position = new Vector3(vc.xPosFruits[4], vc.yPosFruits[0] - 0.4f, vc.camZpos + 8f);
         bool portrait = vc.orientacionSystem == "Portrait";
-        UseFormOf(panelUseCherryPt, vc.panelUseCherryLandscape, portrait);
-        UseFormOf(panelUseQVPt, vc.panelUseQVLandscape, portrait);
-        UseFormOf(panelUseGavelPt, vc.panelUseGavelLandscape, portrait);
+        UseFormOf(vc.panelUseCherry, vc.panelUseCherryLandscape, portrait);
+        UseFormOf(vc.panelUseQV, vc.panelUseQVLandscape, portrait);
+        UseFormOf(vc.panelUseGavel, vc.panelUseGavelLandscape, portrait);
         HintFormOf(End_with_TNT_Pt, End_with_TNT_Ln, Button_QVs_Pt, Button_QVs_Ln, portrait);
         HintFormOf(storeExplained_Pt, storeExplained_Ln, Button_Store_Pt, Button_Store_Ln, portrait);
         if (portrait && magicItemPt is { IsDestroyed: false, ActiveSelf: true } notice)
             notice.Transform.Position = notice.Transform.Position with { Z = vc.camZpos + 9.5f };
     }
 
-    /// <summary>The portrait forms of the booster-use panels, and the booster buttons the hints point at.</summary>
-    public SceneObject? panelUseCherryPt, panelUseQVPt, panelUseGavelPt, Button_QVs_Pt, Button_QVs_Ln, Button_Store_Pt, Button_Store_Ln;
+    /// <summary>The booster buttons the end-with-token and store hints point at, in each orientation.</summary>
+    public SceneObject? Button_QVs_Pt, Button_QVs_Ln, Button_Store_Pt, Button_Store_Ln;
 
     private void PlaceCards(ViewController vc)
     {

@@ -72,6 +72,36 @@ public class CardReLayoutTests
         }
     }
 
+    [Fact]
+    public void In_portrait_a_booster_panel_and_a_token_hint_shown_in_their_landscape_form_take_the_portrait_form()
+    {
+        using var rig = PanelsRig.Level(17);
+        var vc = rig.VC;
+        var vc2 = rig.Game.ViewController2;
+        var scene = rig.Engine.Scenes.Active;
+        vc.panelUseCherry = scene.CreateObject("panelUseCherry");
+        vc.panelUseCherry.SetActive(false);
+        vc.panelUseCherryLandscape = scene.CreateObject("panelUseCherryLandscape");
+        vc2.End_with_TNT_Pt = scene.CreateObject("End_with_TNT_Pt");
+        vc2.End_with_TNT_Pt.AddComponent(new GroupOpacity { Alpha = 0.1f });
+        vc2.End_with_TNT_Pt.SetActive(false);
+        vc2.End_with_TNT_Ln = scene.CreateObject("End_with_TNT_Ln");
+        vc2.End_with_TNT_Ln.Transform.Position = new Vector3(-3f, 1f, 2f);
+        vc2.Button_QVs_Pt = scene.CreateObject("Button_QVs_Pt");
+        vc2.Button_QVs_Pt.Transform.Position = new Vector3(1.5f, -4f, 0f);
+
+        vc2.AdjustVariosPanels();
+
+        Assert.True(vc.panelUseCherry.ActiveSelf);
+        Assert.False(vc.panelUseCherryLandscape.ActiveSelf);
+        Assert.Equal(new Vector3(-0.01f, vc2.PanelBoardTop!.Transform.Position.Y - 4.1f, vc.camZpos + 5f), vc.panelUseCherry.Transform.Position);
+        Assert.True(vc2.End_with_TNT_Pt.ActiveSelf);
+        Assert.Equal(1f, vc2.End_with_TNT_Pt.GetComponent<GroupOpacity>()!.Alpha);
+        Assert.Equal(new Vector3(1.5f, -4f, vc.camZpos + 5f), vc2.End_with_TNT_Pt.Transform.Position);
+        Assert.False(vc2.End_with_TNT_Ln.ActiveSelf);
+        Assert.Equal(new Vector3(-18f, 1f, 2f), vc2.End_with_TNT_Ln.Transform.Position);
+    }
+
     private static void Assign(ViewController vc, string card, SceneObject o)
     {
         switch (card)
