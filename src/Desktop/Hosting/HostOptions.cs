@@ -14,6 +14,7 @@ internal sealed record HostOptions
     public const int LargestSide = 16384;
     public const int MostFrames = 10_000_000;
     public const float MostSeconds = 1_000_000f;
+    public const int MostResizes = 64;
 
     public const string Usage =
         """
@@ -26,6 +27,8 @@ internal sealed record HostOptions
           --scene NAME          scene to start in (default: the game's first scene)
           --screenshot PATH     save the last frame as a PNG file and exit (needs --frames, not --headless)
           --size WxH            window size in pixels (default 540x960)
+          --play N              once the main menu is up, start level N (1 to the last level)
+          --resize WxH@F,...    resize the window to WxH at frame F, for each pair given (needs the window)
           --verbose             write the game's log lines to the console
           --developer [remember|forget]
                                 developer run: the developer panel and step indicators, the log kept on;
@@ -44,6 +47,8 @@ internal sealed record HostOptions
     public float? Seconds { get; init; }
     public int Width { get; init; } = DefaultWidth;
     public int Height { get; init; } = DefaultHeight;
+    public int? Play { get; init; }
+    public IReadOnlyList<WindowResize> Resizes { get; init; } = [];
     public bool Verbose { get; init; }
     public bool ShowHelp { get; init; }
     public DeveloperChoice Developer { get; init; }
@@ -153,6 +158,24 @@ internal sealed record HostOptions
                         return Fail($"--screenshot: '{Shown(value)}' is not the path of a .png file", out error);
                     options = options with { ScreenshotPath = value };
                     break;
+                case "--play":
+                    if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int level) || level < 1 || level > Constants.maxNivelHecho)
+                        return Fail($"--play: '{Shown(value)}' is not a level from 1 to {Constants.maxNivelHecho}", out error);
+                    options = options with { Play = level };
+                    break;
+                case "--resize":
+                    var resizes = new List<WindowResize>();
+                    foreach (var step in value!.Split(','))
+                    {
+                        var at = step.Split('@');
+                        if (at.Length != 2 || !TryParseSize(at[0], out int w, out int h)
+                            || !int.TryParse(at[1], NumberStyles.None, CultureInfo.InvariantCulture, out int frame) || frame < 1 || frame > MostFrames)
+                            return Fail($"--resize: '{Shown(step)}' is not WIDTHxHEIGHT@FRAME", out error);
+                        resizes.Add(new WindowResize(frame, w, h));
+                    }
+                    if (resizes.Count > MostResizes) return Fail($"--resize: at most {MostResizes} steps", out error);
+                    options = options with { Resizes = resizes };
+                    break;
                 case "--size":
                     if (!TryParseSize(value!, out int width, out int height))
                         return Fail($"--size: '{Shown(value)}' is not WIDTHxHEIGHT with each side from {SmallestSide} to {LargestSide} pixels", out error);
@@ -168,6 +191,8 @@ internal sealed record HostOptions
             return Fail("--headless needs --frames N or --seconds S to know when to stop", out error);
         if (options.ScreenshotPath is not null && options.Headless)
             return Fail("--screenshot needs the window; it cannot be used with --headless", out error);
+        if (options.Resizes.Count > 0 && options.Headless)
+            return Fail("--resize needs the window; it cannot be used with --headless", out error);
         if (options.ScreenshotPath is not null && options.Frames is null)
             return Fail("--screenshot needs --frames N: the picture is taken of the last frame", out error);
         error = "";
@@ -175,7 +200,8 @@ internal sealed record HostOptions
     }
 
     private static bool IsKnown(string name) =>
-        name is "--frames" or "--seconds" or "--seed" or "--profile" or "--scene" or "--screenshot" or "--size" or "--developer-mode";
+        name is "--frames" or "--seconds" or "--seed" or "--profile" or "--scene" or "--screenshot" or "--size" or "--developer-mode"
+            or "--play" or "--resize";
 
     private static bool IsProfileName(string name)
     {
@@ -215,6 +241,9 @@ internal sealed record HostOptions
         return null;
     }
 }
+
+/// <summary>A scripted change of the window's size at a frame of the run.</summary>
+internal readonly record struct WindowResize(int Frame, int Width, int Height);
 
 /// <summary>When a run stops by itself: after a number of frames or a span of game time; neither means "when closed".</summary>
 internal readonly record struct RunLimit(int? Frames, float? Seconds)

@@ -64,6 +64,7 @@ internal static class WindowRun
         var limit = options.Limit;
         long frames = 0;
         bool captured = false;
+        var script = new WindowScript(options, session.Game);
         while (!Raylib.WindowShouldClose() && !engine.QuitRequested && !limit.IsReached(frames, engine.Clock.Time))
         {
             int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
@@ -74,6 +75,7 @@ internal static class WindowRun
             pointer.Feed(ReadPointer(), engine.Input);
             KeyboardTyping.Feed(engine.Typing);
 
+            script.BeforeFrame(frames);
             bool last = limit.IsLastFrame(frames);
             engine.Frame();
             frames++;

@@ -17,6 +17,7 @@ public class HostOptionsTests
         { "--scene=WindowCheck --size=960x540", Defaults with { Scene = "WindowCheck", Width = 960, Height = 540 } },
         { "--screenshot out/shot.PNG --frames 30 --size 540X960", Defaults with { ScreenshotPath = "out/shot.PNG", Frames = 30 } },
         { "--verbose --frames 1", Defaults with { Verbose = true, Frames = 1 } },
+        { "--play 17 --frames 900", Defaults with { Play = 17, Frames = 900 } },
         { "--developer", Defaults with { Developer = Game.DeveloperChoice.ThisRun } },
         { "--developer --frames 3", Defaults with { Developer = Game.DeveloperChoice.ThisRun, Frames = 3 } },
         { "--developer remember", Defaults with { Developer = Game.DeveloperChoice.Remember } },
@@ -62,11 +63,25 @@ public class HostOptionsTests
     [InlineData("--developer-mode Fast", "--developer-mode: 'Fast' is not a mode")]
     [InlineData("--developer-mode", "--developer-mode needs a value")]
     [InlineData("--developer-online=y", "--developer-online takes no value")]
+    [InlineData("--play 0", "--play: '0' is not a level from 1 to 1160")]
+    [InlineData("--play 1161", "--play: '1161' is not a level")]
+    [InlineData("--resize 900x600", "--resize: '900x600' is not WIDTHxHEIGHT@FRAME")]
+    [InlineData("--resize 900x600@10,20x20@30", "--resize: '20x20@30' is not WIDTHxHEIGHT@FRAME")]
+    [InlineData("--resize 900x600@0", "is not WIDTHxHEIGHT@FRAME")]
+    [InlineData("--resize 900x600@10 --headless --frames 20", "--resize needs the window")]
     public void Mistakes_are_named_in_the_error(string commandLine, string expectedError)
     {
         var options = HostOptions.Parse(Split(commandLine), out string error);
         Assert.Null(options);
         Assert.Contains(expectedError, error);
+    }
+
+    [Fact]
+    public void A_resize_script_lists_its_steps_in_order()
+    {
+        var options = HostOptions.Parse(Split("--resize 1200x700@600,540x960@700 --frames 800"), out string error);
+        Assert.True(options is not null, error);
+        Assert.Equal(new[] { new WindowResize(600, 1200, 700), new WindowResize(700, 540, 960) }, options.Resizes);
     }
 
     [Fact]

@@ -98,12 +98,56 @@ public partial class WindowScreenshotTests : IDisposable, IClassFixture<WindowDi
         Assert.True(picture.ShareOf(Colour.IsPlaceholderMagenta) < 0.02, $"{picture.ShareOf(Colour.IsPlaceholderMagenta):P1} of the frame is placeholder magenta");
     }
 
+    /// <summary>
+    /// A level played in the window, the window turned to landscape and back to portrait: the four corner cells
+    /// of the board are on screen with a fruit drawn on each, where the portrait layout puts them.
+    /// </summary>
+    [Fact]
+    public void After_turning_the_window_to_landscape_and_back_the_board_corners_hold_their_fruits()
+    {
+        if (Shoot("window-turned.png", "--play", "17", "--size", $"{Width}x{Height}", "--resize", $"1200x700@600,{Width}x{Height}@700",
+                "--frames", "850", "--screenshot", "{shot}") is not { } shotPath) return;
+        var shot = PngImage.Read(shotPath);
+        Assert.Equal((Width, Height), (shot.Width, shot.Height));
+        var fit = Game.ScreenFitSolver.FitCamera(5f, Game.BoardFrameLayout.PortraitTopLeft, Game.BoardFrameLayout.PortraitBottomRight, Vector2.Zero, Width, Height);
+        Assert.True(fit.Found);
+        float pixelsPerUnit = Height / (2f * fit.Size);
+        foreach (var (row, column) in new[] { (0, 0), (0, 8), (8, 0), (8, 8) })
+        {
+            var world = new Vector2(Game.Constants.BottomRightX + 0.62f * column, Game.ViewController2.BoardRow0Y + 0.7f * row);
+            var centre = new Vector2(Width / 2f + world.X * pixelsPerUnit, Height / 2f - world.Y * pixelsPerUnit);
+            var cell = Area.Around(centre, 0.2f * pixelsPerUnit, 0.2f * pixelsPerUnit);
+            int colours = DistinctColours(shot, cell);
+            Say($"window test: cell ({row}, {column}) at {cell}: {colours} colours");
+            Assert.True(colours > 40, $"no fruit is drawn on cell ({row}, {column}) at {cell}: only {colours} colours");
+        }
+        // Above the board's top row, under the top bar, is the plain backdrop: no fruit stands there.
+        var above = Area.Around(new Vector2(Width / 2f, Height / 2f - (Game.ViewController2.BoardRow0Y + 0.7f * 9.0f) * pixelsPerUnit), 10, 4);
+        Assert.True(DistinctColours(shot, above) < 12, $"something is drawn above the board at {above}");
+    }
+
+    private static int DistinctColours(PngImage image, Area area)
+    {
+        var seen = new HashSet<int>();
+        for (int y = Math.Max(0, area.Top); y < Math.Min(image.Height, area.Bottom); y++)
+            for (int x = Math.Max(0, area.Left); x < Math.Min(image.Width, area.Right); x++)
+            {
+                var p = image[x, y];
+                seen.Add(p.R << 16 | p.G << 8 | p.B);
+            }
+        return seen.Count;
+    }
+
     private const float PowerAreaShare = 0.35f;
 
     private static string Kind(string picture) => picture.StartsWith("firecracker", StringComparison.Ordinal) ? "firecracker" : picture;
 
     /// <summary>The check scene in the real window, its screenshot kept beside the tests; null when the run may go without a window.</summary>
-    private string? Shoot(string scene, string keptName, int frames = 30)
+    private string? Shoot(string scene, string keptName, int frames = 30) =>
+        Shoot(keptName, "--scene", scene, "--screenshot", "{shot}", "--frames", frames.ToString(), "--size", $"{Width}x{Height}");
+
+    /// <summary>Runs the window with these arguments ("{shot}" stands for the screenshot's path) and returns the screenshot.</summary>
+    private string? Shoot(string keptName, params string[] arguments)
     {
         var display = _display.Display;
         if (display is null)
@@ -121,7 +165,7 @@ public partial class WindowScreenshotTests : IDisposable, IClassFixture<WindowDi
         _folders.Add(data);
         string shotPath = data.File("window.png");
         var result = DesktopProcess.RunWindow(
-            new[] { "--scene", scene, "--screenshot", shotPath, "--frames", frames.ToString(), "--size", $"{Width}x{Height}" },
+            arguments.Select(a => a == "{shot}" ? shotPath : a).ToArray(),
             data.Path,
             new Dictionary<string, string?> { ["DISPLAY"] = display.Name, ["LIBGL_ALWAYS_SOFTWARE"] = "1" }, Say);
         Assert.True(result.ExitCode == 0, "the window run failed: " + result);

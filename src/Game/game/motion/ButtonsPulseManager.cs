@@ -46,7 +46,7 @@ public sealed partial class ButtonsPulseManager
     public void StopPulses(string pulseName)
     {
         foreach (var (button, run) in _pulses.ToArray())
-            if (run.Name == pulseName) EndPulse(button, run);
+            if (run.Name == pulseName && run.Owner == this) EndPulse(button, run);
     }
 
     public void StopAllPulses()
@@ -69,22 +69,32 @@ public sealed partial class ButtonsPulseManager
         foreach (var b in _pulses.Keys.Where(b => b.IsDestroyed).ToArray()) _pulses.Remove(b);
     }
 
-    private void StartPulse(SceneObject? button, string name, Vector3 farEnd, float halfSwing)
+    private void StartPulse(SceneObject? button, string name, Vector3 farEnd, float halfSwing) =>
+        StartPulse(this, button, name, farEnd, halfSwing, () => vc.keepAnimationButton = "y", () => vc.keepAnimationButton == "y");
+
+    /// <summary>
+    /// Starts the beat on a button for another owner, by name on that owner: <paramref name="raise"/> runs at the
+    /// start, and at the end of each back swing the pulse goes on while <paramref name="goesOn"/> holds.
+    /// </summary>
+    public void StartOwnerPulse(object owner, SceneObject? button, string name, Action raise, Func<bool> goesOn) =>
+        StartPulse(owner, button, name, NormalFarEnd, NormalHalfSwing, raise, goesOn);
+
+    private void StartPulse(object owner, SceneObject? button, string name, Vector3 farEnd, float halfSwing, Action raise, Func<bool> goesOn)
     {
         // A button the scene does not have yet is passed over.
         if (button is null || button.IsDestroyed) return;
         ForgetDestroyedButtons();
         if (_pulses.TryGetValue(button, out var running)) EndPulse(button, running);
         if (!_restScale.TryGetValue(button, out var rest)) _restScale[button] = rest = button.Transform.LocalScale;
-        var run = new PulseRun(name);
+        var run = new PulseRun(name, owner);
         _pulses[button] = run;
-        run.Routine = Game.Engine.StartRoutine(this, name, Pulse(button, run, rest, farEnd, halfSwing));
+        run.Routine = Game.Engine.StartRoutine(owner, name, Pulse(button, run, rest, farEnd, halfSwing, raise, goesOn));
     }
 
-    private IEnumerator Pulse(SceneObject button, PulseRun run, Vector3 rest, Vector3 farEnd, float halfSwing)
+    private IEnumerator Pulse(SceneObject button, PulseRun run, Vector3 rest, Vector3 farEnd, float halfSwing, Action raise, Func<bool> goesOn)
     {
         var clock = Game.Engine.Clock;
-        vc.keepAnimationButton = "y";
+        raise();
         float currentTime = 0f;
         bool outward = true;
         while (true)
@@ -94,7 +104,7 @@ public sealed partial class ButtonsPulseManager
             {
                 currentTime = 0f;
                 if (outward) outward = false;
-                else if (vc.keepAnimationButton == "y") outward = true;
+                else if (goesOn()) outward = true;
                 else break;
             }
             float share = MathF.Min(currentTime / halfSwing, 1f);
@@ -122,8 +132,9 @@ public sealed partial class ButtonsPulseManager
 
     private sealed class PulseRun
     {
-        public PulseRun(string name) => Name = name;
+        public PulseRun(string name, object owner) => (Name, Owner) = (name, owner);
         public string Name { get; }
+        public object Owner { get; }
         public Routine? Routine { get; set; }
     }
 }

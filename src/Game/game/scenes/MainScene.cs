@@ -24,6 +24,7 @@ internal static partial class MainScene
         vc.PrepareForMainScene();
 
         vc.cam = ScreenKit.Camera(scene, "cam", ScreenKit.Meadow);
+        BoardFrameLayout.Build(game, scene);
         var layer = ScreenKit.Layer(scene, "PanelALL_MENUS");
         vc.PanelALL_MENUS = layer;
 
@@ -33,7 +34,9 @@ internal static partial class MainScene
         BuildMenuPanels(game, scene, layer);
         BuildWinPanels(game, scene, layer);
         BuildResultPanels(game, scene, layer);
+        BackdropLayout.Build(game, scene, layer);
         var gameFrame = Levels.Goals.GoalCounterLabels.Build(game, scene, layer);
+        Levels.Goals.SideCounterLabels.Build(game, scene, gameFrame);
         StatusLightLamps.Build(game, scene, gameFrame, ScreenKit.Width / 2 - 0.8f, -ScreenKit.Height / 2 + 0.5f);
         FloatingScoreLabels.Build(game, scene);
         BoardNoticeLabels.Build(game, scene);
@@ -87,7 +90,7 @@ internal static partial class MainScene
 
         var timer = scene.CreateObject("LivesTimerMain", menu);
         timer.Transform.LocalPosition = new Vector3(0, -0.7f, 0);
-        captions.Add(ScreenKit.Label(scene, timer, "caption", "", 0.28f, new Vector3(0, 0.25f, 0), 3), "Next life in", "Próxima vida en", "Próxima vida em", idioma);
+        Caption(captions, ScreenKit.Label(scene, timer, "caption", "", 0.28f, new Vector3(0, 0.25f, 0), 3), LevelCycleTexts.NextLifeIn, idioma);
         vc.livesTimer3 = ScreenKit.Label(scene, timer, "livesTimer3", "", 0.4f, new Vector3(0, -0.25f, 0), 3);
         vc.LivesTimerMain = timer;
         return menu;
@@ -97,11 +100,14 @@ internal static partial class MainScene
     {
         var vc = game.ViewController;
         var window = ScreenKit.Panel(scene, layer, "panelNoLives", new Vector2(4.8f, 3.2f), ScreenKit.PanelWood, 30, new Vector3(ViewController.ParkedX, -1, 0));
-        captions.Add(ScreenKit.Label(scene, window, "title", "", 0.4f, new Vector3(0, 0.9f, 0), 31), "No lives left", "Sin vidas", "Sem vidas", idioma);
-        captions.Add(ScreenKit.Label(scene, window, "caption", "", 0.28f, new Vector3(0, 0.1f, 0), 31), "Next life in", "Próxima vida en", "Próxima vida em", idioma);
+        captions.Name("ViewController.NoMoreLives", Caption(captions, ScreenKit.Label(scene, window, "title", "", 0.4f, new Vector3(0, 0.9f, 0), 31), LevelCycleTexts.NoLivesLeft, idioma));
+        captions.Name("ViewController.nextLiveIn", Caption(captions, ScreenKit.Label(scene, window, "caption", "", 0.28f, new Vector3(0, 0.1f, 0), 31), LevelCycleTexts.NextLifeIn, idioma));
         vc.livesTimer = ScreenKit.Label(scene, window, "livesTimer", "", 0.5f, new Vector3(0, -0.6f, 0), 31);
         return window;
     }
+
+    private static TextLabel Caption(LabelTexts captions, TextLabel label, LevelCycleTexts.Text text, string idioma) =>
+        captions.Add(label, text.Eng, text.Esp, text.Por, idioma);
 
     // The main menu's own panels, the win banner with its count-up, and the result window each build
     // their objects in a file of their own.

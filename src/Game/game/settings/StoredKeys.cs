@@ -48,8 +48,9 @@ public static class StoredKeys
     public const string IntroShowed = "IntroShowed";
     /// <summary>Nickname in versus games, at most 10 characters.</summary>
     public const string nickame = "nickame";
-    /// <summary>Floats of the last screen fit; read at start-up and not used.</summary>
+    /// <summary>Floats of the last screen fit: the camera size after each step, the fitted size the zoom controls keep to, the screen's figures.</summary>
     public const string screenSize = "screenSize";
+    public const string SuggestedScreenSize = "SuggestedScreenSize";
     public const string screenHeightS = "screenHeightS";
     public const string screenWidthtS = "screenWidthtS";
 

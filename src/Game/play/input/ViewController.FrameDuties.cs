@@ -2,8 +2,8 @@ using static NukoFarm.Game.StartUp.SceneSwitch;
 
 namespace NukoFarm.Game;
 
-// The per-frame handler's later duties, after the lives: the idle countdown before a hint and the re-fit of
-// the board when the screen width changes.
+// The per-frame handler's later duties, after the lives: the idle countdown before a hint (the re-fit of the
+// board on a new screen size lives with the screen fit).
 public sealed partial class ViewController
 {
     /// <summary>
@@ -22,23 +22,6 @@ public sealed partial class ViewController
     {
         SuggestionTimeSec = hintWait;
         startSuggestion = "y";
-    }
-
-    /// <summary>
-    /// When the screen width differs from the one of the last layout: the orientation is read again, the
-    /// frames of that orientation are shown, the camera and the bottom bar are fitted, and once the board's
-    /// pieces exist their spawn points are computed again.
-    /// </summary>
-    public void ScreenWidthUpdate()
-    {
-        var device = Game.Engine.Device;
-        float width = device.ScreenWidth, height = device.ScreenHeight;
-        if (screenwidtht == width) return;
-        Game.Inicio.rotationDetected = "y";
-        screenwidtht = width;
-        orientacionSystem = width > height ? "Landscape" : "Portrait";
-        ApplyOrientationPanels();
-        if (Game.Inicio.InstantiateFruitsDone == "y") Game.Inicio.SetupSpawnPositions();
     }
 
     // The hint system's search (Inicio.FindSuggestionPart1): it finds a move and starts the hint animation.

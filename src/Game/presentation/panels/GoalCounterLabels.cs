@@ -27,6 +27,10 @@ internal static class GoalCounterLabels
         var root = scene.CreateObject(RootName, layer);
         vc.PanelForGames = root;
         root.Transform.LocalPosition = new Vector3(0, Top, 0);
+        // The counters across the top are the portrait ones: the fit hides them in landscape, where the side bar has their twins.
+        var portrait = scene.CreateObject("PortraitCounters", root);
+        game.ViewController2.portraitCounters = portrait;
+        root = portrait;
 
         var moves = ScreenKit.Panel(scene, root, "panelMoves", new Vector2(1.5f, 1.2f), ScreenKit.PanelWood, Order, new Vector3(-1.95f, 0, 0));
         game.Captions.Add(ScreenKit.Label(scene, moves, "movesCaption", "", 0.24f, new Vector3(0, 0.3f, 0), Order + 1),
@@ -68,16 +72,16 @@ internal static class GoalCounterLabels
         vc.checkAlone.SetActive(false);
         orders.SetActive(false);
         foreach (var (_, _, check) in slots) check.SetActive(false);
-        return root;
+        return vc.PanelForGames;
     }
 
-    private static Image Picture(Platform.Scene.Scene scene, SceneObject parent, string name, Vector3 at, float size)
+    internal static Image Picture(Platform.Scene.Scene scene, SceneObject parent, string name, Vector3 at, float size)
     {
         var o = scene.CreateObject(name, parent);
         o.Transform.LocalPosition = at;
         return o.AddComponent(new Image { SpriteName = ViewController.GhostFruitSprite, Size = new Vector2(size), SortingOrder = Order + 4 });
     }
 
-    private static SceneObject Check(Platform.Scene.Scene scene, SceneObject parent, string name, Vector3 at, float size, int order) =>
+    internal static SceneObject Check(Platform.Scene.Scene scene, SceneObject parent, string name, Vector3 at, float size, int order) =>
         ScreenKit.Panel(scene, parent, name, new Vector2(size), CheckGreen, order, at);
 }

@@ -33,7 +33,17 @@ public sealed partial class Inicio
     public IEnumerator FadeOUT_panelWatchVideoForBoosterCR()
     {
         var panel = Game.LevelsManager.panelWatchVideoForBooster;
-        if (panel is not { IsDestroyed: false }) yield break;
+        if (panel is not { IsDestroyed: false }) return Array.Empty<object>().GetEnumerator();
+        return GroupFadeOut(panel, () =>
+        {
+            Game.LevelsManager.keepAnimationButton = "n";
+            PutAt(panel, BoosterOfferParking);
+        });
+    }
+
+    /// <summary>The panel's group opacity from 1 to 0.1 in ten values held 0.02 s each, then <paramref name="finish"/>; a newer fade of the panel ends this one first.</summary>
+    private IEnumerator GroupFadeOut(Platform.Scene.SceneObject panel, Action finish)
+    {
         var vc = Game.ViewController;
         var ticket = vc.TakeFade(panel);
         var group = panel.GetComponent<Platform.Scene.GroupOpacity>() ?? panel.AddComponent(new Platform.Scene.GroupOpacity());
@@ -44,12 +54,39 @@ public sealed partial class Inicio
             yield return hold;
             if (!vc.Holds(panel, ticket)) yield break;
         }
-        PutAt(panel, BoosterOfferParking);
+        finish();
         vc.EndFade(panel, ticket);
     }
 
+    /// <summary>Fades the pre-level panel out (at once below level 2) and puts the gift box away.</summary>
+    public void FadeOUT_panelPreStartLevel()
+    {
+        Game.Engine.StartRoutine(this, FadeOUT_panelPreStartLevelCR());
+        Game.Engine.Routines.Stop(this, MoveGiftBoxRoutine);
+        Conceal(giftBox);
+    }
+
+    /// <summary>The pre-level panel's group opacity from 1 to 0.1 in ten values held 0.02 s each; then the panel is hidden and closed.</summary>
+    public IEnumerator FadeOUT_panelPreStartLevelCR()
+    {
+        var levels = Game.LevelsManager;
+        var panel = levels.panelPreStartLevel;
+        void Close()
+        {
+            Conceal(panel);
+            levels.MoveAwayPanelPreStartLevel();
+        }
+        if (Game.ViewController.nivel >= 2 && panel is { IsDestroyed: false }) return GroupFadeOut(panel, Close);
+        Close();
+        return Array.Empty<object>().GetEnumerator();
+    }
+
     /// <summary>Fades the levels panel away when a level is chosen from another panel.</summary>
-    public void FadeOUT_LevelsPanel() => Game.Engine.StartRoutine(this, FadeOUT_LevelsPanelRoutine, FadeAway(levelsPanel));
+    public void FadeOUT_LevelsPanel()
+    {
+        keepAnimationButton = "n";
+        Game.Engine.StartRoutine(this, FadeOUT_LevelsPanelRoutine, FadeAway(levelsPanel));
+    }
 
     // A panel already hidden keeps its opacity: only one on screen is faded out.
     private IEnumerator FadeAway(Platform.Scene.SceneObject? o) =>

@@ -21,14 +21,38 @@ public sealed partial class Inicio
     public void resolutionScreen()
     {
         var device = Game.Engine.Device;
-        int longer = Math.Max(device.ScreenWidth, device.ScreenHeight);
-        int shorter = Math.Max(1, Math.Min(device.ScreenWidth, device.ScreenHeight));
-        isTablet = longer / shorter < 2 && DeviceDiagonalSizeInInches() > TabletDiagonalInches;
-        // The window keeps its own size: the full-screen resolution of a phone is not asked for here.
+        isTablet = IsTabletScreen();
+        // The window keeps its own size: a full screen at half the resolution is not asked for.
         WriteLabel(resolutionText, device.ScreenWidth.ToString(CultureInfo.InvariantCulture) + " / " + device.ScreenHeight.ToString(CultureInfo.InvariantCulture));
     }
 
-    public void FadeIN_LevelsPanel() => FadeIn(levelsPanel);
+    /// <summary>The tablet test on the screen as it is now: an aspect below 2 (in whole numbers) and a diagonal above 6.5 inches.</summary>
+    public bool IsTabletScreen()
+    {
+        var device = Game.Engine.Device;
+        int longer = Math.Max(device.ScreenWidth, device.ScreenHeight);
+        int shorter = Math.Max(1, Math.Min(device.ScreenWidth, device.ScreenHeight));
+        return longer / shorter < 2 && DeviceDiagonalSizeInInches() > TabletDiagonalInches;
+    }
+
+    /// <summary>Brings the levels panel in; its social-login button pulses for a player not logged in past the first level.</summary>
+    public void FadeIN_LevelsPanel()
+    {
+        FadeIn(levelsPanel);
+        keepAnimationButton = "y";
+        var vc = Game.ViewController;
+        if (vc.isConnectedFB == "y")
+        {
+            Conceal(FacebookButton);
+            Reveal(shopButton);
+        }
+        else if (vc.nivelHighest >= 2)
+        {
+            Reveal(FacebookButton);
+            Conceal(shopButton);
+            AnimateButtonPalpitar(FacebookButton);
+        }
+    }
 
     private void FadeIn(SceneObject? o)
     {

@@ -30,7 +30,12 @@ public static partial class LevelCycleTexts
     private const string CollectOrangesEng = "Collect " + OrdersHole + " oranges before you run out of moves!";
     private const string CollectOrangesPor = "Colete " + OrdersHole + " laranjas antes de ficar sem movimentos!";
 
-    public static readonly IReadOnlyList<LabelRow> InterfaceLabels =
+    /// <summary>Every row, the given texts first and then the labels written in the game's own words.</summary>
+    public static IReadOnlyList<LabelRow> InterfaceLabels => _interfaceLabels ??= [.. GivenLabels, .. OwnWordsLabels];
+
+    private static LabelRow[]? _interfaceLabels;
+
+    private static readonly LabelRow[] GivenLabels =
     [
         new("ViewController.livesTextMainMenu", AnyLevel, "Lives:", null, null),
         new("ViewController.LevelsTextMainMenu", AnyLevel, "Exit", "Salir", "Saída"),

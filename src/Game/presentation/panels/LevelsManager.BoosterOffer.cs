@@ -34,6 +34,7 @@ public sealed partial class LevelsManager
     {
         var vc = Game.ViewController;
         vc.keepAnimationButton = "n";
+        keepAnimationButton = "n";
         vc.MovePanel(panelPreStartLevel, new Vector3(20.4f, -1, 0), 0f);
         Conceal(panelPreStartLevel, intructionsPanelM4);
         animateMake4 = "n";

@@ -1,17 +1,69 @@
 using System.Numerics;
+using NukoFarm.Platform.Scene;
 
 namespace NukoFarm.Game;
 
-// The board's place on screen, as the screen fit sets it: column 0 at the fixed x, row 0 where the board
-// frame puts it, for the central controller, the set-up, the tiles and the booster aim alike.
+// The board's place on screen, the last link of the panel chain: the origin (the centre of cell 0, 0) taken
+// from the board frame of the orientation and written once for every controller that places board items,
+// then the board items and the panels put back on it.
 public sealed partial class ViewController2
 {
-    /// <summary>World y of row 0 in portrait and in landscape: the nine rows stand centred on the board frame.</summary>
+    /// <summary>World y of row 0 in a scene without the portrait borders.</summary>
     public const float BoardRow0Y = -2.95f;
 
-    public void AdjustFruitsBoard() => SetBoardOrigin(new Vector3(Constants.BottomRightX, BoardRow0Y, 0f));
+    /// <summary>From the middle of the frame to the centre of row 0: four and a half rows in portrait, four in landscape.</summary>
+    public const float PortraitRow0Drop = 3.15f, LandscapeRow0Drop = 2.8f;
 
-    public void AdjustFruitsBoardL() => SetBoardOrigin(new Vector3(Constants.BottomRightX, BoardRow0Y, 0f));
+    /// <summary>Column 0 stands this far right of the landscape frame's left corner.</summary>
+    public const float LandscapeColumn0Inset = 0.4f;
 
-    private void SetBoardOrigin(Vector3 origin) => Game.ViewController.BottomRight = origin;
+    /// <summary>The top and bottom borders of the portrait board.</summary>
+    public SceneObject? bordeTop, bordeBottom;
+
+    /// <summary>The shade behind the board.</summary>
+    public SceneObject? Difumin;
+
+    /// <summary>The counters across the top of a portrait screen; landscape shows their twins in the side bar.</summary>
+    public SceneObject? portraitCounters;
+
+    public void AdjustFruitsBoard()
+    {
+        float middle = bordeTop is { IsDestroyed: false } top && bordeBottom is { IsDestroyed: false } bottom
+            ? (top.Transform.Position.Y + bottom.Transform.Position.Y) / 2f
+            : BoardRow0Y + PortraitRow0Drop;
+        if (portraitCounters is { IsDestroyed: false } counters) counters.SetActive(true);
+        SetBoardOrigin(new Vector3(Constants.BottomRightX, middle - PortraitRow0Drop, 0f));
+        PlaceBehindBoard(new Vector3(0f, middle, 5f), new Vector2(0f, middle), -Constants.CandySize.Y / 2f);
+        AdjustVariosPanels();
+    }
+
+    public void AdjustFruitsBoardL()
+    {
+        if (LeftUpAdjusterLandScape is not { IsDestroyed: false } lu || RightDownAdjusterLandScape is not { IsDestroyed: false } rd)
+        {
+            AdjustFruitsBoard();
+            return;
+        }
+        if (portraitCounters is { IsDestroyed: false } counters) counters.SetActive(false);
+        var a = lu.Transform.Position;
+        float middle = a.Y - (a.Y - rd.Transform.Position.Y) / 2f;
+        var origin = new Vector3(a.X + LandscapeColumn0Inset, middle - LandscapeRow0Drop, 0f);
+        SetBoardOrigin(origin);
+        PlaceBehindBoard(new Vector3(origin.X + 2.8f, middle, 0f), new Vector2(origin.X + 2.45f, middle), 0f);
+        AdjustVariosPanels();
+    }
+
+    private void SetBoardOrigin(Vector3 origin)
+    {
+        Game.ViewController.BottomRight = origin;
+        if (Game.ViewController.TilesInstantiated == "y") Game.Inicio.FruitsInPositionAfterRotate();
+    }
+
+    private void PlaceBehindBoard(Vector3 shade, Vector2 yellow, float plateDrop)
+    {
+        if (Difumin is { IsDestroyed: false } d) d.Transform.Position = shade;
+        if (Game.Inicio.panelBoardYellow is not { IsDestroyed: false } y) return;
+        y.Transform.Position = new Vector3(yellow, y.Transform.Position.Z);
+        if (y.Find(BoardFrameLayout.YellowPlateName) is { } plate) plate.Transform.LocalPosition = new Vector3(0f, plateDrop, 0f);
+    }
 }

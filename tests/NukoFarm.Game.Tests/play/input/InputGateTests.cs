@@ -201,6 +201,11 @@ public class InputGateTests
         b.Game.Inicio.rotationDetected = "n";
 
         b.VC.ScreenWidthUpdate();
+        Assert.Equal("y", b.Game.Inicio.rotationDetected);
+        Assert.Equal(width, b.VC.screenwidtht);
+        // The whole layout follows once the new size has held a moment.
+        b.Host.RunFor(ViewController.ResizeSettleSeconds + 0.05f);
+        b.VC.ScreenWidthUpdate();
 
         bool landscape = orientation == "Landscape";
         Assert.Equal(orientation, b.VC.orientacionSystem);

@@ -58,6 +58,16 @@ public class BackdropFadesTests
         Assert.False(vc.CoverForMenus.ActiveSelf);
     }
 
+    [Fact]
+    public void A_level_start_brings_the_garden_in_to_its_last_step_and_leaves_the_start_background_away()
+    {
+        using var rig = PanelsRig.Level(17);
+        var vc = rig.VC;
+        Assert.True(vc.jardin!.ActiveSelf);
+        Assert.Equal(0.95f, Inicio.AlphaOf(vc.jardin), 5);
+        Assert.False(vc.fondoStart!.ActiveSelf);
+    }
+
     private static (SceneObject Image, IEnumerator Routine) Start(StartUpRig rig, string fade)
     {
         var vc = rig.VC;

@@ -95,6 +95,26 @@ public class InterfaceTextsTests
         Assert.Equal((level, level, vs, vsPt), (vc.nivelLabel.Text, vc.nivelLabel3.Text, vc.nivelLabelVs.Text, vc.nivelLabelVsPt.Text));
     }
 
+    [Theory]
+    [InlineData("ENG", "No lives left", "Next life in", "Tournament")]
+    [InlineData("ESP", "Sin vidas", "Próxima vida en", "Torneo")]
+    [InlineData("POR", "Sem vidas", "Próxima vida em", "Torneio")]
+    public void The_no_lives_window_and_the_versus_menu_read_in_the_players_language(string idioma, string title, string next, string tournament)
+    {
+        using var rig = MainMenu();
+        var vc = rig.VC;
+        var torneo = rig.Game.Captions.Name("Inicio.TorneoText", Label(rig.Engine.Scenes.Active, "TorneoText"));
+        switch (idioma)
+        {
+            case "ENG": vc.TranslateToEnglish(); break;
+            case "ESP": vc.TranslateToSpanish(); break;
+            default: vc.TranslateToPortugues(); break;
+        }
+        Assert.Equal(title, rig.Game.Captions.Named("ViewController.NoMoreLives")!.Text);
+        Assert.Equal(next, rig.Game.Captions.Named("ViewController.nextLiveIn")!.Text);
+        Assert.Equal(tournament, torneo.Text);
+    }
+
     [Fact]
     public void An_unknown_language_code_leaves_every_label_as_it_was()
     {

@@ -1,0 +1,26 @@
+using NukoFarm.Desktop.Hosting;
+using NukoFarm.Game;
+using Raylib_cs;
+
+namespace NukoFarm.Desktop.Window;
+
+/// <summary>
+/// A scripted window run: a level started once the main menu is up, and the window resized at given frames,
+/// so a run can show the board after the window was turned and turned back.
+/// </summary>
+internal sealed class WindowScript(HostOptions options, NukoGame game)
+{
+    private bool _played;
+
+    /// <summary>Called before frame <paramref name="frame"/> (counted from 0) runs.</summary>
+    public void BeforeFrame(long frame)
+    {
+        if (options.Play is { } level && !_played && game.ViewController.IsOnMainMenu)
+        {
+            _played = true;
+            game.ViewController.PlayLevelFromHost(level);
+        }
+        foreach (var resize in options.Resizes)
+            if (resize.Frame == frame) Raylib.SetWindowSize(resize.Width, resize.Height);
+    }
+}
