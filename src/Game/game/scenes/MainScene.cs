@@ -54,6 +54,7 @@ internal static partial class MainScene
         var driver = scene.CreateObject("ViewController");
         driver.AddComponent(new ControllerDriver(game));
         game.SoundManager.Host = driver;
+        game.SoundManager.OnFirstEnable();
     }
 
     public static string EditionTitle(Edition edition) => edition switch
