@@ -32,6 +32,8 @@ public sealed partial class ViewController
 
     private static void SetIcon(SceneObject? icon, string sprite)
     {
-        if (icon is { IsDestroyed: false } && icon.GetComponent<Sprite>() is { } picture) picture.SpriteName = sprite;
+        if (icon is not { IsDestroyed: false }) return;
+        if (icon.GetComponent<Image>() is { } image) image.SpriteName = sprite;
+        else if (icon.GetComponent<Sprite>() is { } picture) picture.SpriteName = sprite;
     }
 }
