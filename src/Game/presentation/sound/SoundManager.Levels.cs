@@ -123,6 +123,26 @@ public sealed partial class SoundManager
 
     public void voiceSetup(int level) => ShowIndicator(voiceLevel, level);
 
+    // The indicator steps by their own names, for controls and animation events bound to them.
+    public void musicSetup0() => musicSetup(0);
+    public void musicSetup1() => musicSetup(1);
+    public void musicSetup2() => musicSetup(2);
+    public void musicSetup3() => musicSetup(3);
+    public void musicSetup4() => musicSetup(4);
+    public void musicSetup5() => musicSetup(5);
+    public void soundSetup0() => soundSetup(0);
+    public void soundSetup1() => soundSetup(1);
+    public void soundSetup2() => soundSetup(2);
+    public void soundSetup3() => soundSetup(3);
+    public void soundSetup4() => soundSetup(4);
+    public void soundSetup5() => soundSetup(5);
+    public void voiceSetup0() => voiceSetup(0);
+    public void voiceSetup1() => voiceSetup(1);
+    public void voiceSetup2() => voiceSetup(2);
+    public void voiceSetup3() => voiceSetup(3);
+    public void voiceSetup4() => voiceSetup(4);
+    public void voiceSetup5() => voiceSetup(5);
+
     /// <summary>Each indicator at the level of its value; a value that is no level leaves it as it was.</summary>
     public void ShowLevelIndicators()
     {

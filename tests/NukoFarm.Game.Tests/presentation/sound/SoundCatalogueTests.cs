@@ -94,4 +94,21 @@ public class SoundCatalogueTests
         Assert.Equal(44 + 84 + 4, clips.Count);
         Assert.All(clips, c => Assert.False(committed.Sound(c).IsPlaceholder, c + " has no sound"));
     }
+
+    [Fact]
+    public void A_fade_out_takes_a_tenth_every_fifth_of_a_second_and_ends_at_silence()
+    {
+        using var rig = AtMainMenu();
+        var source = rig.Game.SoundManager.au_Boiling;
+        source.Volume = 0.35f;
+
+        var fade = rig.Engine.StartRoutine(rig.Game.SoundManager, "LowerVolumeOfAudioSource", rig.Game.SoundManager.LowerVolumeOfAudioSource(source));
+        Assert.Equal(0.25f, source.Volume, 4);
+        rig.Engine.RunFor(0.21f);
+        Assert.Equal(0.15f, source.Volume, 4);
+        rig.Engine.RunFor(1f);
+
+        Assert.Equal(0f, source.Volume);
+        Assert.False(fade.IsRunning);
+    }
 }
