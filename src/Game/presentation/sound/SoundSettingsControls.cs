@@ -30,6 +30,7 @@ public static class SoundSettingsControls
             panel.AddComponent(new Image { Size = new Vector2(5.6f, 4.2f), Color = new Rgba(0.36f, 0.22f, 0.12f, 0.96f), SortingOrder = Order - 1 });
             panel.SetActive(false);
             vc.panelSettings = panel;
+            if (vc.Panel_Inicial is { } menu) Opener(scene, menu, panel);
         }
         var rows = scene.CreateObject("SoundControls", panel);
 
@@ -40,6 +41,17 @@ public static class SoundSettingsControls
         vc.voiceIcon = Row(scene, rows, "Voice", VoiceRowY, ViewController.VoiceOnSprite, sounds.voiceLevel,
             sounds.Voice_ONOFF, sounds.voiceDown, sounds.voicedUp);
         return panel;
+    }
+
+    /// <summary>Where the main menu's button that opens and closes the sound rows stands, beside the player's picture.</summary>
+    public static readonly Vector3 OpenerAt = new(2.1f, 4.35f, 0);
+
+    private static void Opener(Platform.Scene.Scene scene, SceneObject menu, SceneObject panel)
+    {
+        var button = scene.CreateObject("ButtonSoundSettings", menu);
+        button.Transform.LocalPosition = OpenerAt;
+        button.AddComponent(new Image { SpriteName = ViewController.SoundOnSprite, Size = IconSize, SortingOrder = 5 });
+        button.AddComponent(new Button { Size = IconSize }).AddListener(() => panel.SetActive(!panel.ActiveSelf));
     }
 
     /// <summary>Where a row's control sits on the panel: the switch, "down", "up", or level 1 to 5.</summary>

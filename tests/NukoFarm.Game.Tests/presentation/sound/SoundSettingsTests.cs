@@ -1,3 +1,4 @@
+using NukoFarm.Testing;
 using System.Globalization;
 using NukoFarm.Game.Tests.Game.StartUp;
 using NukoFarm.Platform.Scene;
@@ -22,7 +23,8 @@ public class SoundSettingsTests
     private static void Use(StartUpRig rig, string control)
     {
         var panel = rig.VC.panelSettings!;
-        panel.SetActive(true);
+        if (!panel.ActiveSelf) Press(rig, Child(rig.VC.Panel_Inicial!, "ButtonSoundSettings"));
+        Assert.True(panel.ActiveInHierarchy, "the main menu's sound button did not open the sound rows");
         var (row, part) = (control[..control.IndexOf(':')], control[(control.IndexOf(':') + 1)..]);
         Press(rig, Child(panel, row + char.ToUpperInvariant(part[0]) + part[1..]));
     }
@@ -104,5 +106,40 @@ public class SoundSettingsTests
         rig.Engine.RunFor(1.5f);
         Assert.Equal(Math.Max(level, 0), SoundManager.ShownLevel(rig.Game.SoundManager.soundLevel));
         Assert.Equal(stored, rig.Game.SoundManager.au_match3.Volume, 4);
+    }
+
+    [Fact]
+    public void Levels_set_with_the_controls_come_back_after_a_restart()
+    {
+        var folder = TestFolders.NewFolder();
+        var store = Path.Combine(folder, "settings.db");
+        try
+        {
+            using (var first = new StartUpRig(storeFile: store, dataFolder: folder))
+            {
+                first.Boot();
+                Assert.True(first.RunToMainMenu());
+                first.Engine.RunFor(1.5f);
+                Use(first, "Sound:down");
+                Use(first, "Sound:down");
+                Use(first, "Voice:switch");
+                Use(first, "Music:up");
+                first.Engine.RunFor(0.5f);
+            }
+
+            using var second = new StartUpRig(storeFile: store, dataFolder: folder);
+            second.Boot();
+            Assert.True(second.RunToMainMenu());
+            second.Engine.RunFor(1.5f);
+
+            Assert.Equal("3 y 0.4 Images/soundON 0.4/0.28", Row(second, "Sound"));
+            // A voice switched off comes back at level 0 and stores it so; the switch then gives level 5.
+            Assert.Equal("0 n 0 Images/voiceOFF 0/0", Row(second, "Voice"));
+            Assert.Equal("5 y 1 Images/musicON 0.6", Row(second, "Music"));
+        }
+        finally
+        {
+            TestFolders.Remove(folder);
+        }
     }
 }
