@@ -142,4 +142,22 @@ public class SoundSettingsTests
             TestFolders.Remove(folder);
         }
     }
+
+    [Fact]
+    public void Turning_the_voice_on_smiles_on_the_chosen_characters_board_model_and_says_the_sample()
+    {
+        // Off at start-up: the stored level became 0, so the switch gives level 5.
+        using var rig = Boot("volumeVoice=0.3 voiceON=n");
+        rig.Game.ViewController2.personaje = "zub";
+        rig.Game.SoundManager.AssignSFXsoundsPartIII();
+        rig.Engine.RunFor(1.5f);
+        var vc2 = rig.Game.ViewController2;
+        var model = rig.VC.orientacionSystem == "Landscape" ? vc2.Vroid_Lnd! : vc2.Vroid_Port!;
+        var animator = model.GetComponent<Animator>()!;
+
+        Use(rig, "Voice:switch");
+
+        Assert.Equal("beautiful_Trigger", animator.TriggerLog[^1]);
+        Assert.Contains(rig.Host.Sound.Plays, p => p.Clip == "SweetQZ" && Math.Abs(p.Volume - 0.6f) < 1e-4);
+    }
 }
