@@ -55,7 +55,8 @@ public class BlastBenchmark
     [Benchmark]
     public int Blast() => RunBlast(_game, _list);
 
-    private static int RunBlast(NukoGame game, List<SceneObject?> list)
+    /// <summary>Starts the blast of the list as move resolution does and runs frames until it and all it started are over.</summary>
+    internal static int RunBlast(NukoGame game, List<SceneObject?> list)
     {
         var vc = game.ViewController;
         var engine = game.Engine;

@@ -6,6 +6,7 @@ namespace NukoFarm.Bench;
 /// rests on its cell. The board is a full 9 × 9 board of five colours without a line; each call stops what
 /// the last move left running, puts the board back as it was, reseeds the game's random source and plays the
 /// same matching swap, so every call plays the same move. Moves per second of machine time = 1 / the mean.
+/// With movers the board also holds water bombs, rocket boxes and a mower, made again before every move.
 /// </summary>
 [MemoryDiagnoser]
 public class MoveBenchmark
@@ -16,6 +17,12 @@ public class MoveBenchmark
     /// <summary>A developer run lights the step indicators at every step of the move; a normal run passes them by.</summary>
     [Params(false, true)]
     public bool Developer { get; set; }
+
+    /// <summary>The board also holds two water bombs, two rocket boxes (one ready) and a mower, each put back before every move.</summary>
+    [Params(false, true)]
+    public bool Movers { get; set; }
+
+    private readonly List<(int Row, int Column, Action<int, int> Make)> _movers = new();
 
     private NukoGame _game = null!;
     private readonly List<(SceneObject Piece, int Row, int Column, string Color)> _start = new();
@@ -37,6 +44,12 @@ public class MoveBenchmark
                 do colour = Colours[random.Next(Colours.Length)];
                 while ((c >= 2 && grid[r, c - 1] == colour && grid[r, c - 2] == colour) || (r >= 2 && grid[r - 1, c] == colour && grid[r - 2, c] == colour));
                 grid[r, c] = colour;
+                if (Movers && MoverAt(r, c) is { } make)
+                {
+                    grid[r, c] = "mover";
+                    _movers.Add((r, c, make));
+                    continue;
+                }
                 var piece = new SceneObject(colour);
                 piece.AddComponent(new Sprite { SpriteName = colour });
                 piece.AddComponent(new Shape());
@@ -44,6 +57,11 @@ public class MoveBenchmark
                 _start.Add((piece, r, c, colour));
             }
         _startPieces = _start.Select(s => s.Piece).ToHashSet();
+        if (Movers)
+        {
+            _game.ViewController.BuildLevelObjects();
+            PrepareLevel(_game.ViewController);
+        }
         _swap = FirstMatchingSwap(grid);
         long frames = PlayMove();
         Console.WriteLine($"// move: swap {_swap}, {frames} frames of 1/60 s, score {_game.ViewController.score}, multiplier {_game.ViewController.comboMultiplier}");
@@ -71,6 +89,8 @@ public class MoveBenchmark
             piece.GetComponent<Sprite>()!.Alpha = 1f;
             board[row, column] = piece;
         }
+        foreach (var (row, column, make) in _movers) make(row, column);
+        vc.countDownWaterDrop = Constants.WaterDropCountdown;
         vc.movesLeft = vc.initialMoves = 20;
         vc.score = 0;
         _game.Engine.Random.Reseed(Seed);
@@ -123,13 +143,34 @@ public class MoveBenchmark
         return true;
     }
 
+    // Bombs at their middle stage, an "F2" and a ready rocket box, and a red mower five stages charged.
+    private Action<int, int>? MoverAt(int row, int column)
+    {
+        var vc = _game.ViewController;
+        var vc2 = _game.ViewController2;
+        return (row, column) switch
+        {
+            (1, 1) or (6, 6) => (r, c) => vc.addWaterDrop(r, c, 2),
+            (2, 4) => (r, c) => vc2.add3Cohetes(r, c, 7 + 2, "n"),
+            (5, 2) => (r, c) => vc2.add3Cohetes(r, c, 4, "n"),
+            (4, 7) => (r, c) =>
+            {
+                _game.Inicio.SetMowerPresent(4, r, c);
+                vc2.addMower(r, c, 4);
+                _game.FruitsArray[r, c]!.GetComponent<Shape>()!.Color = "HzRed_mower05";
+                vc2.isMowerInLevel = "y";
+            },
+            _ => null,
+        };
+    }
+
     private static (int, int, int, int) FirstMatchingSwap(string[,] grid)
     {
         for (int r = 0; r < Constants.Rows; r++)
             for (int c = 0; c < Constants.Columns; c++)
                 foreach (var (tr, tc) in new[] { (r, c + 1), (r + 1, c) })
                 {
-                    if (tr >= Constants.Rows || tc >= Constants.Columns || grid[r, c] == grid[tr, tc]) continue;
+                    if (tr >= Constants.Rows || tc >= Constants.Columns || grid[r, c] == grid[tr, tc] || grid[r, c] == "mover" || grid[tr, tc] == "mover") continue;
                     (grid[r, c], grid[tr, tc]) = (grid[tr, tc], grid[r, c]);
                     bool line = LineThrough(grid, r, c) || LineThrough(grid, tr, tc);
                     (grid[r, c], grid[tr, tc]) = (grid[tr, tc], grid[r, c]);

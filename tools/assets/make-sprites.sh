@@ -9,8 +9,18 @@
 #   rows      white bands across the picture (a row striped fruit)
 #   columns   white bands down the picture (a column striped fruit)
 #   potion    the picture shrunk inside a glowing bubble
+#   narrow75, narrow50   the picture squeezed to that share of its width (wings closing)
+#   pale      the picture washed out towards white
+#   east1 to east3, west1 to west3, north1 to north3, south1 to south3
+#             the picture shrunk towards that edge, 1 the largest and 3 the smallest (growing in from it)
+#   sparkle1 to sparkle9   the picture with a glint that walks round it, one step per number
+#   mark:NAME   sprite NAME small in the lower right corner (a lock on a fruit, a stage's number)
+#   tag:NAME    sprite NAME small in the upper left corner
+#   inside:NAME sprite NAME in the middle, a little over half the size (the fruit in a basket, a cube's prize)
+#   turned    the picture turned a quarter to the right
 # A row whose second column is "=NAME" adds a second manifest name (it may hold one "/") for the
-# picture of sprite NAME; a row whose second column is "text" draws the third column as a word.
+# picture of sprite NAME; a row whose second column is "text" draws the third column as a word, and one
+# whose second column is "number" draws the third column (one or two digits) large on a round badge.
 set -euo pipefail
 
 package=fluentui-emoji
@@ -82,6 +92,34 @@ compose() { # style, base png, out png
       "$im" -size "${size}x${size}" xc:none -fill 'rgba(170,110,235,0.92)' -stroke 'rgba(255,255,255,0.95)' -strokewidth 6 \
         -draw "circle $((size / 2)),$((size / 2)) $((size / 2)),5" \( "$base" -resize 68% \) -gravity center -compose Over \
         -composite -define png:exclude-chunks=date,time "PNG32:$result" ;;
+    narrow75|narrow50)
+      "$im" "$base" -resize "${style#narrow}%x100%!" -background none -gravity center -extent "${size}x${size}" \
+        -define png:exclude-chunks=date,time "PNG32:$result" ;;
+    pale)
+      "$im" "$base" -modulate 135,12 -define png:exclude-chunks=date,time "PNG32:$result" ;;
+    east[123]|west[123]|north[123]|south[123])
+      local edge="${style%[123]}" step="${style: -1}" share gravity
+      case "$step" in 1) share=85 ;; 2) share=62 ;; *) share=38 ;; esac
+      case "$edge" in east) gravity=East ;; west) gravity=West ;; north) gravity=North ;; *) gravity=South ;; esac
+      "$im" "$base" -resize "${share}%" -background none -gravity "$gravity" -extent "${size}x${size}" \
+        -define png:exclude-chunks=date,time "PNG32:$result" ;;
+    sparkle[1-9])
+      local n="${style#sparkle}" x y
+      x=$(awk -v n="$n" -v s="$size" 'BEGIN { printf "%d", s / 2 + s * 0.3 * cos(n * 0.698) }')
+      y=$(awk -v n="$n" -v s="$size" 'BEGIN { printf "%d", s / 2 - s * 0.3 * sin(n * 0.698) }')
+      "$im" "$base" -fill 'rgba(255,255,255,0.95)' -stroke 'rgba(255,230,120,0.9)' -strokewidth 3 \
+        -draw "circle $x,$y $((x + 9)),$y" -define png:exclude-chunks=date,time "PNG32:$result" ;;
+    mark:*|tag:*|inside:*)
+      local where scale
+      case "$style" in
+        mark:*) where=southeast; scale=50% ;;
+        tag:*) where=northwest; scale=44% ;;
+        *) where=center; scale=56% ;;
+      esac
+      "$im" "$base" \( "$out/${style#*:}.png" -resize "$scale" \) -gravity "$where" -compose Over -composite \
+        -define png:exclude-chunks=date,time "PNG32:$result" ;;
+    turned)
+      "$im" "$base" -rotate 90 -define png:exclude-chunks=date,time "PNG32:$result" ;;
     *) return 1 ;;
   esac
 }
@@ -105,7 +143,19 @@ while IFS=$'\t' read -r name svg hue extra || [ -n "${name:-}" ]; do
   if [[ "$svg" == @* ]]; then
     base="${svg#@}"
     [ -n "${made[$base]:-}" ] || { echo "make-sprites: $where: '$base' is not made by an earlier row" >&2; exit 1; }
+    case "${hue:-}" in
+      mark:*|tag:*|inside:*)
+        [ -n "${made[${hue#*:}]:-}" ] || { echo "make-sprites: $where: '${hue#*:}' is not made by an earlier row" >&2; exit 1; } ;;
+    esac
     compose "${hue:-}" "$out/$base.png" "$tmp/$name.png" || { echo "make-sprites: $where: unknown style '${hue:-}'" >&2; exit 1; }
+  elif [ "$svg" = number ]; then
+    [[ "${hue:-}" =~ ^[0-9]{1,2}$ ]] || { echo "make-sprites: $where: the number '${hue:-}' must be one or two digits" >&2; exit 1; }
+    font_size=320; [ "${#hue}" -eq 1 ] || font_size=250
+    printf '%s\n' "<svg xmlns='http://www.w3.org/2000/svg' width='512' height='512' viewBox='0 0 512 512'>" \
+      "<circle cx='256' cy='256' r='236' fill='#2e7d32' stroke='#ffffff' stroke-width='24'/>" \
+      "<text x='256' y='370' text-anchor='middle' font-family='DejaVu Sans' font-weight='bold' font-size='$font_size'" \
+      " fill='#ffffff'>$hue</text></svg>" > "$tmp/svg/$name.svg"
+    rsvg-convert --width "$size" --height "$size" --format png --output "$tmp/$name.png" "$tmp/svg/$name.svg"
   elif [ "$svg" = text ]; then
     [[ "${hue:-}" =~ ^[A-Za-z0-9\ \!]+$ ]] || { echo "make-sprites: $where: the word '${hue:-}' must be letters, digits, spaces or '!'" >&2; exit 1; }
     printf '%s\n' "<svg xmlns='http://www.w3.org/2000/svg' width='512' height='512' viewBox='0 0 512 512'>" \
@@ -151,5 +201,5 @@ done
   cat "$pkg/LICENSE"
 } > "$out/LICENSE-fluentui-emoji.txt"
 
-node "$here/manifest.mjs" "$manifest" sprites replace "${entries[@]}"
+node "$here/manifest.mjs" "$manifest" sprites folder "${entries[@]}"
 echo "make-sprites: wrote ${#entries[@]} sprites to assets/sprites and the sprites section of assets/manifest.json"

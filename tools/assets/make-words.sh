@@ -35,5 +35,5 @@ while IFS=$'\t' read -r name eng esp por fill; do
   done
 done <<< "$words"
 
-node "$here/manifest.mjs" "$manifest" sprites merge "${entries[@]}"
+node "$here/manifest.mjs" "$manifest" sprites folder "${entries[@]}"
 echo "make-words: wrote ${#entries[@]} word pictures to assets/words and merged them into assets/manifest.json"

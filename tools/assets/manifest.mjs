@@ -1,12 +1,14 @@
 // Writes one section of assets/manifest.json and keeps every other section as it is.
-//   node manifest.mjs MANIFEST SECTION replace|merge NAME=FILE...
-// "replace" makes the section exactly the given entries; "merge" adds or updates them.
+//   node manifest.mjs MANIFEST SECTION replace|merge|folder NAME=FILE...
+// "replace" makes the section exactly the given entries; "merge" adds or updates them; "folder" makes the
+// entries whose files lie in the given entries' folders exactly the given ones and keeps all others, so that
+// each script that fills one folder can run again without losing what the other scripts wrote.
 import { existsSync, readFileSync, writeFileSync, renameSync } from "node:fs";
 
 const [manifestPath, section, mode, ...pairs] = process.argv.slice(2);
 const kinds = ["sprites", "sounds", "fonts", "models"];
-if (!manifestPath || !kinds.includes(section) || !["replace", "merge"].includes(mode)) {
-  console.error("usage: node manifest.mjs MANIFEST sprites|sounds|fonts|models replace|merge NAME=FILE...");
+if (!manifestPath || !kinds.includes(section) || !["replace", "merge", "folder"].includes(mode)) {
+  console.error("usage: node manifest.mjs MANIFEST sprites|sounds|fonts|models replace|merge|folder NAME=FILE...");
   process.exit(2);
 }
 
@@ -24,7 +26,11 @@ if (existsSync(manifestPath)) {
   }
 }
 
-const entries = mode === "merge" && typeof manifest[section] === "object" && manifest[section] !== null ? { ...manifest[section] } : {};
+const folderOf = (file) => (file.includes("/") ? file.slice(0, file.lastIndexOf("/") + 1) : "");
+const given = new Set(pairs.map((p) => folderOf(p.slice(p.indexOf("=") + 1))));
+const kept = mode !== "replace" && typeof manifest[section] === "object" && manifest[section] !== null ? { ...manifest[section] } : {};
+if (mode === "folder") for (const [k, v] of Object.entries(kept)) if (given.has(folderOf(String(v)))) delete kept[k];
+const entries = kept;
 for (const pair of pairs) {
   const at = pair.indexOf("=");
   if (at <= 0) {

@@ -5,11 +5,12 @@ namespace NukoFarm.Desktop.Scenes;
 /// <summary>The scenes the desktop host brings itself; they are registered after the game's own.</summary>
 internal static class HostScenes
 {
-    public static readonly IReadOnlyList<string> Names = new[] { WindowCheckScene.Name, PowerCheckScene.Name };
+    public static readonly IReadOnlyList<string> Names = new[] { WindowCheckScene.Name, PowerCheckScene.Name, FloorCheckScene.Name };
 
     public static void Register(SceneManager scenes)
     {
         scenes.Register(WindowCheckScene.Name, WindowCheckScene.Build);
         scenes.Register(PowerCheckScene.Name, PowerCheckScene.Build);
+        scenes.Register(FloorCheckScene.Name, FloorCheckScene.Build);
     }
 }

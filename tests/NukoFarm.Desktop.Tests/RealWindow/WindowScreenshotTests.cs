@@ -12,7 +12,7 @@ namespace NukoFarm.Desktop.Tests.RealWindow;
 /// a screenshot of it and looks at the picture: the fruit sprites must be there, in their places, in their
 /// own colours, under the title.
 /// </summary>
-public class WindowScreenshotTests : IDisposable, IClassFixture<WindowDisplay>
+public partial class WindowScreenshotTests : IDisposable, IClassFixture<WindowDisplay>
 {
     public const string NoDisplayLine = "window test: no display available, window not opened";
     public const string SkipVariable = "NUKOFARM_SKIP_WINDOW_TEST";
@@ -134,18 +134,22 @@ public class WindowScreenshotTests : IDisposable, IClassFixture<WindowDisplay>
     }
 
     /// <summary>Where the power check puts its powers in a 540 × 960 window, read from the scene after its first 30 frames.</summary>
-    private static List<FruitArea> PowerLayout()
+    private static List<FruitArea> PowerLayout() =>
+        DrawnAreas(PowerCheckScene.Build, PowerCheckScene.Name, i => i.Kind == DrawKind.Sprite, PowerAreaShare);
+
+    /// <summary>The squares around the chosen world items of a check scene in a 540 × 960 window, read from the scene after its first 30 frames.</summary>
+    private static List<FruitArea> DrawnAreas(Action<Platform.Scene.Scene> build, string scene, Func<DrawItem, bool> chosen, float share)
     {
-        var engine = HeadlessEngine.Create(PowerCheckScene.Build, PowerCheckScene.Name);
+        var engine = HeadlessEngine.Create(build, scene);
         var screen = new Vector2(Width, Height);
         engine.ScreenSize = screen;
         engine.RunFrames(30);
-        var camera = engine.MainCamera ?? throw new InvalidOperationException("the power check has no camera");
+        var camera = engine.MainCamera ?? throw new InvalidOperationException($"the {scene} scene has no camera");
         float pixelsPerUnit = Height / (2f * camera.OrthographicSize);
-        return engine.CollectDrawList().World.Where(i => i.Kind == DrawKind.Sprite).Select(i =>
+        return engine.CollectDrawList().World.Where(chosen).Select(i =>
         {
             var centre = camera.WorldToScreen(i.Position, screen);
-            float half = i.Size.X * i.Scale.X * pixelsPerUnit * PowerAreaShare;
+            float half = i.Size.X * i.Scale.X * pixelsPerUnit * share;
             return new FruitArea(i.Name, Area.Around(centre, half, half));
         }).ToList();
     }

@@ -14,13 +14,8 @@ public class SeamTests
     [
         "AdMobManager.RequestNextVideo",
         "Inicio.SendReshuffledBoard",
-        "ViewController.AddButterflies",
-        "ViewController.AddGrassVersus",
-        "ViewController.AddMielTiles",
-        "ViewController.AddWaterPenalty",
         "ViewController.CalculateELO",
         "ViewController.HideAllGameOverModels",
-        "ViewController.LetChocolateSpread",
         "ViewController.OfferTokenToEndLevel",
         "ViewController.PrepareGameOverModel",
         "ViewController.ReceiveFallPacket",
@@ -38,7 +33,6 @@ public class SeamTests
         "ViewController.UpdateMagicBar",
         "ViewController.UploadNewHighLevelEverybody",
         "ViewController.mielBlast",
-        "ViewController.preAnimateBomb00",
     ];
 
     [Fact]

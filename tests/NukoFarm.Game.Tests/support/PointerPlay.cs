@@ -9,9 +9,11 @@ internal static class PointerPlay
     /// <summary>A press and release on the middle of a cell, one frame each.</summary>
     public static void TapCell(StartUpRig rig, int row, int column) => new ScreenPointer(rig.Game).TapCell(row, column);
 
-    /// <summary>The board takes a tap: the level runs, the input is open and every piece stands in its cell.</summary>
+    /// <summary>The board takes a tap: the level runs, the input is open, every piece stands in its cell and no
+    /// full cherry-bomb meter is dropping its bomb (the first touch waits for it).</summary>
     public static bool BoardOpen(StartUpRig rig) =>
-        rig.VC.state == TouchState.None && rig.VC.Gstate == GameState.InProgress && !rig.VC.PiecesStillLanding();
+        rig.VC.state == TouchState.None && rig.VC.Gstate == GameState.InProgress && !rig.VC.PiecesStillLanding()
+        && rig.VC.cherryMeterON != "y";
 
     /// <summary>The first move the board offers, tapped piece and partner, run until its turn has ended.</summary>
     public static void PlayOneMove(StartUpRig rig)
@@ -24,6 +26,8 @@ internal static class PointerPlay
         TapCell(rig, move.ToRow, move.ToColumn);
         Assert.True(rig.Engine.RunUntil(() => vc.movesLeft < moves, 5f), "the tapped move was not made");
         Assert.True(rig.Engine.RunUntil(() => vc.decrementMovesDone == "y" && vc.hm_routine is not { IsRunning: true }, 20f), "the move never reached the end of its turn");
+        // The done flag may still stand from the move before; the turn is over once the board opens again or the level is decided.
+        Assert.True(rig.Engine.RunUntil(() => vc.winOrLose != "none" || BoardOpen(rig), 20f), "the board never opened after the move");
     }
 
     /// <summary>Moves until the level is decided.</summary>

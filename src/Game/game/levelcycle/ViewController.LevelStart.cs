@@ -127,7 +127,7 @@ public sealed partial class ViewController
     {
         var routines = Game.Engine.Routines;
         routines.Stop(this, HandleMatchesName);
-        routines.Stop(this, AnimateBomb00Name);
+        StopBombPulses();
         StopBonusPhase();
     }
 

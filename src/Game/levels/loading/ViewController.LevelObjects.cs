@@ -35,7 +35,8 @@ public sealed partial class ViewController
         else Game.ViewController2.AdjustFruitsBoard();
     }
 
-    // The templates the piece pools and the set-up copy: fruits by colour, the flower, the gems, the water bombs.
+    // The templates the piece pools and the set-up copy: fruits by colour, the flower, the gems, the water bombs,
+    // the bugs, the mowers and rocket boxes, the blockers.
     private void MakePieceTemplates()
     {
         for (int i = 0; i < ColourOrder.Length; i++) fruitTemplates[i] ??= PieceTemplate(ColourOrder[i]);
@@ -45,6 +46,9 @@ public sealed partial class ViewController
         for (int i = 0; i < gems.Length && i < vc2.magicTemplates.Length; i++) vc2.magicTemplates[i] ??= PieceTemplate(gems[i]);
         string[] bombs = { "bomb00", "bomb25", "bomb50", "bomb75", "bomb100" };
         for (int i = 0; i < bombs.Length && i < BombPrefabs.Length; i++) BombPrefabs[i] ??= PieceTemplate(bombs[i]);
+        MakeBugTemplates();
+        vc2.MakeMoverTemplates();
+        MakeBlockerTemplates();
     }
 
     /// <summary>A template outside the scene: its picture, its record, a collider for touches, and a hidden selection ring.</summary>

@@ -44,6 +44,7 @@ public sealed partial class ViewController
             senra.ordersVsOppLast1 = senra.ordersVsOppLast2 = senra.ordersVsOppLast3 = 0;
         }
         ShowGoalDisplay();
+        if (targetStyle == "bugsDown" && orderItems == "ladybug") FindArrowsBugs();
 
         FinalDelNivel = "no";
         isQV_Panel_ON = isCherry_Panel_ON = isChocoAppl_Panel_ON = "n";
@@ -104,10 +105,12 @@ public sealed partial class ViewController
         FirstHint();
 
         vc2.findMinMoves = "n";
+        BflyWaitingINT = 0;
         vc2.DbgDontShowTarget = "off";
         vc2.HM_Null_DoneVs = "y";
         vc2.from_Null_Vs = "n";
         vc2.resetHorizt_and_Verttstriped();
+        if (vc2.isR_FruitPresent == "y" && Game.AI_Pensar.AIworking != "y") lookForR_FruitsStart();
 
         TranslateToLanguage();
         Game.Engine.StartRoutine(this, TurnOffBonusC_InterruptedRoutine, TurnOffBonusC_Interrupted());
@@ -123,6 +126,7 @@ public sealed partial class ViewController
             network.arraysReceived = -1;
             network.isOpponent_InRoom = "y";
             network.oppIsSleep = "n";
+            network.oppMovedInTurn = network.grassAppliedInTurn = "n";
             senra.versusPowers();
             WriteLabel(inicio.resolutionText, "oppSleep: n");
         }

@@ -3,8 +3,9 @@ using NukoFarm.Platform.Scene;
 
 namespace NukoFarm.Game;
 
-// The layered blockers as the level set-up places them: each constructor puts a piece of its kind, stage
-// and colour on the cell. How a blocker takes hits and steps through its stages belongs to the match blast.
+// The layered blockers' constructors: each puts a copy of its table's entry on the cell with the kind, stage
+// and colour that entry stands for. A template index from outside (a level record, a peer's message) that
+// its table does not hold places nothing: one log line, and the cell is left for gravity to fill.
 public sealed partial class ViewController
 {
     public static readonly string[] BoxKinds = { "box1", "box2", "box3", "box4", "box5", "box6" };
@@ -15,57 +16,51 @@ public sealed partial class ViewController
     /// <summary>A box (0–5, "box1" to "box6", state "b") or a waffle (7–12, "waf1" to "waf6", state "wf"); any other is "box1".</summary>
     public void addBox(int row, int column, int template, string isLast)
     {
-        if (!TemplateInTable("BoxesPrefabs", template, 12, row, column)) return;
         string kind = template is >= 7 and <= 12 ? WaffleKinds[template - 7]
             : template is >= 0 and <= 5 ? BoxKinds[template] : BoxKinds[0];
-        PutNewPiece(row, column, kind, kind, template is >= 7 and <= 12 ? "wf" : "b", "none", kind);
+        PlaceTemplateCopy(BoxesPrefabs, nameof(BoxesPrefabs), template, row, column, template is >= 7 and <= 12 ? "wf" : "b", "none", kind);
     }
 
     /// <summary>A fruit under one (0–6), two (7–13) or three (14–20) locks; the colour is the template modulo 7.</summary>
     public void addLockedFruit(int row, int column, int template, string isLast)
     {
-        if (!TemplateInTable("LockedFruitsPrefabs", template, 20, row, column)) return;
         string stage = template >= 14 ? "L3" : template >= 7 ? "L2" : "L1";
-        string colour = ColourName(((template % 7) + 7) % 7);
-        PutNewPiece(row, column, "locked_" + colour, colour, stage, "none", colour, badge: "lock" + stage);
+        PlaceTemplateCopy(LockedFruitsPrefabs, nameof(LockedFruitsPrefabs), template, row, column, stage, "none", ColourName(template % 7));
     }
 
     /// <summary>A basket at stage C1–C4 (0–27) holding a fruit of the template's colour; 28 is the empty basket.</summary>
     public void addCanasto(int row, int column, int template, string isLast)
     {
-        if (!TemplateInTable("CanastoPrefabs", template, 28, row, column)) return;
-        if (template == 28)
-        {
-            PutNewPiece(row, column, "canasto", "canasto", "C0", "none", "canasto");
-            return;
-        }
-        string stage = template >= 21 ? "C4" : template >= 14 ? "C3" : template >= 7 ? "C2" : "C1";
-        string colour = ColourName(((template % 7) + 7) % 7);
-        PutNewPiece(row, column, "canasto_" + colour, colour, stage, "none", colour, badge: "canasto" + stage);
+        string stage = template switch { 28 => "C0", >= 21 => "C4", >= 14 => "C3", >= 7 => "C2", _ => "C1" };
+        var basket = PlaceTemplateCopy(CanastoPrefabs, nameof(CanastoPrefabs), template, row, column, stage, "none",
+            template == 28 ? "canasto" : ColourName(template % 7));
+        // The first child is the selection ring: a new basket shows it hidden, and it stays behind the picture.
+        basket?.Children.FirstOrDefault()?.SetActive(false);
     }
 
     /// <summary>A mystery cube or a prize cube; a fruit prize of a colour the level does not play is drawn again among its colours.</summary>
     public void add_Mystery(int row, int column, int template, string isLast)
     {
-        if (!TemplateInTable("MysteryPrefabs", template, 43, row, column)) return;
+        if (template < 0 || template >= MysteryPrefabs.Length)
+        {
+            PlaceTemplateCopy(MysteryPrefabs, nameof(MysteryPrefabs), template, row, column, "m", "none", "");
+            return;
+        }
         template = FoldMysteryColour(template);
-        string kind = MysteryKind(template);
-        if (PieceKinds.IsFruitColour(kind))
-            PutNewPiece(row, column, "mystery_" + kind, MysteryLook(template, kind), "m", "none", kind, badge: "MysteryFruit");
-        else
-            PutNewPiece(row, column, kind, MysteryLook(template, kind), "m", "none", kind);
+        PlaceTemplateCopy(MysteryPrefabs, nameof(MysteryPrefabs), template, row, column, "m", "none", MysteryKind(template));
         if (template is 9 or 36 or 17 or 35) GlimRowSaid = true;
     }
 
     /// <summary>
-    /// The look of a cube: fruit cubes of 21–27 give horizontal striped fruits, of 28–34 vertical ones; the
-    /// second entries of the power prizes (35–39) are the two-step cubes.
+    /// The look of a cube: fruit cubes of 2–8 give plain fruits, of 21–27 horizontal striped fruits, of 28–34
+    /// vertical ones; the second entries of the power prizes (35–39) are the two-step cubes.
     /// </summary>
     public static string MysteryLook(int template, string kind)
     {
         string colour = kind.StartsWith("bean_") ? kind[5..] : kind;
         return template switch
         {
+            >= 2 and <= 8 => "Mystery_" + colour,
             >= 21 and <= 27 => "Mystery_" + colour + "H",
             >= 28 and <= 34 => "Mystery_" + colour + "V",
             35 => "Mystery_QV2",
@@ -114,82 +109,71 @@ public sealed partial class ViewController
         return template;
     }
 
-    public const string SoilStones = "Piedras";
+    public const string SoilStones = "Sprites/Piedras";
+    public const string EmeraldLook = "Sprites/Emerald";
 
     /// <summary>Soil: "tierra", in the stage given ("no", or "em0" to "em3" with an emerald in it).</summary>
     public void addTierra(int row, int column, int template, string stage)
     {
-        if (!TemplateInTable("TierraPrefabs", template, 15, row, column)) return;
+        var soil = PlaceTemplateCopy(TierraPrefabs, nameof(TierraPrefabs), template, row, column, stage, "none", "tierra");
+        if (soil is null) return;
         // Plain soil shows stones on about one placement in four.
-        string? badge = stage is "em0" or "em1" or "em2" or "em3" ? "Emerald" + stage[2]
+        string? overlay = stage is "em0" or "em1" or "em2" or "em3" ? EmeraldLook + stage[2]
             : Game.Random.Range(0, 4) == 0 ? SoilStones : null;
-        PutNewPiece(row, column, "tierra", "Tierra1", stage, "none", "tierra", badge);
+        if (overlay is not null) ShowSoilOverlay(soil, overlay);
         Game.ViewController2.isTierraPresent = "y";
     }
 
     /// <summary>A watermelon quarter "W_" + quarter (A–D, template div 3) + stage (template mod 3); any other template "W_A".</summary>
     public void addwMelon(int row, int column, int template)
     {
-        if (!TemplateInTable("wMelonsPrefabs", template, 11, row, column)) return;
-        string kind = template is >= 0 and <= 11 ? "W_" + "ABCD"[template / 3] + (template % 3) : "W_A";
-        PutNewPiece(row, column, kind, kind, "w", "none", kind);
+        if (template < 0 || template > 11)
+        {
+            Game.Log.Error($"wMelonsPrefabs has no entry {template} for a quarter (0 to 11); nothing placed on {row},{column}");
+            return;
+        }
+        PlaceTemplateCopy(wMelonsPrefabs, nameof(wMelonsPrefabs), 1, row, column, "w", "none", "W_" + "ABCD"[template / 3] + (template % 3));
     }
 
     /// <summary>The top-left quarter, which carries the picture of the whole melon over its 2 × 2 cells.</summary>
     public void addwMelonA(int row, int column, int template)
     {
-        if (!TemplateInTable("wMelonsPrefabs", template, 1, row, column)) return;
-        var piece = PutNewPiece(row, column, "W_A2", "wMelon", "w", "none", "W_A2", at: CellPosition(row, column) + MelonPictureOffset);
-        if (piece.GetComponent<Sprite>() is { } picture) picture.Size = PieceSize * 2f;
-        AddMelonParts(piece);
+        if (PlaceTemplateCopy(wMelonsPrefabs, nameof(wMelonsPrefabs), template, row, column, "w", "none", "W_A2",
+                at: CellPosition(row, column) + MelonPictureOffset) is null) return;
         melonColors(row, column, "full");
     }
 
     /// <summary>A flower pot: 5 "Pot1", 6 "Pot2", 7 "Pot3", any other "Pot0"; state "b".</summary>
     public void add_Pot(int row, int column, int template)
     {
-        if (!TemplateInTable("BlockPrefabs", template, 7, row, column)) return;
         string kind = template switch { 5 => "Pot1", 6 => "Pot2", 7 => "Pot3", _ => "Pot0" };
-        PutNewPiece(row, column, kind, kind, "b", "none", kind);
+        PlaceTemplateCopy(BlockPrefabs, nameof(BlockPrefabs), template, row, column, "b", "none", kind);
     }
 
     /// <summary>A fixed block: "Block", power "static".</summary>
-    public void add_Block(int row, int column, int template)
-    {
-        if (!TemplateInTable("BlockPrefabs", template, 7, row, column)) return;
-        PutNewPiece(row, column, "Block", "Block" + Math.Clamp(template, 0, 3), "n", "static", "Block");
-    }
+    public void add_Block(int row, int column, int template) =>
+        PlaceTemplateCopy(BlockPrefabs, nameof(BlockPrefabs), template, row, column, "n", "static", "Block");
 
     /// <summary>Chocolate: 1 the fixed kind ("ChocolateF", static), any other the spreading kind ("Chocolate", state "b"), behind the pieces.</summary>
     public void add_ChocolateInicio(int row, int column, int kind)
     {
         if (kind == 1)
         {
-            PutNewPiece(row, column, "ChocolateF", "ChocolateF", "n", "static", "ChocolateF");
+            if (PlaceTemplateCopy(ChocolatePrefabs, nameof(ChocolatePrefabs), 1, row, column, "n", "static", "ChocolateF") is { } fixedOne)
+                Game.Engine.Routines.Start(this, animateChocolateFixed(fixedOne));
             return;
         }
         var cell = CellPosition(row, column);
-        PutNewPiece(row, column, "Chocolate", "Chocolate", "b", "none", "Chocolate", at: cell with { Z = BottomRight.Z - 2f });
+        if (PlaceTemplateCopy(ChocolatePrefabs, nameof(ChocolatePrefabs), 0, row, column, "b", "none", "Chocolate",
+                at: cell with { Z = BottomRight.Z - 2f }) is null) return;
         Game.Inicio.chocolateyn[row, column] = "y";
     }
 
     /// <summary>A honey jar: 0 "Miel100", 1 "Miel75", 2 "Miel25", 3 "Miel00", any other "Miel100"; power "hjar".</summary>
     public void addMiel(int row, int column, int template)
     {
-        if (!TemplateInTable("MielPrefab", template, 3, row, column)) return;
         string kind = template is >= 0 and <= 3 ? HoneyJarKinds[template] : HoneyJarKinds[0];
-        PutNewPiece(row, column, kind, kind, "n", "hjar", kind);
-    }
-
-    /// <summary>
-    /// A template index from outside (a level record, a peer's message) that its table does not hold places
-    /// nothing: one log line, and the cell is left for gravity to fill.
-    /// </summary>
-    private bool TemplateInTable(string table, int template, int last, int row, int column)
-    {
-        if (template >= 0 && template <= last) return true;
-        Game.Log.Error($"{table} has no entry {template} (0 to {last}); nothing placed on {row},{column}");
-        return false;
+        PlaceTemplateCopy(MielPrefab, nameof(MielPrefab), template, row, column, "n", "hjar", kind);
     }
 
     /// <summary>Replaces the cell's piece with a flower from the flower pool.</summary>
@@ -209,12 +193,6 @@ public sealed partial class ViewController
     /// <summary>Puts a piece taken from a pool on the cell, at scale 1, active, stamped with the kind.</summary>
     internal void PutPooled(int row, int column, SceneObject? piece, string kind)
     {
-        if (piece is null) return;
-        piece.Transform.Position = CellPosition(row, column);
-        piece.Transform.LocalScale = Vector3.One;
-        piece.SetActive(true);
-        var s = piece.GetComponent<Shape>() ?? piece.AddComponent(new Shape());
-        s.Assign("n", "none", kind, row, column, row, column, BottomRightY + CandySize.Y * row);
-        Game.FruitsArray[row, column] = piece;
+        if (piece is not null) StandOnCell(piece, row, column, CellPosition(row, column), "n", "none", kind);
     }
 }

@@ -9,7 +9,7 @@ namespace NukoFarm.Game;
 // cells, leaves one blue fruit on its A cell and runs a resolution step of its own over the square around it.
 public sealed partial class ViewController
 {
-    public const string MelonAllOpenSprite = "ColorA0B0C0D0";
+    public const string MelonAllOpenSprite = "Sprites/ColorA0B0C0D0";
     public const float MelonExplosionSettle = 0.5f;
     private static readonly WaitSeconds MelonBurstPause = new(0.03f);
     private static readonly Vector2[] MelonSquash =
@@ -44,6 +44,8 @@ public sealed partial class ViewController
             yield return OneFrame;
         }
 
+        if (a.Exists && !a.IsDestroying)
+            Game.Engine.Routines.Start(Game.Utilities, Game.Utilities.GrowAndFade(new object[] { 1.5f, 0.5f, a, 0.05f }));
         vc2.isIceBlastDone = "n";
         vc2.destroyGreenIce = "n";
         explosionCompleted = false;

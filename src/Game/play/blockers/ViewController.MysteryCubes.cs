@@ -146,12 +146,37 @@ public sealed partial class ViewController
                 TakeOff(row, column);
                 inicio.MakeMower(kind switch { "mowerHzM" => 0, "mowerVtM" => 7, "mowerHz2M" => 14, _ => 21 }, row, column);
                 break;
-            default:
-                // Chocolate, coins, a life and three moves leave a fruit of a colour drawn among blue, orange and red for now.
+            case "ChocolateM":
                 TakeOff(row, column);
-                if (kind == "ChocolateM") ChocoPresent = true;
-                PutOpenedFruit(row, column, new[] { "bean_blue", "bean_orange", "bean_red" }[Game.Random.Range(0, 3)]);
+                ChocoPresent = true;
+                add_ChocolateInicio(row, column, 0);
+                break;
+            case "coinM":
+                PutRewardFruit(row, column);
+                Game.Engine.Routines.Start(this, GiveCoinsBonusPoints3Name, GiveCoinsBonusPoints3(new object[] { 2, row, column }));
+                break;
+            case "LiveM":
+                PutRewardFruit(row, column);
+                Game.Engine.Routines.Start(this, GiveLiveIceName, GiveLiveIce(new object[] { 1, row, column }));
+                break;
+            case "3XtraM":
+                PutRewardFruit(row, column);
+                Game.Engine.Routines.Start(this, Give3XtraName, Give3Xtra(new object[] { 1, row, column }));
+                break;
+            default:
+                Game.Log.Error($"a mystery cube of kind '{kind}' on {row},{column} has no prize; a fruit is left");
+                PutRewardFruit(row, column);
                 break;
         }
+    }
+
+    private static readonly string[] RewardFruitColours = { "bean_blue", "bean_orange", "bean_red" };
+
+    /// <summary>The fruit a reward cube leaves: blue, orange or red, equally likely.</summary>
+    private void PutRewardFruit(int row, int column)
+    {
+        TakeOff(row, column);
+        string colour = GiveUnlockedFruitSameColor(RewardFruitColours[Game.Random.Range(0, 3)])?.GetComponent<Shape>()?.Color ?? "bean_blue";
+        PutOpenedFruit(row, column, colour);
     }
 }

@@ -20,19 +20,15 @@ public sealed partial class ViewController
         string? dug = s.Activated switch { "em1" => "em0", "em2" => "em1", "em3" => "em2", _ => null };
         if (dug is null) return;
         s.Activated = dug;
-        ShowSoilOverlay(soil, "Emerald" + dug[2]);
+        ShowSoilOverlay(soil, EmeraldLook + dug[2]);
     }
 
     private void ShowSoilOverlay(SceneObject soil, string picture)
     {
-        var overlay = soil.Find(soil.Name + "Badge");
-        if (overlay is null)
-        {
-            overlay = Game.Engine.Scenes.Active.CreateObject(soil.Name + "Badge", soil);
-            overlay.Transform.LocalPosition = BadgeOffset;
-            overlay.AddComponent(new Sprite { Size = BadgeSize, SortingOrder = 1 });
-        }
-        if (overlay.GetComponent<Sprite>() is { } sprite) sprite.SpriteName = picture;
+        // Soil made elsewhere than from its template (a text board, a peer's message) gets its overlay here.
+        var overlay = soil.Find(BlockerOverlayName) ?? AddOverlay(soil);
+        if (overlay.GetComponent<Sprite>() is not { } sprite) return;
+        sprite.SpriteName = picture;
         overlay.SetActive(true);
     }
 }

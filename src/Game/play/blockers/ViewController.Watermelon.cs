@@ -35,12 +35,13 @@ public sealed partial class ViewController
     // Waiting picture updates, per melon, so that a hit cancels those of its own melon only.
     private readonly Dictionary<(int, int), List<Routine>> _melonRedraws = new();
 
-    /// <summary>The eight part sprites of the whole picture, as children of the A piece.</summary>
+    /// <summary>The eight part sprites of the whole picture, as children of the A template.</summary>
     private void AddMelonParts(SceneObject piece)
     {
         for (int i = 0; i < MelonParts.Length; i++)
         {
-            var part = Game.Engine.Scenes.Active.CreateObject(MelonPartPrefix + i, piece);
+            var part = new SceneObject(MelonPartPrefix + i);
+            part.SetParent(piece, keepWorld: false);
             part.Transform.LocalPosition = new Vector3(MelonParts[i].At, 0f);
             part.AddComponent(new Sprite { SpriteName = MelonPartPrefix + i, Size = PieceSize * (i % 2 == 0 ? 1f : 0.6f), SortingOrder = 1 + i % 2 });
         }

@@ -134,7 +134,7 @@ public sealed partial class ViewController
         if (exploded) yield break;
 
         cambioTurnoStarted = "y";
-        Game.Engine.Routines.Stop(this, AnimateBomb00Name);
+        StopBombPulses();
         preAnimateBomb00();
         isQV_Panel_ON = isCherry_Panel_ON = isChocoAppl_Panel_ON = "n";
 
@@ -153,6 +153,7 @@ public sealed partial class ViewController
         cambioTurnoDone = "y";
         WaterDropExplotoIndicator = 0;
         board.HoneyJarExplotoIndicator = 0;
+        board.burstJarAmounts.Clear();
         bombaExploto = "n";
         vc2.HMForBugsGone = vc2.HMForWaterBomb = vc2.HMForMielGone = false;
         wasTNT_used_Move = "n";

@@ -31,6 +31,7 @@ public sealed partial class SugarManager
         for (int row = 0; row < Constants.Rows; row++)
             for (int column = 0; column < Constants.Columns; column++)
                 FindKindOfSugar((Constants.Rows - 1 - row) * Constants.Columns + column, row, column);
+        FindSugarMoons();
         findPortalPartners();
     }
 

@@ -16,8 +16,8 @@ public sealed class SpawnStepLimits
 // cell and fades in as it falls.
 public sealed partial class ViewController
 {
-    /// <summary>Bug templates: index 0 the ladybug, index 2 the bee.</summary>
-    public SceneObject?[] bugTemplates = new SceneObject?[3];
+    /// <summary>Bug templates: 0 the ladybug, 2 the bee, 4 the ladybug goal flight, 5 to 11 the butterflies.</summary>
+    public SceneObject?[] bugTemplates = new SceneObject?[ViewController.BugTableLength];
     /// <summary>Honey-jar templates: index 0 is the one new jars are copied from.</summary>
     public SceneObject?[] honeyJarTemplates = new SceneObject?[1];
     /// <summary>Basket templates: stage block ("C1" 0, "C2" 7, "C3" 14, "C4" 21) plus colour index.</summary>

@@ -1,19 +1,31 @@
 namespace NukoFarm.Game;
 
-// A ready rocket box caught in a run picks its three targets at random among the tile cells that hold a
-// piece and that no other rocket box has picked this turn.
+// A ready rocket box caught in a run picks three targets, A, B and C, one after the other. Each rocket
+// prefers a blocker worth a rocket, then a floor still to clear, then the cell under a bug, then any piece;
+// a cell once picked is taken for every rocket until the marks are reset, so two boxes never share one.
 public sealed partial class FruitsArray
 {
-    private const int RocketTargetTries = 100;
+    private const int RocketTargetDraws = 100;
+
+    private static readonly HashSet<string> NeverRocketTargets = new(StringComparer.Ordinal)
+        { "GhostFruit", "bug", "W_A0", "W_B0", "W_C0", "W_D0" };
+    private static readonly HashSet<string> PowersNotWorthARocket = new(StringComparer.Ordinal)
+        { "cherryBomb", "firecracker", "JokerRainbow", "QVFicha" };
+    private static readonly HashSet<string> BlockerStatesWorthARocket = new(StringComparer.Ordinal)
+        { "b", "L1", "L2", "L3", "C1", "C2", "C3", "C4", "m", "w", "wf" };
+    private static readonly HashSet<string> BombsWorthARocket = new(StringComparer.Ordinal) { "bomb50", "bomb25", "bomb00" };
+    private static readonly HashSet<string> FloorsWorthARocket = new(StringComparer.Ordinal) { "sugar1", "sugar2", "sugar3", "miel1" };
+    private static readonly HashSet<string> UncoveredMoons = UncoveredMoonKinds();
 
     /// <summary>
     /// Chooses the targets of the rocket box on (row, column): six digits, row and column of targets A, B and C,
-    /// "99" for a target not found in a hundred tries. Each target is marked taken in <c>isCoheteEnd</c>, and the
-    /// text is kept in <c>coheteTargets</c> on the box's cell, where the box reads it when it fires.
+    /// "99" for a rocket that found none. The text is kept in <c>coheteTargets</c> on the box's cell, where the
+    /// box reads it when it fires.
     /// </summary>
     public string Helper3_Cohetes(int row, int column)
     {
         is3CohetesInFinalChain = "y";
+        coheteRowColA[0] = coheteRowColA[1] = coheteRowColB[0] = coheteRowColB[1] = coheteRowColC[0] = coheteRowColC[1] = 9;
         PickRocketTarget(coheteRowColA);
         PickRocketTarget(coheteRowColB);
         PickRocketTarget(coheteRowColC);
@@ -23,25 +35,124 @@ public sealed partial class FruitsArray
         return targets;
     }
 
+    /// <summary>"y" when the cell holds a blocker worth a rocket: a layered piece, a bomb about to burst, a honey jar.</summary>
+    public string CoheteEnd2(int row, int column) =>
+        frutas[row, column]?.GetComponent<Shape>() is { } s && BlockerWorthARocket(s) ? "y" : "n";
+
+    /// <summary>"y" when the cell's floor is a moon stone already uncovered.</summary>
+    public string isMoonNaked(int row, int column) =>
+        Game.Utilities.sugarKind[row, column] is { } kind && UncoveredMoons.Contains(kind) ? "y" : "n";
+
     private void PickRocketTarget(int[] target)
     {
-        var u = Game.Utilities;
+        if (DrawRocketTarget(target, RocketDraw.Blocker)) return;
+        if (DrawRocketTarget(target, RocketDraw.Floor)) return;
+        if (ScanRocketTargets(target)) return;
+        if (CellUnderABug(target)) return;
+        DrawRocketTarget(target, RocketDraw.Anything);
+    }
+
+    private enum RocketDraw { Blocker, Floor, Anything }
+
+    private bool DrawRocketTarget(int[] target, RocketDraw kind)
+    {
         var random = Game.Random;
-        target[0] = 9;
-        target[1] = 9;
-        for (int attempt = 0; attempt < RocketTargetTries; attempt++)
+        for (int draw = 0; draw < RocketTargetDraws; draw++)
         {
-            int r = random.Range(0, Constants.Rows);
             int c = random.Range(0, Constants.Columns);
-            if (u.tilesyn[r, c] != "y" || frutas[r, c] is null || u.isCoheteEnd[r, c] == "y") continue;
-            target[0] = r;
-            target[1] = c;
-            u.isCoheteEnd[r, c] = "y";
-            return;
+            int r = random.Range(0, Constants.Rows);
+            if (RocketCandidate(r, c) is not { } s) continue;
+            bool worth = kind switch
+            {
+                RocketDraw.Blocker => NotARocketBox(s) && (s.Color is null || !PowersNotWorthARocket.Contains(s.Color)) && BlockerWorthARocket(s),
+                RocketDraw.Floor => NotARocketBox(s) && FloorWorthARocket(r, c),
+                _ => true,
+            };
+            if (worth)
+            {
+                TakeRocketTarget(target, r, c);
+                return true;
+            }
         }
+        return false;
+    }
+
+    private static bool NotARocketBox(Shape s) => s.PowerType != "3cohetes" && s.Activated is not ("F2" or "F3");
+
+    /// <summary>Every cell worth a rocket is taken on the way; the rocket keeps the last.</summary>
+    private bool ScanRocketTargets(int[] target)
+    {
+        bool found = false;
+        for (int r = 0; r < Constants.Rows; r++)
+            for (int c = 0; c < Constants.Columns; c++)
+                if (RocketCandidate(r, c) is { } s && (FloorWorthARocket(r, c) || BlockerWorthARocket(s)))
+                {
+                    TakeRocketTarget(target, r, c);
+                    found = true;
+                }
+        return found;
+    }
+
+    private bool CellUnderABug(int[] target)
+    {
+        var u = Game.Utilities;
+        for (int r = 1; r < Constants.Rows; r++)
+            for (int c = 0; c < Constants.Columns; c++)
+            {
+                if (u.tilesyn[r, c] != "y" || frutas[r, c]?.GetComponent<Shape>()?.Color != "bug") continue;
+                if (u.tilesyn[r - 1, c] != "y" || frutas[r - 1, c]?.GetComponent<Shape>() is not { } below) continue;
+                if (below.Color is "GhostFruit" or "bug" || below.PowerType == "static" || u.isCoheteEnd[r - 1, c] == "y") continue;
+                TakeRocketTarget(target, r - 1, c);
+                return true;
+            }
+        return false;
+    }
+
+    /// <summary>The record of a tile cell's piece that any rocket may aim at and that no rocket has taken yet.</summary>
+    private Shape? RocketCandidate(int row, int column)
+    {
+        var u = Game.Utilities;
+        if (u.tilesyn[row, column] != "y" || u.isCoheteEnd[row, column] == "y") return null;
+        if (frutas[row, column]?.GetComponent<Shape>() is not { } s) return null;
+        if ((s.Color is not null && NeverRocketTargets.Contains(s.Color)) || s.PowerType == "static") return null;
+        return s;
+    }
+
+    private static bool BlockerWorthARocket(Shape s) =>
+        (s.Activated is not null && BlockerStatesWorthARocket.Contains(s.Activated))
+        || (s.Color is not null && BombsWorthARocket.Contains(s.Color)) || s.PowerType == "hjar";
+
+    private bool FloorWorthARocket(int row, int column)
+    {
+        var u = Game.Utilities;
+        if (u.sugarKind[row, column] is { } kind && FloorsWorthARocket.Contains(kind)) return true;
+        return u.sugarColor[row, column] == "moon" && isMoonNaked(row, column) == "n";
+    }
+
+    private void TakeRocketTarget(int[] target, int row, int column)
+    {
+        target[0] = row;
+        target[1] = column;
+        Game.Utilities.isCoheteEnd[row, column] = "y";
     }
 
     private static string RocketDigits(int[] target) => CellDigits[target[0] * 10 + target[1]];
 
     private static readonly string[] CellDigits = Enumerable.Range(0, 100).Select(n => n.ToString("00")).ToArray();
+
+    // Uncovered moon stones: the plain and honey-lit kinds of letters A to R, the "m" kinds of A to H and the
+    // "s" kinds of A and B.
+    private static HashSet<string> UncoveredMoonKinds()
+    {
+        var kinds = new HashSet<string>(StringComparer.Ordinal) { "moonA0s", "moonB0s", "moonA0sh", "moonB0sh" };
+        for (char letter = 'A'; letter <= 'R'; letter++)
+        {
+            kinds.Add($"moon{letter}0");
+            kinds.Add($"moon{letter}0h");
+            if (letter > 'H') continue;
+            kinds.Add($"moon{letter}0m");
+            kinds.Add($"moon{letter}0mh");
+        }
+        return kinds;
+    }
 }

@@ -3,7 +3,7 @@ using static NukoFarm.Game.PieceKinds;
 namespace NukoFarm.Game;
 
 // One scan over the board between the steps of a move: it tells resolution whether armed powers wait to
-// fire (in versus, a power of the side that is not moving is disarmed instead), clears stale states of
+// fire and pulses them (in versus, a power of the side that is not moving is disarmed instead), clears stale states of
 // bugs and fixed pieces, rebuilds the chocolate grid, counts the water bombs and, on the first step of a
 // move once their countdown has run out, steps them down.
 public sealed partial class ViewController
@@ -35,7 +35,10 @@ public sealed partial class ViewController
                     if (PowerOfSideNotMoving(piece!, s, row, column))
                         s.Assign("n", s.PowerType!, s.Color!, s.Row, s.Column, s.PreRow, s.PreColumn, s.PosY);
                     else
+                    {
                         isActivatedFruitOnBoard = "y";
+                        Game.Engine.Routines.Start(this, AnimateActivatedFruitName, animateActivatedFruit(row, column));
+                    }
                 }
                 if (Is(s.Color, "HzMowerReady14", "VtMowerReady14")) isActivatedFruitOnBoard = "y";
                 inicio.chocolateyn[row, column] = Is(s.Color, "Chocolate", "ChocolateF") ? "y" : "n";

@@ -1,13 +1,20 @@
+using System.Collections;
+using System.Numerics;
+using NukoFarm.Platform.Routines;
 using NukoFarm.Platform.Scene;
 
 namespace NukoFarm.Game;
 
 // Water bombs count down with the player's moves: when the shared countdown runs out every bomb drops a
 // stage, and one already at "bomb00" goes off in a resolution run of its own. A level that has held bombs
-// gets a new one on a random fruit when none is left.
+// gets a new one on a random fruit when none is left. A bomb swings while it waits, and one at "bomb00"
+// pulses from the end of the turn it got there.
 public sealed partial class ViewController
 {
-    public const string AnimateBomb00Name = "animateBomb00";
+    public const string AnimateBomb00Name = "animateBomb00", AnimateDropSwingName = "animateDropSwing";
+    private static readonly float[] BombPulseScales = { 0.975f, 0.95f, 0.925f, 0.9f, 0.925f, 0.95f, 0.975f, 1f, 1.025f, 1.15f, 1.025f, 1f };
+    private static readonly WaitSeconds BombPulseHold = new(0.065f);
+    private static readonly WaitSeconds BombSwingHold = new(0.5f);
     private static readonly string[] BombStages = { "bomb00", "bomb25", "bomb50", "bomb75", "bomb100" };
 
     /// <summary>Moves left before the bombs step down.</summary>
@@ -65,6 +72,50 @@ public sealed partial class ViewController
         var s = bomb.GetComponent<Shape>() ?? bomb.AddComponent(new Shape());
         s.Assign("n", "none", BombStages[stage], row, column, row, column, BottomRightY + CandySize.Y * row);
         Game.FruitsArray[row, column] = bomb;
+        if (!TesterSilent()) Game.Engine.Routines.Start(bomb, AnimateDropSwingName, animateDropSwing(row, column));
+    }
+
+    /// <summary>Each "bomb00" on a tile pulses, under its own bomb; the caller has stopped every pulse before.</summary>
+    partial void preAnimateBomb00()
+    {
+        if (TesterSilent()) return;
+        var board = Game.FruitsArray;
+        for (int row = 0; row < Constants.Rows; row++)
+            for (int column = 0; column < Constants.Columns; column++)
+                if (Game.Utilities.tilesyn[row, column] == "y" && board[row, column] is { } piece
+                    && piece.GetComponent<Shape>()?.Color == "bomb00")
+                    Game.Engine.Routines.Start(piece, AnimateBomb00Name, animateBomb00(piece));
+    }
+
+    /// <summary>The pulse of a bomb about to burst, 0.78 s a cycle, for as long as the bomb stands.</summary>
+    public IEnumerator animateBomb00(SceneObject piece)
+    {
+        while (true)
+            foreach (float scale in BombPulseScales)
+            {
+                if (!piece.Exists || piece.IsDestroying) yield break;
+                piece.Transform.LocalScale = new Vector3(scale, scale, scale);
+                yield return BombPulseHold;
+            }
+    }
+
+    /// <summary>Stops the pulse of every bomb at once, whichever bomb it runs under.</summary>
+    public void StopBombPulses()
+    {
+        var routines = Game.Engine.Routines;
+        for (int i = routines.Running.Count - 1; i >= 0; i--)
+            if (i < routines.Running.Count && routines.Running[i] is { Name: AnimateBomb00Name } pulse) routines.Stop(pulse);
+    }
+
+    /// <summary>A waiting bomb's swing: its picture mirrored and back, half a second each, while the bomb stands.</summary>
+    public IEnumerator animateDropSwing(int row, int column)
+    {
+        if (Game.FruitsArray[row, column] is not { } bomb || bomb.GetComponent<Sprite>() is not { } sprite) yield break;
+        while (bomb.Exists && !bomb.IsDestroying)
+        {
+            sprite.FlipX = !sprite.FlipX;
+            yield return BombSwingHold;
+        }
     }
 
     /// <summary>One cell of the bombs' step: a bomb at "bomb00" goes off, any other drops one stage.</summary>

@@ -72,6 +72,7 @@ public sealed partial class FruitsArray
                 isPowerinFinalChain = "y";
                 // An empty jar has no honey left to spread.
                 amountOfMiels = s.Color switch { "Miel100" => 21, "Miel75" => 11, "Miel25" => 6, "Miel00" => 0, _ => amountOfMiels };
+                burstJarAmounts.Add(amountOfMiels);
                 MielsToAdd++;
                 HoneyJarExplotoIndicator++;
                 return true;

@@ -146,7 +146,7 @@ public sealed partial class ViewController
                 if (!(board.isHz_MelonExpl_Done && board.isVt_DetonatorDone)) yield return Wait.Until(() => board.isHz_MelonExpl_Done && board.isVt_DetonatorDone);
                 break;
             case MatchSource.WaterBomb:
-                Game.Engine.Routines.Stop(this, AnimateBomb00Name);
+                StopBombPulses();
                 first = board.GetMatchesBomb();
                 if (!(board.isHz_BombExpl_Done && board.isVt_DetonatorDone)) yield return Wait.Until(() => board.isHz_BombExpl_Done && board.isVt_DetonatorDone);
                 break;

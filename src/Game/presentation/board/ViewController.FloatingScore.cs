@@ -70,8 +70,12 @@ public sealed partial class ViewController
         if (!text.IsDestroyed) text.Transform.Position = top;
 
         bool opp = orderPosition == "aloneOpp";
+        var net = Game.NetworkController;
+        bool room = Game.SenraFunc.vsMode == "online";
         var destination = versus
-            ? (orientacionSystem == "Landscape" ? (opp ? vc2.ordersTextSVsOpp : vc2.ordersTextSVs) : (opp ? vc2.ordersTextVsOpp : vc2.ordersTextVs))
+            ? (orientacionSystem == "Landscape"
+                ? (opp ? (room ? net.ordersTextSVsOpp : vc2.ordersTextSVsOpp) : (room ? net.ordersTextSVs : vc2.ordersTextSVs))
+                : (opp ? (room ? net.ordersTextVsOpp : vc2.ordersTextVsOpp) : (room ? net.ordersTextVs : vc2.ordersTextVs)))
             : (orientacionSystem == "Landscape" ? targetScoreBoardS : targetScoreBoard);
         float offset = versus ? 0f : 0.4f;
         if (canWait != "n" && vc2.isOktoUpdate_Items != "y") yield return Wait.Until(() => vc2.isOktoUpdate_Items == "y");
@@ -88,7 +92,9 @@ public sealed partial class ViewController
         {
             int total = opp ? ordersCompltdVsOpp : ordersCompltdVs;
             if (ShownNumber(opp ? vc2.ordersTextVsOpp : vc2.ordersTextVs) < total)
-                foreach (var label in opp ? new[] { vc2.ordersTextVsOpp, vc2.ordersTextSVsOpp } : new[] { vc2.ordersTextVs, vc2.ordersTextSVs })
+                foreach (var label in opp
+                             ? new[] { vc2.ordersTextVsOpp, vc2.ordersTextSVsOpp, net.ordersTextVsOpp, net.ordersTextSVsOpp }
+                             : new[] { vc2.ordersTextVs, vc2.ordersTextSVs, net.ordersTextVs, net.ordersTextSVs })
                     if (label is not null) Game.Engine.Routines.Start(this, ScoreUpEffectName, scoreUpEffect(label, total));
         }
         else

@@ -250,8 +250,12 @@ public sealed partial class ViewController
         if (baseSlot is "alone" or "first" || (together && baseSlot is "second" or "third"))
         {
             if (ShownNumber(opp ? vc2.ordersTextVsOpp : vc2.ordersTextVs) >= number) return;
+            var net = Game.NetworkController;
+            string text = Whole(number), roomText = RoomCountPadding(baseSlot is "alone" or "first") + text;
             foreach (var label in opp ? new[] { vc2.ordersTextVsOpp, vc2.ordersTextSVsOpp } : new[] { vc2.ordersTextVs, vc2.ordersTextSVs })
-                if (label is not null) label.Text = Whole(number);
+                if (label is not null) label.Text = text;
+            foreach (var label in opp ? new[] { net.ordersTextVsOpp, net.ordersTextSVsOpp } : new[] { net.ordersTextVs, net.ordersTextSVs })
+                if (label is not null) label.Text = roomText;
             return;
         }
         var (compared, other) = (baseSlot, opp) switch
@@ -265,6 +269,16 @@ public sealed partial class ViewController
         if (compared is null || ShownNumber(compared) >= number) return;
         compared.Text = Whole(number);
         if (other is not null) other.Text = Whole(number);
+    }
+
+    /// <summary>The room labels of the versus modes carry the number after a run of spaces that leaves room for
+    /// the goal's picture: twelve where three colours share the counter, eight for the lone count of the other goals.</summary>
+    private string RoomCountPadding(bool firstCounter)
+    {
+        if (Game.SenraFunc.vsMode is not ("online" or "oneGame" or "torneo")) return "";
+        if (!firstCounter) return new string(' ', 12);
+        if (orderItems == "pointsVs") return "";
+        return new string(' ', orderItems == "orangeBlueRed" ? 12 : 8);
     }
 
     private void DestroyCopyAfter(SceneObject copy, float seconds) => Game.Engine.Routines.Start(this, DestroyLater(copy, seconds));

@@ -17,8 +17,11 @@ public sealed partial class NetworkController
     public string isOpponent_InRoom = "n";
 
     /// <summary>Calls "GET_move_item" on the other player with the four cells, in this order.</summary>
-    public void SEND_MoveItemRPC(int row, int column, int rowDplz, int columnDplz) =>
+    public void SEND_MoveItemRPC(int row, int column, int rowDplz, int columnDplz)
+    {
+        oppMovedInTurn = grassAppliedInTurn = "n";
         Game.Log.Info($"online: not in a room, \"{GET_move_itemName}\" ({row}, {column}, {rowDplz}, {columnDplz}) not sent");
+    }
 
     /// <summary>
     /// The other device's move: the same cell twice is a double tap there; otherwise the hand goes to the cell
@@ -37,6 +40,7 @@ public sealed partial class NetworkController
             : vc.animateHandVersus(rowDplz, columnDplz, row, column, "s");
         Game.Engine.Routines.Start(vc, ViewController.AnimateHandVersusName, hand);
         oppIsSleep = "n";
+        oppMovedInTurn = "y";
     }
 
     private static bool OnBoard(int row, int column) => row is >= 0 and < Constants.Rows && column is >= 0 and < Constants.Columns;

@@ -169,6 +169,8 @@ public class SwapFinderColumnTests
             """, restrictMatch: "off", firstTimeMatching: "y");
         var board = game.FruitsArray;
         var piece = game.At(1, 1);
+        // The run's own cells are taken, so the rockets can only aim at the top row.
+        foreach (var (r, c) in new[] { (0, 0), (1, 1), (2, 2) }) game.Utilities.isCoheteEnd[r, c] = "y";
 
         var found = (moved ? board.GetMatches_ItemMoved(piece) : board.GetMatches_ItemDplz(piece)).MatchedCandy.ToList();
 

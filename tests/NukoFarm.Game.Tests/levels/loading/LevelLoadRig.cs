@@ -51,9 +51,11 @@ internal static class LevelLoadRig
     }
 
     /// <summary>Builds the board of a level record of the classic table.</summary>
-    public static NukoGame BuildLevel(int level, int seed = 1)
+    public static NukoGame BuildLevel(int level, int seed = 1) => BuildLevel(Create(seed), level);
+
+    /// <summary>Builds the board of a level record of the classic table in a game that may have played another.</summary>
+    public static NukoGame BuildLevel(NukoGame game, int level)
     {
-        var game = Create(seed);
         var vc = game.ViewController;
         vc.nivel = level;
         game.SenraFunc.targetViewInitialTextos();

@@ -115,8 +115,9 @@ public class BlastGoalTests
         game.Inicio.redMowerPresent = "03";
 
         BlastRig.Start(game, BlastRig.List(game, (0, 0), (0, 1), (0, 2)));
-        Assert.Equal(mowerToken.StartsWith("HzMowerReady", StringComparison.Ordinal) ? "y" : "n", vc.mowerUpdated);
-        game.Engine.RunFor(1.2f);
+        // The charge holds the settle check from its start: 0.3 s after the flight lands, 1 s for a ready mower.
+        Assert.Equal("n", vc.mowerUpdated);
+        game.Engine.RunFor(1.6f);
 
         Assert.Equal("y", game.ViewController2.oktoUpdateMower);
         Assert.Equal("y", vc.mowerUpdated);

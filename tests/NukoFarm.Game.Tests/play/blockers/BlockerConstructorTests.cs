@@ -53,18 +53,7 @@ public class BlockerConstructorTests
         const int row = 4, column = 4;
         Assert.Null(game.FruitsArray[row, column]);
 
-        switch (constructor)
-        {
-            case "addBox": vc.addBox(row, column, index, "n"); break;
-            case "addLockedFruit": vc.addLockedFruit(row, column, index, "n"); break;
-            case "addCanasto": vc.addCanasto(row, column, index, "n"); break;
-            case "add_Mystery": vc.add_Mystery(row, column, index, "n"); break;
-            case "addMiel": vc.addMiel(row, column, index); break;
-            case "add_Pot": vc.add_Pot(row, column, index); break;
-            case "add_Block": vc.add_Block(row, column, index); break;
-            case "addwMelon": vc.addwMelon(row, column, index); break;
-            case "addwMelonA": vc.addwMelonA(row, column, index); break;
-        }
+        Place(vc, constructor, row, column, index);
 
         // A constructor never finishes a running blast's entry: the updater that called it does.
         Assert.Equal(0, vc.fruitsClockedOutMatches);
@@ -77,5 +66,23 @@ public class BlockerConstructorTests
         var s = game.ShapeAt(row, column);
         Assert.Equal((activated, powerType, color), (s.Activated, s.PowerType, s.Color));
         Assert.Equal((row, column, row, column), (s.Row, s.Column, s.PreRow, s.PreColumn));
+    }
+
+    /// <summary>Calls the constructor of that name for the cell and the template index.</summary>
+    internal static void Place(ViewController vc, string constructor, int row, int column, int index)
+    {
+        switch (constructor)
+        {
+            case "addBox": vc.addBox(row, column, index, "n"); break;
+            case "addLockedFruit": vc.addLockedFruit(row, column, index, "n"); break;
+            case "addCanasto": vc.addCanasto(row, column, index, "n"); break;
+            case "add_Mystery": vc.add_Mystery(row, column, index, "n"); break;
+            case "addMiel": vc.addMiel(row, column, index); break;
+            case "add_Pot": vc.add_Pot(row, column, index); break;
+            case "add_Block": vc.add_Block(row, column, index); break;
+            case "addwMelon": vc.addwMelon(row, column, index); break;
+            case "addwMelonA": vc.addwMelonA(row, column, index); break;
+            default: throw new ArgumentException("no constructor " + constructor, nameof(constructor));
+        }
     }
 }

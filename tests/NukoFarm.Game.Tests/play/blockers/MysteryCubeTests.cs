@@ -87,3 +87,67 @@ public class MysteryCubeTests
         Assert.Equal("firecracker", game.ShapeAt(0, 0).PowerType);
     }
 }
+
+/// <summary>The prizes that leave something beside a piece: chocolate spreading from the cell, and coins, a life and moves credited and stored.</summary>
+public class MysteryRewardTests
+{
+    [Theory]
+    [InlineData(10, "chocolate")]
+    [InlineData(11, "coins")]
+    [InlineData(16, "life")]
+    [InlineData(19, "moves")]
+    public void A_reward_cube_leaves_its_piece_and_credits_its_reward_once(int entry, string reward)
+    {
+        var game = BlastRig.Board("B O Y W R");
+        var vc = game.ViewController;
+        vc.numberFruits = 5;
+        int coins = vc.coins, lives = vc.lives, moves = vc.movesLeft;
+        game.ViewController2.DestroyRegOrFruitPool(game.FruitsArray[0, 0]);
+        vc.add_Mystery(0, 0, entry, "n");
+
+        BlastRig.Start(game, BlastRig.List(game, (0, 0)));
+        game.Engine.RunFor(0.4f);
+
+        Assert.True(vc.IsMatchesDone);
+        Assert.Equal(1, vc.fruitsClockedOutMatches);
+        var s = game.ShapeAt(0, 0);
+        if (reward == "chocolate")
+        {
+            Assert.Equal(("b", "Chocolate"), (s.Activated, s.Color));
+            Assert.Equal("y", game.Inicio.chocolateyn[0, 0]);
+            Assert.True(vc.ChocoPresent);
+        }
+        else
+            Assert.Contains(s.Color, new[] { "bean_blue", "bean_orange", "bean_red" });
+        Assert.Equal(reward == "coins" ? coins + 2 : coins, vc.coins);
+        Assert.Equal(reward == "life" ? lives + 1 : lives, vc.lives);
+        Assert.Equal(reward == "moves" ? moves + 3 : moves, vc.movesLeft);
+        Assert.Equal(vc.coins, game.Settings.GetInt(StoredKeys.coins));
+        Assert.Equal(vc.lives, game.Settings.GetInt(StoredKeys.lives));
+    }
+}
+
+/// <summary>The level from which a cube's rarest prize is a life, as the remote settings may change it.</summary>
+public class RemoteMinLevelTests
+{
+    [Theory]
+    [InlineData("45", true, 45)]
+    [InlineData("1", true, 1)]
+    [InlineData("1160", true, 1160)]
+    [InlineData("0", false, 30)]
+    [InlineData("1161", false, 30)]
+    [InlineData("-5", false, 30)]
+    [InlineData("12.5", false, 30)]
+    [InlineData(" 40", false, 30)]
+    [InlineData("", false, 30)]
+    [InlineData(null, false, 30)]
+    public void A_remote_value_is_taken_only_as_a_level_of_the_table(string? value, bool taken, int after)
+    {
+        var game = BlastRig.Board("B");
+        Assert.Equal(30, game.Inicio.minLevel2Hour);
+        Assert.Equal(taken, game.Inicio.TakeRemoteMinLevel2Hour(value));
+        Assert.Equal(after, game.Inicio.minLevel2Hour);
+        game.ViewController.nivel = 40;
+        Assert.Equal(after < 40 ? 16 : 9, game.ViewController.MysteryPrizeEntry(0, 4));
+    }
+}

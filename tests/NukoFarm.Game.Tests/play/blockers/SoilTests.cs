@@ -15,7 +15,7 @@ public class SoilTests
         Assert.Equal(1, game.ViewController.fruitsClockedOutMatches);
     }
 
-    private static string? Overlay(SceneObject soil) => soil.Find(soil.Name + "Badge") is { ActiveSelf: true } o ? o.GetComponent<Sprite>()!.SpriteName : null;
+    private static string? Overlay(SceneObject soil) => soil.Find(ViewController.BlockerOverlayName) is { ActiveSelf: true } o ? o.GetComponent<Sprite>()!.SpriteName : null;
 
     [Fact]
     public void Soil_over_an_emerald_digs_one_layer_per_hit_and_the_fourth_hit_takes_it_and_re_tiles_its_neighbour()
@@ -27,7 +27,7 @@ public class SoilTests
         var left = game.FruitsArray[0, 0]!;
         string leftBefore = left.GetComponent<Sprite>()!.SpriteName;
 
-        foreach (var (stage, picture) in new[] { ("em2", "Emerald2"), ("em1", "Emerald1"), ("em0", "Emerald0") })
+        foreach (var (stage, picture) in new[] { ("em2", "Sprites/Emerald2"), ("em1", "Sprites/Emerald1"), ("em0", "Sprites/Emerald0") })
         {
             Hit(game, 0, 1);
             Assert.Same(soil, game.FruitsArray[0, 1]);

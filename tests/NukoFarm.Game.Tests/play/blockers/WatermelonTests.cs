@@ -112,7 +112,7 @@ public class WatermelonTests
     [Fact]
     public void An_open_melon_explodes_at_the_end_of_the_move_clears_its_square_and_the_board_settles_without_a_hang()
     {
-        var game = ResolutionBoard.Load(ResolutionBoard.NoLineBoard(3));
+        var game = ResolutionBoard.Load(ResolutionBoard.NoLineBoard(3), seed: 3);
         var vc = game.ViewController;
         var vc2 = game.ViewController2;
         PlaceMelon(game, 5, 3);
@@ -135,5 +135,36 @@ public class WatermelonTests
         Assert.False(vc2.isMelonExplosionHappening);
         Assert.Same(corner, game.FruitsArray[8, 8]);
         Assert.Equal(moves - 1, vc.movesLeft);
+    }
+}
+
+/// <summary>The burst of a piece: it grows from half size by its step, then holds the size asked for and fades.</summary>
+public class GrowAndFadeTests
+{
+    [Fact]
+    public void The_piece_grows_by_its_step_then_holds_its_size_fading_and_the_effect_ends_with_the_piece()
+    {
+        var game = NukoFarm.Game.Tests.Play.Blast.BlastRig.Board("B R");
+        var piece = game.FruitsArray[0, 0]!;
+        var sprite = piece.GetComponent<NukoFarm.Platform.Scene.Sprite>()!;
+        var routine = game.Engine.Routines.Start(game.Utilities, game.Utilities.GrowAndFade(new object[] { 1.5f, 0.25f, piece, 0.05f }));
+        // Each step as it shows: the scale and the opacity after every frame, repeats dropped.
+        var steps = new List<(float Size, float Alpha)>();
+        for (int frame = 0; frame < 60; frame++)
+        {
+            game.Engine.RunFrames(1);
+            var now = (piece.Transform.LocalScale.X, sprite.Alpha);
+            if (steps.Count == 0 || steps[^1] != now) steps.Add(now);
+        }
+        Assert.Equal(new[] { (0.5f, 1f), (0.75f, 1f), (1f, 1f), (1.25f, 1f), (1.5f, 1f), (1.5f, 0f) }, steps);
+        Assert.NotEqual(System.Numerics.Quaternion.Identity, piece.Transform.LocalRotation);
+
+        var other = game.FruitsArray[0, 1]!;
+        var second = game.Engine.Routines.Start(game.Utilities, game.Utilities.GrowAndFade(new object[] { 1.5f, 0.5f, other, 0.05f }));
+        other.Destroy();
+        game.Engine.RunFor(0.2f);
+        Assert.False(second.IsRunning);
+        game.Engine.RunFor(1f);
+        Assert.False(routine.IsRunning);
     }
 }

@@ -1,20 +1,24 @@
 using NukoFarm.Game.Tests.Levels.Loading;
 using NukoFarm.Game.Tests.Support;
+using NukoFarm.Testing;
 
 namespace NukoFarm.Game.Tests.Play.Floors;
 
 /// <summary>Floor codes decoded by the real floor set-up, one code on cell (2, 3) of an otherwise bare floor.</summary>
 public class FloorCodeTests
 {
-    private static NukoGame Decode(string codes)
+    private static NukoGame Decode(string codes, string? expectedError = null)
     {
         var game = LevelLoadRig.Create();
+        if (expectedError is not null) game.ExpectError(expectedError);
         game.Inicio.BoardColor = "green";
         BoardText.Floor(game, codes);
         return game;
     }
 
-    private static NukoGame DecodeOne(int code) => Decode($"{code} . . . / . . . . / . . . .".Replace($"{code} . . .", $". . . {code}"));
+    // A big stone anchored on row 2 reaches below the board.
+    private static NukoGame DecodeOne(int code) => Decode($". . . {code} / . . . . / . . . .",
+        code == 340 ? "the moon stone anchored at 2,3" : null);
 
     public static TheoryData<int, string, string, string, string, string, string, string> Codes => new()
     {
@@ -62,8 +66,12 @@ public class FloorCodeTests
         Assert.Equal((colour, lawnFlag, riverFlag), (game.Inicio.BoardColor, sm.isWaterPresent, sm.isHoneyRiverPresent));
         for (int r = 0; r < Constants.Rows; r++)
             for (int c = 0; c < Constants.Columns; c++)
-                if ((r, c) != (2, 3))
-                    Assert.Equal(("none", "none", "none"), (u.sugarKind[r, c], u.sugarColor[r, c], u.sugarPortal[r, c]));
+            {
+                if ((r, c) == (2, 3)) continue;
+                // The big stone's anchor lays the stone's cells that fit on the board: rows 2 to 0, columns 3 to 5.
+                if (code == 340 && r <= 2 && c is >= 3 and <= 5) Assert.Equal("moon", u.sugarColor[r, c]);
+                else Assert.Equal(("none", "none", "none"), (u.sugarKind[r, c], u.sugarColor[r, c], u.sugarPortal[r, c]));
+            }
     }
 
     private static string Name(NukoFarm.Platform.Scene.SceneObject? o) => o is null ? "-" : o.Name.Replace("(Clone)", "");

@@ -23,6 +23,9 @@ public class FloorContentTests
             var record = Table.RecordFor(level)!;
             game.ViewController.nivel = level;
             game.ViewController.sugar = record.FloorCopy();
+            for (int r = 0; r < Constants.Rows; r++)
+                for (int c = 0; c < Constants.Columns; c++)
+                    u.tilesyn[r, c] = record.Tiles[LevelRecord.LayerIndex(r, c)] == 1 ? "y" : "n";
             int linesBefore = game.Log.Recent.Count;
             game.SugarManager.InitializeSugar();
             foreach (var line in game.Log.Recent.Skip(linesBefore)) faults.Add($"level {level}: {line}");

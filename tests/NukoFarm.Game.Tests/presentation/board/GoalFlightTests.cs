@@ -119,6 +119,36 @@ public class GoalFlightTests
         Assert.Equal(3, vc.ordersCompltdVs);
         Assert.Equal("3", vc2.ordersTextVs.Text);
     }
+
+    [Theory]
+    [InlineData("oneGame", "orangeBlueRed", "alone", "            1")]
+    [InlineData("torneo", "apples", "first", "        1")]
+    [InlineData("online", "pointsVs", "alone", "1")]
+    [InlineData("oneGame", "orangeBlueRed", "second", "            1")]
+    [InlineData("", "apples", "alone", "1")]
+    public void A_versus_flight_writes_the_room_copies_of_its_counter_with_room_for_the_goal_picture(
+        string mode, string goal, string slot, string roomText)
+    {
+        var game = TestGame.Create();
+        var vc = game.ViewController;
+        var net = game.NetworkController;
+        var scene = game.Engine.Scenes.Active;
+        vc.targetStyle = "versus";
+        vc.orderItems = goal;
+        game.SenraFunc.vsMode = mode;
+        game.ViewController2.ordersTextVs = scene.CreateObject("ordersTextVs").AddComponent(new TextLabel { Text = "0" });
+        net.ordersTextVs = scene.CreateObject("roomOrdersTextVs").AddComponent(new TextLabel { Text = "0" });
+        net.ordersTextSVs = scene.CreateObject("roomOrdersTextSVs").AddComponent(new TextLabel { Text = "0" });
+        net.ordersTextVsOpp = scene.CreateObject("roomOrdersTextVsOpp").AddComponent(new TextLabel { Text = "0" });
+
+        game.Engine.Routines.Start(vc, vc.animateFruitToTargetPoolVs(scene.CreateObject("copy"), null, slot, 0, "player"));
+        game.Engine.RunFor(1.5f);
+
+        Assert.Equal("1", game.ViewController2.ordersTextVs.Text);
+        Assert.Equal(roomText, net.ordersTextVs.Text);
+        Assert.Equal(roomText, net.ordersTextSVs.Text);
+        Assert.Equal("0", net.ordersTextVsOpp.Text);
+    }
 }
 
 public class FlowerFlightTests

@@ -1,0 +1,12 @@
+namespace NukoFarm.Game;
+
+// A ready mower gives up its colour's slot, so that the colour may charge a new one.
+public sealed partial class Inicio
+{
+    /// <summary>Frees the slot of the template's colour and kind.</summary>
+    public void FreeMowerSlot(int template)
+    {
+        if (template is < 0 or > 27) return;
+        MowerEntry(template % 7, IsVerticalMower(template)) = "99";
+    }
+}

@@ -1,0 +1,119 @@
+using System.Numerics;
+using NukoFarm.Platform.Scene;
+
+namespace NukoFarm.Game;
+
+// The templates the mowers and rocket boxes are copied from, made once per game: the 28 mowers, the 21
+// rocket boxes and the rocket's pictures (the rocket, its two smoke puffs and the overlays it and the mowers
+// lay on the cells they reach).
+public sealed partial class ViewController2
+{
+    public const int MowerTemplateCount = 28, RocketBoxTemplateCount = 21, RocketTemplateCount = 18;
+    public const int RocketOverlayTemplate = 9, RocketTemplate = 15, RocketSmokeTemplate = 16, RocketLoopSmokeTemplate = 17;
+    public const int FirstMowerOverlayTemplate = 6;
+    public const int MowerStageImages = 13, MowerGlowChild = 13, MowerBladeChild = 14;
+
+    /// <summary>Mower templates: direction block (0, 7, 14, 21) plus the colour index.</summary>
+    public SceneObject?[] mowerPrefabs = new SceneObject?[MowerTemplateCount];
+    /// <summary>Rocket-box templates: stage block ("F1" 0, "F2" 7, "F3" 14) plus the colour index.</summary>
+    public SceneObject?[] CajaPrefabs = new SceneObject?[RocketBoxTemplateCount];
+    /// <summary>Entries 6 to 13 the mower run overlays, 9 also a rocket's target overlay, 15 the rocket, 16 and 17 its smoke.</summary>
+    public SceneObject?[] RocketPrefabs = new SceneObject?[RocketTemplateCount];
+
+    /// <summary>The mowers' own colour names, in colour-index order.</summary>
+    public static readonly string[] MowerKinds = { "Blue", "White", "Orange", "Yellow", "Red", "Purple", "Green" };
+
+    // The ready boxes keep the names the sprite reading knows as rocket boxes.
+    private static readonly string[] ReadyBoxNames =
+        { "CajaBlue1", "CajaWhite", "CajaOrange", "CajaYellow", "CajaRed1", "CajaPurple1", "CajaGreen1" };
+
+    // Run overlays by the colour initial a mower's name carries: blue, green, orange, purple, red, white, yellow.
+    private static readonly Rgba[] OverlayTints =
+    {
+        new(0.55f, 0.7f, 1f), new(0.6f, 1f, 0.6f), new(1f, 0.75f, 0.45f), new(0.85f, 0.6f, 1f),
+        new(1f, 0.55f, 0.55f), new(1f, 1f, 1f), new(1f, 0.95f, 0.5f),
+    };
+
+    private static readonly Vector2 BladeSize = new(0.3f, 0.3f), StageImageSize = new(0.28f, 0.28f);
+
+    /// <summary>Makes every template of the table that is still missing.</summary>
+    public void MakeMoverTemplates()
+    {
+        for (int i = 0; i < MowerTemplateCount; i++) mowerPrefabs[i] ??= MowerTemplate(i);
+        for (int i = 0; i < RocketBoxTemplateCount; i++) CajaPrefabs[i] ??= RocketBoxTemplate(i);
+        for (int i = 0; i < rocketBoxTemplates.Length; i++) rocketBoxTemplates[i] ??= CajaPrefabs[i];
+        for (int i = 0; i < 8; i++)
+            RocketPrefabs[FirstMowerOverlayTemplate + i] ??= EffectTemplate("mowerOverlay" + i, "moverIce",
+                i == 0 ? new Rgba(0.85f, 0.95f, 1f) : OverlayTints[i - 1], 0.62f);
+        RocketPrefabs[RocketTemplate] ??= EffectTemplate("rocket", "moverRocket", Rgba.White, 0.45f);
+        RocketPrefabs[RocketSmokeTemplate] ??= EffectTemplate("rocketSmoke", "moverSmoke", Rgba.White, 0.25f);
+        RocketPrefabs[RocketLoopSmokeTemplate] ??= EffectTemplate("rocketLoopSmoke", "moverPuff", Rgba.White, 0.3f);
+    }
+
+    /// <summary>A rocket box's sprite by template: the ready boxes by their names, the others by colour and stage.</summary>
+    public static string RocketBoxSprite(int template)
+    {
+        int colour = template % 7;
+        return template < 7 ? ReadyBoxNames[colour] : "Caja" + MowerKinds[colour] + (template < 14 ? "F2" : "F3");
+    }
+
+    /// <summary>A copy of the table's template on the cell, stamped and in the grid; none, with a warning, for a template not in the table.</summary>
+    private SceneObject? PlaceMover(SceneObject?[] table, int template, int row, int column, string activated, string power, string colour, string what)
+    {
+        if (template < 0 || template >= table.Length || table[template] is not { } prefab)
+        {
+            Game.Log.Warn($"no {what} template {template} for {row},{column}; the cell stays empty");
+            return null;
+        }
+        var piece = SceneObject.Instantiate(prefab, scene: Game.Engine.Scenes.Active);
+        piece.SetActive(true);
+        piece.Transform.Position = Game.ViewController.CellPosition(row, column);
+        var s = piece.GetComponent<Shape>() ?? piece.AddComponent(new Shape());
+        s.Assign(activated, power, colour, row, column, row, column, BottomRightY + Constants.CandySize.Y * row);
+        Game.FruitsArray[row, column] = piece;
+        return piece;
+    }
+
+    // The name carries the colour's initial at its seventh character: the run overlay is chosen by it.
+    private static SceneObject MowerTemplate(int index)
+    {
+        string colour = ViewController.ColourName(index % 7)["bean_".Length..];
+        var template = new SceneObject("mower_" + colour + (MowerTable[index].Vertical ? "Vt" : "Hz"));
+        string picture = MowerTable[index].Base;
+        template.AddComponent(new Sprite { SpriteName = picture, Size = ViewController.PieceSize });
+        template.AddComponent(new Collider2D { Size = Constants.CandySize });
+        template.AddComponent(new Shape { Color = picture + "00", PowerType = "none", Activated = "mower" });
+        for (int stage = 1; stage <= MowerStageImages; stage++)
+            AddChild(template, "stage" + stage, "mowerCharge" + stage, StageImageSize, new Vector3(-0.17f, 0.18f, 0f), 2, Rgba.White, shown: false);
+        AddChild(template, "glow", "selected", ViewController.PieceSize * 1.15f, Vector3.Zero, -1, new Rgba(1f, 1f, 0.6f, 0.35f), shown: true);
+        AddChild(template, "blade", "moverBlade", BladeSize, new Vector3(0.17f, -0.18f, 0f), 2, Rgba.White, shown: false);
+        return template;
+    }
+
+    private static SceneObject RocketBoxTemplate(int index)
+    {
+        string picture = RocketBoxSprite(index);
+        var template = new SceneObject(picture);
+        template.AddComponent(new Sprite { SpriteName = picture, Size = ViewController.PieceSize });
+        template.AddComponent(new Collider2D { Size = Constants.CandySize });
+        template.AddComponent(new Shape { Color = ViewController.ColourName(index % 7), PowerType = "none", Activated = "n" });
+        ViewController.AddSelectionRing(template);
+        return template;
+    }
+
+    private static SceneObject EffectTemplate(string name, string picture, Rgba tint, float size)
+    {
+        var template = new SceneObject(name);
+        template.AddComponent(new Sprite { SpriteName = picture, Size = new Vector2(size, size), Color = tint, SortingOrder = 5 });
+        return template;
+    }
+
+    private static void AddChild(SceneObject parent, string name, string picture, Vector2 size, Vector3 at, int order, Rgba tint, bool shown)
+    {
+        var child = new SceneObject(name);
+        child.AddComponent(new Sprite { SpriteName = picture, Size = size, SortingOrder = order, Color = tint });
+        child.Transform.LocalPosition = at;
+        child.SetActive(shown);
+        child.SetParent(parent, keepWorld: false);
+    }
+}
