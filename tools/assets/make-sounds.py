@@ -137,6 +137,13 @@ def oscillator(freq, seconds, shape="sine", vibrato=0.0, vibrato_rate=5.5):
             # Vowel-like: a warm fundamental with the second and third harmonics that give "oo"/"ah" colour.
             v = math.sin(p) + 0.45 * math.sin(2 * p) + 0.25 * math.sin(3 * p) + 0.08 * math.sin(5 * p)
             v *= 0.6
+        elif isinstance(shape, tuple):
+            # A sung vowel given by the weights of its first harmonics.
+            v = 0.0
+            for k, amp in enumerate(shape, 1):
+                if f * k < RATE * 0.45:
+                    v += amp * math.sin(k * p)
+            v /= sum(shape)
         else:
             raise ValueError(shape)
         out.append(v)
@@ -551,7 +558,9 @@ def choco_appear(rng):
 
 
 def boiling(rng):
-    # Loops: every bubble that would run past the end comes back at the start.
+    # Loops: every bubble that would run past the end comes back at the start. The bubbles are drawn from a
+    # seed of their own, one that leaves no bubble across the loop's seam.
+    rng = random.Random(zlib.crc32(b"au_Boiling"))
     length = 1.6
     out = silence(length)
     for _ in range(26):
@@ -628,35 +637,66 @@ def bark(pitch, length):
     return make
 
 
+def crinkle(rng):
+    # Paper or foil handled: a cluster of short bright crackles.
+    out = []
+    for _ in range(30):
+        at = rng.uniform(0, 0.35)
+        mix(out, noise_burst(rng.uniform(0.006, 0.02), rng, rng.uniform(2500, 7000), "band", 1.5, attack=0.001), at=at, gain=rng.uniform(0.3, 1.0))
+    return out
+
+
 # ---------------------------------------------------------------- voices
 # The character's words are given as short sung stingers: one note per syllable, with a vowel-like timbre.
 
-def voice_line(notes, shape="voice", accent=None):
+class Timbre:
+    """How one speaker sings: vowel colour, register, vibrato and brightness."""
+
+    def __init__(self, shape="voice", transpose=0, vibrato=0.006, vibrato_rate=5.5, bright=2800):
+        self.shape = shape
+        self.transpose = transpose
+        self.vibrato = vibrato
+        self.vibrato_rate = vibrato_rate
+        self.bright = bright
+
+
+DEFAULT_TIMBRE = Timbre()
+
+
+def sung(freq, length, timbre):
+    sound = oscillator(freq, length, timbre.shape, vibrato=timbre.vibrato, vibrato_rate=timbre.vibrato_rate)
+    sound = svf(sound, lambda t: timbre.bright * (0.35 + 0.65 * math.exp(-4 * t)) + 200)
+    return shaped(sound, envelope(len(sound), 0.02, min(0.12, length * 0.5)))
+
+
+def voice_line(notes, shape="voice", accent=None, timbre=None):
     """notes: (MIDI note, start, length[, glide to MIDI note]) tuples; accent adds a soft bell on the last note."""
+    timbre = timbre or (DEFAULT_TIMBRE if shape == "voice" else Timbre(shape))
     def make(rng):
         out = []
+        up = timbre.transpose
         for item in notes:
             n, at, length = item[:3]
             target = item[3] if len(item) > 3 else n
-            f = glide(hz(n), hz(target), length * 0.8) if target != n else hz(n)
-            mix(out, note(f, length, shape, attack=0.02, release=min(0.12, length * 0.5), vibrato=0.006, bright=2800), at=at, gain=0.6)
+            f = glide(hz(n + up), hz(target + up), length * 0.8) if target != n else hz(n + up)
+            mix(out, sung(f, length, timbre), at=at, gain=0.6)
         if accent is not None:
             last = notes[-1]
-            mix(out, bell(hz(accent), 0.6, ratio=2.0, index=1.0), at=last[1], gain=0.2)
+            mix(out, bell(hz(accent + up), 0.6, ratio=2.0, index=1.0), at=last[1], gain=0.2)
         return out
     return make
 
 
-def cherry_bomb_voice(rng):
-    out = voice_line(((76, 0.0, 0.14), (79, 0.15, 0.14)))(rng)
-    mix(out, voice_line(((72, 0.0, 0.4, 67),))(rng), at=0.32)
+def cherry_bomb_voice(rng, timbre=None):
+    out = voice_line(((76, 0.0, 0.14), (79, 0.15, 0.14)), timbre=timbre)(rng)
+    mix(out, voice_line(((72, 0.0, 0.4, 67),), timbre=timbre)(rng), at=0.32)
     boom = oscillator(glide(90, 45, 0.3), 0.4, "sine")
     mix(out, shaped(boom, decay(len(boom), 0.004, 0.4, 4.0)), at=0.32, gain=0.5)
     return out
 
 
-def boom_voice(rng):
-    out = voice_line(((60, 0.0, 0.45, 55),))(rng)
+def boom_voice(rng, timbre=None):
+    out = voice_line(((60, 0.0, 0.45, 55),), timbre=timbre)(rng)
     boom = oscillator(glide(80, 40, 0.35), 0.45, "sine")
     mix(out, shaped(boom, decay(len(boom), 0.004, 0.45, 4.0)), gain=0.6)
     return out
@@ -726,64 +766,130 @@ def little_oriska(rng):
 
 
 # ---------------------------------------------------------------- the table
-# Manifest name (as the game asks for it, a folder such as "SFX/" left out), kind, recipe.
+# Manifest name (as the game asks for it, a folder such as "SFX/" or "SFX_Voices/" left out), kind, recipe.
 
-SOUNDS = [
+EFFECTS = [
     ("Ka-Ching", "effect", ka_ching),
     ("LittleOriskaNew", "music", little_oriska),
-    ("au_match3", "effect", match_note(1)),
-] + [("au_match3_%d" % i, "effect", match_note(i)) for i in range(2, 12)] + [
-    ("au_CaidaFruits", "effect", fruit_fall),
-    ("au_DontTouch", "effect", dont_touch),
-    ("au_PotionStripedAppear", "effect", potion_striped_appear),
-    ("au_MowerStarts", "effect", mower_starts),
-    ("au_MowerStartsShort", "effect", mower_short),
-    ("au_stripedMatch", "effect", laser),
-    ("au_sunMatch", "effect", sun_match),
-    ("au_Bomb_Explosion", "effect", bomb),
-    ("au_potionMatch", "effect", potion_match),
-    ("au_RailMove", "effect", rail_move),
-    ("au_LevelCompleted", "effect", level_completed),
-    ("au_LevelFailed", "effect", level_failed),
-    ("au_Confetti_Explosion", "effect", confetti),
-    ("au_BonusPoints", "voice", bonus_points),
-    ("au_StripedAppearBonus", "effect", striped_appear_bonus),
-    ("au_BallonGone", "effect", balloon_gone),
-    ("au_StripedAppear", "effect", striped_appear),
-    ("au_PotionAppear", "effect", potion_appear),
-    ("au_TrebolAppear", "effect", trebol_appear),
-    ("au_SunAppear", "effect", sun_appear),
-    ("au_StarAppear", "effect", star_appear),
-    ("au_break_Ice", "effect", break_ice),
-    ("au_AteFruit", "effect", ate_fruit),
-    ("au_AppleSmashing", "effect", apple_smash),
-    ("au_Firecracker", "effect", firecracker_success),
-    ("au_ChocoAppear", "effect", choco_appear),
-    ("au_Boiling", "loop", boiling),
-    ("au_sunMoonFound", "effect", sun_moon_found),
-    ("au_bombFalling", "effect", bomb_falling),
-    ("au_3Cohetes", "effect", three_rockets),
-    ("au_R_FruitChange", "effect", fruit_change),
-    ("au_Shaking", "effect", shaking),
-    ("au_Intro", "effect", accordion_intro),
-    ("au_bark1", "effect", bark(420, 0.22)),
-    ("au_bark2", "effect", bark(520, 0.16)),
-    ("au_LevelCompletedVoice", "voice", voice_line(((72, 0.0, 0.22), (76, 0.22, 0.22), (79, 0.44, 0.22), (84, 0.66, 0.6)), accent=96)),
-    ("au_sweet", "voice", voice_line(((76, 0.0, 0.45, 81),), accent=93)),
-    ("au_delicious", "voice", voice_line(((74, 0.0, 0.16), (79, 0.16, 0.16), (76, 0.32, 0.45)))),
-    ("au_magnificent", "voice", voice_line(((72, 0.0, 0.15), (76, 0.15, 0.15), (79, 0.3, 0.15), (84, 0.45, 0.45)), accent=96)),
-    ("au_majestic", "voice", voice_line(((67, 0.0, 0.16), (72, 0.16, 0.2), (79, 0.36, 0.45)))),
-    ("au_GlimRow", "voice", voice_line(((79, 0.0, 0.2), (84, 0.22, 0.5, 86)), accent=91)),
-    ("au_CherryBomb", "voice", cherry_bomb_voice),
-    ("au_Boom", "voice", boom_voice),
-    ("au_Yess", "voice", voice_line(((74, 0.0, 0.4, 79),))),
-    ("au_Great", "voice", voice_line(((76, 0.0, 0.1), (81, 0.1, 0.4)))),
-    ("au_Cherryssimo", "voice", voice_line(((76, 0.0, 0.13), (79, 0.13, 0.13), (84, 0.26, 0.16), (81, 0.42, 0.4)))),
-    ("au_Wow", "voice", voice_line(((67, 0.0, 0.5, 76),))),
-    ("au_Hey", "voice", voice_line(((79, 0.0, 0.25, 81),))),
-    ("au_WoHo", "voice", voice_line(((72, 0.0, 0.22, 76), (79, 0.24, 0.4, 84)))),
-    ("au_YesWin", "voice", voice_line(((72, 0.0, 0.15), (79, 0.15, 0.15), (84, 0.3, 0.55)), accent=96)),
+] + [("Match3Sound%d" % i, "effect", match_note(i)) for i in range(1, 12)] + [
+    ("fallingBalls8", "effect", fruit_fall),
+    ("wrongMove", "effect", dont_touch),
+    ("potionStripedCombo", "effect", potion_striped_appear),
+    ("mowerStarts", "effect", mower_starts),
+    ("mowerStartsPRE", "effect", mower_short),
+    ("Laser8", "effect", laser),
+    ("sunMatch", "effect", sun_match),
+    ("bombExplosion1", "effect", bomb),
+    ("potionMatch", "effect", potion_match),
+    ("slide", "effect", rail_move),
+    ("winLevelQV", "effect", level_completed),
+    ("GameOverSplit", "effect", level_failed),
+    ("explosionConfetti", "effect", confetti),
+    ("StripedAppearBonus", "effect", striped_appear_bonus),
+    ("fallingBalls3", "effect", balloon_gone),
+    ("StripedAppear", "effect", striped_appear),
+    ("PotionAppear", "effect", potion_appear),
+    ("TrebolAppear", "effect", trebol_appear),
+    ("SunAppear", "effect", sun_appear),
+    ("tigerAppear", "effect", star_appear),
+    ("break_Ice", "effect", break_ice),
+    ("ateFruit", "effect", ate_fruit),
+    ("appleSmash", "effect", apple_smash),
+    ("successA", "effect", firecracker_success),
+    ("chocoAppear", "effect", choco_appear),
+    ("boiling1", "loop", boiling),
+    ("sunMoonFound", "effect", sun_moon_found),
+    ("bombFalling", "effect", bomb_falling),
+    ("whistleCracker", "effect", three_rockets),
+    ("transform", "effect", fruit_change),
+    ("shake", "effect", shaking),
+    ("acordeonIntro", "effect", accordion_intro),
+    ("bark1", "effect", bark(420, 0.22)),
+    ("bark2", "effect", bark(520, 0.16)),
+    ("crincle", "effect", crinkle),
 ]
+
+# The sung line of each word; a speaker's set sings the same lines in its own timbre.
+LINES = {
+    "levelCompleted": ((72, 0.0, 0.22), (76, 0.22, 0.22), (79, 0.44, 0.22), (84, 0.66, 0.6)),
+    "sweet": ((76, 0.0, 0.45, 81),),
+    "delicious": ((74, 0.0, 0.16), (79, 0.16, 0.16), (76, 0.32, 0.45)),
+    "magnificent": ((72, 0.0, 0.15), (76, 0.15, 0.15), (79, 0.3, 0.15), (84, 0.45, 0.45)),
+    "divine": ((67, 0.0, 0.16), (72, 0.16, 0.2), (79, 0.36, 0.45)),
+    "glimRow": ((79, 0.0, 0.2), (84, 0.22, 0.5, 86)),
+    "bonusPoints": ((72, 0.0, 0.12), (74, 0.12, 0.12), (76, 0.24, 0.12), (79, 0.36, 0.12), (84, 0.48, 0.4)),
+    "yess": ((74, 0.0, 0.4, 79),),
+    "great": ((76, 0.0, 0.1), (81, 0.1, 0.4)),
+    "cherryssimo": ((76, 0.0, 0.13), (79, 0.13, 0.13), (84, 0.26, 0.16), (81, 0.42, 0.4)),
+    "wow": ((67, 0.0, 0.5, 76),),
+    "hey": ((79, 0.0, 0.25, 81),),
+    "wohoo": ((72, 0.0, 0.22, 76), (79, 0.24, 0.4, 84)),
+    "yes": ((72, 0.0, 0.15), (79, 0.15, 0.15), (84, 0.3, 0.55)),
+}
+ACCENTS = {"levelCompleted": 96, "sweet": 93, "magnificent": 96, "glimRow": 91, "yes": 96}
+
+
+def line(word, timbre=None):
+    return voice_line(LINES[word], accent=ACCENTS.get(word), timbre=timbre)
+
+
+def spoken(word, timbre=None):
+    if word == "cherryBomb":
+        return lambda rng: cherry_bomb_voice(rng, timbre)
+    if word == "boom":
+        return lambda rng: boom_voice(rng, timbre)
+    return line(word, timbre)
+
+
+DEFAULT_VOICES = [
+    ("LevelCompletedVoice", "voice", line("levelCompleted")),
+    ("sweet", "voice", line("sweet")),
+    ("delicious", "voice", line("delicious")),
+    ("magnificentFinal", "voice", line("magnificent")),
+    ("divine", "voice", line("divine")),
+    ("GlimRow", "voice", line("glimRow")),
+    ("BonusPointsFinal", "voice", bonus_points),
+    ("cherryBomb", "voice", cherry_bomb_voice),
+    ("Boom", "voice", boom_voice),
+    ("Yess", "voice", line("yess")),
+    ("Great", "voice", line("great")),
+    ("cherryssimo", "voice", line("cherryssimo")),
+    ("Wow", "voice", line("wow")),
+    ("hey_Nuko", "voice", line("hey")),
+    ("wohoo", "voice", line("wohoo")),
+    ("Yes", "voice", line("yes")),
+]
+
+# Five more speakers, each with a voice of its own: the vowel its harmonics give, how high it sits, how it
+# wavers and how bright it rings.
+SPEAKERS = {
+    "QV": Timbre((1.0, 0.6, 0.45, 0.25, 0.12), transpose=-5, vibrato=0.012, vibrato_rate=4.8, bright=2400),
+    "QO": Timbre((1.0, 0.25, 0.55, 0.08, 0.22), transpose=-10, vibrato=0.004, vibrato_rate=4.0, bright=1700),
+    "QJ": Timbre((1.0, 0.7, 0.2, 0.35, 0.05), transpose=-7, vibrato=0.02, vibrato_rate=6.5, bright=2100),
+    "QZ": Timbre((1.0, 0.18, 0.08, 0.04), transpose=3, vibrato=0.008, vibrato_rate=7.2, bright=3600),
+    "QN": Timbre((1.0, 0.5, 0.15, 0.28, 0.06, 0.1), transpose=5, vibrato=0.015, vibrato_rate=5.4, bright=3200),
+}
+
+# The clips each set has, named as the game asks for them: (clip word, sung word); the suffix follows the word.
+SET_WORDS = {
+    "QV": [("LevelCompletedVoice", "levelCompleted"), ("sweet", "sweet"), ("delicious", "delicious"),
+           ("magnificentFinal", "magnificent"), ("divine", "divine"), ("GlimRow", "glimRow"),
+           ("BonusPointsFinal", "bonusPoints"), ("cherryBomb", "cherryBomb"), ("Boom", "boom"), ("Yess", "yess"),
+           ("Great", "great"), ("cherryssimo", "cherryssimo"), ("Wow", "wow"), ("hey_Nuko", "hey"),
+           ("wohoo", "wohoo"), ("Yes", "yes")],
+    "QO": [("Level Completed", "levelCompleted"), ("Sweet", "sweet"), ("delicious", "delicious"),
+           ("magnificentFinal", "magnificent"), ("divine", "divine"), ("GlimRow", "glimRow"),
+           ("cherryBomb", "cherryBomb"), ("Boom", "boom"), ("Yes", "yes"), ("Great", "great"),
+           ("cherrisimo", "cherryssimo"), ("Wow", "wow"), ("Hey", "hey"), ("wohoo", "wohoo")],
+}
+SET_WORDS["QJ"] = [("LevelCompletedVoice", "levelCompleted")] + [w for w in SET_WORDS["QO"][1:] if w[0] not in ("cherrisimo", "wohoo")] + [("cherryssimo", "cherryssimo")]
+SET_WORDS["QZ"] = [w for w in SET_WORDS["QJ"] if w[0] not in ("cherryssimo", "Wow")] + [("cherrisimo", "cherryssimo")]
+SET_WORDS["QN"] = [w for w in SET_WORDS["QZ"]] + [("Wow", "wow")]
+
+SET_VOICES = [(word + suffix, "voice", spoken(sung_word, SPEAKERS[suffix]))
+              for suffix in ("QV", "QO", "QJ", "QZ", "QN") for word, sung_word in SET_WORDS[suffix]]
+
+SOUNDS = EFFECTS + DEFAULT_VOICES + SET_VOICES
 
 
 def file_name(name):

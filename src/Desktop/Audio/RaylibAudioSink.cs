@@ -49,6 +49,14 @@ internal sealed unsafe class RaylibAudioSink : IAudioSink, IDisposable
 
     public bool IsDevicePresent => !_closed;
 
+    // Raylib opens its device with the audio library's own low-latency period and offers no call to change
+    // it afterwards; its one buffer setting sizes the music streams, which would starve at a few frames.
+    public int RequestMixingBuffer(int frames)
+    {
+        _log.Info($"audio: a mixing buffer of {frames} frames was asked; the device keeps its own period");
+        return 0;
+    }
+
     public void Play(AudioVoice voice)
     {
         if (_closed) return;

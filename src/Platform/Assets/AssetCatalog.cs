@@ -86,7 +86,7 @@ public sealed partial class AssetCatalog
 
     /// <summary>
     /// The manifest's entry for a name. The game names some assets with the folder they belong to
-    /// ("Sprites/coinSprite", "SFX/Ka-Ching"); such a name, one folder of letters and a name, finds the entry
+    /// ("Sprites/coinSprite", "SFX/Ka-Ching", "SFX_Voices/sweet"); such a name, one folder of letters (and "_") and a name, finds the entry
     /// of the name when the whole is not listed.
     /// </summary>
     private AssetRef? Listed(AssetKind kind, string name)
@@ -96,7 +96,7 @@ public sealed partial class AssetCatalog
         int slash = name.IndexOf('/');
         if (slash <= 0 || slash == name.Length - 1 || name.IndexOf('/', slash + 1) >= 0) return null;
         foreach (char c in name.AsSpan(0, slash))
-            if (!char.IsAsciiLetter(c)) return null;
+            if (!char.IsAsciiLetter(c) && c != '_') return null;
         return entries.TryGetValue(name[(slash + 1)..], out var inFolder) ? inFolder : null;
     }
 

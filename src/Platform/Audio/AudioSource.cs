@@ -6,7 +6,7 @@ namespace NukoFarm.Platform.Audio;
 /// <summary>
 /// Plays a clip by name from a scene object, with volume, pitch, loop and mute. It plays through the
 /// audio system set in <see cref="System"/>, else the one of its scene's engine. Without an audio
-/// device it behaves the same: playing for as long as the clip lasts.
+/// device it behaves the same: playing for as long as the clip lasts. Deactivating its object stops it.
 /// </summary>
 public sealed class AudioSource : Component
 {
@@ -108,6 +108,9 @@ public sealed class AudioSource : Component
     protected override void OnCloned(Component original) => _voice = null;
 
     protected internal override void OnDestroyed() => Stop();
+
+    /// <summary>A source whose object is switched off falls silent.</summary>
+    protected internal override void OnDeactivated() => Stop();
 
     private void Change(Action<AudioVoice> apply)
     {

@@ -19,11 +19,16 @@ public sealed class AudioSystem
     private float _masterVolume = 1f;
     private float _musicVolume = 1f;
     private readonly Action _sinkUpdate;
+    // The sink's calls made once, so that starting and stopping a voice allocates no delegate.
+    private readonly Action<AudioVoice> _sinkPlay, _sinkStop, _sinkAdjust;
 
     public AudioSystem(IAudioSink sink, AssetCatalog assets, GameLog log, Func<double> unscaledTime)
     {
         Sink = sink;
         _sinkUpdate = sink.Update;
+        _sinkPlay = sink.Play;
+        _sinkStop = sink.Stop;
+        _sinkAdjust = sink.Adjust;
         Assets = assets;
         _log = log;
         _unscaledTime = unscaledTime;
@@ -123,7 +128,7 @@ public sealed class AudioSystem
             Finish(v);
             if (i < _voices.Count && ReferenceEquals(_voices[i], v)) i++;
         }
-        Guard("update", null, _sinkUpdate);
+        Guard("update", _sinkUpdate);
     }
 
     internal AudioVoice Start(string? clip, bool isMusic, float volume, bool mute, float pitch, bool loop)
@@ -138,7 +143,7 @@ public sealed class AudioSystem
         voice.SetLoop(loop, now);
         voice.Volume = EffectiveVolume(voice);
         _voices.Add(voice);
-        Guard("play", voice, () => Sink.Play(voice));
+        Guard("play", voice, _sinkPlay);
         return voice;
     }
 
@@ -151,7 +156,7 @@ public sealed class AudioSystem
         if (pitch is { } p) voice.SetPitch(p, now);
         if (loop is { } l) voice.SetLoop(l, now);
         voice.Volume = EffectiveVolume(voice);
-        Guard("adjust", voice, () => Sink.Adjust(voice));
+        Guard("adjust", voice, _sinkAdjust);
     }
 
     private void Refresh(AudioVoice voice)
@@ -159,7 +164,7 @@ public sealed class AudioSystem
         float volume = EffectiveVolume(voice);
         if (volume == voice.Volume || voice.IsStopped) return;
         voice.Volume = volume;
-        Guard("adjust", voice, () => Sink.Adjust(voice));
+        Guard("adjust", voice, _sinkAdjust);
     }
 
     private void Finish(AudioVoice voice)
@@ -167,17 +172,23 @@ public sealed class AudioSystem
         voice.IsStopped = true;
         _voices.Remove(voice);
         if (_music == voice) _music = null;
-        Guard("stop", voice, () => Sink.Stop(voice));
+        Guard("stop", voice, _sinkStop);
     }
 
     private float EffectiveVolume(AudioVoice v) =>
         v.Mute ? 0f : v.BaseVolume * _masterVolume * (v.IsMusic ? _musicVolume : 1f);
 
     // A failing device must not take the game down; the voice keeps its timing.
-    private void Guard(string what, AudioVoice? voice, Action call)
+    private void Guard(string what, Action call)
     {
         try { call(); }
-        catch (Exception ex) { _log.Error($"audio: {what} failed" + (voice is null ? "" : $" for \"{LogText.Quote(voice.Clip)}\""), ex); }
+        catch (Exception ex) { _log.Error($"audio: {what} failed", ex); }
+    }
+
+    private void Guard(string what, AudioVoice voice, Action<AudioVoice> call)
+    {
+        try { call(voice); }
+        catch (Exception ex) { _log.Error($"audio: {what} failed for \"{LogText.Quote(voice.Clip)}\"", ex); }
     }
 
     private static float Clamp01(float value) => float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);

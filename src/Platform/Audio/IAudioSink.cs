@@ -19,4 +19,10 @@ public interface IAudioSink
 
     /// <summary>Once per frame, after the audio system's upkeep (stream music, keep looping voices going).</summary>
     void Update();
+
+    /// <summary>
+    /// Asks the output to mix in buffers of the given number of sample frames, leaving its rate and channels
+    /// as they are; returns the frames it mixes in from now on (0 when the device keeps a size it does not tell).
+    /// </summary>
+    int RequestMixingBuffer(int frames) => frames;
 }

@@ -41,6 +41,9 @@ public abstract class Component
 
     /// <summary>Called when the owning object is destroyed.</summary>
     protected internal virtual void OnDestroyed() { }
+
+    /// <summary>Called when the owning object, or one of its parents, is deactivated while it was active.</summary>
+    protected internal virtual void OnDeactivated() { }
 }
 
 /// <summary>

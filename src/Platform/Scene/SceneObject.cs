@@ -52,7 +52,20 @@ public sealed class SceneObject
 
     public bool ActiveInHierarchy => _activeSelf && !IsDestroyed && (_parent is null || _parent.ActiveInHierarchy);
 
-    public void SetActive(bool active) => _activeSelf = active;
+    public void SetActive(bool active)
+    {
+        bool was = ActiveInHierarchy;
+        _activeSelf = active;
+        if (was && !ActiveInHierarchy) TellDeactivated();
+    }
+
+    // Every component that this change took out of the active hierarchy hears it once.
+    private void TellDeactivated()
+    {
+        foreach (var c in _components) c.OnDeactivated();
+        foreach (var child in _children)
+            if (child._activeSelf && !child.IsDestroyed) child.TellDeactivated();
+    }
 
     public SceneObject GetChild(int index) => _children[index];
 

@@ -253,4 +253,30 @@ public sealed class AudioSourceTests
         Assert.False(source.IsPlaying);
         Assert.Equal(0f, source.ClipLength);
     }
+
+    [Theory]
+    [InlineData("itself")]
+    [InlineData("its parent")]
+    public void A_source_stops_when_its_object_leaves_the_active_hierarchy_and_stays_stopped_when_it_comes_back(string switchedOff)
+    {
+        using var rig = new AudioRig(new RecordingAudioSink(devicePresent: true));
+        var source = rig.Source("pop");
+        var other = rig.Source("pop");
+        var parent = new SceneObject("panel");
+        source.Owner.SetParent(parent);
+        source.Play();
+        other.Play();
+
+        (switchedOff == "itself" ? source.Owner : parent).SetActive(false);
+
+        Assert.False(source.IsPlaying);
+        Assert.True(other.IsPlaying);
+        Assert.Equal(1, rig.Recording.Stops.Count());
+        (switchedOff == "itself" ? source.Owner : parent).SetActive(true);
+        Assert.False(source.IsPlaying);
+        // Switching off an object already off tells nobody again.
+        parent.SetActive(false);
+        source.Owner.SetActive(false);
+        Assert.Equal(1, rig.Recording.Stops.Count());
+    }
 }

@@ -32,6 +32,7 @@ internal static partial class MainScene
         vc.panelNoLives = BuildNoLivesWindow(game, scene, layer, captions, idioma);
         vc.PanelUpdateGame = UpdatePanel.Build(game, scene, layer);
         BuildMenuPanels(game, scene, layer);
+        SoundSettingsControls.Build(game, scene, layer, vc.panelSettings);
         BuildWinPanels(game, scene, layer);
         BuildResultPanels(game, scene, layer);
         BackdropLayout.Build(game, scene, layer);
@@ -58,6 +59,7 @@ internal static partial class MainScene
         var driver = scene.CreateObject("ViewController");
         driver.AddComponent(new ControllerDriver(game));
         game.SoundManager.Host = driver;
+        game.SoundManager.OnFirstEnable();
     }
 
     public static string EditionTitle(Edition edition) => edition switch

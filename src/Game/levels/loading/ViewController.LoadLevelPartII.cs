@@ -57,7 +57,8 @@ public sealed partial class ViewController
         atLeast3FruitsToMatch = "y";
         IsPossibleMoreFallOfFruits = "n";
         SetActiveFalseVarious();
-        if (Game.SoundManager.MusicON == "y") CallUpVolumeOfOriskaMusic();
+        Game.SoundManager.PrepareSoundIntro();
+        if (MusicON == "y") CallUpVolumeOfOriskaMusic();
 
         CountSandAtStart();
         Game.SugarManager.ReOrderSugars();

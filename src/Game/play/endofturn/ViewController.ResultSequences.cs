@@ -12,6 +12,7 @@ namespace NukoFarm.Game;
 public sealed partial class ViewController
 {
     public const string IsVoiceTalkingNOName = "isVoiceTalkingNO";
+    public const float VoiceGap = 0.3f;
     public const string UploadNewHighLevelEverybodyName = "UploadNewHighLevelEverybody";
 
     /// <summary>"y" makes the bonus phase skip turning the moves left into coin pieces.</summary>
@@ -169,10 +170,10 @@ public sealed partial class ViewController
         isVoiceTalking = "n";
     }
 
-    /// <summary>Sets <see cref="isVoiceTalking"/> back to "n" once a clip of that length has played.</summary>
+    /// <summary>Sets <see cref="isVoiceTalking"/> back to "n" 0.3 s after a clip of that length has played, a breath between two lines.</summary>
     public IEnumerator isVoiceTalkingNO(float seconds)
     {
-        yield return Wait.ForSeconds(seconds);
+        yield return Wait.ForSeconds(seconds + VoiceGap);
         isVoiceTalking = "n";
     }
 

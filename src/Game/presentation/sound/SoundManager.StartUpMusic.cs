@@ -18,53 +18,57 @@ public sealed partial class SoundManager
 
     public NukoGame Game { get; }
 
-    /// <summary>The scene object the music player is put on; the main scene sets it.</summary>
+    /// <summary>The scene object the sources are put on; the main scene sets it.</summary>
     public SceneObject? Host;
     public AudioSource? au_BackgroundMusic;
     public float musicFactor = FirstMusicFactor;
-    /// <summary>"y" while the music is switched on.</summary>
+    /// <summary>"y" while the music is switched on, as the settings controls keep it.</summary>
     public string MusicON = "";
-    public string isBackgroundMusicON = "y";
 
-    private float MusicVolume => Math.Clamp(musicFactor * Constants.globalVolume, 0f, 1f);
+    /// <summary>The music's volume at its level.</summary>
+    public float MusicVolume => Math.Clamp(musicFactor * Constants.globalVolume, 0f, 1f);
 
     /// <summary>A looping music player at the stored music level, playing when the music is on and the intro was shown.</summary>
     public void PrepareBackgroundMusic()
     {
         var settings = Game.Settings;
-        musicFactor = settings.GetFloat(musicFactorKey, FirstMusicFactor);
-        if (Host is { IsDestroyed: false } host)
-            au_BackgroundMusic = host.GetComponent<AudioSource>() ?? host.AddComponent(new AudioSource());
-        if (au_BackgroundMusic is { } music)
+        musicFactor = StoredLevel(musicFactorKey, FirstMusicFactor);
+        if (au_BackgroundMusic is null)
         {
-            music.Clip = BackgroundClip;
-            music.Loop = true;
+            au_BackgroundMusic = AddAudio(BackgroundClip);
+            au_BackgroundMusic.Loop = true;
         }
         MusicON = settings.GetString(MusicONKey);
         if (Game.ViewController.nivelHighest == 1 && MusicON is not ("y" or "n"))
         {
             MusicON = "y";
             settings.SetString(MusicONKey, "y");
+            au_BackgroundMusic.Volume = MusicVolume;
+            Game.ViewController.ShowMusicIcons(true);
         }
-        if (au_BackgroundMusic is { } player)
+        if (MusicON == "y")
         {
-            player.Volume = MusicVolume;
-            if (MusicON == "y" && settings.GetString(StoredKeys.IntroShowed) == "y") player.Play();
+            au_BackgroundMusic.Volume = MusicVolume;
+            if (settings.GetString(StoredKeys.IntroShowed) == "y") au_BackgroundMusic.Play();
         }
     }
 
-    /// <summary>The sound set-up routine: the music level after 1 s with the music on, or the music switched off.</summary>
+    /// <summary>The sound set-up routine: every source made, then the music level after 1 s with the music on, or the music switched off.</summary>
     public IEnumerator PrepareSoundDepartmentCR()
     {
         var settings = Game.Settings;
-        if (settings.GetString(MusicONKey) == "y")
+        var vc = Game.ViewController;
+        AssignSFXsounds();
+        vc.MusicON = settings.GetString(MusicONKey);
+        if (vc.MusicON == "y")
         {
             if (au_BackgroundMusic is { } music) music.Volume = MusicVolume;
             yield return Wait.ForSeconds(1f);
+            vc.ShowMusicIcons(true);
             yield break;
         }
+        vc.MusicON = "n";
         settings.SetString(MusicONKey, "n");
-        MusicON = "n";
-        isBackgroundMusicON = "n";
+        vc.ShowMusicIcons(false);
     }
 }

@@ -44,7 +44,7 @@ public class DeveloperSwitchTests
         Assert.Equal((lives, coins, highest), (vc.lives, vc.coins, vc.nivelHighest));
         Assert.Equal("n", vc.DeveloperGo);
         Assert.True(rig.Settings.HasKey(StoredKeys.nivelHighest), "the store was emptied by a normal run");
-        Assert.DoesNotContain(rig.Host.Sound.Plays, play => play.Clip is "au_sweet" or "SFX/Ka-Ching");
+        Assert.DoesNotContain(rig.Host.Sound.Plays, play => play.Clip is "sweet" or "SFX/Ka-Ching");
     }
 
     [Fact]

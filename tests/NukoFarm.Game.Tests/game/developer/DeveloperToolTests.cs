@@ -191,7 +191,8 @@ public class DeveloperToolTests
     {
         using var rig = DeveloperRig.AtMainMenu();
         DeveloperRig.OpenPanel(rig);
-        var clips = rig.Game.SoundManager.SoundTestSources().Select(s => s.Clip).ToList();
+        // The sink hears a clip by its catalogue name, the folder left out.
+        var clips = rig.Game.SoundManager.SoundTestSources().Select(s => s.Clip![(s.Clip!.IndexOf('/') + 1)..]).ToList();
         var heard = new List<(string Clip, double At)>();
         int seen = rig.Host.Sound.Events.Count;
         double start = rig.Engine.Clock.Time;

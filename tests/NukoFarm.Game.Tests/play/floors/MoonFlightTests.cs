@@ -153,7 +153,7 @@ public class MoonFlightTests
         Assert.Equal(before + 1, vc.ordersCompleted);
         Assert.Equal(vc.ordersCompleted, vc.ordersCompletedLabel);
         Assert.Equal(("none", "none", "y"), (u.sugarKind[8, 4], u.sugarKind[8, 5], sm.gnomeAnimated[8, 4]));
-        Assert.Single(rig.Game.Harness().Sound.Plays, p => p.Clip == "au_sunMoonFound");
+        Assert.Single(rig.Game.Harness().Sound.Plays, p => p.Clip == "sunMoonFound");
         sm.CountMoons();
         Assert.Equal(1, sm.moonsOnBoard);
     }

@@ -175,7 +175,7 @@ public class MoonStoneTests
 
         Assert.Equal(taken ? "none" : "moonF0mh", game.Utilities.sugarKind[1, 2]);
         Assert.Equal(taken ? "y" : "n", game.SugarManager.gnomeAnimated[0, 0]);
-        Assert.Equal(taken ? 1 : 0, game.Harness().Sound.Plays.Count(p => p.Clip == "au_sunMoonFound"));
+        Assert.Equal(taken ? 1 : 0, game.Harness().Sound.Plays.Count(p => p.Clip == "sunMoonFound"));
         game.SugarManager.CountMoons();
         Assert.Equal(taken ? 0 : 1, game.SugarManager.moonsOnBoard);
     }
@@ -190,7 +190,7 @@ public class MoonStoneTests
 
         var running = game.Engine.Routines.Running.Where(r => r.Owner == game.SugarManager).Select(r => r.Name).Where(n => n?.StartsWith("Animate") == true).ToList();
         Assert.Equal(["AnimateSmallMoonHz", "AnimateSmallMoon"], running);
-        Assert.Equal(2, game.Harness().Sound.Plays.Count(p => p.Clip == "au_sunMoonFound"));
+        Assert.Equal(2, game.Harness().Sound.Plays.Count(p => p.Clip == "sunMoonFound"));
         Assert.Equal(("moonA0sh", "moonB1sh"), (game.Utilities.sugarKind[6, 0], game.Utilities.sugarKind[6, 1]));
     }
 

@@ -290,7 +290,7 @@ public class FallAnimationTests
         var entered = Moved(game, "O", 0, 5, 9, 9);
         vc.FallOfFruitsAnimationI(new[] { first, onTop, sideways, sidewaysToo, entered });
         headless.RunFor(0.5f);
-        Assert.Equal(3, headless.Sound.Plays.Count(e => e.Clip == "au_CaidaFruits"));
+        Assert.Equal(3, headless.Sound.Plays.Count(e => e.Clip == "fallingBalls8"));
 
         headless.Sound.Clear();
         var again = Moved(game, "W", 2, 0, 3, 0);

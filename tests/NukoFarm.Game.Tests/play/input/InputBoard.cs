@@ -138,7 +138,7 @@ internal sealed class InputBoard : IDisposable
     public bool RingShown(int row, int column) => At(row, column)!.GetChild(0).ActiveSelf;
 
     /// <summary>How many times the don't-touch sound played since the last clear.</summary>
-    public int DontTouchPlays => Host.Sound.Plays.Count(p => p.Clip == "au_DontTouch");
+    public int DontTouchPlays => Host.Sound.Plays.Count(p => p.Clip == "wrongMove");
 
     /// <summary>Runs until the move has ended and the input is open again.</summary>
     public bool RunUntilOpen(float limit = 20f) =>

@@ -165,7 +165,7 @@ public class ArmedChainInPlayTests
         }
         Assert.True(Settled());
         Assert.True(potionArmed, "the striped fruit's row did not arm the potion");
-        Assert.Contains(host.Sound.Plays, p => p.Clip == "au_potionMatch");
+        Assert.Contains(host.Sound.Plays, p => p.Clip == "potionMatch");
         for (int r = 0; r < Constants.Rows; r++)
             for (int c = 0; c < Constants.Columns; c++)
                 Assert.NotEqual("y", game.FruitsArray[r, c]?.GetComponent<Shape>()?.Activated);

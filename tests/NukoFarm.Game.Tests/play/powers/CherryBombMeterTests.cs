@@ -151,8 +151,8 @@ public class CherryBombMeterTests
         Assert.Equal(("cherryBomb", "cherryBomb", "naciendo"), (bomb.PowerType, bomb.Color, bomb.Activated));
         Assert.Equal(-1, b.Game.Inicio.bombCounter);
         Assert.True(b.Game.Inicio.bomb00green!.ActiveSelf);
-        Assert.Equal(1, b.Played("au_Shaking"));
-        Assert.Equal(1, b.Played("au_bombFalling"));
+        Assert.Equal(1, b.Played("shake"));
+        Assert.Equal(1, b.Played("bombFalling"));
         b.Host.RunFor(1f);
         Assert.Equal("naciendo", b.ShapeAt(0, 1).Activated);
     }
@@ -191,7 +191,7 @@ public class CherryBombMeterTests
         Assert.True(b.Host.RunUntil(() => b.VC.cherryMeterON == "n", 3f));
         Assert.Equal("none", b.ShapeAt(0, 1).PowerType);
         Assert.Equal(-1, b.Game.Inicio.bombCounter);
-        Assert.Equal(decidedAfter == 0f ? 0 : 1, b.Played("au_Shaking"));
+        Assert.Equal(decidedAfter == 0f ? 0 : 1, b.Played("shake"));
     }
 
     [Fact]
@@ -247,7 +247,7 @@ public class CherryBombMeterTests
 
         Assert.Single(b.Board.frutas.Cast<SceneObject?>(), p => p?.GetComponent<Shape>()?.PowerType == "cherryBomb");
         Assert.Equal(-1, inicio.bombCounter);
-        Assert.Equal(1, b.Host.Sound.Plays.Count(p => p.Clip == "au_bombFalling"));
+        Assert.Equal(1, b.Host.Sound.Plays.Count(p => p.Clip == "bombFalling"));
     }
 
     [Theory]
@@ -273,6 +273,6 @@ public class CherryBombMeterTests
 
         Assert.Equal(-1, inicio.bombCounter);
         Assert.True(game.FruitsArray.frutas.Cast<SceneObject?>().Count(p => p?.GetComponent<Shape>()?.PowerType == "cherryBomb") > bombsBefore);
-        Assert.Contains(host.Sound.Plays, p => p.Clip == "au_Shaking");
+        Assert.Contains(host.Sound.Plays, p => p.Clip == "shake");
     }
 }

@@ -86,7 +86,7 @@ public class ExtraPowerTests
         var cube = b.ShapeAt(0, 1);
         Assert.Equal(("m", "none", "3XtraM"), (cube.Activated, cube.PowerType, cube.Color));
         Assert.Same(b.At(0, 1), b.VC.fruitShrink);
-        Assert.Equal(1, b.Played("au_StarAppear"));
+        Assert.Equal(1, b.Played("tigerAppear"));
         b.Host.RunFor(0.5f);
         Assert.Equal("m", b.ShapeAt(0, 1).Activated);
         Assert.Equal(1f, b.At(0, 1)!.Transform.LocalScale.X, 3);

@@ -115,7 +115,7 @@ public class PowerCreationTests
         rig.VC.CreatePotionFruit(0, 1, "bean_blue");
 
         Assert.Same(first, rig.At(0, 1));
-        Assert.Equal(1, rig.Played("au_PotionAppear"));
+        Assert.Equal(1, rig.Played("PotionAppear"));
     }
 
     [Fact]
@@ -137,14 +137,14 @@ public class PowerCreationTests
 
     public static TheoryData<string, string, string, int, string> Sounds() => new()
     {
-        { "CreateStripedFruit", "striped", "bean_redR", -1, "au_StripedAppear" },
-        { "CreateStripedFruitV", "stripedV", "bean_redRV", -1, "au_StripedAppear" },
-        { "CreatePotionFruit", "potion", "bean_redP", -1, "au_PotionAppear" },
-        { "CreateTrebol", "trebol", "VerdeTrebol", -1, "au_TrebolAppear" },
-        { "CreateJokerRainbow", "Joker", "JokerRainbow", -1, "au_SunAppear" },
-        { "CreateCherryBomb", "cherryBomb", "cherryBomb", -1, "au_StarAppear" },
-        { "CreateQVFicha", "tiger", "QVFicha", -1, "au_StarAppear" },
-        { "CreateFirecracker", "firecracker", "firecracker", -1, "au_Firecracker" },
+        { "CreateStripedFruit", "striped", "bean_redR", -1, "StripedAppear" },
+        { "CreateStripedFruitV", "stripedV", "bean_redRV", -1, "StripedAppear" },
+        { "CreatePotionFruit", "potion", "bean_redP", -1, "PotionAppear" },
+        { "CreateTrebol", "trebol", "VerdeTrebol", -1, "TrebolAppear" },
+        { "CreateJokerRainbow", "Joker", "JokerRainbow", -1, "SunAppear" },
+        { "CreateCherryBomb", "cherryBomb", "cherryBomb", -1, "tigerAppear" },
+        { "CreateQVFicha", "tiger", "QVFicha", -1, "tigerAppear" },
+        { "CreateFirecracker", "firecracker", "firecracker", -1, "successA" },
     };
 
     [Theory]
@@ -268,7 +268,7 @@ public class PowerCreationTests
 
         rig.Create("CherryBombFruit", 0, 1, "bean_red");
 
-        Assert.Equal(announced ? 1 : 0, rig.Played("au_CherryBomb"));
+        Assert.Equal(announced ? 1 : 0, rig.Played("cherryBomb"));
         var word = rig.Game.ViewController2.cherryBomb;
         Assert.Equal(announced, word is { ActiveSelf: true });
         if (!announced) return;

@@ -117,8 +117,8 @@ public class PowerPairTests
     }
 
     [Theory]
-    [InlineData("Joker", "striped", "cherryBomb", "cherryBomb", "au_StarAppear")]
-    [InlineData("cherryBomb", "cherryBomb", "tiger", "QVFicha", "au_SunAppear")]
+    [InlineData("Joker", "striped", "cherryBomb", "cherryBomb", "tigerAppear")]
+    [InlineData("cherryBomb", "cherryBomb", "tiger", "QVFicha", "SunAppear")]
     public void A_combo_puts_its_power_on_the_moved_cell_a_plain_fruit_of_a_level_colour_on_the_other_and_spends_one_move(
         string moved, string displaced, string power, string kind, string sound)
     {

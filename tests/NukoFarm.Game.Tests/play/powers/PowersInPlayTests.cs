@@ -68,7 +68,7 @@ public class PowersInPlayTests
             Assert.Equal(colour, made.Color);
             Assert.Equal(swap.Row == swap.ToRow ? "striped" : "stripedV", made.PowerType);
             Assert.Equal(colour + (made.PowerType == "striped" ? "R" : "RV"), striped.GetComponent<Sprite>()!.SpriteName);
-            Assert.Contains(host.Sound.Plays, p => p.Clip == "au_StripedAppear");
+            Assert.Contains(host.Sound.Plays, p => p.Clip == "StripedAppear");
             Assert.True(host.RunUntil(() => vc.state == TouchState.None && vc.hm_routine is not { IsRunning: true } && vc.hmMSNM_routine is not { IsRunning: true }, 20f));
             return;
         }

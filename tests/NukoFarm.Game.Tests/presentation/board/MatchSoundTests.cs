@@ -18,19 +18,22 @@ public class MatchSoundTests
     private static List<string> Clips(NukoGame game)
     {
         game.Engine.RunFrames(1);
-        return game.Harness().Sound.Plays.Select(p => p.Clip).Where(c => c.StartsWith("au_")).ToList();
+        return game.Harness().Sound.Plays.Select(p => p.Clip).Where(EffectClips.Contains).ToList();
     }
 
+    private static readonly HashSet<string> EffectClips =
+        SoundManager.Catalogue.Select(e => e.Clip[(e.Clip.IndexOf('/') + 1)..]).ToHashSet();
+
     [Theory]
-    [InlineData("mower,joker", "au_MowerStarts")]
-    [InlineData("clover,joker", "au_stripedMatch")]
-    [InlineData("joker,cherry", "au_sunMatch")]
-    [InlineData("cherry,potion", "au_Bomb_Explosion")]
-    [InlineData("token", "au_Bomb_Explosion,au_Bomb_Explosion")]
-    [InlineData("potion,firecracker", "au_potionMatch")]
-    [InlineData("firecracker", "au_stripedMatch")]
-    [InlineData("water", "au_Bomb_Explosion,au_Bomb_Explosion")]
-    [InlineData("", "au_match3")]
+    [InlineData("mower,joker", "mowerStarts")]
+    [InlineData("clover,joker", "Laser8")]
+    [InlineData("joker,cherry", "sunMatch")]
+    [InlineData("cherry,potion", "bombExplosion1")]
+    [InlineData("token", "bombExplosion1,bombExplosion1")]
+    [InlineData("potion,firecracker", "potionMatch")]
+    [InlineData("firecracker", "Laser8")]
+    [InlineData("water", "bombExplosion1,bombExplosion1")]
+    [InlineData("", "Match3Sound1")]
     public void The_first_thing_the_chain_holds_chooses_the_sound(string chain, string sounds)
     {
         var (game, _, _) = Stage(1);
@@ -52,10 +55,10 @@ public class MatchSoundTests
     }
 
     [Theory]
-    [InlineData(1, "au_match3")]
-    [InlineData(11, "au_match3_11")]
-    [InlineData(12, "au_match3_2,au_match3_4")]
-    [InlineData(19, "au_match3_9,au_match3_11")]
+    [InlineData(1, "Match3Sound1")]
+    [InlineData(11, "Match3Sound11")]
+    [InlineData(12, "Match3Sound2,Match3Sound4")]
+    [InlineData(19, "Match3Sound9,Match3Sound11")]
     public void A_plain_cascade_climbs_the_note_scale(int multiplier, string notes)
     {
         var (game, _, _) = Stage(multiplier);
@@ -71,7 +74,7 @@ public class MatchSoundTests
         game.ViewController.SoundEffectOfMatch("player");
         var clips = Clips(game);
         Assert.Single(clips);
-        Assert.StartsWith("au_match3", clips[0]);
+        Assert.StartsWith("Match3Sound", clips[0]);
         Assert.Equal(before.Range(0, 1000), game.Random.Range(0, 1000));
     }
 

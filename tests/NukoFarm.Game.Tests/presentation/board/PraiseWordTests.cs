@@ -85,7 +85,7 @@ public class PraiseWordTests
         game.Engine.RunFor(1f);
 
         Assert.Equal(1, Powers(game, "trebol", "firecracker"));
-        Assert.DoesNotContain(game.Harness().Sound.Plays, p => p.Clip == "au_sweet");
+        Assert.DoesNotContain(game.Harness().Sound.Plays, p => p.Clip == "sweet");
     }
 
     [Fact]
@@ -102,11 +102,11 @@ public class PraiseWordTests
 
         vc.CallCascadeNames(vc.amountOfLastMatches, vc.comboMultiplier);
         game.Engine.RunFor(0.5f);
-        Assert.DoesNotContain(game.Harness().Sound.Plays, p => p.Clip == "au_sweet");
+        Assert.DoesNotContain(game.Harness().Sound.Plays, p => p.Clip == "sweet");
 
         vc2.isTextPointOn = false;
         game.Engine.RunFor(0.2f);
-        Assert.Contains(game.Harness().Sound.Plays, p => p.Clip == "au_sweet");
+        Assert.Contains(game.Harness().Sound.Plays, p => p.Clip == "sweet");
         Assert.Equal("y", vc.isVoiceTalking);
         Assert.True(vc.beautiful.ActiveSelf);
         Assert.Contains("beautiful_Trigger", vc2.Vroid_Port!.GetComponent<Platform.Scene.Animator>()!.TriggerLog);

@@ -31,8 +31,8 @@ public class GameSoundsTests
         var names = clips.Select(c => c.Clip).ToHashSet();
         Assert.Contains(SoundManager.BackgroundClip, names);
         Assert.Contains(SoundManager.CoinClip, names);
-        Assert.Contains("au_match3_11", names);
-        Assert.Contains("au_DontTouch", names);
+        Assert.Contains("SFX/Match3Sound11", names);
+        Assert.Contains("SFX/wrongMove", names);
 
         var missing = clips.Where(c => !Committed.HasSound(c.Clip)).Select(c => $"{c.Source}: \"{c.Clip}\"").Distinct().ToList();
         Assert.True(missing.Count == 0, "clips without a sound: " + string.Join(", ", missing));

@@ -1,0 +1,98 @@
+using System.Numerics;
+using NukoFarm.Platform.Scene;
+
+namespace NukoFarm.Game;
+
+/// <summary>
+/// The sound rows of the settings panel: per setting a switch showing its icon, a down and an up button, and
+/// the five images of its level between them. Built once with the main scene.
+/// </summary>
+public static class SoundSettingsControls
+{
+    public const int Order = 40;
+    public static readonly Vector2 IconSize = new(0.7f, 0.7f);
+    public static readonly Vector2 StepSize = new(0.5f, 0.5f);
+    public const string LevelSprite = "volumeLevel";
+    public const float MusicRowY = 1.2f, SoundRowY = 0f, VoiceRowY = -1.2f;
+    public const float SwitchX = -2.2f, DownX = -1.4f, FirstLevelX = -0.8f, LevelSpacing = 0.45f, UpX = 1.6f;
+
+    private static readonly Rgba StepColour = new(0.45f, 0.35f, 0.25f, 1f);
+
+    /// <summary>The sound rows on the given panel (the settings panel), or on a hidden panel of their own when the scene has none.</summary>
+    public static SceneObject Build(NukoGame game, Platform.Scene.Scene scene, SceneObject layer, SceneObject? settingsPanel)
+    {
+        var vc = game.ViewController;
+        var sounds = game.SoundManager;
+        var panel = settingsPanel;
+        if (panel is null)
+        {
+            panel = scene.CreateObject("panelSettings", layer);
+            panel.AddComponent(new Image { Size = new Vector2(5.6f, 4.2f), Color = new Rgba(0.36f, 0.22f, 0.12f, 0.96f), SortingOrder = Order - 1 });
+            panel.SetActive(false);
+            vc.panelSettings = panel;
+            if (vc.Panel_Inicial is { } menu) Opener(scene, menu, panel);
+        }
+        var rows = scene.CreateObject("SoundControls", panel);
+
+        vc.NotaMusical = Row(scene, rows, "Music", MusicRowY, ViewController.MusicOnSprite, sounds.musicLevel,
+            sounds.BackgrounMusicONOFF, sounds.musicDown, sounds.musicUp);
+        vc.SoundIcon = Row(scene, rows, "Sound", SoundRowY, ViewController.SoundOnSprite, sounds.soundLevel,
+            sounds.Sound_ONOFF, sounds.soundDown, sounds.soundUp);
+        vc.voiceIcon = Row(scene, rows, "Voice", VoiceRowY, ViewController.VoiceOnSprite, sounds.voiceLevel,
+            sounds.Voice_ONOFF, sounds.voiceDown, sounds.voicedUp);
+        return panel;
+    }
+
+    /// <summary>Where the main menu's button that opens and closes the sound rows stands, beside the player's picture.</summary>
+    public static readonly Vector3 OpenerAt = new(2.1f, 4.35f, 0);
+
+    private static void Opener(Platform.Scene.Scene scene, SceneObject menu, SceneObject panel)
+    {
+        var button = scene.CreateObject("ButtonSoundSettings", menu);
+        button.Transform.LocalPosition = OpenerAt;
+        button.AddComponent(new Image { SpriteName = ViewController.SoundOnSprite, Size = IconSize, SortingOrder = 5 });
+        button.AddComponent(new Button { Size = IconSize }).AddListener(() => panel.SetActive(!panel.ActiveSelf));
+    }
+
+    /// <summary>Where a row's control sits on the panel: the switch, "down", "up", or level 1 to 5.</summary>
+    public static Vector3 At(float rowY, string control) => control switch
+    {
+        "switch" => new Vector3(SwitchX, rowY, 0),
+        "down" => new Vector3(DownX, rowY, 0),
+        "up" => new Vector3(UpX, rowY, 0),
+        _ => new Vector3(FirstLevelX + (int.Parse(control, System.Globalization.CultureInfo.InvariantCulture) - 1) * LevelSpacing, rowY, 0),
+    };
+
+    private static SceneObject Row(Platform.Scene.Scene scene, SceneObject parent, string name, float y, string icon,
+        SceneObject?[] levels, Action toggle, Action down, Action up)
+    {
+        var switchIcon = scene.CreateObject(name + "Switch", parent);
+        switchIcon.Transform.LocalPosition = At(y, "switch");
+        switchIcon.AddComponent(new Image { SpriteName = icon, Size = IconSize, SortingOrder = Order + 1 });
+        switchIcon.AddComponent(new Button { Size = IconSize }).AddListener(toggle);
+
+        Step(scene, parent, name + "Down", "-", At(y, "down"), down);
+        Step(scene, parent, name + "Up", "+", At(y, "up"), up);
+
+        for (int i = 1; i <= 5; i++)
+        {
+            var image = scene.CreateObject(name + "Level" + i, parent);
+            image.Transform.LocalPosition = At(y, i.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            // Each image shows its level by its height: level i alone is lit.
+            image.AddComponent(new Image { SpriteName = LevelSprite, Size = new Vector2(0.4f, 0.16f + 0.1f * i), SortingOrder = Order + 1 });
+            image.SetActive(false);
+            levels[i] = image;
+        }
+        return switchIcon;
+    }
+
+    private static void Step(Platform.Scene.Scene scene, SceneObject parent, string name, string text, Vector3 at, Action press)
+    {
+        var button = scene.CreateObject(name, parent);
+        button.Transform.LocalPosition = at;
+        button.AddComponent(new Image { Size = StepSize, Color = StepColour, SortingOrder = Order + 1 });
+        button.AddComponent(new Button { Size = StepSize }).AddListener(press);
+        var label = scene.CreateObject("text", button);
+        label.AddComponent(new TextLabel { Text = text, FontSize = 0.4f, Color = new Rgba(1f, 0.96f, 0.86f), SortingOrder = Order + 2 });
+    }
+}
