@@ -1,5 +1,6 @@
 using NukoFarm.Game.Tests.Play.Blast;
 using NukoFarm.Game.Tests.Play.Gravity;
+using NukoFarm.Platform.Scene;
 
 namespace NukoFarm.Game.Tests.Play.Blockers;
 
@@ -85,6 +86,30 @@ public class MysteryCubeTests
         Assert.True(vc.IsMatchesDone);
         Assert.Equal(1, vc.fruitsClockedOutMatches);
         Assert.Equal("firecracker", game.ShapeAt(0, 0).PowerType);
+    }
+    [Theory]
+    [InlineData(23, "striped")]
+    [InlineData(30, "stripedV")]
+    [InlineData(4, "none")]
+    public void A_fruit_prize_cube_gives_the_striped_fruit_its_look_shows_from_the_power_templates(int entry, string powerType)
+    {
+        var game = BlastRig.Board("B O Y W R");
+        var vc = game.ViewController;
+        vc.numberFruits = 5;
+        game.ViewController2.DestroyRegOrFruitPool(game.FruitsArray[0, 0]);
+        vc.add_Mystery(0, 0, entry, "n");
+        string? colour = game.ShapeAt(0, 0).Color;
+
+        BlastRig.Start(game, BlastRig.List(game, (0, 0)));
+        game.Engine.RunFor(0.4f);
+
+        var s = game.ShapeAt(0, 0);
+        Assert.Equal((powerType, colour), (s.PowerType, s.Color));
+        if (powerType != "none")
+        {
+            int slot = PowerTemplateTables.TemplateColours.ToList().IndexOf(colour!) + (powerType == "stripedV" ? 7 : 0);
+            Assert.Equal(vc.StripedTemplate(slot).GetComponent<Sprite>()!.SpriteName, game.FruitsArray[0, 0]!.GetComponent<Sprite>()!.SpriteName);
+        }
     }
 }
 
