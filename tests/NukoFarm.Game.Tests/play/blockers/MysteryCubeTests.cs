@@ -87,21 +87,35 @@ public class MysteryCubeTests
         Assert.Equal(1, vc.fruitsClockedOutMatches);
         Assert.Equal("firecracker", game.ShapeAt(0, 0).PowerType);
     }
+
+    /// <summary>A five-colour board with a cube of the entry at 0,0.</summary>
+    internal static NukoGame CubeAtCorner(int entry)
+    {
+        var game = BlastRig.Board("B O Y W R");
+        game.ViewController.numberFruits = 5;
+        game.ViewController2.DestroyRegOrFruitPool(game.FruitsArray[0, 0]);
+        game.ViewController.add_Mystery(0, 0, entry, "n");
+        return game;
+    }
+
+    /// <summary>One hit on the corner cube, run for 0.4 s.</summary>
+    internal static void HitCorner(NukoGame game)
+    {
+        BlastRig.Start(game, BlastRig.List(game, (0, 0)));
+        game.Engine.RunFor(0.4f);
+    }
+
     [Theory]
     [InlineData(23, "striped")]
     [InlineData(30, "stripedV")]
     [InlineData(4, "none")]
     public void A_fruit_prize_cube_gives_the_striped_fruit_its_look_shows_from_the_power_templates(int entry, string powerType)
     {
-        var game = BlastRig.Board("B O Y W R");
+        var game = CubeAtCorner(entry);
         var vc = game.ViewController;
-        vc.numberFruits = 5;
-        game.ViewController2.DestroyRegOrFruitPool(game.FruitsArray[0, 0]);
-        vc.add_Mystery(0, 0, entry, "n");
         string? colour = game.ShapeAt(0, 0).Color;
 
-        BlastRig.Start(game, BlastRig.List(game, (0, 0)));
-        game.Engine.RunFor(0.4f);
+        HitCorner(game);
 
         var s = game.ShapeAt(0, 0);
         Assert.Equal((powerType, colour), (s.PowerType, s.Color));
@@ -123,15 +137,11 @@ public class MysteryRewardTests
     [InlineData(19, "moves")]
     public void A_reward_cube_leaves_its_piece_and_credits_its_reward_once(int entry, string reward)
     {
-        var game = BlastRig.Board("B O Y W R");
+        var game = MysteryCubeTests.CubeAtCorner(entry);
         var vc = game.ViewController;
-        vc.numberFruits = 5;
         int coins = vc.coins, lives = vc.lives, moves = vc.movesLeft;
-        game.ViewController2.DestroyRegOrFruitPool(game.FruitsArray[0, 0]);
-        vc.add_Mystery(0, 0, entry, "n");
 
-        BlastRig.Start(game, BlastRig.List(game, (0, 0)));
-        game.Engine.RunFor(0.4f);
+        MysteryCubeTests.HitCorner(game);
 
         Assert.True(vc.IsMatchesDone);
         Assert.Equal(1, vc.fruitsClockedOutMatches);
