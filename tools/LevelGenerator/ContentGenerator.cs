@@ -41,6 +41,8 @@ public static class ContentGenerator
 
         var built = BuildBoards(plans, seed);
         MovesPlanner.Plan(plans, built, Rng.For(seed, "moves"));
+        foreach (var p in plans.Where(p => p.Goal == OrderKinds.Waffles && !Samples.Records.ContainsKey(p.Level)))
+            built[p.Level] = WaffleTopUp.ToFewest(built[p.Level]);
         var goals = GoalRows.Make(plans, built, Rng.For(seed, "goal rows"));
 
         var levels = new Dictionary<int, LevelRecord>();

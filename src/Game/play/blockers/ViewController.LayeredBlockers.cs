@@ -29,13 +29,19 @@ public sealed partial class ViewController
     }
 
     /// <summary>A basket at stage C1–C4 (0–27) holding a fruit of the template's colour; 28 is the empty basket.</summary>
+    private const float BasketRingDepth = 0.01f;
+
     public void addCanasto(int row, int column, int template, string isLast)
     {
         string stage = template switch { 28 => "C0", >= 21 => "C4", >= 14 => "C3", >= 7 => "C2", _ => "C1" };
         var basket = PlaceTemplateCopy(CanastoPrefabs, nameof(CanastoPrefabs), template, row, column, stage, "none",
             template == 28 ? "canasto" : ColourName(template % 7));
-        // The first child is the selection ring: a new basket shows it hidden, and it stays behind the picture.
-        basket?.Children.FirstOrDefault()?.SetActive(false);
+        // A basket's first child is the selection ring, as on every piece a tap rings: a new basket hides it and
+        // draws it at its own picture's order, a little deeper, so that a tapped basket stays in sight over it.
+        if (basket?.Children.FirstOrDefault() is not { } ring) return;
+        ring.SetActive(false);
+        if (ring.GetComponent<Sprite>() is { } sprite) sprite.SortingOrder = 0;
+        ring.Transform.LocalPosition = new Vector3(0f, 0f, BasketRingDepth);
     }
 
     /// <summary>A mystery cube or a prize cube; a fruit prize of a colour the level does not play is drawn again among its colours.</summary>

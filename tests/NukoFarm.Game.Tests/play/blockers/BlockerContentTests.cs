@@ -16,9 +16,6 @@ public class BlockerContentTests
     private const int Batches = 4;
     private static readonly LevelTable Table = ClassicLevelTable.Load(new GameLog());
 
-    // Waffle goals of 8 on boards the generator gave fewer waffles: the goal cannot be met.
-    private static readonly string[] KnownShortWaffleBoards = { "level 838", "level 887", "level 1141" };
-
     private static bool HoldsCountedPieces(int level) =>
         Table.TryFind(level, out var record) && record.Cells.Any(c => c is >= 25 and <= 28 or 15 or 16 or >= 30 and <= 33 or >= 111 and <= 116 or >= 880 and <= 888);
 
@@ -37,19 +34,7 @@ public class BlockerContentTests
             faults.AddRange(MelonFaults(game).Select(f => $"level {level}: {f}"));
             if (GoalFault(game) is { } fault) faults.Add($"level {level}: {fault}");
         }
-        Assert.Empty(faults.Where(f => !KnownShortWaffleBoards.Any(k => f.StartsWith(k + ":", StringComparison.Ordinal) && f.Contains("waffles"))));
-    }
-
-    [Fact]
-    public void The_waffle_boards_known_to_fall_short_of_their_goal_still_do()
-    {
-        // When the generator lays enough waffles on them, this list and its exception above go.
-        foreach (var known in KnownShortWaffleBoards)
-        {
-            int level = int.Parse(known["level ".Length..]);
-            var game = LevelLoadRig.BuildLevel(level);
-            Assert.Contains("the goal waffles asks for", GoalFault(game) ?? "");
-        }
+        Assert.Empty(faults);
     }
 
     private static string? Kind(NukoGame game, int row, int column) =>

@@ -43,9 +43,10 @@ public class BlockerPointerTests
     private static string Stages(NukoGame game, string kind) =>
         string.Join(" ", Blockers(game, kind).Select(b => $"{b.Row}{b.Column}:{b.Shape.Color}/{b.Shape.Activated}"));
 
-    /// <summary>Taps the swap that lands closest to one of the cells, and runs the move to the end of its turn.</summary>
-    internal static void PlayMoveNear(StartUpRig rig, IReadOnlyCollection<(int Row, int Column)> targets)
+    /// <summary>Taps the swap that lands closest to one of the cells, and runs the move to the end of its turn, calling <paramref name="eachFrame"/> after every frame.</summary>
+    internal static void PlayMoveNear(StartUpRig rig, IReadOnlyCollection<(int Row, int Column)> targets, Action? eachFrame = null)
     {
+        Func<bool> Watched(Func<bool> until) => () => { eachFrame?.Invoke(); return until(); };
         var vc = rig.VC;
         Assert.True(rig.Engine.RunUntil(() => PointerPlay.BoardOpen(rig), 10f), "the board never opened for a move");
         var senra = rig.Game.SenraFunc;
@@ -59,8 +60,8 @@ public class BlockerPointerTests
         int moves = vc.movesLeft;
         PointerPlay.TapCell(rig, move.Row, move.Column);
         PointerPlay.TapCell(rig, move.ToRow, move.ToColumn);
-        Assert.True(rig.Engine.RunUntil(() => vc.movesLeft < moves, 5f), "the tapped move was not made");
-        Assert.True(rig.Engine.RunUntil(() => vc.decrementMovesDone == "y" && vc.hm_routine is not { IsRunning: true }, 20f),
+        Assert.True(rig.Engine.RunUntil(Watched(() => vc.movesLeft < moves), 5f), "the tapped move was not made");
+        Assert.True(rig.Engine.RunUntil(Watched(() => vc.decrementMovesDone == "y" && vc.hm_routine is not { IsRunning: true }), 20f),
             "the move never reached the end of its turn");
     }
 

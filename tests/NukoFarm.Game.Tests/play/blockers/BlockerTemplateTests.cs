@@ -81,6 +81,8 @@ public class BlockerTemplateTests
         // The selection ring stays the first child and hidden.
         Assert.Equal("selected", piece.Children[0].Name);
         Assert.False(piece.Children[0].ActiveSelf);
+        // A basket draws its ring level with its picture; every other piece keeps it behind.
+        Assert.Equal(constructor == "addCanasto" ? 0 : -1, piece.Children[0].GetComponent<Sprite>()!.SortingOrder);
         if (constructor == "addwMelonA")
             Assert.Equal(8, piece.Children.Count(c => c.Name.StartsWith(ViewController.MelonPartPrefix, StringComparison.Ordinal) && c.ActiveSelf));
     }

@@ -1,5 +1,6 @@
 using NukoFarm.Game.Tests.Play.Blast;
 using NukoFarm.Game.Tests.Play.Gravity;
+using NukoFarm.Platform.Scene;
 
 namespace NukoFarm.Game.Tests.Play.Blockers;
 
@@ -86,6 +87,44 @@ public class MysteryCubeTests
         Assert.Equal(1, vc.fruitsClockedOutMatches);
         Assert.Equal("firecracker", game.ShapeAt(0, 0).PowerType);
     }
+
+    /// <summary>A five-colour board with a cube of the entry at 0,0.</summary>
+    internal static NukoGame CubeAtCorner(int entry)
+    {
+        var game = BlastRig.Board("B O Y W R");
+        game.ViewController.numberFruits = 5;
+        game.ViewController2.DestroyRegOrFruitPool(game.FruitsArray[0, 0]);
+        game.ViewController.add_Mystery(0, 0, entry, "n");
+        return game;
+    }
+
+    /// <summary>One hit on the corner cube, run for 0.4 s.</summary>
+    internal static void HitCorner(NukoGame game)
+    {
+        BlastRig.Start(game, BlastRig.List(game, (0, 0)));
+        game.Engine.RunFor(0.4f);
+    }
+
+    [Theory]
+    [InlineData(23, "striped")]
+    [InlineData(30, "stripedV")]
+    [InlineData(4, "none")]
+    public void A_fruit_prize_cube_gives_the_striped_fruit_its_look_shows_from_the_power_templates(int entry, string powerType)
+    {
+        var game = CubeAtCorner(entry);
+        var vc = game.ViewController;
+        string? colour = game.ShapeAt(0, 0).Color;
+
+        HitCorner(game);
+
+        var s = game.ShapeAt(0, 0);
+        Assert.Equal((powerType, colour), (s.PowerType, s.Color));
+        if (powerType != "none")
+        {
+            int slot = PowerTemplateTables.TemplateColours.ToList().IndexOf(colour!) + (powerType == "stripedV" ? 7 : 0);
+            Assert.Equal(vc.StripedTemplate(slot).GetComponent<Sprite>()!.SpriteName, game.FruitsArray[0, 0]!.GetComponent<Sprite>()!.SpriteName);
+        }
+    }
 }
 
 /// <summary>The prizes that leave something beside a piece: chocolate spreading from the cell, and coins, a life and moves credited and stored.</summary>
@@ -98,15 +137,11 @@ public class MysteryRewardTests
     [InlineData(19, "moves")]
     public void A_reward_cube_leaves_its_piece_and_credits_its_reward_once(int entry, string reward)
     {
-        var game = BlastRig.Board("B O Y W R");
+        var game = MysteryCubeTests.CubeAtCorner(entry);
         var vc = game.ViewController;
-        vc.numberFruits = 5;
         int coins = vc.coins, lives = vc.lives, moves = vc.movesLeft;
-        game.ViewController2.DestroyRegOrFruitPool(game.FruitsArray[0, 0]);
-        vc.add_Mystery(0, 0, entry, "n");
 
-        BlastRig.Start(game, BlastRig.List(game, (0, 0)));
-        game.Engine.RunFor(0.4f);
+        MysteryCubeTests.HitCorner(game);
 
         Assert.True(vc.IsMatchesDone);
         Assert.Equal(1, vc.fruitsClockedOutMatches);
@@ -119,6 +154,10 @@ public class MysteryRewardTests
         }
         else
             Assert.Contains(s.Color, new[] { "bean_blue", "bean_orange", "bean_red" });
+        // The three moves count only when their sign lands, 0.8 s after the cube opened.
+        Assert.Equal(moves, vc.movesLeft);
+        game.Engine.RunFor(0.5f);
+        Assert.Equal(reward == "moves" ? "y" : "n", game.ViewController2._3XtraGiven);
         Assert.Equal(reward == "coins" ? coins + 2 : coins, vc.coins);
         Assert.Equal(reward == "life" ? lives + 1 : lives, vc.lives);
         Assert.Equal(reward == "moves" ? moves + 3 : moves, vc.movesLeft);

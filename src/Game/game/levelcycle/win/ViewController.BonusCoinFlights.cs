@@ -106,7 +106,7 @@ public sealed partial class ViewController
         }
         target ??= landscape ? CoinsInTargetPictureS : CoinsInTargetPicture;
         if (target is { IsDestroyed: false }) return target.Transform.Position;
-        return new Vector3(BottomRight.X + CandySize.X * 4, BottomRight.Y + CandySize.Y * (Constants.Rows + 1), 0f);
+        return AboveBoard();
     }
 
     /// <summary>A coin copied from the template of that entry at a world position, at full size; a plain coin when the entry is empty.</summary>
