@@ -63,9 +63,12 @@ public sealed partial class ViewController
         if (chocolate.IsDestroyed || chocolate.GetComponent<Shape>() is not { } s) yield break;
         if (!TestModeQuick)
         {
-            var sound = Game.SoundManager.au_ChocoAppear;
-            sound.Volume = ChocoAppearVolume;
-            sound.Play();
+            if (SoundON == "y")
+            {
+                var sound = Game.SoundManager.au_ChocoAppear;
+                sound.Volume = ChocoAppearVolume;
+                sound.Play();
+            }
             if (ChocolateGrowthDirection(s.Row, s.Column) is { } direction)
                 foreach (var frame in ChocolateGrowthFrames[direction])
                 {

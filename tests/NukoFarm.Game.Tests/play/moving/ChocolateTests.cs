@@ -1,3 +1,4 @@
+using NukoFarm.Testing;
 using NukoFarm.Game.Tests.Play.EndOfTurn;
 using NukoFarm.Game.Tests.Support;
 using NukoFarm.Platform.Scene;
@@ -83,5 +84,17 @@ public class ChocolateTests
         Assert.Equal("Sprites/ChocoR3", sprite.SpriteName);
         game.Engine.RunFor(0.3f);
         Assert.Equal(ViewController.ChocolateRestSprite, sprite.SpriteName);
+    }
+
+    [Theory]
+    [InlineData("y", 1)]
+    [InlineData("n", 0)]
+    public void New_chocolate_sounds_only_while_sound_effects_are_on(string soundOn, int plays)
+    {
+        var game = EndOfTurnBoard.Load("R Chocolate:b");
+        game.ViewController.SoundON = soundOn;
+        game.ViewController.add_Chocolate(0, 0, 0);
+        game.Engine.RunFor(0.3f);
+        Assert.Equal(plays, game.Harness().Sound.Plays.Count(p => p.Clip == "chocoAppear"));
     }
 }
