@@ -67,3 +67,40 @@ public class BlastStepTests
         Assert.Equal(0, vc.BlastSteps.Live);
     }
 }
+
+/// <summary>A blast of a real level played with the pointer: its pieces, flashes and splashes go together, and nothing of it is left after the move.</summary>
+public class BlastInPlayTests
+{
+    [Theory]
+    [InlineData(7, 5)]
+    [InlineData(9, 2)]
+    public void The_first_match_flashes_splashes_and_shrinks_its_cells_in_one_frame_and_leaves_nothing_running(int level, int seed)
+    {
+        using var host = new NukoFarm.Testing.HeadlessGame(seed);
+        var game = Support.LoadedLevel.Start(host, level);
+        var vc = game.ViewController;
+        Support.LoadedLevel.AimPointer(host, game);
+        var move = game.Inicio.FirstMove();
+        Assert.NotNull(move);
+
+        host.TapWorld(new System.Numerics.Vector2(vc.xPosFruits[move.Value.Column], vc.yPosFruits[move.Value.Row]));
+        host.TapWorld(new System.Numerics.Vector2(vc.xPosFruits[move.Value.ToColumn], vc.yPosFruits[move.Value.ToRow]));
+        int first = -1;
+        for (int frame = 0; frame < 600 && first < 0; frame++)
+        {
+            host.RunFrames(1);
+            if (vc.BlastSteps.Live > 0) first = frame;
+        }
+        Assert.True(first >= 0, "no piece of the move shrank");
+        Assert.True(game.Effects.LiveStepsOf(EffectMotion.TileFlash) >= 3, "the matched cells did not flash");
+        Assert.True(game.Effects.LiveStepsOf(EffectMotion.JuiceSplash) >= 3, "the matched fruits did not splash");
+
+        Assert.True(host.RunUntil(() => vc.state == TouchState.None && vc.decrementMovesStarted == "y"
+            && vc.hm_routine is not { IsRunning: true } && vc.hmMSNM_routine is not { IsRunning: true }, 20f));
+        host.RunFor(2f);
+        Assert.Equal(0, vc.BlastSteps.Live);
+        Assert.Equal(0, game.Effects.LiveStepsOf(EffectMotion.TileFlash));
+        var flashes = game.ViewController2.Pool("poolLineBlast")!;
+        Assert.Equal(flashes.Count, flashes.FreeCount);
+    }
+}
