@@ -104,3 +104,55 @@ public class BlastInPlayTests
         Assert.Equal(flashes.Count, flashes.FreeCount);
     }
 }
+
+/// <summary>A firing power of a real level played with the pointer: its line, square or bolts play before its step's pieces go.</summary>
+public class PowerBlastInPlayTests
+{
+    [Fact]
+    public void While_a_power_s_effect_plays_no_piece_of_its_step_shrinks_and_the_pieces_go_once_it_is_over()
+    {
+        foreach (var (level, seed) in new[] { (38, 2), (38, 5), (38, 9), (40, 3) })
+        {
+            using var host = new NukoFarm.Testing.HeadlessGame(seed);
+            var game = Support.LoadedLevel.Start(host, level);
+            var vc = game.ViewController;
+            var vc2 = game.ViewController2;
+            Support.LoadedLevel.AimPointer(host, game);
+            vc.targetScore = 1_000_000;
+            bool fired = false, shrankAfter = false;
+            for (int m = 0; m < 3 && !shrankAfter; m++)
+            {
+                var move = game.Inicio.FirstMove();
+                if (move is null) break;
+                // The moved piece becomes a striped fruit of its colour, so that the move fires it.
+                var moved = game.FruitsArray[move.Value.Row, move.Value.Column]!.GetComponent<Shape>()!;
+                if (moved.PowerType == "none" && PieceKinds.IsFruitColour(moved.Color))
+                {
+                    vc.CreateStripedFruit(move.Value.Row, move.Value.Column, moved.Color!);
+                    host.RunFor(1f);
+                    if (game.Inicio.FirstMove() != move) continue;
+                }
+                host.TapWorld(new System.Numerics.Vector2(vc.xPosFruits[move.Value.Column], vc.yPosFruits[move.Value.Row]));
+                host.TapWorld(new System.Numerics.Vector2(vc.xPosFruits[move.Value.ToColumn], vc.yPosFruits[move.Value.ToRow]));
+                for (int frame = 0; frame < 1500; frame++)
+                {
+                    host.RunFrames(1);
+                    bool playing = vc2.isIceBlastDone == "n" || vc2.isTrebolEffectDone == "n";
+                    if (playing && !vc.IsMatchesDone && vc.fruitsClockedOutMatches == 0)
+                    {
+                        fired = true;
+                        Assert.Equal(0, vc.BlastSteps.Live);
+                    }
+                    else if (fired && vc.BlastSteps.Live > 0) shrankAfter = true;
+                    if (vc.state == TouchState.None && vc.decrementMovesStarted == "y" && vc.hm_routine is not { IsRunning: true }
+                        && vc.hmMSNM_routine is not { IsRunning: true } && frame > 10) break;
+                }
+                host.RunFor(1f);
+            }
+            if (!fired) continue;
+            Assert.True(shrankAfter, $"level {level}: the power's step never took its pieces");
+            return;
+        }
+        Assert.Fail("no move of the sample fired a power");
+    }
+}
