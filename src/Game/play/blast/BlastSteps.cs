@@ -187,20 +187,16 @@ public sealed class BlastSteps : IEnumerator
         if (item is { IsDestroying: false }) item.Transform.LocalScale = new System.Numerics.Vector3(scale, scale, scale);
     }
 
-    /// <summary>One frame: every due record moves once; ended records are kept for reuse.</summary>
+    /// <summary>One frame, in one pass: every due record moves once and ended ones go back for reuse.</summary>
     private void Tick()
     {
         var clock = _game.Engine.Clock;
-        for (int i = 0; i < _live.Count; i++)
-        {
-            var s = _live[i];
-            if (!s.Running || clock.FrameCount <= s.YieldFrame || clock.Time + TimeTolerance < s.ResumeAt) continue;
-            Advance(s);
-        }
         int kept = 0;
+        // A record started during the pass is appended; it moved when started, so it is not due before the next frame.
         for (int i = 0; i < _live.Count; i++)
         {
             var s = _live[i];
+            if (s.Running && clock.FrameCount > s.YieldFrame && clock.Time + TimeTolerance >= s.ResumeAt) Advance(s);
             if (s.Running) _live[kept++] = s;
             else _spare.Push(s);
         }
