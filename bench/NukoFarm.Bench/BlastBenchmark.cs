@@ -1,10 +1,10 @@
 namespace NukoFarm.Bench;
 
 /// <summary>
-/// Cost of one match blast of N entries on a full board of five colours with locks, boxes, lawn and grass as
-/// the level tables mix them, on an orange order whose flights use the pools: the blast started and run on
-/// the stepped clock until its step is done and its flights have landed. Each iteration puts the board back
-/// first. The setup also prints the simulated seconds a plain match, a striped line and a joker with five
+/// Cost of one match blast of N entries on a full board of five colours, with locks, boxes, lawn and grass as
+/// the level tables mix them or on a bare floor, on points or on an orange order whose flights use the pools:
+/// the blast started and run on the stepped clock until its step is done and its flights have landed. Each
+/// iteration puts the board back first. The setup also prints the simulated seconds a plain match, a striped line and a joker with five
 /// fruits take until the step is done.
 /// </summary>
 [MemoryDiagnoser]
@@ -19,6 +19,10 @@ public class BlastBenchmark
     [Params("points", "orders")]
     public string Goal = "points";
 
+    /// <summary>With the level tables' locks, boxes, lawn and grass, or plain fruits on a bare floor (the blast's own cost).</summary>
+    [Params(true, false)]
+    public bool Mixed = true;
+
     private NukoGame _game = null!;
     private readonly List<(SceneObject Piece, int Row, int Column, string Color, string State)> _start = new();
     private readonly List<SceneObject?> _list = new();
@@ -27,10 +31,10 @@ public class BlastBenchmark
     public void Setup()
     {
         _game = NewGame(Goal);
-        LayBoard(_game, _start, new Random(2024 + N));
+        LayBoard(_game, _start, new Random(2024 + N), Mixed);
         var random = new Random(7 + N);
         foreach (var i in Enumerable.Range(0, 81).OrderBy(_ => random.Next()).Take(N)) _list.Add(_start[i].Piece);
-        if (N == 3 && Goal == "points") PrintSimulatedSeconds();
+        if (N == 3 && Goal == "points" && Mixed) PrintSimulatedSeconds();
     }
 
     [IterationSetup]
@@ -46,7 +50,7 @@ public class BlastBenchmark
             piece.Transform.LocalScale = System.Numerics.Vector3.One;
             piece.SetActive(true);
             board[row, column] = piece;
-            u.sugarKind[row, column] = (row * 9 + column) % 3 == 0 ? "sugar2" : (row * 9 + column) % 5 == 0 ? "grass1" : "none";
+            u.sugarKind[row, column] = !Mixed ? "none" : (row * 9 + column) % 3 == 0 ? "sugar2" : (row * 9 + column) % 5 == 0 ? "grass1" : "none";
         }
         vc.ordersCompleted = vc.ordersCompletedLabel = 0;
         vc.numberOfActualSand = 100;
@@ -99,14 +103,14 @@ public class BlastBenchmark
     }
 
     /// <summary>Fruits of five colours; every seventh cell a fruit under two locks, every eleventh a three-stage box.</summary>
-    private static void LayBoard(NukoGame game, List<(SceneObject, int, int, string, string)> start, Random random)
+    private static void LayBoard(NukoGame game, List<(SceneObject, int, int, string, string)> start, Random random, bool mixed = true)
     {
         for (int r = 0; r < Constants.Rows; r++)
             for (int c = 0; c < Constants.Columns; c++)
             {
                 int i = r * 9 + c;
                 string colour = Colours[random.Next(Colours.Length)];
-                (string color, string state) = i % 11 == 5 ? ("box3", "b") : i % 7 == 3 ? (colour, "L2") : (colour, "n");
+                (string color, string state) = !mixed ? (colour, "n") : i % 11 == 5 ? ("box3", "b") : i % 7 == 3 ? (colour, "L2") : (colour, "n");
                 var piece = new SceneObject(color);
                 piece.AddComponent(new Sprite { SpriteName = color });
                 piece.AddComponent(new Shape());

@@ -16,7 +16,7 @@ public sealed partial class ViewController
         if (JokerInChain && item is not null && itemShape is not null)
         {
             if (itemShape.PowerType != "Joker") Game.Engine.Routines.Start(Game.Inicio, Game.Inicio.ShowJokerThunderEffect(item));
-            if (itemShape.PowerType == "Joker") Game.Engine.Routines.Start(this, BigAndShrinkOverTime(item));
+            if (itemShape.PowerType == "Joker") BigAndShrinkOverTime(item);
             // Another power stays on the board as it is and is done at once.
             else if (itemShape.PowerType != "none") ClockOutOfFruitsMakingMatches();
             waitThunders += JokerBoltStep;
@@ -25,7 +25,7 @@ public sealed partial class ViewController
         }
 
         string? power = itemShape?.PowerType;
-        StartShrink(entry);
+        ShrinkOverTime(entry);
         switch (power)
         {
             case "trebol": pausePowers = "t"; break;

@@ -96,7 +96,7 @@ public sealed partial class ViewController
         }
         PutOpenedFruit(row, column, colourName);
         if (silent) ClockOutOfFruitsMakingMatches();
-        else Game.Engine.Routines.Start(this, ClockOutOfFruitsMakingMatchesDelayed(OpenedLockClockOutDelay));
+        else ClockOutOfFruitsMakingMatchesDelayed(OpenedLockClockOutDelay);
     }
 
     /// <summary>The plain fruit an opened lock or cube leaves: from its pool, at the cell, scale 1, state "n".</summary>

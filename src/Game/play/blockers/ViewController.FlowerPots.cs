@@ -70,7 +70,7 @@ public sealed partial class ViewController
         ScaleIfThere(now, 1f);
     }
 
-    private void PotClockOut() => Game.Engine.Routines.Start(this, ClockOutOfFruitsMakingMatchesDelayed(PotClockOutDelay));
+    private void PotClockOut() => ClockOutOfFruitsMakingMatchesDelayed(PotClockOutDelay);
 
     private static void ScaleIfThere(SceneObject piece, float scale)
     {

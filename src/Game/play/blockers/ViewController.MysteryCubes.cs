@@ -65,7 +65,7 @@ public sealed partial class ViewController
             yield break;
         }
         GiveMysteryPrize(row, column, s.Color ?? "", look);
-        Game.Engine.Routines.Start(this, ClockOutOfFruitsMakingMatchesDelayed(MysteryOpenWait));
+        ClockOutOfFruitsMakingMatchesDelayed(MysteryOpenWait);
     }
 
     private Shape? CubeAt(int row, int column) => Game.FruitsArray[row, column]?.GetComponent<Shape>();

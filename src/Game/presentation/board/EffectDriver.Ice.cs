@@ -139,7 +139,7 @@ public sealed partial class EffectDriver
         vc2.isOktoUpdate_Items = "y";
         if (StruckPieceStands(s) is { } struck)
         {
-            if (PlainStruck(struck.GetComponent<Shape>()!)) Engine.Routines.Start(vc, vc.ShrinkOverTime(struck));
+            if (PlainStruck(struck.GetComponent<Shape>()!)) vc.ShrinkOverTime(struck);
         }
         else if (s.Flag)
         {

@@ -149,6 +149,7 @@ public sealed partial class EffectDriver
         EffectMotion.RocketFlight or EffectMotion.LaserFlight => MoveFlight(s),
         EffectMotion.ConfettiMover => MoveConfetti(s),
         EffectMotion.JuiceSplash or EffectMotion.WaterSplash => MoveSplash(s),
+        EffectMotion.TileFlash => MoveTileFlash(s),
         _ => End,
     };
 

@@ -12,7 +12,6 @@ public sealed partial class ViewController
     /// <summary>The variant counters of the grass and juice splashes; the level load sets them to 2 and 0.</summary>
     public int waterPrefabInt = 2, fruitBlastInt;
 
-    private static readonly WaitSeconds FlashStep = new(0.03f);
     private static readonly float[] FlashAlphas = { 1f, 1f, 1f, 0.7f, 0.3f, 0.1f };
     public const float ShardSeconds = 1.6f;
 
@@ -25,43 +24,33 @@ public sealed partial class ViewController
     partial void ShowStripedEffect(float x, float y, SceneObject item, string Direccion, string Direccion2, float Angle, float Angle2);
 
     /// <summary>The flash over a cell of a match with a power in it: a copy in front of the board.</summary>
-    public IEnumerator ShowLineBlastTiles(float x, float y)
+    public void ShowLineBlastTiles(float x, float y)
     {
         var flash = Effects.Copies.Take(EffectTable.Explosion, EffectTemplates.CellFlash, new Vector3(x, y, -1.1f));
-        if (flash is null) yield break;
-        var ticket = PoolTicket.Of(flash);
-        for (int step = 0; step < FlashAlphas.Length; step++)
-        {
-            if (!ticket.IsCurrent) yield break;
-            FlashAt(flash, step);
-            yield return FlashStep;
-        }
-        if (ticket.IsCurrent) Effects.Copies.HandBack(flash);
+        if (flash is not null) Effects.TileFlash(flash, parked: false);
     }
 
     /// <summary>The flash of an ordinary match, from the line-blast pool, parked off the board and given back after.</summary>
-    public IEnumerator ShowRegularMatch(float x, float y)
+    public void ShowRegularMatch(float x, float y)
     {
-        var vc2 = Game.ViewController2;
-        var flash = vc2.PoolOutLineBlast();
-        if (flash is null) yield break;
-        var ticket = PoolTicket.Of(flash);
+        var flash = Game.ViewController2.PoolOutLineBlast();
+        if (flash is null) return;
         flash.Transform.Position = new Vector3(x, y, 0f);
         flash.Transform.LocalScale = Vector3.One;
         flash.SetActive(true);
-        for (int step = 0; step < FlashAlphas.Length; step++)
-        {
-            if (!ticket.IsCurrent) yield break;
-            FlashAt(flash, step);
-            yield return FlashStep;
-        }
-        if (!ticket.IsCurrent) yield break;
-        flash.Transform.Position = new Vector3(BottomRight.X + 12 * CandySize.X, BottomRight.Y + 7 * CandySize.Y, BottomRight.Z + zPoint);
-        flash.SetActive(false);
-        vc2.Pool("poolLineBlast")?.Return(flash);
+        Effects.TileFlash(flash, parked: true);
     }
 
-    private static void FlashAt(SceneObject flash, int step)
+    internal void ParkRegularMatchFlash(SceneObject flash)
+    {
+        flash.Transform.Position = new Vector3(BottomRight.X + 12 * CandySize.X, BottomRight.Y + 7 * CandySize.Y, BottomRight.Z + zPoint);
+        flash.SetActive(false);
+        Game.ViewController2.Pool("poolLineBlast")?.Return(flash);
+    }
+
+    internal static int TileFlashSteps => FlashAlphas.Length;
+
+    internal static void FlashAt(SceneObject flash, int step)
     {
         float scale = 1f + 0.2f * (step + 1);
         flash.Transform.LocalScale = new Vector3(scale, scale, 0f);
