@@ -11,6 +11,8 @@ namespace NukoFarm.Platform.Audio;
 public sealed class AudioSource : Component
 {
     private AudioVoice? _voice;
+    // The voice's id at its start: once it ended the system may give the same voice to another source.
+    private long _voiceId;
     private string? _clip;
     private float _volume = 1f;
     private float _pitch = 1f;
@@ -77,13 +79,15 @@ public sealed class AudioSource : Component
         }
     }
 
-    public bool IsPlaying => _voice is not null && _voice.System.IsPlaying(_voice);
+    public bool IsPlaying => Current is { } voice && voice.System.IsPlaying(voice);
 
     /// <summary>Seconds of the clip at pitch 1 (a short placeholder length for an unknown clip); 0 without an audio system.</summary>
     public float ClipLength => ActiveSystem?.Assets.Sound(_clip).Length ?? 0f;
 
     /// <summary>Seconds into the clip while it plays; 0 otherwise.</summary>
     public float Time => IsPlaying ? _voice!.System.TimeOf(_voice) : 0f;
+
+    private AudioVoice? Current => _voice is not null && _voice.Id == _voiceId ? _voice : null;
 
     /// <summary>Plays the clip from its start, restarting it when it already plays.</summary>
     public void Play()
@@ -95,14 +99,15 @@ public sealed class AudioSource : Component
             (IsAttached ? Owner.Scene?.Engine?.Log : null)?.Error($"audio: source on {Owner.PathName} has no audio system; \"{LogText.Quote(_clip)}\" not played");
             return;
         }
-        _voice = system.Start(_clip, isMusic: false, _volume, _mute, _pitch, _loop);
+        _voice = system.Start(_clip, isMusic: false, _volume, _mute, _pitch, _loop, pooled: true);
+        _voiceId = _voice.Id;
     }
 
     public void Stop()
     {
-        if (_voice is null) return;
-        _voice.System.Stop(_voice);
+        var voice = Current;
         _voice = null;
+        voice?.System.Stop(voice);
     }
 
     protected override void OnCloned(Component original) => _voice = null;
@@ -114,6 +119,6 @@ public sealed class AudioSource : Component
 
     private void Change(Action<AudioVoice> apply)
     {
-        if (_voice is not null && !_voice.IsStopped) apply(_voice);
+        if (Current is { IsStopped: false } voice) apply(voice);
     }
 }
