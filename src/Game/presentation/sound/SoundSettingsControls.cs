@@ -51,7 +51,20 @@ public static class SoundSettingsControls
         var button = scene.CreateObject("ButtonSoundSettings", menu);
         button.Transform.LocalPosition = OpenerAt;
         button.AddComponent(new Image { SpriteName = ViewController.SoundOnSprite, Size = IconSize, SortingOrder = 5 });
-        button.AddComponent(new Button { Size = IconSize }).AddListener(() => panel.SetActive(!panel.ActiveSelf));
+        button.AddComponent(new Button { Size = IconSize }).AddListener(() => Toggle(menu, panel));
+    }
+
+    // The start-up parks every menu panel beside the screen; opened, the rows come over the menu's middle.
+    private static void Toggle(SceneObject menu, SceneObject panel)
+    {
+        if (panel.ActiveSelf)
+        {
+            panel.SetActive(false);
+            return;
+        }
+        var middle = menu.Transform.Position;
+        panel.Transform.Position = new Vector3(middle.X, middle.Y, panel.Transform.Position.Z);
+        panel.SetActive(true);
     }
 
     /// <summary>Where a row's control sits on the panel: the switch, "down", "up", or level 1 to 5.</summary>

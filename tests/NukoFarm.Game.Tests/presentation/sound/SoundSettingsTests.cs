@@ -26,7 +26,42 @@ public class SoundSettingsTests
         if (!panel.ActiveSelf) Press(rig, Child(rig.VC.Panel_Inicial!, "ButtonSoundSettings"));
         Assert.True(panel.ActiveInHierarchy, "the main menu's sound button did not open the sound rows");
         var (row, part) = (control[..control.IndexOf(':')], control[(control.IndexOf(':') + 1)..]);
-        Press(rig, Child(panel, row + char.ToUpperInvariant(part[0]) + part[1..]));
+        var button = Child(panel, row + char.ToUpperInvariant(part[0]) + part[1..]);
+        AssertOnScreen(rig, button);
+        Press(rig, button);
+    }
+
+    // A pointer event off the screen still reaches a button here, as no player's finger could.
+    private static void AssertOnScreen(StartUpRig rig, SceneObject button)
+    {
+        var pixel = PixelOf(rig, button);
+        var screen = rig.Engine.ScreenSize;
+        Assert.True(pixel.X >= 0 && pixel.Y >= 0 && pixel.X < screen.X && pixel.Y < screen.Y,
+            $"{button.Name} lies at {pixel}, off the {screen.X}x{screen.Y} screen");
+    }
+
+    [Fact]
+    public void The_main_menus_sound_button_brings_the_rows_over_the_menu_and_a_second_press_puts_them_away()
+    {
+        using var rig = AtMainMenu();
+        rig.Engine.RunFor(1.5f);
+        var panel = rig.VC.panelSettings!;
+        var opener = Child(rig.VC.Panel_Inicial!, "ButtonSoundSettings");
+        AssertOnScreen(rig, opener);
+        Assert.False(panel.ActiveInHierarchy);
+
+        Press(rig, opener);
+
+        Assert.True(panel.ActiveInHierarchy);
+        foreach (var control in new[] { "MusicSwitch", "MusicDown", "MusicUp", "SoundSwitch", "VoiceUp", "VoiceLevel5" })
+            AssertOnScreen(rig, Child(panel, control));
+        // Drawn above the menu it covers.
+        Assert.True(panel.GetComponent<Image>()!.SortingOrder > rig.VC.Panel_Inicial!.FindDeep("counters")!.GetComponent<Image>()!.SortingOrder);
+
+        Press(rig, opener);
+        Assert.False(panel.ActiveInHierarchy);
+        Press(rig, opener);
+        Assert.True(panel.ActiveInHierarchy);
     }
 
     // The level shown, the stored switch, the stored level, the icon and the volume of the row's sources.
