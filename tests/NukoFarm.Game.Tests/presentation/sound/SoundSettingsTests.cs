@@ -195,4 +195,32 @@ public class SoundSettingsTests
         Assert.Equal("beautiful_Trigger", animator.TriggerLog[^1]);
         Assert.Contains(rig.Host.Sound.Plays, p => p.Clip == "SweetQZ" && Math.Abs(p.Volume - 0.6f) < 1e-4);
     }
+
+    [Fact]
+    public void In_a_level_the_in_game_menus_music_and_voice_switches_turn_them_off_and_every_copy_of_their_icons_follows()
+    {
+        using var rig = AtMainMenu();
+        rig.Engine.RunFor(1.5f);
+        Press(rig, Child(rig.VC.Panel_Inicial!, ViewController.PlayButtonName));
+        Assert.True(rig.Engine.RunUntil(() => LevelRunning(rig), 10f), "level 1 did not start");
+        rig.Engine.Frame();
+        Press(rig, rig.Game.ButtonsPulseManager.MenuButton!);
+        rig.Engine.RunFor(0.6f);
+        var menu = rig.VC.panelMainMenu!;
+        var (music, voice) = (Child(menu, "MusicSwitch"), Child(menu, "VoiceSwitch"));
+        Assert.Equal((music, voice), (rig.VC.NotaMusical2, rig.VC.voiceIcon4));
+        AssertOnScreen(rig, music);
+        AssertOnScreen(rig, voice);
+
+        Press(rig, music);
+        Press(rig, voice);
+
+        // The music's volume is where the level's rise after the intro had brought it; the switch stops it.
+        Assert.StartsWith("0 n 0.8 Images/musicOFF ", Row(rig, "Music"));
+        Assert.False(rig.Game.SoundManager.au_BackgroundMusic!.IsPlaying);
+        Assert.Equal("0 n 0.6 Images/voiceOFF 0/0", Row(rig, "Voice"));
+        string Icon(SceneObject o) => o.GetComponent<Image>()!.SpriteName;
+        Assert.Equal(("Images/musicOFF", "Images/voiceOFF"), (Icon(music), Icon(voice)));
+        Assert.Equal("5 y 0.6 Images/soundON 0.6/0.42", Row(rig, "Sound"));
+    }
 }
