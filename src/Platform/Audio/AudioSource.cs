@@ -43,7 +43,7 @@ public sealed class AudioSource : Component
         set
         {
             _volume = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
-            Change(v => v.System.Change(v, volume: _volume));
+            if (Live is { } v) v.System.Change(v, volume: _volume);
         }
     }
 
@@ -54,7 +54,7 @@ public sealed class AudioSource : Component
         set
         {
             _pitch = AudioVoice.ClampPitch(value);
-            Change(v => v.System.Change(v, pitch: _pitch));
+            if (Live is { } v) v.System.Change(v, pitch: _pitch);
         }
     }
 
@@ -64,7 +64,7 @@ public sealed class AudioSource : Component
         set
         {
             _loop = value;
-            Change(v => v.System.Change(v, loop: _loop));
+            if (Live is { } v) v.System.Change(v, loop: _loop);
         }
     }
 
@@ -75,7 +75,7 @@ public sealed class AudioSource : Component
         set
         {
             _mute = value;
-            Change(v => v.System.Change(v, mute: _mute));
+            if (Live is { } v) v.System.Change(v, mute: _mute);
         }
     }
 
@@ -117,8 +117,6 @@ public sealed class AudioSource : Component
     /// <summary>A source whose object is switched off falls silent.</summary>
     protected internal override void OnDeactivated() => Stop();
 
-    private void Change(Action<AudioVoice> apply)
-    {
-        if (Current is { IsStopped: false } voice) apply(voice);
-    }
+    // The voice a change of volume, pitch, loop or mute goes to; set without a delegate, as it may be per play.
+    private AudioVoice? Live => Current is { IsStopped: false } voice ? voice : null;
 }
