@@ -26,7 +26,8 @@ public static class SoundSettingsControls
         var panel = settingsPanel;
         if (panel is null)
         {
-            panel = scene.CreateObject("panelSettings", layer);
+            // On the main menu it opens from, so that it leaves with the menu when a level starts.
+            panel = scene.CreateObject("panelSettings", vc.Panel_Inicial ?? layer);
             panel.AddComponent(new Image { Size = new Vector2(5.6f, 4.2f), Color = new Rgba(0.36f, 0.22f, 0.12f, 0.96f), SortingOrder = Order - 1 });
             panel.SetActive(false);
             vc.panelSettings = panel;

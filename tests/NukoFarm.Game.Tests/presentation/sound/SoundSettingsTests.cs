@@ -223,4 +223,19 @@ public class SoundSettingsTests
         Assert.Equal(("Images/musicOFF", "Images/voiceOFF"), (Icon(music), Icon(voice)));
         Assert.Equal("5 y 0.6 Images/soundON 0.6/0.42", Row(rig, "Sound"));
     }
+
+    [Fact]
+    public void Sound_rows_left_open_on_the_main_menu_leave_with_it_when_a_level_starts()
+    {
+        using var rig = AtMainMenu();
+        rig.Engine.RunFor(1.5f);
+        var panel = rig.VC.panelSettings!;
+        Press(rig, Child(rig.VC.Panel_Inicial!, "ButtonSoundSettings"));
+        Assert.True(panel.ActiveInHierarchy);
+
+        Press(rig, Child(rig.VC.Panel_Inicial!, ViewController.PlayButtonName));
+        Assert.True(rig.Engine.RunUntil(() => LevelRunning(rig), 10f), "level 1 did not start");
+
+        Assert.False(panel.ActiveInHierarchy, "the sound rows stay over the board");
+    }
 }
