@@ -1,8 +1,11 @@
+using NukoFarm.Platform.Assets;
+
 namespace NukoFarm.Bench;
 
 /// <summary>
 /// Starting sounds as play does: one effect source started again and again, and the sounds of a long cascade
-/// step (two notes at once). Every source is made before the run, so what is measured is the start alone.
+/// step (two notes at once). Every source is made before the run and the clips are the committed ones, found
+/// by the names the game asks for; once the voices are warm a start should allocate nothing.
 /// </summary>
 [MemoryDiagnoser]
 public class SoundBenchmark
@@ -12,7 +15,10 @@ public class SoundBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        _game = BenchGames.New(7);
+        var engine = BenchGames.NewEngine(7);
+        var root = AssetCatalog.FindAssetsRoot() ?? throw new InvalidOperationException("no assets folder found");
+        engine.UseAssets(AssetCatalog.Load(root, engine.Log));
+        _game = new NukoGame(engine);
         _game.SoundManager.OnFirstEnable();
         _game.SoundManager.AssignSFXsounds();
     }

@@ -8,6 +8,7 @@ library only; every random choice comes from a generator seeded with the sound's
 table always gives the same files, byte for byte.
 
     python3 tools/assets/make-sounds.py
+    python3 tools/assets/make-sounds.py --only Ka-Ching,crincle /tmp/some-folder   (those alone, elsewhere)
 
 Each file is named after the clip the game asks for, its folder ("SFX/Ka-Ching") left out as the asset
 catalogue does; a character a file name cannot hold becomes "_" while the manifest keeps the game's name.
@@ -932,7 +933,38 @@ repository.
 """
 
 
+def make(name, kind, recipe):
+    """The finished samples of one sound: its own seed, then the levels of its kind."""
+    rng = random.Random(zlib.crc32(name.encode("utf-8")))
+    raw = recipe(rng)
+    if kind == "music":
+        return finish(raw, MUSIC_RMS_DB, whole_rms, fade_ends=False)
+    if kind == "loop":
+        return finish(raw, EFFECT_RMS_DB - 4, loudest_window_rms, fade_ends=False)
+    return finish(raw + silence(0.01), EFFECT_RMS_DB, loudest_window_rms)
+
+
+def make_some(names, folder):
+    """Writes only the named sounds into another folder, leaving assets/ alone: a quick check that the
+    committed files come out of the table again, byte for byte."""
+    table = {name: (kind, recipe) for name, kind, recipe in SOUNDS}
+    unknown = [n for n in names if n not in table]
+    if unknown:
+        sys.exit("make-sounds: no sound named %s" % ", ".join(unknown))
+    os.makedirs(folder, exist_ok=True)
+    for name in names:
+        write_wav(os.path.join(folder, file_name(name)), make(name, *table[name]))
+        print("make-sounds: %s" % file_name(name))
+
+
 def main():
+    args = sys.argv[1:]
+    if args:
+        if len(args) != 3 or args[0] != "--only":
+            sys.exit("usage: make-sounds.py [--only NAME,NAME,... FOLDER]")
+        make_some([n for n in args[1].split(",") if n], args[2])
+        return
+
     names = [name for name, _, _ in SOUNDS]
     if len(set(names)) != len(names):
         sys.exit("make-sounds: a sound is listed twice")
@@ -943,14 +975,7 @@ def main():
     os.makedirs(OUT, exist_ok=True)
     entries = {}
     for (name, kind, recipe), file in zip(SOUNDS, files):
-        rng = random.Random(zlib.crc32(name.encode("utf-8")))
-        raw = recipe(rng)
-        if kind == "music":
-            samples = finish(raw, MUSIC_RMS_DB, whole_rms, fade_ends=False)
-        elif kind == "loop":
-            samples = finish(raw, EFFECT_RMS_DB - 4, loudest_window_rms, fade_ends=False)
-        else:
-            samples = finish(raw + silence(0.01), EFFECT_RMS_DB, loudest_window_rms)
+        samples = make(name, kind, recipe)
         write_wav(os.path.join(OUT, file), samples)
         entries[name] = "sounds/" + file
         print("make-sounds: %-24s %6.2f s  peak %6.1f dBFS  rms %6.1f dBFS" % (

@@ -97,7 +97,8 @@ public sealed partial class AssetCatalog
         if (slash <= 0 || slash == name.Length - 1 || name.IndexOf('/', slash + 1) >= 0) return null;
         foreach (char c in name.AsSpan(0, slash))
             if (!char.IsAsciiLetter(c) && c != '_') return null;
-        return entries.TryGetValue(name[(slash + 1)..], out var inFolder) ? inFolder : null;
+        // Looked up by span: clips are found by name every time a sound starts, and that must not allocate.
+        return entries.GetAlternateLookup<ReadOnlySpan<char>>().TryGetValue(name.AsSpan(slash + 1), out var inFolder) ? inFolder : null;
     }
 
     /// <summary>The names the manifest lists (registered run-time pictures are not among them).</summary>

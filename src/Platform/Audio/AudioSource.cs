@@ -11,6 +11,8 @@ namespace NukoFarm.Platform.Audio;
 public sealed class AudioSource : Component
 {
     private AudioVoice? _voice;
+    // The voice's id at its start: once it ended the system may give the same voice to another source.
+    private long _voiceId;
     private string? _clip;
     private float _volume = 1f;
     private float _pitch = 1f;
@@ -41,7 +43,7 @@ public sealed class AudioSource : Component
         set
         {
             _volume = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
-            Change(v => v.System.Change(v, volume: _volume));
+            if (Live is { } v) v.System.Change(v, volume: _volume);
         }
     }
 
@@ -52,7 +54,7 @@ public sealed class AudioSource : Component
         set
         {
             _pitch = AudioVoice.ClampPitch(value);
-            Change(v => v.System.Change(v, pitch: _pitch));
+            if (Live is { } v) v.System.Change(v, pitch: _pitch);
         }
     }
 
@@ -62,7 +64,7 @@ public sealed class AudioSource : Component
         set
         {
             _loop = value;
-            Change(v => v.System.Change(v, loop: _loop));
+            if (Live is { } v) v.System.Change(v, loop: _loop);
         }
     }
 
@@ -73,17 +75,19 @@ public sealed class AudioSource : Component
         set
         {
             _mute = value;
-            Change(v => v.System.Change(v, mute: _mute));
+            if (Live is { } v) v.System.Change(v, mute: _mute);
         }
     }
 
-    public bool IsPlaying => _voice is not null && _voice.System.IsPlaying(_voice);
+    public bool IsPlaying => Current is { } voice && voice.System.IsPlaying(voice);
 
     /// <summary>Seconds of the clip at pitch 1 (a short placeholder length for an unknown clip); 0 without an audio system.</summary>
     public float ClipLength => ActiveSystem?.Assets.Sound(_clip).Length ?? 0f;
 
     /// <summary>Seconds into the clip while it plays; 0 otherwise.</summary>
     public float Time => IsPlaying ? _voice!.System.TimeOf(_voice) : 0f;
+
+    private AudioVoice? Current => _voice is not null && _voice.Id == _voiceId ? _voice : null;
 
     /// <summary>Plays the clip from its start, restarting it when it already plays.</summary>
     public void Play()
@@ -95,14 +99,15 @@ public sealed class AudioSource : Component
             (IsAttached ? Owner.Scene?.Engine?.Log : null)?.Error($"audio: source on {Owner.PathName} has no audio system; \"{LogText.Quote(_clip)}\" not played");
             return;
         }
-        _voice = system.Start(_clip, isMusic: false, _volume, _mute, _pitch, _loop);
+        _voice = system.Start(_clip, isMusic: false, _volume, _mute, _pitch, _loop, pooled: true);
+        _voiceId = _voice.Id;
     }
 
     public void Stop()
     {
-        if (_voice is null) return;
-        _voice.System.Stop(_voice);
+        var voice = Current;
         _voice = null;
+        voice?.System.Stop(voice);
     }
 
     protected override void OnCloned(Component original) => _voice = null;
@@ -112,8 +117,6 @@ public sealed class AudioSource : Component
     /// <summary>A source whose object is switched off falls silent.</summary>
     protected internal override void OnDeactivated() => Stop();
 
-    private void Change(Action<AudioVoice> apply)
-    {
-        if (_voice is not null && !_voice.IsStopped) apply(_voice);
-    }
+    // The voice a change of volume, pitch, loop or mute goes to; set without a delegate, as it may be per play.
+    private AudioVoice? Live => Current is { IsStopped: false } voice ? voice : null;
 }

@@ -12,6 +12,8 @@ namespace NukoFarm.Platform.Audio;
 public sealed class AudioSystem
 {
     private readonly List<AudioVoice> _voices = new();
+    // Ended voices of sources, taken again by the next start so that playing allocates nothing once warm.
+    private readonly Stack<AudioVoice> _free = new();
     private readonly Func<double> _unscaledTime;
     private readonly GameLog _log;
     private long _nextId;
@@ -131,14 +133,26 @@ public sealed class AudioSystem
         Guard("update", _sinkUpdate);
     }
 
-    internal AudioVoice Start(string? clip, bool isMusic, float volume, bool mute, float pitch, bool loop)
+    /// <summary>Voices kept for reuse, for tests and benchmarks.</summary>
+    public int FreeVoiceCount => _free.Count;
+
+    internal AudioVoice Start(string? clip, bool isMusic, float volume, bool mute, float pitch, bool loop, bool pooled = false)
     {
         double now = Now;
-        var voice = new AudioVoice(++_nextId, this, Assets.Sound(clip), isMusic, now)
+        var asset = Assets.Sound(clip);
+        AudioVoice voice;
+        if (pooled && _free.TryPop(out var reused))
         {
-            BaseVolume = Clamp01(volume),
-            Mute = mute,
-        };
+            voice = reused;
+            voice.Begin(++_nextId, asset, isMusic, now);
+        }
+        else
+        {
+            voice = new AudioVoice(++_nextId, this, asset, isMusic, now);
+        }
+        voice.Pooled = pooled;
+        voice.BaseVolume = Clamp01(volume);
+        voice.Mute = mute;
         voice.SetPitch(pitch, now);
         voice.SetLoop(loop, now);
         voice.Volume = EffectiveVolume(voice);
@@ -173,6 +187,7 @@ public sealed class AudioSystem
         _voices.Remove(voice);
         if (_music == voice) _music = null;
         Guard("stop", voice, _sinkStop);
+        if (voice.Pooled) _free.Push(voice);
     }
 
     private float EffectiveVolume(AudioVoice v) =>

@@ -20,22 +20,21 @@ public sealed class AudioVoice
 
     internal AudioVoice(long id, AudioSystem system, AssetRef asset, bool isMusic, double now)
     {
-        Id = id;
         System = system;
         Asset = asset;
-        IsMusic = isMusic;
-        _anchorTime = now;
+        Begin(id, asset, isMusic, now);
     }
 
-    public long Id { get; }
-    public AssetRef Asset { get; }
+    /// <summary>New for every start: a voice taken again from the pool gets a new one, so a holder of the old one can tell.</summary>
+    public long Id { get; private set; }
+    public AssetRef Asset { get; private set; }
     public string Clip => Asset.Name;
     /// <summary>The clip's file; null for a placeholder.</summary>
     public string? FilePath => Asset.FullPath;
     public bool IsPlaceholder => Asset.IsPlaceholder;
     /// <summary>Seconds of the clip at pitch 1.</summary>
     public float Length => Asset.Length;
-    public bool IsMusic { get; }
+    public bool IsMusic { get; private set; }
 
     /// <summary>The volume to play at, 0 to 1, with master volume, music volume and mute already applied.</summary>
     public float Volume { get; internal set; }
@@ -51,6 +50,26 @@ public sealed class AudioVoice
     internal AudioSystem System { get; }
     internal float BaseVolume { get; set; } = 1f;
     internal bool Mute { get; set; }
+
+    /// <summary>Sets the voice up for a new start, as a new one would be.</summary>
+    internal void Begin(long id, AssetRef asset, bool isMusic, double now)
+    {
+        Id = id;
+        Asset = asset;
+        IsMusic = isMusic;
+        _anchorTime = now;
+        _anchorPosition = 0;
+        Volume = 0f;
+        Pitch = 1f;
+        Loop = false;
+        IsStopped = false;
+        SinkState = null;
+        BaseVolume = 1f;
+        Mute = false;
+    }
+
+    /// <summary>Started by a source, which checks the id: only such a voice goes back to the pool once it ends.</summary>
+    internal bool Pooled { get; set; }
 
     internal static float ClampPitch(float pitch) => float.IsNaN(pitch) ? 1f : Math.Clamp(pitch, MinPitch, MaxPitch);
 

@@ -279,4 +279,45 @@ public sealed class AudioSourceTests
         source.Owner.SetActive(false);
         Assert.Equal(1, rig.Recording.Stops.Count());
     }
+
+    [Fact]
+    public void A_voice_that_ended_serves_the_next_start_and_its_old_source_no_longer_reaches_it()
+    {
+        using var rig = new AudioRig();
+        var first = rig.Source("pop");
+        var second = rig.Source("fanfare");
+        first.Play();
+        rig.Advance(0.5);
+        rig.System.Update();
+        Assert.Equal(1, rig.System.FreeVoiceCount);
+
+        second.Play();
+        Assert.Equal(0, rig.System.FreeVoiceCount);
+        var reused = rig.Recording.Playing.Single();
+
+        Assert.False(first.IsPlaying);
+        Assert.Equal(0f, first.Time);
+        first.Volume = 0.1f;
+        first.Loop = true;
+        first.Stop();
+        Assert.True(second.IsPlaying);
+        Assert.Equal(("fanfare", 1f, false), (reused.Clip, reused.Volume, reused.Loop));
+        Assert.Equal(new[] { 1L, 2L }, rig.Recording.Plays.Select(p => p.VoiceId));
+        Assert.Single(rig.Recording.Stops);
+    }
+
+    [Fact]
+    public void A_one_shot_voice_is_not_reused_so_its_holder_keeps_reading_it_as_ended()
+    {
+        using var rig = new AudioRig();
+        var shot = rig.System.PlayOneShot("pop");
+        rig.Advance(0.5);
+        rig.System.Update();
+
+        rig.Source("theme").Play();
+
+        Assert.Equal(0, rig.System.FreeVoiceCount);
+        Assert.False(rig.System.IsPlaying(shot));
+        Assert.Equal("pop", shot.Clip);
+    }
 }

@@ -26,7 +26,8 @@ public static class SoundSettingsControls
         var panel = settingsPanel;
         if (panel is null)
         {
-            panel = scene.CreateObject("panelSettings", layer);
+            // On the main menu it opens from, so that it leaves with the menu when a level starts.
+            panel = scene.CreateObject("panelSettings", vc.Panel_Inicial ?? layer);
             panel.AddComponent(new Image { Size = new Vector2(5.6f, 4.2f), Color = new Rgba(0.36f, 0.22f, 0.12f, 0.96f), SortingOrder = Order - 1 });
             panel.SetActive(false);
             vc.panelSettings = panel;
@@ -40,7 +41,28 @@ public static class SoundSettingsControls
             sounds.Sound_ONOFF, sounds.soundDown, sounds.soundUp);
         vc.voiceIcon = Row(scene, rows, "Voice", VoiceRowY, ViewController.VoiceOnSprite, sounds.voiceLevel,
             sounds.Voice_ONOFF, sounds.voiceDown, sounds.voicedUp);
+        if (vc.panelMainMenu is { } inGameMenu)
+        {
+            // The in-game menu's own music and voice switches, so a level can be quietened without leaving it.
+            vc.NotaMusical2 = Switch(scene, inGameMenu, "MusicSwitch", new Vector3(-MenuSwitchSpacing / 2, MenuSwitchesY, 0),
+                ViewController.MusicOnSprite, MenuSwitchOrder, sounds.BackgrounMusicONOFF);
+            vc.voiceIcon4 = Switch(scene, inGameMenu, "VoiceSwitch", new Vector3(MenuSwitchSpacing / 2, MenuSwitchesY, 0),
+                ViewController.VoiceOnSprite, MenuSwitchOrder, sounds.Voice_ONOFF);
+        }
         return panel;
+    }
+
+    /// <summary>Where the in-game menu's switches stand: under its buttons, above its lower edge.</summary>
+    public const float MenuSwitchesY = -1.75f, MenuSwitchSpacing = 1.2f;
+    public const int MenuSwitchOrder = StartUp.MainScene.MenuPanelOrder + 1;
+
+    private static SceneObject Switch(Platform.Scene.Scene scene, SceneObject parent, string name, Vector3 at, string icon, int order, Action toggle)
+    {
+        var switchIcon = scene.CreateObject(name, parent);
+        switchIcon.Transform.LocalPosition = at;
+        switchIcon.AddComponent(new Image { SpriteName = icon, Size = IconSize, SortingOrder = order });
+        switchIcon.AddComponent(new Button { Size = IconSize }).AddListener(toggle);
+        return switchIcon;
     }
 
     /// <summary>Where the main menu's button that opens and closes the sound rows stands, beside the player's picture.</summary>
@@ -51,7 +73,20 @@ public static class SoundSettingsControls
         var button = scene.CreateObject("ButtonSoundSettings", menu);
         button.Transform.LocalPosition = OpenerAt;
         button.AddComponent(new Image { SpriteName = ViewController.SoundOnSprite, Size = IconSize, SortingOrder = 5 });
-        button.AddComponent(new Button { Size = IconSize }).AddListener(() => panel.SetActive(!panel.ActiveSelf));
+        button.AddComponent(new Button { Size = IconSize }).AddListener(() => Toggle(menu, panel));
+    }
+
+    // The start-up parks every menu panel beside the screen; opened, the rows come over the menu's middle.
+    private static void Toggle(SceneObject menu, SceneObject panel)
+    {
+        if (panel.ActiveSelf)
+        {
+            panel.SetActive(false);
+            return;
+        }
+        var middle = menu.Transform.Position;
+        panel.Transform.Position = new Vector3(middle.X, middle.Y, panel.Transform.Position.Z);
+        panel.SetActive(true);
     }
 
     /// <summary>Where a row's control sits on the panel: the switch, "down", "up", or level 1 to 5.</summary>
@@ -66,10 +101,7 @@ public static class SoundSettingsControls
     private static SceneObject Row(Platform.Scene.Scene scene, SceneObject parent, string name, float y, string icon,
         SceneObject?[] levels, Action toggle, Action down, Action up)
     {
-        var switchIcon = scene.CreateObject(name + "Switch", parent);
-        switchIcon.Transform.LocalPosition = At(y, "switch");
-        switchIcon.AddComponent(new Image { SpriteName = icon, Size = IconSize, SortingOrder = Order + 1 });
-        switchIcon.AddComponent(new Button { Size = IconSize }).AddListener(toggle);
+        var switchIcon = Switch(scene, parent, name + "Switch", At(y, "switch"), icon, Order + 1, toggle);
 
         Step(scene, parent, name + "Down", "-", At(y, "down"), down);
         Step(scene, parent, name + "Up", "+", At(y, "up"), up);

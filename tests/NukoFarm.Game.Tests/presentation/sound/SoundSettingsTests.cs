@@ -26,7 +26,42 @@ public class SoundSettingsTests
         if (!panel.ActiveSelf) Press(rig, Child(rig.VC.Panel_Inicial!, "ButtonSoundSettings"));
         Assert.True(panel.ActiveInHierarchy, "the main menu's sound button did not open the sound rows");
         var (row, part) = (control[..control.IndexOf(':')], control[(control.IndexOf(':') + 1)..]);
-        Press(rig, Child(panel, row + char.ToUpperInvariant(part[0]) + part[1..]));
+        var button = Child(panel, row + char.ToUpperInvariant(part[0]) + part[1..]);
+        AssertOnScreen(rig, button);
+        Press(rig, button);
+    }
+
+    // A pointer event off the screen still reaches a button here, as no player's finger could.
+    private static void AssertOnScreen(StartUpRig rig, SceneObject button)
+    {
+        var pixel = PixelOf(rig, button);
+        var screen = rig.Engine.ScreenSize;
+        Assert.True(pixel.X >= 0 && pixel.Y >= 0 && pixel.X < screen.X && pixel.Y < screen.Y,
+            $"{button.Name} lies at {pixel}, off the {screen.X}x{screen.Y} screen");
+    }
+
+    [Fact]
+    public void The_main_menus_sound_button_brings_the_rows_over_the_menu_and_a_second_press_puts_them_away()
+    {
+        using var rig = AtMainMenu();
+        rig.Engine.RunFor(1.5f);
+        var panel = rig.VC.panelSettings!;
+        var opener = Child(rig.VC.Panel_Inicial!, "ButtonSoundSettings");
+        AssertOnScreen(rig, opener);
+        Assert.False(panel.ActiveInHierarchy);
+
+        Press(rig, opener);
+
+        Assert.True(panel.ActiveInHierarchy);
+        foreach (var control in new[] { "MusicSwitch", "MusicDown", "MusicUp", "SoundSwitch", "VoiceUp", "VoiceLevel5" })
+            AssertOnScreen(rig, Child(panel, control));
+        // Drawn above the menu it covers.
+        Assert.True(panel.GetComponent<Image>()!.SortingOrder > rig.VC.Panel_Inicial!.FindDeep("counters")!.GetComponent<Image>()!.SortingOrder);
+
+        Press(rig, opener);
+        Assert.False(panel.ActiveInHierarchy);
+        Press(rig, opener);
+        Assert.True(panel.ActiveInHierarchy);
     }
 
     // The level shown, the stored switch, the stored level, the icon and the volume of the row's sources.
@@ -159,5 +194,48 @@ public class SoundSettingsTests
 
         Assert.Equal("beautiful_Trigger", animator.TriggerLog[^1]);
         Assert.Contains(rig.Host.Sound.Plays, p => p.Clip == "SweetQZ" && Math.Abs(p.Volume - 0.6f) < 1e-4);
+    }
+
+    [Fact]
+    public void In_a_level_the_in_game_menus_music_and_voice_switches_turn_them_off_and_every_copy_of_their_icons_follows()
+    {
+        using var rig = AtMainMenu();
+        rig.Engine.RunFor(1.5f);
+        Press(rig, Child(rig.VC.Panel_Inicial!, ViewController.PlayButtonName));
+        Assert.True(rig.Engine.RunUntil(() => LevelRunning(rig), 10f), "level 1 did not start");
+        rig.Engine.Frame();
+        Press(rig, rig.Game.ButtonsPulseManager.MenuButton!);
+        rig.Engine.RunFor(0.6f);
+        var menu = rig.VC.panelMainMenu!;
+        var (music, voice) = (Child(menu, "MusicSwitch"), Child(menu, "VoiceSwitch"));
+        Assert.Equal((music, voice), (rig.VC.NotaMusical2, rig.VC.voiceIcon4));
+        AssertOnScreen(rig, music);
+        AssertOnScreen(rig, voice);
+
+        Press(rig, music);
+        Press(rig, voice);
+
+        // The music's volume is where the level's rise after the intro had brought it; the switch stops it.
+        Assert.StartsWith("0 n 0.8 Images/musicOFF ", Row(rig, "Music"));
+        Assert.False(rig.Game.SoundManager.au_BackgroundMusic!.IsPlaying);
+        Assert.Equal("0 n 0.6 Images/voiceOFF 0/0", Row(rig, "Voice"));
+        string Icon(SceneObject o) => o.GetComponent<Image>()!.SpriteName;
+        Assert.Equal(("Images/musicOFF", "Images/voiceOFF"), (Icon(music), Icon(voice)));
+        Assert.Equal("5 y 0.6 Images/soundON 0.6/0.42", Row(rig, "Sound"));
+    }
+
+    [Fact]
+    public void Sound_rows_left_open_on_the_main_menu_leave_with_it_when_a_level_starts()
+    {
+        using var rig = AtMainMenu();
+        rig.Engine.RunFor(1.5f);
+        var panel = rig.VC.panelSettings!;
+        Press(rig, Child(rig.VC.Panel_Inicial!, "ButtonSoundSettings"));
+        Assert.True(panel.ActiveInHierarchy);
+
+        Press(rig, Child(rig.VC.Panel_Inicial!, ViewController.PlayButtonName));
+        Assert.True(rig.Engine.RunUntil(() => LevelRunning(rig), 10f), "level 1 did not start");
+
+        Assert.False(panel.ActiveInHierarchy, "the sound rows stay over the board");
     }
 }
