@@ -79,6 +79,6 @@ internal static class EffectCheckScene
             engine.Routines.Start(game.Inicio, game.Inicio.ShowJokerThunderEffect(game.FruitsArray[7, c]!));
             vc.waitThunders += 0.02f;
         }
-        engine.Routines.Start(vc, vc.ShowLineBlastTiles(vc.xPosFruits[7], vc.yPosFruits[3]));
+        vc.ShowLineBlastTiles(vc.xPosFruits[7], vc.yPosFruits[3]);
     }
 }

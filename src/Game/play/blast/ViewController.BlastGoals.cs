@@ -10,7 +10,6 @@ namespace NukoFarm.Game;
 // never sends more pieces than the goal still needs.
 public sealed partial class ViewController
 {
-    public const string ShowLineBlastTilesName = "ShowLineBlastTiles", ShowRegularMatchName = "ShowRegularMatch";
     public const string AnimateFruitToTargetName = "animateFruitToTarget", AnimateFruitToTargetPoolName = "animateFruitToTargetPool";
 
     /// <summary>How a goal piece reaches its slot.</summary>
@@ -117,9 +116,9 @@ public sealed partial class ViewController
         if (!TesterSilent())
         {
             if (board.isPowerinFinalChain == "y" || JokerInChain || board.isPotioninFinalChain == "y" || board.isMowerinChain == "y")
-                Game.Engine.Routines.Start(this, ShowLineBlastTilesName, ShowLineBlastTiles(x, y));
+                ShowLineBlastTiles(x, y);
             else if (s.Activated != "w" && !crossed)
-                Game.Engine.Routines.Start(this, ShowRegularMatchName, ShowRegularMatch(x, y));
+                ShowRegularMatch(x, y);
         }
 
         if (targetStyle == "bugsDown" && s.PowerType is "LadyBug1" or "LadyBugIsGone")

@@ -149,6 +149,7 @@ public sealed partial class EffectDriver
         EffectMotion.RocketFlight or EffectMotion.LaserFlight => MoveFlight(s),
         EffectMotion.ConfettiMover => MoveConfetti(s),
         EffectMotion.JuiceSplash or EffectMotion.WaterSplash => MoveSplash(s),
+        EffectMotion.CellFlash or EffectMotion.MatchFlash => MoveFlash(s),
         _ => End,
     };
 

@@ -1,6 +1,4 @@
-using System.Collections;
 using System.Numerics;
-using NukoFarm.Platform.Routines;
 using NukoFarm.Platform.Scene;
 
 namespace NukoFarm.Game;
@@ -12,8 +10,6 @@ public sealed partial class ViewController
     /// <summary>The variant counters of the grass and juice splashes; the level load sets them to 2 and 0.</summary>
     public int waterPrefabInt = 2, fruitBlastInt;
 
-    private static readonly WaitSeconds FlashStep = new(0.03f);
-    private static readonly float[] FlashAlphas = { 1f, 1f, 1f, 0.7f, 0.3f, 0.1f };
     public const float ShardSeconds = 1.6f;
 
     private EffectDriver Effects => Game.Effects;
@@ -25,47 +21,27 @@ public sealed partial class ViewController
     partial void ShowStripedEffect(float x, float y, SceneObject item, string Direccion, string Direccion2, float Angle, float Angle2);
 
     /// <summary>The flash over a cell of a match with a power in it: a copy in front of the board.</summary>
-    public IEnumerator ShowLineBlastTiles(float x, float y)
+    public void ShowLineBlastTiles(float x, float y)
     {
-        var flash = Effects.Copies.Take(EffectTable.Explosion, EffectTemplates.CellFlash, new Vector3(x, y, -1.1f));
-        if (flash is null) yield break;
-        var ticket = PoolTicket.Of(flash);
-        for (int step = 0; step < FlashAlphas.Length; step++)
-        {
-            if (!ticket.IsCurrent) yield break;
-            FlashAt(flash, step);
-            yield return FlashStep;
-        }
-        if (ticket.IsCurrent) Effects.Copies.HandBack(flash);
+        if (Effects.Copies.Take(EffectTable.Explosion, EffectTemplates.CellFlash, new Vector3(x, y, -1.1f)) is { } flash)
+            Effects.Flash(flash, ordinary: false);
     }
 
     /// <summary>The flash of an ordinary match, from the line-blast pool, parked off the board and given back after.</summary>
-    public IEnumerator ShowRegularMatch(float x, float y)
+    public void ShowRegularMatch(float x, float y)
     {
-        var vc2 = Game.ViewController2;
-        var flash = vc2.PoolOutLineBlast();
-        if (flash is null) yield break;
-        var ticket = PoolTicket.Of(flash);
+        if (Game.ViewController2.PoolOutLineBlast() is not { } flash) return;
         flash.Transform.Position = new Vector3(x, y, 0f);
         flash.Transform.LocalScale = Vector3.One;
         flash.SetActive(true);
-        for (int step = 0; step < FlashAlphas.Length; step++)
-        {
-            if (!ticket.IsCurrent) yield break;
-            FlashAt(flash, step);
-            yield return FlashStep;
-        }
-        if (!ticket.IsCurrent) yield break;
-        flash.Transform.Position = new Vector3(BottomRight.X + 12 * CandySize.X, BottomRight.Y + 7 * CandySize.Y, BottomRight.Z + zPoint);
-        flash.SetActive(false);
-        vc2.Pool("poolLineBlast")?.Return(flash);
+        Effects.Flash(flash, ordinary: true);
     }
 
-    private static void FlashAt(SceneObject flash, int step)
+    internal void ParkMatchFlash(SceneObject flash)
     {
-        float scale = 1f + 0.2f * (step + 1);
-        flash.Transform.LocalScale = new Vector3(scale, scale, 0f);
-        if (flash.GetComponent<Sprite>() is { } sprite) sprite.Color = sprite.Color.WithAlpha(FlashAlphas[step]);
+        flash.Transform.Position = new Vector3(BottomRight.X + 12 * CandySize.X, BottomRight.Y + 7 * CandySize.Y, BottomRight.Z + zPoint);
+        flash.SetActive(false);
+        Game.ViewController2.Pool("poolLineBlast")?.Return(flash);
     }
 
     /// <summary>A juice splash in the fruit's colour; the three variants take turns whatever the colours.</summary>
