@@ -150,6 +150,7 @@ public sealed partial class EffectDriver
         EffectMotion.ConfettiMover => MoveConfetti(s),
         EffectMotion.JuiceSplash or EffectMotion.WaterSplash => MoveSplash(s),
         EffectMotion.CellFlash or EffectMotion.MatchFlash => MoveFlash(s),
+        EffectMotion.JokerBolt => MoveJokerBolt(s),
         _ => End,
     };
 
