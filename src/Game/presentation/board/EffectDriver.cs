@@ -151,6 +151,7 @@ public sealed partial class EffectDriver
         EffectMotion.JuiceSplash or EffectMotion.WaterSplash => MoveSplash(s),
         EffectMotion.CellFlash or EffectMotion.MatchFlash => MoveFlash(s),
         EffectMotion.JokerBolt => MoveJokerBolt(s),
+        EffectMotion.IceRun => MoveIceRun(s),
         _ => End,
     };
 
