@@ -75,7 +75,7 @@ public class EffectBenchmark
                 // A struck power stays on the board for its own routine, so every iteration strikes the same pieces.
                 var piece = _game.FruitsArray[i / 9, i % 9]!;
                 piece.GetComponent<Shape>()!.PowerType = "striped";
-                engine.Routines.Start(_game.Inicio, _game.Inicio.ShowJokerThunderEffect(piece));
+                _game.Inicio.ShowJokerThunderEffect(piece);
                 vc.waitThunders += 0.04f;
                 struck++;
             }

@@ -9,17 +9,23 @@ internal sealed class FlatPainter
 {
     private readonly TextureCache _textures;
     private readonly FontCache _fonts;
+    private readonly ModelCache _models;
 
-    public FlatPainter(TextureCache textures, FontCache fonts)
+    public FlatPainter(TextureCache textures, FontCache fonts, ModelCache models)
     {
         _textures = textures;
         _fonts = fonts;
+        _models = models;
     }
 
     public void Draw(in DrawItem item, FlatView view)
     {
         switch (item.Kind)
         {
+            case DrawKind.Sprite when _models.DrawnAsPicture(item.Source) is { } model:
+                DrawProjected(ModelPicture.Project(item, model, view), _textures.Get(item.Name), item.FlipX, item.FlipY,
+                    ModelPicture.Tint(item, model));
+                break;
             case DrawKind.Sprite:
                 DrawPicture(item, view, _textures.Get(item.Name));
                 break;
@@ -40,6 +46,41 @@ internal sealed class FlatPainter
         var quad = Quad.For(item, view, texture.Width, texture.Height);
         if (quad.Target.Width <= 0 || quad.Target.Height <= 0) return;
         Raylib.DrawTexturePro(texture, quad.Source, quad.Target, quad.Pivot, quad.Rotation, RaylibColors.From(item.Color));
+    }
+
+    /// <summary>A textured quad on four free corners; a picture turned to show its back is drawn mirrored, not dropped.</summary>
+    private static void DrawProjected(in ProjectedQuad quad, Texture2D texture, bool flipX, bool flipY, Rgba tint)
+    {
+        float winding = quad.Winding;
+        if (MathF.Abs(winding) < 0.5f) return;
+        float u0 = flipX ? 1f : 0f, u1 = 1f - u0, v0 = flipY ? 1f : 0f, v1 = 1f - v0;
+        var colour = RaylibColors.From(tint);
+        Rlgl.SetTexture(texture.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(colour.R, colour.G, colour.B, colour.A);
+        Rlgl.Normal3f(0f, 0f, 1f);
+        if (winding < 0f)
+        {
+            Corner(quad.TopLeft, u0, v0);
+            Corner(quad.BottomLeft, u0, v1);
+            Corner(quad.BottomRight, u1, v1);
+            Corner(quad.TopRight, u1, v0);
+        }
+        else
+        {
+            Corner(quad.TopLeft, u0, v0);
+            Corner(quad.TopRight, u1, v0);
+            Corner(quad.BottomRight, u1, v1);
+            Corner(quad.BottomLeft, u0, v1);
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    private static void Corner(System.Numerics.Vector2 at, float u, float v)
+    {
+        Rlgl.TexCoord2f(u, v);
+        Rlgl.Vertex2f(at.X, at.Y);
     }
 
     private static void DrawFilledRectangle(in DrawItem item, FlatView view)

@@ -25,7 +25,7 @@ internal sealed class FrameRenderer : IDisposable
         _textures = new TextureCache(assets, log);
         _fonts = new FontCache(assets, log);
         _models = new ModelCache(assets, log);
-        _flat = new FlatPainter(_textures, _fonts);
+        _flat = new FlatPainter(_textures, _fonts, _models);
         _modelPainter = new ModelPainter(_models);
     }
 

@@ -1,5 +1,6 @@
 using NukoFarm.Platform.Assets;
 using NukoFarm.Platform.Logging;
+using NukoFarm.Platform.Scene;
 using Raylib_cs;
 
 namespace NukoFarm.Desktop.Rendering;
@@ -10,6 +11,19 @@ internal sealed unsafe class ModelCache : AssetFileCache<Model>
     public ModelCache(AssetCatalog assets, GameLog log) : base(assets, log) { }
 
     public Model MissingCube => StandIn;
+
+    private readonly Dictionary<string, bool> _hasMesh = new(StringComparer.Ordinal);
+
+    /// <summary>Whether the model has a mesh of its own (no stand-in cube).</summary>
+    public bool HasMesh(string name)
+    {
+        if (_hasMesh.TryGetValue(name, out bool has)) return has;
+        return _hasMesh[name] = !IsSame(Get(name), StandIn);
+    }
+
+    /// <summary>The model child a piece is drawn as, when that model has no mesh: the piece's picture stands in for it.</summary>
+    public SceneObject? DrawnAsPicture(SceneObject piece) =>
+        ModelPicture.ModelOf(piece) is { } model && !HasMesh(model.GetComponent<Model3D>()!.ModelName) ? model : null;
 
     protected override string KindName => "model";
     protected override string StandInName => "a magenta cube";

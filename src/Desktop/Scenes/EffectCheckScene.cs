@@ -76,7 +76,7 @@ internal static class EffectCheckScene
         for (int c = 0; c < Constants.Columns; c++)
         {
             if (c == 4) continue;
-            engine.Routines.Start(game.Inicio, game.Inicio.ShowJokerThunderEffect(game.FruitsArray[7, c]!));
+            game.Inicio.ShowJokerThunderEffect(game.FruitsArray[7, c]!);
             vc.waitThunders += 0.02f;
         }
         vc.ShowLineBlastTiles(vc.xPosFruits[7], vc.yPosFruits[3]);

@@ -10,9 +10,12 @@ public sealed partial class SenraFunc
     {
         var s = piece?.GetComponent<Shape>();
         if (s is null) return "n";
-        return YN(PieceKinds.IsGem(s.Color)
-            || PieceKinds.Is(s.PowerType, "cherryBomb", "tiger", "stripedV", "striped", "potion", "trebol"));
+        return YN(Is3DKind(s.Color, s.PowerType));
     }
+
+    /// <summary>Whether a piece of this colour and power is drawn as a 3D model.</summary>
+    public static bool Is3DKind(string? color, string? powerType) =>
+        PieceKinds.IsGem(color) || PieceKinds.Is(powerType, "cherryBomb", "tiger", "stripedV", "striped", "potion", "trebol");
 
     /// <summary>The object under the piece that holds its model, or null.</summary>
     public SceneObject? findFirstChild3D(SceneObject? piece)

@@ -67,7 +67,7 @@ public sealed partial class ViewController
     {
         if (!JokerInChain) return;
         if (cell.GetComponent<Shape>()?.PowerType != "Joker")
-            Game.Engine.Routines.Start(Game.Inicio, Game.Inicio.ShowJokerThunderEffect(cell));
+            Game.Inicio.ShowJokerThunderEffect(cell);
         waitThunders += JokerBoltStep;
     }
 }

@@ -15,7 +15,7 @@ public sealed partial class ViewController
         bool onBoosterCell = QvUsedFromPanel == "y" && s.Row == QvFichaFromPanelRow && s.Column == QvFichaFromPanelColumn;
         if (JokerInChain && item is not null && itemShape is not null)
         {
-            if (itemShape.PowerType != "Joker") Game.Engine.Routines.Start(Game.Inicio, Game.Inicio.ShowJokerThunderEffect(item));
+            if (itemShape.PowerType != "Joker") Game.Inicio.ShowJokerThunderEffect(item);
             if (itemShape.PowerType == "Joker") BigAndShrinkOverTime(item);
             // Another power stays on the board as it is and is done at once.
             else if (itemShape.PowerType != "none") ClockOutOfFruitsMakingMatches();

@@ -4,20 +4,18 @@ using NukoFarm.Platform.Scene;
 namespace NukoFarm.Game;
 
 // The templates the mowers and rocket boxes are copied from, made once per game: the 28 mowers, the 21
-// rocket boxes and the rocket's pictures (the rocket, its two smoke puffs and the overlays it and the mowers
-// lay on the cells they reach).
+// rocket boxes and the rocket's pictures (the rocket and its two smoke puffs).
 public sealed partial class ViewController2
 {
     public const int MowerTemplateCount = 28, RocketBoxTemplateCount = 21, RocketTemplateCount = 18;
-    public const int RocketOverlayTemplate = 9, RocketTemplate = 15, RocketSmokeTemplate = 16, RocketLoopSmokeTemplate = 17;
-    public const int FirstMowerOverlayTemplate = 6;
+    public const int RocketTemplate = 15, RocketSmokeTemplate = 16, RocketLoopSmokeTemplate = 17;
     public const int MowerStageImages = 13, MowerGlowChild = 13, MowerBladeChild = 14;
 
     /// <summary>Mower templates: direction block (0, 7, 14, 21) plus the colour index.</summary>
     public SceneObject?[] mowerPrefabs = new SceneObject?[MowerTemplateCount];
     /// <summary>Rocket-box templates: stage block ("F1" 0, "F2" 7, "F3" 14) plus the colour index.</summary>
     public SceneObject?[] CajaPrefabs = new SceneObject?[RocketBoxTemplateCount];
-    /// <summary>Entries 6 to 13 the mower run overlays, 9 also a rocket's target overlay, 15 the rocket, 16 and 17 its smoke.</summary>
+    /// <summary>Entry 15 the rocket, 16 and 17 its smoke.</summary>
     public SceneObject?[] RocketPrefabs = new SceneObject?[RocketTemplateCount];
 
     /// <summary>The mowers' own colour names, in colour-index order.</summary>
@@ -27,13 +25,6 @@ public sealed partial class ViewController2
     private static readonly string[] ReadyBoxNames =
         { "CajaBlue1", "CajaWhite", "CajaOrange", "CajaYellow", "CajaRed1", "CajaPurple1", "CajaGreen1" };
 
-    // Run overlays by the colour initial a mower's name carries: blue, green, orange, purple, red, white, yellow.
-    private static readonly Rgba[] OverlayTints =
-    {
-        new(0.55f, 0.7f, 1f), new(0.6f, 1f, 0.6f), new(1f, 0.75f, 0.45f), new(0.85f, 0.6f, 1f),
-        new(1f, 0.55f, 0.55f), new(1f, 1f, 1f), new(1f, 0.95f, 0.5f),
-    };
-
     private static readonly Vector2 BladeSize = new(0.3f, 0.3f), StageImageSize = new(0.28f, 0.28f);
 
     /// <summary>Makes every template of the table that is still missing.</summary>
@@ -42,9 +33,6 @@ public sealed partial class ViewController2
         for (int i = 0; i < MowerTemplateCount; i++) mowerPrefabs[i] ??= MowerTemplate(i);
         for (int i = 0; i < RocketBoxTemplateCount; i++) CajaPrefabs[i] ??= RocketBoxTemplate(i);
         for (int i = 0; i < rocketBoxTemplates.Length; i++) rocketBoxTemplates[i] ??= CajaPrefabs[i];
-        for (int i = 0; i < 8; i++)
-            RocketPrefabs[FirstMowerOverlayTemplate + i] ??= EffectTemplate("mowerOverlay" + i, "moverIce",
-                i == 0 ? new Rgba(0.85f, 0.95f, 1f) : OverlayTints[i - 1], 0.62f);
         RocketPrefabs[RocketTemplate] ??= EffectTemplate("rocket", "moverRocket", Rgba.White, 0.45f);
         RocketPrefabs[RocketSmokeTemplate] ??= EffectTemplate("rocketSmoke", "moverSmoke", Rgba.White, 0.25f);
         RocketPrefabs[RocketLoopSmokeTemplate] ??= EffectTemplate("rocketLoopSmoke", "moverPuff", Rgba.White, 0.3f);

@@ -14,8 +14,6 @@ public sealed partial class ViewController2
     public const int MowerReadyStage = 14;
     private static readonly WaitSeconds MowerStageDelay = new(0.3f), MowerReadyDelay = new(1f), MowerCellStep = new(0.1f);
     private static readonly string[] MowerColourCodes = { "Bl", "Wh", "Or", "Ye", "Re", "Pu", "Gr" };
-    // The run overlay of each colour index: blue 7, white 12, orange 9, yellow 13, red 11, purple 10, green 8.
-    private static readonly int[] MowerOverlayByColour = { 7, 12, 9, 13, 11, 10, 8 };
 
     /// <summary>One row of the mower table: the direction a template's mower runs, the base of its colour and its slot.</summary>
     public readonly record struct MowerRow(string Direction, string Base, bool Vertical);
@@ -185,7 +183,7 @@ public sealed partial class ViewController2
         if (item.GetComponent<Shape>() is not { } s) yield break;
         var vc = Game.ViewController;
         int colour = item.GetComponent<MowerColour>()?.Index ?? -1;
-        var overlay = RocketPrefabs[colour is >= 0 and < 7 ? MowerOverlayByColour[colour] : FirstMowerOverlayTemplate];
+        int overlay = colour is >= 0 and < 7 ? EffectTemplates.OverlayOf(ViewController.ColourName(colour)) : EffectTemplates.DefaultOverlay;
         var (dr, dc) = MowerStep(orientation);
         var board = Game.FruitsArray;
         for (int r = s.Row, c = s.Column; OnBoard(r, c); r += dr, c += dc)
@@ -196,7 +194,7 @@ public sealed partial class ViewController2
             float x = dc == 0 ? at.X : next.X + 0.3f * dc, y = dr == 0 ? at.Y : next.Y + 0.3f * dr;
             Game.Engine.Routines.Start(this, MoveOverSecondsCohete(0.1f, x, y, at.Z, item, 0f, -1));
             if (passed.Activated == "mower") continue;
-            LayTargetOverlay(overlay, vc.xPosFruits[c], vc.yPosFruits[r]);
+            LayTargetOverlay(overlay, r, c);
             yield return MowerCellStep;
         }
     }

@@ -148,7 +148,7 @@ public sealed partial class ViewController2
 
         if (Game.Utilities.tilesyn[row, column] == "y" && Game.FruitsArray[row, column] is { } hit && hit != box
             && hit.GetComponent<Shape>()?.PowerType != "static")
-            LayTargetOverlay(RocketPrefabs[RocketOverlayTemplate], targetX, targetY);
+            LayTargetOverlay(EffectTemplates.CrossOverlay, row, column);
         if (rocket is { Exists: true }) rocket.Destroy();
     }
 
@@ -207,16 +207,13 @@ public sealed partial class ViewController2
         return copy;
     }
 
-    // The overlay a rocket or a mower leaves on a cell it reaches: it grows in and breaks after a moment.
-    private void LayTargetOverlay(SceneObject? template, float x, float y)
+    // The overlay a rocket or a mower leaves on a cell it reaches: it pulses until the blast lets its overlays break.
+    private void LayTargetOverlay(int entry, int row, int column)
     {
-        var overlay = Copy(template, new Vector3(x, y, 0f));
-        if (overlay is null) return;
-        overlay.Transform.LocalScale = new Vector3(0.9f, 0.9f, 0.9f);
-        Game.Engine.Destroy(overlay, OverlaySeconds);
+        if (LayOverlay(entry, row, column) is not { } overlay) return;
+        greenIceSize(overlay);
+        destroyGreenICE(overlay);
     }
-
-    private const float OverlaySeconds = 0.4f;
 
     private static void Turn(SceneObject? item, float degrees, bool upright)
     {

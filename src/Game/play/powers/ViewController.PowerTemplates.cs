@@ -3,9 +3,9 @@ using NukoFarm.Platform.Scene;
 namespace NukoFarm.Game;
 
 // The templates the power makers copy. A slot the scene left empty is filled with a flat power the first
-// time it is asked for, so a maker always has something to copy. A flat power's children are, in order,
-// the selection ring, the side mark and the not-yours marker: the selection feedback reads the first as the
-// ring and the versus rules read the third as the marker.
+// time it is asked for, so a maker always has something to copy. A power's children are, in order, the
+// selection ring (its turning model for a power drawn in 3D), the side mark and the not-yours marker: the
+// selection feedback reads the first of a flat power as the ring and the versus rules read the third as the marker.
 public sealed partial class ViewController
 {
     /// <summary>Row striped fruits by colour at k, column striped fruits at 7 + k (see <see cref="PowerTemplateTables.Striped"/>).</summary>
@@ -35,14 +35,14 @@ public sealed partial class ViewController
         return _powerPoolTemplates[powerType] = FlatPower(new PowerTemplateEntry(powerType, kind, Owner.None));
     }
 
-    private static SceneObject TemplateAt(SceneObject?[] table, IReadOnlyDictionary<int, PowerTemplateEntry> entries, int slot)
+    private SceneObject TemplateAt(SceneObject?[] table, IReadOnlyDictionary<int, PowerTemplateEntry> entries, int slot)
     {
         if (table[slot] is { IsDestroyed: false } template) return template;
         return table[slot] = FlatPower(entries[slot]);
     }
 
-    /// <summary>A flat power outside the scene: its picture, record, collider and three children.</summary>
-    private static SceneObject FlatPower(PowerTemplateEntry entry)
+    /// <summary>A power outside the scene: its picture, record, collider and three children.</summary>
+    private SceneObject FlatPower(PowerTemplateEntry entry)
     {
         string picture = PowerTemplateTables.PictureOf(entry.PowerType, entry.Color);
         string name = entry.Owner switch
@@ -55,7 +55,8 @@ public sealed partial class ViewController
         power.AddComponent(new Sprite { SpriteName = picture, Size = PieceSize });
         power.AddComponent(new Collider2D { Size = Constants.CandySize });
         power.AddComponent(new Shape { Color = entry.Color, PowerType = entry.PowerType, Activated = PowerVocabulary.Idle, PowerOwner = entry.Owner });
-        AddSelectionRing(power);
+        if (SenraFunc.Is3DKind(entry.Color, entry.PowerType)) AddTurningModel(power, picture, entry.PowerType);
+        else AddSelectionRing(power);
 
         var side = new SceneObject("sideMark");
         side.AddComponent(new Sprite

@@ -149,7 +149,9 @@ public sealed partial class EffectDriver
         EffectMotion.RocketFlight or EffectMotion.LaserFlight => MoveFlight(s),
         EffectMotion.ConfettiMover => MoveConfetti(s),
         EffectMotion.JuiceSplash or EffectMotion.WaterSplash => MoveSplash(s),
-        EffectMotion.TileFlash => MoveTileFlash(s),
+        EffectMotion.CellFlash or EffectMotion.MatchFlash => MoveFlash(s),
+        EffectMotion.JokerBolt => MoveJokerBolt(s),
+        EffectMotion.IceRun => MoveIceRun(s),
         _ => End,
     };
 

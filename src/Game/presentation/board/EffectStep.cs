@@ -8,7 +8,7 @@ public enum EffectMotion
 {
     HandBack, LockShard, IceShard, Sparkle, Swell, CherryRing, FireRing, IcePulse, IceBreak, JokerIceBreak, IceFlash,
     MelonIceBreak, BoltFlicker, FlightSparkle, TrailPuff, Glide, FadeOut, RocketFlight, LaserFlight, ConfettiMover,
-    JuiceSplash, WaterSplash, TileFlash,
+    JuiceSplash, WaterSplash, CellFlash, MatchFlash, JokerBolt, IceRun,
 }
 
 /// <summary>
@@ -29,6 +29,8 @@ public sealed class EffectStep
     internal float I, Size, Move, Scale, Alpha, Rate, Turn, Elapsed, Duration, Extra, Limit;
     internal Vector3 Pos, From, To;
     internal bool Flag;
+    /// <summary>What the motion reports to (a joker bolt's volley).</summary>
+    internal object? Tag;
 
     public EffectMotion Kind => Motion;
     public bool IsRunning => Running;
@@ -46,5 +48,6 @@ public sealed class EffectStep
         I = Size = Move = Scale = Alpha = Rate = Turn = Elapsed = Duration = Extra = Limit = 0f;
         Pos = From = To = Vector3.Zero;
         Flag = false;
+        Tag = null;
     }
 }

@@ -16,41 +16,43 @@ public sealed partial class Inicio
     private bool _boltTableChecked;
 
     /// <summary>What one volley's bolts laid, for its release.</summary>
-    private sealed class JokerVolley
+    internal sealed class JokerVolley
     {
         public int Overlays;
     }
 
     /// <summary>Strikes the item after the blast's current bolt wait: a bolt toward the joker, then an overlay on its cell.</summary>
-    public IEnumerator ShowJokerThunderEffect(SceneObject item)
+    public void ShowJokerThunderEffect(SceneObject item)
     {
         var vc = Game.ViewController;
-        var effects = Game.Effects;
-        var volley = _volley ??= new JokerVolley();
-        var ticket = PoolTicket.Of(item);
-        var at = new Vector3(item.Transform.Position.X, item.Transform.Position.Y, -2f);
-        bool test = effects.TestMode;
-        if (test) vc.waitThunders = 0f;
+        if (Game.Effects.TestMode) vc.waitThunders = 0f;
         bool plain = item.GetComponent<Shape>() is { PowerType: "none" } struck && struck.Activated is not ("m" or "L1" or "L2" or "L3" or "C1" or "C2" or "C3" or "F1" or "F2" or "F3");
-        float wait = vc.waitThunders;
-        if (wait > 0f) yield return Wait.ForSeconds(wait);
-        if (!ticket.IsCurrent || item.GetComponent<Shape>() is not { } s || !OnItsCell(item, s))
+        var at = new Vector3(item.Transform.Position.X, item.Transform.Position.Y, -2f);
+        Game.Effects.JokerBolt(item, _volley ??= new JokerVolley(), plain, at, vc.waitThunders);
+    }
+
+    /// <summary>The strike once the bolt's wait is over; the item is null when it was handed back meanwhile.</summary>
+    internal void StrikeBolt(SceneObject? item, bool plain, Vector3 at, JokerVolley volley)
+    {
+        var vc = Game.ViewController;
+        bool test = Game.Effects.TestMode;
+        if (item is null || item.GetComponent<Shape>() is not { } s || !OnItsCell(item, s))
         {
             // Only its overlay's break would have counted a plain piece: one taken off some other way still
             // counts, or the blast's step would never end.
             if (plain) vc.ClockOutOfFruitsMakingMatches();
-            yield break;
+            return;
         }
         if (!test) DrawBolt(at, s.Row - vc.SunLocation[0], s.Column - vc.SunLocation[1]);
 
         int row = s.Row, column = s.Column;
-        if (row is < 0 or > 8 || column is < 0 or > 8 || Game.Utilities.tilesyn[row, column] != "y") yield break;
-        if (Game.FruitsArray[row, column] is not { } standing || standing.GetComponent<Shape>() is not { } there || there.PowerType == "static") yield break;
+        if (row is < 0 or > 8 || column is < 0 or > 8 || Game.Utilities.tilesyn[row, column] != "y") return;
+        if (Game.FruitsArray[row, column] is not { } standing || standing.GetComponent<Shape>() is not { } there || there.PowerType == "static") return;
         var vc2 = Game.ViewController2;
-        if (vc2.LayOverlay(EffectTemplates.OverlayOf(s.Color), row, column) is not { } overlay) yield break;
+        if (vc2.LayOverlay(EffectTemplates.OverlayOf(s.Color), row, column) is not { } overlay) return;
         volley.Overlays++;
-        effects.PulseIce(overlay);
-        effects.BreakIceWithItem(overlay, standing);
+        Game.Effects.PulseIce(overlay);
+        Game.Effects.BreakIceWithItem(overlay, standing);
         if (test) vc2.destroyGreenIceItem = "y";
     }
 

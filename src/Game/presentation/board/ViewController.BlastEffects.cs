@@ -1,6 +1,4 @@
-using System.Collections;
 using System.Numerics;
-using NukoFarm.Platform.Routines;
 using NukoFarm.Platform.Scene;
 
 namespace NukoFarm.Game;
@@ -12,7 +10,6 @@ public sealed partial class ViewController
     /// <summary>The variant counters of the grass and juice splashes; the level load sets them to 2 and 0.</summary>
     public int waterPrefabInt = 2, fruitBlastInt;
 
-    private static readonly float[] FlashAlphas = { 1f, 1f, 1f, 0.7f, 0.3f, 0.1f };
     public const float ShardSeconds = 1.6f;
 
     private EffectDriver Effects => Game.Effects;
@@ -26,35 +23,25 @@ public sealed partial class ViewController
     /// <summary>The flash over a cell of a match with a power in it: a copy in front of the board.</summary>
     public void ShowLineBlastTiles(float x, float y)
     {
-        var flash = Effects.Copies.Take(EffectTable.Explosion, EffectTemplates.CellFlash, new Vector3(x, y, -1.1f));
-        if (flash is not null) Effects.TileFlash(flash, parked: false);
+        if (Effects.Copies.Take(EffectTable.Explosion, EffectTemplates.CellFlash, new Vector3(x, y, -1.1f)) is { } flash)
+            Effects.Flash(flash, ordinary: false);
     }
 
     /// <summary>The flash of an ordinary match, from the line-blast pool, parked off the board and given back after.</summary>
     public void ShowRegularMatch(float x, float y)
     {
-        var flash = Game.ViewController2.PoolOutLineBlast();
-        if (flash is null) return;
+        if (Game.ViewController2.PoolOutLineBlast() is not { } flash) return;
         flash.Transform.Position = new Vector3(x, y, 0f);
         flash.Transform.LocalScale = Vector3.One;
         flash.SetActive(true);
-        Effects.TileFlash(flash, parked: true);
+        Effects.Flash(flash, ordinary: true);
     }
 
-    internal void ParkRegularMatchFlash(SceneObject flash)
+    internal void ParkMatchFlash(SceneObject flash)
     {
         flash.Transform.Position = new Vector3(BottomRight.X + 12 * CandySize.X, BottomRight.Y + 7 * CandySize.Y, BottomRight.Z + zPoint);
         flash.SetActive(false);
         Game.ViewController2.Pool("poolLineBlast")?.Return(flash);
-    }
-
-    internal static int TileFlashSteps => FlashAlphas.Length;
-
-    internal static void FlashAt(SceneObject flash, int step)
-    {
-        float scale = 1f + 0.2f * (step + 1);
-        flash.Transform.LocalScale = new Vector3(scale, scale, 0f);
-        if (flash.GetComponent<Sprite>() is { } sprite) sprite.Color = sprite.Color.WithAlpha(FlashAlphas[step]);
     }
 
     /// <summary>A juice splash in the fruit's colour; the three variants take turns whatever the colours.</summary>

@@ -16,7 +16,7 @@ public sealed partial class ViewController2
     public string breakIcePlayed = "n", destroyGreenIceItem = "n";
 
     private const float LineStepSeconds = 0.08f;
-    private static readonly WaitSeconds IceRunStep = new(0.07f), IceRunStart = new(0.1f);
+    private static readonly WaitSeconds IceRunStart = new(0.1f);
 
     private EffectDriver Effects => Game.Effects;
 
@@ -53,7 +53,7 @@ public sealed partial class ViewController2
         var (r, c) = CellOf(item);
         int length = 0;
         foreach (var (dr, dc) in Diagonals) length = Math.Max(length, RunLength(r, c, dr, dc));
-        foreach (var way in new[] { "RightUp", "RightDw", "LeftUp", "LeftDw" }) StartRun(IceBlastEffect(item, way));
+        foreach (var way in new[] { "RightUp", "RightDw", "LeftUp", "LeftDw" }) IceBlastEffect(item, way);
         yield return RaiseWait(length * LineStepSeconds + 0.2f);
         isTrebolEffectDone = "y";
     }
@@ -71,8 +71,8 @@ public sealed partial class ViewController2
         breakIcePlayed = "n";
         var (r, c) = CellOf(item);
         int length = Math.Max(RunLength(r, c, dr, dc), RunLength(r, c, -dr, -dc));
-        StartRun(IceBlastEffect(item, first));
-        StartRun(IceBlastEffect(item, second));
+        IceBlastEffect(item, first);
+        IceBlastEffect(item, second);
         yield return RaiseWait(length * LineStepSeconds + extra);
         isIceBlastDone = "y";
     }
@@ -98,13 +98,13 @@ public sealed partial class ViewController2
                 : Math.Max(length, Math.Max(RunLength(row, c, 1, 0), RunLength(row, c, -1, 0)));
             if (horizontal)
             {
-                StartRun(IceBlastEffectBIG(r, column, colorin, "Right"));
-                StartRun(IceBlastEffectBIG(r, column, colorin, "Left"));
+                IceBlastEffectBIG(r, column, colorin, "Right");
+                IceBlastEffectBIG(r, column, colorin, "Left");
             }
             else
             {
-                StartRun(IceBlastEffectBIG(row, c, colorin, "Up"));
-                StartRun(IceBlastEffectBIG(row, c, colorin, "Dw"));
+                IceBlastEffectBIG(row, c, colorin, "Up");
+                IceBlastEffectBIG(row, c, colorin, "Dw");
             }
         }
         yield return RaiseWait(length * LineStepSeconds + 0.1f);
@@ -112,9 +112,6 @@ public sealed partial class ViewController2
     }
 
     private WaitSeconds RaiseWait(float seconds) => Wait.ForSeconds(Effects.TestMode ? 0f : seconds);
-
-    // The runs are the effect driver's: the blast's own routines on this controller stay the starters.
-    private void StartRun(IEnumerator run) => Game.Engine.Routines.Start(Effects, run);
 
     private static (int Dr, int Dc) Way(string orientation) => orientation switch
     {
@@ -124,31 +121,21 @@ public sealed partial class ViewController2
     };
 
     /// <summary>One run from the piece's cell in the orientation: an overlay on each qualifying cell, 0.07 s apart.</summary>
-    public IEnumerator IceBlastEffect(SceneObject item, string orientation)
+    public void IceBlastEffect(SceneObject item, string orientation)
     {
         var (r, c) = CellOf(item);
-        return OverlayRun(r, c, EffectTemplates.OverlayOf(item.GetComponent<Shape>()?.Color), orientation);
+        OverlayRun(r, c, EffectTemplates.OverlayOf(item.GetComponent<Shape>()?.Color), orientation);
     }
 
     /// <summary>One run of a band from the given cell, in the colour given.</summary>
-    public IEnumerator IceBlastEffectBIG(int row, int column, string colorin, string orientation) =>
+    public void IceBlastEffectBIG(int row, int column, string colorin, string orientation) =>
         OverlayRun(row, column, EffectTemplates.OverlayOf(colorin), orientation);
 
-    private IEnumerator OverlayRun(int r, int c, int entry, string orientation)
+    // The runs are the effect driver's: the blast's own routines on this controller stay the starters.
+    private void OverlayRun(int r, int c, int entry, string orientation)
     {
-        if (Effects.TestMode) yield break;
         var (dr, dc) = Way(orientation);
-        while (dr != 0 || dc != 0)
-        {
-            r += dr;
-            c += dc;
-            if (r is < 0 or > 8 || c is < 0 or > 8) yield break;
-            if (!QualifiesForIce(r, c)) continue;
-            var overlay = LayOverlay(entry, r, c);
-            if (overlay is not null) Effects.PulseIce(overlay);
-            yield return IceRunStep;
-            if (overlay is not null) Effects.BreakIce(overlay);
-        }
+        Effects.IceRun(r, c, entry, dr, dc);
     }
 
     /// <summary>An overlay of the entry on the cell, at scale 0.9.</summary>

@@ -49,7 +49,8 @@ public sealed partial class ViewController2
 
     private Action<SceneObject>? ReuseResetOf(PoolKind kind) => kind.ListName switch
     {
-        "poolTrebol" or "poolCherryBomb" or "poolQVFicha" => ResetFlatPower,
+        "poolTrebol" or "poolCherryBomb" or "poolQVFicha" or "poolRayasBlue" or "poolRayasOrange" or "poolRayasRed"
+            or "poolRayasYellow" or "poolRayasWhite" => ResetFlatPower,
         "poolFruitsDiamond" => copy => Diamond_Fade.ApplyTo(ModelPart(copy)),
         "poolFruitsRubi" => copy => Rubi_Fade.ApplyTo(ModelPart(copy)),
         "poolFruitsSapphire" => copy => Sapphire_Fade.ApplyTo(ModelPart(copy)),
@@ -63,6 +64,8 @@ public sealed partial class ViewController2
     {
         copy.Transform.LocalScale = Vector3.One;
         if (copy.GetComponent<Sprite>() is { } sprite) sprite.Color = sprite.Color with { A = 1f };
+        // A power drawn in 3D fades through its model.
+        foreach (var model in copy.GetComponentsInChildren<Model3D>(includeInactive: true)) model.MaterialAlpha = 1f;
     }
 
     private void ResetBlackDiamond(SceneObject copy)

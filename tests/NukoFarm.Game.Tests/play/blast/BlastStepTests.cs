@@ -92,14 +92,14 @@ public class BlastInPlayTests
             if (vc.BlastSteps.Live > 0) first = frame;
         }
         Assert.True(first >= 0, "no piece of the move shrank");
-        Assert.True(game.Effects.LiveStepsOf(EffectMotion.TileFlash) >= 3, "the matched cells did not flash");
+        Assert.True((game.Effects.LiveStepsOf(EffectMotion.CellFlash) + game.Effects.LiveStepsOf(EffectMotion.MatchFlash)) >= 3, "the matched cells did not flash");
         Assert.True(game.Effects.LiveStepsOf(EffectMotion.JuiceSplash) >= 3, "the matched fruits did not splash");
 
         Assert.True(host.RunUntil(() => vc.state == TouchState.None && vc.decrementMovesStarted == "y"
             && vc.hm_routine is not { IsRunning: true } && vc.hmMSNM_routine is not { IsRunning: true }, 20f));
         host.RunFor(2f);
         Assert.Equal(0, vc.BlastSteps.Live);
-        Assert.Equal(0, game.Effects.LiveStepsOf(EffectMotion.TileFlash));
+        Assert.Equal(0, (game.Effects.LiveStepsOf(EffectMotion.CellFlash) + game.Effects.LiveStepsOf(EffectMotion.MatchFlash)));
         var flashes = game.ViewController2.Pool("poolLineBlast")!;
         Assert.Equal(flashes.Count, flashes.FreeCount);
     }

@@ -147,6 +147,9 @@ public class PowerCreationTests
         { "CreateFirecracker", "firecracker", "firecracker", -1, "successA" },
     };
 
+    /// <summary>A power drawn in 3D carries its turning model first, a flat one its selection ring.</summary>
+    private static string FirstChildOf(string? powerType) => SenraFunc.Is3DKind(null, powerType) ? "model" : "selected";
+
     [Theory]
     [MemberData(nameof(Sounds))]
     public void Each_maker_makes_its_own_kind_with_its_picture_and_sound_whatever_colour_it_is_given(string maker, string powerType,
@@ -161,7 +164,7 @@ public class PowerCreationTests
         Assert.StartsWith(picture, piece.GetComponent<Sprite>()!.SpriteName);
         Assert.Equal(powerType, rig.Game.SenraFunc.findPower(picture));
         Assert.Equal(1, rig.Played(clip));
-        Assert.Equal("selected", piece.GetChild(0).Name);
+        Assert.Equal(FirstChildOf(powerType), piece.GetChild(0).Name);
         Assert.True(rig.Host.Engine.Assets.HasSprite(picture), $"no picture named {picture}");
     }
 
@@ -215,7 +218,7 @@ public class PowerCreationTests
         Assert.Equal(owner == Owner.Player ? 'P' : 'O', power.Name[7]);
         Assert.Equal(owner, power.GetComponent<Shape>()!.PowerOwner);
         Assert.Equal(name, rig.VC.ExtraPowersTemplates[slot]!.Name);
-        Assert.Equal(new[] { "selected", "sideMark", "notYours" }, power.Children.Select(c => c.Name));
+        Assert.Equal(new[] { FirstChildOf(power.GetComponent<Shape>()!.PowerType), "sideMark", "notYours" }, power.Children.Select(c => c.Name));
         Assert.False(SenraFunc.NotYoursMarkerShown(power));
 
         rig.Host.RunFor(0.1f);

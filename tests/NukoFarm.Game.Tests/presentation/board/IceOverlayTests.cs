@@ -14,7 +14,7 @@ public class IceOverlayTests
     private static int Taken(NukoGame game, EffectTable table, int from, int to) =>
         Enumerable.Range(from, to - from + 1).Sum(e => game.Effects.Copies.TakenOf(table, e));
 
-    private static int IceBreaks(NukoGame game) => game.Harness().Sound.Plays.Count(p => p.Clip == "break_Ice");
+    internal static int IceBreaks(NukoGame game) => game.Harness().Sound.Plays.Count(p => p.Clip == "break_Ice");
 
     [Fact]
     public void Eight_standing_overlays_break_with_one_sound_into_eight_bursts_that_are_all_gone_1_6_s_later()

@@ -77,6 +77,25 @@ public class IceRunTests
     }
 
     [Fact]
+    public void An_overlay_handed_back_before_its_run_moves_on_leaves_the_copy_s_next_user_alone()
+    {
+        var game = Board("R+striped B O Y W G B O Y");
+        var vc2 = game.ViewController2;
+        vc2.destroyGreenIce = "y";
+        game.Engine.Routines.Start(vc2, vc2.putIceOnItemsHZ(game.FruitsArray[0, 0]!));
+        var first = Assert.Single(OverlayObjects(game));
+        var entry = EffectTemplates.OverlayOf("bean_red");
+
+        game.Effects.Copies.HandBack(first);
+        var next = game.Effects.Copies.Take(EffectTable.Rocket, entry, first.Transform.Position);
+        Assert.Same(first, next);
+        var ticket = PoolTicket.Of(next);
+        game.Engine.RunFor(0.5f);
+
+        Assert.True(ticket.IsCurrent, "the run broke a copy that was no longer its overlay");
+    }
+
+    [Fact]
     public void A_band_on_row_0_runs_rows_0_and_1_only_and_counts_the_longest_half_line()
     {
         var game = Board(string.Join("\n", Enumerable.Repeat("R B O Y W G B O Y", 3)));

@@ -1,5 +1,6 @@
 using System.Numerics;
 using NukoFarm.Game.Tests.Play.Blast;
+using NukoFarm.Game.Tests.Play.Resolution;
 using NukoFarm.Game.Tests.Support;
 using NukoFarm.Platform.Scene;
 
@@ -35,6 +36,36 @@ public class SplashTests
             var parked = new Vector3(vc.BottomRight.X + 12 * vc.CandySize.X, vc.BottomRight.Y + 7 * vc.CandySize.Y, vc.BottomRight.Z + vc.zPoint);
             Assert.Contains(pool.Copies, c => !c.ActiveSelf && c.Transform.Position == parked);
         }
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_flash_grows_a_fifth_each_0_03_s_fades_on_its_last_three_steps_and_a_copy_taken_again_is_left_alone(bool ordinary)
+    {
+        var game = ResolutionBoard.Load("R", frameDelta: 0.01f);
+        var vc = game.ViewController;
+        if (ordinary) vc.ShowRegularMatch(0f, 0f);
+        else vc.ShowLineBlastTiles(0f, 0f);
+        var flash = game.Effects.Steps.Last(s => s.Kind is EffectMotion.CellFlash or EffectMotion.MatchFlash).Object!;
+        var seen = new List<(float Scale, float Alpha)>();
+        for (int frame = 0; frame < 20; frame++)
+        {
+            var look = (MathF.Round(flash.Transform.LocalScale.X, 2), MathF.Round(flash.GetComponent<Sprite>()!.Color.A, 2));
+            if (seen.Count == 0 || seen[^1] != look) seen.Add(look);
+            game.Engine.Frame();
+        }
+        Assert.Equal(new[] { (1.2f, 1f), (1.4f, 1f), (1.6f, 1f), (1.8f, 0.7f), (2f, 0.3f), (2.2f, 0.1f) }, seen.Take(6));
+        Assert.Equal(0, game.Effects.LiveStepsOf(ordinary ? EffectMotion.MatchFlash : EffectMotion.CellFlash));
+
+        if (ordinary) vc.ShowRegularMatch(0f, 0f);
+        else vc.ShowLineBlastTiles(0f, 0f);
+        var second = game.Effects.Steps.Last(s => s.IsRunning).Object!;
+        if (ordinary) game.ViewController2.Pool("poolLineBlast")!.Return(second);
+        else game.Effects.Copies.HandBack(second);
+        second.Transform.LocalScale = new Vector3(5f);
+        game.Engine.RunFor(0.3f);
+        Assert.Equal(5f, second.Transform.LocalScale.X);
     }
 
     [Fact]

@@ -1,0 +1,41 @@
+using System.Numerics;
+using NukoFarm.Platform.Scene;
+
+namespace NukoFarm.Game;
+
+// The turning model a power drawn in 3D carries as its first child: how far it leans at rest, how fast it
+// turns and whether it pulses. The model is named after the power's picture, so a mesh of that name replaces
+// the picture the window draws in its place.
+public sealed partial class ViewController
+{
+    /// <summary>One power's look: rest lean about x, turn per second about each axis, and its pulse (none when the rate is 0).</summary>
+    private readonly record struct ModelLook(float Lean, Vector3 Turn, float PulseRate);
+
+    private static readonly ModelLook StripedLook = new(-12f, new Vector3(0f, 45f, 0f), 0f),
+        PotionLook = new(-10f, new Vector3(0f, 60f, 0f), 0.6f),
+        CloverLook = new(-15f, new Vector3(0f, 0f, 40f), 0f),
+        BombLook = new(-10f, new Vector3(0f, 50f, 0f), 0.8f);
+
+    private static ModelLook LookOf(string powerType) => powerType switch
+    {
+        "potion" => PotionLook,
+        "trebol" => CloverLook,
+        "cherryBomb" or "tiger" => BombLook,
+        _ => StripedLook,
+    };
+
+    private void AddTurningModel(SceneObject power, string picture, string powerType)
+    {
+        var look = LookOf(powerType);
+        var model = new SceneObject("model");
+        model.AddComponent(new Model3D { ModelName = picture });
+        model.AddComponent(new AnimationScriptInGame(Game)
+        {
+            isAnimated = true, isRotating = true, isScaling = look.PulseRate > 0f,
+            x_inclineAngle = look.Lean, rotationAngle = look.Turn, rotationSpeed = 1f,
+            scaleSpeed = 2f, scaleRate = look.PulseRate > 0f ? look.PulseRate : 1f,
+        });
+        model.SetParent(power, keepWorld: false);
+        model.SetSiblingIndex(0);
+    }
+}

@@ -1,0 +1,55 @@
+using System.Numerics;
+using NukoFarm.Game.Tests.Support;
+using NukoFarm.Platform.Scene;
+using NukoFarm.Testing;
+
+namespace NukoFarm.Game.Tests.Play.Powers;
+
+/// <summary>The turning model a power drawn in 3D carries: made with the power, set up once, turning while it stands.</summary>
+public class PowerModelTests
+{
+    private static SceneObject Make(ViewController vc, string kind, int row, int column)
+    {
+        switch (kind)
+        {
+            case "striped": vc.CreateStripedFruit(row, column, "bean_red"); break;
+            case "potion": vc.CreatePotionFruit(row, column, "bean_red"); break;
+            case "trebol": vc.CreateTrebol(row, column, "trebol"); break;
+            case "cherryBomb": vc.CreateCherryBomb(row, column, "cherryBomb"); break;
+            case "tiger": vc.CreateQVFicha(row, column, "tiger"); break;
+            case "Joker": vc.CreateJokerRainbow(row, column, "x"); break;
+            default: vc.CreateFirecracker(row, column, "firecracker"); break;
+        }
+        return vc.Game.FruitsArray[row, column]!;
+    }
+
+    [Theory]
+    [InlineData("striped", true)]
+    [InlineData("potion", true)]
+    [InlineData("trebol", true)]
+    [InlineData("cherryBomb", true)]
+    [InlineData("tiger", true)]
+    [InlineData("Joker", false)]
+    [InlineData("firecracker", false)]
+    public void On_a_loaded_level_a_3D_power_s_model_leans_to_its_rest_pose_and_turns(string kind, bool turns)
+    {
+        using var host = new HeadlessGame(4);
+        var game = LoadedLevel.Start(host, 38);
+        var power = Make(game.ViewController, kind, 4, 4);
+        host.RunFrames(2);
+
+        var model = power.GetChild(0).GetComponent<AnimationScriptInGame>();
+        Assert.Equal(turns, model is not null);
+        Assert.Equal(turns ? "y" : "n", game.SenraFunc.is_3D_item(power));
+        if (model is null) return;
+        Assert.Same(power, model.padre);
+        Assert.NotNull(model.Owner.GetComponent<Model3D>());
+        var rest = model.inicialRotation;
+        Assert.NotEqual(Quaternion.Identity, rest);
+        var before = model.Transform.LocalRotation;
+        host.RunFor(0.5f);
+        Assert.True(MathF.Abs(Quaternion.Dot(before, model.Transform.LocalRotation)) < 0.999f, $"{kind} did not turn");
+        // Set-up runs once: the rest pose stays what the first frame made it.
+        Assert.Equal(rest, model.inicialRotation);
+    }
+}
