@@ -34,6 +34,7 @@ public sealed partial class FruitsArray
         var match = RentRunList();
         int potionRow = NoLine, potionColumn = NoLine;
         bool versus = targetStyle == "versus";
+        bool startsExact = StartsAreExact(versus);
         var starts = RunStarts(versus, rows: true);
 
         for (int row = starts == 0 ? Constants.Rows : 0; row < Constants.Rows; row++)
@@ -42,7 +43,7 @@ public sealed partial class FruitsArray
             while (c < Constants.Columns - 2)
             {
                 if ((starts & BoardCells.Bit(row, c)) == 0
-                    || !TryLinePiece(row, c, out var first, out var firstShape) || !StartsRun(first, firstShape, row, c, 0, 1, versus))
+                    || !TryLinePiece(row, c, out var first, out var firstShape) || (!startsExact && !StartsRun(first, firstShape, row, c, 0, 1, versus)))
                 {
                     c++;
                     continue;
@@ -105,6 +106,7 @@ public sealed partial class FruitsArray
         bool versus = targetStyle == "versus";
         bool restrictOff = Restrict_Match == "off";
         bool bugOnStartCell = false;
+        bool startsExact = StartsAreExact(versus);
         var starts = RunStarts(versus, rows: false);
         if (starts == 0) bugOnStartCell = (Cells.Bugs & ColumnStartCells) != 0;
 
@@ -118,7 +120,7 @@ public sealed partial class FruitsArray
                     r++;
                     continue;
                 }
-                if ((starts & BoardCells.Bit(r, column)) == 0 || !StartsRun(first, firstShape, r, column, 1, 0, versus))
+                if ((starts & BoardCells.Bit(r, column)) == 0 || (!startsExact && !StartsRun(first, firstShape, r, column, 1, 0, versus)))
                 {
                     bugOnStartCell |= IsBugKind(firstShape.PowerType);
                     r++;
@@ -130,7 +132,7 @@ public sealed partial class FruitsArray
                 PrePotionV3 = CellText(r + 2, column);
                 FindColumnsPotion(colour, r, column, PrePotionV1, PrePotionV2, PrePotionV3);
                 for (int i = r; i < r + 3; i++)
-                    if (frutas[i, column]?.GetComponent<Shape>()?.PowerType == "potion")
+                    if (Cells.ShapeAt(i, column)?.PowerType == "potion")
                     {
                         potionRow = i;
                         potionColumn = column;
@@ -197,6 +199,12 @@ public sealed partial class FruitsArray
         Cells.LineStarts(out var rowStarts, out var columnStarts);
         return rows ? rowStarts : columnStarts;
     }
+
+    /// <summary>
+    /// Outside versus levels the masks mark exactly the cells where the three-cell test holds, so a marked cell
+    /// needs no second look.
+    /// </summary>
+    private bool StartsAreExact(bool versus) => !versus && Cells.UsesMasks;
 
     /// <summary>
     /// The three-cell test of a scanner at a start cell, going (dr, dc): three of one colour, the first of them
