@@ -36,6 +36,7 @@ public sealed partial class FruitsArray
         bool versus = targetStyle == "versus";
         bool startsExact = StartsAreExact(versus);
         var starts = RunStarts(versus, rows: true);
+        int startsVersion = Cells.Version;
 
         for (int row = starts == 0 ? Constants.Rows : 0; row < Constants.Rows; row++)
         {
@@ -72,7 +73,7 @@ public sealed partial class FruitsArray
                     if (k >= Constants.Columns || !ExtendsRun(row, k, colour, versus)) break;
                 }
                 c = k; // the cell that ended the run is the next start cell
-                starts = RunStarts(versus, rows: true); // the powers of the run may have changed pieces further on
+                RefreshRunStarts(versus, rows: true, ref starts, ref startsVersion); // the powers of the run may have changed pieces further on
             }
 
             if (_found.Count < Constants.MinimumMatches) _found.Clear();
@@ -108,6 +109,8 @@ public sealed partial class FruitsArray
         bool bugOnStartCell = false;
         bool startsExact = StartsAreExact(versus);
         var starts = RunStarts(versus, rows: false);
+        int startsVersion = Cells.Version;
+        UInt128 runInside = 0;
         if (starts == 0) bugOnStartCell = (Cells.Bugs & ColumnStartCells) != 0;
 
         for (int column = starts == 0 ? Constants.Columns : 0; column < Constants.Columns; column++)
@@ -115,6 +118,11 @@ public sealed partial class FruitsArray
             int r = 0;
             while (r < Constants.Rows - 2)
             {
+                if (startsExact && (starts & BoardCells.Bit(r, column)) == 0)
+                {
+                    r++; // a bug passed here is found on the mask after the scan
+                    continue;
+                }
                 if (!TryLinePiece(r, column, out var first, out var firstShape))
                 {
                     r++;
@@ -153,8 +161,9 @@ public sealed partial class FruitsArray
                     if (k >= Constants.Rows || !ExtendsRun(k, column, colour, versus)) break;
                 }
                 bugOnStartCell |= IsBugKind(firstShape.PowerType);
+                for (int inner = r + 1; inner < k && inner < Constants.Rows - 2; inner++) runInside |= BoardCells.Bit(inner, column);
                 r = k; // the cell that ended the run is the next start cell
-                starts = RunStarts(versus, rows: false);
+                RefreshRunStarts(versus, rows: false, ref starts, ref startsVersion);
             }
 
             if (_found.Count < Constants.MinimumMatches) _found.Clear();
@@ -171,6 +180,7 @@ public sealed partial class FruitsArray
             isVertRocketinChain = "n";
         }
         if (starts == 0) isPotioninChainV = isVertRocketinChain = "n";
+        if (startsExact) bugOnStartCell |= (Cells.Bugs & ColumnStartCells & ~runInside) != 0;
 
         bool published = PublishRunList(ref u.matchesVert, ref match);
         if (bugOnStartCell)
@@ -198,6 +208,14 @@ public sealed partial class FruitsArray
         if (versus) return BoardCells.AllCells;
         Cells.LineStarts(out var rowStarts, out var columnStarts);
         return rows ? rowStarts : columnStarts;
+    }
+
+    /// <summary>The start cells again, when a cell has changed since they were read.</summary>
+    private void RefreshRunStarts(bool versus, bool rows, ref UInt128 starts, ref int version)
+    {
+        if (Cells.Version == version) return;
+        starts = RunStarts(versus, rows);
+        version = Cells.Version;
     }
 
     /// <summary>
