@@ -95,8 +95,12 @@ public sealed class BoardCells
             if (ReferenceEquals(_shapes[i], shape)) Read(i);
     }
 
+    /// <summary>Goes up whenever a cell is read again, so a caller can tell that its masks may be stale.</summary>
+    public int Version { get; private set; }
+
     private void Read(int i)
     {
+        Version++;
         var s = _shapes[i];
         byte colour = s is null ? NoneColour : Number(s.Color);
         var bit = Bit(i);
@@ -150,9 +154,14 @@ public sealed class BoardCells
         return n;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void ReadUnread()
     {
-        if (_unread == 0) return;
+        if (_unread != 0) ReadUnreadCells();
+    }
+
+    private void ReadUnreadCells()
+    {
         var unread = _unread;
         while (unread != 0)
         {
@@ -230,9 +239,19 @@ public sealed class BoardCells
     private static int Index(int row, int column) =>
         (uint)row < Constants.Rows && (uint)column < Constants.Columns ? row * Constants.Columns + column : throw new IndexOutOfRangeException();
 
-    public static UInt128 Bit(int row, int column) => UInt128.One << (row * Constants.Columns + column);
+    public static UInt128 Bit(int row, int column) => CellBits[row * Constants.Columns + column];
 
-    private static UInt128 Bit(int i) => UInt128.One << i;
+    // A shift of a 128-bit value by a variable count costs branches; a table look-up does not.
+    private static readonly UInt128[] CellBits = MakeCellBits();
+
+    private static UInt128[] MakeCellBits()
+    {
+        var bits = new UInt128[Cells];
+        for (int i = 0; i < Cells; i++) bits[i] = UInt128.One << i;
+        return bits;
+    }
+
+    private static UInt128 Bit(int i) => CellBits[i];
 
     private static UInt128 Set(UInt128 mask, UInt128 bit, bool on) => on ? mask | bit : mask & ~bit;
 
@@ -241,7 +260,7 @@ public sealed class BoardCells
         UInt128 m = 0;
         for (int r = 0; r < Constants.Rows; r++)
             for (int c = 0; c < Constants.Columns - 2; c++)
-                m |= Bit(r, c);
+                m |= UInt128.One << (r * Constants.Columns + c);
         return m;
     }
 }

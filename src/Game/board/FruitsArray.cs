@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using NukoFarm.Platform.Scene;
 
 namespace NukoFarm.Game;
@@ -73,9 +75,9 @@ public sealed partial class FruitsArray
     private void resetMowerPassed()
     {
         var grid = Game.Utilities.mowerPassed;
-        for (int r = 0; r < Constants.Rows; r++)
-            for (int c = 0; c < Constants.Columns; c++)
-                if (!ReferenceEquals(grid[r, c], "n")) grid[r, c] = "n";
+        var cells = MemoryMarshal.CreateSpan(ref Unsafe.As<byte, string>(ref MemoryMarshal.GetArrayDataReference(grid)), grid.Length);
+        for (int i = 0; i < cells.Length; i++)
+            if (!ReferenceEquals(cells[i], "n")) cells[i] = "n";
     }
 
     private static Shape ShapeOf(SceneObject? piece, string argument)

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using NukoFarm.Platform.Scene;
 
 namespace NukoFarm.Game;
@@ -14,7 +15,9 @@ public sealed class MatchesInfo
 
     public void AddObject(SceneObject go)
     {
-        if (!matchedCandies.Contains(go)) matchedCandies.Add(go);
+        foreach (var piece in CollectionsMarshal.AsSpan(matchedCandies))
+            if (ReferenceEquals(piece, go)) return;
+        matchedCandies.Add(go);
     }
 
     /// <summary>Room for that many more pieces, so a search's additions grow the list at most once.</summary>

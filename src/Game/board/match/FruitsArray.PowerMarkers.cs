@@ -34,11 +34,11 @@ public sealed partial class FruitsArray
         isHorzRocketinChainHz = isHorzRocketinChainHz2 = "n";
         isBiginChainDR = isBiginChainDR2 = isBiginChainDL = isBiginChainDL2 = "n";
         isPotioninChain = isPotioninChainV = "n";
-        Array.Fill(createHorzStripedRow, "n");
-        Array.Fill(createHorzTrebolRow, "n");
-        Array.Fill(createHorzStarRow, "n");
-        Array.Fill(createHorzTigerRow, "n");
-        Array.Fill(createHorzPotionRow, "n");
+        ResetToNo(createHorzStripedRow);
+        ResetToNo(createHorzTrebolRow);
+        ResetToNo(createHorzStarRow);
+        ResetToNo(createHorzTigerRow);
+        ResetToNo(createHorzPotionRow);
     }
 
     /// <summary>Before a column scan: the column-line chain flags and every column's markers to "n".</summary>
@@ -47,11 +47,11 @@ public sealed partial class FruitsArray
         isVertRocketinChain = isVertRocketinChain2 = "n";
         isBiginChainDR = isBiginChainDR2 = isBiginChainDL = isBiginChainDL2 = "n";
         isPotioninChainV = "n";
-        Array.Fill(createVertStripedCol, "n");
-        Array.Fill(createVertTrebolCol, "n");
-        Array.Fill(createVertStarCol, "n");
-        Array.Fill(createVertTigerCol, "n");
-        Array.Fill(createVertPotionCol, "n");
+        ResetToNo(createVertStripedCol);
+        ResetToNo(createVertTrebolCol);
+        ResetToNo(createVertStarCol);
+        ResetToNo(createVertTigerCol);
+        ResetToNo(createVertPotionCol);
     }
 
     /// <summary>A run of three of <paramref name="FruitColor"/> starts in the row: it is the row's potion candidate. <paramref name="column"/> is not used.</summary>
@@ -76,7 +76,7 @@ public sealed partial class FruitsArray
     /// </summary>
     public void FindRowsPowers(int numberOfFruits, int row, int column)
     {
-        Array.Fill(createHorzPotionRow, "n");
+        ResetToNo(createHorzPotionRow);
         if (!OnLine(row) || numberOfFruits < 4) return;
         SetRunLengthMarker(numberOfFruits, row, createHorzStripedRow, createHorzTrebolRow, createHorzStarRow, createHorzTigerRow);
         powerFruitHorz[row] = PieceOnBoard(row, numberOfFruits == 4 ? column - 1 : column - 2);
@@ -102,7 +102,7 @@ public sealed partial class FruitsArray
     /// <summary>The column's run has reached its <paramref name="numberOfFruits"/>th piece, at <paramref name="row"/>: the power goes on that newest piece.</summary>
     public void FindColumnsPowers(int numberOfFruits, int row, int column)
     {
-        Array.Fill(createVertPotionCol, "n");
+        ResetToNo(createVertPotionCol);
         if (!OnLine(column) || numberOfFruits < 4) return;
         SetRunLengthMarker(numberOfFruits, column, createVertStripedCol, createVertTrebolCol, createVertStarCol, createVertTigerCol);
         powerFruitVert[column] = PieceOnBoard(row, column);
@@ -129,6 +129,13 @@ public sealed partial class FruitsArray
                 striped[line] = trebol[line] = star[line] = "n";
                 break;
         }
+    }
+
+    // Most markers are "n" already, and a read is cheaper than a write.
+    private static void ResetToNo(string?[] markers)
+    {
+        for (int i = 0; i < markers.Length; i++)
+            if (!ReferenceEquals(markers[i], "n")) markers[i] = "n";
     }
 
     private static bool OnLine(int index) => (uint)index < 9;

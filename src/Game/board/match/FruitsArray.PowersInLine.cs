@@ -129,7 +129,7 @@ public sealed partial class FruitsArray
     private void StartingPotionsInRow(int row, int from, ref string potionFlag, ref int potionRow, ref int potionColumn)
     {
         for (int c = from; c < from + 3; c++)
-            if (frutas[row, c]?.GetComponent<Shape>()?.PowerType == "potion")
+            if (Cells.ShapeAt(row, c)?.PowerType == "potion")
             {
                 potionRow = row;
                 potionColumn = c;

@@ -34,7 +34,9 @@ public sealed partial class FruitsArray
         var match = RentRunList();
         int potionRow = NoLine, potionColumn = NoLine;
         bool versus = targetStyle == "versus";
+        bool startsExact = StartsAreExact(versus);
         var starts = RunStarts(versus, rows: true);
+        int startsVersion = Cells.Version;
 
         for (int row = starts == 0 ? Constants.Rows : 0; row < Constants.Rows; row++)
         {
@@ -42,7 +44,7 @@ public sealed partial class FruitsArray
             while (c < Constants.Columns - 2)
             {
                 if ((starts & BoardCells.Bit(row, c)) == 0
-                    || !TryLinePiece(row, c, out var first, out var firstShape) || !StartsRun(first, firstShape, row, c, 0, 1, versus))
+                    || !TryLinePiece(row, c, out var first, out var firstShape) || (!startsExact && !StartsRun(first, firstShape, row, c, 0, 1, versus)))
                 {
                     c++;
                     continue;
@@ -71,7 +73,7 @@ public sealed partial class FruitsArray
                     if (k >= Constants.Columns || !ExtendsRun(row, k, colour, versus)) break;
                 }
                 c = k; // the cell that ended the run is the next start cell
-                starts = RunStarts(versus, rows: true); // the powers of the run may have changed pieces further on
+                RefreshRunStarts(versus, rows: true, ref starts, ref startsVersion); // the powers of the run may have changed pieces further on
             }
 
             if (_found.Count < Constants.MinimumMatches) _found.Clear();
@@ -105,7 +107,10 @@ public sealed partial class FruitsArray
         bool versus = targetStyle == "versus";
         bool restrictOff = Restrict_Match == "off";
         bool bugOnStartCell = false;
+        bool startsExact = StartsAreExact(versus);
         var starts = RunStarts(versus, rows: false);
+        int startsVersion = Cells.Version;
+        UInt128 runInside = 0;
         if (starts == 0) bugOnStartCell = (Cells.Bugs & ColumnStartCells) != 0;
 
         for (int column = starts == 0 ? Constants.Columns : 0; column < Constants.Columns; column++)
@@ -113,12 +118,17 @@ public sealed partial class FruitsArray
             int r = 0;
             while (r < Constants.Rows - 2)
             {
+                if (startsExact && (starts & BoardCells.Bit(r, column)) == 0)
+                {
+                    r++; // a bug passed here is found on the mask after the scan
+                    continue;
+                }
                 if (!TryLinePiece(r, column, out var first, out var firstShape))
                 {
                     r++;
                     continue;
                 }
-                if ((starts & BoardCells.Bit(r, column)) == 0 || !StartsRun(first, firstShape, r, column, 1, 0, versus))
+                if ((starts & BoardCells.Bit(r, column)) == 0 || (!startsExact && !StartsRun(first, firstShape, r, column, 1, 0, versus)))
                 {
                     bugOnStartCell |= IsBugKind(firstShape.PowerType);
                     r++;
@@ -130,7 +140,7 @@ public sealed partial class FruitsArray
                 PrePotionV3 = CellText(r + 2, column);
                 FindColumnsPotion(colour, r, column, PrePotionV1, PrePotionV2, PrePotionV3);
                 for (int i = r; i < r + 3; i++)
-                    if (frutas[i, column]?.GetComponent<Shape>()?.PowerType == "potion")
+                    if (Cells.ShapeAt(i, column)?.PowerType == "potion")
                     {
                         potionRow = i;
                         potionColumn = column;
@@ -151,8 +161,9 @@ public sealed partial class FruitsArray
                     if (k >= Constants.Rows || !ExtendsRun(k, column, colour, versus)) break;
                 }
                 bugOnStartCell |= IsBugKind(firstShape.PowerType);
+                for (int inner = r + 1; inner < k && inner < Constants.Rows - 2; inner++) runInside |= BoardCells.Bit(inner, column);
                 r = k; // the cell that ended the run is the next start cell
-                starts = RunStarts(versus, rows: false);
+                RefreshRunStarts(versus, rows: false, ref starts, ref startsVersion);
             }
 
             if (_found.Count < Constants.MinimumMatches) _found.Clear();
@@ -169,6 +180,7 @@ public sealed partial class FruitsArray
             isVertRocketinChain = "n";
         }
         if (starts == 0) isPotioninChainV = isVertRocketinChain = "n";
+        if (startsExact) bugOnStartCell |= (Cells.Bugs & ColumnStartCells & ~runInside) != 0;
 
         bool published = PublishRunList(ref u.matchesVert, ref match);
         if (bugOnStartCell)
@@ -197,6 +209,20 @@ public sealed partial class FruitsArray
         Cells.LineStarts(out var rowStarts, out var columnStarts);
         return rows ? rowStarts : columnStarts;
     }
+
+    /// <summary>The start cells again, when a cell has changed since they were read.</summary>
+    private void RefreshRunStarts(bool versus, bool rows, ref UInt128 starts, ref int version)
+    {
+        if (Cells.Version == version) return;
+        starts = RunStarts(versus, rows);
+        version = Cells.Version;
+    }
+
+    /// <summary>
+    /// Outside versus levels the masks mark exactly the cells where the three-cell test holds, so a marked cell
+    /// needs no second look.
+    /// </summary>
+    private bool StartsAreExact(bool versus) => !versus && Cells.UsesMasks;
 
     /// <summary>
     /// The three-cell test of a scanner at a start cell, going (dr, dc): three of one colour, the first of them

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using static NukoFarm.Game.PieceKinds;
 
 namespace NukoFarm.Game;
@@ -23,7 +24,9 @@ public sealed partial class ViewController
                     inicio.chocolateyn[row, column] = "n";
                     continue;
                 }
-                if (IsWaterBomb(s.Color))
+                var colour = s.Color;
+                var kind = SweepKindOf(colour);
+                if ((kind & SweepKind.WaterBomb) != 0)
                 {
                     WaterDropInLevel = "y";
                     AmountOfWaterDrop++;
@@ -40,13 +43,34 @@ public sealed partial class ViewController
                         Game.Engine.Routines.Start(this, AnimateActivatedFruitName, animateActivatedFruit(row, column));
                     }
                 }
-                if (Is(s.Color, "HzMowerReady14", "VtMowerReady14")) isActivatedFruitOnBoard = "y";
-                inicio.chocolateyn[row, column] = Is(s.Color, "Chocolate", "ChocolateF") ? "y" : "n";
+                if (!ReferenceEquals(s.Color, colour)) kind = SweepKindOf(s.Color);
+                if ((kind & SweepKind.MowerReady) != 0) isActivatedFruitOnBoard = "y";
+                inicio.chocolateyn[row, column] = (kind & SweepKind.Chocolate) != 0 ? "y" : "n";
                 if (countDownWaterDrop < 1 && WaterDropInLevel == "y" && Game.Utilities.firstTimeMatching == "y")
                     WaterBombStageStep(row, column);
             }
         if (bombaExploto == "y") countDownWaterDrop = Constants.WaterDropCountdown;
         if (nivel == 76 || (nivel == 34 && (glimRow_On == "y" || pardolo_On == "y"))) WaterDropInLevel = "y";
+    }
+
+    [Flags]
+    private enum SweepKind : byte { None = 0, Known = 1, WaterBomb = 2, MowerReady = 4, Chocolate = 8 }
+
+    // The sweep runs between every two steps of a move over all 81 cells, mostly meeting the same few colour
+    // texts: what it asks of a text is kept, matched by reference.
+    private readonly (string? Colour, SweepKind Kind)[] _sweepKinds = new (string?, SweepKind)[64];
+
+    private SweepKind SweepKindOf(string? colour)
+    {
+        if (colour is null) return SweepKind.None;
+        ref var recent = ref _sweepKinds[RuntimeHelpers.GetHashCode(colour) & (_sweepKinds.Length - 1)];
+        if (ReferenceEquals(recent.Colour, colour)) return recent.Kind;
+        var kind = SweepKind.Known;
+        if (IsWaterBomb(colour)) kind |= SweepKind.WaterBomb;
+        if (Is(colour, "HzMowerReady14", "VtMowerReady14")) kind |= SweepKind.MowerReady;
+        if (Is(colour, "Chocolate", "ChocolateF")) kind |= SweepKind.Chocolate;
+        recent = (colour, kind);
+        return kind;
     }
 
     /// <summary>In versus: an owned power showing its side mark that belongs to the side not moving.</summary>
