@@ -17,7 +17,6 @@ public class SeamTests
         "SenraFunc.PoseCharacterAfterTurn",
         "ViewController.CalculateELO",
         "ViewController.HideAllGameOverModels",
-        "ViewController.OfferTokenToEndLevel",
         "ViewController.PrepareGameOverModel",
         "ViewController.ReceiveFallPacket",
         "ViewController.RollLevelGem",
