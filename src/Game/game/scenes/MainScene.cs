@@ -25,6 +25,7 @@ internal static partial class MainScene
 
         vc.cam = ScreenKit.Camera(scene, "cam", ScreenKit.Meadow);
         BoardFrameLayout.Build(game, scene);
+        EditionBorders.Build(game, scene);
         var layer = ScreenKit.Layer(scene, "PanelALL_MENUS");
         vc.PanelALL_MENUS = layer;
 

@@ -13,6 +13,7 @@ public sealed partial class ViewController2
     public const string ShowEndWithTNTRoutine = "showEndWithTNT";
     public const string ShowStoreExplainedRoutine = "showStoreExplained";
     private const float ArrowStep = 0.05f;
+    public static readonly Vector3 HintSpotPortrait = new(0f, -3.6f, 0f), HintSpotLandscape = new(6f, -2.2f, 0f);
 
     public TextLabel? End_w_TNT_TEXT_Pt, End_w_TNT_TEXT_Ln, storeExpl_TEXT_Pt, storeExpl_TEXT_Ln;
     public SceneObject? arrowEndwTNT_Pt, arrowEndwTNT_Ln, arrowstore_Pt, arrowstore_Ln;
@@ -127,8 +128,9 @@ public sealed partial class ViewController2
         var hint = inPortrait ? portrait : landscape;
         var button = inPortrait ? buttonPt : buttonLn;
         if (hint is not { IsDestroyed: false }) return;
-        if (button is { IsDestroyed: false })
-            hint.Transform.Position = new Vector3(button.Transform.Position.X, button.Transform.Position.Y, vc.camZpos + 5);
+        // Without its button on screen the hint stands where the booster buttons would be.
+        var at = button is { IsDestroyed: false } ? button.Transform.Position : inPortrait ? HintSpotPortrait : HintSpotLandscape;
+        hint.Transform.Position = new Vector3(at.X, at.Y, vc.camZpos + 5);
         hint.SetActive(true);
         Game.Engine.StartRoutine(vc, vc.FadeIN_CanvasGroup(hint, 0.03f, 0.01f));
     }
