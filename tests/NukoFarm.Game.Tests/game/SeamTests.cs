@@ -14,7 +14,6 @@ public class SeamTests
     [
         "AdMobManager.RequestNextVideo",
         "Inicio.SendReshuffledBoard",
-        "SenraFunc.PoseCharacterAfterTurn",
         "ViewController.CalculateELO",
         "ViewController.HideAllGameOverModels",
         "ViewController.PrepareGameOverModel",

@@ -76,5 +76,17 @@ public class CharacterEntranceTests
             if (cover is not null) Assert.Equal(ViewController.CoversAwayX, cover.Transform.Position.X, 2);
     }
 
+    [Theory]
+    [InlineData(5, true)]
+    [InlineData(2, false)]
+    public void A_turn_of_the_screen_brings_the_character_in_again_outside_the_tutorial_levels(int level, bool enters)
+    {
+        using var rig = PanelsRig.Level(level);
+        Assert.True(rig.Engine.RunUntil(() => rig.VC.Gstate == GameState.InProgress
+            && !rig.Engine.Routines.IsRunning(rig.VC, ViewController.NukoAppearsInGameRoutine), 8f));
+        rig.Game.SenraFunc.reStartNukoRotate(level);
+        Assert.Equal(enters, rig.Engine.Routines.IsRunning(rig.VC, ViewController.NukoAppearsInGameRoutine));
+    }
+
     private static string? LastTrigger(SceneObject model) => model.GetComponent<Animator>()?.TriggerLog.LastOrDefault();
 }
