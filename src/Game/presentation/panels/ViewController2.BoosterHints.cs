@@ -135,6 +135,17 @@ public sealed partial class ViewController2
         Game.Engine.StartRoutine(vc, vc.FadeIN_CanvasGroup(hint, 0.03f, 0.01f));
     }
 
+    /// <summary>A press on a hint puts it away: the board refuses touches while it stands, and not every layout has the button it points at.</summary>
+    public void DismissBoosterHints()
+    {
+        foreach (var hint in new[] { End_with_TNT_Pt, End_with_TNT_Ln, storeExplained_Pt, storeExplained_Ln })
+        {
+            if (hint is not { IsDestroyed: false }) continue;
+            hint.Transform.Position = hint.Transform.Position with { X = GoalWindowPanels.HintParkedX };
+            hint.SetActive(false);
+        }
+    }
+
     private static void SetGroupAlpha(SceneObject? panel, float alpha)
     {
         if (panel?.GetComponent<GroupOpacity>() is { } group) group.Alpha = alpha;

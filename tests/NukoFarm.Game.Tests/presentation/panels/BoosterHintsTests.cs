@@ -83,7 +83,7 @@ public class BoosterHintsTests
         Assert.Equal(due, ViewController.StoreHintDue(level, tokens, _ => stored));
 
     [Fact]
-    public void Level_32_shows_the_store_hint_after_its_goal_window_and_never_again()
+    public void Level_32_shows_the_store_hint_which_holds_the_board_until_pressed_away()
     {
         using var rig = Level(32);
         var vc2 = rig.Game.ViewController2;
@@ -93,7 +93,28 @@ public class BoosterHintsTests
         rig.Engine.RunFor(0.5f);
         Assert.Contains("You can get more powers by watching video Ads,\nit is Free!", rig.Host.VisibleTexts());
         Assert.True(hint.Transform.Position.X > -2f, "the hint stood off screen");
-        rig.Game.ViewController2.HideAllUsePanels();
+        Assert.True(rig.Engine.RunUntil(() => PointerPlay.BoardOpen(rig), 10f));
+        var move = rig.Game.Inicio.FirstMove()!.Value;
+        int moves = rig.VC.movesLeft;
+        new ScreenPointer(rig.Game).TapCell(move.Row, move.Column);
+        new ScreenPointer(rig.Game).TapCell(move.ToRow, move.ToColumn);
+        rig.Engine.RunFor(1f);
+        Assert.Equal(moves, rig.VC.movesLeft);
+
+        MainMenuRig.Press(rig, hint);
+        Assert.False(hint.ActiveSelf);
+        PointerPlay.PlayOneMove(rig);
+        Assert.Equal(moves - 1, rig.VC.movesLeft);
+    }
+
+    [Fact]
+    public void Hiding_the_use_panels_hides_a_shown_store_hint()
+    {
+        using var rig = Level(8);
+        var vc2 = rig.Game.ViewController2;
+        var hint = rig.VC.orientacionSystem == "Portrait" ? vc2.storeExplained_Pt! : vc2.storeExplained_Ln!;
+        Assert.True(rig.Engine.RunUntil(() => hint.ActiveSelf, 3f), "level 8 showed no store hint");
+        vc2.HideAllUsePanels();
         Assert.False(hint.ActiveSelf);
     }
 }
