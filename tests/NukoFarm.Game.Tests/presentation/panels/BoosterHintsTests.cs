@@ -9,13 +9,8 @@ public class BoosterHintsTests
 {
     private static StartUpRig Level(int level, Action<StartUpRig>? before = null)
     {
-        var rig = PanelsRig.MainMenu();
-        MainMenuRig.GiftsSeenUpTo(rig, level);
-        before?.Invoke(rig);
-        rig.VC.nivelHighest = level;
-        rig.VC.PlayLevel("none");
-        rig.Game.LevelsManager.Call_GoStartLevel();
-        Assert.True(rig.Engine.RunUntil(() => rig.VC.decrementMovesStarted == "y" && !rig.VC.IsLevelLoading, 15f), $"level {level} did not start");
+        var rig = PanelsRig.Opening(level, r => { MainMenuRig.GiftsSeenUpTo(r, level); before?.Invoke(r); });
+        Assert.True(rig.Engine.RunUntil(() => PanelsRig.Runs(rig), 15f), $"level {level} did not start");
         return rig;
     }
 
@@ -86,8 +81,7 @@ public class BoosterHintsTests
     public void Level_32_shows_the_store_hint_which_holds_the_board_until_pressed_away()
     {
         using var rig = Level(32);
-        var vc2 = rig.Game.ViewController2;
-        var hint = rig.VC.orientacionSystem == "Portrait" ? vc2.storeExplained_Pt! : vc2.storeExplained_Ln!;
+        var hint = StoreHint(rig);
         Assert.True(rig.Engine.RunUntil(() => hint.ActiveSelf, 3f), "the store hint did not come");
         Assert.Equal("y", rig.Settings.GetString("storeExplnd32"));
         rig.Engine.RunFor(0.5f);
@@ -107,14 +101,16 @@ public class BoosterHintsTests
         Assert.Equal(moves - 1, rig.VC.movesLeft);
     }
 
+    private static Platform.Scene.SceneObject StoreHint(StartUpRig rig) =>
+        rig.VC.orientacionSystem == "Portrait" ? rig.Game.ViewController2.storeExplained_Pt! : rig.Game.ViewController2.storeExplained_Ln!;
+
     [Fact]
     public void Hiding_the_use_panels_hides_a_shown_store_hint()
     {
         using var rig = Level(8);
-        var vc2 = rig.Game.ViewController2;
-        var hint = rig.VC.orientacionSystem == "Portrait" ? vc2.storeExplained_Pt! : vc2.storeExplained_Ln!;
+        var hint = StoreHint(rig);
         Assert.True(rig.Engine.RunUntil(() => hint.ActiveSelf, 3f), "level 8 showed no store hint");
-        vc2.HideAllUsePanels();
+        rig.Game.ViewController2.HideAllUsePanels();
         Assert.False(hint.ActiveSelf);
     }
 }

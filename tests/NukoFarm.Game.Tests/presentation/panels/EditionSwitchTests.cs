@@ -45,8 +45,7 @@ public class EditionSwitchTests
         rig.ExpectError("has no record for 34");
         NukoFarm.Game.Tests.Game.MainMenu.MainMenuRig.GiftsSeenUpTo(rig, 34);
         rig.VC.nivelHighest = 34;
-        rig.VC.PlayLevel("none");
-        rig.Game.LevelsManager.Call_GoStartLevel();
+        PanelsRig.PlayAgain(rig);
         bool down = false;
         Assert.True(rig.Engine.RunUntil(() =>
         {
