@@ -14,10 +14,8 @@ public class SeamTests
     [
         "AdMobManager.RequestNextVideo",
         "Inicio.SendReshuffledBoard",
-        "SenraFunc.PoseCharacterAfterTurn",
         "ViewController.CalculateELO",
         "ViewController.HideAllGameOverModels",
-        "ViewController.OfferTokenToEndLevel",
         "ViewController.PrepareGameOverModel",
         "ViewController.ReceiveFallPacket",
         "ViewController.RollLevelGem",

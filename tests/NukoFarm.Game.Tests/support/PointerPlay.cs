@@ -6,8 +6,12 @@ namespace NukoFarm.Game.Tests.Support;
 /// <summary>A level of the real main scene played with the pointer: taps on the board through its camera.</summary>
 internal static class PointerPlay
 {
-    /// <summary>A press and release on the middle of a cell, one frame each.</summary>
-    public static void TapCell(StartUpRig rig, int row, int column) => new ScreenPointer(rig.Game).TapCell(row, column);
+    /// <summary>A press and release on the middle of a cell, one frame each, once any booster hint over the board is pressed away.</summary>
+    public static void TapCell(StartUpRig rig, int row, int column)
+    {
+        AnswerBoosterHints(rig);
+        new ScreenPointer(rig.Game).TapCell(row, column);
+    }
 
     /// <summary>The board takes a tap: the level runs, the input is open, every piece stands in its cell and no
     /// full cherry-bomb meter is dropping its bomb (the first touch waits for it).</summary>
@@ -28,6 +32,14 @@ internal static class PointerPlay
         Assert.True(rig.Engine.RunUntil(() => vc.decrementMovesDone == "y" && vc.hm_routine is not { IsRunning: true }, 20f), "the move never reached the end of its turn");
         // The done flag may still stand from the move before; the turn is over once the board opens again or the level is decided.
         Assert.True(rig.Engine.RunUntil(() => vc.winOrLose != "none" || BoardOpen(rig), 20f), "the board never opened after the move");
+    }
+
+    /// <summary>A booster hint over the board refuses board touches: the player presses it away first.</summary>
+    public static void AnswerBoosterHints(StartUpRig rig)
+    {
+        var vc2 = rig.Game.ViewController2;
+        foreach (var hint in new[] { vc2.End_with_TNT_Pt, vc2.End_with_TNT_Ln, vc2.storeExplained_Pt, vc2.storeExplained_Ln })
+            if (hint is { ActiveInHierarchy: true }) Game.MainMenu.MainMenuRig.Press(rig, hint);
     }
 
     /// <summary>Moves until the level is decided.</summary>

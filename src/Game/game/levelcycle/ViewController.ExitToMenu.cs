@@ -21,6 +21,10 @@ public sealed partial class ViewController
         CloseLevelEnd();
         MovePanel(panelTargetInfo, new Vector3(0, 14, camZpos + 8), 0.6f);
         var routines = Game.Engine.Routines;
+        // A gift not collected stays offered: its panel goes, the load held behind it ends, and the next
+        // opening of the level shows it again.
+        Conceal(panelFreeGiftApple, panelFreeGift_QV_Ficha);
+        if (isGiftWindowShown != "y") routines.Stop(this, LoadLevelPartIIRoutine);
         routines.Stop(this, AnimateR_FruitStartName);
         routines.Stop(this, AnimateR_FruitSwitchName);
 

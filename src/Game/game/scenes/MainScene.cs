@@ -25,12 +25,14 @@ internal static partial class MainScene
 
         vc.cam = ScreenKit.Camera(scene, "cam", ScreenKit.Meadow);
         BoardFrameLayout.Build(game, scene);
+        EditionBorders.Build(game, scene);
         var layer = ScreenKit.Layer(scene, "PanelALL_MENUS");
         vc.PanelALL_MENUS = layer;
 
         vc.Panel_Inicial = BuildMainMenu(game, scene, layer, captions, idioma);
         vc.panelNoLives = BuildNoLivesWindow(game, scene, layer, captions, idioma);
         vc.PanelUpdateGame = UpdatePanel.Build(game, scene, layer);
+        GoalWindowPanels.Build(game, scene, layer);
         BuildMenuPanels(game, scene, layer);
         SoundSettingsControls.Build(game, scene, layer, vc.panelSettings);
         BuildWinPanels(game, scene, layer);

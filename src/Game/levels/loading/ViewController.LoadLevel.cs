@@ -137,6 +137,7 @@ public sealed partial class ViewController
         inicio.InitializeFruits();
         inicio.InitializeFruitsAndSpawnPositions();
         inicio.removeNoTileFruits();
+        CountCagedFruitsAtSetUp();
     }
 
     /// <summary>What a previous game leaves: versus turn marks, character models beside the board and the goal displays.</summary>

@@ -3,5 +3,4 @@ namespace NukoFarm.Game;
 // What of this folder is declared but not built yet: each says so once per game.
 public sealed partial class SenraFunc
 {
-    partial void PoseCharacterAfterTurn() => Game.NotBuilt(nameof(PoseCharacterAfterTurn));
 }

@@ -1,7 +1,6 @@
 namespace NukoFarm.Game;
 
-// What the level load asks of the panels while they are not built: the tutorial levels and the in-game hint
-// texts. The texts themselves come with the panels.
+// The tutorial levels of each edition, and the in-game hint texts the level load asks for.
 public sealed partial class SenraFunc
 {
     private static readonly int[] NukoTutorialLevels = { 1, 2, 3, 4, 6, 9, 25, 76, 111, 233, 851 };
@@ -11,7 +10,7 @@ public sealed partial class SenraFunc
     public string isTutorialLevel(int nivel)
     {
         if (VC.targetStyle == "versus") return "n";
-        var levels = VC.nukoFarm_On == "y" ? NukoTutorialLevels : FreeMoveTutorialLevels;
+        var levels = VC.glimRow_On == "y" || VC.pardolo_On == "y" ? FreeMoveTutorialLevels : NukoTutorialLevels;
         return Array.IndexOf(levels, nivel) >= 0 ? "y" : "n";
     }
 

@@ -6,5 +6,4 @@ namespace NukoFarm.Game;
 // stays null, and its caller goes on without it.
 public sealed partial class ViewController
 {
-    partial void OfferTokenToEndLevel() => Game.NotBuilt(nameof(OfferTokenToEndLevel));
 }

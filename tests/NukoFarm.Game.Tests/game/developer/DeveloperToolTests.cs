@@ -110,6 +110,7 @@ public class DeveloperToolTests
         Assert.Equal((1, 1, 1), (rig.VC.nivelHighest, rig.Settings.GetInt(StoredKeys.nivelHighest), rig.Settings.GetInt(StoredKeys.nivel)));
 
         rig.Settings.SetInt(StoredKeys.nivelHighest, 30);
+        MainMenu.MainMenuRig.GiftsSeenUpTo(rig, 30);
         rig.VC.nivelHighest = 30;
         rig.VC.PlayLevel("none");
         CycleRig.RunUntilLevelRuns(rig);

@@ -25,6 +25,14 @@ internal static class MainMenuRig
         rig.Settings.SetInt(StoredKeys.nivel, level);
         rig.Settings.SetInt(StoredKeys.lives, 5);
         rig.Settings.SetString(StoredKeys.abandonExplain_, "y");
+        GiftsSeenUpTo(rig, level);
+    }
+
+    /// <summary>The player has opened every level up to this one, so its one-time gifts are behind them.</summary>
+    public static void GiftsSeenUpTo(StartUpRig rig, int level)
+    {
+        foreach (int gift in ViewController.GiftLevels.Keys.Where(g => g <= level))
+            rig.Settings.SetString(ViewController.GiftKey(gift), "y");
     }
 
     /// <summary>Boots until the main scene stands, before its last start-up step has run.</summary>

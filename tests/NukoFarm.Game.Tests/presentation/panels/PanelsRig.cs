@@ -13,6 +13,26 @@ internal static class PanelsRig
         return rig;
     }
 
+    /// <summary>The main menu's play asked for the level, run until the level is loaded (its start may still be held).</summary>
+    public static StartUpRig Opening(int level, Action<StartUpRig>? before = null)
+    {
+        var rig = MainMenu();
+        before?.Invoke(rig);
+        rig.VC.nivelHighest = level;
+        PlayAgain(rig);
+        Assert.True(rig.Engine.RunUntil(() => rig.VC.islevelLoaded == "y" && rig.VC.nivel == level, 10f), $"level {level} did not load");
+        return rig;
+    }
+
+    /// <summary>The play request and the level start, as the main menu's play and the pre-level panel make them.</summary>
+    public static void PlayAgain(StartUpRig rig)
+    {
+        rig.VC.PlayLevel("none");
+        rig.Game.LevelsManager.Call_GoStartLevel();
+    }
+
+    public static bool Runs(StartUpRig rig) => rig.VC.decrementMovesStarted == "y" && !rig.VC.IsLevelLoading;
+
     public static StartUpRig Level(int level = 2, System.Numerics.Vector2? screen = null)
     {
         var rig = MainMenu(screen);

@@ -32,6 +32,7 @@ internal static class CycleRig
     {
         var rig = AtMainMenu(ads);
         rig.Settings.SetInt(StoredKeys.nivelHighest, level);
+        MainMenu.MainMenuRig.GiftsSeenUpTo(rig, level);
         rig.VC.nivelHighest = level;
         rig.VC.PlayLevel("none");
         RunUntilLevelRuns(rig);
