@@ -14,6 +14,7 @@ public class SeamTests
     [
         "AdMobManager.RequestNextVideo",
         "Inicio.SendReshuffledBoard",
+        "Inicio.StartInstructionLoop",
         "SenraFunc.PoseCharacterAfterTurn",
         "ViewController.CalculateELO",
         "ViewController.HideAllGameOverModels",

@@ -1,11 +1,9 @@
-using System.Numerics;
 using static NukoFarm.Game.StartUp.SceneSwitch;
 
 namespace NukoFarm.Game;
 
-// The offer to start a level with a booster for a rewarded video, and the pre-level panel's way out of the
-// screen. The offer opens only with a video ready to show (the level start decides that); its "no" control
-// is the level start's NoBoosterVideo.
+// The offer to start a level with a booster for a rewarded video. The offer opens only with a video ready
+// to show (the level start decides that); its "no" control is the level start's NoBoosterVideo.
 public sealed partial class LevelsManager
 {
     public const string StartWithTokenReward = "1 QV from Levels";
@@ -28,16 +26,4 @@ public sealed partial class LevelsManager
 
     /// <summary>The pre-level panel's start-with-a-token control.</summary>
     public void kindOfRewardYES() => Game.Universal.kindOfReward = StartWithTokenReward;
-
-    /// <summary>Parks the pre-level panel to the right and stops its pulses and instructions.</summary>
-    public void MoveAwayPanelPreStartLevel()
-    {
-        var vc = Game.ViewController;
-        vc.keepAnimationButton = "n";
-        keepAnimationButton = "n";
-        vc.MovePanel(panelPreStartLevel, new Vector3(20.4f, -1, 0), 0f);
-        Conceal(panelPreStartLevel, intructionsPanelM4);
-        animateMake4 = "n";
-        Game.Inicio.animateTAPnTAP = "n";
-    }
 }
