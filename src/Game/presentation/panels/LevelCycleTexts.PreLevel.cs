@@ -23,4 +23,5 @@ public static partial class LevelCycleTexts
     public static readonly Text PreLevelPlay = new("Play", "Jugar", "Jogar");
     public static readonly Text PreLevelClose = new("Close", "Cerrar", "Fechar");
     public static readonly Text PreLevelPlayWithToken = new("Play with a TNT Token\n(watch a video)", "Juega con una ficha TNT\n(ve un video)", "Jogue com uma ficha TNT\n(assista a um vídeo)");
+    public static readonly Text WatchVideoForBoosterButton = new("Watch", "Ver", "Assistir");
 }
