@@ -42,9 +42,13 @@ public class PreLevelPanelTests
 
         Press(rig.VC.panelWelcome.Find("ButtonWelcomePlay"));
         Assert.True(rig.VC.IsLevelLoading);
-        Assert.False(Panel(rig).ActiveSelf);
+        Assert.True(rig.Engine.Routines.IsRunning(rig.VC, ViewController.PanelHowToTAPRoutine));
         CycleRig.RunUntilLevelRuns(rig, "level 1");
+        Assert.False(Panel(rig).ActiveSelf);
         Assert.Equal(1, rig.VC.nivel);
+        // The first-move how-to has come 0.2 s after the close.
+        Assert.True(rig.Engine.RunUntil(() => !rig.Engine.Routines.IsRunning(rig.VC, ViewController.PanelHowToTAPRoutine), 1f));
+        Assert.Equal("y", rig.Game.ViewController2.howToFruits);
     }
 
     [Fact]
