@@ -13,6 +13,7 @@ public static class BoosterOfferPanel
     public const int Order = 34;
     public static readonly Vector2 Size = new(5.4f, 5.2f);
     public static readonly Vector2 PictureSize = new(0.8f, 0.8f);
+    public static readonly Vector2 ButtonSize = new(2.1f, 0.7f);
     public const string WatchButtonName = "WatchVideoButton", PlayButtonName = "Play2Button";
 
     public static SceneObject Build(NukoGame game, Platform.Scene.Scene scene, SceneObject layer)
@@ -35,10 +36,10 @@ public static class BoosterOfferPanel
         levels.Joker_Video = Picture(scene, panel, "Joker_Video", "Sprites/JokerRainbow");
         levels.CherryB_Video = Picture(scene, panel, "CherryB_Video", "Sprites/cherryBomb");
 
-        pulses.WatchVideoButton = Button(scene, game, panel, WatchButtonName, LevelCycleTexts.WatchVideoForBoosterButton,
-            ViewController.PlayButtonColour, new Vector3(-1.2f, -1.9f, 0), levels.WatchVideoForBoosterPressed);
-        pulses.Play2Button = Button(scene, game, panel, PlayButtonName, LevelCycleTexts.PreLevelPlay,
-            MainScene.QuietButtonColour, new Vector3(1.2f, -1.9f, 0), game.ViewController.NoBoosterVideo);
+        pulses.WatchVideoButton = PreLevelPanel.Button(scene, game, panel, WatchButtonName, LevelCycleTexts.WatchVideoForBoosterButton,
+            ButtonSize, ViewController.PlayButtonColour, new Vector3(-1.2f, -1.9f, 0), levels.WatchVideoForBoosterPressed, Order);
+        pulses.Play2Button = PreLevelPanel.Button(scene, game, panel, PlayButtonName, LevelCycleTexts.PreLevelPlay,
+            ButtonSize, MainScene.QuietButtonColour, new Vector3(1.2f, -1.9f, 0), game.ViewController.NoBoosterVideo, Order);
 
         panel.SetActive(false);
         levels.panelWatchVideoForBooster = panel;
@@ -50,15 +51,5 @@ public static class BoosterOfferPanel
         var o = scene.CreateObject(name, parent);
         o.AddComponent(new Image { Size = PictureSize, SpriteName = sprite, SortingOrder = Order + 2 });
         return o;
-    }
-
-    private static SceneObject Button(Platform.Scene.Scene scene, NukoGame game, SceneObject parent, string name, LevelCycleTexts.Text text,
-        Rgba colour, Vector3 at, Action onClick)
-    {
-        var size = new Vector2(2.1f, 0.7f);
-        var button = ScreenKit.Panel(scene, parent, name, size, colour, Order + 1, at);
-        button.AddComponent(new Platform.Scene.Button { Size = size }).AddListener(onClick);
-        game.Captions.Add(ScreenKit.Label(scene, button, "text", "", 0.26f, Vector3.Zero, Order + 2), text.Eng, text.Esp, text.Por, game.PublicData.idioma);
-        return button;
     }
 }

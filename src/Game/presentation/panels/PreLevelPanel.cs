@@ -84,12 +84,13 @@ public static class PreLevelPanel
         return image;
     }
 
-    private static SceneObject Button(Platform.Scene.Scene scene, NukoGame game, SceneObject parent, string name, LevelCycleTexts.Text text,
-        Vector2 size, Rgba colour, Vector3 at, Action onClick)
+    /// <summary>A control with its caption kept in the scene's caption catalogue, drawn just over a panel of the given order.</summary>
+    internal static SceneObject Button(Platform.Scene.Scene scene, NukoGame game, SceneObject parent, string name, LevelCycleTexts.Text text,
+        Vector2 size, Rgba colour, Vector3 at, Action onClick, int order = Order)
     {
-        var button = ScreenKit.Panel(scene, parent, name, size, colour, Order + 1, at);
+        var button = ScreenKit.Panel(scene, parent, name, size, colour, order + 1, at);
         button.AddComponent(new Platform.Scene.Button { Size = size }).AddListener(onClick);
-        game.Captions.Add(ScreenKit.Label(scene, button, "text", "", Math.Min(0.3f, size.Y * 0.4f), Vector3.Zero, Order + 2),
+        game.Captions.Add(ScreenKit.Label(scene, button, "text", "", Math.Min(0.3f, size.Y * 0.4f), Vector3.Zero, order + 2),
             text.Eng, text.Esp, text.Por, game.PublicData.idioma);
         return button;
     }
