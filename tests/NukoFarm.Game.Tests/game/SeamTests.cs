@@ -14,6 +14,7 @@ public class SeamTests
     [
         "AdMobManager.RequestNextVideo",
         "Inicio.SendReshuffledBoard",
+        "Inicio.StartInstructionLoop",
         "ViewController.CalculateELO",
         "ViewController.HideAllGameOverModels",
         "ViewController.PrepareGameOverModel",

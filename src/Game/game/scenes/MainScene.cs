@@ -33,6 +33,8 @@ internal static partial class MainScene
         vc.panelNoLives = BuildNoLivesWindow(game, scene, layer, captions, idioma);
         vc.PanelUpdateGame = UpdatePanel.Build(game, scene, layer);
         GoalWindowPanels.Build(game, scene, layer);
+        PreLevelPanel.Build(game, scene, layer);
+        BoosterOfferPanel.Build(game, scene, layer);
         BuildMenuPanels(game, scene, layer);
         SoundSettingsControls.Build(game, scene, layer, vc.panelSettings);
         BuildWinPanels(game, scene, layer);

@@ -3,7 +3,8 @@ using static NukoFarm.Game.StartUp.SceneSwitch;
 
 namespace NukoFarm.Game;
 
-// The welcome panel's close and its greeting backdrop: closing the welcome starts the level and opens play.
+// The welcome panel's close and its greeting backdrop: closing the welcome starts the level and opens play,
+// and on the first level the first-move how-to follows.
 public sealed partial class ViewController
 {
     public static readonly Vector3 GreetingBackdropShown = new(-0.01f, -0.24f, 0);
@@ -28,12 +29,13 @@ public sealed partial class ViewController
         MovePanel(panelWelcome, WelcomeParked, WelcomeOutSeconds);
 
         GoStartLevel();
-        Conceal(Game.LevelsManager.panelPreStartLevel);
+        Game.Inicio.FadeOUT_panelPreStartLevel();
         Game.Inicio.animateTAPnTAP = "n";
         Reveal(buttonInfo);
         Conceal(panelTigerGreeting, panelTigerGreetingFondo);
         MovePanel(panelTigerGreeting, WelcomeParked, WelcomeOutSeconds);
         MovePanel(panelTigerGreetingFondo, WelcomeParked, WelcomeOutSeconds);
+        if (nivel < 2) StartPanelHowToTAP();
 
         PauseGame = "n";
         if (IsRevealed(grassFondo)) Gstate = GameState.InProgress;

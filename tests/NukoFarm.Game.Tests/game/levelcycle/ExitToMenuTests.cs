@@ -16,6 +16,7 @@ public class ExitToMenuTests
         rig.Boot();
         Assert.True(rig.RunToMainMenu());
         rig.VC.PlayLevel("none");
+        rig.Game.LevelsManager.Call_GoStartLevel();
         Assert.True(rig.Engine.RunUntil(() => rig.VC.decrementMovesStarted == "y" && !rig.VC.IsLevelLoading, 10f));
         Assert.Equal(1, rig.VC.nivel);
         rig.Settings.SetInt(StoredKeys.nivelHighest, storedHighest);
@@ -34,6 +35,7 @@ public class ExitToMenuTests
         Assert.Equal("none", rig.Game.SenraFunc.vsMode);
 
         vc.PlayLevel("none");
+        rig.Game.LevelsManager.Call_GoStartLevel();
         Assert.True(vc.IsLevelLoading);
         Assert.Equal(expected, vc.nivel);
     }
@@ -48,6 +50,7 @@ public class ExitToMenuTests
         rig.Boot();
         Assert.True(rig.RunToMainMenu());
         rig.VC.PlayLevel("none");
+        rig.Game.LevelsManager.Call_GoStartLevel();
         Assert.True(rig.Engine.RunUntil(() => rig.VC.decrementMovesStarted == "y" && !rig.VC.IsLevelLoading, 10f));
         rig.Game.SenraFunc.vsMode = rig.Game.Utilities.vsMode = mode;
         rig.Game.SenraFunc.fruitsOnline[3] = "R";

@@ -32,7 +32,7 @@ public class PlayRequestTests
         using var rig = AtMainMenu();
 
         PressPlay(rig);
-        Assert.True(rig.Engine.RunUntil(() => LevelRunning(rig), 10f), "level 1 did not start");
+        Assert.True(rig.Engine.RunUntil(() => Start.CycleRig.PassPanels(rig) && LevelRunning(rig), 10f), "level 1 did not start");
 
         Assert.Equal(1, rig.VC.nivel);
         Assert.Equal(1, rig.Settings.GetInt(StoredKeys.nivel));
@@ -59,6 +59,7 @@ public class PlayRequestTests
         rig.Game.Inicio.is2HoursON = hourLivesLeft > 0 ? "y" : "n";
 
         rig.VC.PlayLevel("none");
+        rig.Game.LevelsManager.Call_GoStartLevel();
         Assert.Equal(starts, rig.VC.IsLevelLoading);
         rig.Engine.RunFor(1f);
 
@@ -74,6 +75,7 @@ public class PlayRequestTests
         rig.VC.nivelHighest = highest;
 
         rig.VC.PlayLevel("none");
+        rig.Game.LevelsManager.Call_GoStartLevel();
 
         Assert.Equal(starts, rig.VC.IsLevelLoading);
         Assert.Equal(!starts, rig.VC.PanelUpdateGame!.ActiveSelf);
@@ -91,6 +93,7 @@ public class PlayRequestTests
     {
         using var rig = AtMainMenu();
         rig.VC.PlayLevel("none");
+        rig.Game.LevelsManager.Call_GoStartLevel();
         Assert.True(rig.VC.IsLevelLoading);
         Assert.Equal("off", rig.VC.startNewLevelSwitch);
 
@@ -116,6 +119,7 @@ public class PlayRequestTests
     {
         using var rig = AtMainMenu();
         rig.VC.PlayLevel("none");
+        rig.Game.LevelsManager.Call_GoStartLevel();
         Assert.True(rig.Engine.RunUntil(() => LevelRunning(rig) && rig.VC.startNewLevelSwitch == "on", 10f));
         rig.Settings.SetInt(StoredKeys.nivelHighest, 3);
         rig.VC.startIntention = intention;
@@ -161,6 +165,7 @@ public class PlayRequestTests
 
         var replay = rig.VC.PanelUpdateGame!.Find("RePlayLevelButton")!.GetComponent<Platform.Scene.Button>()!;
         replay.Click();
+        rig.Game.LevelsManager.Call_GoStartLevel();
 
         Assert.True(rig.VC.IsLevelLoading);
         Assert.InRange(rig.VC.nivel, 100, 1140);
@@ -312,11 +317,7 @@ public class PlayRequestTests
         Assert.True(rig.RunToMainMenu());
         if (stored.Length > 0) rig.Settings.SetString(StoredKeys.personaje, stored);
         else rig.Settings.DeleteKey(StoredKeys.personaje);
-        if (preLevelPanel)
-        {
-            rig.Game.LevelsManager.panelPreStartLevel = rig.Engine.Scenes.Active.CreateObject("panelPreStartLevel");
-            rig.Game.LevelsManager.panelPreStartLevel.SetActive(false);
-        }
+        if (!preLevelPanel) rig.Game.LevelsManager.panelPreStartLevel = null;
 
         PressPlay(rig);
 

@@ -67,7 +67,8 @@ internal static class MainMenuRig
     public static SceneObject Child(SceneObject panel, string name) =>
         panel.FindDeep(name) ?? throw new InvalidOperationException(panel.Name + " has no " + name);
 
-    public static bool LevelRunning(StartUpRig rig) => rig.VC.decrementMovesStarted == "y" && !rig.VC.IsLevelLoading && rig.VC.islevelLoaded == "y";
+    /// <summary>The level runs; on the way the pre-level panel's Play and the welcome's button are pressed as a player would.</summary>
+    public static bool LevelRunning(StartUpRig rig) => NukoFarm.Game.Tests.Game.LevelCycle.Start.CycleRig.PassPanels(rig) && rig.VC.decrementMovesStarted == "y" && !rig.VC.IsLevelLoading && rig.VC.islevelLoaded == "y";
 
     private static Canvas? CanvasOf(SceneObject o)
     {

@@ -24,7 +24,7 @@ public class StartCountersTests
 
     /// <summary>
     /// Presses a button with the pointer and steps frame by frame until a frame draws the new board (after the
-    /// old one, if any, has gone); the counters of that frame.
+    /// old one, if any, has gone), passing the pre-level panel and the welcome on the way; the counters of that frame.
     /// </summary>
     private static Counters PressAndReadFirstFrameOfNewBoard(StartUpRig rig, SceneObject button)
     {
@@ -35,6 +35,7 @@ public class StartCountersTests
             if (frame == 0) rig.Engine.Input.QueueDown(pixel);
             if (frame == 1) rig.Engine.Input.QueueUp(pixel);
             rig.Engine.Frame();
+            if (frame > 1) NukoFarm.Game.Tests.Game.LevelCycle.Start.CycleRig.PassPanels(rig);
             bool drawn = BoardDrawn(rig);
             if (!drawn) oldBoardGone = true;
             else if (oldBoardGone) return Read(rig);

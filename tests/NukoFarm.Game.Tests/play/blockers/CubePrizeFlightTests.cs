@@ -51,7 +51,8 @@ public class CubePrizeFlightTests
             coins = vc.coins;
             lives = vc.lives;
             BlockerPointerTests.PlayMoveNear(rig, cubes, Watch);
-            movesAfterSwap = flights.Count > 0 ? flights.Values.Max(f => f.Moves) : 0;
+            // The count before any sign landed: cubes opened later in the move are first seen after earlier signs have added theirs.
+            movesAfterSwap = flights.Count > 0 ? flights.Values.Min(f => f.Moves) : 0;
         }
         Assert.NotEmpty(flights);
         game.Engine.RunUntil(() => { Watch(); return false; }, 1.5f);

@@ -26,8 +26,9 @@ internal static class ResultRig
         return rig;
     }
 
+    /// <summary>The level runs; on the way the pre-level panel's Play and the welcome's button are pressed as a player would.</summary>
     public static bool LevelRunning(StartUpRig rig) =>
-        rig.VC.decrementMovesStarted == "y" && !rig.VC.IsLevelLoading && rig.VC.Gstate == GameState.InProgress;
+        Start.CycleRig.PassPanels(rig) && rig.VC.decrementMovesStarted == "y" && !rig.VC.IsLevelLoading && rig.VC.Gstate == GameState.InProgress;
 
     /// <summary>The last move is spent without reaching the goal.</summary>
     public static void LoseLastMove(StartUpRig rig)

@@ -1,3 +1,4 @@
+using NukoFarm.Platform.Scene;
 using NukoFarm.Game.StartUp;
 using NukoFarm.Game.Tests.Game.StartUp;
 using NukoFarm.Game.Tests.Support;
@@ -16,12 +17,21 @@ internal static class CycleRig
         return rig;
     }
 
-    /// <summary>A level is running once it is built, its input is open and the start guard is armed again.</summary>
+    /// <summary>A level is running once it is built, its input is open and the start guard is armed again; on the way the pre-level panel's Play and the welcome's button are pressed as a player would.</summary>
     public static bool LevelRunning(StartUpRig rig) =>
-        rig.VC.decrementMovesStarted == "y" && !rig.VC.IsLevelLoading && rig.VC.startNewLevelSwitch == "on";
+        PassPanels(rig) && rig.VC.decrementMovesStarted == "y" && !rig.VC.IsLevelLoading && rig.VC.startNewLevelSwitch == "on";
 
     public static void RunUntilLevelRuns(StartUpRig rig, string what = "the level") =>
         Assert.True(rig.Engine.RunUntil(() => LevelRunning(rig), 10f), $"{what} did not start");
+
+    /// <summary>Presses the pre-level panel's Play while it waits for it, and the welcome's button while the welcome stands.</summary>
+    public static bool PassPanels(StartUpRig rig)
+    {
+        var levels = rig.Game.LevelsManager;
+        if (levels.buttonPlaySwitch == "on" && levels.PlayButton is { ActiveInHierarchy: true } play) play.GetComponent<Button>()!.Click();
+        if (rig.VC.panelWelcome?.Find("ButtonWelcomePlay") is { ActiveInHierarchy: true } welcome) welcome.GetComponent<Button>()!.Click();
+        return true;
+    }
 
     /// <summary>Runs until the board takes a first tap: the input open and every piece standing in its cell.</summary>
     public static void RunUntilBoardOpen(StartUpRig rig) =>
