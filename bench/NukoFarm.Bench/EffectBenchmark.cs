@@ -61,7 +61,7 @@ public class EffectBenchmark
         {
             vc2.destroyGreenIce = "n";
             engine.Routines.Start(vc2, vc2.IceBlastEffectSquare(centre, "y"));
-            engine.Routines.Start(vc2, vc2.explosionStars_3D(centre, "y"));
+            _game.Effects.StarBursts(centre, "y");
         }
         else
         {

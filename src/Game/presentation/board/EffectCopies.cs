@@ -63,8 +63,7 @@ public sealed class EffectCopies
             EffectTemplates.Build(_game, _builtFor);
         }
         if (entry < 0 || entry >= templates.Length || templates[entry] is not { IsDestroyed: false } template) return null;
-        if (!_pools.TryGetValue((table, entry), out var pool))
-            _pools[(table, entry)] = pool = new BoardItemPool($"{table}Prefabs[{entry}]", () => TableOf(table)[entry], _game.Log);
+        if (!_pools.TryGetValue((table, entry), out var pool)) pool = NewPool(table, entry);
         var copy = pool.Take(_game.Engine.Scenes.Active);
         if (copy is null) return null;
         _taken[(table, entry)] = _taken.GetValueOrDefault((table, entry)) + 1;
@@ -80,6 +79,10 @@ public sealed class EffectCopies
         copy.SetActive(true);
         return copy;
     }
+
+    // Apart from Take: a lambda over Take's own parameters would cost a closure on every copy taken.
+    private BoardItemPool NewPool(EffectTable table, int entry) =>
+        _pools[(table, entry)] = new BoardItemPool($"{table}Prefabs[{entry}]", () => TableOf(table)[entry], _game.Log);
 
     /// <summary>Hides the copy and parks it in its pool; a copy of no pool is destroyed.</summary>
     public void HandBack(SceneObject copy)

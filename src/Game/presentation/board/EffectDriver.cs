@@ -152,6 +152,8 @@ public sealed partial class EffectDriver
         EffectMotion.CellFlash or EffectMotion.MatchFlash => MoveFlash(s),
         EffectMotion.JokerBolt => MoveJokerBolt(s),
         EffectMotion.IceRun => MoveIceRun(s),
+        EffectMotion.StarBursts => MoveStarBursts(s),
+        EffectMotion.RaiseIceBlastDone or EffectMotion.RaiseTrebolDone => MoveRaise(s),
         _ => End,
     };
 

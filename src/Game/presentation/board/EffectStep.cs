@@ -8,7 +8,7 @@ public enum EffectMotion
 {
     HandBack, LockShard, IceShard, Sparkle, Swell, CherryRing, FireRing, IcePulse, IceBreak, JokerIceBreak, IceFlash,
     MelonIceBreak, BoltFlicker, FlightSparkle, TrailPuff, Glide, FadeOut, RocketFlight, LaserFlight, ConfettiMover,
-    JuiceSplash, WaterSplash, CellFlash, MatchFlash, JokerBolt, IceRun,
+    JuiceSplash, WaterSplash, CellFlash, MatchFlash, JokerBolt, IceRun, StarBursts, RaiseIceBlastDone, RaiseTrebolDone,
 }
 
 /// <summary>

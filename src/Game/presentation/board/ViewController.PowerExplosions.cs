@@ -56,7 +56,7 @@ public sealed partial class ViewController
         {
             item.Transform.Position = item.Transform.Position with { Z = item.Transform.Position.Z - 3f };
             yield return Wait.ForSeconds(0.3f);
-            Game.Engine.Routines.Start(vc2, vc2.explosionStars_3D(item, "ch"));
+            Game.Effects.StarBursts(item, "ch");
         }
         Game.Engine.Routines.Start(vc2, vc2.IceBlastEffectSquare(item, "ch"));
         CherryRing(at, 0f, 3.0f, 1.0f);

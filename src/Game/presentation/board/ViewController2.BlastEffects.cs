@@ -78,18 +78,19 @@ public sealed partial class ViewController2
     }
 
     /// <summary>A potion-striped band along rows row, row − 1 and row + 1; raises <see cref="isIceBlastDone"/> when it is over.</summary>
-    public void putIceOnItemsHZBIG(int row, int column, string colorin) =>
-        Game.Engine.Routines.Start(this, BandStarter(row, column, colorin, horizontal: true));
+    public void putIceOnItemsHZBIG(int row, int column, string colorin) => BandStarter(row, column, colorin, horizontal: true);
 
     /// <summary>A potion-striped band along columns column, column − 1 and column + 1; raises <see cref="isIceBlastDone"/> when it is over.</summary>
-    public void putIceOnItemsVTBIG(int row, int column, string colorin) =>
-        Game.Engine.Routines.Start(this, BandStarter(row, column, colorin, horizontal: false));
+    public void putIceOnItemsVTBIG(int row, int column, string colorin) => BandStarter(row, column, colorin, horizontal: false);
 
-    private IEnumerator BandStarter(int row, int column, string colorin, bool horizontal)
+    private static readonly int[] BandOffsets = { 0, -1, 1 };
+
+    // The band's three lines start at once; only its raise waits, on the effect driver.
+    private void BandStarter(int row, int column, string colorin, bool horizontal)
     {
         breakIcePlayed = "n";
         int length = 0;
-        foreach (int offset in new[] { 0, -1, 1 })
+        foreach (int offset in BandOffsets)
         {
             int r = horizontal ? row + offset : row, c = horizontal ? column : column + offset;
             if (r is < 0 or > 8 || c is < 0 or > 8) continue;
@@ -107,8 +108,7 @@ public sealed partial class ViewController2
                 IceBlastEffectBIG(row, c, colorin, "Dw");
             }
         }
-        yield return RaiseWait(length * LineStepSeconds + 0.1f);
-        isIceBlastDone = "y";
+        Effects.RaiseIceBlastDoneAfter(Effects.TestMode ? 0f : length * LineStepSeconds + 0.1f);
     }
 
     private WaitSeconds RaiseWait(float seconds) => Wait.ForSeconds(Effects.TestMode ? 0f : seconds);
@@ -152,7 +152,7 @@ public sealed partial class ViewController2
     {
         breakIcePlayed = "n";
         var (r, c) = CellOf(item);
-        Game.Engine.Routines.Start(Effects, On_isIceBlastDone(Effects.TestMode ? 0f : 0.48f));
+        Effects.RaiseIceBlastDoneAfter(Effects.TestMode ? 0f : 0.48f);
         if (Effects.TestMode) yield break;
         yield return IceRunStart;
         int top = Math.Min(r + 1, 8), right = Math.Min(c + 1, 8);

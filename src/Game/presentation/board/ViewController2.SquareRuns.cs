@@ -44,7 +44,7 @@ public sealed partial class ViewController2
         float extra = colour == "cherryBomb" || isTNT == "ch" ? 0.1f : 0f;
         int rings = wide ? 8 : power == "cherryBomb" || isTNT == "ch" ? 2 : 1;
         bool test = Effects.TestMode;
-        Game.Engine.Routines.Start(Effects, On_isIceBlastDone(test ? 0f : extra + rings * 0.08f + 0.4f));
+        Effects.RaiseIceBlastDoneAfter(test ? 0f : extra + rings * 0.08f + 0.4f);
         if (test)
         {
             breakIcePlayed = destroyGreenIce = "y";
@@ -73,13 +73,13 @@ public sealed partial class ViewController2
         }
         if (colour == "QVFicha")
         {
-            Game.Engine.Routines.Start(this, explosionStars_3D(item, "y"));
+            Effects.StarBursts(item, "y");
             yield return Wait.ForSeconds(0.01f);
             Game.SenraFunc.assignAlpha3D(item, 0f);
         }
         if (power == "cherryBomb")
         {
-            Game.Engine.Routines.Start(this, explosionStars_3D(item, "ch"));
+            Effects.StarBursts(item, "ch");
             Game.SenraFunc.assignAlpha3D(item, 0f);
         }
     }

@@ -9,27 +9,14 @@ namespace NukoFarm.Game;
 // straight-line move several effects share.
 public sealed partial class ViewController2
 {
-    private static readonly WaitSeconds StarRingStep = new(0.1f);
-
     /// <summary>Bursts of stars over the growing boxes of the square run: two rings for a cherry bomb ("ch"), eight for a token ("y").</summary>
     public IEnumerator explosionStars_3D(SceneObject item, string isTNT)
     {
-        var (r, c) = CellOf(item);
-        string? power = item.GetComponent<Shape>()?.PowerType;
-        if (Effects.TestMode) yield break;
-        yield return StarRingStep;
-        StarRing(item, r, c, 1);
-        yield return StarRingStep;
-        StarRing(item, r, c, 2);
-        if (power != "tiger" && isTNT != "y") yield break;
-        for (int k = 3; k <= 8; k++)
-        {
-            yield return RingStep;
-            StarRing(item, r, c, k);
-        }
+        Effects.StarBursts(item, isTNT);
+        yield break;
     }
 
-    private void StarRing(SceneObject item, int r, int c, int k)
+    internal void StarRing(SceneObject item, int r, int c, int k)
     {
         var vc = Game.ViewController;
         var (bottom, top, left, right) = RingBox(r, c, k, melon: false);

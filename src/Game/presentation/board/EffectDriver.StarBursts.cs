@@ -1,0 +1,57 @@
+using NukoFarm.Platform.Scene;
+
+namespace NukoFarm.Game;
+
+// The star-burst rings over an area power's growing boxes, and the done flags the blast's runs raise after
+// their fixed time: both stepped here so that a blast starts no routine of its own for them.
+public sealed partial class EffectDriver
+{
+    private const float StarRingFirst = 0.1f, StarRingNext = 0.07f;
+
+    /// <summary>Bursts of stars ring by ring around the item: two rings, or eight for a token ("y") or a panel token; none in test mode.</summary>
+    public EffectStep? StarBursts(SceneObject item, string isTNT)
+    {
+        if (TestMode) return null;
+        var s = New(EffectMotion.StarBursts, null);
+        var shape = item.GetComponent<Shape>();
+        (s.Variant, s.Path) = shape is null ? (4, 4) : (shape.Row, shape.Column);
+        s.Flag = shape?.PowerType == "tiger" || isTNT == "y";
+        // The piece itself is only compared against the board, so it is held as it is, not by ticket.
+        s.Tag = item;
+        return Run(s);
+    }
+
+    private float MoveStarBursts(EffectStep s)
+    {
+        int ring = s.Count;
+        if (ring > 0) _game.ViewController2.StarRing((SceneObject)s.Tag!, s.Variant, s.Path, ring);
+        if (ring == 8 || (ring == 2 && !s.Flag))
+        {
+            s.Tag = null;
+            return End;
+        }
+        return ring < 2 ? StarRingFirst : StarRingNext;
+    }
+
+    /// <summary>Raises the line-blast flag after the seconds (a wait of 0 lasts one frame).</summary>
+    public EffectStep RaiseIceBlastDoneAfter(float seconds) => RaiseAfter(EffectMotion.RaiseIceBlastDone, seconds);
+
+    /// <summary>Raises the clover flag after the seconds (a wait of 0 lasts one frame).</summary>
+    public EffectStep RaiseTrebolDoneAfter(float seconds) => RaiseAfter(EffectMotion.RaiseTrebolDone, seconds);
+
+    private EffectStep RaiseAfter(EffectMotion motion, float seconds)
+    {
+        var s = New(motion, null);
+        s.Duration = seconds;
+        return Run(s);
+    }
+
+    private float MoveRaise(EffectStep s)
+    {
+        if (s.Count == 0) return s.Duration;
+        var vc2 = _game.ViewController2;
+        if (s.Motion == EffectMotion.RaiseTrebolDone) vc2.isTrebolEffectDone = "y";
+        else vc2.isIceBlastDone = "y";
+        return End;
+    }
+}
