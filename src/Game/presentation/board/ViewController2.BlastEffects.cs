@@ -47,13 +47,15 @@ public sealed partial class ViewController2
 
     private static readonly (int Dr, int Dc)[] Diagonals = { (1, 1), (-1, 1), (-1, -1), (1, -1) };
 
+    private static readonly string[] TrebolWays = { "RightUp", "RightDw", "LeftUp", "LeftDw" };
+
     public IEnumerator putIceOnItemsTrebol(SceneObject item)
     {
         breakIcePlayed = "n";
         var (r, c) = CellOf(item);
         int length = 0;
         foreach (var (dr, dc) in Diagonals) length = Math.Max(length, RunLength(r, c, dr, dc));
-        foreach (var way in new[] { "RightUp", "RightDw", "LeftUp", "LeftDw" }) IceBlastEffect(item, way);
+        foreach (var way in TrebolWays) IceBlastEffect(item, way);
         yield return RaiseWait(length * LineStepSeconds + 0.2f);
         isTrebolEffectDone = "y";
     }
