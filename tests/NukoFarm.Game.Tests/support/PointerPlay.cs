@@ -25,9 +25,12 @@ internal static class PointerPlay
         var vc = rig.VC;
         Assert.True(rig.Engine.RunUntil(() => BoardOpen(rig), 10f), "the board never opened for a move");
         var move = rig.Game.Inicio.FirstMove() ?? throw new Xunit.Sdk.XunitException("the board has no move");
+        var (row, column, toRow, toColumn) = (move.Row, move.Column, move.ToRow, move.ToColumn);
+        // While the first level's tap card stands, only the swap it shows is let through.
+        if (vc.nivel == 1 && TutorialLocks.Refuses(vc, row, column)) (row, column, toRow, toColumn) = (3, 4, 2, 4);
         int moves = vc.movesLeft;
-        TapCell(rig, move.Row, move.Column);
-        TapCell(rig, move.ToRow, move.ToColumn);
+        TapCell(rig, row, column);
+        TapCell(rig, toRow, toColumn);
         Assert.True(rig.Engine.RunUntil(() => vc.movesLeft < moves, 5f), "the tapped move was not made");
         Assert.True(rig.Engine.RunUntil(() => vc.decrementMovesDone == "y" && vc.hm_routine is not { IsRunning: true }, 20f), "the move never reached the end of its turn");
         // The done flag may still stand from the move before; the turn is over once the board opens again or the level is decided.

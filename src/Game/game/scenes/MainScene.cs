@@ -45,6 +45,7 @@ internal static partial class MainScene
         StatusLightLamps.Build(game, scene, gameFrame, ScreenKit.Width / 2 - 0.8f, -ScreenKit.Height / 2 + 0.5f);
         FloatingScoreLabels.Build(game, scene);
         BoardNoticeLabels.Build(game, scene);
+        TutorialCardPanels.Build(game, scene);
         BlastTemplates.Build(game, scene);
         EffectTemplates.Build(game, scene);
 
