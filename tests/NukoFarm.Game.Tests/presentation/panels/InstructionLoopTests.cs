@@ -1,0 +1,122 @@
+using NukoFarm.Game.Tests.Game.LevelCycle.Start;
+using NukoFarm.Game.Tests.Game.StartUp;
+using NukoFarm.Platform.Scene;
+using static NukoFarm.Game.Tests.Game.LevelCycle.Result.ResultRig;
+
+namespace NukoFarm.Game.Tests.Presentation.Panels;
+
+/// <summary>The pre-level panel's flip-book pictures on the stepped clock of the real main scene.</summary>
+public class InstructionLoopTests
+{
+    public static TheoryData<string[], string, int, int> Sets => new()
+    {
+        { InstructionFrames.MoveCycle, InstructionFrames.Move, 2, 18 },
+        { InstructionFrames.MakeFourCycle[..^1], InstructionFrames.MakeFour, 2, 34 },
+        { InstructionFrames.VerticalCycle, InstructionFrames.Vertical, 1, 18 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Sets))]
+    public void Each_set_has_no_ninth_picture_and_shows_the_eighth_twice(string[] cycle, string prefix, int first, int last)
+    {
+        var expected = Enumerable.Range(first, last - first + 1).Select(n => prefix + (n == 9 ? 8 : n)).ToArray();
+        Assert.Equal(expected, cycle);
+        Assert.DoesNotContain(prefix + 9, cycle);
+        Assert.Equal(2, cycle.Count(f => f == prefix + 8));
+    }
+
+    /// <summary>Steps the clock frame by frame and writes down each picture change with how long it stayed.</summary>
+    private static List<(string Frame, float Seconds)> Watch(StartUpRig rig, Image image, float seconds)
+    {
+        var shown = new List<(string, float)>();
+        string? current = image.SpriteName;
+        double since = rig.Engine.Clock.Time, end = since + seconds;
+        while (rig.Engine.Clock.Time < end)
+        {
+            rig.Engine.RunFrames(1);
+            if (image.SpriteName == current) continue;
+            if (current is not null) shown.Add((current, (float)(rig.Engine.Clock.Time - since)));
+            current = image.SpriteName;
+            since = rig.Engine.Clock.Time;
+        }
+        return shown;
+    }
+
+    private static void OpenLevel1Panel(StartUpRig rig)
+    {
+        Press(rig.VC.Panel_Inicial!.Find(ViewController.PlayButtonName));
+        rig.Engine.RunFor(0.05f);
+    }
+
+    [Fact]
+    public void Level_1_s_pre_level_panel_plays_the_move_loop_until_the_flag_drops_and_keeps_its_last_picture()
+    {
+        using var rig = CycleRig.AtMainMenu();
+        OpenLevel1Panel(rig);
+        var levels = rig.Game.LevelsManager;
+        var image = levels.InstructionsM4!;
+        Assert.True(image.Owner.ActiveInHierarchy, "the loop's picture is not in view");
+
+        var shown = Watch(rig, image, 3.5f);
+        var names = shown.Select(s => s.Frame).ToList();
+        Assert.DoesNotContain("Instructions9", names);
+        // One round: 2 to 19 with no 9, then back to 2 (the opening picture comes only once).
+        int two = names.IndexOf("Instructions2");
+        Assert.Equal([.. Enumerable.Range(2, 18).Where(n => n != 9).Select(n => "Instructions" + n), "Instructions2"],
+            names.Skip(two).Take(18).ToArray());
+        float Held(string f) => shown.First(s => s.Frame == f).Seconds;
+        Assert.Equal(Inicio.MoveStepSeconds, Held("Instructions5"), 0.02f);
+        Assert.Equal(2 * Inicio.MoveStepSeconds, Held("Instructions8"), 0.02f);
+        Assert.Equal(4 * Inicio.MoveStepSeconds, Held("Instructions19"), 0.02f);
+
+        rig.Game.Inicio.animateTAPnTAP = "n";
+        Assert.True(rig.Engine.RunUntil(() => !rig.Engine.Routines.IsRunning(levels, LevelsManager.MoveLoopRoutine), 3.5f));
+        var last = image.SpriteName;
+        rig.Engine.RunFor(1f);
+        Assert.Equal(last, image.SpriteName);
+        Assert.True(image.Owner.ActiveSelf, "the loop hid its picture");
+    }
+
+    [Fact]
+    public void Closing_the_pre_level_panel_ends_its_loop()
+    {
+        using var rig = CycleRig.AtMainMenu();
+        OpenLevel1Panel(rig);
+        var levels = rig.Game.LevelsManager;
+        rig.Game.Inicio.animateTAPnTAP = "y";
+        levels.CallanimateInstructions();
+        levels.MoveAwayPanelPreStartLevel();
+        Assert.True(rig.Engine.RunUntil(() => !rig.Engine.Routines.IsRunning(levels, LevelsManager.MoveLoopRoutine), 3.5f));
+    }
+
+    [Fact]
+    public void The_make_four_tip_shown_twice_runs_one_loop_which_ends_when_its_flag_drops()
+    {
+        using var rig = CycleRig.AtMainMenu();
+        var levels = rig.Game.LevelsManager;
+        var image = levels.InstructionsM4!;
+        levels.CallanimateInstructionsMake4();
+        rig.Engine.RunFor(0.2f);
+        levels.CallanimateInstructionsMake4();
+        Assert.True(levels.isMake4Running);
+        Assert.Equal("InstructionsMake4_1", image.SpriteName);
+
+        var shown = Watch(rig, image, 4.5f);
+        var names = shown.Select(s => s.Frame).ToList();
+        Assert.DoesNotContain("InstructionsMake4_9", names);
+        Assert.Equal(LevelsManager.MakeFourOpeningSeconds + LevelsManager.MakeFourStepSeconds, shown[0].Seconds + 0.2f, 0.02f);
+        float Held(string f) => shown.First(s => s.Frame == f).Seconds;
+        Assert.Equal(LevelsManager.MakeFourStepSeconds, Held("InstructionsMake4_20"), 0.02f);
+        Assert.Equal(2 * LevelsManager.MakeFourStepSeconds, Held("InstructionsMake4_8"), 0.02f);
+        // Its own step, once more, the long hold and the wait before the next round.
+        Assert.Equal(6 * LevelsManager.MakeFourStepSeconds, Held("InstructionsMake4_34"), 0.02f);
+
+        levels.animateMake4 = "n";
+        Assert.True(rig.Engine.RunUntil(() => !levels.isMake4Running, 5f));
+        Assert.False(rig.Engine.Routines.IsRunning(levels, LevelsManager.MakeFourLoopRoutine));
+        // A later tip starts it again.
+        levels.CallanimateInstructionsMake4();
+        Assert.True(rig.Engine.Routines.IsRunning(levels, LevelsManager.MakeFourLoopRoutine));
+        Assert.Equal(1, rig.Engine.Routines.Stop(levels, LevelsManager.MakeFourLoopRoutine));
+    }
+}
