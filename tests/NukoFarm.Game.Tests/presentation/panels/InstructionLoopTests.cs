@@ -119,4 +119,57 @@ public class InstructionLoopTests
         Assert.True(rig.Engine.Routines.IsRunning(levels, LevelsManager.MakeFourLoopRoutine));
         Assert.Equal(1, rig.Engine.Routines.Stop(levels, LevelsManager.MakeFourLoopRoutine));
     }
+
+    [Fact]
+    public void The_level_10_loop_plays_while_its_panel_shows_and_a_pause_parks_the_panel_within_one_round()
+    {
+        using var rig = CycleRig.PlayingLevel(5);
+        var vc = rig.VC;
+        var inicio = rig.Game.Inicio;
+        var scene = rig.Engine.Scenes.Active;
+        // The main scene has no level-10 how-to yet: it stands here in view, its picture hidden.
+        vc.PanelHowVert ??= scene.CreateObject("PanelHowVert");
+        vc.PanelHowVert.Transform.Position = new System.Numerics.Vector3(0, -0.24f, 0);
+        var picture = scene.CreateObject("InstructionsVert", vc.PanelHowVert);
+        var image = picture.AddComponent(new Image());
+        picture.SetActive(false);
+        inicio.InstructionsVert = picture;
+        vc.nivel = Inicio.VerticalLevel;
+        vc.Gstate = GameState.InProgress;
+
+        inicio.CallanimateInstructionsVert();
+        Assert.True(picture.ActiveSelf);
+        Assert.Equal(InstructionFrames.VerticalLast, image.SpriteName);
+        var shown = Watch(rig, image, 3.5f);
+        Assert.DoesNotContain(InstructionFrames.Vertical + 9, shown.Select(s => s.Frame));
+        Assert.Equal(2 * Inicio.MoveStepSeconds, shown.First(s => s.Frame == InstructionFrames.Vertical + 8).Seconds, 0.02f);
+
+        vc.Gstate = GameState.Paused;
+        Assert.True(rig.Engine.RunUntil(() => !rig.Engine.Routines.IsRunning(inicio, Inicio.VerticalLoopRoutine), 5f), "the loop went on");
+        Assert.Equal(Inicio.VerticalParking.X, vc.PanelHowVert.Transform.Position.X, 0.01f);
+    }
+
+    [Fact]
+    public void The_greeting_loop_and_the_first_level_loop_play_the_move_pictures_and_only_the_greeting_shows_its_picture()
+    {
+        using var rig = CycleRig.AtMainMenu();
+        var inicio = rig.Game.Inicio;
+        var scene = rig.Engine.Scenes.Active;
+        var greeting = scene.CreateObject("Instructions").AddComponent(new Image());
+        var first = scene.CreateObject("InstructionsN1").AddComponent(new Image());
+        greeting.Owner.SetActive(false);
+        first.Owner.SetActive(false);
+        (inicio.Instructions, inicio.InstructionsN1) = (greeting.Owner, first.Owner);
+        inicio.animateTAPnTAP = "y";
+        inicio.CallanimateInstructions();
+        inicio.CallanimateInstructionsN1();
+        rig.Engine.RunFor(1.1f);
+        Assert.True(greeting.Owner.ActiveSelf);
+        Assert.False(first.Owner.ActiveSelf);
+        Assert.Equal("Instructions8", greeting.SpriteName);
+        Assert.Equal("Instructions8", first.SpriteName);
+        inicio.animateTAPnTAP = "n";
+        Assert.True(rig.Engine.RunUntil(() => !rig.Engine.Routines.IsRunning(inicio, Inicio.GreetingLoopRoutine)
+            && !rig.Engine.Routines.IsRunning(inicio, Inicio.FirstLevelLoopRoutine), 3.5f));
+    }
 }
