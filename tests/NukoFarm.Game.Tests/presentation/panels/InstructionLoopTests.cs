@@ -172,4 +172,34 @@ public class InstructionLoopTests
         Assert.True(rig.Engine.RunUntil(() => !rig.Engine.Routines.IsRunning(inicio, Inicio.GreetingLoopRoutine)
             && !rig.Engine.Routines.IsRunning(inicio, Inicio.FirstLevelLoopRoutine), 3.5f));
     }
+
+    [Fact]
+    public void The_water_drop_loop_counts_down_mirrored_and_ends_at_the_end_of_the_round_its_panel_is_hidden_in()
+    {
+        using var rig = CycleRig.AtMainMenu();
+        var vc2 = rig.Game.ViewController2;
+        var scene = rig.Engine.Scenes.Active;
+        // The main scene has no water-drop how-to yet: it stands here shown, with its drop picture.
+        var panel = rig.VC.PanelHowToWaterBomb ??= scene.CreateObject("PanelHowToWaterBomb");
+        panel.SetActive(true);
+        var drop = scene.CreateObject("waterDropHowTo", panel);
+        var image = drop.AddComponent(new Image());
+        var group = drop.AddComponent(new GroupOpacity());
+        vc2.waterDropHowTo = drop;
+
+        vc2.CallwaterDropColors();
+        rig.Engine.RunFor(ViewController2.WaterDropOpening + 0.2f);
+        Assert.Equal("Sprites/bomb100", image.SpriteName);
+        Assert.Equal(-1f, drop.Transform.LocalScale.X);
+        rig.Engine.RunFor(ViewController2.WaterDropLong);
+        Assert.Equal(1f, drop.Transform.LocalScale.X);
+        rig.Engine.RunFor(2 * ViewController2.WaterDropLong);
+        Assert.Equal(("Sprites/bomb75", 1f), (image.SpriteName, drop.Transform.LocalScale.X));
+
+        panel.SetActive(false);
+        Assert.True(rig.Engine.RunUntil(() => image.SpriteName == "Sprites/tile_sugar2", 5f), "the drop left no lawn tile");
+        Assert.True(rig.Engine.Routines.IsRunning(vc2, ViewController2.WaterDropLoopRoutine), "the loop ended before its round did");
+        Assert.True(rig.Engine.RunUntil(() => !rig.Engine.Routines.IsRunning(vc2, ViewController2.WaterDropLoopRoutine), 5f));
+        Assert.Equal(("Sprites/bomb100", 1f), (image.SpriteName, group.Alpha));
+    }
 }
