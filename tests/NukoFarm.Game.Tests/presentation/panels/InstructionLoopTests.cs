@@ -202,4 +202,17 @@ public class InstructionLoopTests
         Assert.True(rig.Engine.RunUntil(() => !rig.Engine.Routines.IsRunning(vc2, ViewController2.WaterDropLoopRoutine), 5f));
         Assert.Equal(("Sprites/bomb100", 1f), (image.SpriteName, group.Alpha));
     }
+
+    [Fact]
+    public void The_second_striped_how_to_fades_in_to_its_last_step_below_full()
+    {
+        using var rig = CycleRig.AtMainMenu();
+        var panel = rig.VC.PanelHowToStriped2 ??= rig.Engine.Scenes.Active.CreateObject("PanelHowToStriped2");
+        var image = panel.GetComponent<Image>() ?? panel.AddComponent(new Image());
+        panel.SetActive(false);
+        rig.Game.Inicio.CallFadeIN_HowToStrp2();
+        Assert.True(rig.Engine.RunUntil(() => !rig.Engine.Routines.IsRunning(rig.Game.Inicio, Inicio.StripedFadeRoutine), 2f));
+        Assert.True(panel.ActiveSelf);
+        Assert.Equal(0.95f, image.Alpha, 0.001f);
+    }
 }
