@@ -14,7 +14,6 @@ public class SeamTests
     [
         "AdMobManager.RequestNextVideo",
         "Inicio.SendReshuffledBoard",
-        "Inicio.StartInstructionLoop",
         "ViewController.CalculateELO",
         "ViewController.HideAllGameOverModels",
         "ViewController.PrepareGameOverModel",

@@ -84,8 +84,7 @@ public sealed partial class LevelsManager
                 break;
             case Look.MakeFour:
                 Reveal(intructionsPanelM4);
-                animateMake4 = "y";
-                if (!isMake4Running) Game.Inicio.CallInstructionLoop();
+                CallanimateInstructionsMake4();
                 break;
             case Look.Diagonal:
                 Reveal(intructionsPanelM4);

@@ -1,6 +1,6 @@
 namespace NukoFarm.Game;
 
-// The tutorial levels of each edition, and the in-game hint texts the level load asks for.
+// The tutorial levels of each edition.
 public sealed partial class SenraFunc
 {
     private static readonly int[] NukoTutorialLevels = { 1, 2, 3, 4, 6, 9, 25, 76, 111, 233, 851 };
@@ -13,7 +13,4 @@ public sealed partial class SenraFunc
         var levels = VC.glimRow_On == "y" || VC.pardolo_On == "y" ? FreeMoveTutorialLevels : NukoTutorialLevels;
         return Array.IndexOf(levels, nivel) >= 0 ? "y" : "n";
     }
-
-    /// <summary>The in-game hint texts of the level; they come with the panels.</summary>
-    public void inGameTextos() { }
 }

@@ -30,5 +30,6 @@ public sealed partial class ViewController
         panel.Transform.Position = new Vector3(xPosFruits[4], yPosFruits[3] + 1.5f * Constants.CandySize.Y, 0f);
         Reveal(panel);
         Game.ViewController2.howToFruits = "y";
+        if (panel == PanelHowToWaterBomb) Game.ViewController2.CallwaterDropColors();
     }
 }
