@@ -9,7 +9,7 @@ namespace NukoFarm.Bench;
 /// recounting the lawn) with the floor cleared again after it.
 /// </summary>
 [MemoryDiagnoser]
-public class MovingPiecesBenchmark
+public class ChocolateAndPenaltyBenchmark
 {
     private NukoGame _game = null!;
     private SceneObject _neighbour = null!;

@@ -3,7 +3,7 @@ using NukoFarm.Game.Tests.Play.EndOfTurn;
 namespace NukoFarm.Game.Tests.Play.Moving;
 
 /// <summary>Every look the moving pieces take has a picture among the committed assets.</summary>
-public class MovingPiecePictureTests
+public class MoverPictureTests
 {
     private static IEnumerable<string> Looks()
     {

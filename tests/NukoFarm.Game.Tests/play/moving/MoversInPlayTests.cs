@@ -5,7 +5,7 @@ using NukoFarm.Game.Tests.Support;
 namespace NukoFarm.Game.Tests.Play.Moving;
 
 /// <summary>Classic levels with water bombs, mowers and rocket boxes, played with the pointer.</summary>
-public class MovingPiecesInPlayTests
+public class MoversInPlayTests
 {
     private static readonly string[] BombOrder = { "bomb100", "bomb75", "bomb50", "bomb25", "bomb00" };
 
