@@ -46,7 +46,7 @@ public class SoundSettingsWindowTests : IClassFixture<WindowDisplay>
         using var game = DesktopProcess.Launch(
             ["--frames", frames.ToString(), "--screenshot", shotPath, "--size", $"{Width}x{Height}"], data.Path,
             new Dictionary<string, string?> { ["DISPLAY"] = display.Name, ["LIBGL_ALWAYS_SOFTWARE"] = "1" });
-        string window = pointer.WaitForWindow(Desktop.Window.WindowRun.Title, TimeSpan.FromSeconds(60));
+        string window = pointer.WaitForWindow(game.ProcessId, Desktop.Window.WindowRun.Title, TimeSpan.FromSeconds(60));
         Thread.Sleep(TimeSpan.FromSeconds(layout.MenuSeconds + MenuMargin));
         Assert.False(game.HasExited, "the game ended before the clicks: " + game);
         pointer.Click(window, layout.Opener);

@@ -22,13 +22,17 @@ internal sealed class XdoTool
     public static XdoTool? Find(string display) =>
         VirtualDisplay.FindProgram(Program) is { } path ? new XdoTool(path, display) : null;
 
-    /// <summary>The id of the first window with exactly this title, waiting up to <paramref name="limit"/> for it to be mapped.</summary>
-    public string WaitForWindow(string title, TimeSpan limit)
+    /// <summary>
+    /// The id of the process's window with exactly this title, waiting up to <paramref name="limit"/> for it to be
+    /// mapped; other windows of the same title on a shared display are not taken.
+    /// </summary>
+    public string WaitForWindow(int processId, string title, TimeSpan limit)
     {
         var watch = Stopwatch.StartNew();
         while (true)
         {
-            var (code, output) = Run(TimeSpan.FromSeconds(5), "search", "--onlyvisible", "--name", "^" + System.Text.RegularExpressions.Regex.Escape(title) + "$");
+            var (code, output) = Run(TimeSpan.FromSeconds(5), "search", "--all", "--onlyvisible",
+                "--pid", processId.ToString(CultureInfo.InvariantCulture), "--name", "^" + System.Text.RegularExpressions.Regex.Escape(title) + "$");
             var id = output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).FirstOrDefault();
             if (code == 0 && id is not null) return id;
             if (watch.Elapsed > limit) throw new TimeoutException($"no window titled \"{title}\" appeared within {limit.TotalSeconds:0} s");

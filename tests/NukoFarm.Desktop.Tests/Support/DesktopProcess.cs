@@ -107,6 +107,8 @@ internal sealed class RunningGame : IDisposable
 
     public bool HasExited => _process.HasExited;
 
+    public int ProcessId => _process.Id;
+
     /// <summary>Waits for the game to end by itself; past <paramref name="limit"/> it is ended and the wait fails.</summary>
     public ProcessResult Finish(TimeSpan limit)
     {
