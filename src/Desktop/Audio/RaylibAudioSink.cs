@@ -53,12 +53,12 @@ internal sealed unsafe class RaylibAudioSink : IAudioSink, IDisposable
 
     public bool IsDevicePresent => !_closed;
 
+    public const string DeviceMixesIn = "the device mixes in ";
+
     // raylib mixes every sound in the device's callback, in the period miniaudio fixed when it opened the device;
     // no call changes that. raylib's one buffer setting (SetAudioStreamBufferSizeDefault) sizes the music streams,
     // which the game refills once a frame: at a few dozen frames they would run dry between two frames, so they
     // keep raylib's default. What the device really mixes in is counted in its callback and reported.
-    public const string DeviceMixesIn = "the device mixes in ";
-
     public int RequestMixingBuffer(int frames)
     {
         if (_closed) return 0;
