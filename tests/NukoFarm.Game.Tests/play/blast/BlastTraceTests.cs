@@ -9,7 +9,7 @@ using NukoFarm.Testing;
 namespace NukoFarm.Game.Tests.Play.Blast;
 
 /// <summary>
-/// Levels with orders, locks and lawn from the level table, played with the pointer for a few moves: every
+/// Levels with orders, locks, lawn of one to three layers and double grass from the level table, played with the pointer for a few moves: every
 /// frame's counters, labels, board, floor and drawn pictures must match the trace recorded when the blast's
 /// timings were last accepted. A change that shifts a goal flight, a lock's stage or a lawn layer by one frame
 /// shows as the first frame that differs, with what that frame holds now.
@@ -24,6 +24,8 @@ public class BlastTraceTests
     [InlineData(36, 3, "orders")]
     [InlineData(25, 5, "locks")]
     [InlineData(40, 7, "lawn")]
+    [InlineData(15, 2, "layers")]
+    [InlineData(166, 2, "grass")]
     public void A_played_level_keeps_every_frame_of_its_recorded_trace(int level, int seed, string name)
     {
         using var host = new HeadlessGame(seed);
@@ -54,7 +56,8 @@ public class BlastTraceTests
         {
             "orders" => end.Orders > start.Orders,
             "locks" => end.Locks < start.Locks,
-            _ => end.Lawn < start.Lawn,
+            "lawn" => end.Lawn < start.Lawn,
+            _ => end.Peelable < start.Peelable,
         }, $"the moves never touched the level's {name}: {start} → {end}");
 
         var path = TracePath(name);
@@ -69,7 +72,7 @@ public class BlastTraceTests
             Assert.True(expected[i] == $"{i} {Hash(lines[i])}", $"frame {i} differs from the recorded trace; it now holds: {lines[i]}");
     }
 
-    private readonly record struct Counts(int Orders, int Locks, double Lawn);
+    private readonly record struct Counts(int Orders, int Locks, double Lawn, int Peelable);
 
     private static Counts Snapshot(NukoGame game)
     {
@@ -79,10 +82,16 @@ public class BlastTraceTests
             for (int c = 0; c < Constants.Columns; c++)
                 if (game.FruitsArray[r, c]?.GetComponent<Shape>()?.Activated is "L1" or "L2" or "L3") locks++;
         double lawn = 0;
+        int peelable = 0;
         for (int r = 0; r < Constants.Rows; r++)
             for (int c = 0; c < Constants.Columns; c++)
-                lawn += game.Utilities.sugarKind[r, c] switch { "sugar1" => 1, "sugar2" => 2, "sugar3" => 3, "grass1" => 1, _ => 0 };
-        return new Counts(vc.ordersCompleted + vc.ordersCompleted2 + vc.ordersCompleted3, locks, lawn);
+            {
+                string kind = game.Utilities.sugarKind[r, c];
+                lawn += kind switch { "sugar1" => 1, "sugar2" => 2, "sugar3" => 3, "grass1" => 1, "grass2" => 2, _ => 0 };
+                // Layers a hit takes while another stays under them.
+                peelable += kind switch { "sugar2" => 1, "sugar3" => 2, "grass2" => 1, _ => 0 };
+            }
+        return new Counts(vc.ordersCompleted + vc.ordersCompleted2 + vc.ordersCompleted3, locks, lawn, peelable);
     }
 
     /// <summary>The first swap of two plain, unlocked fruits that makes a match, in board order.</summary>
