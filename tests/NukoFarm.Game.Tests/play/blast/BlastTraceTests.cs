@@ -9,7 +9,7 @@ using NukoFarm.Testing;
 namespace NukoFarm.Game.Tests.Play.Blast;
 
 /// <summary>
-/// Levels with orders, locks, lawn of one to three layers and double grass from the level table, played with the pointer for a few moves: every
+/// Levels with orders, locks, boxes, lawn of one to three layers and double grass from the level table, played with the pointer for a few moves: every
 /// frame's counters, labels, board, floor and drawn pictures must match the trace recorded when the blast's
 /// timings were last accepted. A change that shifts a goal flight, a lock's stage or a lawn layer by one frame
 /// shows as the first frame that differs, with what that frame holds now.
@@ -23,6 +23,7 @@ public class BlastTraceTests
     [Theory]
     [InlineData(36, 3, "orders")]
     [InlineData(25, 5, "locks")]
+    [InlineData(9, 4, "boxes")]
     [InlineData(40, 7, "lawn")]
     [InlineData(15, 2, "layers")]
     [InlineData(166, 2, "grass")]
@@ -56,6 +57,7 @@ public class BlastTraceTests
         {
             "orders" => end.Orders > start.Orders,
             "locks" => end.Locks < start.Locks,
+            "boxes" => end.Boxes < start.Boxes,
             "lawn" => end.Lawn < start.Lawn,
             _ => end.Peelable < start.Peelable,
         }, $"the moves never touched the level's {name}: {start} → {end}");
@@ -72,15 +74,20 @@ public class BlastTraceTests
             Assert.True(expected[i] == $"{i} {Hash(lines[i])}", $"frame {i} differs from the recorded trace; it now holds: {lines[i]}");
     }
 
-    private readonly record struct Counts(int Orders, int Locks, double Lawn, int Peelable);
+    private readonly record struct Counts(int Orders, int Locks, double Lawn, int Peelable, int Boxes);
 
     private static Counts Snapshot(NukoGame game)
     {
         var vc = game.ViewController;
-        int locks = 0;
+        int locks = 0, boxes = 0;
         for (int r = 0; r < Constants.Rows; r++)
             for (int c = 0; c < Constants.Columns; c++)
-                if (game.FruitsArray[r, c]?.GetComponent<Shape>()?.Activated is "L1" or "L2" or "L3") locks++;
+                switch (game.FruitsArray[r, c]?.GetComponent<Shape>())
+                {
+                    case { Activated: "L1" or "L2" or "L3" }: locks++; break;
+                    // A box's stages left are the digit its kind ends in.
+                    case { Activated: "b" or "wf", Color: { Length: > 0 } kind } when char.IsDigit(kind[^1]): boxes += kind[^1] - '0'; break;
+                }
         double lawn = 0;
         int peelable = 0;
         for (int r = 0; r < Constants.Rows; r++)
@@ -91,7 +98,7 @@ public class BlastTraceTests
                 // Layers a hit takes while another stays under them.
                 peelable += kind switch { "sugar2" => 1, "sugar3" => 2, "grass2" => 1, _ => 0 };
             }
-        return new Counts(vc.ordersCompleted + vc.ordersCompleted2 + vc.ordersCompleted3, locks, lawn, peelable);
+        return new Counts(vc.ordersCompleted + vc.ordersCompleted2 + vc.ordersCompleted3, locks, lawn, peelable, boxes);
     }
 
     /// <summary>The first swap of two plain, unlocked fruits that makes a match, in board order.</summary>
