@@ -13,7 +13,6 @@ public static partial class LevelCycleTexts
     public static readonly Text GreetingTitle = new("Hello!", "Hola!", "Olá!");
     public static readonly Text GreetingNext = new("Next", "Siguiente", "Próximo");
     public static readonly Text SettingsButton = new("Settings", "Ajustes", "Ajustes");
-    public static readonly Text SettingsTitle = new("Settings", "Ajustes", "Ajustes");
     public static readonly Text BoardSize = new("Board size", "Tamaño del tablero", "Tamanho do tabuleiro");
     public static readonly Text BoardSizeReset = new("Fit", "Ajustar", "Ajustar");
     public static readonly Text HowToPlayButton = new("How to play", "Cómo jugar", "Como jogar");
