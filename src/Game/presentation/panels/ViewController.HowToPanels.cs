@@ -22,7 +22,6 @@ public sealed partial class ViewController
         if (PanelHowToWaterBomb2 is { IsDestroyed: false } card)
         {
             card.Transform.Position = HowToPosition;
-            Reveal(card);
             Game.Engine.StartRoutine(this, FadeIN_CanvasGroup(card, WaterBomb2FadeStep, WaterBomb2FadeDelay));
         }
         Game.ViewController2.howToFruits = "y";

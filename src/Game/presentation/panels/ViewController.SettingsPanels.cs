@@ -31,13 +31,14 @@ public sealed partial class ViewController
             Game.Engine.StartRoutine(this, MoveAndSetActiveFalse(SettingsOutSeconds, SettingsParked, panel));
     }
 
+    /// <summary>The how-to-play panel slides in; its button pulses once the panel shows, as a pulse on a hidden button ends at once.</summary>
     public void MovePanelHowToPlay()
     {
-        ButtonsP.MakeButtonPalpite(ButtonsP.NextButtonHowToPlay);
         if (panelHowToPlay is not { IsDestroyed: false } panel) return;
         Reveal(panel);
         panel.Transform.Position = HowToPlayParked;
         MovePanel(panel, HowToPlayShown, SettingsInSeconds);
+        ButtonsP.MakeButtonPalpite(ButtonsP.NextButtonHowToPlay);
     }
 
     public void MovePanelHowToPlayAway()
