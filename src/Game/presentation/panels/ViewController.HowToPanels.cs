@@ -35,8 +35,8 @@ public sealed partial class ViewController
         Reveal(panel);
         yield return new WaitSeconds(HowVertWait);
         if (panel.IsDestroyed) yield break;
-        var piece = Game.FruitsArray[4, 4];
-        var at = piece is { IsDestroyed: false } ? piece.Transform.Position : CellPosition(4, 4);
+        // Where the piece of (4, 4) rests: the board may still be filling, with that piece falling or not there yet.
+        var at = CellPosition(4, 4);
         yield return MoveOverSeconds(HowVertMoveSeconds, new Vector3(at.X, at.Y + HowVertRise * Constants.CandySize.Y, 0f), panel);
         yield return new WaitSeconds(HowVertHold);
         Game.Inicio.CallanimateInstructionsVert();
