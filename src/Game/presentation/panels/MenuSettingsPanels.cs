@@ -141,11 +141,11 @@ internal static class MenuSettingsPanels
 
     private sealed class Kit
     {
-        private readonly NukoGame _game;
+        private readonly MainScene.MenuKit _menu;
 
         public Kit(NukoGame game, Platform.Scene.Scene scene)
         {
-            _game = game;
+            _menu = new MainScene.MenuKit(game, scene);
             Scene = scene;
         }
 
@@ -161,7 +161,7 @@ internal static class MenuSettingsPanels
         }
 
         public TextLabel Caption(SceneObject parent, string name, LevelCycleTexts.Text text, float size, Vector3 at, int order) =>
-            _game.Captions.Add(ScreenKit.Label(Scene, parent, name, "", size, at, order), text.Eng, text.Esp, text.Por, _game.PublicData.idioma);
+            _menu.Caption(parent, name, text, size, at, order);
 
         public SceneObject Plate(SceneObject parent, string name, Vector2 size, Vector3 at, int order, Rgba colour, Action onClick)
         {
@@ -171,12 +171,8 @@ internal static class MenuSettingsPanels
         }
 
         public SceneObject Button(SceneObject parent, string name, LevelCycleTexts.Text text, Vector2 size, Vector3 at, int order, Action onClick,
-            Rgba? colour = null)
-        {
-            var button = Plate(parent, name, size, at, order, colour ?? ControlColour, onClick);
-            Caption(button, "text", text, Math.Min(0.26f, size.Y * 0.4f), Vector3.Zero, order + 1);
-            return button;
-        }
+            Rgba? colour = null) =>
+            _menu.Button(parent, name, text, size, colour ?? ControlColour, at, order, onClick);
 
         public SceneObject Button(SceneObject parent, string name, string sign, Vector2 size, Vector3 at, int order, Action onClick)
         {

@@ -64,6 +64,24 @@ public class GreetingAndHowToTests
         Assert.True(rig.Engine.RunUntil(() => rig.Game.ViewController2.howToFruits == "y", 2f));
     }
 
+    [Fact]
+    public void The_welcome_closed_on_a_later_level_starts_it_without_the_first_move_how_to()
+    {
+        using var rig = AtTheGreeting("en_GB.UTF-8");
+        var vc = rig.VC;
+        vc.panelTigerGreeting!.SetActive(false);
+        vc.panelWelcome!.SetActive(true);
+        vc.nivel = vc.nivelTemporal = 2;
+
+        Press(rig, Child(vc.panelWelcome, "ButtonWelcomePlay"));
+
+        Assert.False(vc.panelWelcome.ActiveSelf);
+        Assert.False(rig.Engine.Routines.IsRunning(vc, ViewController.PanelHowToTAPRoutine));
+        Assert.True(rig.Engine.RunUntil(() => vc.IsLevelLoading, 2f), "the level did not start");
+        rig.Engine.RunFor(1f);
+        Assert.False(vc.PanelHowToTAP!.ActiveSelf);
+    }
+
     [Theory]
     [InlineData("en_GB.UTF-8", "Don't lose your progress! connect to facebook to save the game!", "Play")]
     [InlineData("es_ES.UTF-8", "No pierdas tu progreso! conectate a facebook para salvar el juego!", "Jugar")]

@@ -155,7 +155,7 @@ public class MenuSettingsPanelTests
 
         Assert.Equal(Vector3.Zero, offer.Transform.Position);
         Assert.True(offer.ActiveInHierarchy, "the share offer did not come");
-        Assert.Equal("n", rig.Settings.GetString(StoredKeys.show500Promo));
+        Assert.Equal(("n", "n"), (rig.Settings.GetString(StoredKeys.show500Promo), rig.Game.FacebookManager.show500Promo));
 
         PressShown(rig, Child(offer, "ButtonClose500"));
         rig.Engine.RunFor(ViewController.CoinOfferOutSeconds + 0.05f);
