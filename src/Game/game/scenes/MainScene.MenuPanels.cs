@@ -167,7 +167,7 @@ internal static partial class MainScene
     }
 
     /// <summary>Buttons and captions of the menu panels, their texts kept in the scene's caption catalogue.</summary>
-    private sealed class MenuKit
+    internal sealed class MenuKit
     {
         private readonly NukoGame _game;
 

@@ -37,6 +37,7 @@ internal static partial class MainScene
         BoosterOfferPanel.Build(game, scene, layer);
         BuildMenuPanels(game, scene, layer);
         SoundSettingsControls.Build(game, scene, layer, vc.panelSettings);
+        MenuSettingsPanels.Build(game, scene, layer);
         BuildWinPanels(game, scene, layer);
         BuildResultPanels(game, scene, layer);
         BackdropLayout.Build(game, scene, layer);

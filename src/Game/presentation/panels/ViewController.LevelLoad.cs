@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Numerics;
 using static NukoFarm.Game.StartUp.SceneSwitch;
 
 namespace NukoFarm.Game;
@@ -12,6 +11,7 @@ public sealed partial class ViewController
     {
         if (targetStyle == "versus") return;
         bool freeMoves = glimRow_On == "y" || pardolo_On == "y";
+        if (freeMoves && nivel == HowVertLevel) StartPanelHowVert();
         var panel = nivel switch
         {
             2 => PanelHowToStriped,
@@ -27,7 +27,7 @@ public sealed partial class ViewController
             _ => null,
         };
         if (panel is not { IsDestroyed: false }) return;
-        panel.Transform.Position = new Vector3(xPosFruits[4], yPosFruits[3] + 1.5f * Constants.CandySize.Y, 0f);
+        panel.Transform.Position = HowToPosition;
         Reveal(panel);
         Game.ViewController2.howToFruits = "y";
         if (panel == PanelHowToWaterBomb) Game.ViewController2.CallwaterDropColors();
