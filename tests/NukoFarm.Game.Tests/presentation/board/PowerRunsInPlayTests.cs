@@ -47,7 +47,7 @@ public class PowerRunsInPlayTests
             host.RunFrames(1);
             if (firedAt < 0 && vc2.isIceBlastDone == "n")
             {
-                firedAt = game.Engine.Clock.Time - Frame;
+                firedAt = game.Engine.Clock.Time;
                 starterRoutines = game.Engine.Routines.Running.Count(r => r.Owner == vc2) - vc2Routines;
             }
             if (firedAt < 0) continue;
@@ -74,7 +74,7 @@ public class PowerRunsInPlayTests
             Assert.True(seen.Raised > 0f, $"{kind}: the done flag never rose");
             // A potion's one ring: 0.08 s a ring and 0.4 s, first seen in the frame the wait is over.
             if (kind == "potion") Assert.InRange(seen.Raised, 0.48f - 1e-4f, 0.48f + Frame + 1e-4f);
-            Assert.True(seen.StarterRoutines <= 1, $"{kind}: the power's runs started {seen.StarterRoutines} routines of their own");
+            Assert.Equal(0, seen.StarterRoutines);
             return;
         }
         Assert.Fail($"no sampled move fired a {kind}");
