@@ -3,7 +3,8 @@ using NukoFarm.Platform.Scene;
 namespace NukoFarm.Game;
 
 // The area powers' runs stepped here: a square run ring by ring, the firecracker's cross and a rocket's
-// single overlay, each 0.1 s after it starts. Their done flags are raised by their own raise steps.
+// single overlay, each 0.1 s after it starts. Their done flags are raised by their own raise steps. A run
+// whose scene is no longer the active one (the level was left) ends without laying more.
 public sealed partial class EffectDriver
 {
     private const float RunStart = 0.1f, SquareRingStep = 0.07f, TokenFadeWait = 0.01f;
@@ -20,11 +21,20 @@ public sealed partial class EffectDriver
         (s.Variant, s.Path, s.Entry) = (row, column, entry);
         (s.Colour, s.Power, s.Style) = (colour, power, isTNT);
         s.Tag = item;
+        s.StartedIn = Engine.Scenes.Active;
         return Run(s);
+    }
+
+    private bool SceneLeft(EffectStep s)
+    {
+        if (s.StartedIn == Engine.Scenes.Active) return false;
+        s.Tag = null;
+        return true;
     }
 
     private float MoveSquareRun(EffectStep s)
     {
+        if (SceneLeft(s)) return End;
         var vc2 = _game.ViewController2;
         var item = (SceneObject)s.Tag!;
         if (s.Count == 0)
@@ -71,12 +81,14 @@ public sealed partial class EffectDriver
         var s = New(motion, null);
         (s.Variant, s.Path) = (row, column);
         s.Tag = item;
+        s.StartedIn = Engine.Scenes.Active;
         return Run(s);
     }
 
     private float MoveOverlayAfter(EffectStep s)
     {
         if (s.Count == 0) return RunStart;
+        if (SceneLeft(s)) return End;
         var vc2 = _game.ViewController2;
         var item = (SceneObject)s.Tag!;
         s.Tag = null;

@@ -32,6 +32,8 @@ public sealed class EffectStep
     internal bool Flag;
     /// <summary>What the motion reports to (a joker bolt's volley), or the piece a run started from.</summary>
     internal object? Tag;
+    /// <summary>The scene a run started in: it lays nothing once another scene is active.</summary>
+    internal Platform.Scene.Scene? StartedIn;
     /// <summary>A square run's colour, power and kind, read when it started.</summary>
     internal string? Colour, Power, Style;
 
@@ -53,5 +55,6 @@ public sealed class EffectStep
         Flag = false;
         Tag = null;
         Colour = Power = Style = null;
+        StartedIn = null;
     }
 }

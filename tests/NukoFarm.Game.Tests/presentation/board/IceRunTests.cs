@@ -200,4 +200,29 @@ public class IceRunTests
         Assert.True(game.FruitsArray[0, 1]!.Transform.LocalScale.X < 1f, "the pieces shrink");
         Assert.InRange(Overlays(game), 1, 3 + 4);
     }
+
+    [Theory]
+    [InlineData("square")]
+    [InlineData("cross")]
+    [InlineData("line")]
+    public void A_run_whose_level_was_left_lays_nothing_more_and_ends(string run)
+    {
+        var game = Board(string.Join("\n", Enumerable.Repeat("R B O Y W G B O Y", 9)));
+        var vc2 = game.ViewController2;
+        var item = game.FruitsArray[4, 4]!;
+        game.Engine.Scenes.Register("elsewhere", _ => { });
+        if (run == "square") vc2.IceBlastEffectSquare(item, "y");
+        else if (run == "cross") vc2.IceBlastEffectFireCr(item);
+        else vc2.putIceOnItemsHZ(item);
+        int laid = OverlaysLaid(game);
+
+        game.Engine.Scenes.LoadNow("elsewhere");
+        game.Engine.RunFor(1.2f);
+
+        Assert.Equal(laid, OverlaysLaid(game));
+        Assert.Equal(0, game.Effects.LiveStepsOf(EffectMotion.SquareRun) + game.Effects.LiveStepsOf(EffectMotion.FireCross)
+            + game.Effects.LiveStepsOf(EffectMotion.IceRun));
+        // The blast's flag still rises: nothing is left waiting for it.
+        Assert.Equal("y", vc2.isIceBlastDone);
+    }
 }
