@@ -60,6 +60,7 @@ internal static partial class MainScene
         vc.ShowStoreNotice(scene, layer);
 
         if (game.Developer.IsOn) DeveloperPanel.Build(game, scene, layer);
+        PanelLooks.Dress(layer);
 
         var driver = scene.CreateObject("ViewController");
         driver.AddComponent(new ControllerDriver(game));
@@ -90,6 +91,8 @@ internal static partial class MainScene
         vc.NameUserFacebook = ScreenKit.Label(scene, menu, "NameUserFacebook", "", 0.26f, new Vector3(-2.1f, 3.75f, 0), 5);
 
         var board = ScreenKit.Panel(scene, menu, "counters", new Vector2(4.2f, 2.2f), ScreenKit.PanelWood, 1, new Vector3(0, 0.9f, 0));
+        PanelLooks.CounterPlate(scene, board, "livesPlate", new Vector3(0, 0.45f, 0), new Vector2(3.9f, 0.8f), 2, PanelLooks.LivesIcon, new Vector3(0.25f, 0, 0), 0.56f);
+        PanelLooks.CounterPlate(scene, board, "coinsPlate", new Vector3(0, -0.45f, 0), new Vector2(3.9f, 0.8f), 2, PanelLooks.CoinsIcon, new Vector3(0.25f, 0, 0), 0.56f);
         captions.Add(ScreenKit.Label(scene, board, "livesCaption", "", 0.32f, new Vector3(-0.95f, 0.45f, 0), 3), "Lives", "Vidas", "Vidas", idioma);
         inicio.LivesMain = ScreenKit.Label(scene, board, "LivesMain", "", 0.42f, new Vector3(1.05f, 0.45f, 0), 3);
         captions.Add(ScreenKit.Label(scene, board, "coinsCaption", "", 0.32f, new Vector3(-0.95f, -0.45f, 0), 3), "Coins", "Monedas", "Moedas", idioma);
