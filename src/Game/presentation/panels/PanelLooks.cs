@@ -13,6 +13,7 @@ public static class PanelLooks
     public static readonly Rgba Night = new(0.10f, 0.13f, 0.12f);
     public static readonly Rgba Meadow = new(0.33f, 0.56f, 0.29f);
     public static readonly Rgba Wood = new(0.36f, 0.22f, 0.12f, 0.96f);
+    public static readonly Rgba Loam = new(0.25f, 0.15f, 0.08f, 0.95f);
     public static readonly Rgba Cream = new(1f, 0.96f, 0.86f);
     public static readonly Rgba BarTrack = new(0.18f, 0.11f, 0.06f, 1f);
     public static readonly Rgba BarFill = new(0.55f, 0.84f, 0.32f, 1f);

@@ -51,8 +51,12 @@ internal static class SideCounterLabels
         root.SetActive(false);
     }
 
-    private static SceneObject Panel(Platform.Scene.Scene scene, SceneObject parent, string name, Vector2 size, int order, Vector3 at) =>
-        ScreenKit.Panel(scene, parent, name, size, ScreenKit.PanelWood, order, at);
+    private static SceneObject Panel(Platform.Scene.Scene scene, SceneObject parent, string name, Vector2 size, int order, Vector3 at)
+    {
+        var panel = ScreenKit.Panel(scene, parent, name, size, ScreenKit.PanelWood, order, at);
+        panel.GetComponent<Image>()!.Style = PanelLooks.StyleFor(size, isButton: false);
+        return panel;
+    }
 
     private static TextLabel Label(Platform.Scene.Scene scene, SceneObject parent, string name, float size, Vector3 at, int order = Order + 1) =>
         ScreenKit.Label(scene, parent, name, "", size, at, order);
