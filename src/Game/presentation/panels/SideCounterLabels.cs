@@ -61,8 +61,13 @@ internal static class SideCounterLabels
     private static TextLabel Label(Platform.Scene.Scene scene, SceneObject parent, string name, float size, Vector3 at, int order = Order + 1) =>
         ScreenKit.Label(scene, parent, name, "", size, at, order);
 
-    private static Image Picture(Platform.Scene.Scene scene, SceneObject parent, string name, Vector3 at, float size) =>
-        GoalCounterLabels.Picture(scene, parent, name, at, size);
+    // Over the orders panel, which is drawn above the other side counters.
+    private static Image Picture(Platform.Scene.Scene scene, SceneObject parent, string name, Vector3 at, float size)
+    {
+        var picture = GoalCounterLabels.Picture(scene, parent, name, at, size);
+        picture.SortingOrder = Order + 6;
+        return picture;
+    }
 
     private static SceneObject Check(Platform.Scene.Scene scene, SceneObject parent, string name, Vector3 at, float size, int order = Order + 1) =>
         GoalCounterLabels.Check(scene, parent, name, at, size, order);

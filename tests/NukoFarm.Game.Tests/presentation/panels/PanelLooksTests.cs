@@ -122,6 +122,17 @@ public class PanelLooksTests(ITestOutputHelper output)
         Assert.Equal(0, otherPlay.GetComponent<Button>()!.ClickCount);
     }
 
+    [Fact]
+    public void In_landscape_the_side_counters_draw_each_order_picture_over_its_plate()
+    {
+        using var rig = PanelsRig.Level(36, screen: new Vector2(1200, 700));
+        var drawn = rig.Engine.CollectDrawList().World.Select(i => i.Source.Name).ToList();
+        int plate = drawn.IndexOf("panelOrdersS");
+        Assert.True(plate >= 0, "the side orders panel is not drawn in landscape");
+        foreach (var picture in new[] { "ordersItem1S", "ordersItem2S", "ordersItem3S" })
+            Assert.True(drawn.IndexOf(picture) > plate, $"{picture} is drawn under the side orders panel");
+    }
+
     private static Squeeze Fit(TextLabel label, string text, Vector2 room)
     {
         var fitted = TextFit.Fit(text, label.FontSize, room, Font.Width);
