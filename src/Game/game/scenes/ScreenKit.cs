@@ -42,7 +42,7 @@ internal static class ScreenKit
     {
         var o = scene.CreateObject(name, parent);
         o.Transform.LocalPosition = at;
-        o.AddComponent(new Image { Size = size, Color = colour, SortingOrder = order });
+        o.AddComponent(new Image { Size = size, Color = colour, SortingOrder = order, Style = PanelLooks.StyleFor(size, isButton: false) });
         return o;
     }
 

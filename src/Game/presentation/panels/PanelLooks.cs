@@ -59,13 +59,15 @@ public static class PanelLooks
         return MathF.Min(MathF.Abs(size.X), MathF.Abs(size.Y)) < PlateBelow ? Plate : Panel;
     }
 
-    /// <summary>Dresses every plain rectangle under the object that has no style of its own yet.</summary>
+    /// <summary>Dresses every plain rectangle under the object that has no style of its own yet, and every button plate.</summary>
     public static void Dress(SceneObject root)
     {
         foreach (var image in root.GetComponentsInChildren<Image>(includeInactive: true))
         {
-            if (image.SpriteName.Length != 0 || image.Style is not null || image.FillAmount < 1f) continue;
-            image.Style = StyleFor(image.Size, image.Owner.GetComponent<Button>() is not null);
+            if (image.SpriteName.Length != 0 || image.FillAmount < 1f) continue;
+            bool button = image.Owner.GetComponent<Button>() is not null;
+            // A panel made a button after it was built takes the button's look.
+            if (image.Style is null || (button && (image.Style == Panel || image.Style == Plate))) image.Style = StyleFor(image.Size, button);
         }
     }
 }
