@@ -31,6 +31,7 @@ public static class PanelLooks
 
     public const string LivesIcon = "heartLife";
     public const string CoinsIcon = "coinSprite";
+    public const string MovesIcon = "movesIcon";
 
     /// <summary>
     /// A counter's own plate inside its panel, drawn under the counter's labels, with the icon of what it
@@ -42,10 +43,16 @@ public static class PanelLooks
         var plate = scene.CreateObject(name, panel);
         plate.Transform.LocalPosition = at;
         plate.AddComponent(new Image { Size = size, Color = BarTrack with { A = 0.55f }, SortingOrder = order, Style = Plate });
-        var picture = scene.CreateObject(name + "Icon", plate);
-        picture.Transform.LocalPosition = iconAt;
-        picture.AddComponent(new Image { SpriteName = icon, Size = new Vector2(iconSize), SortingOrder = order + 1 });
+        Icon(scene, plate, name + "Icon", icon, iconAt, iconSize, order + 1);
         return plate;
+    }
+
+    /// <summary>The icon of what a counter counts, on the counter's plate beside its number.</summary>
+    public static Image Icon(Platform.Scene.Scene scene, SceneObject plate, string name, string icon, Vector3 at, float size, int order)
+    {
+        var picture = scene.CreateObject(name, plate);
+        picture.Transform.LocalPosition = at;
+        return picture.AddComponent(new Image { SpriteName = icon, Size = new Vector2(size), SortingOrder = order });
     }
 
     /// <summary>A panel smaller than this on its shorter side is a plate (counters, marks, steps), drawn with a lighter touch.</summary>

@@ -23,6 +23,7 @@ internal static class SideCounterLabels
         var moves = Panel(scene, root, "panelMovesS", new Vector2(2.1f, 1.3f), Order, new Vector3(0, 2.35f, 0));
         game.Captions.Add(Label(scene, moves, "movesCaptionS", 0.26f, new Vector3(0, 0.33f, 0)), "Moves", "Movimientos", "Movimentos", game.PublicData.idioma);
         vc.movesLabelSide = Label(scene, moves, "movesLabelSide", 0.55f, new Vector3(0, -0.17f, 0));
+        PanelLooks.Icon(scene, moves, "movesIconS", PanelLooks.MovesIcon, new Vector3(-0.68f, -0.17f, 0), 0.45f, Order + 1);
 
         var target = Panel(scene, root, "targetScoreBoardS", new Vector2(2.1f, 1.6f), Order, new Vector3(0, 0.65f, 0));
         vc.targetScoreBoardS = target.AddComponent(new TextLabel { FontSize = 0.34f, Color = ScreenKit.Cream, SortingOrder = Order + 2 });

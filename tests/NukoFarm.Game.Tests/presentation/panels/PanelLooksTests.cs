@@ -133,6 +133,22 @@ public class PanelLooksTests(ITestOutputHelper output)
             Assert.True(drawn.IndexOf(picture) > plate, $"{picture} is drawn under the side orders panel");
     }
 
+    [Theory]
+    [InlineData(540, 960, "panelMoves", "movesLabel", "movesIcon")]
+    [InlineData(1200, 700, "panelMovesS", "movesLabelSide", "movesIconS")]
+    public void The_moves_counter_shows_its_icon_on_its_plate_left_of_the_number(int width, int height, string plate, string number, string icon)
+    {
+        using var rig = PanelsRig.Level(36, screen: new Vector2(width, height));
+        var drawn = rig.Engine.CollectDrawList().All.ToList();
+        var panel = drawn.Single(i => i.Source.Name == plate && i.Kind == DrawKind.Image);
+        var count = drawn.Single(i => i.Source.Name == number && i.Kind == DrawKind.Text);
+        var picture = drawn.Single(i => i.Source.Name == icon);
+        Assert.Equal(PanelLooks.MovesIcon, picture.Name);
+        Assert.True(picture.Position.X < count.Position.X, $"the moves icon stands at {picture.Position.X}, not left of the number at {count.Position.X}");
+        float half = panel.Size.X * panel.Scale.X / 2f;
+        Assert.True(picture.Position.X - picture.Size.X * picture.Scale.X / 2f >= panel.Position.X - half, "the moves icon reaches past its plate");
+    }
+
     private static Squeeze Fit(TextLabel label, string text, Vector2 room)
     {
         var fitted = TextFit.Fit(text, label.FontSize, room, Font.Width);
