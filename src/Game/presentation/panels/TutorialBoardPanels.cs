@@ -45,9 +45,15 @@ internal static class TutorialBoardPanels
         vc.PanelHowToFlowerbed = Card(game, scene, "PanelHowToFlowerbed", "ViewController.howtoFlowerbedText", CardSize);
         vc.PanelHowToBflies = Card(game, scene, "PanelHowToBflies", "ViewController.howtoBfliesText", CardSize);
         vc.PanelHowVert = Card(game, scene, "PanelHowVert", null, PictureCardSize);
+        vc.panelMoveAsFar = Card(game, scene, "panelMoveAsFar", null, PictureCardSize);
 
         game.ViewController2.waterDropHowTo = Picture(scene, vc.PanelHowToWaterBomb, "waterDropHowTo", "Sprites/bomb100", new Vector3(0, -0.55f, 0), ownFade: true);
         game.ViewController2.waterDropHowTo.SetActive(true);
+        inicio.InstructionsFar = Picture(scene, vc.panelMoveAsFar, "InstructionsFar", ViewController.FarPicture(1), Vector3.Zero, size: new Vector2(3f, 3f));
+        inicio.InstructionsFar.SetActive(true);
+        // The two marks that light up as the far move's pictures reach its first and its second step.
+        inicio.cicleSteps1 = Picture(scene, vc.panelMoveAsFar, "cicleSteps1", "", new Vector3(-1.2f, -1.35f, 0), size: new Vector2(0.3f, 0.3f));
+        inicio.cicleSteps2 = Picture(scene, vc.panelMoveAsFar, "cicleSteps2", "", new Vector3(1.2f, -1.35f, 0), size: new Vector2(0.3f, 0.3f));
         inicio.InstructionsVert = Picture(scene, vc.PanelHowVert, "InstructionsVert", InstructionFrames.VerticalLast, Vector3.Zero, size: new Vector2(3f, 3f));
 
         Bind(vc.PanelHowToStriped, () =>
