@@ -9,7 +9,7 @@ namespace NukoFarm.Game;
 /// its label from the catalogue (so the language routines and the lessons write them by name) and the
 /// flip-book pictures some of them carry. All wait parked off the board until a level brings them in.
 /// A how-to card answers a press by fading out, which also ends its lesson's lock on the board; the first
-/// striped card hands over to the second.
+/// striped card hands over to the second; the board's goal explanation goes away when pressed.
 /// </summary>
 internal static class TutorialBoardPanels
 {
@@ -69,6 +69,7 @@ internal static class TutorialBoardPanels
 
         var parking = vc.camZpos + 8f;
         vc.panelMovesExplained = Explained(game, scene, "panelMovesExplained", "ViewController.TargetExplainedTextBoard", new Vector3(ViewController.ParkedX, -1f, parking));
+        Bind(vc.panelMovesExplained, vc.HidePanelMovesExplained);
         vc.panelWaterExplained = Explained(game, scene, "panelWaterExplained", "ViewController.WaterExplainedText", Parked(parking));
         vc.panelBugsExplained = Explained(game, scene, "panelBugsExplained", "ViewController.BugsExplainedText", Parked(parking), textX: 0.5f);
         inicio.howToBugsImage = Picture(scene, vc.panelBugsExplained, "howToBugsImage", "LadyBug1", new Vector3(-1.75f, 0, 0), size: new Vector2(0.8f, 0.8f));

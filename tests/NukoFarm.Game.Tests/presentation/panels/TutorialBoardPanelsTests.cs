@@ -85,6 +85,23 @@ public class TutorialBoardPanelsTests
     }
 
     [Fact]
+    public void Level_103_slides_its_flower_explanation_in_and_a_press_puts_it_away()
+    {
+        using var rig = Playing(103);
+        var vc = rig.VC;
+        var panel = vc.panelMovesExplained!;
+        var end = rig.Game.SenraFunc.LessonSlideEnd(deep: true);
+        Assert.True(rig.Engine.RunUntil(() => panel.ActiveSelf && Vector3.Distance(panel.Transform.Position, end) < 0.01f, 7f),
+            "the explanation never slid in");
+        Assert.Equal("Remove the flowers by\nmaking matches around them.", panel.GetComponentInChildren<TextLabel>()!.Text);
+
+        new ScreenPointer(rig.Game).TapOn(panel);
+        Assert.False(panel.ActiveSelf);
+        rig.Engine.RunFor(0.5f);
+        Assert.Equal(new Vector3(ViewController.ParkedX, -1f, vc.camZpos + 8f), panel.Transform.Position);
+    }
+
+    [Fact]
     public void Pressing_the_first_striped_card_brings_the_second_in_by_its_picture()
     {
         using var rig = Playing(2);
