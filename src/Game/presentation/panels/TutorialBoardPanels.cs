@@ -82,9 +82,9 @@ internal static class TutorialBoardPanels
         // The welcome of level 1 carries the first-level flip-book; a press plays it while the welcome's move loop runs.
         if (vc.panelWelcome is { IsDestroyed: false } welcome)
         {
-            var picture = Picture(scene, welcome, "InstructionsN1", InstructionFrames.Move + "1", new Vector3(0, -0.45f, 0), size: new Vector2(0.9f, 0.9f));
+            var picture = Picture(scene, welcome, "InstructionsN1", InstructionFrames.Move + "1", new Vector3(-1.75f, -1.1f, 0), size: new Vector2(0.7f, 0.7f));
             picture.SetActive(true);
-            picture.AddComponent(new Button { Size = new Vector2(0.9f, 0.9f) }).AddListener(inicio.CallanimateInstructionsN1);
+            picture.AddComponent(new Button { Size = new Vector2(0.7f, 0.7f) }).AddListener(inicio.CallanimateInstructionsN1);
             inicio.InstructionsN1 = picture;
         }
     }
