@@ -47,6 +47,7 @@ internal static partial class MainScene
         FloatingScoreLabels.Build(game, scene);
         BoardNoticeLabels.Build(game, scene);
         TutorialCardPanels.Build(game, scene);
+        TutorialBoardPanels.Build(game, scene);
         BlastTemplates.Build(game, scene);
         EffectTemplates.Build(game, scene);
 
