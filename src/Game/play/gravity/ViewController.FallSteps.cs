@@ -11,7 +11,7 @@ public sealed partial class ViewController
     /// <summary>The falls of one pass and where each stands.</summary>
     private sealed class FallSteps
     {
-        private struct Fall
+        internal struct Fall
         {
             public PieceFall Body;
             public double ResumeAt;
@@ -25,7 +25,7 @@ public sealed partial class ViewController
         public FallSteps(ViewController vc, int capacity)
         {
             _vc = vc;
-            _falls = new Fall[Math.Max(capacity, 1)];
+            _falls = vc.RentFalls(capacity);
         }
 
         /// <summary>Adds a fall and runs it up to its first wait, as starting its own routine would.</summary>
@@ -52,12 +52,26 @@ public sealed partial class ViewController
                     ref var fall = ref _falls[i];
                     bool alive = (fall.Timed && clock.Time + TimeTolerance < fall.ResumeAt) || Advance(ref fall);
                     // A step that stopped the pass's routine ends the pass there, as it would every routine of it.
-                    if (!stillRunning()) yield break;
+                    if (!stillRunning())
+                    {
+                        GiveBack();
+                        yield break;
+                    }
                     if (alive) _falls[kept++] = fall;
                 }
                 Array.Clear(_falls, kept, _count - kept);
                 _count = kept;
             }
+            GiveBack();
+        }
+
+        // The pass is over: its array, emptied, serves a later pass.
+        private void GiveBack()
+        {
+            Array.Clear(_falls, 0, _count);
+            _count = 0;
+            _vc._spareFalls.Push(_falls);
+            _falls = [];
         }
 
         private const double TimeTolerance = 1e-6;
@@ -79,6 +93,17 @@ public sealed partial class ViewController
             fall.ResumeAt = wait is not null ? _vc.Game.Engine.Clock.Time + wait.Seconds : 0;
             return true;
         }
+    }
+
+    // The arrays of passes that have ended; passes overlap, so a few are in use at once.
+    private readonly Stack<FallSteps.Fall[]> _spareFalls = new();
+
+    private FallSteps.Fall[] RentFalls(int capacity)
+    {
+        capacity = Math.Max(capacity, 1);
+        while (_spareFalls.TryPop(out var spare))
+            if (spare.Length >= capacity) return spare;
+        return new FallSteps.Fall[Math.Max(capacity, Constants.Rows * Constants.Columns)];
     }
 
     /// <summary>Starts the routine of a pass's falls once they have all taken their first step.</summary>
