@@ -7,7 +7,8 @@ namespace NukoFarm.Game.Tests.Play.Gravity;
 /// <summary>
 /// The falls of real levels' first moves, frame by frame: every board piece's position, scale and opacity
 /// after each frame, folded into one number. The numbers were taken from the falls as they first played;
-/// a change to how the falls are stepped must give the very same frames.
+/// a change to how the falls are stepped must give the very same frames. A change meant to move pieces
+/// otherwise (other timings, other refills, other level data) takes the new numbers from the failure.
 /// </summary>
 public class FallTraceTests
 {
