@@ -10,8 +10,8 @@ public sealed class AlteredCandyInfo
     /// <summary>The most rows any piece fell in the pass.</summary>
     public int MaxDistance { get; set; }
 
-    /// <summary>Read afresh from the list each time it is enumerated.</summary>
-    public IEnumerable<SceneObject> AlteredCandy => newCandy.Distinct();
+    /// <summary>The list itself, read afresh each time it is enumerated: <see cref="AddCandy"/> already keeps each piece once.</summary>
+    public IEnumerable<SceneObject> AlteredCandy => newCandy;
 
     public void AddCandy(SceneObject go)
     {

@@ -20,6 +20,13 @@ public sealed class MatchesInfo
         matchedCandies.Add(go);
     }
 
+    /// <summary>Empty again, for a search that fills the same answer each time.</summary>
+    internal void Clear()
+    {
+        matchedCandies.Clear();
+        BonusesContained = BonusType.None;
+    }
+
     /// <summary>Room for that many more pieces, so a search's additions grow the list at most once.</summary>
     internal void Reserve(int more) => matchedCandies.EnsureCapacity(matchedCandies.Count + more);
 

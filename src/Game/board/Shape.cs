@@ -9,15 +9,25 @@ namespace NukoFarm.Game;
 public sealed class Shape : Component, IListedComponent
 {
     public BonusType Bonus { get; set; } = BonusType.None;
-    public int Column { get; set; }
-    public int Row { get; set; }
+    public int Column { get => _column; set { _column = value; Touched(); } }
+    public int Row { get => _row; set { _row = value; Touched(); } }
     /// <summary>The fruit colour or the kind of a non-fruit piece.</summary>
-    public string? Color { get => _color; set { _color = value; Cells?.Changed(this); } }
+    public string? Color { get => _color; set { _color = value; Touched(); Cells?.Changed(this); } }
     /// <summary>"none" for a plain piece, else the power or special kind.</summary>
     public string? PowerType { get => _powerType; set { _powerType = value; Cells?.Changed(this); } }
     /// <summary>The piece state: "n" idle, "y" armed, blocker states and so on.</summary>
     public string? Activated { get => _activated; set { _activated = value; Cells?.Changed(this); } }
     private string? _color, _powerType, _activated;
+    private int _row, _column, _preRow;
+
+    // Goes up whenever any record's cell, cell of origin or colour is written, in any game: a question about
+    // all records can keep its answer while this stays the same.
+    private static int _cellsVersion;
+
+    /// <summary>Changes whenever some record's row, column, row of origin or colour is written.</summary>
+    internal static int CellsVersion => Volatile.Read(ref _cellsVersion);
+
+    private static void Touched() => Interlocked.Increment(ref _cellsVersion);
 
     /// <summary>The board view of the last grid that held the piece; told when the three texts change.</summary>
     internal BoardCells? Cells;
@@ -25,7 +35,7 @@ public sealed class Shape : Component, IListedComponent
     internal int CellCount, LastCell = -1;
     public int PreColumn { get; set; }
     /// <summary>9 (with <see cref="PreColumn"/> 9) for a piece that has just entered the board.</summary>
-    public int PreRow { get; set; }
+    public int PreRow { get => _preRow; set { _preRow = value; Touched(); } }
     /// <summary>The y of the piece's row when placed; the fall animation reuses it as a portal-route mark.</summary>
     public float PosY { get; set; }
 
@@ -44,14 +54,15 @@ public sealed class Shape : Component, IListedComponent
         if (string.IsNullOrEmpty(color)) throw new ArgumentException("color");
         if (string.IsNullOrEmpty(powerType)) throw new ArgumentException("powerType");
         if (string.IsNullOrEmpty(activated)) throw new ArgumentException("activated");
-        Column = column;
-        Row = row;
+        _column = column;
+        _row = row;
         _color = color;
         _powerType = powerType;
         _activated = activated;
         PreColumn = preColumn;
-        PreRow = preRow;
+        _preRow = preRow;
         PosY = posY;
+        Touched();
         Cells?.Changed(this);
     }
 

@@ -95,14 +95,18 @@ public sealed class Scene
     {
         if (c is Behaviour b) RegisterBehaviour(b);
         else if (c is Animator a) _animators.Add(a);
-        if (c is IListedComponent) _listed.Add(c);
+        if (c is IListedComponent)
+        {
+            _listed.Add(c);
+            Interlocked.Increment(ref _listedVersion);
+        }
     }
 
     internal void Unregister(Component c)
     {
         if (c is Behaviour b) UnregisterBehaviour(b);
         else if (c is Animator a) _animators.Remove(a);
-        if (c is IListedComponent) _listed.Remove(c);
+        if (c is IListedComponent && _listed.Remove(c)) Interlocked.Increment(ref _listedVersion);
     }
 
     private readonly List<Component> _listed = new();
@@ -112,6 +116,14 @@ public sealed class Scene
     /// about all of them is answered without walking the tree.
     /// </summary>
     public IReadOnlyList<Component> Listed => _listed;
+
+    /// <summary>
+    /// Goes up whenever a component joins or leaves <see cref="Listed"/> of any scene, so an answer about the
+    /// listed components, and about objects outside every scene, can be kept while it stays the same.
+    /// </summary>
+    public static int ListedVersion => Volatile.Read(ref _listedVersion);
+
+    private static int _listedVersion;
 
     internal void RegisterBehaviour(Behaviour b)
     {

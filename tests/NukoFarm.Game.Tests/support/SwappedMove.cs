@@ -4,7 +4,7 @@ namespace NukoFarm.Game.Tests.Support;
 internal static class SwappedMove
 {
     /// <summary>The swap as the touch input hands it over; resolution runs the move and its settle check ends it.</summary>
-    public static void IntoResolution(NukoGame game, FoundMove move)
+    public static void IntoResolution(NukoGame game, FoundMove move, Action? eachFrame = null)
     {
         var board = game.FruitsArray;
         // The hint names a power standing alone by its own cell: the player swaps it with a plain neighbour.
@@ -25,7 +25,7 @@ internal static class SwappedMove
         game.Utilities.firstTimeMatching = "y";
         vc.decrementMovesDone = "n";
         vc.Call_handleMatches();
-        Assert.True(game.Engine.RunUntil(() => vc.decrementMovesDone == "y", 20f), "the move never reached the end of its turn");
+        Assert.True(game.Engine.RunUntil(() => { eachFrame?.Invoke(); return vc.decrementMovesDone == "y"; }, 20f), "the move never reached the end of its turn");
     }
 
     private static FoundMove WithNeighbour(NukoGame game, FoundMove move)

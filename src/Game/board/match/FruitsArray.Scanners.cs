@@ -50,6 +50,7 @@ public sealed partial class FruitsArray
                     continue;
                 }
                 string? colour = firstShape.Color;
+                byte colourNumber = Cells.ColourAt(row, c);
                 PrePotionH1 = CellText(row, c);
                 PrePotionH2 = CellText(row, c + 1);
                 PrePotionH3 = CellText(row, c + 2);
@@ -70,7 +71,7 @@ public sealed partial class FruitsArray
                     if (row - 1 >= 0) TakeCollateral(row - 1, k);
                     k++;
                     if (number == 4) UNDOFindRowsPotion(row, k);
-                    if (k >= Constants.Columns || !ExtendsRun(row, k, colour, versus)) break;
+                    if (k >= Constants.Columns || !ExtendsRun(row, k, colour, colourNumber, versus)) break;
                 }
                 c = k; // the cell that ended the run is the next start cell
                 RefreshRunStarts(versus, rows: true, ref starts, ref startsVersion); // the powers of the run may have changed pieces further on
@@ -135,6 +136,7 @@ public sealed partial class FruitsArray
                     continue;
                 }
                 string? colour = firstShape.Color;
+                byte colourNumber = Cells.ColourAt(r, column);
                 PrePotionV1 = CellText(r, column);
                 PrePotionV2 = CellText(r + 1, column);
                 PrePotionV3 = CellText(r + 2, column);
@@ -158,7 +160,7 @@ public sealed partial class FruitsArray
                     ColumnCollaterals(k, column);
                     k++;
                     if (number == 4) UNDOFindColumnsPotion(k, column);
-                    if (k >= Constants.Rows || !ExtendsRun(k, column, colour, versus)) break;
+                    if (k >= Constants.Rows || !ExtendsRun(k, column, colour, colourNumber, versus)) break;
                 }
                 bugOnStartCell |= IsBugKind(firstShape.PowerType);
                 for (int inner = r + 1; inner < k && inner < Constants.Rows - 2; inner++) runInside |= BoardCells.Bit(inner, column);
@@ -242,11 +244,18 @@ public sealed partial class FruitsArray
         return c1 == c2 && c1 == c3 && isMatchableItem(row, column) == "y";
     }
 
-    /// <summary>A scanner's run goes on over a piece of its colour, and in a versus level only over pieces of the side to move.</summary>
-    private bool ExtendsRun(int row, int column, string? colour, bool versus) =>
-        TryLinePiece(row, column, out var piece, out var s)
-        && (!versus || isItemYours(piece) != "n")
-        && s.Color == colour;
+    /// <summary>
+    /// A scanner's run goes on over a piece of its colour, and in a versus level only over pieces of the side to move.
+    /// Outside versus levels the view's colour numbers answer it: equal numbers are equal texts, and only "none"
+    /// shares its number with an empty cell, so a run of that text is asked of the records.
+    /// </summary>
+    private bool ExtendsRun(int row, int column, string? colour, byte colourNumber, bool versus)
+    {
+        if (!versus && Cells.UsesMasks && colourNumber != BoardCells.NoneColour) return Cells.ColourAt(row, column) == colourNumber;
+        return TryLinePiece(row, column, out var piece, out var s)
+            && (!versus || isItemYours(piece) != "n")
+            && s.Color == colour;
+    }
 
     /// <summary>
     /// Rockets in a column run: where a swap need not match ("off") a row rocket fires both its column (at the end of

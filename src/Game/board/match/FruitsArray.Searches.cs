@@ -48,16 +48,25 @@ public sealed partial class FruitsArray
         return info;
     }
 
-    /// <summary>The whole board, every row then every column: the search of a cascade step.</summary>
-    public MatchesInfo GetMatchesSecond() => SearchWholeBoard();
+    /// <summary>
+    /// The whole board, every row then every column: the search of a cascade step. The answer is the board's
+    /// own list, filled again by the next call, so a caller reads it before it searches this way again.
+    /// </summary>
+    public MatchesInfo GetMatchesSecond()
+    {
+        _stepMatches.Clear();
+        return SearchWholeBoard(_stepMatches);
+    }
+
+    private readonly MatchesInfo _stepMatches = new();
 
     /// <summary>The whole board, for the settle check and for moves made without a swap.</summary>
-    public MatchesInfo GetMatches_WithoutSwipe() => SearchWholeBoard();
+    public MatchesInfo GetMatches_WithoutSwipe() => SearchWholeBoard(new MatchesInfo());
 
-    public MatchesInfo GetMatches_MakeSureNoMatches() => SearchWholeBoard();
+    public MatchesInfo GetMatches_MakeSureNoMatches() => SearchWholeBoard(new MatchesInfo());
 
     /// <summary>The whole board; the piece is not looked at.</summary>
-    public MatchesInfo GetMatches(SceneObject? go = null) => SearchWholeBoard();
+    public MatchesInfo GetMatches(SceneObject? go = null) => SearchWholeBoard(new MatchesInfo());
 
     /// <summary>The whole-board search once per element, the pieces of all of them each once.</summary>
     public IEnumerable<SceneObject> GetMatches(IEnumerable<SceneObject?> gos)
@@ -80,13 +89,12 @@ public sealed partial class FruitsArray
         return info;
     }
 
-    private MatchesInfo SearchWholeBoard()
+    private MatchesInfo SearchWholeBoard(MatchesInfo info)
     {
         ClearAllLastRunLists();
         isHzSecondDone = false;
         isVtSecondDone = false;
         resetMowerPassed();
-        var info = new MatchesInfo();
         ScanRows();
         AddFoundTo(info);
         ScanColumns();

@@ -5,8 +5,8 @@ using NukoFarm.Platform.Scene;
 
 namespace NukoFarm.Game;
 
-// The falls of a gravity pass on screen. The pass has already put every piece in its new cell; here each
-// moved piece waits a start delay that grows with its row, slides straight to its cell, hides while it
+// The falls of a gravity pass on screen. The pass has already put every piece in its new cell; each
+// moved piece (its steps in PieceFall) waits a start delay that grows with its row, slides straight to its cell, hides while it
 // passes through a portal, sounds its landing once per column and, on the last pass of a step, squashes
 // as it lands. The next pass is released 0.09 s after this one starts falling, so passes overlap.
 public sealed partial class ViewController
@@ -82,137 +82,15 @@ public sealed partial class ViewController
         float seconds = Game.ViewController2.isBonusPointsOn ? BonusFallDuration : FallDuration;
         if (item?.GetComponent<Shape>() is not { } s) return false;
         isMoving = "y";
-        falls.Add(FallOfFruitsAnimationIII(seconds, CellPosition(s.Row, s.Column), item));
+        falls.Add(new PieceFall(seconds, CellPosition(s.Row, s.Column), item));
         return true;
     }
 
     /// <summary>Whether a piece is still on its way to its cell or squashing as it lands there.</summary>
     public bool PiecesStillLanding() => Game.Engine.Routines.IsRunning(this, FallOfFruitsAnimationIIIName);
 
-    /// <summary>The fall of one piece toward <paramref name="end"/>, the position of its new cell.</summary>
-    public IEnumerator FallOfFruitsAnimationIII(float seconds, Vector3 end, SceneObject? item)
-    {
-        var finalEnd = end;
-        if (Gone(item) || item!.GetComponent<Shape>() is not { } s) yield break;
-        var piece = item;
-        var u = Game.Utilities;
-        bool tester = Game.AI_Pensar.AIworking == "y";
-        bool testerAtSpeed = tester && Game.showDebugText == "y";
-        if (testerAtSpeed) seconds = 0.01f;
-        bool portalExitPiece = InBoard(s.Row, s.Column) && u.sugarPortal[s.Row, s.Column] == "portalExitTop";
-
-        if (!testerAtSpeed) yield return IsUpRoute(s.PosY) ? UpRouteDelay : StartDelayWait(s.Row);
-        if (Gone(piece)) yield break;
-        if (s.PreColumn > 8 && Game.SenraFunc.is_3D_item(piece) != "y" && !portalExitPiece && !tester)
-            SetPieceOpacity(piece, Constants.AlphaFruitFalling);
-
-        var start = piece.Transform.Position;
-        float elapsed = 0f;
-        int row = s.Row, column = s.Column, preRow = s.PreRow, preColumn = s.PreColumn;
-        if (!InBoard(row, column)) yield break;
-        float fadeInLine = FadeInLine(start.X);
-
-        float startBase = 10f;
-        if (row > 0 && tilesyn[row - 1, column] == "y" && Game.FruitsArray[row - 1, column] is { } under)
-            startBase = under.Transform.Position.Y;
-        float latestBase = startBase;
-
-        float entryLine = -10f, exitLine = -10f;
-        bool aimsAtEntry = false;
-        if (s.PosY >= 90f)
-        {
-            var (r, c) = MarkCell(s.PosY);
-            if (r <= 8 && c <= 8 && u.sugarPortal[r, c] == "portalEntryFloor")
-            {
-                entryLine = yPosFruits[r] - 0.1f;
-                var (exitRow, _) = CellDigits(u.portalExit[r, c]);
-                if (exitRow <= 8) exitLine = yPosFruits[exitRow] + 0.25f;
-                if (IsUpRoute(s.PosY))
-                {
-                    end = new Vector3(xPosFruits[c], yPosFruits[r] - 0.7f, piece.Transform.Position.Z);
-                    aimsAtEntry = true;
-                }
-            }
-        }
-
-        bool madeVisible = false, strayChecked = false;
-        var opacityOfPiece = new OpacityOfOne();
-        var clock = Game.Engine.Clock;
-        while (elapsed < seconds && !Gone(piece) && piece.Transform.Position.Y > end.Y)
-        {
-            var position = start + (end - start) * Math.Clamp(elapsed / seconds, 0f, 1f);
-            piece.Transform.Position = position;
-            if (!strayChecked && position.Y < end.Y + 0.54f)
-            {
-                strayChecked = true;
-                if (!tester) destroySobrepuesta(piece);
-            }
-
-            float opacity = opacityOfPiece.Read(this, piece, s);
-            bool marked = s.PosY >= 90f;
-            if (marked && opacity == 1f && position.Y < entryLine)
-            {
-                SetPieceOpacity(piece, 0f);
-                if (IsUpRoute(s.PosY))
-                {
-                    // Out of the entry, in again one cell above the exit, and down into the cell.
-                    piece.Transform.Position = finalEnd + new Vector3(0f, 0.7f, 0f);
-                    end = finalEnd;
-                    start = piece.Transform.Position;
-                    aimsAtEntry = false;
-                    s.PosY = PortalMark(90, preRow, preColumn);
-                }
-            }
-            else if (opacity < 1f && !madeVisible
-                     && ((!marked && position.Y < fadeInLine) || (marked && s.PosY < 91f && position.Y < exitLine)))
-            {
-                SetPieceOpacity(piece, 1f);
-                if (position.Y < exitLine) s.PosY = BottomRight.Y + CandySize.Y * row;
-                madeVisible = true;
-            }
-
-            if (startBase < 10f && row > 0 && Game.FruitsArray[row - 1, column] is { } below) latestBase = below.Transform.Position.Y;
-            elapsed += clock.DeltaTime;
-            yield return null;
-        }
-
-        if (Gone(piece)) yield break;
-        // A trip up a portal that never reached the entry's fade still ends in the piece's own cell.
-        piece.Transform.Position = aimsAtEntry ? finalEnd : end;
-
-        var vc2 = Game.ViewController2;
-        var inicio = Game.Inicio;
-        bool firstLandingOfColumn = false;
-        if (startBase == latestBase)
-        {
-            inicio.jumpColums[column] = "y";
-            if (!vc2.ColDidSound[column])
-            {
-                vc2.ColDidSound[column] = true;
-                firstLandingOfColumn = true;
-            }
-        }
-        if ((firstLandingOfColumn || preColumn != column) && preRow != 9 && preRow != row && !tester)
-            Game.SoundManager.au_CaidaFruits.Play();
-
-        if (inicio.jumpColums[column] != "y" || PieceKinds.Is(s.Activated, "naciendo", "y") || IsPossibleMoreFallOfFruits == "y"
-            || s.Row != row || s.Column != column)
-            yield break;
-
-        bool soil = s.Color == "tierra";
-        if (soil) Game.SenraFunc.reOrderTierra();
-        var squashed = soil ? piece.Transform.LocalScale : new Vector3(inicio.jumpSizex[row], inicio.jumpSizey[row], 1f);
-        yield return ScaleToward(piece, squashed, seconds);
-        if (Gone(piece)) yield break;
-        piece.Transform.Position = CellPosition(row, column) + new Vector3(0f, 0.02f, 0f);
-        SetPieceOpacity(piece, 1f);
-        var settled = soil ? piece.Transform.LocalScale : Vector3.One;
-        yield return ScaleToward(piece, settled, seconds);
-        if (Gone(piece)) yield break;
-        // Both phases cover only part of the way in their 0.1 s; the piece must not stay squashed.
-        piece.Transform.LocalScale = settled;
-        piece.Transform.Position = CellPosition(row, column);
-    }
+    /// <summary>The fall of one piece toward <paramref name="end"/>, the position of its new cell, as a routine body.</summary>
+    public IEnumerator FallOfFruitsAnimationIII(float seconds, Vector3 end, SceneObject? item) => new PieceFallBody(this, new PieceFall(seconds, end, item));
 
     /// <summary>Releases the next pass 0.09 s after this one started falling, unless its waiter has already gone on.</summary>
     public IEnumerator TurnWaitUntil_6()
@@ -276,19 +154,6 @@ public sealed partial class ViewController
         for (int c = Constants.Columns - 1; c >= 1; c--)
             if (xPosFruits[c] - 0.1f < x) { column = c; break; }
         return yPosFruits[Math.Clamp(highestRow[column], 0, Constants.Rows - 1)] + 0.1f;
-    }
-
-    /// <summary>One squash phase: 0.1 s toward the target, at the share of the fall's duration.</summary>
-    private IEnumerator ScaleToward(SceneObject piece, Vector3 target, float duration)
-    {
-        var from = piece.Transform.LocalScale;
-        float elapsed = 0f;
-        while (elapsed < SquashTime && !Gone(piece))
-        {
-            piece.Transform.LocalScale = from + (target - from) * Math.Clamp(elapsed / duration, 0f, 1f);
-            elapsed += Game.Engine.Clock.DeltaTime;
-            yield return null;
-        }
     }
 
     private static bool IsUpRoute(float posY) => posY >= 91f && posY < 91.99f;

@@ -4,19 +4,16 @@ using NukoFarm.Platform.Routines;
 namespace NukoFarm.Game;
 
 // The falls of one pass run as one routine: it steps each piece's fall in the order the falls were started,
-// each exactly as a routine of its own would be stepped, waits and nested steps included. A pass of
+// each exactly as a routine of its own would be stepped, waits included. A pass of
 // twenty-odd pieces so costs the scheduler one routine instead of one per piece.
 public sealed partial class ViewController
 {
     /// <summary>The falls of one pass and where each stands.</summary>
     private sealed class FallSteps
     {
-        private struct Fall
+        internal struct Fall
         {
-            public IEnumerator Top;
-            // The body under the top one; a fall nests one deep (its squash), so a stack is kept only for deeper ones.
-            public IEnumerator? Below;
-            public Stack<IEnumerator>? Deeper;
+            public PieceFall Body;
             public double ResumeAt;
             public bool Timed;
         }
@@ -28,14 +25,14 @@ public sealed partial class ViewController
         public FallSteps(ViewController vc, int capacity)
         {
             _vc = vc;
-            _falls = new Fall[Math.Max(capacity, 1)];
+            _falls = vc.RentFalls(capacity);
         }
 
         /// <summary>Adds a fall and runs it up to its first wait, as starting its own routine would.</summary>
-        public void Add(IEnumerator body)
+        public void Add(PieceFall body)
         {
             if (_count == _falls.Length) Array.Resize(ref _falls, _count * 2);
-            _falls[_count] = new Fall { Top = body };
+            _falls[_count] = new Fall { Body = body };
             if (Advance(ref _falls[_count])) _count++;
             else _falls[_count] = default;
         }
@@ -55,12 +52,26 @@ public sealed partial class ViewController
                     ref var fall = ref _falls[i];
                     bool alive = (fall.Timed && clock.Time + TimeTolerance < fall.ResumeAt) || Advance(ref fall);
                     // A step that stopped the pass's routine ends the pass there, as it would every routine of it.
-                    if (!stillRunning()) yield break;
+                    if (!stillRunning())
+                    {
+                        GiveBack();
+                        yield break;
+                    }
                     if (alive) _falls[kept++] = fall;
                 }
                 Array.Clear(_falls, kept, _count - kept);
                 _count = kept;
             }
+            GiveBack();
+        }
+
+        // The pass is over: its array, emptied, serves a later pass.
+        private void GiveBack()
+        {
+            Array.Clear(_falls, 0, _count);
+            _count = 0;
+            _vc._spareFalls.Push(_falls);
+            _falls = [];
         }
 
         private const double TimeTolerance = 1e-6;
@@ -68,37 +79,31 @@ public sealed partial class ViewController
         // One step of a fall: it runs until it yields a wait; false once it has ended or failed.
         private bool Advance(ref Fall fall)
         {
-            while (true)
+            WaitSeconds? wait;
+            try
             {
-                var top = fall.Top;
-                bool moved;
-                try { moved = top.MoveNext(); }
-                catch (Exception ex)
-                {
-                    _vc.Game.Log.Error($"routine '{FallOfFruitsAnimationIIIName}' failed", ex);
-                    return false;
-                }
-                if (!moved)
-                {
-                    if (fall.Below is not { } below) return false;
-                    fall.Top = below;
-                    fall.Below = fall.Deeper is { Count: > 0 } deeper ? deeper.Pop() : null;
-                    continue;
-                }
-                var yielded = top.Current;
-                if (yielded is IEnumerator nested)
-                {
-                    if (fall.Below is { } under) (fall.Deeper ??= new Stack<IEnumerator>()).Push(under);
-                    fall.Below = top;
-                    fall.Top = nested;
-                    continue;
-                }
-                var clock = _vc.Game.Engine.Clock;
-                fall.Timed = yielded is WaitSeconds;
-                fall.ResumeAt = yielded is WaitSeconds w ? clock.Time + w.Seconds : 0;
-                return true;
+                if (!fall.Body.Step(_vc, out wait)) return false;
             }
+            catch (Exception ex)
+            {
+                _vc.Game.Log.Error($"routine '{FallOfFruitsAnimationIIIName}' failed", ex);
+                return false;
+            }
+            fall.Timed = wait is not null;
+            fall.ResumeAt = wait is not null ? _vc.Game.Engine.Clock.Time + wait.Seconds : 0;
+            return true;
         }
+    }
+
+    // The arrays of passes that have ended; passes overlap, so a few are in use at once.
+    private readonly Stack<FallSteps.Fall[]> _spareFalls = new();
+
+    private FallSteps.Fall[] RentFalls(int capacity)
+    {
+        capacity = Math.Max(capacity, 1);
+        while (_spareFalls.TryPop(out var spare))
+            if (spare.Length >= capacity) return spare;
+        return new FallSteps.Fall[Math.Max(capacity, Constants.Rows * Constants.Columns)];
     }
 
     /// <summary>Starts the routine of a pass's falls once they have all taken their first step.</summary>

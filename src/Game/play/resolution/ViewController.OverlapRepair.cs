@@ -46,17 +46,25 @@ public sealed partial class ViewController
     }
 
     // Almost always every record agrees with the grid, and then no probe can find a stray: the landing piece
-    // is spared the walk over every object drawn near its cell.
+    // is spared the walk over every object drawn near its cell. The answer "none" is kept while no record's
+    // cell or colour, no cell of the grid and no member of the scene's records has changed since.
     private bool AnyStrayCandidate()
     {
-        foreach (var c in Game.Engine.Scenes.Active.Listed)
-            if (c is Shape s && StrayUnder(s, s.Owner) is not null) return true;
+        var scene = Game.Engine.Scenes.Active;
         var board = Game.FruitsArray;
+        var seen = (scene, Platform.Scene.Scene.ListedVersion, board.Cells, board.Cells.Version, Shape.CellsVersion);
+        if (_noStraySeen == seen) return false;
+        _noStraySeen = default;
+        foreach (var c in scene.Listed)
+            if (c is Shape s && StrayUnder(s, s.Owner) is not null) return true;
         for (int r = 0; r < Constants.Rows; r++)
             for (int c = 0; c < Constants.Columns; c++)
                 if (board[r, c] is { Scene: null } loose && loose.GetComponent<Shape>() is { } s && StrayUnder(s, loose) is not null) return true;
+        _noStraySeen = seen;
         return false;
     }
+
+    private (Platform.Scene.Scene?, int, BoardCells?, int, int) _noStraySeen;
 
     /// <summary>
     /// The board's piece objects that cover the point, topmost first, at most three: through their collider

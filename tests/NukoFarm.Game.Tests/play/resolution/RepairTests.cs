@@ -52,6 +52,46 @@ public class RepairTests
         GravityPropertyTests.CheckRecords(game);
     }
 
+    [Theory]
+    [InlineData("the record's row of origin")]
+    [InlineData("the record's cell")]
+    [InlineData("a new object in the scene")]
+    public void A_stray_that_appears_after_a_landing_that_found_none_is_found_by_the_next_landing(string change)
+    {
+        var game = ResolutionBoard.Load(Still, isolate: true, doorsOpen: false);
+        var vc = game.ViewController;
+        var falling = game.FruitsArray[1, 1]!;
+        var parked = LooseAt(game, 1, 1, "R", preRow: change == "the record's cell" ? 1 : Constants.PoolRow);
+        var s = parked.GetComponent<Shape>()!;
+        // A record naming an empty cell is no stray.
+        if (change == "the record's cell") s.Row = 5;
+        void Land()
+        {
+            falling.Transform.Position = vc.CellPosition(2, 1);
+            game.Engine.Routines.Start(vc, vc.FallOfFruitsAnimationIII(ViewController.FallDuration, vc.CellPosition(1, 1), falling));
+            game.Engine.RunFor(0.6f);
+        }
+        Land();
+        Assert.True(parked.ActiveSelf);
+
+        var stray = parked;
+        switch (change)
+        {
+            case "the record's row of origin":
+                s.PreRow = 1;
+                break;
+            case "the record's cell":
+                s.Row = 1;
+                break;
+            default:
+                stray = LooseAt(game, 1, 1, "G", preRow: 1);
+                break;
+        }
+        Land();
+        Assert.False(stray.ActiveSelf);
+        Assert.Same(falling, game.FruitsArray[1, 1]);
+    }
+
     [Fact]
     public void A_piece_the_grid_holds_elsewhere_is_never_taken_for_a_stray()
     {
