@@ -19,11 +19,6 @@ public static class InterfaceLabelObjects
     {
         var vc = game.ViewController;
         if (vc.Panel_Inicial is { IsDestroyed: false } menu) MainMenu(game, scene, menu);
-        if (vc.panelMainMenu is { IsDestroyed: false } inGameMenu)
-        {
-            BindChild(game, inGameMenu, "ButtonGoLevelsGreen/text", "ViewController.LevelsTextMainMenu", MainScene.MenuButtonSize);
-            BindChild(game, inGameMenu, "ButtonGoLevelsRed/text", "ViewController.LevelsTextMainMenu_Red", MainScene.MenuButtonSize);
-        }
         if (vc.panelSettings is { IsDestroyed: false } settings) Settings(game, scene, settings);
         if (vc.PanelRateGame is { IsDestroyed: false } rate)
         {

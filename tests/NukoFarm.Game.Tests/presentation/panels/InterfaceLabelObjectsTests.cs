@@ -9,10 +9,10 @@ public class InterfaceLabelObjectsTests
 {
     public static TheoryData<string, string, string, string> Languages => new()
     {
-        // locale, language, settings title, the in-game menu's exit
-        { "en_GB.UTF-8", PublicData.English, "Settings", "Exit" },
-        { "es_ES.UTF-8", PublicData.Spanish, "Ajustes", "Salir" },
-        { "pt_BR.UTF-8", PublicData.Portuguese, "Ajustes", "Saída" },
+        // locale, language, settings title, the rating prompt's title
+        { "en_GB.UTF-8", PublicData.English, "Settings", "Rate Nuko Farm" },
+        { "es_ES.UTF-8", PublicData.Spanish, "Ajustes", "Califica Nuko Farm" },
+        { "pt_BR.UTF-8", PublicData.Portuguese, "Ajustes", "Avalie Nuko Farm" },
     };
 
     /// <summary>The labels the main scene places or binds, with the panel each stands on.</summary>
@@ -21,8 +21,6 @@ public class InterfaceLabelObjectsTests
         ("ViewController.livesTextMainMenu", "PanelALL_MENUS/Panel_Inicial/counters/livesCaption"),
         ("ViewController.SettingsMainMenu", "PanelALL_MENUS/Panel_Inicial/SettingsMainMenu"),
         ("ViewController.moreLevelsSoonText", "PanelALL_MENUS/Panel_Inicial/moreLevelsSoon/moreLevelsSoonText"),
-        ("ViewController.LevelsTextMainMenu", "PanelALL_MENUS/panelMainMenu/ButtonGoLevelsGreen/text"),
-        ("ViewController.LevelsTextMainMenu_Red", "PanelALL_MENUS/panelMainMenu/ButtonGoLevelsRed/text"),
         ("ViewController.SettingsMenuLabel", "PanelALL_MENUS/Panel_Inicial/panelSettings/SettingsMenuLabel"),
         ("ViewController.screenSizeLabel", "PanelALL_MENUS/Panel_Inicial/panelSettings/SettingsExtras/screenSizeLabel"),
         ("NetworkController.max10TextSett", "PanelALL_MENUS/Panel_Inicial/panelSettings/SettingsExtras/max10TextSett"),
@@ -35,7 +33,7 @@ public class InterfaceLabelObjectsTests
 
     [Theory]
     [MemberData(nameof(Languages))]
-    public void Every_placed_label_reads_its_catalogue_text_in_the_players_language(string locale, string idioma, string settings, string exit)
+    public void Every_placed_label_reads_its_catalogue_text_in_the_players_language(string locale, string idioma, string settings, string rateTitle)
     {
         using var rig = MainMenu(locale);
         Assert.Equal(idioma, rig.Game.PublicData.idioma);
@@ -49,16 +47,16 @@ public class InterfaceLabelObjectsTests
             if (row.In(idioma) is { } text) Assert.Equal(text, label.Text);
             else Assert.Equal("Vidas", label.Text);
         }
-        Assert.Equal(settings, Find(scene, Placed[5].Path).Text);
-        Assert.Equal(exit, rig.VC.ButtonGoLevelsRed!.Find("text")!.GetComponent<TextLabel>()!.Text);
+        Assert.Equal(settings, Find(scene, "PanelALL_MENUS/Panel_Inicial/panelSettings/SettingsMenuLabel").Text);
+        Assert.Equal(rateTitle, Find(scene, "PanelALL_MENUS/PanelRateGame/rateTitle").Text);
         Assert.Equal(LevelCycleTexts.NicknameCaption(idioma), rig.Game.NetworkController.currentNicknameTextSett!.Text);
     }
 
     [Theory]
     [MemberData(nameof(Languages))]
-    public void Every_fitted_label_stays_inside_its_plate_in_each_language(string locale, string idioma, string settings, string exit)
+    public void Every_fitted_label_stays_inside_its_plate_in_each_language(string locale, string idioma, string settings, string rateTitle)
     {
-        _ = (settings, exit);
+        _ = (settings, rateTitle);
         using var rig = MainMenu(locale);
         var fitted = rig.Engine.Scenes.Active.FindComponents<PlateFit>(includeInactive: true);
         Assert.True(fitted.Count >= Placed.Length, $"only {fitted.Count} labels keep to a plate");
