@@ -31,7 +31,15 @@ public static class InterfaceLabelObjects
             Place(game, scene, character, "characterText", "Inicio.characterText", new Vector3(0, -1.85f, 0), new Vector2(5.0f, 0.26f),
                 MainScene.CharacterPanelOrder + 3);
         }
+        // The pre-level panel's tips are one line each; a long one is drawn smaller rather than past the panel.
+        Fit(game.LevelsManager.IntroTitulo, new Vector2(PreLevelPanel.Size.X - 0.3f, 0.36f));
+        Fit(game.LevelsManager.IntroBody, new Vector2(PreLevelPanel.Size.X - 0.3f, 0.6f));
         BoosterCounters.Build(game, scene);
+    }
+
+    private static void Fit(TextLabel? label, Vector2 plate)
+    {
+        if (label is { IsAttached: true }) label.Owner.AddComponent(new PlateFit(plate, label.FontSize));
     }
 
     private static void MainMenu(NukoGame game, Platform.Scene.Scene scene, SceneObject menu)

@@ -58,6 +58,8 @@ public class InterfaceLabelObjectsTests
     {
         _ = (settings, rateTitle);
         using var rig = MainMenu(locale);
+        // The longest tip the pre-level panel shows.
+        rig.Game.LevelsManager.IntroBody!.Text = "You can adjust the screen size; go to menu/settings/screen size";
         var fitted = rig.Engine.Scenes.Active.FindComponents<PlateFit>(includeInactive: true);
         Assert.True(fitted.Count >= Placed.Length, $"only {fitted.Count} labels keep to a plate");
         foreach (var fit in fitted)
