@@ -49,6 +49,20 @@ public class BoosterCountersTests
     }
 
     [Fact]
+    public void Emptying_the_stocks_stores_and_shows_zero_and_leaves_the_versus_counters()
+    {
+        using var rig = PanelsRig.Level(2);
+        var vc = rig.VC;
+        (vc.gavels, vc.FichaQV, vc.cherries) = (4, 4, 4);
+        vc.PowersLabels();
+        vc.QVsLabelGameVs = rig.Engine.Scenes.Active.CreateObject("QVsLabelGameVs").AddComponent(new TextLabel { Text = "4" });
+        rig.Game.SenraFunc.Delete_Powers();
+        Assert.Equal((0, 0, 0), (rig.Settings.GetInt(StoredKeys.gavels, -1), rig.Settings.GetInt(StoredKeys.FichaQV, -1), rig.Settings.GetInt(StoredKeys.cherries, -1)));
+        Assert.Equal(("0", "0", "0"), (vc.GavelsLabelGame!.Text, vc.QVsLabelGame3!.Text, vc.CherriesLabelGame!.Text));
+        Assert.Equal("4", vc.QVsLabelGameVs.Text);
+    }
+
+    [Fact]
     public void Level_one_hides_the_booster_buttons()
     {
         using var rig = PanelsRig.Opening(1);
