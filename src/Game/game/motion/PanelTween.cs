@@ -35,7 +35,7 @@ internal static class PanelTween
         }
         finally
         {
-            // A routine stopped from outside takes its slide with it.
+            // Disposed before its end, the routine takes its slide with it.
             slide.Done = true;
         }
     }

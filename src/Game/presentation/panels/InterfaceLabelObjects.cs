@@ -20,6 +20,7 @@ public static class InterfaceLabelObjects
         var vc = game.ViewController;
         if (vc.Panel_Inicial is { IsDestroyed: false } menu) MainMenu(game, scene, menu);
         if (vc.panelSettings is { IsDestroyed: false } settings) Settings(game, scene, settings);
+        LevelLabels(game, scene);
         if (vc.PanelRateGame is { IsDestroyed: false } rate)
         {
             BindChild(game, rate, "question", "Inicio.rateBody", new Vector2(4.4f, 0.7f));
@@ -55,6 +56,23 @@ public static class InterfaceLabelObjects
         Place(game, scene, soon, "moreLevelsSoonText", "ViewController.moreLevelsSoonText", Vector3.Zero, new Vector2(4.0f, 0.4f), 5);
         soon.SetActive(false);
         vc.moreLevelsSoon = soon;
+    }
+
+    /// <summary>The level being played: under the pause menu's title, and at the head of the landscape side bar.</summary>
+    private static void LevelLabels(NukoGame game, Platform.Scene.Scene scene)
+    {
+        var vc = game.ViewController;
+        if (vc.panelMainMenu is { IsDestroyed: false } pause)
+            vc.nivelLabel = Level(scene, pause, "nivelLabel", new Vector3(0, 1.28f, 0), new Vector2(4.2f, 0.28f), MainScene.MenuPanelOrder + 2);
+        if (game.ViewController2.PanelSideBoard?.Find("SideCounters") is { IsDestroyed: false } side)
+            vc.nivelLabel3 = Level(scene, side, "nivelLabel3", new Vector3(0, 3.13f, 0), new Vector2(2.4f, 0.26f), 14);
+    }
+
+    private static TextLabel Level(Platform.Scene.Scene scene, SceneObject parent, string name, Vector3 at, Vector2 plate, int order)
+    {
+        var label = ScreenKit.Label(scene, parent, name, "", plate.Y, at, order);
+        label.Owner.AddComponent(new PlateFit(plate, plate.Y));
+        return label;
     }
 
     private static void Settings(NukoGame game, Platform.Scene.Scene scene, SceneObject settings)

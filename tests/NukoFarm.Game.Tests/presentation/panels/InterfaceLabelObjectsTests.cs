@@ -109,6 +109,23 @@ public class InterfaceLabelObjectsTests
         Assert.NotEqual(before, camera.OrthographicSize);
     }
 
+    [Theory]
+    [InlineData("es_ES.UTF-8", "Nivel: 2")]
+    [InlineData("pt_BR.UTF-8", "Nível 2")]
+    public void The_pause_menu_and_the_side_bar_name_the_level_being_played(string locale, string expected)
+    {
+        using var rig = MainMenu(locale);
+        var vc = rig.VC;
+        vc.nivelHighest = 2;
+        PanelsRig.PlayAgain(rig);
+        Assert.True(rig.Engine.RunUntil(() => PanelsRig.Runs(rig), 15f), "level 2 did not start");
+        Assert.Equal((expected, expected), (vc.nivelLabel!.Text, vc.nivelLabel3!.Text));
+        var button = rig.Engine.Scenes.Active.FindObject("BoardMenuButton")!.Find("MenuButton")!;
+        rig.Host.TapWorld(Flat(button.Transform.Position));
+        rig.Host.RunFor(1f);
+        Assert.Contains(expected, rig.Host.VisibleTexts());
+    }
+
     private static Vector2 Flat(Vector3 v) => new(v.X, v.Y);
 
     private static TextLabel Find(Platform.Scene.Scene scene, string path)
