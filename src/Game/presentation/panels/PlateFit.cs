@@ -48,8 +48,9 @@ public sealed class PlateFit : Behaviour
     }
 
     /// <summary>
-    /// A line's width at line height 1 in the bundled sans font, read a little wide on purpose: capitals,
-    /// digits and the broad letters at their widest, the thin ones at theirs, everything else between.
+    /// A line's width at line height 1 in the bundled sans font, whose line height spans its ascent and descent
+    /// (1.16 em), read a little wide on purpose: the broad letters, capitals and digits, the thin ones and the
+    /// rest each at about the widest advance of their kind.
     /// </summary>
     public static float WidthPerSize(string line)
     {
@@ -57,11 +58,11 @@ public sealed class PlateFit : Behaviour
         foreach (char c in line)
             width += c switch
             {
-                'm' or 'w' or 'M' or 'W' or 'Æ' or 'æ' or 'Œ' or 'œ' => 0.92f,
-                >= 'A' and <= 'Z' or >= '0' and <= '9' or 'Ç' or (>= 'À' and <= 'Ý') => 0.72f,
-                'i' or 'l' or 'j' or 'I' or '!' or '¡' or '.' or ',' or ':' or ';' or '\'' or '|' => 0.3f,
-                't' or 'f' or 'r' or ' ' or '(' or ')' or '-' or 'í' or 'ì' or 'ï' or 'î' => 0.42f,
-                _ => 0.6f,
+                'm' or 'w' or 'M' or 'W' or 'Æ' or 'æ' or 'Œ' or 'œ' => 0.9f,
+                >= 'A' and <= 'Z' or >= '0' and <= '9' or 'Ç' or (>= 'À' and <= 'Ý') => 0.68f,
+                'i' or 'l' or 'j' or 'I' or '!' or '¡' or '.' or ',' or ':' or ';' or '\'' or '|' => 0.26f,
+                't' or 'f' or 'r' or ' ' or '(' or ')' or '-' or 'í' or 'ì' or 'ï' or 'î' => 0.36f,
+                _ => 0.56f,
             };
         return width;
     }
