@@ -78,7 +78,7 @@ public class BlastBenchmark
         return frames;
     }
 
-    private static NukoGame NewGame(string goal)
+    internal static NukoGame NewGame(string goal)
     {
         var game = BenchGames.New(11);
         var vc = game.ViewController;

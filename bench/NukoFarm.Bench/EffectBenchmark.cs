@@ -60,7 +60,7 @@ public class EffectBenchmark
         if (Scene == "token")
         {
             vc2.destroyGreenIce = "n";
-            engine.Routines.Start(vc2, vc2.IceBlastEffectSquare(centre, "y"));
+            vc2.IceBlastEffectSquare(centre, "y");
             _game.Effects.StarBursts(centre, "y");
         }
         else

@@ -225,10 +225,19 @@ public sealed partial class Engine
 
     private void DispatchButtons(ModalWindow? window)
     {
-        if (Input.Pressed) _pressedButton = ButtonAt(Input.PressPosition, window);
-        if (!Input.Released) return;
+        if (Input.Pressed)
+        {
+            if (_pressedButton is not null) _pressedButton.IsHeld = false;
+            _pressedButton = ButtonAt(Input.PressPosition, window);
+        }
+        if (!Input.Released)
+        {
+            if (_pressedButton is not null) _pressedButton.IsHeld = Input.IsDown && ButtonAt(Input.Position, window) == _pressedButton;
+            return;
+        }
         var pressed = _pressedButton;
         _pressedButton = null;
+        if (pressed is not null) pressed.IsHeld = false;
         if (pressed is not null && ButtonAt(Input.Position, window) == pressed) Guard("button click", pressed.Click);
     }
 

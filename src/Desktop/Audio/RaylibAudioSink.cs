@@ -34,7 +34,11 @@ internal sealed unsafe class RaylibAudioSink : IAudioSink, IDisposable
         {
             AlsaErrors.RouteTo(log);
             Raylib.InitAudioDevice();
-            if (Raylib.IsAudioDeviceReady()) return new RaylibAudioSink(log);
+            if (Raylib.IsAudioDeviceReady())
+            {
+                MixPeriod.Listen();
+                return new RaylibAudioSink(log);
+            }
         }
         catch (Exception ex) when (ex is DllNotFoundException or EntryPointNotFoundException)
         {
@@ -49,12 +53,21 @@ internal sealed unsafe class RaylibAudioSink : IAudioSink, IDisposable
 
     public bool IsDevicePresent => !_closed;
 
-    // Raylib opens its device with the audio library's own low-latency period and offers no call to change
-    // it afterwards; its one buffer setting sizes the music streams, which would starve at a few frames.
+    public const string DeviceMixesIn = "the device mixes in ";
+
+    // raylib mixes every sound in the device's callback, in the period miniaudio fixed when it opened the device;
+    // no call changes that. raylib's one buffer setting (SetAudioStreamBufferSizeDefault) sizes the music streams,
+    // which the game refills once a frame: at a few dozen frames they would run dry between two frames, so they
+    // keep raylib's default. What the device really mixes in is counted in its callback and reported.
     public int RequestMixingBuffer(int frames)
     {
-        _log.Info($"audio: a mixing buffer of {frames} frames was asked; the device keeps its own period");
-        return 0;
+        if (_closed) return 0;
+        int period = MixPeriod.Read(TimeSpan.FromMilliseconds(250));
+        if (period > 0)
+            _log.Info($"audio: a mixing buffer of {frames} frames was asked; {DeviceMixesIn}{period} frames, the period it opened with");
+        else
+            _log.Info($"audio: a mixing buffer of {frames} frames was asked; the device keeps its own period and has not mixed yet to tell it");
+        return period;
     }
 
     public void Play(AudioVoice voice)
@@ -153,6 +166,7 @@ internal sealed unsafe class RaylibAudioSink : IAudioSink, IDisposable
         if (_tick is { } tick) Raylib.UnloadSound(tick);
         _sounds.Clear();
         _tick = null;
+        MixPeriod.Stop();
         Raylib.CloseAudioDevice();
         _closed = true;
     }

@@ -29,6 +29,7 @@ internal sealed record HostOptions
           --size WxH            window size in pixels (default 540x960)
           --play N              once the main menu is up, start level N (1 to the last level)
           --resize WxH@F,...    resize the window to WxH at frame F, for each pair given (needs the window)
+          --tap X,Y@F;...       press the window at pixel X,Y before frame F and let go two frames later
           --verbose             write the game's log lines to the console
           --developer [remember|forget]
                                 developer run: the developer panel and step indicators, the log kept on;
@@ -49,6 +50,7 @@ internal sealed record HostOptions
     public int Height { get; init; } = DefaultHeight;
     public int? Play { get; init; }
     public IReadOnlyList<WindowResize> Resizes { get; init; } = [];
+    public IReadOnlyList<WindowTap> Taps { get; init; } = [];
     public bool Verbose { get; init; }
     public bool ShowHelp { get; init; }
     public DeveloperChoice Developer { get; init; }
@@ -176,6 +178,22 @@ internal sealed record HostOptions
                     if (resizes.Count > MostResizes) return Fail($"--resize: at most {MostResizes} steps", out error);
                     options = options with { Resizes = resizes };
                     break;
+                case "--tap":
+                    var taps = new List<WindowTap>();
+                    foreach (var step in value!.Split(';'))
+                    {
+                        var at = step.Split('@');
+                        var xy = at[0].Split(',');
+                        if (at.Length != 2 || xy.Length != 2
+                            || !int.TryParse(xy[0], NumberStyles.None, CultureInfo.InvariantCulture, out int x) || x > LargestSide
+                            || !int.TryParse(xy[1], NumberStyles.None, CultureInfo.InvariantCulture, out int y) || y > LargestSide
+                            || !int.TryParse(at[1], NumberStyles.None, CultureInfo.InvariantCulture, out int frame) || frame < 1 || frame > MostFrames)
+                            return Fail($"--tap: '{Shown(step)}' is not X,Y@FRAME", out error);
+                        taps.Add(new WindowTap(frame, x, y));
+                    }
+                    if (taps.Count > MostResizes) return Fail($"--tap: at most {MostResizes} taps", out error);
+                    options = options with { Taps = taps };
+                    break;
                 case "--size":
                     if (!TryParseSize(value!, out int width, out int height))
                         return Fail($"--size: '{Shown(value)}' is not WIDTHxHEIGHT with each side from {SmallestSide} to {LargestSide} pixels", out error);
@@ -193,6 +211,8 @@ internal sealed record HostOptions
             return Fail("--screenshot needs the window; it cannot be used with --headless", out error);
         if (options.Resizes.Count > 0 && options.Headless)
             return Fail("--resize needs the window; it cannot be used with --headless", out error);
+        if (options.Taps.Count > 0 && options.Headless)
+            return Fail("--tap needs the window; it cannot be used with --headless", out error);
         if (options.ScreenshotPath is not null && options.Frames is null)
             return Fail("--screenshot needs --frames N: the picture is taken of the last frame", out error);
         error = "";
@@ -201,7 +221,7 @@ internal sealed record HostOptions
 
     private static bool IsKnown(string name) =>
         name is "--frames" or "--seconds" or "--seed" or "--profile" or "--scene" or "--screenshot" or "--size" or "--developer-mode"
-            or "--play" or "--resize";
+            or "--play" or "--resize" or "--tap";
 
     private static bool IsProfileName(string name)
     {
@@ -244,6 +264,9 @@ internal sealed record HostOptions
 
 /// <summary>A scripted change of the window's size at a frame of the run.</summary>
 internal readonly record struct WindowResize(int Frame, int Width, int Height);
+
+/// <summary>A scripted press on the window, at a pixel of it, before a frame of the run.</summary>
+internal readonly record struct WindowTap(int Frame, int X, int Y);
 
 /// <summary>When a run stops by itself: after a number of frames or a span of game time; neither means "when closed".</summary>
 internal readonly record struct RunLimit(int? Frames, float? Seconds)

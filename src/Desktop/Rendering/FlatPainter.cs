@@ -1,3 +1,4 @@
+using System.Numerics;
 using NukoFarm.Platform.Drawing;
 using NukoFarm.Platform.Scene;
 using Raylib_cs;
@@ -28,6 +29,9 @@ internal sealed class FlatPainter
                 break;
             case DrawKind.Sprite:
                 DrawPicture(item, view, _textures.Get(item.Name));
+                break;
+            case DrawKind.Image when item.Name.Length == 0 && item.Style is { } style && MathF.Abs(item.RotationZ) < 0.01f:
+                PlatePainter.Draw(item, style, Quad.For(item, view, 1, 1), view.PixelsPerUnit);
                 break;
             case DrawKind.Image when item.Name.Length == 0:
                 DrawFilledRectangle(item, view);
@@ -92,16 +96,24 @@ internal sealed class FlatPainter
 
     // Labels keep their text from frame to frame, so each layout is made once; a full cache starts again.
     private const int MostLayouts = 512;
-    private readonly Dictionary<(string Text, float LineHeight, TextAlignment Alignment, uint Font), List<TextLine>> _layouts = new();
+    private readonly Dictionary<(string Text, float LineHeight, TextAlignment Alignment, uint Font, Vector2 Room), (List<TextLine> Lines, float LineHeight)> _layouts = new();
 
-    private List<TextLine> LinesOf(string text, float lineHeight, TextAlignment alignment, Font font, float spacing)
+    /// <summary>The label's lines laid out, wrapped and shrunk first to keep to its room when it has one.</summary>
+    private (List<TextLine> Lines, float LineHeight) LinesOf(string text, float lineHeight, TextAlignment alignment, Font font, float spacing, Vector2 room)
     {
-        var key = (text, lineHeight, alignment, font.Texture.Id);
-        if (_layouts.TryGetValue(key, out var lines)) return lines;
+        var key = (text, lineHeight, alignment, font.Texture.Id, room);
+        if (_layouts.TryGetValue(key, out var laid)) return laid;
         if (_layouts.Count >= MostLayouts) _layouts.Clear();
-        lines = TextLayout.Lines(text, lineHeight, alignment, line => Raylib.MeasureTextEx(font, line, lineHeight, spacing).X);
-        _layouts[key] = lines;
-        return lines;
+        if (room.X > 0f)
+        {
+            var fitted = TextFit.Fit(text, lineHeight, room, line => Raylib.MeasureTextEx(font, line, FontCache.BaseSize, spacing).X / FontCache.BaseSize);
+            text = string.Join('\n', fitted.Lines);
+            lineHeight = fitted.LineHeight;
+        }
+        float height = lineHeight;
+        laid = (TextLayout.Lines(text, height, alignment, line => Raylib.MeasureTextEx(font, line, height, spacing).X), height);
+        _layouts[key] = laid;
+        return laid;
     }
 
     private void DrawText(in DrawItem item, FlatView view)
@@ -112,10 +124,12 @@ internal sealed class FlatPainter
         float spacing = 0f;
         var position = view.ToPixels(item.Position);
         var color = RaylibColors.From(item.Color);
-        foreach (var line in LinesOf(item.Text, lineHeight, item.Alignment, font, spacing))
+        var room = item.Size * new Vector2(MathF.Abs(item.Scale.X), MathF.Abs(item.Scale.Y)) * view.PixelsPerUnit;
+        var (lines, height) = LinesOf(item.Text, lineHeight, item.Alignment, font, spacing, room);
+        foreach (var line in lines)
         {
             if (line.Text.Length == 0) continue;
-            Raylib.DrawTextPro(font, line.Text, position, line.Pivot, -item.RotationZ, lineHeight, spacing, color);
+            Raylib.DrawTextPro(font, line.Text, position, line.Pivot, -item.RotationZ, height, spacing, color);
         }
     }
 }

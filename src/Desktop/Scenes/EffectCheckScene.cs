@@ -23,7 +23,7 @@ internal static class EffectCheckScene
         var vc2 = game.ViewController2;
         var token = game.FruitsArray[4, 4]!;
         vc2.destroyGreenIce = "n";
-        game.Engine.Routines.Start(vc2, vc2.IceBlastEffectSquare(token, "y"));
+        vc2.IceBlastEffectSquare(token, "y");
         game.Engine.Routines.Start(vc2, vc2.explosionStars_3D(token, "y"));
     }
 
@@ -63,7 +63,7 @@ internal static class EffectCheckScene
         // A striped fruit on row 1 firing along its row: overlays run both ways, lasers fly to the edges.
         var striped = game.FruitsArray[1, 4]!;
         vc2.destroyGreenIce = "n";
-        engine.Routines.Start(vc2, vc2.putIceOnItemsHZ(striped));
+        vc2.putIceOnItemsHZ(striped);
         engine.Routines.Start(vc, vc.Show3by3Explosion(game.FruitsArray[4, 6]!));
         vc2.RocketSplit("Rg", game.Effects.Copies.Take(EffectTable.Rocket, 2, striped.Transform.Position)!, vc.xPosFruits[0], vc.yPosFruits[0],
             game.Effects.Copies.Take(EffectTable.Explosion, 30, striped.Transform.Position)!);

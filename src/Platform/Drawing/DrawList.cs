@@ -6,7 +6,10 @@ namespace NukoFarm.Platform.Drawing;
 
 public enum DrawKind { Sprite, Image, Text, Model }
 
-/// <summary>One thing to draw this frame, in world units (or reference pixels for the screen layer).</summary>
+/// <summary>
+/// One thing to draw this frame, in world units (or reference pixels for the screen layer). A text's size is
+/// the room of the plate it keeps to (zero: none); a plain image's style and state say how its plate is drawn.
+/// </summary>
 public readonly record struct DrawItem(
     DrawKind Kind,
     string Name,
@@ -24,7 +27,9 @@ public readonly record struct DrawItem(
     bool ScreenSpace,
     Canvas? Canvas,
     SceneObject Source,
-    Quaternion Rotation);
+    Quaternion Rotation,
+    PanelStyle? Style = null,
+    PlateState State = PlateState.Normal);
 
 /// <summary>
 /// What a frame draws, in drawing order: world sprites, images and texts sorted by layer, order, depth and
@@ -97,8 +102,9 @@ public sealed class DrawList
             DrawItem? item = comp switch
             {
                 Sprite s when s.SpriteName != "" => new DrawItem(DrawKind.Sprite, s.SpriteName, "", pos, rz, scale, s.Size, Fade(s.Color, alpha), s.FlipX, s.FlipY, 0, TextAlignment.Center, 1f, canvas is not null, canvas, o, rot),
-                Image i => new DrawItem(DrawKind.Image, i.SpriteName, "", pos, rz, scale, i.Size, Fade(i.Color, alpha), false, false, 0, TextAlignment.Center, i.FillAmount, canvas is not null, canvas, o, rot),
-                TextLabel l when l.Text != "" => new DrawItem(DrawKind.Text, l.FontName, l.Text, pos, rz, scale, Vector2.Zero, Fade(l.Color, alpha), false, false, l.FontSize, l.Alignment, 1f, canvas is not null, canvas, o, rot),
+                Image i => PlateItem(i, o, pos, rz, scale, alpha, canvas, rot),
+                TextLabel l when l.Text != "" => new DrawItem(DrawKind.Text, l.FontName, l.Text, pos, rz, scale, l.KeepsToPlate ? PlateRoom(l, o) : Vector2.Zero,
+                    Fade(l.Color, alpha), false, false, l.FontSize, l.Alignment, 1f, canvas is not null, canvas, o, rot),
                 Model3D m when m.ModelName != "" => new DrawItem(DrawKind.Model, m.ModelName, "", pos, rz, scale, Vector2.One, Fade(m.Color, alpha), false, false, 0, TextAlignment.Center, 1f, false, null, o, rot),
                 _ => null,
             };
@@ -111,6 +117,49 @@ public sealed class DrawList
         }
         var children = o.ChildList;
         for (int i = 0; i < children.Count; i++) Visit(children[i], alpha, canvas, layers, ref index);
+    }
+
+    private static DrawItem PlateItem(Image i, SceneObject o, Vector3 pos, float rz, Vector3 scale, float alpha, Canvas? canvas, Quaternion rot)
+    {
+        var state = PlateStateOf(o);
+        var colour = i.Style is { } style && i.SpriteName.Length == 0 ? style.Shade(i.Color, state) : i.Color;
+        return new DrawItem(DrawKind.Image, i.SpriteName, "", pos, rz, scale, i.Size, Fade(colour, alpha), false, false, 0, TextAlignment.Center,
+            i.FillAmount, canvas is not null, canvas, o, rot, i.Style, state);
+    }
+
+    /// <summary>A button's plate shows a press held on it, and that it cannot be pressed.</summary>
+    public static PlateState PlateStateOf(SceneObject o) => o.GetComponent<Button>() switch
+    {
+        { Enabled: true, Interactable: false } => PlateState.Disabled,
+        { Enabled: true, IsHeld: true } => PlateState.Pressed,
+        _ => PlateState.Normal,
+    };
+
+    /// <summary>
+    /// The room a label has on its plate (an image on its own object, else on its parent), in drawn units: the
+    /// plate less its padding, from the label's position to the plate's edges on the side its alignment runs
+    /// to. A label beside its plate, or above or below it, has no room across that side.
+    /// </summary>
+    public static Vector2 PlateRoom(TextLabel label, SceneObject o)
+    {
+        var plateObject = o.GetComponent<Image>() is { Enabled: true } ? o : o.Parent;
+        if (plateObject?.GetComponent<Image>() is not { Enabled: true } plate) return Vector2.Zero;
+        var plateScale = plateObject.Transform.LossyScale;
+        var half = new Vector2(MathF.Abs(plate.Size.X * plateScale.X), MathF.Abs(plate.Size.Y * plateScale.Y)) / 2f;
+        float pad = (plate.Style?.TextPadding ?? 0.08f) * MathF.Abs(plateScale.Y);
+        var offset = plateObject == o ? Vector2.Zero : new Vector2(o.Transform.Position.X - plateObject.Transform.Position.X,
+            o.Transform.Position.Y - plateObject.Transform.Position.Y);
+        float width = label.Alignment switch
+        {
+            TextAlignment.Left => half.X - offset.X,
+            TextAlignment.Right => half.X + offset.X,
+            _ => 2f * (half.X - MathF.Abs(offset.X)),
+        } - 2f * pad;
+        float height = 2f * (half.Y - MathF.Abs(offset.Y)) - 2f * pad;
+        if (width <= 0f || half.Y - MathF.Abs(offset.Y) <= 0f) return Vector2.Zero;
+        // In the label's own units, as its font size is.
+        var own = o.Transform.LossyScale;
+        return new Vector2(width / MathF.Max(MathF.Abs(own.X), 1e-6f), MathF.Max(height, 1e-3f) / MathF.Max(MathF.Abs(own.Y), 1e-6f));
     }
 
     private static DrawKey KeyFor(Component comp, SortingLayers layers, float z, int index) => comp switch

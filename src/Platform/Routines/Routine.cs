@@ -54,6 +54,18 @@ public sealed class Routine
     /// <summary>Ended because a step threw.</summary>
     public bool Faulted { get; private set; }
 
+    /// <summary>An ended handle runs again with a new body, as a routine just made.</summary>
+    internal void Reuse(IEnumerator body)
+    {
+        IsRunning = true;
+        WasStopped = Faulted = false;
+        _top = body;
+        _below?.Clear();
+        CurrentWait = null;
+        YieldFrame = 0;
+        ResumeAt = 0;
+    }
+
     internal void End(bool stopped = false, bool faulted = false)
     {
         if (!IsRunning) return;

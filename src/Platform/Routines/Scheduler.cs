@@ -38,6 +38,22 @@ public sealed class Scheduler
         return r;
     }
 
+    /// <summary>
+    /// Starts an ended routine's handle again with a new body, after every running routine as a new one would
+    /// be, with the same owner and name; the first step runs before this returns. Saves the handle a routine
+    /// that its owner starts again and again would make each time.
+    /// </summary>
+    public Routine Restart(Routine ended, IEnumerator body)
+    {
+        if (ended.IsRunning) throw new InvalidOperationException($"routine '{ended}' is still running");
+        // A routine that ended in this frame's routine phase is still listed until the phase is over.
+        _running.Remove(ended);
+        ended.Reuse(body);
+        _running.Add(ended);
+        Step(ended);
+        return ended;
+    }
+
     /// <summary>Stops one routine; it never resumes.</summary>
     public void Stop(Routine? routine)
     {

@@ -13,6 +13,8 @@ public sealed class Button : Component
     public Vector2 Size { get; set; } = Vector2.One;
     public bool Interactable { get; set; } = true;
     public int ClickCount { get; private set; }
+    /// <summary>A press started on the button is held and still on it.</summary>
+    public bool IsHeld { get; internal set; }
 
     public void AddListener(Action onClick) => _clicks.Add(onClick);
     public void RemoveAllListeners() => _clicks.Clear();

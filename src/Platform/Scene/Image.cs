@@ -12,6 +12,8 @@ public sealed class Image : Component
     public int SortingOrder { get; set; }
     /// <summary>Share of the picture shown from the left, 0..1 (progress bars).</summary>
     public float FillAmount { get; set; } = 1f;
+    /// <summary>How a plain rectangle is drawn as a panel or a button's plate; null draws it flat.</summary>
+    public PanelStyle? Style { get; set; }
 
     public float Alpha
     {

@@ -13,6 +13,8 @@ public sealed class TextLabel : Component
     public string FontName { get; set; } = "main";
     public string SortingLayer { get; set; } = SortingLayers.Default;
     public int SortingOrder { get; set; } = 100;
+    /// <summary>Whether the text wraps and shrinks to stay on the plate it stands on (see the drawing list).</summary>
+    public bool KeepsToPlate { get; set; } = true;
 
     public float Alpha
     {

@@ -69,6 +69,11 @@ public class HostOptionsTests
     [InlineData("--resize 900x600@10,20x20@30", "--resize: '20x20@30' is not WIDTHxHEIGHT@FRAME")]
     [InlineData("--resize 900x600@0", "is not WIDTHxHEIGHT@FRAME")]
     [InlineData("--resize 900x600@10 --headless --frames 20", "--resize needs the window")]
+    [InlineData("--tap 270,691", "--tap: '270,691' is not X,Y@FRAME")]
+    [InlineData("--tap 270@5", "--tap: '270@5' is not X,Y@FRAME")]
+    [InlineData("--tap 270,691@5;-3,4@9", "--tap: '-3,4@9' is not X,Y@FRAME")]
+    [InlineData("--tap 270,691@0", "is not X,Y@FRAME")]
+    [InlineData("--tap 270,691@5 --headless --frames 20", "--tap needs the window")]
     public void Mistakes_are_named_in_the_error(string commandLine, string expectedError)
     {
         var options = HostOptions.Parse(Split(commandLine), out string error);
@@ -82,6 +87,14 @@ public class HostOptionsTests
         var options = HostOptions.Parse(Split("--resize 1200x700@600,540x960@700 --frames 800"), out string error);
         Assert.True(options is not null, error);
         Assert.Equal(new[] { new WindowResize(600, 1200, 700), new WindowResize(700, 540, 960) }, options.Resizes);
+    }
+
+    [Fact]
+    public void A_tap_script_lists_its_presses_in_order()
+    {
+        var options = HostOptions.Parse(Split("--tap 270,691@150;97,355@220 --frames 400"), out string error);
+        Assert.True(options is not null, error);
+        Assert.Equal(new[] { new WindowTap(150, 270, 691), new WindowTap(220, 97, 355) }, options.Taps);
     }
 
     [Fact]

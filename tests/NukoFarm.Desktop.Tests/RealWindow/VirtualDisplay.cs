@@ -103,7 +103,7 @@ internal sealed class VirtualDisplay : IDisposable
     [DllImport("libc", EntryPoint = "kill")]
     private static extern int Kill(int pid, int signal);
 
-    private static string? FindProgram(string name)
+    internal static string? FindProgram(string name)
     {
         foreach (var dir in (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator))
         {

@@ -32,6 +32,13 @@ internal static class DesktopProcess
     /// </summary>
     public static ProcessResult Run(IEnumerable<string> args, string dataHome, IReadOnlyDictionary<string, string?>? environment = null)
     {
+        using var running = Launch(args, dataHome, environment);
+        return running.Finish(Limit);
+    }
+
+    /// <summary>Starts the game as <see cref="Run"/> does and returns at once, while it runs.</summary>
+    public static RunningGame Launch(IEnumerable<string> args, string dataHome, IReadOnlyDictionary<string, string?>? environment = null)
+    {
         var start = new ProcessStartInfo(DotnetHost())
         {
             UseShellExecute = false,
@@ -48,23 +55,7 @@ internal static class DesktopProcess
             foreach (var (key, value) in environment)
                 if (value is null) start.Environment.Remove(key);
                 else start.Environment[key] = value;
-
-        using var process = new Process { StartInfo = start };
-        var output = new StringBuilder();
-        var errors = new StringBuilder();
-        process.OutputDataReceived += (_, e) => { if (e.Data is not null) lock (output) output.AppendLine(e.Data); };
-        process.ErrorDataReceived += (_, e) => { if (e.Data is not null) lock (errors) errors.AppendLine(e.Data); };
-        process.Start();
-        process.BeginOutputReadLine();
-        process.BeginErrorReadLine();
-        if (!process.WaitForExit(Limit))
-        {
-            process.Kill(entireProcessTree: true);
-            process.WaitForExit();
-            throw new TimeoutException($"the desktop executable did not end within {Limit.TotalSeconds:0} s\n{errors}");
-        }
-        process.WaitForExit();
-        lock (output) lock (errors) return new ProcessResult(process.ExitCode, output.ToString(), errors.ToString());
+        return new RunningGame(start);
     }
 
     /// <summary>
@@ -94,5 +85,58 @@ internal static class DesktopProcess
         var current = Environment.ProcessPath;
         if (current is not null && Path.GetFileNameWithoutExtension(current) == "dotnet") return current;
         return "dotnet";
+    }
+}
+
+/// <summary>The desktop executable while it runs, its console collected line by line.</summary>
+internal sealed class RunningGame : IDisposable
+{
+    private readonly Process _process;
+    private readonly StringBuilder _output = new();
+    private readonly StringBuilder _errors = new();
+
+    public RunningGame(ProcessStartInfo start)
+    {
+        _process = new Process { StartInfo = start };
+        _process.OutputDataReceived += (_, e) => { if (e.Data is not null) lock (_output) _output.AppendLine(e.Data); };
+        _process.ErrorDataReceived += (_, e) => { if (e.Data is not null) lock (_errors) _errors.AppendLine(e.Data); };
+        _process.Start();
+        _process.BeginOutputReadLine();
+        _process.BeginErrorReadLine();
+    }
+
+    public bool HasExited => _process.HasExited;
+
+    public int ProcessId => _process.Id;
+
+    /// <summary>Waits for the game to end by itself; past <paramref name="limit"/> it is ended and the wait fails.</summary>
+    public ProcessResult Finish(TimeSpan limit)
+    {
+        if (!_process.WaitForExit(limit))
+        {
+            Stop();
+            lock (_errors) throw new TimeoutException($"the desktop executable did not end within {limit.TotalSeconds:0} s\n{_errors}");
+        }
+        _process.WaitForExit();
+        lock (_output) lock (_errors) return new ProcessResult(_process.ExitCode, _output.ToString(), _errors.ToString());
+    }
+
+    public override string ToString()
+    {
+        lock (_output) lock (_errors) return $"--- stdout so far ---\n{_output}\n--- stderr so far ---\n{_errors}";
+    }
+
+    private void Stop()
+    {
+        if (_process.HasExited) return;
+        _process.Kill(entireProcessTree: true);
+        _process.WaitForExit();
+    }
+
+    public void Dispose()
+    {
+        try { Stop(); }
+        catch (InvalidOperationException) { }
+        _process.Dispose();
     }
 }

@@ -26,8 +26,9 @@ internal static class PointerPlay
         Assert.True(rig.Engine.RunUntil(() => BoardOpen(rig), 10f), "the board never opened for a move");
         var move = rig.Game.Inicio.FirstMove() ?? throw new Xunit.Sdk.XunitException("the board has no move");
         var (row, column, toRow, toColumn) = (move.Row, move.Column, move.ToRow, move.ToColumn);
-        // While the first level's tap card stands, only the swap it shows is let through.
-        if (vc.nivel == 1 && TutorialLocks.Refuses(vc, row, column)) (row, column, toRow, toColumn) = (3, 4, 2, 4);
+        // While the first level's tap cards stand, only the swap each shows is let through.
+        if (vc.nivel == 1 && TutorialLocks.Refuses(vc, row, column))
+            (row, column, toRow, toColumn) = vc.movesLeft == vc.initialMoves ? (3, 4, 2, 4) : (2, 6, 2, 7);
         int moves = vc.movesLeft;
         TapCell(rig, row, column);
         TapCell(rig, toRow, toColumn);

@@ -188,4 +188,54 @@ public class SchedulerTests
         _engine.RunFor(0.3f);
         Assert.DoesNotContain("blink:2", _log);
     }
+
+    private IEnumerator Ticks(string tag, int count)
+    {
+        for (int i = 1; i <= count; i++)
+        {
+            _log.Add($"{tag}:{i}");
+            yield return null;
+        }
+    }
+
+    [Fact]
+    public void A_restarted_handle_runs_its_new_body_after_the_routines_running_and_once_a_frame()
+    {
+        var first = _engine.Routines.Start(_owner, "loop", Ticks("a", 1));
+        _engine.Frame();
+        Assert.False(first.IsRunning);
+        _engine.Routines.Start(_owner, Ticks("b", 3));
+        _log.Clear();
+
+        var again = _engine.Routines.Restart(first, Ticks("c", 3));
+        Assert.Same(first, again);
+        Assert.True(again.IsRunning);
+        Assert.True(_engine.Routines.IsRunning(_owner, "loop"));
+        _engine.Frame();
+
+        Assert.Equal(new[] { "c:1", "b:2", "c:2" }, _log);
+        Assert.Equal(2, _engine.Routines.Count);
+        Assert.Throws<InvalidOperationException>(() => _engine.Routines.Restart(again, Ticks("d", 1)));
+    }
+
+    [Fact]
+    public void A_handle_restarted_in_the_frame_it_ended_is_listed_once_and_not_stepped_again_that_frame()
+    {
+        Routine? loop = null;
+        loop = _engine.Routines.Start(_owner, Ticks("a", 1));
+        _engine.Routines.Start(_owner, Restarter());
+        _engine.Frame();
+        _engine.Frame();
+
+        Assert.Equal(new[] { "a:1", "r", "c:1", "c:2" }, _log);
+        Assert.Equal(1, _engine.Routines.Running.Count(r => r == loop));
+
+        IEnumerator Restarter()
+        {
+            yield return null;
+            // The loop ended earlier in this frame's routine phase.
+            _log.Add("r");
+            _engine.Routines.Restart(loop!, Ticks("c", 2));
+        }
+    }
 }

@@ -27,9 +27,10 @@ public sealed partial class ViewController
         vc2.MarkChosenCharacter();
     }
 
-    /// <summary>Puts the character panel away and stills its characters.</summary>
+    /// <summary>Puts the settings and the character panel away and stills its characters.</summary>
     public void MovePanelCharacterAway()
     {
+        MovePanelSettingsAway();
         var inicio = Game.Inicio;
         MovePanel(inicio.panelCharacter, new Vector3(CharacterPanelParkedX, 0, camZpos + 8), 0f);
         Conceal(inicio.panelCharacter);

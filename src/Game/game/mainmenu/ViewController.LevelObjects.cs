@@ -8,8 +8,8 @@ public sealed partial class ViewController
 {
     public const string PlayButtonName = "ButtonPlay";
 
-    public static readonly Rgba PlayButtonColour = new(0.36f, 0.62f, 0.24f, 1f);
-    public static readonly Rgba CaptionColour = new(1f, 0.96f, 0.86f);
+    public static readonly Rgba PlayButtonColour = PanelLooks.Leaf;
+    public static readonly Rgba CaptionColour = PanelLooks.Cream;
     public static readonly Vector2 PlayButtonSize = new(2.6f, 0.8f);
 
     /// <summary>The main menu's play button: the solo play request.</summary>
@@ -20,7 +20,7 @@ public sealed partial class ViewController
         if (Panel_Inicial is not { IsDestroyed: false } menu || menu.Find(PlayButtonName) is not null) return;
         var button = scene.CreateObject(PlayButtonName, menu);
         button.Transform.LocalPosition = new Vector3(0f, -2.2f, 0f);
-        button.AddComponent(new Image { Size = PlayButtonSize, Color = PlayButtonColour, SortingOrder = 4 });
+        button.AddComponent(new Image { Size = PlayButtonSize, Color = PlayButtonColour, SortingOrder = 4, Style = PanelLooks.ButtonPlate });
         button.AddComponent(new Button { Size = PlayButtonSize }).AddListener(PlayButtonPressed);
         var caption = scene.CreateObject("ButtonPlayText", button);
         ButtonPlayText = caption.AddComponent(new TextLabel { FontSize = 0.4f, Color = CaptionColour, SortingOrder = 5 });

@@ -19,9 +19,9 @@ internal static partial class MainScene
     public static readonly Vector2 SmallButtonSize = new(1.9f, 0.6f);
     public static readonly Vector2 CharacterTileSize = new(1.1f, 1.1f);
     public static readonly Rgba CoverColour = new(0f, 0f, 0f, 0.6f);
-    public static readonly Rgba CostlyButtonColour = new(0.72f, 0.22f, 0.18f, 1f);
-    public static readonly Rgba QuietButtonColour = new(0.45f, 0.35f, 0.25f, 1f);
-    public static readonly Rgba MarkerColour = new(1f, 0.85f, 0.25f, 1f);
+    public static readonly Rgba CostlyButtonColour = PanelLooks.Berry;
+    public static readonly Rgba QuietButtonColour = PanelLooks.Bark;
+    public static readonly Rgba MarkerColour = PanelLooks.Honey;
     public static readonly Rgba LockColour = new(0.08f, 0.08f, 0.1f, 0.85f);
 
     /// <summary>Each character's colour on the character panel, in the panel's order.</summary>
@@ -167,7 +167,7 @@ internal static partial class MainScene
     }
 
     /// <summary>Buttons and captions of the menu panels, their texts kept in the scene's caption catalogue.</summary>
-    private sealed class MenuKit
+    internal sealed class MenuKit
     {
         private readonly NukoGame _game;
 

@@ -37,6 +37,7 @@ internal static partial class MainScene
         BoosterOfferPanel.Build(game, scene, layer);
         BuildMenuPanels(game, scene, layer);
         SoundSettingsControls.Build(game, scene, layer, vc.panelSettings);
+        MenuSettingsPanels.Build(game, scene, layer);
         BuildWinPanels(game, scene, layer);
         BuildResultPanels(game, scene, layer);
         BackdropLayout.Build(game, scene, layer);
@@ -47,6 +48,7 @@ internal static partial class MainScene
         FloatingScoreLabels.Build(game, scene);
         BoardNoticeLabels.Build(game, scene);
         TutorialCardPanels.Build(game, scene);
+        TutorialBoardPanels.Build(game, scene);
         BlastTemplates.Build(game, scene);
         EffectTemplates.Build(game, scene);
 
@@ -61,6 +63,7 @@ internal static partial class MainScene
         vc.ShowStoreNotice(scene, layer);
 
         if (game.Developer.IsOn) DeveloperPanel.Build(game, scene, layer);
+        PanelLooks.Dress(layer);
 
         var driver = scene.CreateObject("ViewController");
         driver.AddComponent(new ControllerDriver(game));
@@ -91,6 +94,8 @@ internal static partial class MainScene
         vc.NameUserFacebook = ScreenKit.Label(scene, menu, "NameUserFacebook", "", 0.26f, new Vector3(-2.1f, 3.75f, 0), 5);
 
         var board = ScreenKit.Panel(scene, menu, "counters", new Vector2(4.2f, 2.2f), ScreenKit.PanelWood, 1, new Vector3(0, 0.9f, 0));
+        PanelLooks.CounterPlate(scene, board, "livesPlate", new Vector3(0, 0.45f, 0), new Vector2(3.9f, 0.8f), 2, PanelLooks.LivesIcon, new Vector3(0.25f, 0, 0), 0.56f);
+        PanelLooks.CounterPlate(scene, board, "coinsPlate", new Vector3(0, -0.45f, 0), new Vector2(3.9f, 0.8f), 2, PanelLooks.CoinsIcon, new Vector3(0.25f, 0, 0), 0.56f);
         captions.Add(ScreenKit.Label(scene, board, "livesCaption", "", 0.32f, new Vector3(-0.95f, 0.45f, 0), 3), "Lives", "Vidas", "Vidas", idioma);
         inicio.LivesMain = ScreenKit.Label(scene, board, "LivesMain", "", 0.42f, new Vector3(1.05f, 0.45f, 0), 3);
         captions.Add(ScreenKit.Label(scene, board, "coinsCaption", "", 0.32f, new Vector3(-0.95f, -0.45f, 0), 3), "Coins", "Monedas", "Moedas", idioma);
@@ -98,6 +103,7 @@ internal static partial class MainScene
 
         var timer = scene.CreateObject("LivesTimerMain", menu);
         timer.Transform.LocalPosition = new Vector3(0, -0.7f, 0);
+        PanelLooks.CounterPlate(scene, timer, "livesTimerPlate", new Vector3(0, -0.25f, 0), new Vector2(2.4f, 0.62f), 2, PanelLooks.LivesIcon, new Vector3(-0.85f, 0, 0), 0.45f);
         Caption(captions, ScreenKit.Label(scene, timer, "caption", "", 0.28f, new Vector3(0, 0.25f, 0), 3), LevelCycleTexts.NextLifeIn, idioma);
         vc.livesTimer3 = ScreenKit.Label(scene, timer, "livesTimer3", "", 0.4f, new Vector3(0, -0.25f, 0), 3);
         vc.LivesTimerMain = timer;
@@ -110,6 +116,7 @@ internal static partial class MainScene
         var window = ScreenKit.Panel(scene, layer, "panelNoLives", new Vector2(4.8f, 3.2f), ScreenKit.PanelWood, 30, new Vector3(ViewController.ParkedX, -1, 0));
         captions.Name("ViewController.NoMoreLives", Caption(captions, ScreenKit.Label(scene, window, "title", "", 0.4f, new Vector3(0, 0.9f, 0), 31), LevelCycleTexts.NoLivesLeft, idioma));
         captions.Name("ViewController.nextLiveIn", Caption(captions, ScreenKit.Label(scene, window, "caption", "", 0.28f, new Vector3(0, 0.1f, 0), 31), LevelCycleTexts.NextLifeIn, idioma));
+        PanelLooks.CounterPlate(scene, window, "livesTimerPlate", new Vector3(0, -0.6f, 0), new Vector2(2.6f, 0.8f), 30, PanelLooks.LivesIcon, new Vector3(-0.95f, 0, 0), 0.5f);
         vc.livesTimer = ScreenKit.Label(scene, window, "livesTimer", "", 0.5f, new Vector3(0, -0.6f, 0), 31);
         return window;
     }

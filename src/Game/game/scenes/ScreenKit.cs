@@ -15,12 +15,13 @@ internal static class ScreenKit
     public const float CameraSize = 5f;
     public const float CameraZ = -10f;
 
-    public static readonly Rgba Night = new(0.10f, 0.13f, 0.12f);
-    public static readonly Rgba Meadow = new(0.33f, 0.56f, 0.29f);
-    public static readonly Rgba PanelWood = new(0.36f, 0.22f, 0.12f, 0.96f);
-    public static readonly Rgba Cream = new(1f, 0.96f, 0.86f);
-    public static readonly Rgba BarTrack = new(0.18f, 0.11f, 0.06f, 1f);
-    public static readonly Rgba BarFill = new(0.55f, 0.84f, 0.32f, 1f);
+    // The palette's owner is the panels' look; these are its names on the screen layer.
+    public static readonly Rgba Night = PanelLooks.Night;
+    public static readonly Rgba Meadow = PanelLooks.Meadow;
+    public static readonly Rgba PanelWood = PanelLooks.Wood;
+    public static readonly Rgba Cream = PanelLooks.Cream;
+    public static readonly Rgba BarTrack = PanelLooks.BarTrack;
+    public static readonly Rgba BarFill = PanelLooks.BarFill;
 
     public static SceneObject Camera(Platform.Scene.Scene scene, string name, Rgba background)
     {
@@ -41,7 +42,7 @@ internal static class ScreenKit
     {
         var o = scene.CreateObject(name, parent);
         o.Transform.LocalPosition = at;
-        o.AddComponent(new Image { Size = size, Color = colour, SortingOrder = order });
+        o.AddComponent(new Image { Size = size, Color = colour, SortingOrder = order, Style = PanelLooks.StyleFor(size, isButton: false) });
         return o;
     }
 

@@ -65,6 +65,8 @@ public static class StoredKeys
     public const string FB_forceStart = "FB_forceStart";
     public const string FB_ReturnIntention = "FB_ReturnIntention";
     public const string show500Promo = "show500Promo";
+    /// <summary>Integer: the computer's strength the player chose for a versus game; missing is 0.</summary>
+    public const string vsDifficulty = "vsDifficulty";
     /// <summary>"y"/"n": a newer build with more levels exists; empty counts as "n".</summary>
     public const string isUpdateAvailable = "isUpdateAvailable";
     /// <summary>Integer: online rating; below 1 becomes 1200.</summary>

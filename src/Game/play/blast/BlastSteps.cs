@@ -107,7 +107,8 @@ public sealed class BlastSteps : IEnumerator
         if (_loop is not { IsRunning: true })
         {
             _started = false;
-            _loop = _game.Engine.Routines.Start(_vc, this);
+            // The ended handle is started again: it still goes after the routines that started it.
+            _loop = _loop is null ? _game.Engine.Routines.Start(_vc, this) : _game.Engine.Routines.Restart(_loop, this);
         }
         Advance(s);
     }

@@ -36,7 +36,7 @@ public sealed partial class ViewController
     {
         var board = Game.FruitsArray;
         if (targetStyle == "orders" && BlastKinds.In(BlastKinds.GnomeOrders, orderItems)) Game.SugarManager.FindFreeMoons();
-        Conceal(beautiful);
+        RevealIf(beautiful, false);
         FloatStepScore(vsTurnin);
 
         CountBombMeter();

@@ -48,10 +48,12 @@ public sealed partial class ViewController
         string kind = u.sugarKind[row, column];
         if (kind is "sugar1" or "sugar2" or "sugar3")
         {
-            if (kind == "sugar1") u.sugarKind[row, column] = "none";
-            sugar.DestroySugar(row, column);
-            if (kind == "sugar2") sugar.AssignSugar1(row, column);
-            else if (kind == "sugar3") sugar.AssignSugar2(row, column);
+            if (kind == "sugar1")
+            {
+                u.sugarKind[row, column] = "none";
+                sugar.DestroySugar(row, column);
+            }
+            else sugar.PeelLayer(row, column);
             if (splashes) ShowGrassBlast(x, y);
             numberOfActualSand -= 1;
             SandFlight(vsTurnin, s);
@@ -73,8 +75,7 @@ public sealed partial class ViewController
                 if (splashes) ShowGrassBlast(x, y);
                 break;
             case "grass2":
-                sugar.DestroySugar(row, column);
-                sugar.AssignGrass1(row, column);
+                sugar.PeelLayer(row, column);
                 if (splashes) ShowGrassBlast(x, y);
                 break;
             default:

@@ -63,7 +63,7 @@ public sealed partial class ViewController
                 ShowStripedEffect(at.X, at.Y, item!, "A", "C", 41, 138);
                 ShowStripedEffect(at.X, at.Y, item!, "B", "D", 138, 41);
                 vc2.isTrebolEffectDone = vc2.destroyGreenIce = "n";
-                Game.Engine.Routines.Start(vc2, vc2.putIceOnItemsTrebol(item!));
+                vc2.putIceOnItemsTrebol(item!);
                 vc2.breakIcePlayed = "n";
             }
             if (In(Striped, s.PowerType)) FireStriped(piece, s, item, itemShape, silent);
@@ -73,7 +73,7 @@ public sealed partial class ViewController
                 s.Activated = Burst;
                 vc2.isIceBlastDone = vc2.destroyGreenIce = "n";
                 Game.Engine.Routines.Start(this, Show3by3ExplosionName, Show3by3Explosion(piece));
-                Game.Engine.Routines.Start(vc2, vc2.IceBlastEffectSquare(piece, "n"));
+                vc2.IceBlastEffectSquare(piece, "n");
                 vc2.breakIcePlayed = "n";
             }
             if (!silent && (b.isStarinFinalChain == "y" || CherryUsedFromPanel == "y") && (s.PowerType == "cherryBomb" || CherryUsedFromPanel == "y"))
@@ -100,7 +100,7 @@ public sealed partial class ViewController
                 TNTPresent = "y";
                 vc2.isIceBlastDone = vc2.destroyGreenIce = "n";
                 Game.Engine.Routines.Start(this, Show2JokersExplosionName, Show2JokersExplosion(piece));
-                Game.Engine.Routines.Start(vc2, vc2.IceBlastEffectSquare(piece, "y"));
+                vc2.IceBlastEffectSquare(piece, "y");
                 vc2.breakIcePlayed = "n";
             }
             if (!silent && s.PowerType == "firecracker")
@@ -108,14 +108,14 @@ public sealed partial class ViewController
                 HideBadge(piece);
                 vc2.isIceBlastDone = vc2.destroyGreenIce = "n";
                 Game.Engine.Routines.Start(this, ShowFireCrExplosionName, ShowFireCrExplosion(piece));
-                Game.Engine.Routines.Start(vc2, vc2.IceBlastEffectFireCr(piece));
+                vc2.IceBlastEffectFireCr(piece);
                 vc2.breakIcePlayed = "n";
             }
             if (b.is3CohetesInFinalChain == "y")
             {
                 if (s.PowerType == "3cohetes") vc2.IniciarCohetes(piece);
                 else if (s.Activated is not ("b" or "wf") && Game.Utilities.isCoheteEnd[s.Row, s.Column] == "n" && Game.AI_Pensar.AIworking != "y")
-                    Game.Engine.Routines.Start(vc2, vc2.IceBlastEffectSingle(piece));
+                    vc2.IceBlastEffectSingle(piece);
             }
             if (!In(HeldStates, s.Activated)) CountForMower(s.Color);
         }
@@ -131,7 +131,7 @@ public sealed partial class ViewController
         vc2.isIceBlastDone = vc2.destroyGreenIce = "n";
         s.Activated = Burst;
         ShowQVSplitEffect(piece);
-        Game.Engine.Routines.Start(vc2, vc2.IceBlastEffectSquare(piece, squareKind));
+        vc2.IceBlastEffectSquare(piece, squareKind);
         vc2.breakIcePlayed = "n";
     }
 
@@ -151,25 +151,25 @@ public sealed partial class ViewController
         {
             u.stripedDireccionHZ[r, c] = "n";
             FireLine(piece, item, at, "Lf", "Rg", 90, 270, silent);
-            Game.Engine.Routines.Start(vc2, vc2.putIceOnItemsHZ(item));
+            vc2.putIceOnItemsHZ(item);
         }
         if (u.stripedDireccionVT[r, c] == "y" && (itemShape?.PowerType == "stripedV" || (itemShape?.PowerType == "striped" && Game.FruitsArray.Restrict_Match == "off")))
         {
             u.stripedDireccionVT[r, c] = "n";
             FireLine(piece, item, at, "Up", "Dw", 0, 180, silent);
-            Game.Engine.Routines.Start(vc2, vc2.putIceOnItemsVT(item));
+            vc2.putIceOnItemsVT(item);
         }
         if (u.stripedDireccionDR[r, c] == "y")
         {
             u.stripedDireccionDR[r, c] = "n";
             FireLine(piece, item, at, "B", "D", 138, 41, silent);
-            Game.Engine.Routines.Start(vc2, vc2.putIceOnItemsDg(item, "DR"));
+            vc2.putIceOnItemsDg(item, "DR");
         }
         if (u.stripedDireccionDL[r, c] == "y")
         {
             u.stripedDireccionDL[r, c] = "n";
             FireLine(piece, item, at, "A", "C", 41, 138, silent);
-            Game.Engine.Routines.Start(vc2, vc2.putIceOnItemsDg(item, "DL"));
+            vc2.putIceOnItemsDg(item, "DL");
         }
         if (Game.FruitsArray.comboType == "TwoStriped")
         {

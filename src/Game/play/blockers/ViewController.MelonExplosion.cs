@@ -50,7 +50,7 @@ public sealed partial class ViewController
         vc2.destroyGreenIce = "n";
         explosionCompleted = false;
         Game.Engine.Routines.Start(this, ShowCherryBombExplosion(a));
-        Game.Engine.Routines.Start(vc2, vc2.IceBlastEffectSquare(a, "wm"));
+        vc2.IceBlastEffectSquare(a, "wm");
         vc2.breakIcePlayed = "n";
         sounds.au_Bomb_Explosion.Play();
         foreach (var (r, c) in MelonCells(row, column)) LayPlainFloorBack(r, c);

@@ -57,13 +57,32 @@ public sealed partial class SugarManager
     public void AssignSugar2Melon(int row, int column, int entry) => Put(row, column, entry, "sugar2", nameof(AssignSugar2Melon));
     public void AssignSugar3Melon(int row, int column, int entry) => Put(row, column, entry, "sugar3", nameof(AssignSugar3Melon));
 
-    private void Put(int row, int column, int entry, string kind, string caller)
+    /// <summary>
+    /// A hit takes the top layer of a lawn of two or three layers or of a double grass: the cell's floor piece
+    /// shows the layer under it, as a new copy of that layer would. Other floors are left alone.
+    /// </summary>
+    public void PeelLayer(int row, int column)
+    {
+        if (!OnBoard(row, column, nameof(PeelLayer))) return;
+        switch (Game.Utilities.sugarKind[row, column])
+        {
+            case "sugar3": Put(row, column, 1, "sugar2", nameof(PeelLayer), reuse: true); break;
+            case "sugar2": Put(row, column, 0, "sugar1", nameof(PeelLayer), reuse: true); break;
+            case "grass2": Put(row, column, 42, "grass1", nameof(PeelLayer), reuse: true); break;
+        }
+    }
+
+    private void Put(int row, int column, int entry, string kind, string caller, bool reuse = false)
     {
         if (!OnBoard(row, column, caller)) return;
         sugar ??= new SugarArray();
-        // A piece left on the cell would stay drawn with nothing to remove it.
-        if (sugar[row, column] is { IsDestroying: false } old) old.Destroy();
-        sugar[row, column] = CopyFloor(Looks.Sugar, entry, row, column);
+        // A peeled layer shows the next one on the same piece: nothing is made or dropped per hit.
+        if (!reuse || sugar[row, column] is not { IsDestroying: false } old || !Reskin(old, Looks.Sugar, entry, row, column))
+        {
+            // A piece left on the cell would stay drawn with nothing to remove it.
+            if (sugar[row, column] is { IsDestroying: false } left) left.Destroy();
+            sugar[row, column] = CopyFloor(Looks.Sugar, entry, row, column);
+        }
         Game.Utilities.sugarKind[row, column] = kind;
         Game.Utilities.sugarColor[row, column] = "none";
     }
@@ -73,6 +92,49 @@ public sealed partial class SugarManager
         if (row is >= 0 and < Constants.Rows && column is >= 0 and < Constants.Columns) return true;
         Game.Log.Warn($"{caller}: cell {row},{column} is off the board; no floor is changed");
         return false;
+    }
+
+    /// <summary>
+    /// Gives a floor piece on the cell everything a fresh copy of the template entry would have (name, picture,
+    /// size, tint, order, scale, place); false, with the piece untouched, when the entry has no template or the
+    /// piece is not a plain floor piece under the floor's parent, so a copy is made instead.
+    /// </summary>
+    private bool Reskin(SceneObject piece, SceneObject?[] templates, int entry, int row, int column)
+    {
+        if (entry < 0 || entry >= templates.Length || templates[entry] is not { } template) return false;
+        var parent = Game.TilesManager.TileLayer is { IsDestroyed: false } layer ? layer : null;
+        if (piece.Parent != parent || (parent is null && piece.Scene != Game.Engine.Scenes.Active)) return false;
+        if (!PlainFloorPiece(piece) || !PlainFloorPiece(template)) return false;
+        var look = piece.GetComponent<Image>()!;
+        var source = template.GetComponent<Image>()!;
+        var floor = piece.GetComponent<FloorPiece>()!;
+        var sourceFloor = template.GetComponent<FloorPiece>()!;
+        piece.Name = CloneName(entry, template);
+        piece.Tag = template.Tag;
+        (look.SpriteName, look.Color, look.Size, look.SortingLayer, look.SortingOrder, look.FillAmount, look.Enabled) =
+            (source.SpriteName, source.Color, source.Size, source.SortingLayer, source.SortingOrder, source.FillAmount, source.Enabled);
+        floor.Enabled = sourceFloor.Enabled;
+        floor.Picture = sourceFloor.Picture;
+        piece.Transform.LocalScale = template.Transform.LocalScale;
+        piece.Transform.Position = new Vector3(BottomRight.X + TileSize.X * column, BottomRight.Y + TileSize.Y * row, 0f);
+        piece.Transform.Rotation = Quaternion.Identity;
+        piece.SetActive(true);
+        return true;
+    }
+
+    private static bool PlainFloorPiece(SceneObject o) =>
+        o.Children.Count == 0 && o.Components.Count == 2 && o.GetComponent<Image>() is not null && o.GetComponent<FloorPiece>() is not null;
+
+    // The name a copy of each entry carries, made once.
+    private readonly string?[] _cloneNames = new string?[FloorLooks.SugarEntries];
+
+    private string CloneName(int entry, SceneObject template)
+    {
+        if (entry >= _cloneNames.Length) return template.Name + "(Clone)";
+        var name = _cloneNames[entry];
+        if (name is null || name.Length != template.Name.Length + 7 || !name.StartsWith(template.Name, StringComparison.Ordinal))
+            _cloneNames[entry] = name = template.Name + "(Clone)";
+        return name;
     }
 
     /// <summary>A copy of a template entry on the cell, at depth 0; null (logged) when the entry has no template.</summary>

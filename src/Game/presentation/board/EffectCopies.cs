@@ -34,6 +34,9 @@ public sealed class EffectCopies
 
     private readonly Dictionary<(EffectTable, int), int> _taken = new();
 
+    /// <summary>Copies one entry's pool holds, in use or not.</summary>
+    public int CopiesOf(EffectTable table, int entry) => _pools.TryGetValue((table, entry), out var pool) ? pool.Count : 0;
+
     /// <summary>Copies in use of one entry.</summary>
     public int InUseOf(EffectTable table, int entry) =>
         _pools.TryGetValue((table, entry), out var pool) ? pool.Count - pool.FreeCount : 0;
@@ -55,13 +58,7 @@ public sealed class EffectCopies
     /// <summary>A copy of the entry shown at the point; null when the table has no such template.</summary>
     public SceneObject? Take(EffectTable table, int entry, Vector3 at)
     {
-        var templates = TableOf(table);
-        // A scene built without the effect templates (a board set up on its own) gets them at the first need.
-        if (entry >= 0 && entry < templates.Length && templates[entry] is not { IsDestroyed: false } && _builtFor != _game.Engine.Scenes.Active)
-        {
-            _builtFor = _game.Engine.Scenes.Active;
-            EffectTemplates.Build(_game, _builtFor);
-        }
+        var templates = TemplatesFor(table, entry);
         if (entry < 0 || entry >= templates.Length || templates[entry] is not { IsDestroyed: false } template) return null;
         if (!_pools.TryGetValue((table, entry), out var pool)) pool = NewPool(table, entry);
         var copy = pool.Take(_game.Engine.Scenes.Active);
@@ -78,6 +75,30 @@ public sealed class EffectCopies
         }
         copy.SetActive(true);
         return copy;
+    }
+
+    /// <summary>
+    /// Makes sure the entry's pool holds at least the given number of copies, so that an effect known to need
+    /// them takes them without growing the pool on the way; copies in use count.
+    /// </summary>
+    public void Reserve(EffectTable table, int entry, int count)
+    {
+        var templates = TemplatesFor(table, entry);
+        if (entry < 0 || entry >= templates.Length || templates[entry] is not { IsDestroyed: false }) return;
+        if (!_pools.TryGetValue((table, entry), out var pool)) pool = NewPool(table, entry);
+        if (pool.Count < count) pool.Build(count, _game.ViewController2.PoolParkPosition, _game.Engine.Scenes.Active);
+    }
+
+    private SceneObject?[] TemplatesFor(EffectTable table, int entry)
+    {
+        var templates = TableOf(table);
+        // A scene built without the effect templates (a board set up on its own) gets them at the first need.
+        if (entry >= 0 && entry < templates.Length && templates[entry] is not { IsDestroyed: false } && _builtFor != _game.Engine.Scenes.Active)
+        {
+            _builtFor = _game.Engine.Scenes.Active;
+            EffectTemplates.Build(_game, _builtFor);
+        }
+        return TableOf(table);
     }
 
     // Apart from Take: a lambda over Take's own parameters would cost a closure on every copy taken.

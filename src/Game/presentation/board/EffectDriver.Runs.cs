@@ -17,11 +17,13 @@ public sealed partial class EffectDriver
         s.Path = column;
         s.Entry = entry;
         s.From = new Vector3(rowStep, columnStep, 0f);
+        s.StartedIn = Engine.Scenes.Active;
         return Run(s);
     }
 
     private float MoveIceRun(EffectStep s)
     {
+        if (SceneLeft(s)) return End;
         if (s.Flag)
         {
             s.Flag = false;

@@ -154,6 +154,8 @@ public sealed partial class EffectDriver
         EffectMotion.IceRun => MoveIceRun(s),
         EffectMotion.StarBursts => MoveStarBursts(s),
         EffectMotion.RaiseIceBlastDone or EffectMotion.RaiseTrebolDone => MoveRaise(s),
+        EffectMotion.SquareRun => MoveSquareRun(s),
+        EffectMotion.FireCross or EffectMotion.SingleIce => MoveOverlayAfter(s),
         _ => End,
     };
 

@@ -9,6 +9,7 @@ public enum EffectMotion
     HandBack, LockShard, IceShard, Sparkle, Swell, CherryRing, FireRing, IcePulse, IceBreak, JokerIceBreak, IceFlash,
     MelonIceBreak, BoltFlicker, FlightSparkle, TrailPuff, Glide, FadeOut, RocketFlight, LaserFlight, ConfettiMover,
     JuiceSplash, WaterSplash, CellFlash, MatchFlash, JokerBolt, IceRun, StarBursts, RaiseIceBlastDone, RaiseTrebolDone,
+    SquareRun, FireCross, SingleIce,
 }
 
 /// <summary>
@@ -25,12 +26,16 @@ public sealed class EffectStep
     internal bool Running;
     /// <summary>Steps done so far; 0 before the first.</summary>
     internal int Count;
-    internal int Path, Variant, Entry;
+    internal int Path, Variant, Entry, Stage;
     internal float I, Size, Move, Scale, Alpha, Rate, Turn, Elapsed, Duration, Extra, Limit;
     internal Vector3 Pos, From, To;
     internal bool Flag;
-    /// <summary>What the motion reports to (a joker bolt's volley).</summary>
+    /// <summary>What the motion reports to (a joker bolt's volley), or the piece a run started from.</summary>
     internal object? Tag;
+    /// <summary>The scene a run started in: it lays nothing once another scene is active.</summary>
+    internal Platform.Scene.Scene? StartedIn;
+    /// <summary>A square run's colour, power and kind, read when it started.</summary>
+    internal string? Colour, Power, Style;
 
     public EffectMotion Kind => Motion;
     public bool IsRunning => Running;
@@ -44,10 +49,12 @@ public sealed class EffectStep
         Target = Other = default;
         ResumeAt = 0;
         YieldFrame = 0;
-        Count = Path = Variant = Entry = 0;
+        Count = Path = Variant = Entry = Stage = 0;
         I = Size = Move = Scale = Alpha = Rate = Turn = Elapsed = Duration = Extra = Limit = 0f;
         Pos = From = To = Vector3.Zero;
         Flag = false;
         Tag = null;
+        Colour = Power = Style = null;
+        StartedIn = null;
     }
 }

@@ -21,6 +21,9 @@ public sealed partial class ViewController
 
     private static readonly WaitSeconds RiseStep = new(0.002f);
     private static readonly WaitSeconds CountStep = new(0.02f);
+    private static readonly WaitSeconds FloatStart = new(0.2f), ScoreFlight = new(ScoreFlightSeconds), NoWait = new(0f);
+    // Made once: a blast's floating score waits on it without a closure of its own.
+    private WaitUntil? _itemsMayUpdate;
 
     /// <summary>
     /// Shows the step's points on the next floating label at the matched pieces' centre, on points levels
@@ -31,7 +34,7 @@ public sealed partial class ViewController
         if (!(targetStyle == "points" || orderItems == "pointsVs") || winOrLose != "none") return;
         if (PraiseWordShowing()) return;
         scoreTextCounter = scoreTextCounter >= 10 ? 1 : scoreTextCounter + 1;
-        var label = ScoreMatchLabels().ElementAt(scoreTextCounter - 1);
+        var label = ScoreMatchLabel(scoreTextCounter);
         if (label is not { IsAttached: true }) return;
         textToFloatUp = label;
         label.Text = targetStyle == "versus" && side == "opp" ? scoreTextilloOpp : scoreTextillo;
@@ -56,7 +59,7 @@ public sealed partial class ViewController
         var start = text.Transform.Position;
         var top = new Vector3(start.X, start.Y + 0.3f, 2f);
         text.Transform.LocalScale = new Vector3(0.05f);
-        yield return Wait.ForSeconds(0.2f);
+        yield return FloatStart;
 
         float size = 0.05f;
         for (int step = 0; step < 15 && !text.IsDestroyed; step++)
@@ -78,7 +81,7 @@ public sealed partial class ViewController
                 : (opp ? (room ? net.ordersTextVsOpp : vc2.ordersTextVsOpp) : (room ? net.ordersTextVs : vc2.ordersTextVs)))
             : (orientacionSystem == "Landscape" ? targetScoreBoardS : targetScoreBoard);
         float offset = versus ? 0f : 0.4f;
-        if (canWait != "n" && vc2.isOktoUpdate_Items != "y") yield return Wait.Until(() => vc2.isOktoUpdate_Items == "y");
+        if (canWait != "n" && vc2.isOktoUpdate_Items != "y") yield return _itemsMayUpdate ??= Wait.Until(() => Game.ViewController2.isOktoUpdate_Items == "y");
         if (!quick && destination is { IsAttached: true } && !text.IsDestroyed)
         {
             var end = destination.Owner.Transform.Position;
@@ -86,7 +89,7 @@ public sealed partial class ViewController
         }
 
         if (versus) ShakeRivalHead(turno, opp);
-        yield return Wait.ForSeconds(quick ? 0f : ScoreFlightSeconds);
+        yield return quick ? NoWait : ScoreFlight;
 
         if (versus)
         {
@@ -163,7 +166,8 @@ public sealed partial class ViewController
     private static void SetModelTrigger(SceneObject? model, string trigger) => model?.GetComponent<Animator>()?.SetTrigger(trigger);
 
     private bool PraiseWordShowing() =>
-        new[] { beautiful, impressive, magnificent, majestic, pardolo }.Any(p => p is { ActiveSelf: true, IsDestroyed: false });
+        StartUp.SceneSwitch.IsRevealed(beautiful) || StartUp.SceneSwitch.IsRevealed(impressive) || StartUp.SceneSwitch.IsRevealed(magnificent)
+        || StartUp.SceneSwitch.IsRevealed(majestic) || StartUp.SceneSwitch.IsRevealed(pardolo);
 
     private void HideChatDisplays()
     {

@@ -20,36 +20,16 @@ public sealed partial class ViewController
 
     /// <summary>A flight whose copy is a fresh copy of a template; the copy is destroyed as it lands.</summary>
     public IEnumerator animateFruitToTarget(SceneObject? copy, SceneObject? targetImage, string orderPosition, int ordersTicket) =>
-        FlyGoalCopy(copy, targetImage, orderPosition, ordersTicket, pooled: false);
+        TakeFlightRun().Set(FlightKind.Copy, copy, targetImage, orderPosition, ordersTicket, "");
 
     /// <summary>A flight whose copy comes from a pool; the copy is handed back as it lands.</summary>
     public IEnumerator animateFruitToTargetPool(SceneObject? copy, SceneObject? targetImage, string orderPosition, int ordersTicket) =>
-        FlyGoalCopy(copy, targetImage, orderPosition, ordersTicket, pooled: true);
+        TakeFlightRun().Set(FlightKind.Pooled, copy, targetImage, orderPosition, ordersTicket, "");
 
     /// <summary>The counts of a flight without a copy, at once (the auto-play tester with debug texts).</summary>
     public void animateFruitToTarget_AI(string orderPosition)
     {
         RaiseGoalCounter(orderPosition);
-        RaiseGoalLabel(orderPosition);
-    }
-
-    private IEnumerator FlyGoalCopy(SceneObject? copy, SceneObject? targetImage, string orderPosition, int ordersTicket, bool pooled)
-    {
-        var vc2 = Game.ViewController2;
-        float seconds = FlightSeconds(ordersTicket);
-        var ticket = PoolTicket.Of(copy);
-        if (copy?.GetComponent<Shape>() is { } s) s.PreRow = 20;
-        if (vc2.isOktoUpdate_Items != "y") yield return Wait.Until(() => vc2.isOktoUpdate_Items == "y");
-        if (ticket.IsCurrent)
-        {
-            copy!.Transform.LocalScale = new Vector3(1f, 1.2f, -10f);
-            if (!TesterWithDebugTexts && targetImage is { IsDestroyed: false })
-                Game.Engine.Routines.Start(this, MoveOverSecondsTail(seconds, targetImage.Transform.Position.X, targetImage.Transform.Position.Y, -10f, copy, GoalTrail));
-            if (pooled) vc2.DestroyitemPoolDelayed(copy, seconds);
-            else DestroyCopyAfter(copy, seconds);
-        }
-        RaiseGoalCounter(orderPosition);
-        yield return Wait.ForSeconds(seconds);
         RaiseGoalLabel(orderPosition);
     }
 
@@ -68,28 +48,8 @@ public sealed partial class ViewController
         Game.Engine.Routines.Start(this, animateFruitToTargetPoolVs(copy, image, player ? "alone" : "aloneOpp", ordersTicket, vsTurnin));
     }
 
-    public IEnumerator animateFruitToTargetPoolVs(SceneObject? TemporalApple, SceneObject? TargetImage, string orderPosition, int ordersTicket, string turno)
-    {
-        var vc2 = Game.ViewController2;
-        float seconds = FlightSeconds(ordersTicket);
-        int addit = orderItems == "orangeBlueRed" ? 20 : 15;
-        var ticket = PoolTicket.Of(TemporalApple);
-        if (orderItems != "sandVs" && TemporalApple?.GetComponent<Shape>() is { } s) s.PreRow = 20;
-        if (vc2.isOktoUpdate_Items != "y") yield return Wait.Until(() => vc2.isOktoUpdate_Items == "y");
-        HideChatDisplays();
-        if (ticket.IsCurrent)
-        {
-            var copy = TemporalApple!;
-            copy.Transform.LocalScale = copy.Name == "GrassVs(Clone)" ? new Vector3(0.2f, 0.2f, -10f) : new Vector3(1f, 1.2f, -10f);
-            if (!TesterWithDebugTexts && TargetImage is { IsDestroyed: false })
-                Game.Engine.Routines.Start(this, MoveOverSecondsTail(seconds, TargetImage.Transform.Position.X, TargetImage.Transform.Position.Y, -10f, copy, GoalTrail));
-            vc2.DestroyitemPoolDelayed(copy, seconds);
-        }
-        int number = RaiseVersusCounter(orderPosition);
-        ReactToVersusGain(turno, addit);
-        yield return Wait.ForSeconds(seconds);
-        RefreshVersusLabels(orderPosition, number);
-    }
+    public IEnumerator animateFruitToTargetPoolVs(SceneObject? TemporalApple, SceneObject? TargetImage, string orderPosition, int ordersTicket, string turno) =>
+        TakeFlightRun().Set(FlightKind.Versus, TemporalApple, TargetImage, orderPosition, ordersTicket, turno);
 
     /// <summary>A matched fruit flies to the mower it charges; the mower update waits for the landing.</summary>
     public IEnumerator animateFruitToMower(SceneObject? copy, SceneObject? mower, int trail)
@@ -152,33 +112,17 @@ public sealed partial class ViewController
     /// </summary>
     public IEnumerator MoveOverSecondsTail(float seconds, float end_x, float end_y, float end_z, SceneObject? objectToMove, int trail)
     {
-        bool mowerFlight = trail is >= 72 and <= 78;
-        var ticket = PoolTicket.Of(objectToMove);
         if (objectToMove is not null)
         {
-            var start = objectToMove.Transform.Position;
-            var end = new Vector3(end_x, end_y, end_z);
-            int spacing = mowerFlight ? 7 : 3;
-            float elapsed = 0f;
-            int frames = 0;
-            while (elapsed < seconds && ticket.IsCurrent)
-            {
-                objectToMove.Transform.Position = Vector3.Lerp(start, end, Math.Clamp(elapsed / seconds, 0f, 1f));
-                if (frames > 0 && frames % spacing == 0)
-                    SparkleTrail(objectToMove.Transform.Position.X, objectToMove.Transform.Position.Y, end_x, end_y, trail);
-                frames++;
-                elapsed += Game.Engine.Clock.DeltaTime;
-                yield return null;
-            }
-            if (ticket.IsCurrent)
-            {
-                objectToMove.Transform.Position = end;
-                if (targetStyle == "versus" && objectToMove.Name.StartsWith("score", StringComparison.Ordinal)) objectToMove.SetActive(false);
-            }
+            var tail = new FlightTail(objectToMove, seconds, new Vector3(end_x, end_y, end_z), trail);
+            while (tail.Step(this)) yield return null;
+            tail.Land(this);
         }
-        yield return Wait.ForSeconds(0.2f);
-        if (mowerFlight) Game.ViewController2.oktoUpdateMower = "y";
+        yield return TailSettle;
+        if (IsMowerTrail(trail)) Game.ViewController2.oktoUpdateMower = "y";
     }
+
+    private static readonly WaitSeconds TailSettle = new(TailSettleSeconds);
 
     /// <summary>One sparkle of a flight's trail; the effects draw it.</summary>
     partial void SparkleTrail(float x, float y, float endX, float endY, int trail);

@@ -58,7 +58,7 @@ public sealed partial class ViewController
             yield return Wait.ForSeconds(0.3f);
             Game.Effects.StarBursts(item, "ch");
         }
-        Game.Engine.Routines.Start(vc2, vc2.IceBlastEffectSquare(item, "ch"));
+        vc2.IceBlastEffectSquare(item, "ch");
         CherryRing(at, 0f, 3.0f, 1.0f);
         yield return RingGap;
         CherryRing(at, RingTurn, 2.5f, 0.7f);

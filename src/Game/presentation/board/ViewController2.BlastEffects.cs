@@ -16,7 +16,6 @@ public sealed partial class ViewController2
     public string breakIcePlayed = "n", destroyGreenIceItem = "n";
 
     private const float LineStepSeconds = 0.08f;
-    private static readonly WaitSeconds IceRunStart = new(0.1f);
 
     private EffectDriver Effects => Game.Effects;
 
@@ -49,34 +48,36 @@ public sealed partial class ViewController2
 
     private static readonly string[] TrebolWays = { "RightUp", "RightDw", "LeftUp", "LeftDw" };
 
-    public IEnumerator putIceOnItemsTrebol(SceneObject item)
+    /// <summary>The clover's four diagonal runs; raises <see cref="isTrebolEffectDone"/> after the longest.</summary>
+    public void putIceOnItemsTrebol(SceneObject item)
     {
         breakIcePlayed = "n";
         var (r, c) = CellOf(item);
         int length = 0;
         foreach (var (dr, dc) in Diagonals) length = Math.Max(length, RunLength(r, c, dr, dc));
         foreach (var way in TrebolWays) IceBlastEffect(item, way);
-        yield return RaiseWait(length * LineStepSeconds + 0.2f);
-        isTrebolEffectDone = "y";
+        Effects.RaiseTrebolDoneAfter(RaiseSeconds(length * LineStepSeconds + 0.2f));
     }
 
-    public IEnumerator putIceOnItemsHZ(SceneObject item) => LineStarter(item, 0, 1, "Right", "Left", 0f);
-    public IEnumerator putIceOnItemsVT(SceneObject item) => LineStarter(item, 1, 0, "Up", "Dw", 0f);
+    public void putIceOnItemsHZ(SceneObject item) => LineStarter(item, 0, 1, "Right", "Left", 0f);
+    public void putIceOnItemsVT(SceneObject item) => LineStarter(item, 1, 0, "Up", "Dw", 0f);
 
     /// <summary>"DR" runs up-right and down-left; anything else down-right and up-left.</summary>
-    public IEnumerator putIceOnItemsDg(SceneObject item, string direccion) => direccion == "DR"
-        ? LineStarter(item, 1, 1, "RightUp", "LeftDw", 0.2f)
-        : LineStarter(item, -1, 1, "RightDw", "LeftUp", 0.2f);
+    public void putIceOnItemsDg(SceneObject item, string direccion)
+    {
+        if (direccion == "DR") LineStarter(item, 1, 1, "RightUp", "LeftDw", 0.2f);
+        else LineStarter(item, -1, 1, "RightDw", "LeftUp", 0.2f);
+    }
 
-    private IEnumerator LineStarter(SceneObject item, int dr, int dc, string first, string second, float extra)
+    // The two runs start at once; only the raise waits, on the effect driver.
+    private void LineStarter(SceneObject item, int dr, int dc, string first, string second, float extra)
     {
         breakIcePlayed = "n";
         var (r, c) = CellOf(item);
         int length = Math.Max(RunLength(r, c, dr, dc), RunLength(r, c, -dr, -dc));
         IceBlastEffect(item, first);
         IceBlastEffect(item, second);
-        yield return RaiseWait(length * LineStepSeconds + extra);
-        isIceBlastDone = "y";
+        Effects.RaiseIceBlastDoneAfter(RaiseSeconds(length * LineStepSeconds + extra));
     }
 
     /// <summary>A potion-striped band along rows row, row − 1 and row + 1; raises <see cref="isIceBlastDone"/> when it is over.</summary>
@@ -110,10 +111,11 @@ public sealed partial class ViewController2
                 IceBlastEffectBIG(row, c, colorin, "Dw");
             }
         }
-        Effects.RaiseIceBlastDoneAfter(Effects.TestMode ? 0f : length * LineStepSeconds + 0.1f);
+        Effects.RaiseIceBlastDoneAfter(RaiseSeconds(length * LineStepSeconds + 0.1f));
     }
 
-    private WaitSeconds RaiseWait(float seconds) => Wait.ForSeconds(Effects.TestMode ? 0f : seconds);
+    // While the tester plays silently a run raises its flag at the next frame.
+    private float RaiseSeconds(float seconds) => Effects.TestMode ? 0f : seconds;
 
     private static (int Dr, int Dc) Way(string orientation) => orientation switch
     {
@@ -150,16 +152,20 @@ public sealed partial class ViewController2
     }
 
     /// <summary>The firecracker's cross: overlays on its row and column next to it, all at once, 0.1 s in.</summary>
-    public IEnumerator IceBlastEffectFireCr(SceneObject item)
+    public void IceBlastEffectFireCr(SceneObject item)
     {
         breakIcePlayed = "n";
         var (r, c) = CellOf(item);
-        Effects.RaiseIceBlastDoneAfter(Effects.TestMode ? 0f : 0.48f);
-        if (Effects.TestMode) yield break;
-        yield return IceRunStart;
+        Effects.RaiseIceBlastDoneAfter(RaiseSeconds(0.48f));
+        if (!Effects.TestMode) Effects.FireCross(item, r, c);
+    }
+
+    /// <summary>The cross itself, laid by the effect driver once the firecracker's wait is over.</summary>
+    internal void LayCross(SceneObject firecracker, int r, int c)
+    {
         int top = Math.Min(r + 1, 8), right = Math.Min(c + 1, 8);
-        for (int row = Math.Max(r - 1, 0); row <= top; row++) CrossOverlay(item, row, c);
-        for (int column = Math.Max(c - 1, 0); column <= right; column++) CrossOverlay(item, r, column);
+        for (int row = Math.Max(r - 1, 0); row <= top; row++) CrossOverlay(firecracker, row, c);
+        for (int column = Math.Max(c - 1, 0); column <= right; column++) CrossOverlay(firecracker, r, column);
     }
 
     private void CrossOverlay(SceneObject firecracker, int row, int column)
@@ -171,13 +177,18 @@ public sealed partial class ViewController2
     }
 
     /// <summary>A rocket's single-cell overlay, 0.1 s in; it raises no flag.</summary>
-    public IEnumerator IceBlastEffectSingle(SceneObject item)
+    public void IceBlastEffectSingle(SceneObject item)
     {
         breakIcePlayed = "n";
         var (r, c) = CellOf(item);
-        yield return IceRunStart;
-        if (r is < 0 or > 8 || c is < 0 or > 8 || Game.FruitsArray[r, c]?.GetComponent<Shape>() is not { } s || s.PowerType == "static") yield break;
-        if (LayOverlay(EffectTemplates.CrossOverlay, r, c) is not { } overlay) yield break;
+        Effects.SingleIce(item, r, c);
+    }
+
+    /// <summary>The single overlay, on a cell still holding a piece that is not static.</summary>
+    internal void LaySingleOverlay(int r, int c)
+    {
+        if (r is < 0 or > 8 || c is < 0 or > 8 || Game.FruitsArray[r, c]?.GetComponent<Shape>() is not { } s || s.PowerType == "static") return;
+        if (LayOverlay(EffectTemplates.CrossOverlay, r, c) is not { } overlay) return;
         Effects.PulseIce(overlay);
         Effects.BreakIce(overlay);
     }

@@ -1,5 +1,3 @@
-using System.Collections;
-using NukoFarm.Platform.Routines;
 using NukoFarm.Platform.Scene;
 
 namespace NukoFarm.Game;
@@ -9,8 +7,6 @@ namespace NukoFarm.Game;
 // two shifted around its four cells), each ring but the last flashing away to give the run its wave.
 public sealed partial class ViewController2
 {
-    private static readonly WaitSeconds RingStep = new(0.07f);
-
     /// <summary>The box of ring k around (r, c); a melon's boxes are shifted round its 2 × 2 cells.</summary>
     public static (int Bottom, int Top, int Left, int Right) RingBox(int r, int c, int k, bool melon)
     {
@@ -31,57 +27,19 @@ public sealed partial class ViewController2
 
     /// <summary>
     /// The square run: "n" a potion's or a chained token's, "y" a panel token's or two jokers', "ch" a cherry
-    /// bomb's, "wm" a melon's. Raises the line flag after its fixed time.
+    /// bomb's, "wm" a melon's. Raises the line flag after its fixed time; the rings are the effect driver's.
     /// </summary>
-    public IEnumerator IceBlastEffectSquare(SceneObject item, string isTNT)
+    public void IceBlastEffectSquare(SceneObject item, string isTNT)
     {
         breakIcePlayed = "n";
         var s = item.GetComponent<Shape>();
         var (r, c) = CellOf(item);
         string? colour = s?.Color, power = s?.PowerType;
-        int entry = SquareOverlay(isTNT, colour);
         bool wide = power == "tiger" || isTNT == "y";
         float extra = colour == "cherryBomb" || isTNT == "ch" ? 0.1f : 0f;
         int rings = wide ? 8 : power == "cherryBomb" || isTNT == "ch" ? 2 : 1;
-        bool test = Effects.TestMode;
-        Effects.RaiseIceBlastDoneAfter(test ? 0f : extra + rings * 0.08f + 0.4f);
-        if (test)
-        {
-            breakIcePlayed = destroyGreenIce = "y";
-        }
-        else
-        {
-            bool melon = isTNT == "wm";
-            yield return IceRunStart;
-            if (!melon) SquareRing(item, r, c, 1, entry, false, RingBreakOf(1, power, isTNT), pulse: true);
-            if (power is "cherryBomb" or "tiger" || isTNT is "y" or "ch" or "wm")
-            {
-                yield return IceRunStart;
-                SquareRing(item, r, c, 2, entry, melon, RingBreakOf(2, power, isTNT), pulse: true);
-                if (wide || melon)
-                {
-                    yield return RingStep;
-                    SquareRing(item, r, c, 3, entry, melon, RingBreakOf(3, power, isTNT), pulse: false);
-                }
-                if (wide)
-                    for (int k = 4; k <= 8; k++)
-                    {
-                        yield return RingStep;
-                        SquareRing(item, r, c, k, entry, false, RingBreakOf(k, power, isTNT), pulse: true);
-                    }
-            }
-        }
-        if (colour == "QVFicha")
-        {
-            Effects.StarBursts(item, "y");
-            yield return Wait.ForSeconds(0.01f);
-            Game.SenraFunc.assignAlpha3D(item, 0f);
-        }
-        if (power == "cherryBomb")
-        {
-            Effects.StarBursts(item, "ch");
-            Game.SenraFunc.assignAlpha3D(item, 0f);
-        }
+        Effects.RaiseIceBlastDoneAfter(Effects.TestMode ? 0f : extra + rings * 0.08f + 0.4f);
+        Effects.SquareRun(item, r, c, SquareOverlay(isTNT, colour), colour, power, isTNT);
     }
 
     private enum RingBreak { Plain, Flash, Melon }
@@ -94,8 +52,11 @@ public sealed partial class ViewController2
         _ => RingBreak.Flash,
     };
 
-    private void SquareRing(SceneObject item, int r, int c, int k, int entry, bool melon, RingBreak end, bool pulse)
+    /// <summary>Ring k of a square run: every ring pulses but the third; how each overlay ends depends on the ring and the run.</summary>
+    internal void SquareRing(int r, int c, int k, int entry, bool melon, string? power, string isTNT)
     {
+        var end = RingBreakOf(k, power, isTNT);
+        bool pulse = k != 3;
         var (bottom, top, left, right) = RingBox(r, c, k, melon);
         for (int row = bottom; row <= top; row++)
             for (int column = left; column <= right; column++)

@@ -36,6 +36,7 @@ internal static class GoalCounterLabels
         game.Captions.Add(ScreenKit.Label(scene, moves, "movesCaption", "", 0.24f, new Vector3(0, 0.3f, 0), Order + 1),
             "Moves", "Movimientos", "Movimentos", game.PublicData.idioma);
         vc.movesLabel = ScreenKit.Label(scene, moves, "movesLabel", "", 0.5f, new Vector3(0, -0.15f, 0), Order + 1);
+        PanelLooks.Icon(scene, moves, "movesIcon", PanelLooks.MovesIcon, new Vector3(-0.52f, -0.15f, 0), 0.38f, Order + 1);
         vc.panelMoves = moves;
 
         // The count, its picture and its backdrop show and hide as one; the check mark stands in their place.

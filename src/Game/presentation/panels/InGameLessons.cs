@@ -16,18 +16,14 @@ public static class InGameLessons
     private static Row T(string label, string eng, string esp, string por) =>
         new(label.StartsWith("Inicio.", StringComparison.Ordinal) ? label : VC + label, LevelCycleTexts.AnyLevel, eng, esp, por);
 
-    private static readonly Row[] Striped =
-    [
-        T("howtoStipedText", "Match 4 fruits to create a special Power!", "Agrupa 4 frutas para crear un Poder!", "Agrupe 4 frutas para criar um Poder!"),
-        T("howtoStiped2Text", "Swipe to make a Line Blast!", "Muevela para quitar una linea!", "Mova-o para remover uma linha!"),
-    ];
+    private static Row C(string label, int level = LevelCycleTexts.AnyLevel) =>
+        LevelCycleTexts.Catalogued(label.StartsWith("Inicio.", StringComparison.Ordinal) ? label : VC + label, level);
+
+    private static readonly Row[] Striped = [C("howtoStipedText"), C("howtoStiped2Text")];
 
     private const string ShamrockEng = "Swap the shamrock with a fruit to make two diagonal line blasts!";
     private const string ShamrockEsp = "Intercambia el Trebol con una fruta para quitar dos lineas diagonales!";
     private const string ShamrockPor = "Troque Clover com uma fruta para remover duas linhas diagonais!";
-    private const string RainbowSwapEng = "Swap the Rainbow with an Orange, it will remove all of the Oranges!";
-    private const string RainbowSwapEsp = "Intercambia el Arcoiris con una naranja, y todas las naranjas se removeran!";
-    private const string RainbowSwapPor = "Troque o arco-íris por uma laranja e todas as laranjas serão removidas!";
 
     private static readonly Row[] Shamrock =
     [
@@ -35,22 +31,11 @@ public static class InGameLessons
         T("howtoRainbow2Text", ShamrockEng, ShamrockEsp, ShamrockPor),
     ];
 
-    private static readonly Row[] Rainbow =
-    [
-        T("howtoRainbowText", "Match 5 fruits to create a Rainbow!", "Agrupa 5 frutas para crear un Arcoiris!", "Agrupe 5 frutas para criar um Arco-íris!"),
-        T("howtoRainbow2Text", RainbowSwapEng, RainbowSwapEsp, RainbowSwapPor),
-    ];
+    private static readonly Row[] Rainbow = [C("howtoRainbowText"), C("howtoRainbow2Text")];
 
-    private static readonly Row[] Wrapped =
-    [
-        T("howtoPotionText", "Try a T or L shape match...", "Haz una agrupacion en forma de L o T...", "Faça um agrupamento L ou T..."),
-        T("howtoPotion2Text", "This Wrapped Fruit clears lots of fruits!", "Esta Fruta Envuelta colecta muchas frutas!", "Esta fruta embrulhada recolhe muitas frutas!"),
-    ];
+    private static readonly Row[] Wrapped = [C("howtoPotionText"), C("howtoPotion2Text")];
 
-    private static readonly Row Oranges = T("TargetExplainedTextBoard",
-        "Collect " + LevelCycleTexts.OrdersHole + " oranges before you run out of moves!",
-        "Colecta " + LevelCycleTexts.OrdersHole + " naranjas para completar este nivel!",
-        "Colete " + LevelCycleTexts.OrdersHole + " laranjas antes de ficar sem movimentos!");
+    private static readonly Row Oranges = C("TargetExplainedTextBoard", 3);
 
     private const string MeterFull = "When the cherry bomb meter is full, you will get a Cherry Bomb!\n\n";
     private const string MeterFullEsp = "Cuando el indicador de bomba esta lleno, tendras una Bomba Cherry!\n\n";
@@ -58,54 +43,40 @@ public static class InGameLessons
 
     private static readonly Row[] PowersFreeMove =
     [
-        T("howtoTrebolText", RainbowSwapEng, RainbowSwapEsp, RainbowSwapPor),
+        // The free-move editions teach the rainbow's swap at the level where the classic one teaches the shamrock.
+        C("howtoRainbow2Text") with { Label = VC + "howtoTrebolText" },
         T("howtoCherryBombText", MeterFull + "Swap it with a fruit or double tap to use it!",
             MeterFullEsp + "Intercambia la Bomba o tocala 2 veces rápido para usarla!",
             MeterFullPor + "Troque-o com uma fruta ou toque duas vezes rápido para usá-lo!!"),
     ];
 
-    private static readonly Row[] PowersClassic =
-    [
-        T("howtoTrebolText", "Swap the shamrock with an adjacent fruit to make two diagonal line blasts!", ShamrockEsp, ShamrockPor),
-        T("howtoCherryBombText", MeterFull + "Swap it with an adjacent fruit to use it!",
-            MeterFullEsp + "Intercambia la Bomba para usarla!",
-            MeterFullPor + "Troque-o com uma fruta para usá-lo!!"),
-    ];
+    private static readonly Row[] PowersClassic = [C("howtoTrebolText"), C("howtoCherryBombText")];
 
-    private static readonly Row Lawn = T("WaterExplainedText", "Remove all the lawn to finish the level.", "Remueve todo el cesped para finalizar el nivel.", "Remova toda a grama para terminar o nível.");
-    private static readonly Row Cups = T("howtoCupsText", "Clear Cups by making matches next to them!", "Remueve las Copas haciendo agrupaciones al lado de ellas!", "Remover Copos fazendo agrupamentos ao lado deles!");
+    private static readonly Row Lawn = C("WaterExplainedText", 7);
+    private static readonly Row Cups = C("howtoCupsText");
+    // The catalogue's Spanish ladybug line breaks where the lesson's does not.
     private static readonly Row Ladybug = T("BugsExplainedText", "Bring the Ladybug to the bottom.", "lleva la mariquita completamente abajo.", "Traga a Joaninha para o fundo.");
-    private static readonly Row Stones = T("WaterExplainedText", "Remove the lawn to uncover the stones.", "Remueve el cesped para encontrar las piedras.", "Remova a grama para descobrir as pedras.");
-    private static readonly Row Locked = T("Inicio.HowTapText", "Locked fruits can NOT be moved, but they can make matches with other fruits!",
-        "Las Frutas encerradas no se pueden mover, pero las puedes agrupar con otras!", "Frutas fechadas NÃO podem ser movidas, mas podem fazer agrupamentos com outras frutas!");
+    private static readonly Row Stones = C("WaterExplainedText", 19);
+    private static readonly Row Locked = C("Inicio.HowTapText", 25);
 
     private static readonly Row[] WaterDrops =
     [
         T("howtoWaterBombText", "Water Drops will change color indicating they will burst!\n\nWhen they burst they will add more grass tiles!",
             "Gotas de Agua cambian de color indicando que reventaran!\n\nCuando revienten agregaran mas cuadros de cesped!",
             "As Gotas de Agua mudam de cor, indicando que estourarão!\n\nQuando explodem, acrescentam mais quadrados de grama!"),
-        T("howtoWaterBomb2Text", "Get rid of Water Drops with any power!", "Remueve las Gotas con cualquier poder!", "Livrar-se de Gotas com qualquer poder!"),
+        C("howtoWaterBomb2Text"),
     ];
 
-    private static readonly Row Chocolate = T("CupsExplainedText", "Remove the chocolate by\nmaking matches around them.",
-        "Para remover el chocolate haz\nagrupaciones alrededor de el.", "Retire o chocolate, fazendo\nagrupamentos em torno deles.");
-    private static readonly Row StripedSeven = T("BugsExplainedText", "Collect 7 striped fruits\nto complete this level.",
-        "Colecta 7 frutas a rayas\npara completar el nivel.", "Colete 7 frutas listradas\npara completar o nível.");
-    private static readonly Row Flowers = T("TargetExplainedTextBoard", "Remove the flowers by\nmaking matches around them.",
-        "Remueve las flores haciendo\nagrupaciones alrededor de ellas.", "Remova as flores, fazendo\nagrupamentos em torno deles.");
-    private static readonly Row FlowerBeds = T("howtoFlowerbedText", "Grow flowers by making matches next to flower beds!",
-        "Haz crecer la flores haciendo agrupaciones al lado de las macetas!", "Cultive flores fazendo grupamentos em torno de canteiros!");
-    private static readonly Row Butterflies = T("howtoBfliesText", "To collect them, match the butterflies with fruits of the same color.",
-        "Para colectar mariposas, agrupalas con frutas del mismo color.", "Para coletar borboletas, agrupe-as com frutas da mesma cor.");
-    private static readonly Row Baskets = T("TargetExplainedTextBoard", "Fill the baskets\nto collect them.", "Llena los canastos\npara recogerlos.", "Preencha as cestas\npara coletá-las.");
-    private static readonly Row BasketTip = T("TargetExplainedTextBoard", "Tip: Baskets can be moved as regular fruits!",
-        "Tip: Los canastos se pueden mover como frutas normales!", "Tip: As cestas podem ser movidas como frutas regulares!");
-    private static readonly Row Gummy = T("TargetExplainedTextBoard", "Make matches around the gummy to remove all colors.",
-        "Haz agrupaciones alrededor de la gomita para quitar los colores.", "Faça grupamentos ao redor da jujuba para remover as cores.");
-    private static readonly Row Waffle = T("TargetExplainedTextBoard", "Make matches around the waffle to create a happy face.",
-        "Haz agrupaciones alrededor del waffle y crea una cara feliz.", "Faça grupamentos ao redor do waffle e crie uma cara feliz.");
-    private static readonly Row Mower = T("howtoFlowerbedText", "To start the lawn mower, collect fruits of the same color.",
-        "Para prender la podadora, colecta frutas del mismo color.", "Para ligar o cortador, colete frutas da mesma cor");
+    private static readonly Row Chocolate = C("CupsExplainedText", 55);
+    private static readonly Row StripedSeven = C("BugsExplainedText", 65);
+    private static readonly Row Flowers = C("TargetExplainedTextBoard", 103);
+    private static readonly Row FlowerBeds = C("howtoFlowerbedText");
+    private static readonly Row Butterflies = C("howtoBfliesText");
+    private static readonly Row Baskets = C("TargetExplainedTextBoard", 351);
+    private static readonly Row BasketTip = C("TargetExplainedTextBoard", 352);
+    private static readonly Row Gummy = C("TargetExplainedTextBoard", 401);
+    private static readonly Row Waffle = C("TargetExplainedTextBoard", 602);
+    private static readonly Row Mower = C("howtoFlowerbedText", 851);
 
     private const string Moves = "panelMovesExplained", Water = "panelWaterExplained", Bugs = "panelBugsExplained", CupsPanel = "panelCupsExplained", Honey = "panelmielExplained";
 

@@ -11,6 +11,9 @@ public sealed class LabelTexts
     private readonly List<(TextLabel Label, string Eng, string Esp, string Por)> _captions = new();
     private readonly Dictionary<string, TextLabel> _named = new(StringComparer.Ordinal);
 
+    /// <summary>Every caption with its three texts, English, Spanish and Portuguese.</summary>
+    public IReadOnlyList<(TextLabel Label, string Eng, string Esp, string Por)> Entries => _captions;
+
     /// <summary>Registers a label under its owner's field name ("ViewController.HowtoText") for the language routines.</summary>
     public TextLabel Name(string name, TextLabel label)
     {

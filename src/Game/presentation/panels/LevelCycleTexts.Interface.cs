@@ -115,6 +115,11 @@ public static partial class LevelCycleTexts
         new("Inicio.missA_Turn", AnyLevel, "Miss A\nTurn!", "Perdiste\nEl Turno!", "Perdeu\nA Vez!"),
     ];
 
+    /// <summary>The catalogue's row of that label for that level (or for every level); other tables that show the same words read it.</summary>
+    public static LabelRow Catalogued(string label, int level = AnyLevel) =>
+        InterfaceLabels.FirstOrDefault(r => r.Label == label && r.Level == level)
+        ?? throw new InvalidOperationException($"the text catalogue has no row {label} for level {level}");
+
     /// <summary>A row's text in that language with the level's order count in its hole; null when not written.</summary>
     public static string? Compose(LabelRow row, string idioma, int targetOrders) =>
         row.In(idioma)?.Replace(OrdersHole, targetOrders.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);

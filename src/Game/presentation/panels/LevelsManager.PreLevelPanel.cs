@@ -52,6 +52,7 @@ public sealed partial class LevelsManager
             return;
         }
 
+        senra.getToggleDiffValue();
         ShowPreLevelPanel();
         var language = Game.PublicData;
         WriteLabel(nivelLabel, (senra.vsMode == "torneo" ? LevelCycleTexts.TournamentTitle : LevelCycleTexts.VersusTitle).In(language));

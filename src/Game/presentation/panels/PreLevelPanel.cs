@@ -16,7 +16,7 @@ public static class PreLevelPanel
     public static readonly Vector2 PlaySize = new(2.4f, 0.8f);
     public static readonly Vector2 SmallSize = new(1.6f, 0.5f);
     public static readonly Vector2 PictureSize = new(0.9f, 0.9f);
-    public static readonly Rgba SubPanelColour = new(0.25f, 0.15f, 0.08f, 0.95f);
+    public static readonly Rgba SubPanelColour = PanelLooks.Loam;
 
     public const string PlayButtonName = "PlayButton", CloseButtonName = "ButtonClosePreLevel", TokenButtonName = "ButtonPlayWithToken";
 

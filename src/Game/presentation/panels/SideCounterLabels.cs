@@ -23,6 +23,7 @@ internal static class SideCounterLabels
         var moves = Panel(scene, root, "panelMovesS", new Vector2(2.1f, 1.3f), Order, new Vector3(0, 2.35f, 0));
         game.Captions.Add(Label(scene, moves, "movesCaptionS", 0.26f, new Vector3(0, 0.33f, 0)), "Moves", "Movimientos", "Movimentos", game.PublicData.idioma);
         vc.movesLabelSide = Label(scene, moves, "movesLabelSide", 0.55f, new Vector3(0, -0.17f, 0));
+        PanelLooks.Icon(scene, moves, "movesIconS", PanelLooks.MovesIcon, new Vector3(-0.68f, -0.17f, 0), 0.45f, Order + 1);
 
         var target = Panel(scene, root, "targetScoreBoardS", new Vector2(2.1f, 1.6f), Order, new Vector3(0, 0.65f, 0));
         vc.targetScoreBoardS = target.AddComponent(new TextLabel { FontSize = 0.34f, Color = ScreenKit.Cream, SortingOrder = Order + 2 });
@@ -51,14 +52,23 @@ internal static class SideCounterLabels
         root.SetActive(false);
     }
 
-    private static SceneObject Panel(Platform.Scene.Scene scene, SceneObject parent, string name, Vector2 size, int order, Vector3 at) =>
-        ScreenKit.Panel(scene, parent, name, size, ScreenKit.PanelWood, order, at);
+    private static SceneObject Panel(Platform.Scene.Scene scene, SceneObject parent, string name, Vector2 size, int order, Vector3 at)
+    {
+        var panel = ScreenKit.Panel(scene, parent, name, size, ScreenKit.PanelWood, order, at);
+        panel.GetComponent<Image>()!.Style = PanelLooks.StyleFor(size, isButton: false);
+        return panel;
+    }
 
     private static TextLabel Label(Platform.Scene.Scene scene, SceneObject parent, string name, float size, Vector3 at, int order = Order + 1) =>
         ScreenKit.Label(scene, parent, name, "", size, at, order);
 
-    private static Image Picture(Platform.Scene.Scene scene, SceneObject parent, string name, Vector3 at, float size) =>
-        GoalCounterLabels.Picture(scene, parent, name, at, size);
+    // Over the orders panel, which is drawn above the other side counters.
+    private static Image Picture(Platform.Scene.Scene scene, SceneObject parent, string name, Vector3 at, float size)
+    {
+        var picture = GoalCounterLabels.Picture(scene, parent, name, at, size);
+        picture.SortingOrder = Order + 6;
+        return picture;
+    }
 
     private static SceneObject Check(Platform.Scene.Scene scene, SceneObject parent, string name, Vector3 at, float size, int order = Order + 1) =>
         GoalCounterLabels.Check(scene, parent, name, at, size, order);

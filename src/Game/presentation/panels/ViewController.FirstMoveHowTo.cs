@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Numerics;
 using NukoFarm.Platform.Routines;
 
 namespace NukoFarm.Game;
@@ -18,7 +17,7 @@ public sealed partial class ViewController
         yield return new WaitSeconds(FirstMoveHowToDelay);
         if (PanelHowToTAP is { IsDestroyed: false } card)
         {
-            card.Transform.Position = new Vector3(xPosFruits[4], yPosFruits[3] + 1.5f * Constants.CandySize.Y, 0f);
+            card.Transform.Position = HowToPosition;
             Game.Engine.StartRoutine(this, FadeIN_CanvasGroup(card, 0.02f, 0f));
         }
         var fruits = Game.FruitsArray;

@@ -27,7 +27,12 @@ public sealed partial class ViewController
         keepAnimationButton = "n";
         Conceal(panelWelcome);
         MovePanel(panelWelcome, WelcomeParked, WelcomeOutSeconds);
+        StartLevelFromGreeting();
+    }
 
+    /// <summary>What the welcome and the greeting's second press share: the level starts and play opens.</summary>
+    private void StartLevelFromGreeting()
+    {
         GoStartLevel();
         Game.Inicio.FadeOUT_panelPreStartLevel();
         Game.Inicio.animateTAPnTAP = "n";

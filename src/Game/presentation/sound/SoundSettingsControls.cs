@@ -16,7 +16,7 @@ public static class SoundSettingsControls
     public const float MusicRowY = 1.2f, SoundRowY = 0f, VoiceRowY = -1.2f;
     public const float SwitchX = -2.2f, DownX = -1.4f, FirstLevelX = -0.8f, LevelSpacing = 0.45f, UpX = 1.6f;
 
-    private static readonly Rgba StepColour = new(0.45f, 0.35f, 0.25f, 1f);
+    private static readonly Rgba StepColour = PanelLooks.Bark;
 
     /// <summary>The sound rows on the given panel (the settings panel), or on a hidden panel of their own when the scene has none.</summary>
     public static SceneObject Build(NukoGame game, Platform.Scene.Scene scene, SceneObject layer, SceneObject? settingsPanel)
@@ -28,7 +28,7 @@ public static class SoundSettingsControls
         {
             // On the main menu it opens from, so that it leaves with the menu when a level starts.
             panel = scene.CreateObject("panelSettings", vc.Panel_Inicial ?? layer);
-            panel.AddComponent(new Image { Size = new Vector2(5.6f, 4.2f), Color = new Rgba(0.36f, 0.22f, 0.12f, 0.96f), SortingOrder = Order - 1 });
+            panel.AddComponent(new Image { Size = new Vector2(5.6f, 4.2f), Color = PanelLooks.Wood, SortingOrder = Order - 1 });
             panel.SetActive(false);
             vc.panelSettings = panel;
             if (vc.Panel_Inicial is { } menu) Opener(scene, menu, panel);
@@ -125,6 +125,6 @@ public static class SoundSettingsControls
         button.AddComponent(new Image { Size = StepSize, Color = StepColour, SortingOrder = Order + 1 });
         button.AddComponent(new Button { Size = StepSize }).AddListener(press);
         var label = scene.CreateObject("text", button);
-        label.AddComponent(new TextLabel { Text = text, FontSize = 0.4f, Color = new Rgba(1f, 0.96f, 0.86f), SortingOrder = Order + 2 });
+        label.AddComponent(new TextLabel { Text = text, FontSize = 0.4f, Color = PanelLooks.Cream, SortingOrder = Order + 2 });
     }
 }

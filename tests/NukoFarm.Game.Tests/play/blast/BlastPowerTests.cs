@@ -40,14 +40,14 @@ public class BlastPowerTests
     public void A_striped_piece_listed_twice_fires_its_line_once()
     {
         var game = BlastRig.Board("B R+striped O");
-        var vc2 = game.ViewController2;
         game.FruitsArray.isPowerinFinalChain = "y";
         game.Utilities.stripedDireccionHZ[0, 1] = "y";
-        int before = game.Engine.Routines.Running.Count(r => r.Owner == vc2);
+        int before = game.Effects.LiveStepsOf(EffectMotion.RaiseIceBlastDone);
 
         BlastRig.Start(game, BlastRig.List(game, (0, 0), (0, 1), (0, 2), (0, 1)));
 
-        Assert.Equal(before + 1, game.Engine.Routines.Running.Count(r => r.Owner == vc2));
+        // One line: one raise of its done flag waiting on the effect driver.
+        Assert.Equal(before + 1, game.Effects.LiveStepsOf(EffectMotion.RaiseIceBlastDone));
     }
 
     [Fact]

@@ -62,9 +62,17 @@ public class TutorialStepTests
         game.Engine.RunFor(0.55f);
         Assert.True(tap2.ActiveSelf);
         Assert.InRange(hand.Transform.Position.X, vc.CellPosition(2, 6).X, (vc.CellPosition(2, 6).X + vc.CellPosition(2, 7).X) / 2);
-        game.Engine.RunFor(0.6f);
-        Assert.Equal(vc.CellPosition(2, 7).X, hand.Transform.Position.X, 2);
-        game.Engine.RunFor(0.2f);
+        // The hand swipes there in 0.7 s and back in 0.7 s, a tenth right of the cells' centres so that its
+        // fingertip is on the fruit.
+        float farthest = hand.Transform.Position.X;
+        for (int frame = 0; frame < 84; frame++)
+        {
+            game.Engine.RunFor(1f / 60f);
+            farthest = MathF.Max(farthest, hand.Transform.Position.X);
+        }
+        Assert.Equal(vc.CellPosition(2, 7).X + ViewController2.HandRightOfCell, farthest, 2);
+        float start = vc.CellPosition(2, 6).X + ViewController2.HandRightOfCell;
+        Assert.InRange(hand.Transform.Position.X, start - 0.001f, start + 0.1f);
         Assert.Equal(1f, tap2.GetComponent<GroupOpacity>()!.Alpha, 2);
     }
 

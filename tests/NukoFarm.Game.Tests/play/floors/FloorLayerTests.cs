@@ -37,6 +37,36 @@ public class FloorLayerTests
         Assert.Null(sm.sugar[0, 1]);
     }
 
+    [Theory]
+    [InlineData("24 .", "sugar2")]
+    [InlineData("14 .", "sugar1")]
+    [InlineData("46 .", "grass1")]
+    public void A_peeled_layer_shows_the_layer_under_it_on_the_same_piece_just_as_a_fresh_copy_of_that_layer(string codes, string under)
+    {
+        var game = FloorRig.Floor(codes);
+        var sm = game.SugarManager;
+        var piece = sm.sugar![0, 0]!;
+        piece.Transform.LocalScale = new System.Numerics.Vector3(1.3f, 1.3f, 1f);
+
+        sm.PeelLayer(0, 0);
+        Action<int, int> fresh = under switch { "sugar2" => sm.AssignSugar2, "sugar1" => sm.AssignSugar1, _ => sm.AssignGrass1 };
+        fresh(0, 1);
+        game.Engine.RunFrames(1);
+
+        Assert.Same(piece, sm.sugar[0, 0]);
+        Assert.False(piece.IsDestroyed);
+        Assert.Equal((under, "none"), (game.Utilities.sugarKind[0, 0], game.Utilities.sugarColor[0, 0]));
+        var copy = sm.sugar[0, 1]!;
+        static object Look(Platform.Scene.SceneObject o)
+        {
+            var image = o.GetComponent<Platform.Scene.Image>()!;
+            return (o.Name, o.Parent, o.ActiveSelf, o.Transform.LocalScale, o.Transform.Rotation, o.GetComponent<FloorPiece>()!.Picture,
+                image.SpriteName, image.Color, image.Size, image.SortingLayer, image.SortingOrder);
+        }
+        Assert.Equal(Look(copy), Look(piece));
+        Assert.Equal(copy.Transform.Position - new System.Numerics.Vector3(sm.TileSize.X, 0f, 0f), piece.Transform.Position);
+    }
+
     [Fact]
     public void Removing_the_lawn_over_a_portal_keeps_the_portal_and_its_id()
     {

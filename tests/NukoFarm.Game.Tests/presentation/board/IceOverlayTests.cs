@@ -22,7 +22,7 @@ public class IceOverlayTests
         var game = BlastRig.Board(FullRow);
         var vc2 = game.ViewController2;
         vc2.destroyGreenIce = "n";
-        game.Engine.Routines.Start(vc2, vc2.putIceOnItemsHZ(game.FruitsArray[0, 0]!));
+        vc2.putIceOnItemsHZ(game.FruitsArray[0, 0]!);
         game.Engine.RunFor(0.7f);
         Assert.Equal(8, IceRunTests.Overlays(game));
         Assert.Equal(0, IceBreaks(game));
@@ -65,7 +65,7 @@ public class IceOverlayTests
         var vc2 = game.ViewController2;
         game.AI_Pensar.AIworking = "y";
         vc2.destroyGreenIce = "y";
-        game.Engine.Routines.Start(vc2, vc2.putIceOnItemsHZ(game.FruitsArray[0, 0]!));
+        vc2.putIceOnItemsHZ(game.FruitsArray[0, 0]!);
         game.Engine.RunFor(1f);
         Assert.Equal(0, IceBreaks(game));
         Assert.True(Taken(game, EffectTable.Explosion, 62, 69) > 0);

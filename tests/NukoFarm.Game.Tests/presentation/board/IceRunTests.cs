@@ -1,4 +1,3 @@
-using System.Collections;
 using NukoFarm.Game.Tests.Play.Resolution;
 using NukoFarm.Platform.Scene;
 
@@ -19,17 +18,20 @@ public class IceRunTests
         game.ViewController.RocketPrefabs.Skip(6).SelectMany(t => game.Engine.Scenes.Active.AllObjects()
             .Where(o => o.ActiveSelf && o != t && o.GetComponent<PooledCopy>() is { InUse: true } m && m.Pool!.Name.StartsWith("Rocket"))).Distinct().ToList();
 
-    /// <summary>Starts the run as the blast does and notes when each overlay appears and when the flag rises.</summary>
-    private static (List<float> Laid, float Raised) Watch(NukoGame game, IEnumerator starter, Func<string> flag, float limit = 2f) =>
-        Watch(game, () => game.Engine.Routines.Start(game.ViewController2, starter), flag, limit);
-
+    /// <summary>
+    /// Starts the run as the blast does and notes when each overlay appears and when the flag rises. The run is
+    /// the effect driver's: starting it starts no routine beyond the driver's own loop.
+    /// </summary>
     private static (List<float> Laid, float Raised) Watch(NukoGame game, Action start, Func<string> flag, float limit = 2f)
     {
         var vc2 = game.ViewController2;
         vc2.destroyGreenIce = "n";
         double t0 = game.Engine.Clock.Time;
         int before = OverlaysLaid(game);
+        game.Effects.HandBackAfter(game.Engine.Scenes.Active.CreateObject("driver warm-up"), 0f);
+        int routines = game.Engine.Routines.Count;
         start();
+        Assert.Equal(routines, game.Engine.Routines.Count);
         var laid = Enumerable.Repeat(0f, OverlaysLaid(game) - before).ToList();
         float raised = flag() == "y" ? 0f : -1f;
         while (game.Engine.Clock.Time - t0 < limit)
@@ -61,15 +63,16 @@ public class IceRunTests
         var vc2 = game.ViewController2;
         var item = game.FruitsArray[0, 0]!;
         vc2.isIceBlastDone = vc2.isTrebolEffectDone = "n";
-        var (routine, flag) = starter switch
+        (Action Start, Func<string> Flag) run = starter switch
         {
-            "HZ" => (vc2.putIceOnItemsHZ(item), (Func<string>)(() => vc2.isIceBlastDone)),
-            "VT" => (vc2.putIceOnItemsVT(item), () => vc2.isIceBlastDone),
-            "DR" => (vc2.putIceOnItemsDg(item, "DR"), () => vc2.isIceBlastDone),
-            _ => (vc2.putIceOnItemsTrebol(item), () => vc2.isTrebolEffectDone),
+            "HZ" => (() => vc2.putIceOnItemsHZ(item), () => vc2.isIceBlastDone),
+            "VT" => (() => vc2.putIceOnItemsVT(item), () => vc2.isIceBlastDone),
+            "DR" => (() => vc2.putIceOnItemsDg(item, "DR"), () => vc2.isIceBlastDone),
+            _ => (() => vc2.putIceOnItemsTrebol(item), () => vc2.isTrebolEffectDone),
         };
+        var (start, flag) = run;
 
-        var (laid, raised) = Watch(game, routine, flag);
+        var (laid, raised) = Watch(game, start, flag);
 
         Assert.Equal(overlays, laid.Count);
         for (int k = 0; k < laid.Count; k++) Assert.InRange(laid[k], k * pace, k * pace + Slack);
@@ -82,7 +85,7 @@ public class IceRunTests
         var game = Board("R+striped B O Y W G B O Y");
         var vc2 = game.ViewController2;
         vc2.destroyGreenIce = "y";
-        game.Engine.Routines.Start(vc2, vc2.putIceOnItemsHZ(game.FruitsArray[0, 0]!));
+        vc2.putIceOnItemsHZ(game.FruitsArray[0, 0]!);
         var first = Assert.Single(OverlayObjects(game));
         var entry = EffectTemplates.OverlayOf("bean_red");
 
@@ -129,7 +132,7 @@ public class IceRunTests
         vc2.isIceBlastDone = "n";
         game.ViewController.explosionCompleted = false;
 
-        var (laid, raised) = Watch(game, vc2.IceBlastEffectSquare(game.FruitsArray[row, column]!, kind), () => vc2.isIceBlastDone);
+        var (laid, raised) = Watch(game, () => vc2.IceBlastEffectSquare(game.FruitsArray[row, column]!, kind), () => vc2.isIceBlastDone);
 
         Assert.Equal(overlays, laid.Count);
         Assert.InRange(raised, raise, raise + Slack);
@@ -150,7 +153,7 @@ public class IceRunTests
         var vc2 = game.ViewController2;
         vc2.isIceBlastDone = "n";
 
-        var (laid, raised) = Watch(game, vc2.IceBlastEffectFireCr(game.FruitsArray[4, 4]!), () => vc2.isIceBlastDone);
+        var (laid, raised) = Watch(game, () => vc2.IceBlastEffectFireCr(game.FruitsArray[4, 4]!), () => vc2.isIceBlastDone);
 
         Assert.Equal(4, laid.Count);
         Assert.All(laid, t => Assert.InRange(t, 0.1f, 0.1f + Slack));
@@ -196,5 +199,30 @@ public class IceRunTests
         game.Engine.Frame();
         Assert.True(game.FruitsArray[0, 1]!.Transform.LocalScale.X < 1f, "the pieces shrink");
         Assert.InRange(Overlays(game), 1, 3 + 4);
+    }
+
+    [Theory]
+    [InlineData("square")]
+    [InlineData("cross")]
+    [InlineData("line")]
+    public void A_run_whose_level_was_left_lays_nothing_more_and_ends(string run)
+    {
+        var game = Board(string.Join("\n", Enumerable.Repeat("R B O Y W G B O Y", 9)));
+        var vc2 = game.ViewController2;
+        var item = game.FruitsArray[4, 4]!;
+        game.Engine.Scenes.Register("elsewhere", _ => { });
+        if (run == "square") vc2.IceBlastEffectSquare(item, "y");
+        else if (run == "cross") vc2.IceBlastEffectFireCr(item);
+        else vc2.putIceOnItemsHZ(item);
+        int laid = OverlaysLaid(game);
+
+        game.Engine.Scenes.LoadNow("elsewhere");
+        game.Engine.RunFor(1.2f);
+
+        Assert.Equal(laid, OverlaysLaid(game));
+        Assert.Equal(0, game.Effects.LiveStepsOf(EffectMotion.SquareRun) + game.Effects.LiveStepsOf(EffectMotion.FireCross)
+            + game.Effects.LiveStepsOf(EffectMotion.IceRun));
+        // The blast's flag still rises: nothing is left waiting for it.
+        Assert.Equal("y", vc2.isIceBlastDone);
     }
 }

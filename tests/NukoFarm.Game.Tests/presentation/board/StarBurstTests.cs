@@ -46,4 +46,29 @@ public class StarBurstTests
         for (int k = 0; k < times.Length; k++) Assert.InRange(seen[k].At, times[k], times[k] + Slack);
         Assert.Equal(0, game.Effects.LiveStepsOf(EffectMotion.StarBursts));
     }
+
+    [Fact]
+    public void A_token_reserves_its_sparkles_so_that_another_token_blast_makes_no_copy()
+    {
+        var game = ResolutionBoard.Load(string.Join("\n", Enumerable.Repeat("R B O Y W G B O Y", 9)), isolate: false, doorsOpen: false);
+        var vc2 = game.ViewController2;
+        var token = game.FruitsArray[4, 4]!;
+        int[] Sparkles() => Enumerable.Range(0, 8).Select(k => game.Effects.Copies.CopiesOf(EffectTable.Brillo, k)).ToArray();
+        void Blast()
+        {
+            vc2.destroyGreenIce = "n";
+            vc2.IceBlastEffectSquare(token, "y");
+            game.Effects.StarBursts(token, "y");
+            game.Engine.RunFor(1.2f);
+            vc2.destroyGreenIce = "y";
+            Assert.True(game.Engine.RunUntil(() => game.Effects.LiveSteps == 0 && game.Effects.Copies.InUse == 0, 5f));
+        }
+
+        Blast();
+        var after = Sparkles();
+        // 3,920 sparkles drawn over eight pictures: each picture holds its mean share and six deviations more.
+        Assert.All(after, n => Assert.InRange(n, 615, 3920));
+        Blast();
+        Assert.Equal(after, Sparkles());
+    }
 }

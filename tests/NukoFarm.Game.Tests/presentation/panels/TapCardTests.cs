@@ -64,7 +64,7 @@ public class TapCardTests
             rig.Engine.RunFor(1f / 60f);
             lowest = MathF.Min(lowest, hand.Transform.Position.Y);
             highest = MathF.Max(highest, hand.Transform.Position.Y);
-            Assert.Equal(from.X, hand.Transform.Position.X, 3);
+            Assert.Equal(from.X + ViewController2.HandRightOfCell, hand.Transform.Position.X, 3);
         }
         // It stands below each cell, so that its fingertip is on the fruit, and goes the whole way between them.
         Assert.InRange(lowest, Math.Min(from.Y, to.Y) - 0.6f, Math.Min(from.Y, to.Y) - 0.3f);

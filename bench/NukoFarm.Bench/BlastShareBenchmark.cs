@@ -1,0 +1,74 @@
+namespace NukoFarm.Bench;
+
+/// <summary>
+/// Bytes a warm blast of nine plain fruits spends on what its entries carry, against the same blast on a bare
+/// points board: a goal flight each (an orange order, pooled flight pieces), a lock each (two locks, one taken),
+/// or a lawn layer each (two layers under every fruit, one taken). Each iteration puts the board back first;
+/// the blast runs on the stepped clock until its step is done and all it started has ended.
+/// </summary>
+[MemoryDiagnoser]
+[InvocationCount(1, 1)]
+public class BlastShareBenchmark
+{
+    private const int N = 9;
+    private static readonly string[] Colours = { "bean_blue", "bean_white", "bean_orange", "bean_yellow", "bean_red" };
+
+    [Params("plain", "flights", "locks", "lawn")]
+    public string Share = "plain";
+
+    private NukoGame _game = null!;
+    private readonly List<SceneObject?> _list = new();
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        _game = BlastBenchmark.NewGame(Share == "flights" ? "orders" : "points");
+        _game.ViewController.MakeBlockerTemplates();
+        _game.ViewController2.InitializePools();
+        // A warm game: the pools, the templates and every routine's first run are behind it.
+        for (int i = 0; i < 3; i++)
+        {
+            Restore();
+            Blast();
+        }
+    }
+
+    [IterationSetup]
+    public void Restore()
+    {
+        var game = _game;
+        var vc = game.ViewController;
+        var board = game.FruitsArray;
+        _list.Clear();
+        game.Engine.Frame();
+        for (int r = 0; r < Constants.Rows; r++)
+            for (int c = 0; c < Constants.Columns; c++)
+            {
+                if (board[r, c] is { } old) game.ViewController2.DestroyRegOrFruitPool(old);
+                board[r, c] = null;
+                game.Utilities.sugarKind[r, c] = "none";
+            }
+        for (int c = 0; c < N; c++)
+        {
+            string colour = Share == "flights" ? "bean_orange" : Colours[c % Colours.Length];
+            if (Share == "locks") vc.addLockedFruit(0, c, 7 + Array.IndexOf(ViewController.ColourOrder, colour), "n");
+            else
+            {
+                var piece = game.ViewController2.PoolOutFruit(colour)!;
+                piece.GetComponent<Shape>()!.Assign("n", "none", colour, 0, c, 0, c, vc.BottomRightY);
+                piece.Transform.Position = vc.CellPosition(0, c);
+                piece.Transform.LocalScale = System.Numerics.Vector3.One;
+                piece.SetActive(true);
+                board[0, c] = piece;
+            }
+            if (Share == "lawn") game.SugarManager.AssignSugar2(0, c);
+            _list.Add(board[0, c]);
+        }
+        vc.ordersCompleted = vc.ordersCompletedLabel = 0;
+        vc.numberOfActualSand = 100;
+        game.Engine.Frame();
+    }
+
+    [Benchmark]
+    public int Blast() => BlastBenchmark.RunBlast(_game, _list);
+}

@@ -1,0 +1,184 @@
+using System.Numerics;
+using NukoFarm.Game.StartUp;
+using NukoFarm.Platform.Scene;
+
+namespace NukoFarm.Game;
+
+/// <summary>
+/// The small panels around the main menu and the first level: the settings panel's board-size row and its
+/// buttons, the how-to-play panel, the two coin offers with their main-menu button, the save reminder, the
+/// first level's greeting, and the difficulty toggles of the versus pre-level panel. Each waits parked beside
+/// the screen, hidden, until its operation slides it in.
+/// </summary>
+internal static class MenuSettingsPanels
+{
+    public const int SettingsControlsOrder = SoundSettingsControls.Order + 1;
+    public const int HowToPlayOrder = 46, OfferOrder = 46, SaveGameOrder = PreLevelPanel.Order + 6, GreetingOrder = MainScene.WelcomeOrder;
+    public const float ZoomRowY = 2.5f, SettingsButtonsY = 3.4f, SettingsTopY = 3.0f;
+    public static readonly Vector2 SettingsTopSize = new(5.6f, 1.8f);
+    public static readonly Vector2 ControlSize = new(1.6f, 0.55f);
+    public static readonly Vector2 StepSize = new(0.6f, 0.55f);
+    public static readonly Vector2 OfferSize = new(4.8f, 3.0f);
+    public static readonly Vector3 SettingsOpenerAt = new(-1.9f, -4.35f, 0), LoginOfferOpenerAt = new(1.9f, -4.35f, 0);
+    private static readonly Rgba ControlColour = new(0.45f, 0.35f, 0.25f, 1f);
+    private static readonly Rgba MarkColour = new(1f, 0.85f, 0.25f, 1f);
+
+    public static void Build(NukoGame game, Platform.Scene.Scene scene, SceneObject layer)
+    {
+        var kit = new Kit(game, scene);
+        SettingsControls(game, kit);
+        HowToPlay(game, kit, layer);
+        CoinOffers(game, kit, layer);
+        SaveReminder(game, kit, layer);
+        Greeting(game, kit, layer);
+        DifficultyToggles(game, kit);
+    }
+
+    private static void SettingsControls(NukoGame game, Kit kit)
+    {
+        var vc = game.ViewController;
+        var inicio = game.Inicio;
+        if (vc.panelSettings is not { } panel) return;
+        // Above the sound rows, clear of the main menu's play button under them.
+        var top = ScreenKit.Panel(kit.Scene, panel, "SettingsTop", SettingsTopSize, ScreenKit.PanelWood, SoundSettingsControls.Order - 1,
+            new Vector3(0, SettingsTopY, 0));
+        kit.Caption(top, "BoardSizeText", LevelCycleTexts.BoardSize, 0.22f, new Vector3(-1.55f, ZoomRowY - SettingsTopY, 0), SettingsControlsOrder);
+        kit.Button(panel, "ZoomIn", "+", StepSize, new Vector3(0.05f, ZoomRowY, 0), SettingsControlsOrder, inicio.IncreaseOrthographicSizeCamera);
+        kit.Button(panel, "ZoomOut", "-", StepSize, new Vector3(0.8f, ZoomRowY, 0), SettingsControlsOrder, inicio.DecreaseOrthographicSizeCamera);
+        kit.Button(panel, "ZoomReset", LevelCycleTexts.BoardSizeReset, new Vector2(0.95f, 0.55f), new Vector3(1.75f, ZoomRowY, 0),
+            SettingsControlsOrder, inicio.ResetOrthographicSizeCamera);
+        kit.Button(panel, "ButtonHowToPlay", LevelCycleTexts.HowToPlayButton, ControlSize, new Vector3(-1.2f, SettingsButtonsY, 0),
+            SettingsControlsOrder, vc.MovePanelHowToPlay);
+        kit.Button(panel, "ButtonCloseSettings", LevelCycleTexts.SettingsClose, ControlSize, new Vector3(1.2f, SettingsButtonsY, 0),
+            SettingsControlsOrder, vc.MovePanelSettingsAway);
+        if (vc.Panel_Inicial is { } menu)
+            kit.Button(menu, "ButtonSettings", LevelCycleTexts.SettingsButton, ControlSize, SettingsOpenerAt, 5, vc.MovePanelSettings);
+    }
+
+    private static void HowToPlay(NukoGame game, Kit kit, SceneObject layer)
+    {
+        var vc = game.ViewController;
+        var panel = kit.Parked(layer, "panelHowToPlay", new Vector2(5.2f, 4.4f), HowToPlayOrder, new Vector3(ViewController.ParkedX, -1, vc.camZpos + 8));
+        kit.Caption(panel, "title", LevelCycleTexts.HowToPlayTitle, 0.4f, new Vector3(0, 1.7f, 0), HowToPlayOrder + 2);
+        kit.Caption(panel, "body", LevelCycleTexts.HowToPlayBody, 0.22f, new Vector3(0, 0.3f, 0), HowToPlayOrder + 2);
+        game.ButtonsPulseManager.NextButtonHowToPlay = kit.Button(panel, "NextButtonHowToPlay", LevelCycleTexts.HowToPlayNext, ControlSize,
+            new Vector3(0, -1.6f, 0), HowToPlayOrder + 1, vc.MovePanelHowToPlayAway, ViewController.PlayButtonColour);
+        vc.panelHowToPlay = panel;
+    }
+
+    private static void CoinOffers(NukoGame game, Kit kit, SceneObject layer)
+    {
+        var vc = game.ViewController;
+        var pulses = game.ButtonsPulseManager;
+        var facebook = game.FacebookManager;
+
+        var login = kit.Parked(layer, "PanelThousandFB", OfferSize, OfferOrder, ViewController.CoinOfferParked);
+        kit.Caption(login, "text", LevelCycleTexts.LoginOffer, 0.3f, new Vector3(0, 0.7f, 0), OfferOrder + 2);
+        pulses.Button1000LoginFB = kit.Button(login, "Button1000LoginFB", LevelCycleTexts.LoginOfferLogIn, ControlSize, new Vector3(-1.1f, -0.8f, 0),
+            OfferOrder + 1, () =>
+            {
+                facebook.CallLogIn_LogOutButton();
+                vc.Move1000LoginFBAway();
+            }, ViewController.PlayButtonColour);
+        kit.Button(login, "ButtonClose1000", LevelCycleTexts.OfferClose, ControlSize, new Vector3(1.1f, -0.8f, 0), OfferOrder + 1, vc.Move1000LoginFBAway);
+        game.ViewController2.PanelThousandFB = login;
+        if (vc.Panel_Inicial is { } menu)
+            kit.Button(menu, "Button1000Coins", LevelCycleTexts.LoginOfferButton, ControlSize, LoginOfferOpenerAt, 5, vc.Move1000LoginFB);
+
+        var share = kit.Parked(layer, "Panel500FB", OfferSize, OfferOrder, ViewController.CoinOfferParked);
+        kit.Caption(share, "text", LevelCycleTexts.ShareOffer, 0.3f, new Vector3(0, 0.7f, 0), OfferOrder + 2);
+        pulses.Button500ShareFB = kit.Button(share, "Button500ShareFB", LevelCycleTexts.ShareOfferShare, ControlSize, new Vector3(-1.1f, -0.8f, 0),
+            OfferOrder + 1, facebook.CallShareFor500, ViewController.PlayButtonColour);
+        kit.Button(share, "ButtonClose500", LevelCycleTexts.OfferClose, ControlSize, new Vector3(1.1f, -0.8f, 0), OfferOrder + 1, vc.Move500LoginFBAway);
+        vc.Panel500FB = share;
+    }
+
+    private static void SaveReminder(NukoGame game, Kit kit, SceneObject layer)
+    {
+        var vc = game.ViewController;
+        var vc2 = game.ViewController2;
+        var panel = kit.Parked(layer, "panelSaveGame", new Vector2(4.8f, 2.8f), SaveGameOrder, new Vector3(ViewController.ParkedX, -1, vc.camZpos + 8));
+        // The level flow writes its three texts in the player's language when it shows the reminder.
+        vc2.SaveGameText = ScreenKit.Label(kit.Scene, panel, "SaveGameText", "", 0.24f, new Vector3(0, 0.6f, 0), SaveGameOrder + 2);
+        var connect = kit.Plate(panel, "FBButton2", ControlSize, new Vector3(-1.1f, -0.7f, 0), SaveGameOrder + 1, ViewController.PlayButtonColour,
+            game.FacebookManager.CallLogIn_LogOutButton);
+        vc2.FBButtonSG = ScreenKit.Label(kit.Scene, connect, "FBButtonSG", "", 0.22f, Vector3.Zero, SaveGameOrder + 2);
+        vc2.FBButton2 = connect;
+        var play = kit.Plate(panel, "PlayButtonSaveGame", ControlSize, new Vector3(1.1f, -0.7f, 0), SaveGameOrder + 1, ControlColour, vc.MoveSaveGameAway);
+        vc2.PlayButtonSG = ScreenKit.Label(kit.Scene, play, "PlayButtonSG", "", 0.22f, Vector3.Zero, SaveGameOrder + 2);
+        vc2.panelSaveGame = panel;
+    }
+
+    private static void Greeting(NukoGame game, Kit kit, SceneObject layer)
+    {
+        var vc = game.ViewController;
+        var panel = kit.Parked(layer, "panelTigerGreeting", new Vector2(4.8f, 3.2f), GreetingOrder, ViewController.WelcomeParked);
+        kit.Caption(panel, "title", LevelCycleTexts.GreetingTitle, 0.45f, new Vector3(0, 1.05f, 0), GreetingOrder + 2);
+        vc.TigerGreetingText = ScreenKit.Label(kit.Scene, panel, "TigerGreetingText", "", 0.24f, new Vector3(0, 0.2f, 0), GreetingOrder + 2);
+        kit.Button(panel, "ButtonTigerGreeting", LevelCycleTexts.GreetingNext, ControlSize, new Vector3(0, -1.0f, 0), GreetingOrder + 1,
+            vc.MoveTigerGreetingAway, ViewController.PlayButtonColour);
+        vc.panelTigerGreeting = panel;
+    }
+
+    private static void DifficultyToggles(NukoGame game, Kit kit)
+    {
+        var vc2 = game.ViewController2;
+        if (game.LevelsManager.Panel_Diffic is not { } panel) return;
+        SceneObject Toggle(string name, float x)
+        {
+            var toggle = kit.Scene.CreateObject(name, panel);
+            toggle.Transform.LocalPosition = new Vector3(x, -0.3f, 0);
+            // The tick is a bright frame round the difficulty's name.
+            var mark = ScreenKit.Panel(kit.Scene, toggle, SenraFunc.ToggleMarkName, new Vector2(1.0f, 0.42f), MarkColour, PreLevelPanel.Order + 1);
+            mark.SetActive(false);
+            return toggle;
+        }
+        vc2.ToggleEasy = Toggle("ToggleEasy", -1.6f);
+        vc2.ToggleMed = Toggle("ToggleMed", -0.55f);
+        vc2.ToggleHard = Toggle("ToggleHard", 0.55f);
+        vc2.ToggleMaster = Toggle("ToggleMaster", 1.6f);
+    }
+
+    private sealed class Kit
+    {
+        private readonly MainScene.MenuKit _menu;
+
+        public Kit(NukoGame game, Platform.Scene.Scene scene)
+        {
+            _menu = new MainScene.MenuKit(game, scene);
+            Scene = scene;
+        }
+
+        public Platform.Scene.Scene Scene { get; }
+
+        public SceneObject Parked(SceneObject layer, string name, Vector2 size, int order, Vector3 parked)
+        {
+            var panel = ScreenKit.Panel(Scene, layer, name, size, ScreenKit.PanelWood, order, parked);
+            // Shown, it takes the presses meant for what lies under it.
+            panel.AddComponent(new ModalWindow { Size = size });
+            panel.SetActive(false);
+            return panel;
+        }
+
+        public TextLabel Caption(SceneObject parent, string name, LevelCycleTexts.Text text, float size, Vector3 at, int order) =>
+            _menu.Caption(parent, name, text, size, at, order);
+
+        public SceneObject Plate(SceneObject parent, string name, Vector2 size, Vector3 at, int order, Rgba colour, Action onClick)
+        {
+            var button = ScreenKit.Panel(Scene, parent, name, size, colour, order, at);
+            button.AddComponent(new Button { Size = size }).AddListener(onClick);
+            return button;
+        }
+
+        public SceneObject Button(SceneObject parent, string name, LevelCycleTexts.Text text, Vector2 size, Vector3 at, int order, Action onClick,
+            Rgba? colour = null) =>
+            _menu.Button(parent, name, text, size, colour ?? ControlColour, at, order, onClick);
+
+        public SceneObject Button(SceneObject parent, string name, string sign, Vector2 size, Vector3 at, int order, Action onClick)
+        {
+            var button = Plate(parent, name, size, at, order, ControlColour, onClick);
+            ScreenKit.Label(Scene, button, "text", sign, 0.4f, Vector3.Zero, order + 1);
+            return button;
+        }
+    }
+}

@@ -1,0 +1,78 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Numerics;
+
+namespace NukoFarm.Desktop.Tests.RealWindow;
+
+/// <summary>
+/// A person's pointer on a window of the test display, through the xdotool program: the X server gets real
+/// motion and button events, as from a mouse.
+/// </summary>
+internal sealed class XdoTool
+{
+    public const string Program = "xdotool";
+    public const string Missing = "xdotool is not installed, so no pointer can click in the window (Debian: apt-get install xdotool)";
+
+    private readonly string _path;
+    private readonly string _display;
+
+    private XdoTool(string path, string display) => (_path, _display) = (path, display);
+
+    /// <summary>The tool on this display, or null when it is not on the PATH.</summary>
+    public static XdoTool? Find(string display) =>
+        VirtualDisplay.FindProgram(Program) is { } path ? new XdoTool(path, display) : null;
+
+    /// <summary>
+    /// The id of the process's window with exactly this title, waiting up to <paramref name="limit"/> for it to be
+    /// mapped; other windows of the same title on a shared display are not taken.
+    /// </summary>
+    public string WaitForWindow(int processId, string title, TimeSpan limit)
+    {
+        var watch = Stopwatch.StartNew();
+        while (true)
+        {
+            var (code, output) = Run(TimeSpan.FromSeconds(5), "search", "--all", "--onlyvisible",
+                "--pid", processId.ToString(CultureInfo.InvariantCulture), "--name", "^" + System.Text.RegularExpressions.Regex.Escape(title) + "$");
+            var id = output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).FirstOrDefault();
+            if (code == 0 && id is not null) return id;
+            if (watch.Elapsed > limit) throw new TimeoutException($"no window titled \"{title}\" appeared within {limit.TotalSeconds:0} s");
+            Thread.Sleep(100);
+        }
+    }
+
+    /// <summary>
+    /// Moves the pointer to a pixel of the window and presses the left button, holding it long enough for the
+    /// game to see the press and the release in different frames.
+    /// </summary>
+    public void Click(string window, Vector2 pixel)
+    {
+        string x = ((int)MathF.Round(pixel.X)).ToString(CultureInfo.InvariantCulture);
+        string y = ((int)MathF.Round(pixel.Y)).ToString(CultureInfo.InvariantCulture);
+        var (code, output) = Run(TimeSpan.FromSeconds(10), "mousemove", "--window", window, x, y, "sleep", "0.1",
+            "mousedown", "1", "sleep", "0.2", "mouseup", "1");
+        if (code != 0) throw new InvalidOperationException($"xdotool could not click at {x},{y} in window {window}: {output}");
+    }
+
+    private (int Code, string Output) Run(TimeSpan limit, params string[] args)
+    {
+        var start = new ProcessStartInfo(_path)
+        {
+            UseShellExecute = false,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        foreach (var a in args) start.ArgumentList.Add(a);
+        start.Environment["DISPLAY"] = _display;
+        using var process = Process.Start(start) ?? throw new InvalidOperationException("xdotool could not be started");
+        var output = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(limit))
+        {
+            process.Kill();
+            process.WaitForExit();
+            return (-1, "no answer within " + limit.TotalSeconds.ToString("0", CultureInfo.InvariantCulture) + " s");
+        }
+        process.WaitForExit();
+        return (process.ExitCode, output.Result + errors.Result);
+    }
+}
