@@ -43,7 +43,7 @@ public static class BoosterCounters
     {
         var button = ScreenKit.Panel(scene, parent, name, PortraitSize, ScreenKit.PanelWood, Order, at);
         Icon(scene, button, icon, tint, new Vector3(0, 0.09f, 0), 0.36f);
-        var count = Count(scene, button, new Vector3(0, -0.2f, 0), new Vector2(PortraitSize.X - 0.06f, 0.2f));
+        var count = Count(scene, button, new Vector3(0, -0.2f, 0), 0.2f);
         button.SetActive(false);
         return (button, count);
     }
@@ -52,7 +52,7 @@ public static class BoosterCounters
     {
         var button = ScreenKit.Panel(scene, parent, name, SideSize, ScreenKit.PanelWood, Order, at);
         Icon(scene, button, icon, tint, new Vector3(-0.18f, 0, 0), 0.34f);
-        var count = Count(scene, button, new Vector3(0.18f, 0, 0), new Vector2(0.36f, 0.28f));
+        var count = Count(scene, button, new Vector3(0.18f, 0, 0), 0.28f);
         button.SetActive(false);
         return (button, count);
     }
@@ -64,10 +64,6 @@ public static class BoosterCounters
         icon.AddComponent(new Image { SpriteName = sprite, Color = tint, Size = new Vector2(size), SortingOrder = Order + 1 });
     }
 
-    private static TextLabel Count(Platform.Scene.Scene scene, SceneObject button, Vector3 at, Vector2 plate)
-    {
-        var label = ScreenKit.Label(scene, button, "count", "0", plate.Y, at, Order + 2);
-        label.Owner.AddComponent(new PlateFit(plate, plate.Y));
-        return label;
-    }
+    private static TextLabel Count(Platform.Scene.Scene scene, SceneObject button, Vector3 at, float size) =>
+        ScreenKit.Label(scene, button, "count", "0", size, at, Order + 2);
 }

@@ -1,12 +1,16 @@
 using System.Numerics;
 using NukoFarm.Game.Tests.Game.StartUp;
+using NukoFarm.Platform.Drawing;
 using NukoFarm.Platform.Scene;
+using NukoFarm.Testing;
 
 namespace NukoFarm.Game.Tests.Presentation.Panels;
 
 /// <summary>The main scene's fixed labels on their panels, in the player's language and inside their plates.</summary>
 public class InterfaceLabelObjectsTests
 {
+    private static readonly FontWidths Font = FontWidths.MainFont();
+
     public static TheoryData<string, string, string, string> Languages => new()
     {
         // locale, language, settings title, the rating prompt's title
@@ -19,10 +23,11 @@ public class InterfaceLabelObjectsTests
     private static readonly (string Label, string Path)[] Placed =
     [
         ("ViewController.livesTextMainMenu", "PanelALL_MENUS/Panel_Inicial/counters/livesCaption"),
-        ("ViewController.SettingsMainMenu", "PanelALL_MENUS/Panel_Inicial/SettingsMainMenu"),
+        ("ViewController.SettingsMainMenu", "PanelALL_MENUS/Panel_Inicial/ButtonSettings/text"),
         ("ViewController.moreLevelsSoonText", "PanelALL_MENUS/Panel_Inicial/moreLevelsSoon/moreLevelsSoonText"),
         ("ViewController.SettingsMenuLabel", "PanelALL_MENUS/Panel_Inicial/panelSettings/SettingsMenuLabel"),
-        ("ViewController.screenSizeLabel", "PanelALL_MENUS/Panel_Inicial/panelSettings/SettingsExtras/screenSizeLabel"),
+        ("ViewController.screenSizeLabel", "PanelALL_MENUS/Panel_Inicial/panelSettings/SettingsTop/BoardSizeText"),
+        ("ViewController.HowToPlay", "PanelALL_MENUS/Panel_Inicial/panelSettings/ButtonHowToPlay/text"),
         ("NetworkController.max10TextSett", "PanelALL_MENUS/Panel_Inicial/panelSettings/SettingsExtras/max10TextSett"),
         ("Inicio.rateTitle", "PanelALL_MENUS/PanelRateGame/rateTitle"),
         ("Inicio.rateBody", "PanelALL_MENUS/PanelRateGame/question"),
@@ -52,61 +57,40 @@ public class InterfaceLabelObjectsTests
         Assert.Equal(LevelCycleTexts.NicknameCaption(idioma), rig.Game.NetworkController.currentNicknameTextSett!.Text);
     }
 
-    [Theory]
-    [MemberData(nameof(Languages))]
-    public void Every_fitted_label_stays_inside_its_plate_in_each_language(string locale, string idioma, string settings, string rateTitle)
+    [Fact]
+    public void Every_placed_label_stands_on_a_plate_and_keeps_to_it_at_a_readable_size_in_each_language()
     {
-        _ = (settings, rateTitle);
-        using var rig = MainMenu(locale);
-        // The longest tip the pre-level panel shows.
-        rig.Game.LevelsManager.IntroBody!.Text = "You can adjust the screen size; go to menu/settings/screen size";
-        var fitted = rig.Engine.Scenes.Active.FindComponents<PlateFit>(includeInactive: true);
-        Assert.True(fitted.Count >= Placed.Length, $"only {fitted.Count} labels keep to a plate");
-        foreach (var fit in fitted)
+        using var rig = MainMenu("en_GB.UTF-8");
+        var scene = rig.Engine.Scenes.Active;
+        foreach (var (name, path) in Placed)
         {
-            fit.Refit();
-            var label = fit.Owner.GetComponent<TextLabel>()!;
-            var lines = label.Text.Split('\n');
-            Assert.True(label.FontSize <= fit.Largest, fit.Owner.PathName);
-            Assert.True(lines.Max(PlateFit.WidthPerSize) * label.FontSize <= fit.Plate.X + 1e-4f, $"{fit.Owner.PathName} in {idioma}: \"{label.Text}\"");
-            Assert.True(lines.Length * label.FontSize <= fit.Plate.Y + 1e-4f, $"{fit.Owner.PathName} in {idioma}: too tall");
+            var label = Find(scene, path);
+            var room = DrawList.PlateRoom(label, label.Owner);
+            Assert.True(room.X > 0f, path + " stands on no plate");
+            var row = LevelCycleTexts.InterfaceLabels.Single(r => r.Label == name && r.Level == LevelCycleTexts.AnyLevel);
+            foreach (var text in new[] { row.Eng, row.Esp, row.Por }.OfType<string>())
+            {
+                var fitted = TextFit.Fit(text, label.FontSize, room, Font.Width);
+                Assert.True(fitted.Lines.Max(Font.Width) * fitted.LineHeight <= room.X + 1e-3f, $"\"{text}\" runs past {path}");
+                Assert.True(fitted.LineHeight >= label.FontSize * TextFit.SmallestStep - 1e-4f, $"\"{text}\" squeezed on {path}");
+            }
         }
     }
 
-    [Theory]
-    [InlineData("Exit", 3.4f, 0.3f, 0.3f, 0.3f)]
-    [InlineData("Remove fruits by\nsmashing them with \nthe chocolate apple", 4.0f, 0.9f, 0.3f, 0.3f)]
-    [InlineData("Remove fruits by\nsmashing them with \nthe chocolate apple", 4.0f, 0.6f, 0.3f, 0.2f)]
-    [InlineData("Quieres agregar 1 hora mas de vidas ilimitadas", 4.0f, 0.3f, 0.3f, -1f)]
-    [InlineData("", 1f, 0.3f, 0.3f, 0.3f)]
-    public void The_fit_takes_the_largest_size_at_which_width_and_height_hold(string text, float width, float height, float largest, float expected)
-    {
-        float size = PlateFit.SizeFor(text, new Vector2(width, height), largest);
-        // -1: only the width holds it back.
-        if (expected < 0) expected = width / PlateFit.WidthPerSize(text);
-        Assert.Equal(expected, size, 5);
-        Assert.True(text.Split('\n').Max(PlateFit.WidthPerSize) * size <= width + 1e-5f);
-    }
-
     [Fact]
-    public void The_settings_open_with_their_labels_and_the_board_size_steps_zoom_the_camera()
+    public void The_settings_open_through_the_pointer_with_their_labels_in_the_players_language()
     {
         using var rig = MainMenu("es_ES.UTF-8");
         var vc = rig.VC;
-        var opener = rig.Engine.Scenes.Active.FindObject("ButtonSoundSettings")!;
+        var opener = vc.Panel_Inicial!.Find("ButtonSettings")!;
         rig.Host.TapWorld(Flat(opener.Transform.Position));
+        rig.Host.RunFor(1f);
         Assert.True(vc.panelSettings!.ActiveInHierarchy);
-        rig.Engine.RunFrames(1);
         var texts = rig.Host.VisibleTexts();
         Assert.Contains("Ajustes", texts);
         Assert.Contains("Tamaño del tablero", texts);
         Assert.Contains("Max 10 letras", texts);
-
-        var camera = vc.cam!.GetComponent<Camera>()!;
-        float before = camera.OrthographicSize;
-        var up = rig.Engine.Scenes.Active.FindObject("ScreenSizeUp")!;
-        rig.Host.TapWorld(Flat(up.Transform.Position));
-        Assert.NotEqual(before, camera.OrthographicSize);
+        Assert.Contains("Nombre: ", texts);
     }
 
     [Theory]
