@@ -125,14 +125,6 @@ public sealed class TweenRunner
         foreach (var t in _order.Where(t => t.Target == target).ToArray()) { t.Supersede(); Remove(t); }
     }
 
-    /// <summary>Ends the object's tween of that one property, if it has one, leaving its other tweens running.</summary>
-    public void Kill(SceneObject target, TweenProperty property)
-    {
-        if (!_active.TryGetValue((target, property), out var t)) return;
-        t.Supersede();
-        Remove(t);
-    }
-
     public bool IsTweening(SceneObject target, TweenProperty property) =>
         _active.TryGetValue((target, property), out var t) && !t.IsDone;
 

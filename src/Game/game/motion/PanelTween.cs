@@ -1,7 +1,5 @@
 using System.Collections;
 using System.Numerics;
-using System.Runtime.CompilerServices;
-using NukoFarm.Platform;
 using NukoFarm.Platform.Scene;
 using NukoFarm.Platform.Tweens;
 
@@ -9,74 +7,23 @@ namespace NukoFarm.Game.StartUp;
 
 /// <summary>
 /// The move every panel comes and goes with: a straight line in world coordinates from where the object
-/// stands to a target over a time, without easing. The first step, in the call, shows the start; after it one
-/// step at the end of every frame shows the share of time gone, a single-precision sum of the frame times; the
-/// first step at which the time is up puts the object exactly on the target. One slide per object: a newer
-/// slide, or an engine move of the same object, ends the older one where it stands, without its last step.
-/// The routine lasts until its slide has ended.
+/// stands to a target over a time, without easing. It runs on the engine's tweens, so a new move of the same
+/// object takes over from the one before (a panel closed while it still opens ends closed), and the routine
+/// lasts as long as its move.
 /// </summary>
 internal static class PanelTween
 {
-    private static readonly ConditionalWeakTable<SceneObject, Slide> Current = new();
-    private static readonly ConditionalWeakTable<Engine, List<Slide>> Running = new();
-
-    public static IEnumerator Run(Engine engine, float seconds, Vector3 end, SceneObject objectToMove)
+    public static IEnumerator Run(TweenRunner tweens, float seconds, Vector3 end, SceneObject objectToMove)
     {
         if (objectToMove.IsDestroyed) yield break;
-        var slide = new Slide(engine, objectToMove, objectToMove.Transform.Position, end, seconds);
-        Current.AddOrUpdate(objectToMove, slide);
-        engine.Tweens.Kill(objectToMove, TweenProperty.Position);
-        slide.Step();
-        if (slide.Done) yield break;
-        SlidesOf(engine).Add(slide);
-        try
+        if (!(seconds > 0))
         {
-            while (!slide.Done) yield return null;
+            // Set at once, before the starting call goes on; the zero-length move still ends any older one.
+            tweens.Move(objectToMove, end, 0f);
+            objectToMove.Transform.Position = end;
+            yield break;
         }
-        finally
-        {
-            // Disposed before its end, the routine takes its slide with it.
-            slide.Done = true;
-        }
-    }
-
-    private static List<Slide> SlidesOf(Engine engine)
-    {
-        if (Running.TryGetValue(engine, out var slides)) return slides;
-        slides = new List<Slide>();
-        Running.Add(engine, slides);
-        engine.AddEndOfFrame(() =>
-        {
-            for (int i = 0; i < slides.Count; i++) slides[i].Step();
-            slides.RemoveAll(s => s.Done);
-        });
-        return slides;
-    }
-
-    private sealed class Slide(Engine engine, SceneObject o, Vector3 start, Vector3 end, float seconds)
-    {
-        private float _elapsed;
-        public bool Done;
-
-        public void Step()
-        {
-            if (Done) return;
-            if (!Current.TryGetValue(o, out var current) || !ReferenceEquals(current, this)
-                || engine.Tweens.IsTweening(o, TweenProperty.Position))
-            {
-                Done = true;
-                return;
-            }
-            if (_elapsed < seconds)
-            {
-                // A destroyed object is no longer written, but its slide keeps its time and ends without the snap.
-                if (!o.IsDestroyed) o.Transform.Position = start + (end - start) * Math.Clamp(_elapsed / seconds, 0f, 1f);
-                _elapsed += engine.Clock.DeltaTime;
-                return;
-            }
-            if (!o.IsDestroyed) o.Transform.Position = end;
-            Current.Remove(o);
-            Done = true;
-        }
+        var tween = tweens.Move(objectToMove, end, seconds);
+        while (!tween.IsDone) yield return null;
     }
 }

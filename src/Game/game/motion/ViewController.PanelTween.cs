@@ -13,7 +13,7 @@ public sealed partial class ViewController
     /// <paramref name="end"/> inside the start call.
     /// </summary>
     public IEnumerator MoveOverSeconds(float seconds, Vector3 end, SceneObject objectToMove) =>
-        PanelTween.Run(Game.Engine, seconds, end, objectToMove);
+        PanelTween.Run(Game.Engine.Tweens, seconds, end, objectToMove);
 
     /// <summary>Starts <see cref="MoveOverSeconds"/> for an object of the scene; an object the scene lacks is passed over.</summary>
     public void MovePanel(SceneObject? panel, Vector3 end, float seconds)

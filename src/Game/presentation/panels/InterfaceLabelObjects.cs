@@ -11,7 +11,7 @@ namespace NukoFarm.Game;
 /// </summary>
 public static class InterfaceLabelObjects
 {
-    public static readonly Vector2 ExtrasSize = new(5.6f, 1.0f);
+    public const float NicknameRowY = -1.8f;
     public const int SettingsOrder = SoundSettingsControls.Order;
 
     public static void Build(NukoGame game, Platform.Scene.Scene scene)
@@ -69,14 +69,12 @@ public static class InterfaceLabelObjects
         BindChild(game, settings, "SettingsTop/BoardSizeText", "ViewController.screenSizeLabel");
         BindChild(game, settings, "ButtonHowToPlay/text", "ViewController.HowToPlay");
 
-        // The nickname, on a plate of its own under the sound rows.
-        var extras = ScreenKit.Panel(scene, settings, "SettingsExtras", ExtrasSize, ScreenKit.PanelWood, SettingsOrder - 1,
-            new Vector3(0, -2.1f - ExtrasSize.Y / 2 - 0.05f, 0));
-        var nickname = ScreenKit.Label(scene, extras, "currentNicknameTextSett", "", 0.28f, new Vector3(0, 0.2f, 0), SettingsOrder + 1);
+        // The nickname and its limit share the line under the sound rows.
+        var nickname = ScreenKit.Label(scene, settings, "currentNicknameTextSett", "", 0.2f, new Vector3(-1.3f, NicknameRowY, 0), SettingsOrder + 1);
         nickname.Text = LevelCycleTexts.NicknameCaption(game.PublicData.idioma) + network.nickame;
         network.currentNicknameTextSett = nickname;
-        network.max10TextSett = Place(game, scene, extras, "max10TextSett", "NetworkController.max10TextSett", new Vector3(0, -0.25f, 0),
-            0.22f, SettingsOrder + 1);
+        network.max10TextSett = Place(game, scene, settings, "max10TextSett", "NetworkController.max10TextSett", new Vector3(1.3f, NicknameRowY, 0),
+            0.2f, SettingsOrder + 1);
     }
 
     /// <summary>A new label on its panel, registered under the catalogue's name and reading its first text now.</summary>

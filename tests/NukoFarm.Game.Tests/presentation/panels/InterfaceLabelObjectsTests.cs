@@ -28,7 +28,7 @@ public class InterfaceLabelObjectsTests
         ("ViewController.SettingsMenuLabel", "PanelALL_MENUS/Panel_Inicial/panelSettings/SettingsMenuLabel"),
         ("ViewController.screenSizeLabel", "PanelALL_MENUS/Panel_Inicial/panelSettings/SettingsTop/BoardSizeText"),
         ("ViewController.HowToPlay", "PanelALL_MENUS/Panel_Inicial/panelSettings/ButtonHowToPlay/text"),
-        ("NetworkController.max10TextSett", "PanelALL_MENUS/Panel_Inicial/panelSettings/SettingsExtras/max10TextSett"),
+        ("NetworkController.max10TextSett", "PanelALL_MENUS/Panel_Inicial/panelSettings/max10TextSett"),
         ("Inicio.rateTitle", "PanelALL_MENUS/PanelRateGame/rateTitle"),
         ("Inicio.rateBody", "PanelALL_MENUS/PanelRateGame/question"),
         ("Inicio.characterTitle", "PanelALL_MENUS/panelCharacter/title"),

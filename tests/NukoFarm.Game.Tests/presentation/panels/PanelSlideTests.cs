@@ -9,7 +9,6 @@ public class PanelSlideTests
     private const string Slide = "slide";
 
     // The x of the welcome panel after the call and after each frame, sliding from -18.4 to 0; frames of 0.1 s.
-    // Each step after the call comes at the end of a frame.
     // 0.1 + 0.1 + 0.1 in single precision is 0.3 exactly, so a 0.3 s slide lands on its third frame; summed in
     // double precision it would show a fourth step just short of the end first.
     public static TheoryData<float, float[]> Slides => new()
@@ -45,7 +44,7 @@ public class PanelSlideTests
     }
 
     [Fact]
-    public void A_newer_slide_ends_the_older_where_it_stands_and_a_gone_panel_is_no_longer_written()
+    public void A_newer_slide_ends_the_older_where_it_stands()
     {
         using var rig = MainMenu();
         var vc = rig.VC;
@@ -61,16 +60,6 @@ public class PanelSlideTests
         Assert.False(rig.Engine.Routines.IsRunning(vc, Slide));
         Assert.Equal(takenOver, highest);
         Assert.Equal(-5f, panel.Transform.Position.X);
-
-        var card = rig.Engine.Scenes.Active.CreateObject("card");
-        rig.Engine.StartRoutine(vc, Slide, vc.MoveOverSeconds(0.5f, new Vector3(3f, 0f, 0f), card));
-        rig.Engine.RunFrames(2);
-        card.Destroy();
-        rig.Engine.RunFrames(2);
-        // Its time still runs out before it ends.
-        Assert.True(rig.Engine.Routines.IsRunning(vc, Slide));
-        rig.Host.RunFor(0.5f);
-        Assert.False(rig.Engine.Routines.IsRunning(vc, Slide));
     }
 
     [Fact]
