@@ -3,7 +3,7 @@ namespace NukoFarm.Game;
 // The coin and booster counts the level load stores.
 public sealed partial class ViewController
 {
-    /// <summary>Stores the coins and the three booster counts; the in-game counters come with the panels.</summary>
+    /// <summary>Stores the coins and the three booster counts, writes the booster counters, then the coins.</summary>
     public void PowersLabels()
     {
         if (coins < 0) coins = 0;
@@ -12,5 +12,7 @@ public sealed partial class ViewController
         settings.SetInt(StoredKeys.gavels, gavels);
         settings.SetInt(StoredKeys.FichaQV, FichaQV);
         settings.SetInt(StoredKeys.cherries, cherries);
+        WriteBoosterCounters();
+        CoinsLabels();
     }
 }

@@ -124,7 +124,7 @@ public sealed partial class ViewController
         Game.SenraFunc.SetVsMode("none");
         Conceal(ButtonClosePlay);
         Game.LevelsManager.MovePanelPreStartLevel(nivelTemporal);
-        Game.Inicio.FadeOUT_LevelsPanel();
+        Game.Inicio.FadeOUT_LevelsPanelCR();
         Conceal(Panel_Inicial);
         MovePanel(PanelUpdateGame, UpdatePanelAway, StorePanelSeconds);
         Conceal(PanelUpdateGame);

@@ -81,12 +81,26 @@ public sealed partial class Inicio
         return Array.Empty<object>().GetEnumerator();
     }
 
-    /// <summary>Fades the levels panel away when a level is chosen from another panel.</summary>
+    /// <summary>Closes the level panel at once: the pre-level panel goes, the booster offer is parked to the right, the pulses end.</summary>
     public void FadeOUT_LevelsPanel()
+    {
+        Game.LevelsManager.MoveAwayPanelPreStartLevel();
+        PutAt(Game.LevelsManager.panelWatchVideoForBooster, BoosterOfferParking);
+        FadeOUT_LevelsPanelCR();
+    }
+
+    /// <summary>The preloader's menu step closes the level panel the same way.</summary>
+    public void FadeOUT_LevelsPanel_FAST() => FadeOUT_LevelsPanel();
+
+    /// <summary>A random level is played: the level panel's pulses end and the panel is faded away, the pre-level panel stays.</summary>
+    public void FadeOUT_LevelsPanelCR()
     {
         keepAnimationButton = "n";
         Game.Engine.StartRoutine(this, FadeOUT_LevelsPanelRoutine, FadeAway(levelsPanel));
     }
+
+    /// <summary>The preloader's steps call it; there is nothing of the preloader left to fade.</summary>
+    public void FadeOUT_PreLoader() { }
 
     // A panel already hidden keeps its opacity: only one on screen is faded out.
     private IEnumerator FadeAway(Platform.Scene.SceneObject? o) =>

@@ -35,12 +35,18 @@ public sealed partial class Inicio
         return longer / shorter < 2 && DeviceDiagonalSizeInInches() > TabletDiagonalInches;
     }
 
-    /// <summary>Brings the levels panel in; its social-login button pulses for a player not logged in past the first level.</summary>
-    public void FadeIN_LevelsPanel()
+    /// <summary>
+    /// Opens the level panel: the pre-level panel of the current level comes in, the panel's pulses are let
+    /// run, and its social-login button pulses for a player not logged in past the first level.
+    /// </summary>
+    public void FadeIN_LevelsPanel() => FadeIN_LevelsPanelCR();
+
+    public void FadeIN_LevelsPanelCR()
     {
-        FadeIn(levelsPanel);
-        keepAnimationButton = "y";
         var vc = Game.ViewController;
+        FadeIn(levelsPanel);
+        Game.LevelsManager.MovePanelPreStartLevel(vc.nivel);
+        keepAnimationButton = "y";
         if (vc.isConnectedFB == "y")
         {
             Conceal(FacebookButton);

@@ -61,6 +61,8 @@ public class PreLevelTipsTests
     [InlineData("on", 76, PublicData.English, "Drops", "Remove the drops before they burst!")]
     [InlineData("off", 34, PublicData.English, "Drops", "Remove the drops before they burst!")]
     [InlineData("off", 5, PublicData.English, "", "Do the TAP and TAP move! And move as far as you want!")]
+    [InlineData("off", 2, PublicData.Portuguese, "Tip:", "Toque duas vezes nos poderes para estourá-los!")]
+    [InlineData("off", 3, PublicData.Spanish, "Tip:", "Toca dos veces los poderes para reventarlos!")]
     public void A_level_with_an_introduction_shows_it_in_the_player_s_language(string restrict, int level, string idioma, string title, string body)
     {
         using var rig = Rig(restrict, idioma);

@@ -1,0 +1,129 @@
+using System.Numerics;
+using NukoFarm.Game.Tests.Game.StartUp;
+using NukoFarm.Platform.Drawing;
+using NukoFarm.Platform.Scene;
+using NukoFarm.Testing;
+
+namespace NukoFarm.Game.Tests.Presentation.Panels;
+
+/// <summary>The main scene's fixed labels on their panels, in the player's language and inside their plates.</summary>
+public class InterfaceLabelObjectsTests
+{
+    private static readonly FontWidths Font = FontWidths.MainFont();
+
+    public static TheoryData<string, string, string, string> Languages => new()
+    {
+        // locale, language, settings title, the rating prompt's title
+        { "en_GB.UTF-8", PublicData.English, "Settings", "Rate Nuko Farm" },
+        { "es_ES.UTF-8", PublicData.Spanish, "Ajustes", "Califica Nuko Farm" },
+        { "pt_BR.UTF-8", PublicData.Portuguese, "Ajustes", "Avalie Nuko Farm" },
+    };
+
+    /// <summary>The labels the main scene places or binds, with the panel each stands on.</summary>
+    private static readonly (string Label, string Path)[] Placed =
+    [
+        ("ViewController.livesTextMainMenu", "PanelALL_MENUS/Panel_Inicial/counters/livesCaption"),
+        ("ViewController.SettingsMainMenu", "PanelALL_MENUS/Panel_Inicial/ButtonSettings/text"),
+        ("ViewController.moreLevelsSoonText", "PanelALL_MENUS/Panel_Inicial/moreLevelsSoon/moreLevelsSoonText"),
+        ("ViewController.SettingsMenuLabel", "PanelALL_MENUS/Panel_Inicial/panelSettings/SettingsMenuLabel"),
+        ("ViewController.screenSizeLabel", "PanelALL_MENUS/Panel_Inicial/panelSettings/SettingsTop/BoardSizeText"),
+        ("ViewController.HowToPlay", "PanelALL_MENUS/Panel_Inicial/panelSettings/ButtonHowToPlay/text"),
+        ("NetworkController.max10TextSett", "PanelALL_MENUS/Panel_Inicial/panelSettings/max10TextSett"),
+        ("Inicio.rateTitle", "PanelALL_MENUS/PanelRateGame/rateTitle"),
+        ("Inicio.rateBody", "PanelALL_MENUS/PanelRateGame/question"),
+        ("Inicio.characterTitle", "PanelALL_MENUS/panelCharacter/title"),
+        ("Inicio.characterText", "PanelALL_MENUS/panelCharacter/characterText"),
+        ("ViewController.panelFreeGiftApple_Text", "PanelALL_MENUS/panelFreeGiftApple/panelFreeGiftApple_Text"),
+    ];
+
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void Every_placed_label_reads_its_catalogue_text_in_the_players_language(string locale, string idioma, string settings, string rateTitle)
+    {
+        using var rig = MainMenu(locale);
+        Assert.Equal(idioma, rig.Game.PublicData.idioma);
+        var scene = rig.Engine.Scenes.Active;
+        foreach (var (name, path) in Placed)
+        {
+            var label = Find(scene, path);
+            Assert.Same(label, rig.Game.Captions.Named(name));
+            var row = Assert.Single(LevelCycleTexts.InterfaceLabels, r => r.Label == name && r.Level == LevelCycleTexts.AnyLevel);
+            // A cell the catalogue leaves unwritten keeps the panel's own caption.
+            if (row.In(idioma) is { } text) Assert.Equal(text, label.Text);
+            else Assert.Equal("Vidas", label.Text);
+        }
+        Assert.Equal(settings, Find(scene, "PanelALL_MENUS/Panel_Inicial/panelSettings/SettingsMenuLabel").Text);
+        Assert.Equal(rateTitle, Find(scene, "PanelALL_MENUS/PanelRateGame/rateTitle").Text);
+        Assert.Equal(LevelCycleTexts.NicknameCaption(idioma), rig.Game.NetworkController.currentNicknameTextSett!.Text);
+    }
+
+    [Fact]
+    public void Every_placed_label_stands_on_a_plate_and_keeps_to_it_at_a_readable_size_in_each_language()
+    {
+        using var rig = MainMenu("en_GB.UTF-8");
+        var scene = rig.Engine.Scenes.Active;
+        foreach (var (name, path) in Placed)
+        {
+            var label = Find(scene, path);
+            var room = DrawList.PlateRoom(label, label.Owner);
+            Assert.True(room.X > 0f, path + " stands on no plate");
+            var row = LevelCycleTexts.InterfaceLabels.Single(r => r.Label == name && r.Level == LevelCycleTexts.AnyLevel);
+            foreach (var text in new[] { row.Eng, row.Esp, row.Por }.OfType<string>())
+            {
+                var fitted = TextFit.Fit(text, label.FontSize, room, Font.Width);
+                Assert.True(fitted.Lines.Max(Font.Width) * fitted.LineHeight <= room.X + 1e-3f, $"\"{text}\" runs past {path}");
+                Assert.True(fitted.LineHeight >= label.FontSize * TextFit.SmallestStep - 1e-4f, $"\"{text}\" squeezed on {path}");
+            }
+        }
+    }
+
+    [Fact]
+    public void The_settings_open_through_the_pointer_with_their_labels_in_the_players_language()
+    {
+        using var rig = MainMenu("es_ES.UTF-8");
+        var vc = rig.VC;
+        var opener = vc.Panel_Inicial!.Find("ButtonSettings")!;
+        rig.Host.TapWorld(Flat(opener.Transform.Position));
+        rig.Host.RunFor(1f);
+        Assert.True(vc.panelSettings!.ActiveInHierarchy);
+        var texts = rig.Host.VisibleTexts();
+        Assert.Contains("Ajustes", texts);
+        Assert.Contains("Tamaño del tablero", texts);
+        Assert.Contains("Max 10 letras", texts);
+        Assert.Contains("Nombre: ", texts);
+    }
+
+    [Theory]
+    [InlineData("es_ES.UTF-8", "Nivel: 2")]
+    [InlineData("pt_BR.UTF-8", "Nível 2")]
+    public void The_pause_menu_and_the_side_bar_name_the_level_being_played(string locale, string expected)
+    {
+        using var rig = MainMenu(locale);
+        var vc = rig.VC;
+        vc.nivelHighest = 2;
+        PanelsRig.PlayAgain(rig);
+        Assert.True(rig.Engine.RunUntil(() => PanelsRig.Runs(rig), 15f), "level 2 did not start");
+        Assert.Equal((expected, expected), (vc.nivelLabel!.Text, vc.nivelLabel3!.Text));
+        var button = rig.Engine.Scenes.Active.FindObject("BoardMenuButton")!.Find("MenuButton")!;
+        rig.Host.TapWorld(Flat(button.Transform.Position));
+        rig.Host.RunFor(1f);
+        Assert.Contains(expected, rig.Host.VisibleTexts());
+    }
+
+    private static Vector2 Flat(Vector3 v) => new(v.X, v.Y);
+
+    private static TextLabel Find(Platform.Scene.Scene scene, string path)
+    {
+        var slash = path.IndexOf('/');
+        var root = scene.FindObject(path[..slash]) ?? throw new Xunit.Sdk.XunitException("no " + path[..slash]);
+        return root.Find(path[(slash + 1)..])?.GetComponent<TextLabel>() ?? throw new Xunit.Sdk.XunitException("no label at " + path);
+    }
+
+    private static StartUpRig MainMenu(string locale)
+    {
+        var rig = new StartUpRig(systemLocale: locale);
+        rig.Boot();
+        Assert.True(rig.RunToMainMenu(), "the main menu did not open");
+        return rig;
+    }
+}
