@@ -44,6 +44,7 @@ public sealed partial class Inicio
     public void FadeIN_LevelsPanelCR()
     {
         var vc = Game.ViewController;
+        if (Constants.useFacebook == "y") Game.FacebookManager.CalluserAdvance();
         FadeIn(levelsPanel);
         Game.LevelsManager.MovePanelPreStartLevel(vc.nivel);
         keepAnimationButton = "y";
