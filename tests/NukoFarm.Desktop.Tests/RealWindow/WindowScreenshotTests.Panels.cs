@@ -16,6 +16,7 @@ public partial class WindowScreenshotTests
     private static readonly (Vector2 Centre, Vector2 Size) CountersBoard = (new(0, 0.9f), new(4.2f, 2.2f));
     private static readonly (Vector2 Centre, Vector2 Size) PlayButton = (new(0, -2.2f), new(2.6f, 0.8f));
     private static readonly (Vector2 Centre, Vector2 Size) SettingsPanel = (new(0, 0), new(5.6f, 4.2f));
+    private static readonly (Vector2 Centre, Vector2 Size) SettingsTop = (new(0, 3.0f), new(5.6f, 1.8f));
     private static readonly (Vector2 Centre, Vector2 Size) PreLevel = (new(0, 0), new(5.4f, 5.6f));
     private static readonly Vector2 SettingsOpener = new(2.1f, 4.35f);
     private static readonly Vector2 FirstCharacter = new(-1.8f, 1.3f);
@@ -43,7 +44,10 @@ public partial class WindowScreenshotTests
     {
         var map = new LayerMap(width, height);
         if (ShootMenu($"panels-settings-{width}x{height}.png", width, height, 200, map.Tap(SettingsOpener, 150)) is not { } shot) return;
-        CheckPlate(shot, map, "settings panel", SettingsPanel, PanelLooks.Panel, checkShadow: false);
+        // The board-size row's plate stands right on the sound rows' top edge and casts its shadow there: what
+        // lies behind the rows' corner is seen beside it, and their border on their left edge.
+        CheckPlate(shot, map, "settings panel", SettingsPanel, PanelLooks.Panel, checkShadow: false, plateOnTop: true);
+        CheckPlate(shot, map, "settings panel's top plate", SettingsTop, PanelLooks.Panel, checkShadow: false);
     }
 
     [Theory]
@@ -79,8 +83,11 @@ public partial class WindowScreenshotTests
     /// <summary>
     /// A plate's box: its corner pixel shows what lies just above it (the corner is rounded away), the middle
     /// of its top edge is the border colour, and below its bottom edge the shadow darkens what lies further down.
+    /// Where another plate stands on its top edge, what lies behind is seen left of the corner and the border
+    /// in the middle of the left edge, clear of that plate and its shadow.
     /// </summary>
-    private void CheckPlate(PngImage shot, LayerMap map, string name, (Vector2 Centre, Vector2 Size) plate, PanelStyle style, bool checkShadow)
+    private void CheckPlate(PngImage shot, LayerMap map, string name, (Vector2 Centre, Vector2 Size) plate, PanelStyle style, bool checkShadow,
+        bool plateOnTop = false)
     {
         var topLeft = map.Pixel(plate.Centre + new Vector2(-plate.Size.X / 2, plate.Size.Y / 2));
         var bottom = map.Pixel(plate.Centre - new Vector2(0, plate.Size.Y / 2));
@@ -88,13 +95,14 @@ public partial class WindowScreenshotTests
         Colour At(float x, float y) => Colour.Of(shot[(int)x, (int)y]);
 
         var corner = At(x0 + 1, y0 + 1);
-        var behind = At(x0 + 1, y0 - 5);
-        var border = At(map.Pixel(plate.Centre).X, y0 + style.BorderWidth * map.Scale / 2f);
+        var behind = plateOnTop ? At(MathF.Max(0, x0 - 5), y0 + 1) : At(x0 + 1, y0 - 5);
+        var border = plateOnTop ? At(x0 + style.BorderWidth * map.Scale / 2f, map.Pixel(plate.Centre).Y)
+            : At(map.Pixel(plate.Centre).X, y0 + style.BorderWidth * map.Scale / 2f);
         var fill = At(map.Pixel(plate.Centre).X + plate.Size.X / 2 * map.Scale - 2 * style.CornerRadius * map.Scale, map.Pixel(plate.Centre).Y);
-        Say($"window test: {name} box from ({x0},{y0}): corner {corner}, behind it {behind}, top border {border}, inside {fill}");
+        Say($"window test: {name} box from ({x0},{y0}): corner {corner}, behind it {behind}, border {border}, inside {fill}");
         Assert.True(corner.IsNear(behind, 16), $"the {name}'s corner pixel is {corner}, not what lies behind it ({behind}): the corner is not rounded");
         Assert.True(border.IsNear(Colour.From(Blend(style.BorderColour, behind)), 30),
-            $"the {name}'s top edge is {border}, not its border colour {Colour.From(style.BorderColour)}");
+            $"the {name}'s {(plateOnTop ? "left" : "top")} edge is {border}, not its border colour {Colour.From(style.BorderColour)}");
         Assert.False(fill.IsNear(border, 40), $"the {name} is filled with its border colour {border}");
         if (!checkShadow) return;
         var underEdge = At(bottom.X, bottom.Y + 2);
