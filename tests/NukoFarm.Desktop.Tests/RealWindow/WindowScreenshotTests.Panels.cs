@@ -19,6 +19,7 @@ public partial class WindowScreenshotTests
     private static readonly (Vector2 Centre, Vector2 Size) SettingsTop = (new(0, 3.0f), new(5.6f, 1.8f));
     private static readonly (Vector2 Centre, Vector2 Size) PreLevel = (new(0, 0), new(5.4f, 5.6f));
     private static readonly Vector2 SettingsOpener = new(2.1f, 4.35f);
+    private static readonly Vector2 BoardMenuButton = new(-1.7f, -4.5f);
     private static readonly Vector2 FirstCharacter = new(-1.8f, 1.3f);
     private static readonly Vector2 CharacterClose = new(0, -2.6f);
 
@@ -60,6 +61,25 @@ public partial class WindowScreenshotTests
         var taps = string.Join(';', map.Tap(PlayButton.Centre, 150), map.Tap(FirstCharacter, 220), map.Tap(CharacterClose, 280));
         if (ShootMenu($"panels-prelevel-{width}x{height}.png", width, height, 400, taps) is not { } shot) return;
         CheckPlate(shot, map, "pre-level panel", PreLevel, PanelLooks.Panel, checkShadow: true);
+    }
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(960, 540)]
+    public void The_menu_panel_over_the_pre_level_panel_hides_its_labels(int width, int height)
+    {
+        var map = new LayerMap(width, height);
+        // Level 17 chosen from the main menu; its pre-level panel up, the board's menu button brings the menu panel over it.
+        var args = new[] { "--scene", Game.NukoGame.MainSceneName, "--play", "17", "--screenshot", "{shot}", "--frames", "500",
+            "--size", $"{width}x{height}", "--tap", map.Tap(BoardMenuButton, 400) };
+        if (Shoot($"panels-menu-over-prelevel-{width}x{height}.png", args) is not { } path) return;
+        var shot = PngImage.Read(path);
+        // Between the menu panel's top border and its title the pre-level panel's level label would show through.
+        var gap = Area.Around(map.Pixel(new Vector2(0, 2.27f)), map.Scale * 0.9f, map.Scale * 0.1f);
+        var picture = new PictureStats(shot);
+        int light = picture.Count(gap, c => c.R > 180 && c.G > 160 && c.B > 120);
+        Say($"window test: light pixels over the menu panel where the level label lies under it: {light}");
+        Assert.True(light < 4, $"the pre-level panel's labels show through the menu panel over it ({light} light pixels)");
     }
 
     [Fact]
