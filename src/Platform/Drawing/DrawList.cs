@@ -33,7 +33,10 @@ public readonly record struct DrawItem(
 
 /// <summary>
 /// What a frame draws, in drawing order: world sprites, images and texts sorted by layer, order, depth and
-/// scene order; then the screen layer by canvas order and the same keys; models apart for the 3D pass.
+/// scene order; then the screen layer by canvas order, panel by panel; models apart for the 3D pass. On the
+/// screen layer the outermost object that draws something of its own is a panel: the panels are sorted by
+/// that object's key, and a panel's whole subtree is drawn together by the same keys, so the labels of a
+/// panel underneath never come through one on top of it.
 /// Opacity of group components multiplies down the tree. The window host and the tests both read this.
 /// </summary>
 public sealed class DrawList
@@ -46,7 +49,7 @@ public sealed class DrawList
 
     private readonly List<DrawItem> _items = new();
     private readonly List<(DrawKey Key, int Item)> _worldKeys = new();
-    private readonly List<(DrawKey Key, int Item)> _screenKeys = new();
+    private readonly List<(DrawKey Panel, DrawKey Key, int Item)> _screenKeys = new();
 
     public static DrawList Collect(IEnumerable<Scene.Scene> scenes, SortingLayers layers)
     {
@@ -72,7 +75,7 @@ public sealed class DrawList
             foreach (var scene in scenes) VisitRoots(scene, layers, ref index);
         // Sorting small keys and copying the items once keeps the large items from moving around.
         _worldKeys.Sort(static (a, b) => a.Key.CompareTo(b.Key));
-        _screenKeys.Sort(static (a, b) => a.Key.CompareTo(b.Key));
+        _screenKeys.Sort(static (a, b) => a.Panel.CompareTo(b.Panel) is var panel and not 0 ? panel : a.Key.CompareTo(b.Key));
         foreach (var w in _worldKeys) World.Add(_items[w.Item]);
         foreach (var s in _screenKeys) Screen.Add(_items[s.Item]);
     }
@@ -80,14 +83,18 @@ public sealed class DrawList
     private void VisitRoots(Scene.Scene scene, SortingLayers layers, ref int index)
     {
         var roots = scene.Roots;
-        for (int i = 0; i < roots.Count; i++) Visit(roots[i], 1f, null, layers, ref index);
+        for (int i = 0; i < roots.Count; i++) Visit(roots[i], 1f, null, null, layers, ref index);
     }
 
-    private void Visit(SceneObject o, float alpha, Canvas? canvas, SortingLayers layers, ref int index)
+    private void Visit(SceneObject o, float alpha, Canvas? canvas, DrawKey? panel, SortingLayers layers, ref int index)
     {
         if (!o.ActiveSelf || o.IsDestroying) return;
         if (o.GetComponent<GroupOpacity>() is { Enabled: true } g) alpha *= g.Alpha;
-        if (o.GetComponent<Canvas>() is { Enabled: true } c) canvas = c;
+        if (o.GetComponent<Canvas>() is { Enabled: true } c)
+        {
+            canvas = c;
+            panel = null;
+        }
         index++;
         var t = o.Transform;
         var pos = t.Position;
@@ -95,6 +102,8 @@ public sealed class DrawList
         float rz = Transform.ToEuler(rot).Z;
         var scale = t.LossyScale;
         var components = o.ComponentList;
+        if (canvas is not null && panel is null && OwnPicture(components) is { } own)
+            panel = ScreenKey(KeyFor(own, layers, pos.Z, index), canvas);
         for (int ci = 0; ci < components.Count; ci++)
         {
             var comp = components[ci];
@@ -112,11 +121,21 @@ public sealed class DrawList
             if (it.Kind == DrawKind.Model) { Models.Add(it); continue; }
             var key = KeyFor(comp, layers, pos.Z, index);
             _items.Add(it);
-            if (canvas is not null) _screenKeys.Add((key with { Layer = key.Layer + canvas.Order * 1000 }, _items.Count - 1));
+            if (canvas is not null) _screenKeys.Add((panel!.Value, ScreenKey(key, canvas), _items.Count - 1));
             else _worldKeys.Add((key, _items.Count - 1));
         }
         var children = o.ChildList;
-        for (int i = 0; i < children.Count; i++) Visit(children[i], alpha, canvas, layers, ref index);
+        for (int i = 0; i < children.Count; i++) Visit(children[i], alpha, canvas, panel, layers, ref index);
+    }
+
+    private static DrawKey ScreenKey(DrawKey key, Canvas canvas) => key with { Layer = key.Layer + canvas.Order * 1000 };
+
+    /// <summary>The first picture an object draws of its own, shown this frame or not: it makes the object a panel.</summary>
+    private static Component? OwnPicture(List<Component> components)
+    {
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is Sprite or Image or TextLabel && components[i].Enabled) return components[i];
+        return null;
     }
 
     private static DrawItem PlateItem(Image i, SceneObject o, Vector3 pos, float rz, Vector3 scale, float alpha, Canvas? canvas, Quaternion rot)

@@ -16,8 +16,10 @@ public partial class WindowScreenshotTests
     private static readonly (Vector2 Centre, Vector2 Size) CountersBoard = (new(0, 0.9f), new(4.2f, 2.2f));
     private static readonly (Vector2 Centre, Vector2 Size) PlayButton = (new(0, -2.2f), new(2.6f, 0.8f));
     private static readonly (Vector2 Centre, Vector2 Size) SettingsPanel = (new(0, 0), new(5.6f, 4.2f));
+    private static readonly (Vector2 Centre, Vector2 Size) SettingsTop = (new(0, 3.0f), new(5.6f, 1.8f));
     private static readonly (Vector2 Centre, Vector2 Size) PreLevel = (new(0, 0), new(5.4f, 5.6f));
     private static readonly Vector2 SettingsOpener = new(2.1f, 4.35f);
+    private static readonly Vector2 BoardMenuButton = new(-1.7f, -4.5f);
     private static readonly Vector2 FirstCharacter = new(-1.8f, 1.3f);
     private static readonly Vector2 CharacterClose = new(0, -2.6f);
 
@@ -43,7 +45,10 @@ public partial class WindowScreenshotTests
     {
         var map = new LayerMap(width, height);
         if (ShootMenu($"panels-settings-{width}x{height}.png", width, height, 200, map.Tap(SettingsOpener, 150)) is not { } shot) return;
-        CheckPlate(shot, map, "settings panel", SettingsPanel, PanelLooks.Panel, checkShadow: false);
+        // The board-size row's plate stands right on the sound rows' top edge and casts its shadow there: what
+        // lies behind the rows' corner is seen beside it, and their border on their left edge.
+        CheckPlate(shot, map, "settings panel", SettingsPanel, PanelLooks.Panel, checkShadow: false, plateOnTop: true);
+        CheckPlate(shot, map, "settings panel's top plate", SettingsTop, PanelLooks.Panel, checkShadow: false);
     }
 
     [Theory]
@@ -56,6 +61,25 @@ public partial class WindowScreenshotTests
         var taps = string.Join(';', map.Tap(PlayButton.Centre, 150), map.Tap(FirstCharacter, 220), map.Tap(CharacterClose, 280));
         if (ShootMenu($"panels-prelevel-{width}x{height}.png", width, height, 400, taps) is not { } shot) return;
         CheckPlate(shot, map, "pre-level panel", PreLevel, PanelLooks.Panel, checkShadow: true);
+    }
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(960, 540)]
+    public void The_menu_panel_over_the_pre_level_panel_hides_its_labels(int width, int height)
+    {
+        var map = new LayerMap(width, height);
+        // Level 17 chosen from the main menu; its pre-level panel up, the board's menu button brings the menu panel over it.
+        var args = new[] { "--scene", Game.NukoGame.MainSceneName, "--play", "17", "--screenshot", "{shot}", "--frames", "500",
+            "--size", $"{width}x{height}", "--tap", map.Tap(BoardMenuButton, 400) };
+        if (Shoot($"panels-menu-over-prelevel-{width}x{height}.png", args) is not { } path) return;
+        var shot = PngImage.Read(path);
+        // Between the menu panel's top border and its title the pre-level panel's level label would show through.
+        var gap = Area.Around(map.Pixel(new Vector2(0, 2.27f)), map.Scale * 0.9f, map.Scale * 0.1f);
+        var picture = new PictureStats(shot);
+        int light = picture.Count(gap, c => c.R > 180 && c.G > 160 && c.B > 120);
+        Say($"window test: light pixels over the menu panel where the level label lies under it: {light}");
+        Assert.True(light < 4, $"the pre-level panel's labels show through the menu panel over it ({light} light pixels)");
     }
 
     [Fact]
@@ -79,8 +103,11 @@ public partial class WindowScreenshotTests
     /// <summary>
     /// A plate's box: its corner pixel shows what lies just above it (the corner is rounded away), the middle
     /// of its top edge is the border colour, and below its bottom edge the shadow darkens what lies further down.
+    /// Where another plate stands on its top edge, what lies behind is seen left of the corner and the border
+    /// in the middle of the left edge, clear of that plate and its shadow.
     /// </summary>
-    private void CheckPlate(PngImage shot, LayerMap map, string name, (Vector2 Centre, Vector2 Size) plate, PanelStyle style, bool checkShadow)
+    private void CheckPlate(PngImage shot, LayerMap map, string name, (Vector2 Centre, Vector2 Size) plate, PanelStyle style, bool checkShadow,
+        bool plateOnTop = false)
     {
         var topLeft = map.Pixel(plate.Centre + new Vector2(-plate.Size.X / 2, plate.Size.Y / 2));
         var bottom = map.Pixel(plate.Centre - new Vector2(0, plate.Size.Y / 2));
@@ -88,13 +115,14 @@ public partial class WindowScreenshotTests
         Colour At(float x, float y) => Colour.Of(shot[(int)x, (int)y]);
 
         var corner = At(x0 + 1, y0 + 1);
-        var behind = At(x0 + 1, y0 - 5);
-        var border = At(map.Pixel(plate.Centre).X, y0 + style.BorderWidth * map.Scale / 2f);
+        var behind = plateOnTop ? At(MathF.Max(0, x0 - 5), y0 + 1) : At(x0 + 1, y0 - 5);
+        var border = plateOnTop ? At(x0 + style.BorderWidth * map.Scale / 2f, map.Pixel(plate.Centre).Y)
+            : At(map.Pixel(plate.Centre).X, y0 + style.BorderWidth * map.Scale / 2f);
         var fill = At(map.Pixel(plate.Centre).X + plate.Size.X / 2 * map.Scale - 2 * style.CornerRadius * map.Scale, map.Pixel(plate.Centre).Y);
-        Say($"window test: {name} box from ({x0},{y0}): corner {corner}, behind it {behind}, top border {border}, inside {fill}");
+        Say($"window test: {name} box from ({x0},{y0}): corner {corner}, behind it {behind}, border {border}, inside {fill}");
         Assert.True(corner.IsNear(behind, 16), $"the {name}'s corner pixel is {corner}, not what lies behind it ({behind}): the corner is not rounded");
         Assert.True(border.IsNear(Colour.From(Blend(style.BorderColour, behind)), 30),
-            $"the {name}'s top edge is {border}, not its border colour {Colour.From(style.BorderColour)}");
+            $"the {name}'s {(plateOnTop ? "left" : "top")} edge is {border}, not its border colour {Colour.From(style.BorderColour)}");
         Assert.False(fill.IsNear(border, 40), $"the {name} is filled with its border colour {border}");
         if (!checkShadow) return;
         var underEdge = At(bottom.X, bottom.Y + 2);

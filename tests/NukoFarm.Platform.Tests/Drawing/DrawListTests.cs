@@ -44,6 +44,48 @@ public class DrawListTests
         Assert.Equal("barn", Assert.Single(list.Models).Name);
     }
 
+    [Fact]
+    public void The_screen_layer_draws_each_panel_whole_above_the_panels_under_it()
+    {
+        var engine = TestEngine.Create();
+        var scene = engine.Scenes.Active;
+        var front = scene.CreateObject("front");
+        front.AddComponent(new Canvas { Order = 1 });
+        var ui = scene.CreateObject("ui");
+        ui.AddComponent(new Canvas());
+        Plate(scene, "badge", 90, front);
+        // Under the in-game menu a panel whose labels have higher numbers than the menu's plate.
+        var preLevel = Plate(scene, "preLevel", 21, ui);
+        Label(scene, "preLevelTitle", 23, preLevel);
+        Label(scene, "preLevelTip", 23, Plate(scene, "preLevelTipPlate", 22, preLevel));
+        var menu = Plate(scene, "menu", 22, ui);
+        // Inside a panel the numbers keep their meaning: the later object with the lower number goes under.
+        Label(scene, "menuTitle", 24, menu);
+        Plate(scene, "menuButton", 23, menu);
+        // An object that draws nothing of its own holds panels of their own: the cover comes between them.
+        var holder = scene.CreateObject("holder", ui);
+        Plate(scene, "menuBack", 1, holder);
+        Label(scene, "settingsRow", 41, Plate(scene, "settings", 39, holder));
+        Plate(scene, "cover", 20, ui);
+
+        var drawn = engine.CollectDrawList().Screen.Select(d => d.Source.Name);
+        Assert.Equal(new[]
+        {
+            "menuBack", "cover", "preLevel", "preLevelTipPlate", "preLevelTitle", "preLevelTip", "menu", "menuButton", "menuTitle",
+            "settings", "settingsRow", "badge",
+        }, drawn);
+    }
+
+    private static SceneObject Plate(Platform.Scene.Scene scene, string name, int order, SceneObject parent)
+    {
+        var o = scene.CreateObject(name, parent);
+        o.AddComponent(new Image { Size = Vector2.One, SortingOrder = order });
+        return o;
+    }
+
+    private static void Label(Platform.Scene.Scene scene, string name, int order, SceneObject parent) =>
+        scene.CreateObject(name, parent).AddComponent(new TextLabel { Text = name, SortingOrder = order });
+
     private static SceneObject Add(Platform.Scene.Scene scene, string name, string layer, int order, SceneObject? parent, float alpha = 1f)
     {
         var o = scene.CreateObject(name, parent);
