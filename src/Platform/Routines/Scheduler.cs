@@ -136,7 +136,18 @@ public sealed class Scheduler
         }
     }
 
+    /// <summary>The routine whose step is running now (the innermost one while a step starts another); null between steps.</summary>
+    public Routine? Current { get; private set; }
+
     private void Step(Routine r)
+    {
+        var outer = Current;
+        Current = r;
+        try { StepBody(r); }
+        finally { Current = outer; }
+    }
+
+    private void StepBody(Routine r)
     {
         while (r.IsRunning)
         {
