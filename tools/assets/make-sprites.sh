@@ -11,6 +11,7 @@
 #   potion    the picture shrunk inside a glowing bubble
 #   narrow75, narrow50   the picture squeezed to that share of its width (wings closing)
 #   pale      the picture washed out towards white
+#   dark      the picture darkened towards brown (a chocolate coat)
 #   east1 to east3, west1 to west3, north1 to north3, south1 to south3
 #             the picture shrunk towards that edge, 1 the largest and 3 the smallest (growing in from it)
 #   sparkle1 to sparkle9   the picture with a glint that walks round it, one step per number
@@ -103,6 +104,8 @@ compose() { # style, base png, out png
         -define png:exclude-chunks=date,time "PNG32:$result" ;;
     pale)
       "$im" "$base" -modulate 135,12 -define png:exclude-chunks=date,time "PNG32:$result" ;;
+    dark)
+      "$im" "$base" -modulate 50,50,110 -define png:exclude-chunks=date,time "PNG32:$result" ;;
     east[123]|west[123]|north[123]|south[123])
       local edge="${style%[123]}" step="${style: -1}" share gravity
       case "$step" in 1) share=85 ;; 2) share=62 ;; *) share=38 ;; esac

@@ -14,7 +14,8 @@ public class InstructionPictureTests
     private static IEnumerable<string> FlipBookFrames() =>
         new[] { InstructionFrames.MoveOpening, InstructionFrames.MoveLast, InstructionFrames.MakeFourOpening, InstructionFrames.MakeFourLast, InstructionFrames.VerticalLast }
             .Concat(InstructionFrames.MoveCycle).Concat(InstructionFrames.MakeFourCycle).Concat(InstructionFrames.VerticalCycle)
-            .Concat(Enumerable.Range(1, ViewController.FarLastPicture).Select(ViewController.FarPicture));
+            .Concat(Enumerable.Range(1, ViewController.FarLastPicture).Select(ViewController.FarPicture))
+            .Concat(ViewController2.WaterDropFrames());
 
     private static IEnumerable<string> TipPictures()
     {
@@ -42,8 +43,10 @@ public class InstructionPictureTests
         rig.Boot();
         Assert.True(rig.RunToMainMenu(), "the game did not reach the main menu");
         var vc = rig.VC;
-        var roots = new[] { vc.panelMoveAsFar, vc.PanelHowVert, vc.PanelHowToWaterBomb, vc.PanelHowToTAP, rig.Game.Inicio.InstructionsN1?.Parent,
-            rig.Game.LevelsManager.InstructionsM4?.Owner.Parent };
+        var roots = new[] { vc.PanelHowToTAP, vc.PanelHowToTAP2, vc.panelMoveAsFar, vc.PanelHowToStriped, vc.PanelHowToStriped2, vc.PanelHowToRainbow,
+            vc.PanelHowToRainbow2, vc.PanelHowToPotion, vc.PanelHowToPotion2, vc.PanelHowToTrebol, vc.PanelHowToCherryBomb, vc.PanelHowToCups,
+            vc.PanelHowToWaterBomb, vc.PanelHowToWaterBomb2, vc.PanelHowToFlowerbed, vc.PanelHowToBflies, vc.PanelHowVert, vc.panelBugsExplained,
+            rig.Game.Inicio.InstructionsN1?.Parent, rig.Game.LevelsManager.panelPreStartLevel };
         Assert.DoesNotContain(null, roots);
         var names = roots.SelectMany(r => r!.GetComponentsInChildren<Image>(includeInactive: true).Select(i => i.SpriteName)
             .Concat(r.GetComponentsInChildren<Sprite>(includeInactive: true).Select(s => s.SpriteName)));
