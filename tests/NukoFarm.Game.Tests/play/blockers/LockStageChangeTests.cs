@@ -11,21 +11,12 @@ namespace NukoFarm.Game.Tests.Play.Blockers;
 /// </summary>
 public class LockStageChangeTests
 {
-    private const string Row = "B O Y W R P G";
-
-    private static NukoGame WithLock(string token)
-    {
-        var game = BlastRig.Board(token + " " + Row);
-        game.ViewController.numberFruits = 7;
-        return game;
-    }
-
     [Theory]
     [InlineData("bean_red", 14, "L2", "bean_redL2")]
     [InlineData("bean_purple", 7, "L1", "bean_purpleL1")]
     public void The_next_stage_stands_at_rest_with_a_fresh_record_and_the_hit_piece_is_off_the_board(string colour, int stage, string next, string look)
     {
-        var game = WithLock("B");
+        var game = BlockerStageTests.WithBlocker("B");
         // A lock as the level load places it: a copy of its template, selection ring and all.
         game.ViewController2.DestroyRegOrFruitPool(game.FruitsArray[0, 0]);
         game.ViewController.addLockedFruit(0, 0, stage + Array.IndexOf(ViewController.ColourOrder, colour), "n");
@@ -64,7 +55,7 @@ public class LockStageChangeTests
     [Fact]
     public void A_second_hit_begun_before_the_first_changed_the_stage_only_finishes_its_entry()
     {
-        var game = WithLock("R:L3");
+        var game = BlockerStageTests.WithBlocker("R:L3");
         var vc = game.ViewController;
         BlastRig.Start(game, BlastRig.List(game, (0, 0)));
         game.Engine.RunFor(0.1f);
