@@ -24,8 +24,7 @@ internal sealed class FlatPainter
         switch (item.Kind)
         {
             case DrawKind.Sprite when _models.DrawnAsPicture(item.Source) is { } model:
-                DrawProjected(ModelPicture.Project(item, model, view), _textures.Get(item.Name), item.FlipX, item.FlipY,
-                    ModelPicture.Tint(item, model));
+                DrawModelPicture(item, model, view);
                 break;
             case DrawKind.Sprite:
                 DrawPicture(item, view, _textures.Get(item.Name));
@@ -50,6 +49,18 @@ internal sealed class FlatPainter
         var quad = Quad.For(item, view, texture.Width, texture.Height);
         if (quad.Target.Width <= 0 || quad.Target.Height <= 0) return;
         Raylib.DrawTexturePro(texture, quad.Source, quad.Target, quad.Pivot, quad.Rotation, RaylibColors.From(item.Color));
+    }
+
+    /// <summary>The picture standing for a model; a glowing model's picture is laid again, added, to brighten it.</summary>
+    private void DrawModelPicture(in DrawItem item, SceneObject model, FlatView view)
+    {
+        var quad = ModelPicture.Project(item, model, view);
+        var texture = _textures.Get(item.Name);
+        DrawProjected(quad, texture, item.FlipX, item.FlipY, ModelPicture.Tint(item, model));
+        if (ModelPicture.Glow(item, model) is not { } glow) return;
+        Raylib.BeginBlendMode(BlendMode.Additive);
+        DrawProjected(quad, texture, item.FlipX, item.FlipY, glow);
+        Raylib.EndBlendMode();
     }
 
     /// <summary>A textured quad on four free corners; a picture turned to show its back is drawn mirrored, not dropped.</summary>
