@@ -19,6 +19,21 @@ internal sealed class FlatPainter
         _models = models;
     }
 
+    // Pictures of one kind come in runs (a blast's sparkles, a board's fruits): the last one looked up is kept for the
+    // frame, so a run costs one look-up. Kept no longer than a frame, so a picture the game replaces shows the next one.
+    private string? _lastName;
+    private Texture2D _lastTexture;
+
+    public void BeginFrame() => _lastName = null;
+
+    private Texture2D TextureOf(string name)
+    {
+        if (string.Equals(name, _lastName, StringComparison.Ordinal)) return _lastTexture;
+        _lastTexture = _textures.Get(name);
+        _lastName = name;
+        return _lastTexture;
+    }
+
     public void Draw(in DrawItem item, FlatView view)
     {
         switch (item.Kind)
@@ -27,7 +42,7 @@ internal sealed class FlatPainter
                 DrawModelPicture(item, model, view);
                 break;
             case DrawKind.Sprite:
-                DrawPicture(item, view, _textures.Get(item.Name));
+                DrawPicture(item, view, TextureOf(item.Name));
                 break;
             case DrawKind.Image when item.Name.Length == 0 && item.Style is { } style && MathF.Abs(item.RotationZ) < 0.01f:
                 PlatePainter.Draw(item, style, Quad.For(item, view, 1, 1), view.PixelsPerUnit);
@@ -36,7 +51,7 @@ internal sealed class FlatPainter
                 DrawFilledRectangle(item, view);
                 break;
             case DrawKind.Image:
-                DrawPicture(item, view, _textures.Get(item.Name));
+                DrawPicture(item, view, TextureOf(item.Name));
                 break;
             case DrawKind.Text:
                 DrawText(item, view);
@@ -55,7 +70,7 @@ internal sealed class FlatPainter
     private void DrawModelPicture(in DrawItem item, SceneObject model, FlatView view)
     {
         var quad = ModelPicture.Project(item, model, view);
-        var texture = _textures.Get(item.Name);
+        var texture = TextureOf(item.Name);
         DrawProjected(quad, texture, item.FlipX, item.FlipY, ModelPicture.Tint(item, model));
         if (ModelPicture.Glow(item, model) is not { } glow) return;
         Raylib.BeginBlendMode(BlendMode.Additive);
