@@ -56,6 +56,13 @@ internal static class MainMenuRig
         rig.Engine.Frame();
     }
 
+    /// <summary>The character panel, when it stands over the screen, is closed with its own button, as a player must before reaching what it covers.</summary>
+    public static void CloseCharacterPanel(StartUpRig rig)
+    {
+        if (rig.Game.Inicio.panelCharacter is { ActiveInHierarchy: true } character) Press(rig, Child(character, "ButtonCloseCharacter"));
+        Assert.False(rig.Game.Inicio.panelCharacter?.ActiveInHierarchy ?? false, "the character panel did not close");
+    }
+
     /// <summary>The screen pixel of the middle of a button of the screen layer.</summary>
     public static Vector2 PixelOf(StartUpRig rig, SceneObject button)
     {
