@@ -300,7 +300,7 @@ public sealed partial class Engine
     {
         _hitScenes[0] = Scenes.Active;
         _hitScenes[1] = Scenes.Persistent;
-        _hitList.Refill(_hitScenes, SortingLayers);
+        _hitListFilled = false;
         T? best = null;
         bestKey = default;
         int index = 0;
@@ -310,6 +310,8 @@ public sealed partial class Engine
             index++;
             var canvas = CanvasOf(c.Owner);
             if (!accepts(c, canvas)) continue;
+            // Collected only once something is under the point: most frames ask about no window and no press.
+            if (!_hitListFilled) { _hitList.Refill(_hitScenes, SortingLayers); _hitListFilled = true; }
             var key = DrawOrder(c.Owner, canvas, index);
             if (best is null || CompareDrawOrder(key, bestKey) > 0) { best = c; bestKey = key; }
         }
@@ -318,6 +320,7 @@ public sealed partial class Engine
 
     // Kept apart from the window's list: a test may hold that one while it presses.
     private readonly DrawList _hitList = new();
+    private bool _hitListFilled;
     private readonly Scene.Scene[] _hitScenes = new Scene.Scene[2];
 
     private (bool Screen, ScreenOrder Order) DrawOrder(SceneObject o, Canvas? canvas, int index)
