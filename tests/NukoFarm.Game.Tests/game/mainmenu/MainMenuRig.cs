@@ -77,7 +77,7 @@ internal static class MainMenuRig
     /// <summary>The level runs; on the way the pre-level panel's Play and the welcome's button are pressed as a player would.</summary>
     public static bool LevelRunning(StartUpRig rig) => NukoFarm.Game.Tests.Game.LevelCycle.Start.CycleRig.PassPanels(rig) && rig.VC.decrementMovesStarted == "y" && !rig.VC.IsLevelLoading && rig.VC.islevelLoaded == "y";
 
-    private static Canvas? CanvasOf(SceneObject o)
+    public static Canvas? CanvasOf(SceneObject o)
     {
         for (var p = o; p is not null; p = p.Parent)
             if (p.GetComponent<Canvas>() is { } c) return c;

@@ -272,7 +272,7 @@ public class SoundSettingsTests
         var between = rig.Engine.ScreenSize with { X = 0 };
         for (float y = at.Y - half.Y + 0.05f; y < at.Y + half.Y; y += 0.05f)
         {
-            var pixel = Platform.Drawing.CanvasMapping.ToScreen(CanvasOfPanel(panel), new Vector2(at.X, y), rig.Engine.ScreenSize);
+            var pixel = Platform.Drawing.CanvasMapping.ToScreen(CanvasOf(panel)!, new Vector2(at.X, y), rig.Engine.ScreenSize);
             if (rig.Engine.ButtonAt(pixel) is null) { between = pixel; break; }
         }
         Assert.NotEqual(0f, between.X);
@@ -283,12 +283,5 @@ public class SoundSettingsTests
         // The top-right sound button lies under the menus' cover drawn over the main menu: a press there is the cover's.
         AssertOnScreen(rig, opener);
         Assert.Equal("CoverForMenus", rig.Engine.ButtonAt(PixelOf(rig, opener))?.Owner.Name);
-    }
-
-    private static Canvas CanvasOfPanel(SceneObject o)
-    {
-        for (var p = o; p is not null; p = p.Parent)
-            if (p.GetComponent<Canvas>() is { } c) return c;
-        throw new InvalidOperationException(o.Name + " is not on the screen layer");
     }
 }
