@@ -5,5 +5,14 @@ namespace NukoFarm.Bench;
 public static class Program
 {
     // dotnet run -c Release --project bench/NukoFarm.Bench -- --filter '*'
-    public static void Main(string[] args) => BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+    // dotnet run -c Release --project bench/NukoFarm.Bench -- --probe-move [moves]
+    public static void Main(string[] args)
+    {
+        if (args is ["--probe-move", ..])
+        {
+            MoveProbe.Run(args.Length > 1 ? int.Parse(args[1]) : 3000);
+            return;
+        }
+        BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+    }
 }

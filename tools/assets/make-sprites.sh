@@ -11,6 +11,7 @@
 #   potion    the picture shrunk inside a glowing bubble
 #   narrow75, narrow50   the picture squeezed to that share of its width (wings closing)
 #   pale      the picture washed out towards white
+#   dark      the picture darkened towards brown (a chocolate coat)
 #   east1 to east3, west1 to west3, north1 to north3, south1 to south3
 #             the picture shrunk towards that edge, 1 the largest and 3 the smallest (growing in from it)
 #   sparkle1 to sparkle9   the picture with a glint that walks round it, one step per number
@@ -18,9 +19,15 @@
 #   tag:NAME    sprite NAME small in the upper left corner
 #   inside:NAME sprite NAME in the middle, a little over half the size (the fruit in a basket, a cube's prize)
 #   turned    the picture turned a quarter to the right
-# A row whose second column is "=NAME" adds a second manifest name (it may hold one "/") for the
-# picture of sprite NAME; a row whose second column is "text" draws the third column as a word, and one
-# whose second column is "number" draws the third column (one or two digits) large on a round badge.
+# A row whose second column is "=NAME" adds a second manifest name (it may hold one "/", and single spaces
+# between words, as "Images/NukoFarm IconBig") for the picture of sprite NAME; a row whose second column is
+# "text" draws the third column as a word, and one whose second column is "number" draws the third column
+# (one or two digits) large on a round badge.
+# A row whose second column is "patch" draws a little board of N x N cells (N 3 or 4) with sprites of earlier
+# rows on it, one flip-book frame of a move lesson. The third column is "N:" and placements split by spaces,
+# each SPRITE@X,Y or SPRITE@X,Y,SCALE: X and Y count cells from the upper left and may be fractions (a fruit
+# half way through a swap), SCALE shrinks or grows the sprite about its cell's middle (0 leaves it out). The
+# placement "ring" is no sprite but a tap mark round its cell. Later placements lie over earlier ones.
 set -euo pipefail
 
 package=fluentui-emoji
@@ -97,6 +104,8 @@ compose() { # style, base png, out png
         -define png:exclude-chunks=date,time "PNG32:$result" ;;
     pale)
       "$im" "$base" -modulate 135,12 -define png:exclude-chunks=date,time "PNG32:$result" ;;
+    dark)
+      "$im" "$base" -modulate 50,50,110 -define png:exclude-chunks=date,time "PNG32:$result" ;;
     east[123]|west[123]|north[123]|south[123])
       local edge="${style%[123]}" step="${style: -1}" share gravity
       case "$step" in 1) share=85 ;; 2) share=62 ;; *) share=38 ;; esac
@@ -124,13 +133,47 @@ compose() { # style, base png, out png
   esac
 }
 
+draw_patch() { # cells a side, placements, out png, table line
+  local cells="$1" result="$3" where="$4" margin=4 cell placement sprite at x y scale side px py
+  local layers=()
+  cell=$(( (size - 2 * margin) / cells ))
+  local tiles=()
+  for ((y = 0; y < cells; y++)); do
+    for ((x = 0; x < cells; x++)); do
+      local shade='rgba(255,250,225,0.95)'; (( (x + y) % 2 )) && shade='rgba(236,226,190,0.95)'
+      tiles+=(-fill "$shade" -draw "rectangle $((margin + x * cell)),$((margin + y * cell)) $((margin + (x + 1) * cell - 1)),$((margin + (y + 1) * cell - 1))")
+    done
+  done
+  for placement in $2; do
+    sprite="${placement%@*}"; at="${placement#*@}"
+    IFS=, read -r x y scale <<<"$at"
+    scale="${scale:-1}"
+    if [ "$sprite" = ring ]; then
+      read -r px py side < <(awk -v x="$x" -v y="$y" -v c="$cell" -v m="$margin" -v s="$scale" \
+        'BEGIN { printf "%d %d %d\n", m + (x + 0.5) * c, m + (y + 0.5) * c, c * 0.5 * s }')
+      layers+=(-fill none -stroke 'rgba(255,255,255,0.95)' -strokewidth 3 -draw "circle $px,$py $((px + side)),$py"
+        -stroke 'rgba(230,80,40,0.9)' -strokewidth 1 -draw "circle $px,$py $((px + side + 2)),$py" -stroke none)
+      continue
+    fi
+    [ -n "${made[$sprite]:-}" ] || { echo "make-sprites: $where: '$sprite' is not made by an earlier row" >&2; exit 1; }
+    read -r px py side < <(awk -v x="$x" -v y="$y" -v c="$cell" -v m="$margin" -v s="$scale" \
+      'BEGIN { d = c * s; printf "%d %d %d\n", m + x * c + (c - d) / 2, m + y * c + (c - d) / 2, d }')
+    [ "$side" -gt 0 ] || continue
+    layers+=(\( "$out/$sprite.png" -resize "${side}x${side}" \) -geometry "+$px+$py" -composite)
+  done
+  "$im" -size "${size}x${size}" xc:none -fill 'rgba(120,170,70,0.95)' -stroke 'rgba(70,110,40,1)' -strokewidth 2 \
+    -draw "roundrectangle 1,1 $((size - 2)),$((size - 2)) 10,10" -stroke none "${tiles[@]}" "${layers[@]}" \
+    -define png:exclude-chunks=date,time "PNG32:$result"
+}
+
 while IFS=$'\t' read -r name svg hue extra || [ -n "${name:-}" ]; do
   line_no=$((line_no + 1))
   case "$name" in ''|'#'*) continue ;; esac
   where="$table:$line_no"
   [ -z "${extra:-}" ] || { echo "make-sprites: $where: too many columns" >&2; exit 1; }
   if [[ "$svg" == =* ]]; then
-    [[ "$name" =~ ^[A-Za-z0-9_]+(/[A-Za-z0-9_]+)?$ ]] || { echo "make-sprites: $where: bad manifest name '$name'" >&2; exit 1; }
+    word='[A-Za-z0-9_]+( [A-Za-z0-9_]+)*'
+    [[ "$name" =~ ^$word(/$word)?$ ]] || { echo "make-sprites: $where: bad manifest name '$name'" >&2; exit 1; }
     [ -n "${made[${svg#=}]:-}" ] || { echo "make-sprites: $where: '${svg#=}' is not made by an earlier row" >&2; exit 1; }
     [ -z "${aliased[$name]:-}" ] && [ -z "${made[$name]:-}" ] || { echo "make-sprites: $where: '$name' is listed twice" >&2; exit 1; }
     aliased[$name]=1
@@ -148,6 +191,11 @@ while IFS=$'\t' read -r name svg hue extra || [ -n "${name:-}" ]; do
         [ -n "${made[${hue#*:}]:-}" ] || { echo "make-sprites: $where: '${hue#*:}' is not made by an earlier row" >&2; exit 1; } ;;
     esac
     compose "${hue:-}" "$out/$base.png" "$tmp/$name.png" || { echo "make-sprites: $where: unknown style '${hue:-}'" >&2; exit 1; }
+  elif [ "$svg" = patch ]; then
+    number='[0-9]+(\.[0-9]+)?'
+    [[ "${hue:-}" =~ ^[34]:[A-Za-z0-9_]+@$number,$number(,$number)?( [A-Za-z0-9_]+@$number,$number(,$number)?)*$ ]] \
+      || { echo "make-sprites: $where: the patch '${hue:-}' must be N: and SPRITE@X,Y[,SCALE] placements" >&2; exit 1; }
+    draw_patch "${hue%%:*}" "${hue#*:}" "$tmp/$name.png" "$where"
   elif [ "$svg" = number ]; then
     [[ "${hue:-}" =~ ^[0-9]{1,2}$ ]] || { echo "make-sprites: $where: the number '${hue:-}' must be one or two digits" >&2; exit 1; }
     font_size=320; [ "${#hue}" -eq 1 ] || font_size=250

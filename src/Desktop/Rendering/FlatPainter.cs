@@ -19,16 +19,30 @@ internal sealed class FlatPainter
         _models = models;
     }
 
+    // Pictures of one kind come in runs (a blast's sparkles, a board's fruits): the last one looked up is kept for the
+    // frame, so a run costs one look-up. Kept no longer than a frame, so a picture the game replaces shows the next one.
+    private string? _lastName;
+    private Texture2D _lastTexture;
+
+    public void BeginFrame() => _lastName = null;
+
+    private Texture2D TextureOf(string name)
+    {
+        if (string.Equals(name, _lastName, StringComparison.Ordinal)) return _lastTexture;
+        _lastTexture = _textures.Get(name);
+        _lastName = name;
+        return _lastTexture;
+    }
+
     public void Draw(in DrawItem item, FlatView view)
     {
         switch (item.Kind)
         {
             case DrawKind.Sprite when _models.DrawnAsPicture(item.Source) is { } model:
-                DrawProjected(ModelPicture.Project(item, model, view), _textures.Get(item.Name), item.FlipX, item.FlipY,
-                    ModelPicture.Tint(item, model));
+                DrawModelPicture(item, model, view);
                 break;
             case DrawKind.Sprite:
-                DrawPicture(item, view, _textures.Get(item.Name));
+                DrawPicture(item, view, TextureOf(item.Name));
                 break;
             case DrawKind.Image when item.Name.Length == 0 && item.Style is { } style && MathF.Abs(item.RotationZ) < 0.01f:
                 PlatePainter.Draw(item, style, Quad.For(item, view, 1, 1), view.PixelsPerUnit);
@@ -37,7 +51,7 @@ internal sealed class FlatPainter
                 DrawFilledRectangle(item, view);
                 break;
             case DrawKind.Image:
-                DrawPicture(item, view, _textures.Get(item.Name));
+                DrawPicture(item, view, TextureOf(item.Name));
                 break;
             case DrawKind.Text:
                 DrawText(item, view);
@@ -50,6 +64,18 @@ internal sealed class FlatPainter
         var quad = Quad.For(item, view, texture.Width, texture.Height);
         if (quad.Target.Width <= 0 || quad.Target.Height <= 0) return;
         Raylib.DrawTexturePro(texture, quad.Source, quad.Target, quad.Pivot, quad.Rotation, RaylibColors.From(item.Color));
+    }
+
+    /// <summary>The picture standing for a model; a glowing model's picture is laid again, added, to brighten it.</summary>
+    private void DrawModelPicture(in DrawItem item, SceneObject model, FlatView view)
+    {
+        var quad = ModelPicture.Project(item, model, view);
+        var texture = TextureOf(item.Name);
+        DrawProjected(quad, texture, item.FlipX, item.FlipY, ModelPicture.Tint(item, model));
+        if (ModelPicture.Glow(item, model) is not { } glow) return;
+        Raylib.BeginBlendMode(BlendMode.Additive);
+        DrawProjected(quad, texture, item.FlipX, item.FlipY, glow);
+        Raylib.EndBlendMode();
     }
 
     /// <summary>A textured quad on four free corners; a picture turned to show its back is drawn mirrored, not dropped.</summary>

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using NukoFarm.Platform;
 using NukoFarm.Platform.Assets;
 using NukoFarm.Platform.Drawing;
@@ -32,21 +33,25 @@ internal sealed class FrameRenderer : IDisposable
     public void Draw(Engine engine, DrawList list)
     {
         var screen = engine.ScreenSize;
-        Raylib.ClearBackground(Color.Black);
-        foreach (var camera in CamerasInDrawOrder(engine, _cameras))
+        var cameras = CamerasInDrawOrder(engine, _cameras);
+        // The first camera clearing the window makes a black clear before it a second fill of every pixel.
+        if (cameras.Count == 0 || !cameras[0].ClearBackground) Raylib.ClearBackground(Color.Black);
+        _flat.BeginFrame();
+        foreach (var camera in cameras)
         {
             if (camera.ClearBackground) Raylib.ClearBackground(RaylibColors.From(camera.Background with { A = 1f }));
             if (camera.Orthographic)
             {
                 if (FlatView.ForCamera(camera, screen) is not { } view) continue;
-                foreach (var item in list.World) _flat.Draw(item, view);
+                // By reference: an item is large, and a blast draws thousands of them.
+                foreach (ref readonly var item in CollectionsMarshal.AsSpan(list.World)) _flat.Draw(item, view);
             }
             else
             {
                 _modelPainter.Draw(list.Models, camera);
             }
         }
-        foreach (var item in list.Screen)
+        foreach (ref readonly var item in CollectionsMarshal.AsSpan(list.Screen))
             if (item.Canvas is { } canvas) _flat.Draw(item, FlatView.ForCanvas(canvas, screen));
     }
 

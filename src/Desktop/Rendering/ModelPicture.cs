@@ -45,4 +45,14 @@ internal static class ModelPicture
     /// <summary>The picture's tint with the model's opacity: a piece drawn in 3D fades through its model.</summary>
     public static Rgba Tint(in DrawItem item, SceneObject model) =>
         item.Color with { A = item.Color.A * (model.GetComponent<Model3D>()?.Color.A ?? 1f) };
+
+    /// <summary>
+    /// The tint of the picture laid again, added on top, for a model giving off white light: its glow in each channel
+    /// at the picture's opacity; null when the model does not glow.
+    /// </summary>
+    public static Rgba? Glow(in DrawItem item, SceneObject model)
+    {
+        float glow = Math.Clamp(model.GetComponent<Model3D>()?.Glow ?? 0f, 0f, 1f);
+        return glow > 0f ? new Rgba(glow, glow, glow, Tint(item, model).A) : null;
+    }
 }

@@ -47,6 +47,7 @@ public sealed class Scheduler
     {
         if (ended.IsRunning) throw new InvalidOperationException($"routine '{ended}' is still running");
         // A routine that ended in this frame's routine phase is still listed until the phase is over.
+        BeforeRemoval();
         _running.Remove(ended);
         ended.Reuse(body);
         _running.Add(ended);
@@ -59,6 +60,7 @@ public sealed class Scheduler
     {
         if (routine is null) return;
         routine.End(stopped: true);
+        BeforeRemoval();
         _running.Remove(routine);
     }
 
@@ -96,14 +98,23 @@ public sealed class Scheduler
     private void StopAt(int index)
     {
         _running[index].End(stopped: true);
+        BeforeRemoval();
         _running.RemoveAt(index);
     }
 
     /// <summary>The routine phase of a frame: resumes every routine whose wait is over.</summary>
     public void RunDue()
     {
-        _snapshot.Clear();
-        _snapshot.AddRange(_running);
+        // The phase walks the routines listed when it began, in order. It walks the list itself until a step
+        // takes a routine off it; what is left to walk is copied then, so most frames copy nothing.
+        _walkEnd = _running.Count;
+        _walking = true;
+        for (_walkIndex = 0; _walking && _walkIndex < _walkEnd; _walkIndex++)
+        {
+            var r = _running[_walkIndex];
+            if (r.IsRunning && IsDue(r)) Step(r);
+        }
+        _walking = false;
         foreach (var r in _snapshot)
         {
             if (!r.IsRunning) continue;
@@ -114,6 +125,17 @@ public sealed class Scheduler
     }
 
     private readonly List<Routine> _snapshot = new();
+    private bool _walking;
+    private int _walkIndex;
+    private int _walkEnd;
+
+    // Called before any routine leaves the list: a phase walking the list goes on with a copy of the rest.
+    private void BeforeRemoval()
+    {
+        if (!_walking) return;
+        _walking = false;
+        for (int i = _walkIndex + 1; i < _walkEnd; i++) _snapshot.Add(_running[i]);
+    }
 
     private bool IsDue(Routine r)
     {
@@ -136,7 +158,18 @@ public sealed class Scheduler
         }
     }
 
+    /// <summary>The routine whose step is running now (the innermost one while a step starts another); null between steps.</summary>
+    public Routine? Current { get; private set; }
+
     private void Step(Routine r)
+    {
+        var outer = Current;
+        Current = r;
+        try { StepBody(r); }
+        finally { Current = outer; }
+    }
+
+    private void StepBody(Routine r)
     {
         while (r.IsRunning)
         {

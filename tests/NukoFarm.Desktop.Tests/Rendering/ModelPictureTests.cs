@@ -47,6 +47,13 @@ public class ModelPictureTests
 
         Assert.Equal(new Vector2(366, 288), (quad.TopLeft + quad.BottomRight) / 2f);
         Assert.Equal(0.25f, ModelPicture.Tint(item, model).A, 5);
+        Assert.Null(ModelPicture.Glow(item, model));
+
+        // A flashing model is brightened at the picture's own opacity; more than full light is full light.
+        model.GetComponent<Model3D>()!.Glow = 0.75f;
+        Assert.Equal(new Rgba(0.75f, 0.75f, 0.75f, 0.25f), ModelPicture.Glow(item, model));
+        model.GetComponent<Model3D>()!.Glow = 3f;
+        Assert.Equal(new Rgba(1f, 1f, 1f, 0.25f), ModelPicture.Glow(item, model));
     }
 
     [Theory]

@@ -61,13 +61,13 @@ internal static class DesktopProcess
     /// <summary>
     /// A window run. Under a virtual X server the native window stack now and then ends the process with a
     /// segmentation fault (exit code 139) that no game code is on the way of; such a run is tried again, at
-    /// most twice, and each crash is reported through <paramref name="say"/> so it stays visible.
+    /// most four times (a loaded machine has crashed three runs in a row), and each crash is reported through <paramref name="say"/> so it stays visible.
     /// </summary>
     public static ProcessResult RunWindow(IEnumerable<string> args, string dataHome, IReadOnlyDictionary<string, string?> environment, Action<string> say)
     {
         var list = args.ToList();
         var result = Run(list, dataHome, environment);
-        for (int retry = 0; retry < 2 && result.ExitCode == SegmentationFault; retry++)
+        for (int retry = 0; retry < 4 && result.ExitCode == SegmentationFault; retry++)
         {
             say($"window test: the window run crashed (exit code {SegmentationFault}); running it again");
             result = Run(list, dataHome, environment);

@@ -238,4 +238,35 @@ public class SchedulerTests
             _engine.Routines.Restart(loop!, Ticks("c", 2));
         }
     }
+    [Fact]
+    public void Stops_and_starts_inside_the_routine_phase_keep_its_order_for_the_routines_it_began_with()
+    {
+        IEnumerator Each(string tag, Action? onStep = null)
+        {
+            while (true)
+            {
+                yield return null;
+                _log.Add(tag);
+                onStep?.Invoke();
+            }
+        }
+        Routine? b = null, d = null;
+        var a = _engine.Routines.Start(_owner, Each("a"));
+        b = _engine.Routines.Start(_owner, Each("b", () =>
+        {
+            // Ends the routine before it and the one after it, and starts one that waits for the next phase.
+            _engine.Routines.Stop(a);
+            _engine.Routines.Stop(d);
+            _engine.Routines.Start(_owner, Each("new"));
+        }));
+        var c = _engine.Routines.Start(_owner, Each("c"));
+        d = _engine.Routines.Start(_owner, Each("d"));
+        var e = _engine.Routines.Start(_owner, Each("e"));
+        _engine.Frame();
+        Assert.Equal(new[] { "a", "b", "c", "e" }, _log);
+        _log.Clear();
+        _engine.Frame();
+        Assert.Equal(new[] { "b", "c", "e", "new" }, _log);
+        Assert.Equal(5, _engine.Routines.Count);
+    }
 }

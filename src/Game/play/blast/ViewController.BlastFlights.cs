@@ -26,14 +26,14 @@ public sealed partial class ViewController
                 if (piece is null) return;
                 PlaceFlightPiece(piece, s.Row, s.Column);
                 goalFlightsPending[SoloSlot(row.Slot)]++;
-                Game.Engine.Routines.Start(this, AnimateFruitToTargetPoolName, animateFruitToTargetPool(piece, SoloImage(row.Image), row.Slot, ticket));
+                StartRun(AnimateFruitToTargetPoolName, animateFruitToTargetPool(piece, SoloImage(row.Image), row.Slot, ticket));
                 break;
             }
             case GoalFlight.Copy:
             {
                 var copy = NewFlightCopy(GoalTemplate(row, s), entry, s.Row, s.Column);
                 goalFlightsPending[SoloSlot(row.Slot)]++;
-                Game.Engine.Routines.Start(this, AnimateFruitToTargetName, animateFruitToTarget(copy, SoloImage(row.Image), row.Slot, ticket));
+                StartRun(AnimateFruitToTargetName, animateFruitToTarget(copy, SoloImage(row.Image), row.Slot, ticket));
                 break;
             }
             case GoalFlight.Versus:

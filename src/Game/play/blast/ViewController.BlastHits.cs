@@ -32,7 +32,7 @@ public sealed partial class ViewController
                 ShowBrokenEffect(x, y, cell);
                 UpdateTierra(row, column);
             }
-            else Game.Engine.Routines.Start(this, UpdateBaskets(row, column, isLast));
+            else StartRun(null, UpdateBaskets(row, column, isLast));
             return true;
         }
 
@@ -41,12 +41,12 @@ public sealed partial class ViewController
             if (In(LockStages, cs.Activated))
             {
                 JokerBoltRule(cell);
-                Game.Engine.Routines.Start(this, UpdateLockedFruits(row, column, isLast));
+                StartRun(null, UpdateLockedFruits(row, column, isLast));
             }
             else if (In(BasketStages, cs.Activated))
             {
                 JokerBoltRule(cell);
-                Game.Engine.Routines.Start(this, UpdateCanastos(row, column, isLast));
+                StartRun(null, UpdateCanastos(row, column, isLast));
             }
             else if (In(RocketBoxStages, cs.Activated))
             {
@@ -54,7 +54,7 @@ public sealed partial class ViewController
                 var vc2 = Game.ViewController2;
                 Game.Engine.Routines.Start(vc2, vc2.UpdateCohetesBox(row, column, isLast));
             }
-            else Game.Engine.Routines.Start(this, UpdateCanastos(row, column, isLast));
+            else StartRun(null, UpdateCanastos(row, column, isLast));
             // The blocker's own updater steps it; on the booster's cell the step only waits for its explosion.
             if (QvUsedFromPanel == "y" && row == QvFichaFromPanelRow && column == QvFichaFromPanelColumn) HoldForTokenExplosion();
             return true;

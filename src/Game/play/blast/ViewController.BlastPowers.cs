@@ -13,6 +13,7 @@ public sealed partial class ViewController
     public const string Show3by3ExplosionName = "Show3by3Explosion", Show2JokersExplosionName = "Show2JokersExplosion",
         ShowFireCrExplosionName = "ShowFireCrExplosion";
     public const int MeterMarkerTemplate = 70;
+    public const float CherryFlashDelay = 0.2f, TokenFlashDelay = 0.3f;
 
     private bool PowerPhaseAsked()
     {
@@ -80,6 +81,12 @@ public sealed partial class ViewController
             {
                 if (s.PowerType == "cherryBomb") HideBadge(piece);
                 vc2.isIceBlastDone = vc2.destroyGreenIce = "n";
+                if (CherryUsedFromPanel != "y")
+                {
+                    var model = FirstChildOf(piece);
+                    Game.Engine.Routines.Start(this, changeMaterial(CherryFlashDelay, model, vc2.Cherry_White));
+                    Game.Engine.Routines.Start(this, changeMaterial(CherryFlashDelay, FirstChildOf(model), vc2.Cherry_White));
+                }
                 if (s.PowerType == "cherryBomb") s.Activated = Burst;
                 Game.Engine.Routines.Start(this, ShowCherryBombExplosion(piece));
                 vc2.breakIcePlayed = "n";
@@ -88,6 +95,9 @@ public sealed partial class ViewController
             {
                 HideBadge(piece);
                 wasTNT_used_Move = "y";
+                var model = FirstChildOf(piece);
+                vc2.TNT_Opaque.ApplyTo(model);
+                Game.Engine.Routines.Start(this, changeMaterial(TokenFlashDelay, model, vc2.TNT_White));
                 FireToken(piece, s, "n");
             }
             else if (QvUsedFromPanel == "y" && s.Row == QvFichaFromPanelRow && s.Column == QvFichaFromPanelColumn)
@@ -122,6 +132,8 @@ public sealed partial class ViewController
 
         ShowTempJoker(list.Count);
     }
+
+    private static SceneObject? FirstChildOf(SceneObject? o) => o is { ChildCount: > 0 } ? o.GetChild(0) : null;
 
     /// <summary>A QV token bursts with its split and clears its square; the booster's token clears the bigger one ("y").</summary>
     private void FireToken(SceneObject piece, Shape s, string squareKind)

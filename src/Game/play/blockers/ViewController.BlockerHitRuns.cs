@@ -15,8 +15,9 @@ public sealed partial class ViewController
 
     private enum BlockerHit { Box, Basket, Lock }
 
-    private sealed class BlockerHitRun : IEnumerator
+    private sealed class BlockerHitRun : IEnumerator, IReusableRun
     {
+        public NukoFarm.Platform.Routines.Routine? LastRoutine { get; set; }
         private enum Phase { Start, JokerBolts, Stepped, Done }
 
         private readonly ViewController _vc;

@@ -57,7 +57,8 @@ public sealed partial class ViewController
                         GiveBack();
                         yield break;
                     }
-                    if (alive) _falls[kept++] = fall;
+                    // Most falls stay where they are: copying a record onto itself would still cost a barrier-checked copy.
+                    if (alive && kept++ != i) _falls[kept - 1] = fall;
                 }
                 Array.Clear(_falls, kept, _count - kept);
                 _count = kept;

@@ -60,14 +60,21 @@ public sealed partial class EffectDriver
             s.Stage = TokenFadeStage;
             return TokenFadeWait;
         }
-        if (s.Colour == "QVFicha") _game.SenraFunc.assignAlpha3D(item, 0f);
+        if (s.Colour == "QVFicha") FadeOut(item, _game.ViewController2.TNT_Fade);
         if (s.Power == "cherryBomb")
         {
             StarBursts(item, "ch");
-            _game.SenraFunc.assignAlpha3D(item, 0f);
+            FadeOut(item, _game.ViewController2.Cherry_Fade);
         }
         s.Tag = null;
         return End;
+    }
+
+    /// <summary>A token or cherry bomb leaves its flash for its plain look and turns see-through.</summary>
+    private void FadeOut(SceneObject item, MaterialPreset fade)
+    {
+        if (item.ChildCount > 0) fade.ApplyTo(item.GetChild(0));
+        _game.SenraFunc.assignAlpha3D(item, 0f);
     }
 
     /// <summary>Lays the firecracker's cross 0.1 s after it starts.</summary>

@@ -2,8 +2,8 @@ using NukoFarm.Platform.Scene;
 
 namespace NukoFarm.Game;
 
-// The star-burst rings over an area power's growing boxes, and the done flags the blast's runs raise after
-// their fixed time: both stepped here so that a blast starts no routine of its own for them.
+// The star-burst rings over an area power's growing boxes, stepped here so that a blast starts no routine of
+// its own for them.
 public sealed partial class EffectDriver
 {
     private const float StarRingFirst = 0.1f, StarRingNext = 0.07f;
@@ -40,27 +40,5 @@ public sealed partial class EffectDriver
             return End;
         }
         return ring < 2 ? StarRingFirst : StarRingNext;
-    }
-
-    /// <summary>Raises the line-blast flag after the seconds (a wait of 0 lasts one frame).</summary>
-    public EffectStep RaiseIceBlastDoneAfter(float seconds) => RaiseAfter(EffectMotion.RaiseIceBlastDone, seconds);
-
-    /// <summary>Raises the clover flag after the seconds (a wait of 0 lasts one frame).</summary>
-    public EffectStep RaiseTrebolDoneAfter(float seconds) => RaiseAfter(EffectMotion.RaiseTrebolDone, seconds);
-
-    private EffectStep RaiseAfter(EffectMotion motion, float seconds)
-    {
-        var s = New(motion, null);
-        s.Duration = seconds;
-        return Run(s);
-    }
-
-    private float MoveRaise(EffectStep s)
-    {
-        if (s.Count == 0) return s.Duration;
-        var vc2 = _game.ViewController2;
-        if (s.Motion == EffectMotion.RaiseTrebolDone) vc2.isTrebolEffectDone = "y";
-        else vc2.isIceBlastDone = "y";
-        return End;
     }
 }

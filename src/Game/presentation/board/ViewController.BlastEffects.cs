@@ -83,7 +83,7 @@ public sealed partial class ViewController
         if (s.Color is "W_B0" or "W_C0" or "W_D0") BrokenShards(EffectTable.WMelons, at, 1);
     }
 
-    private void BrokenShards(EffectTable table, Vector3 at, params int[] entries)
+    private void BrokenShards(EffectTable table, Vector3 at, params ReadOnlySpan<int> entries)
     {
         foreach (int entry in entries)
         {

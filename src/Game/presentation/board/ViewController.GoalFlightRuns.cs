@@ -65,8 +65,9 @@ public sealed partial class ViewController
 
     private enum FlightKind { Copy, Pooled, Versus }
 
-    private sealed class GoalFlightRun : IEnumerator
+    private sealed class GoalFlightRun : IEnumerator, IReusableRun
     {
+        public NukoFarm.Platform.Routines.Routine? LastRoutine { get; set; }
         private const double TimeTolerance = 1e-6;
         private readonly ViewController _vc;
         private FlightKind _kind;

@@ -4,7 +4,7 @@ using NukoFarm.Platform.Scene;
 namespace NukoFarm.Game;
 
 // The templates of the pooled kinds that have no template elsewhere, and the reuse resets that give a
-// 3D power or gem back its opaque look after a blast faded, turned or shrank it.
+// 3D power or gem back its opaque look after a blast faded, flashed, turned or shrank it.
 public sealed partial class ViewController2
 {
     public SceneObject? pooledChocolate, pooledRayasBlue, pooledRayasOrange, pooledRayasRed, pooledRayasYellow, pooledRayasWhite,
@@ -65,7 +65,11 @@ public sealed partial class ViewController2
         copy.Transform.LocalScale = Vector3.One;
         if (copy.GetComponent<Sprite>() is { } sprite) sprite.Color = sprite.Color with { A = 1f };
         // A power drawn in 3D fades through its model.
-        foreach (var model in copy.GetComponentsInChildren<Model3D>(includeInactive: true)) model.MaterialAlpha = 1f;
+        foreach (var model in copy.GetComponentsInChildren<Model3D>(includeInactive: true))
+        {
+            model.MaterialAlpha = 1f;
+            model.Glow = 0f;
+        }
     }
 
     private void ResetBlackDiamond(SceneObject copy)

@@ -21,7 +21,7 @@ public sealed record OrderCounterText(string Remaining, bool Check);
 /// The texts of the in-level counters. A null text leaves that counter as it is; a check mark, once shown,
 /// stays until the next level is loaded.
 /// </summary>
-public sealed record GoalCounterView(
+public readonly record struct GoalCounterView(
     string? MovesText,
     string? VersusMovesText,
     string? SingleCounter,
@@ -50,12 +50,12 @@ public static class GoalCounterTexts
         {
             // The points counter shows the score made so far against the target, as it reads at the start.
             TargetStyles.Points => view with { SingleCounter = Number(counts.Score) + " / " + Number(goal.targetScore) + "\n " },
-            TargetStyles.Sand => view with { SingleCounter = Whole(counts.NumberOfActualSand) + " / " + Whole(counts.InitialSugarCount) },
+            TargetStyles.Sand => view with { SingleCounter = WholeOfTarget(counts.NumberOfActualSand, counts.InitialSugarCount) },
             TargetStyles.BugsDown when goal.orderItems == OrderKinds.Ladybug => view with
             {
                 SingleCounter = nivel <= LastLevelWithLadybugWords
                     ? LadybugWords(idioma)
-                    : Number(counts.BugsGone) + " / " + Number(goal.bugsNeeded),
+                    : CounterTexts.OfTarget(counts.BugsGone, goal.bugsNeeded),
             },
             TargetStyles.Orders => Orders(view, goal, counts),
             _ => view,
@@ -79,7 +79,7 @@ public static class GoalCounterTexts
         view = view with { SingleCheck = singleCheck };
 
         if (pattern == SlotPattern.Slot1)
-            return view with { SingleCounter = Number(counts.OrdersCompletedLabel) + " / " + Number(goal.targetOrders) };
+            return view with { SingleCounter = CounterTexts.OfTarget(counts.OrdersCompletedLabel, goal.targetOrders) };
 
         view = view with
         {
@@ -89,14 +89,34 @@ public static class GoalCounterTexts
         };
         // A lawn order counts its lawn layers down: in the first order beside the apples and pears, else in the second.
         if (kind is null || !kind.Recount.HasFlag(GoalRecount.Lawn)) return view;
-        var lawn = new OrderCounterText(Whole(counts.NumberOfActualSand), counts.NumberOfActualSand <= 0);
+        var sand = counts.NumberOfActualSand;
+        var lawn = sand >= 0 && sand < RemainingCached && sand == Math.Floor(sand)
+            ? Remaining((int)sand)
+            : new OrderCounterText(Whole(sand), sand <= 0);
         return goal.orderItems == OrderKinds.WaterRedYellow ? view with { Order1 = lawn } : view with { Order2 = lawn };
     }
 
     private static OrderCounterText Counter(int target, int collected) =>
-        new(Number(target - collected), collected >= target);
+        (uint)(target - collected) < RemainingCached
+            ? Remaining(target - collected)
+            : new(Number(target - collected), collected >= target);
 
-    private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
+    // An order counter is rewritten on every landing with one of a few counts; each count's text is made once.
+    private const int RemainingCached = 1000;
+    private static readonly OrderCounterText?[] RemainingTexts = new OrderCounterText?[RemainingCached];
 
-    private static string Whole(double value) => Math.Round(value).ToString("0", CultureInfo.InvariantCulture);
+    private static OrderCounterText Remaining(int left) => RemainingTexts[left] ??= new(Number(left), left <= 0);
+
+    private static string Number(int value) => CounterTexts.Number(value);
+
+    private static string WholeOfTarget(double done, double target) =>
+        IsSmallWhole(done) && IsSmallWhole(target)
+            ? CounterTexts.OfTarget((int)Math.Round(done), (int)Math.Round(target))
+            : Whole(done) + " / " + Whole(target);
+
+    // Rounds the way the text does; below 0 the text may read "-0", so those are written afresh.
+    private static bool IsSmallWhole(double value) => value >= 0 && Math.Round(value) < RemainingCached;
+
+    private static string Whole(double value) =>
+        IsSmallWhole(value) ? Number((int)Math.Round(value)) : Math.Round(value).ToString("0", CultureInfo.InvariantCulture);
 }

@@ -34,9 +34,10 @@ public static class PreLevelPanel
         levels.spriteIntroC = Picture(scene, panel, "spriteIntroC", new Vector3(1.4f, 0.05f, 0));
         levels.plusText = ScreenKit.Label(scene, panel, "plusText", "", 0.4f, new Vector3(-0.7f, 0.05f, 0), Order + 2);
         levels.equalText = ScreenKit.Label(scene, panel, "equalText", "", 0.4f, new Vector3(0.7f, 0.05f, 0), Order + 2);
-        var instructions = ScreenKit.Panel(scene, panel, "intructionsPanelM4", new Vector2(2.2f, 1.2f), SubPanelColour, Order + 1, new Vector3(0, 0.05f, 0));
+        // The flip-book pictures are little square boards: drawn square, between the body text and Play.
+        var instructions = ScreenKit.Panel(scene, panel, "intructionsPanelM4", new Vector2(1.35f, 1.35f), SubPanelColour, Order + 1, new Vector3(0, 0.05f, 0));
         var loop = scene.CreateObject("InstructionsM4", instructions);
-        levels.InstructionsM4 = loop.AddComponent(new Image { Size = new Vector2(2f, 1f), SortingOrder = Order + 2 });
+        levels.InstructionsM4 = loop.AddComponent(new Image { Size = new Vector2(1.2f, 1.2f), SortingOrder = Order + 2 });
         instructions.SetActive(false);
         levels.intructionsPanelM4 = instructions;
 

@@ -14,11 +14,11 @@ public sealed partial class ViewController
     /// <summary>Slides a button to <paramref name="end"/> in <paramref name="seconds"/>, set exactly there at the end.</summary>
     public IEnumerator MoveOverSecondsButton(float seconds, Vector3 end, SceneObject objectToMove) => MoveOverSeconds(seconds, end, objectToMove);
 
-    /// <summary>After <paramref name="seconds"/> the item's model takes the material's colour and opacity; an item gone by then is left.</summary>
-    public IEnumerator changeMaterial(float seconds, SceneObject? item, Rgba materialin)
+    /// <summary>After <paramref name="seconds"/> the item's model takes the material; an item gone by then is left.</summary>
+    public IEnumerator changeMaterial(float seconds, SceneObject? item, MaterialPreset materialin)
     {
         yield return new WaitSeconds(seconds);
-        if (item is { IsDestroyed: false } && item.GetComponent<Model3D>() is { } model) model.Color = materialin;
+        if (item is { IsDestroyed: false }) materialin.ApplyTo(item);
     }
 
     /// <summary>Fades a card out in 0.2 s; a tutorial hand shown over it goes at once.</summary>

@@ -24,7 +24,9 @@ public sealed partial class ViewController
             BugsGone = Game.FruitsArray.bugsGone,
             Score = score,
         };
-        var view = GoalCounterTexts.For(ReadGoal(), counts, movesLeft, nivel, Game.PublicData.idioma);
+        // The goal is read in place, not copied: this runs on every landing and only reads it (a goal with no
+        // style yet shows nothing but the moves, as one of style "none" does).
+        var view = GoalCounterTexts.For(Goal, counts, movesLeft, nivel, Game.PublicData.idioma);
 
         WriteLabel(targetScoreBoard, view.SingleCounter);
         WriteLabel(targetScoreBoardS, view.SingleCounter);

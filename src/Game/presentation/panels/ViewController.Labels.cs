@@ -51,12 +51,12 @@ public sealed partial class ViewController
     {
         if (movesLeft < 0) movesLeft = 0;
         var tester = Game.AI_Pensar;
-        var needed = tester.movesNedeed.ToString(CultureInfo.InvariantCulture);
+        var needed = CounterTexts.Number(tester.movesNedeed);
         WriteLabel(tester.movesNedeedText, needed);
         WriteLabel(tester.movesNedeedTextP, needed);
         if (targetStyle != "versus")
         {
-            var text = movesLeft.ToString(CultureInfo.InvariantCulture);
+            var text = CounterTexts.Number(movesLeft);
             WriteLabel(movesLabel, text);
             WriteLabel(movesLabelSide, text);
             return;

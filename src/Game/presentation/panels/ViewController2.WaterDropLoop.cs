@@ -32,6 +32,10 @@ public sealed partial class ViewController2
 
     public void CallwaterDropColors() => Game.Engine.Routines.Start(this, WaterDropLoopRoutine, waterDropColors());
 
+    /// <summary>Every picture the water-drop loop shows.</summary>
+    internal static IEnumerable<string> WaterDropFrames() =>
+        Countdown.Concat(Burst.Where(b => b.Frame is not null).Select(b => b.Frame!)).Append("Sprites/bomb00");
+
     private IEnumerator waterDropColors()
     {
         var vc = Game.ViewController;

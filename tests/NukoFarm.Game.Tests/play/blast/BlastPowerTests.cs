@@ -1,3 +1,7 @@
+using System.Numerics;
+using NukoFarm.Game.Tests.Support;
+using NukoFarm.Testing;
+
 namespace NukoFarm.Game.Tests.Play.Blast;
 
 /// <summary>The power phase: which marked directions a striped piece fires, and when the blast goes on after its lines.</summary>
@@ -74,5 +78,42 @@ public class BlastPowerTests
         Assert.True(plain.ActiveSelf, "the pieces wait for the lines");
         game.Engine.RunFor(0.12f);
         Assert.False(plain.ActiveSelf);
+    }
+
+    [Fact]
+    public void On_a_played_level_a_vertical_line_lets_its_pieces_go_in_the_frame_after_its_wait()
+    {
+        // Level 40 with seed 7: the third move's cascade fires a striped fruit up and down its column, the
+        // farthest piece that takes an overlay six cells away. The effect driver's loop is running by then,
+        // ahead of the blast in every frame.
+        using var host = new HeadlessGame(7);
+        var game = LoadedLevel.Start(host, 40);
+        var vc = game.ViewController;
+        var vc2 = game.ViewController2;
+        vc.movesLeft = 50;
+        vc.targetOrders = vc.targetOrders2 = vc.targetOrders3 = 1000;
+        LoadedLevel.AimPointer(host, game);
+        long fired = -1, raised = -1, gone = -1;
+        for (int move = 0; move < 3 && gone < 0; move++)
+        {
+            Assert.True(host.RunUntil(() => vc.state == TouchState.None, 10f), "the board never opened");
+            var (r, c, tr, tc) = BlastTraceTests.FirstPlainSwap(game);
+            host.TapWorld(new Vector2(vc.xPosFruits[c], vc.yPosFruits[r]));
+            host.TapWorld(new Vector2(vc.xPosFruits[tc], vc.yPosFruits[tr]));
+            for (int f = 0; f < 360 && gone < 0; f++)
+            {
+                host.RunFrames(1);
+                long frame = host.Engine.Clock.FrameCount;
+                if (fired < 0 && vc2.isIceBlastDone == "n" && vc.StripedPresent == "y") fired = frame;
+                if (fired >= 0 && raised < 0 && vc2.isIceBlastDone == "y") raised = frame;
+                // The pieces of the list go once the blast has left its wait.
+                if (fired >= 0 && vc.StripedPresent == "n") gone = frame;
+            }
+        }
+        Assert.True(fired >= 0, "no striped line fired in three moves");
+        // 6 × 0.08 s = 0.48 s, 28.8 frames: the wait is over in the 29th frame, and the blast, which looks at
+        // its flag before the raise started after it, goes on in the frame after that.
+        Assert.Equal(30, gone - fired);
+        Assert.InRange(raised, fired + 29, gone);
     }
 }

@@ -102,7 +102,7 @@ public class BlastTraceTests
     }
 
     /// <summary>The first swap of two plain, unlocked fruits that makes a match, in board order.</summary>
-    private static (int, int, int, int) FirstPlainSwap(NukoGame game)
+    internal static (int, int, int, int) FirstPlainSwap(NukoGame game)
     {
         bool Plain(int r, int c) => game.FruitsArray[r, c]?.GetComponent<Shape>() is { Activated: "n", PowerType: "none" };
         foreach (var s in ResolutionBoard.MatchingSwaps(game))

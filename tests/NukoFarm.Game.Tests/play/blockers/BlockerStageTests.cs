@@ -8,7 +8,7 @@ public class BlockerStageTests
 {
     private const string Row = "B O Y W R P G";
 
-    private static NukoGame WithBlocker(string token)
+    internal static NukoGame WithBlocker(string token)
     {
         var game = BlastRig.Board(token + " " + Row);
         game.ViewController.numberFruits = 7;

@@ -68,11 +68,11 @@ public class PanelMotionTests
         var scene = rig.Engine.Scenes.Active;
         var piece = scene.CreateObject("token");
         var model = piece.AddComponent(new Model3D { Color = Rgba.White });
-        var fading = new Rgba(1f, 0.8f, 0.2f, 0.5f);
+        var fading = new MaterialPreset("fading", new Rgba(1f, 0.8f, 0.2f, 0.5f), 0.4f);
         rig.Engine.StartRoutine(vc, vc.changeMaterial(0.1f, piece, fading));
-        Assert.Equal(Rgba.White, model.Color);
+        Assert.Equal((Rgba.White, 0f), (model.Color, model.Glow));
         rig.Host.RunFor(0.15f);
-        Assert.Equal(fading, model.Color);
+        Assert.Equal((fading.Tint, fading.Glow), (model.Color, model.Glow));
 
         var card = scene.CreateObject("card");
         var hand = scene.CreateObject(ViewController.HandCursorName);

@@ -1,0 +1,30 @@
+using System.Collections;
+using NukoFarm.Platform.Routines;
+
+namespace NukoFarm.Game;
+
+// The blast's hits and goal flights are reusable runs; each keeps the handle of the routine that last
+// stepped it, so starting it again for the next hit or flight makes no new handle.
+public sealed partial class ViewController
+{
+    /// <summary>A body that goes back to its owner's spares when it ends, and keeps its last routine's handle.</summary>
+    private interface IReusableRun
+    {
+        Routine? LastRoutine { get; set; }
+    }
+
+    /// <summary>
+    /// Starts <paramref name="body"/> as <see cref="Platform.Routines.Scheduler.Start(object?, string?, IEnumerator)"/>
+    /// would. A reusable run whose last routine has ended under the same name runs again on that handle: the
+    /// scheduler places and steps it as a routine just made.
+    /// </summary>
+    private Routine StartRun(string? name, IEnumerator body)
+    {
+        var routines = Game.Engine.Routines;
+        if (body is not IReusableRun run) return routines.Start(this, name, body);
+        run.LastRoutine = run.LastRoutine is { IsRunning: false } ended && ended.Name == name && ReferenceEquals(ended.Owner, this)
+            ? routines.Restart(ended, body)
+            : routines.Start(this, name, body);
+        return run.LastRoutine;
+    }
+}
