@@ -31,6 +31,8 @@ public sealed partial class ViewController
                     else StartLoadLevel();
                     updateLabels();
                     GameOverPanelLeavesUpward(0.8f);
+                    // The start background came in behind the result window; the board is played without it.
+                    Game.Inicio.FadeOUT_StartFondo();
                     animationStage = "";
                 }
                 StopTapAnimations();

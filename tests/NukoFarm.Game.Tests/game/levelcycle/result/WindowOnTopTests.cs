@@ -56,6 +56,8 @@ public class WindowOnTopTests
         pointer.TapOn(vc.buttonPlayPanelGameOver);
         CycleRig.RunUntilLevelRuns(rig, "the retry of level 40");
         Assert.True(rig.Engine.RunUntil(() => vc.panelGameOver!.Transform.Position.Y >= ViewController.ResultWindowParked.Y - 0.001f, 2f));
+        // The start background came in behind the result window; the retried board is not played under it.
+        Assert.True(rig.Engine.RunUntil(() => !vc.fondoStart!.ActiveSelf, 2f), "the start background stayed over the board after the retry");
 
         pointer.TapOn(rig.Game.ButtonsPulseManager.MenuButton);
         Assert.True(rig.Engine.RunUntil(() => MathF.Abs(vc.panelMainMenu!.Transform.Position.X) < 0.001f, 2f), "the menu button did not open the menu");
