@@ -248,42 +248,91 @@ public sealed partial class Engine
         Input.Withhold();
     }
 
-    /// <summary>The topmost interactable button under a screen point: screen layer first, then the world.</summary>
+    /// <summary>
+    /// The interactable button drawn on top under a screen point: screen layer first, then the world. A plate
+    /// drawn over it there, not its own, takes the press, so a button under a panel is out of reach.
+    /// </summary>
     public Button? ButtonAt(Vector2 screen) => ButtonAt(screen, TopWindow());
 
-    private Button? ButtonAt(Vector2 screen, ModalWindow? window) => Topmost<Button>((b, canvas) =>
+    private Button? ButtonAt(Vector2 screen, ModalWindow? window)
     {
-        if (!b.Enabled || !b.Interactable || !GroupAllows(b.Owner)) return false;
-        if (window is not null && !IsWithin(b.Owner, window.Owner)) return false;
-        Vector2 p = canvas is not null ? CanvasMapping.FromScreen(canvas, screen, ScreenSize) : ScreenToWorld(screen);
-        var pos = b.Owner.Transform.Position;
-        var scale = b.Owner.Transform.LossyScale;
-        return MathF.Abs(p.X - pos.X) <= MathF.Abs(b.Size.X * scale.X) / 2f && MathF.Abs(p.Y - pos.Y) <= MathF.Abs(b.Size.Y * scale.Y) / 2f;
-    });
+        var best = Topmost<Button>((b, canvas) =>
+        {
+            if (!b.Enabled || !b.Interactable || !GroupAllows(b.Owner)) return false;
+            if (window is not null && !IsWithin(b.Owner, window.Owner)) return false;
+            Vector2 p = canvas is not null ? CanvasMapping.FromScreen(canvas, screen, ScreenSize) : ScreenToWorld(screen);
+            return Covers(b.Owner, b.Size, p);
+        }, out var order);
+        return best is not null && PlateAbove(screen, best.Owner, order, window) ? null : best;
+    }
+
+    /// <summary>A plate drawn above an order at a screen point that is not the button's own and lets no press through.</summary>
+    private bool PlateAbove(Vector2 screen, SceneObject button, (bool Screen, ScreenOrder Order) order, ModalWindow? window)
+    {
+        var screenItems = _hitList.Screen;
+        for (int i = screenItems.Count - 1; i >= 0; i--)
+        {
+            if (order.Screen && _hitList.ScreenOrders[i].CompareTo(order.Order) <= 0) break;
+            var item = screenItems[i];
+            if (item.Kind != DrawKind.Image || item.Canvas is not { } canvas) continue;
+            if (IsWithin(item.Source, button) || !GroupAllows(item.Source)) continue;
+            if (window is not null && !IsWithin(item.Source, window.Owner)) continue;
+            if (Covers(item.Source, item.Size, CanvasMapping.FromScreen(canvas, screen, ScreenSize))) return true;
+        }
+        return false;
+    }
+
+    private static bool Covers(SceneObject o, Vector2 size, Vector2 p)
+    {
+        var pos = o.Transform.Position;
+        var scale = o.Transform.LossyScale;
+        return MathF.Abs(p.X - pos.X) <= MathF.Abs(size.X * scale.X) / 2f && MathF.Abs(p.Y - pos.Y) <= MathF.Abs(size.Y * scale.Y) / 2f;
+    }
 
     /// <summary>The window drawn on top of those whose area is on screen now; null when none is.</summary>
-    public ModalWindow? TopWindow() => Topmost<ModalWindow>((w, canvas) => w.IsActiveAndEnabled && IsOnScreen(w, canvas));
+    public ModalWindow? TopWindow() => Topmost<ModalWindow>((w, canvas) => w.IsActiveAndEnabled && IsOnScreen(w, canvas), out _);
 
-    /// <summary>Of the components that pass the test, the one drawn last: screen layer over the world, then draw order.</summary>
-    private T? Topmost<T>(Func<T, Canvas?, bool> accepts) where T : Component
+    /// <summary>
+    /// Of the components that pass the test, the one drawn last: screen layer over the world, the screen layer
+    /// in its drawing order, the world by its draw keys.
+    /// </summary>
+    private T? Topmost<T>(Func<T, Canvas?, bool> accepts, out (bool Screen, ScreenOrder Order) bestKey) where T : Component
     {
+        _hitScenes[0] = Scenes.Active;
+        _hitScenes[1] = Scenes.Persistent;
+        _hitListFilled = false;
         T? best = null;
-        (int, DrawKey) bestKey = default;
+        bestKey = default;
         int index = 0;
-        foreach (var scene in new[] { Scenes.Active, Scenes.Persistent })
+        foreach (var scene in _hitScenes)
         foreach (var c in scene.FindComponents<T>())
         {
             index++;
             var canvas = CanvasOf(c.Owner);
             if (!accepts(c, canvas)) continue;
+            // Collected only once something is under the point: most frames ask about no window and no press.
+            if (!_hitListFilled) { _hitList.Refill(_hitScenes, SortingLayers); _hitListFilled = true; }
             var key = DrawOrder(c.Owner, canvas, index);
-            if (best is null || key.CompareTo(bestKey) > 0) { best = c; bestKey = key; }
+            if (best is null || CompareDrawOrder(key, bestKey) > 0) { best = c; bestKey = key; }
         }
         return best;
     }
 
-    private (int, DrawKey) DrawOrder(SceneObject o, Canvas? canvas, int index) =>
-        (canvas is not null ? 1 + canvas.Order : 0, DrawKey.Of(o, SortingLayers, index));
+    // Kept apart from the window's list: a test may hold that one while it presses.
+    private readonly DrawList _hitList = new();
+    private bool _hitListFilled;
+    private readonly Scene.Scene[] _hitScenes = new Scene.Scene[2];
+
+    private (bool Screen, ScreenOrder Order) DrawOrder(SceneObject o, Canvas? canvas, int index)
+    {
+        if (canvas is null) return (false, new ScreenOrder(default, DrawKey.Of(o, SortingLayers, index)));
+        if (_hitList.TryOrderOf(o, out var drawn)) return (true, drawn);
+        var key = DrawList.ScreenKey(DrawKey.Of(o, SortingLayers, index), canvas);
+        return (true, new ScreenOrder(key, key));
+    }
+
+    private static int CompareDrawOrder((bool Screen, ScreenOrder Order) a, (bool Screen, ScreenOrder Order) b) =>
+        a.Screen != b.Screen ? a.Screen.CompareTo(b.Screen) : a.Order.CompareTo(b.Order);
 
     private bool IsOnScreen(ModalWindow w, Canvas? canvas)
     {

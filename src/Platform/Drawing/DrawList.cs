@@ -32,6 +32,15 @@ public readonly record struct DrawItem(
     PlateState State = PlateState.Normal);
 
 /// <summary>
+/// Where a thing stands in the screen layer's drawing order: its panel's key first, then its own. Drawing and
+/// the pointer both order by this, so a tap goes to what is seen on top.
+/// </summary>
+public readonly record struct ScreenOrder(DrawKey Panel, DrawKey Key) : IComparable<ScreenOrder>
+{
+    public int CompareTo(ScreenOrder other) => Panel.CompareTo(other.Panel) is var panel and not 0 ? panel : Key.CompareTo(other.Key);
+}
+
+/// <summary>
 /// What a frame draws, in drawing order: world sprites, images and texts sorted by layer, order, depth and
 /// scene order; then the screen layer by canvas order, panel by panel; models apart for the 3D pass. On the
 /// screen layer the outermost object that draws something of its own is a panel: the panels are sorted by
@@ -44,12 +53,15 @@ public sealed class DrawList
     public List<DrawItem> World { get; } = new();
     public List<DrawItem> Screen { get; } = new();
     public List<DrawItem> Models { get; } = new();
+    /// <summary>The order of each item of <see cref="Screen"/>, at the same index.</summary>
+    public List<ScreenOrder> ScreenOrders { get; } = new();
 
     public IEnumerable<DrawItem> All => World.Concat(Screen).Concat(Models);
 
     private readonly List<DrawItem> _items = new();
     private readonly List<(DrawKey Key, int Item)> _worldKeys = new();
-    private readonly List<(DrawKey Panel, DrawKey Key, int Item)> _screenKeys = new();
+    private readonly List<(ScreenOrder Order, int Item)> _screenKeys = new();
+    private readonly Dictionary<SceneObject, ScreenOrder> _objectOrders = new();
 
     public static DrawList Collect(IEnumerable<Scene.Scene> scenes, SortingLayers layers)
     {
@@ -64,6 +76,8 @@ public sealed class DrawList
         World.Clear();
         Screen.Clear();
         Models.Clear();
+        ScreenOrders.Clear();
+        _objectOrders.Clear();
         _items.Clear();
         _worldKeys.Clear();
         _screenKeys.Clear();
@@ -75,10 +89,20 @@ public sealed class DrawList
             foreach (var scene in scenes) VisitRoots(scene, layers, ref index);
         // Sorting small keys and copying the items once keeps the large items from moving around.
         _worldKeys.Sort(static (a, b) => a.Key.CompareTo(b.Key));
-        _screenKeys.Sort(static (a, b) => a.Panel.CompareTo(b.Panel) is var panel and not 0 ? panel : a.Key.CompareTo(b.Key));
+        _screenKeys.Sort(static (a, b) => a.Order.CompareTo(b.Order));
         foreach (var w in _worldKeys) World.Add(_items[w.Item]);
-        foreach (var s in _screenKeys) Screen.Add(_items[s.Item]);
+        foreach (var s in _screenKeys)
+        {
+            Screen.Add(_items[s.Item]);
+            ScreenOrders.Add(s.Order);
+        }
     }
+
+    /// <summary>
+    /// Where a drawn screen-layer object stands in the drawing order, by the key of its first own picture
+    /// (none: its place in the tree); false for one this frame did not reach.
+    /// </summary>
+    public bool TryOrderOf(SceneObject o, out ScreenOrder order) => _objectOrders.TryGetValue(o, out order);
 
     private void VisitRoots(Scene.Scene scene, SortingLayers layers, ref int index)
     {
@@ -102,8 +126,13 @@ public sealed class DrawList
         float rz = Transform.ToEuler(rot).Z;
         var scale = t.LossyScale;
         var components = o.ComponentList;
-        if (canvas is not null && panel is null && OwnPicture(components) is { } own)
-            panel = ScreenKey(KeyFor(own, layers, pos.Z, index), canvas);
+        if (canvas is not null)
+        {
+            var own = OwnPicture(components);
+            var ownKey = ScreenKey(own is not null ? KeyFor(own, layers, pos.Z, index) : DrawKey.Of(o, layers, index), canvas);
+            if (panel is null && own is not null) panel = ownKey;
+            _objectOrders[o] = new ScreenOrder(panel ?? ownKey, ownKey);
+        }
         for (int ci = 0; ci < components.Count; ci++)
         {
             var comp = components[ci];
@@ -121,14 +150,15 @@ public sealed class DrawList
             if (it.Kind == DrawKind.Model) { Models.Add(it); continue; }
             var key = KeyFor(comp, layers, pos.Z, index);
             _items.Add(it);
-            if (canvas is not null) _screenKeys.Add((panel!.Value, ScreenKey(key, canvas), _items.Count - 1));
+            if (canvas is not null) _screenKeys.Add((new ScreenOrder(panel!.Value, ScreenKey(key, canvas)), _items.Count - 1));
             else _worldKeys.Add((key, _items.Count - 1));
         }
         var children = o.ChildList;
         for (int i = 0; i < children.Count; i++) Visit(children[i], alpha, canvas, panel, layers, ref index);
     }
 
-    private static DrawKey ScreenKey(DrawKey key, Canvas canvas) => key with { Layer = key.Layer + canvas.Order * 1000 };
+    /// <summary>A key on the screen layer: canvases of higher order draw after.</summary>
+    public static DrawKey ScreenKey(DrawKey key, Canvas canvas) => key with { Layer = key.Layer + canvas.Order * 1000 };
 
     /// <summary>The first picture an object draws of its own, shown this frame or not: it makes the object a panel.</summary>
     private static Component? OwnPicture(List<Component> components)

@@ -56,6 +56,13 @@ internal static class MainMenuRig
         rig.Engine.Frame();
     }
 
+    /// <summary>The character panel, when it stands over the screen, is closed with its own button, as a player must before reaching what it covers.</summary>
+    public static void CloseCharacterPanel(StartUpRig rig)
+    {
+        if (rig.Game.Inicio.panelCharacter is { ActiveInHierarchy: true } character) Press(rig, Child(character, "ButtonCloseCharacter"));
+        Assert.False(rig.Game.Inicio.panelCharacter?.ActiveInHierarchy ?? false, "the character panel did not close");
+    }
+
     /// <summary>The screen pixel of the middle of a button of the screen layer.</summary>
     public static Vector2 PixelOf(StartUpRig rig, SceneObject button)
     {
@@ -70,7 +77,7 @@ internal static class MainMenuRig
     /// <summary>The level runs; on the way the pre-level panel's Play and the welcome's button are pressed as a player would.</summary>
     public static bool LevelRunning(StartUpRig rig) => NukoFarm.Game.Tests.Game.LevelCycle.Start.CycleRig.PassPanels(rig) && rig.VC.decrementMovesStarted == "y" && !rig.VC.IsLevelLoading && rig.VC.islevelLoaded == "y";
 
-    private static Canvas? CanvasOf(SceneObject o)
+    public static Canvas? CanvasOf(SceneObject o)
     {
         for (var p = o; p is not null; p = p.Parent)
             if (p.GetComponent<Canvas>() is { } c) return c;

@@ -26,6 +26,7 @@ public class MenuLabelsInPlayTests
 
         Press(rig, vc.buttonPlayPanelGameOver!);
         Assert.True(rig.Engine.RunUntil(() => LevelRunning(rig) && vc.nivel == 2 && vc.state == TouchState.None, 10f), "level 2 did not start");
+        CloseCharacterPanel(rig);
         Press(rig, rig.Game.ButtonsPulseManager.MenuButton!);
         rig.Engine.RunFor(1f);
         Press(rig, vc.ButtonGoLevelsGreen!);

@@ -29,6 +29,7 @@ public class WelcomeAndCharacterTests
         Assert.True(vc.panelTigerGreetingFondo!.ActiveSelf);
         Assert.False(vc.IsLevelLoading);
 
+        CloseCharacterPanel(rig);
         Press(rig, Child(welcome, "ButtonWelcomePlay"));
         Assert.False(welcome.ActiveSelf);
         Assert.True(rig.Engine.RunUntil(() => LevelRunning(rig), 10f), "the welcome's close did not start level 1");

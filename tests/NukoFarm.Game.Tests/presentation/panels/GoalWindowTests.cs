@@ -1,6 +1,8 @@
 using NukoFarm.Game.Tests.Game.MainMenu;
 using NukoFarm.Game.Tests.Game.StartUp;
+using NukoFarm.Game.Tests.Support;
 using NukoFarm.Platform.Scene;
+using NukoFarm.Testing;
 
 namespace NukoFarm.Game.Tests.Presentation.Panels;
 
@@ -70,24 +72,53 @@ public class GoalWindowTests
     [Fact]
     public void A_gift_level_left_before_collecting_offers_the_gift_again_and_a_collected_one_never()
     {
-        using var rig = PanelsRig.Opening(15);
-        var vc = rig.VC;
-        int tokens = vc.FichaQV;
-        Assert.True(vc.panelFreeGift_QV_Ficha!.ActiveInHierarchy);
-        MainMenuRig.Press(rig, rig.Game.ButtonsPulseManager.MenuButton!);
-        rig.Engine.RunFor(0.6f);
-        MainMenuRig.Press(rig, vc.ButtonGoLevelsGreen!);
-        rig.Engine.RunFor(1f);
-        Assert.False(vc.panelFreeGift_QV_Ficha.ActiveSelf, "the gift stayed over the main menu");
-        Assert.False(vc.IsLevelLoading, "the load held behind the gift went on waiting");
+        var folder = TestFolders.NewFolder();
+        var store = Path.Combine(folder, "settings.db");
+        try
+        {
+            int tokens;
+            // While the gift stands the board is not open, so its menu button is not shown, and the menu the
+            // back key opens lies under the gift: the player leaves the level by closing the game.
+            using (var first = OpeningWithStore(15, store, folder))
+            {
+                tokens = first.VC.FichaQV;
+                Assert.True(first.VC.panelFreeGift_QV_Ficha!.ActiveInHierarchy);
+                Assert.False(first.Game.ButtonsPulseManager.MenuButton!.ActiveInHierarchy, "the board's menu button showed before the board");
+            }
+            using var rig = OpeningWithStore(15, store, folder);
+            LeftGiftComesOnce(rig, tokens);
+        }
+        finally
+        {
+            TestFolders.Remove(folder);
+        }
+    }
 
+    private static StartUpRig OpeningWithStore(int level, string store, string folder)
+    {
+        var rig = new StartUpRig(storeFile: store, dataFolder: folder);
+        rig.Boot();
+        Assert.True(rig.RunToMainMenu(), "the main menu did not open");
+        rig.VC.nivelHighest = level;
         PanelsRig.PlayAgain(rig);
-        Assert.True(rig.Engine.RunUntil(() => vc.panelFreeGift_QV_Ficha.ActiveInHierarchy, 10f), "the gift was not offered again");
-        MainMenuRig.Press(rig, vc.panelFreeGift_QV_Ficha.FindDeep("ButtonCollectGift")!);
+        Assert.True(rig.Engine.RunUntil(() => rig.VC.islevelLoaded == "y" && rig.VC.nivel == level, 10f), $"level {level} did not load");
+        return rig;
+    }
+
+    private static void LeftGiftComesOnce(StartUpRig rig, int tokens)
+    {
+        var vc = rig.VC;
+        Assert.True(rig.Engine.RunUntil(() => vc.panelFreeGift_QV_Ficha!.ActiveInHierarchy, 10f), "the gift was not offered again");
+        MainMenuRig.Press(rig, vc.panelFreeGift_QV_Ficha!.FindDeep("ButtonCollectGift")!);
         Assert.True(rig.Engine.RunUntil(() => PanelsRig.Runs(rig), 10f));
         Assert.Equal(tokens + 1, vc.FichaQV);
 
-        vc.Exit_to_Main_Green();
+        // With the board open the player leaves by its menu button and the menu's way to the main menu.
+        var pointer = new ScreenPointer(rig.Game);
+        pointer.TapOn(rig.Game.ButtonsPulseManager.MenuButton);
+        Assert.True(rig.Engine.RunUntil(() => MathF.Abs(vc.panelMainMenu!.Transform.Position.X) < 0.001f, 2f), "the menu button did not open the menu");
+        Assert.Same(vc.ButtonGoLevelsGreen, rig.Engine.ButtonAt(pointer.Of(vc.ButtonGoLevelsGreen!))?.Owner);
+        pointer.TapOn(vc.ButtonGoLevelsGreen);
         rig.Engine.RunFor(1f);
         PanelsRig.PlayAgain(rig);
         bool shown = false;

@@ -72,6 +72,7 @@ public class GreetingAndHowToTests
         vc.panelTigerGreeting!.SetActive(false);
         vc.panelWelcome!.SetActive(true);
         vc.nivel = vc.nivelTemporal = 2;
+        CloseCharacterPanel(rig);
 
         Press(rig, Child(vc.panelWelcome, "ButtonWelcomePlay"));
 

@@ -1,3 +1,4 @@
+using System.Numerics;
 using NukoFarm.Testing;
 using System.Globalization;
 using NukoFarm.Game.Tests.Game.StartUp;
@@ -204,6 +205,7 @@ public class SoundSettingsTests
         Press(rig, Child(rig.VC.Panel_Inicial!, ViewController.PlayButtonName));
         Assert.True(rig.Engine.RunUntil(() => LevelRunning(rig), 10f), "level 1 did not start");
         rig.Engine.Frame();
+        CloseCharacterPanel(rig);
         Press(rig, rig.Game.ButtonsPulseManager.MenuButton!);
         rig.Engine.RunFor(0.6f);
         var menu = rig.VC.panelMainMenu!;
@@ -237,5 +239,49 @@ public class SoundSettingsTests
         Assert.True(rig.Engine.RunUntil(() => LevelRunning(rig), 10f), "level 1 did not start");
 
         Assert.False(panel.ActiveInHierarchy, "the sound rows stay over the board");
+    }
+
+    [Fact]
+    public void Over_the_main_menu_the_sound_rows_take_a_press_between_them_and_no_button_underneath_gets_it()
+    {
+        using var rig = AtMainMenu();
+        rig.Engine.RunFor(1.5f);
+        var panel = rig.VC.panelSettings!;
+        var opener = Child(rig.VC.Panel_Inicial!, "ButtonSoundSettings");
+        Press(rig, Child(rig.VC.Panel_Inicial!, "ButtonSettings"));
+        rig.Engine.RunFor(0.6f);
+        Assert.True(panel.ActiveInHierarchy);
+
+        var plate = panel.GetComponent<Image>()!;
+        var at = panel.Transform.Position;
+        var half = plate.Size * new Vector2(panel.Transform.LossyScale.X, panel.Transform.LossyScale.Y) / 2f;
+        bool UnderRows(SceneObject o) => MathF.Abs(o.Transform.Position.X - at.X) < half.X && MathF.Abs(o.Transform.Position.Y - at.Y) < half.Y;
+        var rows = panel.GetComponentsInChildren<Button>().Select(b => b.Owner).ToHashSet();
+        var underneath = rig.Engine.Scenes.Active.FindComponents<Button>()
+            .Where(b => b.Interactable && !rows.Contains(b.Owner) && b.Owner != opener && UnderRows(b.Owner)).ToList();
+        Assert.Contains(underneath, b => b.Owner == rig.VC.ButtonGoLevelsGreen);
+
+        foreach (var button in underneath)
+        {
+            int clicks = button.ClickCount;
+            Press(rig, button.Owner);
+            Assert.Equal(clicks, button.ClickCount);
+            Assert.True(panel.ActiveInHierarchy, $"a press on {button.Owner.Name} under the rows put them away");
+        }
+        // Between the rows, on the plate itself.
+        var between = rig.Engine.ScreenSize with { X = 0 };
+        for (float y = at.Y - half.Y + 0.05f; y < at.Y + half.Y; y += 0.05f)
+        {
+            var pixel = Platform.Drawing.CanvasMapping.ToScreen(CanvasOf(panel)!, new Vector2(at.X, y), rig.Engine.ScreenSize);
+            if (rig.Engine.ButtonAt(pixel) is null) { between = pixel; break; }
+        }
+        Assert.NotEqual(0f, between.X);
+
+        Use(rig, "Music:switch");
+        Assert.Equal("n", rig.Settings.GetString(SoundManager.MusicONKey));
+
+        // The top-right sound button lies under the menus' cover drawn over the main menu: a press there is the cover's.
+        AssertOnScreen(rig, opener);
+        Assert.Equal("CoverForMenus", rig.Engine.ButtonAt(PixelOf(rig, opener))?.Owner.Name);
     }
 }

@@ -31,6 +31,8 @@ public sealed partial class ViewController
                     else StartLoadLevel();
                     updateLabels();
                     GameOverPanelLeavesUpward(0.8f);
+                    // The start background came in behind the result window; the board is played without it.
+                    Game.Inicio.FadeOUT_StartFondo();
                     animationStage = "";
                 }
                 StopTapAnimations();
@@ -47,7 +49,7 @@ public sealed partial class ViewController
         StartNewLevel2();
     }
 
-    /// <summary>Closes the booster offer and starts the level, or only wipes the start background when the start was already made.</summary>
+    /// <summary>Closes the booster offer, starts the level unless the start was already made, and wipes the start background the offer stood on.</summary>
     public void StartNewLevel2()
     {
         var inicio = Game.Inicio;
@@ -55,7 +57,8 @@ public sealed partial class ViewController
         inicio.FadeOUT_CoverForMenus();
         MovePanel(panelMainMenu, new Vector3(ParkedX, 0, camZpos + 8), 0f);
         if (startIntention != "done") GoStartLevel();
-        else inicio.FadeStartFondo();
+        // The wipe leaves a hidden background hidden.
+        inicio.FadeStartFondo();
     }
 
     /// <summary>

@@ -56,6 +56,8 @@ public class WindowOnTopTests
         pointer.TapOn(vc.buttonPlayPanelGameOver);
         CycleRig.RunUntilLevelRuns(rig, "the retry of level 40");
         Assert.True(rig.Engine.RunUntil(() => vc.panelGameOver!.Transform.Position.Y >= ViewController.ResultWindowParked.Y - 0.001f, 2f));
+        // The start background came in behind the result window; the retried board is not played under it.
+        Assert.True(rig.Engine.RunUntil(() => !vc.fondoStart!.ActiveSelf, 2f), "the start background stayed over the board after the retry");
 
         pointer.TapOn(rig.Game.ButtonsPulseManager.MenuButton);
         Assert.True(rig.Engine.RunUntil(() => MathF.Abs(vc.panelMainMenu!.Transform.Position.X) < 0.001f, 2f), "the menu button did not open the menu");
@@ -63,5 +65,31 @@ public class WindowOnTopTests
         Assert.True(rig.Engine.RunUntil(() => MenuPanelParked(rig), 2f), "the back key did not close the menu");
         pointer.Back();
         Assert.True(rig.Engine.RunUntil(() => MathF.Abs(vc.panelMainMenu!.Transform.Position.X) < 0.001f, 2f), "the back key did not open the menu");
+    }
+
+    [Fact]
+    public void The_start_background_behind_the_result_goes_with_each_retry_and_with_the_booster_offer_after_the_second()
+    {
+        using var rig = CycleRig.PlayingLevel(40);
+        var vc = rig.VC;
+        var pointer = new ScreenPointer(rig.Game);
+        for (int loss = 1; loss <= 2; loss++)
+        {
+            CycleRig.RunUntilBoardOpen(rig);
+            vc.movesLeft = 1;
+            pointer.PlayFirstMove();
+            Assert.True(rig.Engine.RunUntil(() => vc.extraMovesOfferOpen && MathF.Abs(vc.Panel5ExtraMoves!.Transform.Position.X) < 0.01f, 20f),
+                $"the extra-moves offer never came after loss {loss}");
+            pointer.TapOn(vc.Panel5ExtraMoves!.Find("buttonDeclineExtraMoves"));
+            Assert.True(rig.Engine.RunUntil(() => vc.animationStage == "lost" && vc.buttonPlayPanelGameOver is { ActiveSelf: true }
+                && vc.panelGameOver!.Transform.Position.Y < 0.001f, 20f), $"the result window never stood after loss {loss}");
+            Assert.True(vc.fondoStart!.ActiveInHierarchy, "the start background was not behind the result window");
+
+            pointer.TapOn(vc.buttonPlayPanelGameOver);
+            CycleRig.RunUntilLevelRuns(rig, $"the retry after loss {loss}");
+            Assert.True(rig.Engine.RunUntil(() => !vc.fondoStart.ActiveSelf, 2f), $"the start background stayed over the board after loss {loss}");
+        }
+        // The second retry went through the booster offer, which with no video ready starts the level at once.
+        Assert.Contains(rig.Log.Recent, line => line.Contains("the booster offer for level 40"));
     }
 }
