@@ -1,3 +1,4 @@
+using NukoFarm.Platform.Routines;
 using NukoFarm.Platform.Scene;
 
 namespace NukoFarm.Game;
@@ -10,10 +11,15 @@ public sealed partial class ViewController
 
     public partial void semaforo(string luz);
 
+    // The light changes several times a move, so the watchdog keeps one routine handle: stopping it and
+    // starting it again touches that handle only, where a stop by name would walk every running routine.
+    private Routine? _luzRojaErrorRoutine;
+
     public partial void semaforo(string luz)
     {
         var vc2 = Game.ViewController2;
-        Game.Engine.Routines.Stop(this, LuzRojaErrorName);
+        var routines = Game.Engine.Routines;
+        if (_luzRojaErrorRoutine is { IsRunning: true } watchdog) routines.Stop(watchdog);
         Lamp(vc2.LuzRoja1, false);
         Lamp(vc2.LuzRoja2, false);
         Lamp(vc2.LuzRoja3, false);
@@ -29,7 +35,7 @@ public sealed partial class ViewController
                 Lamp(vc2.LuzAmarilla, false);
                 Lamp(vc2.LuzRoja, true);
                 vc2.LuzRojaRefNumber++;
-                Game.Engine.Routines.Start(this, LuzRojaErrorName, luzRojaError(vc2.LuzRojaRefNumber));
+                StartRedLightWatchdog(routines, luzRojaError(vc2.LuzRojaRefNumber));
                 break;
             default:
                 Lamp(vc2.luzVerde, false);
@@ -38,6 +44,13 @@ public sealed partial class ViewController
                 break;
         }
     }
+
+    // A handle whose own step is setting the light is still being stepped, so that one is left to end and a
+    // new one is made.
+    private void StartRedLightWatchdog(Scheduler routines, System.Collections.IEnumerator body) =>
+        _luzRojaErrorRoutine = _luzRojaErrorRoutine is { } ended && !ReferenceEquals(ended, routines.Current)
+            ? routines.Restart(ended, body)
+            : routines.Start(this, LuzRojaErrorName, body);
 
     /// <summary>Whether a lamp of the light is shown; a scene without that lamp shows none.</summary>
     internal static bool LampShown(SceneObject? lamp) => lamp is { IsDestroyed: false, ActiveSelf: true };

@@ -53,6 +53,34 @@ public class WatchdogTests
     }
 
     [Fact]
+    public void A_red_light_after_a_finished_count_counts_again_as_the_newest_routine()
+    {
+        var game = InPlay();
+        var vc = game.ViewController;
+        vc.SetStatusLight("r");
+        Assert.NotNull(RestartWithin(game, 4f));
+        Assert.True(ResolutionBoard.RunToEndOfMove(game));
+
+        foreach (var luz in new[] { "r", "v", "r", "a", "r", "r" })
+        {
+            vc.SetStatusLight(luz);
+            game.Engine.Frame();
+        }
+        game.Engine.Routines.Start(null, "later", Later());
+        vc.SetStatusLight("r");
+        double red = game.Engine.Clock.Time;
+
+        var running = game.Engine.Routines.Running;
+        Assert.Single(running, r => r.Name == ViewController.LuzRojaErrorName && r.IsRunning);
+        Assert.Equal(ViewController.LuzRojaErrorName, running[^1].Name);
+        var restart = RestartWithin(game, 4f);
+        Assert.NotNull(restart);
+        Assert.InRange(restart!.Value - red, 3.1 - 1e-6, 3.1 + 2 * Frame);
+
+        static System.Collections.IEnumerator Later() { while (true) yield return null; }
+    }
+
+    [Fact]
     public void A_resolution_stuck_on_a_flag_that_never_comes_is_replaced_by_a_board_search()
     {
         var game = InPlay();
