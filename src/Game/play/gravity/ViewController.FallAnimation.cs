@@ -6,7 +6,7 @@ using NukoFarm.Platform.Scene;
 namespace NukoFarm.Game;
 
 // The falls of a gravity pass on screen. The pass has already put every piece in its new cell; each
-// moved piece (its steps in PieceFall) waits a start delay that grows with its row, slides straight to its cell, hides while it
+// moved piece (its steps in FallState) waits a start delay that grows with its row, slides straight to its cell, hides while it
 // passes through a portal, sounds its landing once per column and, on the last pass of a step, squashes
 // as it lands. The next pass is released 0.09 s after this one starts falling, so passes overlap.
 public sealed partial class ViewController
@@ -82,7 +82,7 @@ public sealed partial class ViewController
         float seconds = Game.ViewController2.isBonusPointsOn ? BonusFallDuration : FallDuration;
         if (item?.GetComponent<Shape>() is not { } s) return false;
         isMoving = "y";
-        falls.Add(new PieceFall(seconds, CellPosition(s.Row, s.Column), item));
+        falls.Add(new FallState(seconds, CellPosition(s.Row, s.Column), item));
         return true;
     }
 
@@ -90,7 +90,7 @@ public sealed partial class ViewController
     public bool PiecesStillLanding() => Game.Engine.Routines.IsRunning(this, FallOfFruitsAnimationIIIName);
 
     /// <summary>The fall of one piece toward <paramref name="end"/>, the position of its new cell, as a routine body.</summary>
-    public IEnumerator FallOfFruitsAnimationIII(float seconds, Vector3 end, SceneObject? item) => new PieceFallBody(this, new PieceFall(seconds, end, item));
+    public IEnumerator FallOfFruitsAnimationIII(float seconds, Vector3 end, SceneObject? item) => new FallStateBody(this, new FallState(seconds, end, item));
 
     /// <summary>Releases the next pass 0.09 s after this one started falling, unless its waiter has already gone on.</summary>
     public IEnumerator TurnWaitUntil_6()

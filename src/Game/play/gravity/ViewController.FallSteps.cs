@@ -13,7 +13,7 @@ public sealed partial class ViewController
     {
         internal struct Fall
         {
-            public PieceFall Body;
+            public FallState Body;
             public double ResumeAt;
             public bool Timed;
         }
@@ -29,7 +29,7 @@ public sealed partial class ViewController
         }
 
         /// <summary>Adds a fall and runs it up to its first wait, as starting its own routine would.</summary>
-        public void Add(PieceFall body)
+        public void Add(FallState body)
         {
             if (_count == _falls.Length) Array.Resize(ref _falls, _count * 2);
             _falls[_count] = new Fall { Body = body };

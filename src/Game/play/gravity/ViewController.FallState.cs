@@ -10,7 +10,7 @@ namespace NukoFarm.Game;
 // up to its next wait, exactly where a routine body would have yielded.
 public sealed partial class ViewController
 {
-    private struct PieceFall
+    private struct FallState
     {
         private enum Stage : byte { Begin, Delayed, Falling, Squashing, Settling, Ended }
 
@@ -27,7 +27,7 @@ public sealed partial class ViewController
         private Vector3 _scaleFrom, _scaleTo;
         private float _scaleElapsed;
 
-        public PieceFall(float seconds, Vector3 end, SceneObject? item)
+        public FallState(float seconds, Vector3 end, SceneObject? item)
         {
             this = default;
             _seconds = seconds;
@@ -241,9 +241,9 @@ public sealed partial class ViewController
     }
 
     /// <summary>A fall stepped as a routine of its own.</summary>
-    private sealed class PieceFallBody(ViewController vc, PieceFall fall) : IEnumerator
+    private sealed class FallStateBody(ViewController vc, FallState fall) : IEnumerator
     {
-        private PieceFall _fall = fall;
+        private FallState _fall = fall;
 
         public object? Current { get; private set; }
 
