@@ -14,10 +14,7 @@ public class UserAdvanceTests
         bool loggedIn, string advance, int pictureRequests, string advanceAfter)
     {
         using var rig = new StartUpRig();
-        var services = new CountingServices();
-        services.Attach(rig.Game);
-        rig.Game.InternetProbe = new ScriptedProbe(true);
-        rig.LoadMainScene();
+        var services = rig.LoadMainSceneWithServices(true);
         Assert.True(rig.RunToMainMenu(4f));
         services.IsLoggedIn = loggedIn;
         rig.Settings.SetString(StoredKeys.imageFB, "");

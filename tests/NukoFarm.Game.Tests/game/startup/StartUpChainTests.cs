@@ -75,10 +75,7 @@ public class StartUpChainTests
     public void Online_the_chain_starts_the_social_login_the_remote_settings_and_the_ads_and_waits_for_none_of_them()
     {
         using var rig = new StartUpRig();
-        var services = new CountingServices();
-        services.Attach(rig.Game);
-        rig.Game.InternetProbe = new ScriptedProbe(true);
-        rig.LoadMainScene();
+        var services = rig.LoadMainSceneWithServices(true);
 
         Assert.True(rig.RunToMainMenu(4f));
 
@@ -90,10 +87,7 @@ public class StartUpChainTests
     public void A_probe_that_never_answers_lets_the_game_start_offline_after_its_wait()
     {
         using var rig = new StartUpRig();
-        var services = new CountingServices();
-        services.Attach(rig.Game);
-        rig.Game.InternetProbe = new ScriptedProbe(null);
-        rig.LoadMainScene();
+        var services = rig.LoadMainSceneWithServices(null);
 
         Assert.True(rig.RunToMainMenu(10f));
 

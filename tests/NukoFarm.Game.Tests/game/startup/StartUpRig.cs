@@ -54,6 +54,16 @@ public sealed class StartUpRig : IDisposable
         Engine.Frame();
     }
 
+    /// <summary>Counting stand-ins for the outside services, a probe with the given answer, then the main scene's first frame.</summary>
+    public CountingServices LoadMainSceneWithServices(bool? internetAnswer)
+    {
+        var services = new CountingServices();
+        services.Attach(Game);
+        Game.InternetProbe = new ScriptedProbe(internetAnswer);
+        LoadMainScene();
+        return services;
+    }
+
     public bool RunToMainMenu(float limitSeconds = 20f) =>
         Engine.RunUntil(() => Scene == NukoGame.MainSceneName && VC.IsOnMainMenu, limitSeconds);
 

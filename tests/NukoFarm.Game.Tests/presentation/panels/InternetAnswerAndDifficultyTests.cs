@@ -10,10 +10,7 @@ public class InternetAnswerAndDifficultyTests
     private static StartUpRig Booted(bool onlineAtStart)
     {
         var rig = new StartUpRig();
-        var services = new CountingServices();
-        services.Attach(rig.Game);
-        rig.Game.InternetProbe = new ScriptedProbe(onlineAtStart);
-        rig.LoadMainScene();
+        rig.LoadMainSceneWithServices(onlineAtStart);
         Assert.True(rig.RunToMainMenu(4f));
         return rig;
     }
