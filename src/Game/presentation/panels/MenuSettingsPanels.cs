@@ -20,8 +20,8 @@ internal static class MenuSettingsPanels
     public static readonly Vector2 StepSize = new(0.6f, 0.55f);
     public static readonly Vector2 OfferSize = new(4.8f, 3.0f);
     public static readonly Vector3 SettingsOpenerAt = new(-1.9f, -4.35f, 0), LoginOfferOpenerAt = new(1.9f, -4.35f, 0);
-    private static readonly Rgba ControlColour = new(0.45f, 0.35f, 0.25f, 1f);
-    private static readonly Rgba MarkColour = new(1f, 0.85f, 0.25f, 1f);
+    private static readonly Rgba ControlColour = PanelLooks.Bark;
+    private static readonly Rgba MarkColour = PanelLooks.Honey;
 
     public static void Build(NukoGame game, Platform.Scene.Scene scene, SceneObject layer)
     {
