@@ -47,7 +47,6 @@ public sealed class Scheduler
     {
         if (ended.IsRunning) throw new InvalidOperationException($"routine '{ended}' is still running");
         // A routine that ended in this frame's routine phase is still listed until the phase is over.
-        BeforeRemoval();
         _running.Remove(ended);
         ended.Reuse(body);
         _running.Add(ended);
@@ -60,7 +59,6 @@ public sealed class Scheduler
     {
         if (routine is null) return;
         routine.End(stopped: true);
-        BeforeRemoval();
         _running.Remove(routine);
     }
 
@@ -98,23 +96,14 @@ public sealed class Scheduler
     private void StopAt(int index)
     {
         _running[index].End(stopped: true);
-        BeforeRemoval();
         _running.RemoveAt(index);
     }
 
     /// <summary>The routine phase of a frame: resumes every routine whose wait is over.</summary>
     public void RunDue()
     {
-        // The phase walks the routines listed when it began, in order. It walks the list itself until a step
-        // takes a routine off it; what is left to walk is copied then, so most frames copy nothing.
-        _walkEnd = _running.Count;
-        _walking = true;
-        for (_walkIndex = 0; _walking && _walkIndex < _walkEnd; _walkIndex++)
-        {
-            var r = _running[_walkIndex];
-            if (r.IsRunning && IsDue(r)) Step(r);
-        }
-        _walking = false;
+        _snapshot.Clear();
+        _snapshot.AddRange(_running);
         foreach (var r in _snapshot)
         {
             if (!r.IsRunning) continue;
@@ -124,18 +113,8 @@ public sealed class Scheduler
         _running.RemoveAll(static r => !r.IsRunning);
     }
 
+    // The routines listed when a routine phase began, walked in order while steps start and stop others.
     private readonly List<Routine> _snapshot = new();
-    private bool _walking;
-    private int _walkIndex;
-    private int _walkEnd;
-
-    // Called before any routine leaves the list: a phase walking the list goes on with a copy of the rest.
-    private void BeforeRemoval()
-    {
-        if (!_walking) return;
-        _walking = false;
-        for (int i = _walkIndex + 1; i < _walkEnd; i++) _snapshot.Add(_running[i]);
-    }
 
     private bool IsDue(Routine r)
     {
