@@ -5,6 +5,7 @@ public static partial class LevelCycleTexts
 {
     public static readonly Text MenuTitle = new("Menu", "Menú", "Menu");
     public static readonly Text MenuButton = new("Menu", "Menú", "Menu");
+    public static readonly Text InfoButton = new("Goal", "Objetivo", "Objetivo");
     public static readonly Text BackToGame = new("Back to the game", "Volver al juego", "Voltar ao jogo");
     public static readonly Text GoLevelsFree = new("Main menu", "Menú principal", "Menu principal");
     public static readonly Text GoLevelsCostly = new("Quit level\n(-1 life)", "Salir del nivel\n(-1 vida)", "Sair do nível\n(-1 vida)");
