@@ -75,5 +75,5 @@ public sealed partial class ViewController
     }
 
     private void StartPulse(int row, int column) =>
-        Game.Engine.Routines.Start(this, AnimateActivatedFruitName, animateActivatedFruit(row, column));
+        StartRun(AnimateActivatedFruitName, animateActivatedFruit(row, column));
 }

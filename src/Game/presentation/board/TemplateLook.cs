@@ -32,14 +32,11 @@ internal static class TemplateLook
         return true;
     }
 
-    /// <summary>Writes the template's state over a copy that <see cref="CanRestore"/> accepts; the root gets a fresh copy's name.</summary>
+    /// <summary>
+    /// Writes the template's state over a copy that <see cref="CanRestore"/> accepts. The root takes the
+    /// template's own name, the name its taker gives every copy it places.
+    /// </summary>
     public static void Restore(SceneObject template, SceneObject copy)
-    {
-        RestoreTree(template, copy);
-        copy.Name = template.Name + "(Clone)";
-    }
-
-    private static void RestoreTree(SceneObject template, SceneObject copy)
     {
         copy.Name = template.Name;
         copy.Tag = template.Tag;
@@ -54,7 +51,7 @@ internal static class TemplateLook
             if (theirs[j] is PooledCopy) j++;
             Restore(mine[i], theirs[j]);
         }
-        for (int c = 0; c < template.ChildCount; c++) RestoreTree(template.GetChild(c), copy.GetChild(c));
+        for (int c = 0; c < template.ChildCount; c++) Restore(template.GetChild(c), copy.GetChild(c));
         copy.SetActive(template.ActiveSelf);
     }
 

@@ -14,15 +14,16 @@ public sealed partial class ViewController2
     public BoardItemPool? LookPool(SceneObject template) => _lookPools.GetValueOrDefault(template);
 
     /// <summary>A copy of the template in the active scene: a parked one put back to the template's state, else a new one.</summary>
-    public SceneObject? TakeLookCopy(SceneObject template)
+    public SceneObject? TakeLookCopy(SceneObject template) =>
+        (_lookPools.GetValueOrDefault(template) ?? NewLookPool(template)).Take(Game.Engine.Scenes.Active);
+
+    // Apart from the take: lambdas over the take's own parameter would cost a closure on every take.
+    private BoardItemPool NewLookPool(SceneObject template)
     {
-        if (!_lookPools.TryGetValue(template, out var pool))
-        {
-            pool = new BoardItemPool(template.Name + " looks", () => template, Game.Log, reuseReset: copy => TemplateLook.Restore(template, copy));
-            _lookPools[template] = pool;
-            _lookTemplates[pool] = template;
-        }
-        return pool.Take(Game.Engine.Scenes.Active);
+        var pool = new BoardItemPool(template.Name + " looks", () => template, Game.Log, reuseReset: copy => TemplateLook.Restore(template, copy));
+        _lookPools[template] = pool;
+        _lookTemplates[pool] = template;
+        return pool;
     }
 
     /// <summary>Parks a copy taken by <see cref="TakeLookCopy"/>; false for any other piece, or one whose tree no longer has its template's shape.</summary>
