@@ -42,6 +42,8 @@ public sealed partial class ViewController
         private Shape? _shape;
         private WaitSeconds? _step;
         private Vector3 _before;
+        // A piece parked in its pool and taken again for another cell is no longer the one this pulse started on.
+        private PoolTicket _ticket;
         private float[] _scales = ShortCycleEnd;
 
         public PulseRun(ViewController vc) => _vc = vc;
@@ -64,6 +66,7 @@ public sealed partial class ViewController
                 _phase = Phase.Done;
                 _piece = null;
                 _shape = null;
+                _ticket = default;
                 _vc._sparePulses.Push(this);
             }
             return false;
@@ -78,6 +81,7 @@ public sealed partial class ViewController
                     _piece = _vc.Game.FruitsArray[_row, _column];
                     if (_piece?.GetComponent<Shape>() is not { } s) return false;
                     _shape = s;
+                    _ticket = PoolTicket.Of(_piece);
                     _step = s.Activated switch
                     {
                         "b" or "wf" or "mower" => SlowPulseStep,
@@ -86,16 +90,16 @@ public sealed partial class ViewController
                     };
                     return Measure();
                 case Phase.Measured:
-                    if (!Pulsing(_piece!, _shape!) || _piece!.Transform.LocalScale != _before) return false;
+                    if (!Pulsing() || _piece!.Transform.LocalScale != _before) return false;
                     _phase = Phase.Dipped;
                     return ScaleTo(0.9f);
                 case Phase.Dipped:
-                    bool lockLike = Pulsing(_piece!, _shape!) && _shape!.Activated is "L1" or "L2" or "L3" or "w";
+                    bool lockLike = Pulsing() && _shape!.Activated is "L1" or "L2" or "L3" or "w";
                     (_phase, _scales, _next) = lockLike ? (Phase.End, ShortCycleEnd, 0) : (Phase.Middle, LongCycleMiddle, 0);
                     return ScaleTo(_scales[_next++]);
                 case Phase.Middle:
                     if (_next < _scales.Length) return ScaleTo(_scales[_next++]);
-                    bool shallow = !Pulsing(_piece!, _shape!) || _shape!.Activated is "b" or "m" or "wf" or "mower";
+                    bool shallow = !Pulsing() || _shape!.Activated is "b" or "m" or "wf" or "mower";
                     (_phase, _scales, _next) = (Phase.End, shallow ? ShallowCycleEnd : DeepCycleEnd, 0);
                     return ScaleTo(_scales[_next++]);
                 case Phase.End:
@@ -106,9 +110,11 @@ public sealed partial class ViewController
             }
         }
 
+        private bool Pulsing() => _ticket.IsCurrent && ViewController.Pulsing(_piece!, _shape!);
+
         private bool Measure()
         {
-            if (!Pulsing(_piece!, _shape!)) return false;
+            if (!Pulsing()) return false;
             _before = _piece!.Transform.LocalScale;
             _phase = Phase.Measured;
             return true;
@@ -116,7 +122,7 @@ public sealed partial class ViewController
 
         private bool ScaleTo(float scale)
         {
-            Scale(_piece!, scale);
+            if (_ticket.IsCurrent) Scale(_piece!, scale);
             return true;
         }
     }
