@@ -20,7 +20,7 @@ public sealed partial class ViewController
         string? dug = s.Activated switch { "em1" => "em0", "em2" => "em1", "em3" => "em2", _ => null };
         if (dug is null) return;
         s.Activated = dug;
-        ShowSoilOverlay(soil, EmeraldLook + dug[2]);
+        ShowSoilOverlay(soil, EmeraldLooks[dug[2] - '0']);
     }
 
     private void ShowSoilOverlay(SceneObject soil, string picture)
