@@ -89,7 +89,8 @@ public class BlastBenchmark
         vc.nivel = 50;
         vc.targetStyle = game.FruitsArray.targetStyle = goal;
         vc.orderItems = goal == "orders" ? "orangeFruit" : "none";
-        vc.targetOrders = 100_000;
+        // As high as the goal counters' ready-made texts go, and more than any blast here collects.
+        vc.targetOrders = 999;
         vc.winOrLose = "none";
         game.Utilities.firstTimeMatching = "n";
         for (int i = 0; i < Colours.Length; i++)

@@ -26,9 +26,17 @@ public sealed partial class ViewController
     private void ShowSoilOverlay(SceneObject soil, string picture)
     {
         // Soil made elsewhere than from its template (a text board, a peer's message) gets its overlay here.
-        var overlay = soil.Find(BlockerOverlayName) ?? AddOverlay(soil);
+        var overlay = OverlayOf(soil) ?? AddOverlay(soil);
         if (overlay.GetComponent<Sprite>() is not { } sprite) return;
         sprite.SpriteName = picture;
         overlay.SetActive(true);
+    }
+
+    // The overlay is a direct child; looked for without a path, which a dig on every hit would pay for.
+    private static SceneObject? OverlayOf(SceneObject soil)
+    {
+        for (int i = 0; i < soil.ChildCount; i++)
+            if (soil.GetChild(i) is { IsDestroyed: false, Name: BlockerOverlayName } child) return child;
+        return null;
     }
 }
