@@ -3,7 +3,7 @@ namespace NukoFarm.Bench;
 /// <summary>
 /// Bytes a warm blast of nine plain fruits spends on what its entries carry, against the same blast on a bare
 /// points board: a goal flight each (an orange order, pooled flight pieces), a lock each (two locks, one taken),
-/// a lawn layer each (two layers under every fruit, one taken), or one stage of a blocker each (a three-stage box,
+/// a lawn layer each (two layers under every fruit, one taken), the last lawn layer or a honey tile each, or one stage of a blocker each (a three-stage box,
 /// a first waffle, a first basket, a closed mystery cube, an empty pot, soil with an emerald three layers deep,
 /// spreading chocolate), every blocker placed by its own constructor. Each iteration puts the board back first;
 /// the blast runs on the stepped clock until its step is done and all it started has ended.
@@ -15,7 +15,7 @@ public class BlastShareBenchmark
     private const int N = 9;
     private static readonly string[] Colours = { "bean_blue", "bean_white", "bean_orange", "bean_yellow", "bean_red" };
 
-    [Params("plain", "flights", "locks", "lawn", "boxes", "waffles", "baskets", "cubes", "pots", "soil", "chocolate")]
+    [Params("plain", "flights", "locks", "lawn", "lastlawn", "honeyfloor", "boxes", "waffles", "baskets", "cubes", "pots", "soil", "chocolate")]
     public string Share = "plain";
 
     private NukoGame _game = null!;
@@ -72,6 +72,8 @@ public class BlastShareBenchmark
                 board[0, c] = piece;
             }
             if (Share == "lawn") game.SugarManager.AssignSugar2(0, c);
+            else if (Share == "lastlawn") game.SugarManager.AssignSugar1(0, c);
+            else if (Share == "honeyfloor") game.SugarManager.AssignMiel(0, c);
             _list.Add(board[0, c]);
         }
         vc.ordersCompleted = vc.ordersCompletedLabel = 0;

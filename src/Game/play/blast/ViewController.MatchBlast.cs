@@ -1,5 +1,4 @@
 using System.Collections;
-using NukoFarm.Platform.Routines;
 using NukoFarm.Platform.Scene;
 using static NukoFarm.Game.BlastKinds;
 
@@ -30,10 +29,9 @@ public sealed partial class ViewController
     /// be, the beginning runs when it is started, and the list's pieces go in the step where the last wait ends.
     /// A run goes back for the next blast once it has ended.
     /// </summary>
-    private sealed class BlastRun : IEnumerator, IReusableRun
+    private sealed class BlastRun : SpareRun
     {
-        public Routine? LastRoutine { get; set; }
-        private enum Phase { Start, Trebol, Ice, Rockets, Mower, Done }
+        private enum Phase { Start, Trebol, Ice, Rockets, Mower, Over }
 
         private readonly ViewController _vc;
         private IReadOnlyList<SceneObject?> _list = Array.Empty<SceneObject?>();
@@ -46,17 +44,13 @@ public sealed partial class ViewController
         public BlastRun Set(IReadOnlyList<SceneObject?> list, string side)
         {
             (_list, _side, _phase) = (list, side, Phase.Start);
+            Renew();
             return this;
         }
 
-        public object? Current => null;
-
-        public void Reset() { }
-
-        public bool MoveNext()
+        protected override bool Step()
         {
             var vc = _vc;
-            if (_phase == Phase.Done) return false;
             if (_phase == Phase.Start)
             {
                 vc.isLast = "n";
@@ -85,6 +79,12 @@ public sealed partial class ViewController
                 _phase++;
             }
             return PowersDone();
+        }
+
+        protected override void Ended()
+        {
+            _list = Array.Empty<SceneObject?>();
+            _vc._spareBlastRuns.Push(this);
         }
 
         private bool Applies(Phase wait)
@@ -124,9 +124,6 @@ public sealed partial class ViewController
             vc.BlastPieces(_list, _side);
             if (vc.JokerInChain) vc.Game.Inicio.ReleaseJokerVolley(vc.waitThunders);
             vc.EndBlast(_side);
-            _phase = Phase.Done;
-            _list = Array.Empty<SceneObject?>();
-            vc._spareBlastRuns.Push(this);
             return false;
         }
     }

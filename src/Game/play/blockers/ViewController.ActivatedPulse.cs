@@ -30,17 +30,15 @@ public sealed partial class ViewController
     /// The pulse as a reusable run: the piece on the cell at its start scales by the cycle's steps, one step
     /// per wait, and a cycle begins with a measuring wait that ends the pulse when another animation scaled it.
     /// </summary>
-    private sealed class PulseRun : IEnumerator, IReusableRun
+    private sealed class PulseRun : SpareRun
     {
-        public Routine? LastRoutine { get; set; }
-        private enum Phase { Start, Measured, Dipped, Middle, End, Done }
+        private enum Phase { Start, Measured, Dipped, Middle, End }
 
         private readonly ViewController _vc;
         private int _row, _column, _next;
         private Phase _phase;
         private SceneObject? _piece;
         private Shape? _shape;
-        private WaitSeconds? _step;
         private Vector3 _before;
         // A piece parked in its pool and taken again for another cell is no longer the one this pulse started on.
         private PoolTicket _ticket;
@@ -51,28 +49,19 @@ public sealed partial class ViewController
         public PulseRun Set(int row, int column)
         {
             (_row, _column, _phase) = (row, column, Phase.Start);
+            Renew();
             return this;
         }
 
-        public object? Current => _step;
-
-        public void Reset() { }
-
-        public bool MoveNext()
+        protected override void Ended()
         {
-            if (Step()) return true;
-            if (_phase != Phase.Done)
-            {
-                _phase = Phase.Done;
-                _piece = null;
-                _shape = null;
-                _ticket = default;
-                _vc._sparePulses.Push(this);
-            }
-            return false;
+            _piece = null;
+            _shape = null;
+            _ticket = default;
+            _vc._sparePulses.Push(this);
         }
 
-        private bool Step()
+        protected override bool Step()
         {
             switch (_phase)
             {
@@ -82,7 +71,7 @@ public sealed partial class ViewController
                     if (_piece?.GetComponent<Shape>() is not { } s) return false;
                     _shape = s;
                     _ticket = PoolTicket.Of(_piece);
-                    _step = s.Activated switch
+                    Current = s.Activated switch
                     {
                         "b" or "wf" or "mower" => SlowPulseStep,
                         "m" or "L1" or "L2" or "L3" or "w" => QuickPulseStep,

@@ -32,10 +32,9 @@ public sealed partial class ViewController
     /// A pot's hit as a reusable run: a pot that is not full squashes in five steps, clocks out, fills one
     /// stage (a full pot keeps its flowers for the end of the turn) and the new stage bounces in three.
     /// </summary>
-    private sealed class PotHitRun : IEnumerator, IReusableRun
+    private sealed class PotHitRun : SpareRun
     {
-        public Routine? LastRoutine { get; set; }
-        private enum Phase { Start, Squash, Bounce, Done }
+        private enum Phase { Start, Squash, Bounce }
 
         private readonly ViewController _vc;
         private int _row, _column, _next;
@@ -49,25 +48,20 @@ public sealed partial class ViewController
         public PotHitRun Set(int row, int column)
         {
             (_row, _column, _phase) = (row, column, Phase.Start);
+            Renew();
+            // Every wait of a pot's hit is one pot step.
+            Current = PotStep;
             return this;
         }
 
-        public object? Current => _phase is Phase.Squash or Phase.Bounce ? PotStep : null;
-
-        public void Reset() { }
-
-        public bool MoveNext()
+        protected override void Ended()
         {
-            if (_phase == Phase.Done) return false;
-            if (Step()) return true;
-            _phase = Phase.Done;
             _pot = null;
             _ticket = default;
             _vc._sparePotRuns.Push(this);
-            return false;
         }
 
-        private bool Step()
+        protected override bool Step()
         {
             var vc = _vc;
             switch (_phase)

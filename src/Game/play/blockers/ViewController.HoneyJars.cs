@@ -57,34 +57,37 @@ public sealed partial class ViewController
     private readonly Stack<JarStepRun> _spareJarRuns = new();
 
     /// <summary>A jar's stage as a reusable run: it pulses, waits, and the next stage takes the place of the same jar.</summary>
-    private sealed class JarStepRun : IEnumerator, IReusableRun
+    private sealed class JarStepRun : SpareRun
     {
-        public Routine? LastRoutine { get; set; }
         private readonly ViewController _vc;
         private int _row, _column, _next;
         private SceneObject? _piece;
-        private bool _waiting, _done;
 
         public JarStepRun(ViewController vc) => _vc = vc;
 
         public JarStepRun Set(int row, int column)
         {
-            (_row, _column, _waiting, _done) = (row, column, false, false);
+            (_row, _column) = (row, column);
+            Renew();
             return this;
         }
 
-        public object? Current => _waiting ? JarStepWait : null;
-
-        public void Reset() { }
-
-        public bool MoveNext()
+        protected override bool Step()
         {
-            if (_done) return false;
-            if (!_waiting && Begin()) return _waiting = true;
-            if (_waiting) Finish();
-            (_done, _waiting, _piece) = (true, false, null);
-            _vc._spareJarRuns.Push(this);
+            if (Current is null)
+            {
+                if (!Begin()) return false;
+                Current = JarStepWait;
+                return true;
+            }
+            Finish();
             return false;
+        }
+
+        protected override void Ended()
+        {
+            _piece = null;
+            _vc._spareJarRuns.Push(this);
         }
 
         private bool Begin()

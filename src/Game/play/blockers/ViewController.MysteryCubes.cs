@@ -31,10 +31,9 @@ public sealed partial class ViewController
     /// frame, pulses for 0.2 s and changes its stage, or gives its prize; one clock-out, at the stage it placed or
     /// 0.2 s after the prize.
     /// </summary>
-    private sealed class CubeHitRun : IEnumerator, IReusableRun
+    private sealed class CubeHitRun : SpareRun
     {
-        public Routine? LastRoutine { get; set; }
-        private enum Phase { Start, Unreadable, JokerBolts, Opening, Done }
+        private enum Phase { Start, Unreadable, JokerBolts, Opening }
 
         private readonly ViewController _vc;
         private int _row, _column, _next;
@@ -43,38 +42,30 @@ public sealed partial class ViewController
         private bool _mowed, _silent;
         private SceneObject? _cube;
         private Phase _phase;
-        private object? _current;
 
         public CubeHitRun(ViewController vc) => _vc = vc;
 
         public CubeHitRun Set(int row, int column, string isLast, float x, float y)
         {
             (_row, _column, _isLast, _x, _y, _phase) = (row, column, isLast, x, y, Phase.Start);
+            Renew();
             return this;
         }
 
         public CubeHitRun SetUnreadable()
         {
             _phase = Phase.Unreadable;
+            Renew();
             return this;
         }
 
-        public object? Current => _current;
-
-        public void Reset() { }
-
-        public bool MoveNext()
+        protected override void Ended()
         {
-            if (_phase == Phase.Done) return false;
-            _current = null;
-            if (Step()) return true;
-            _phase = Phase.Done;
             _cube = null;
             _vc._spareCubeRuns.Push(this);
-            return false;
         }
 
-        private bool Step()
+        protected override bool Step()
         {
             var vc = _vc;
             switch (_phase)
@@ -130,7 +121,7 @@ public sealed partial class ViewController
             if (_silent) return Open();
             vc.StartPulse(_row, _column);
             _phase = Phase.Opening;
-            _current = MysteryOpenStep;
+            Current = MysteryOpenStep;
             return true;
         }
 
