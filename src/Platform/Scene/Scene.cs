@@ -5,7 +5,9 @@ public sealed class Scene
 {
     private readonly List<SceneObject> _roots = new();
     private readonly List<Behaviour> _behaviours = new();
-    private readonly List<SceneObject> _destroyQueue = new();
+    private List<SceneObject> _destroyQueue = new();
+    // The batch being removed while removals queue more; the two lists trade places, so a flush makes no array.
+    private List<SceneObject> _destroyBatch = new();
     private bool _behavioursSorted = true;
 
     internal Scene(string name, int buildIndex, Engine? engine)
@@ -154,9 +156,12 @@ public sealed class Scene
     {
         while (_destroyQueue.Count > 0)
         {
-            var batch = _destroyQueue.ToArray();
-            _destroyQueue.Clear();
-            foreach (var o in batch) o.Remove();
+            (_destroyQueue, _destroyBatch) = (_destroyBatch, _destroyQueue);
+            try
+            {
+                foreach (var o in _destroyBatch) o.Remove();
+            }
+            finally { _destroyBatch.Clear(); }
         }
     }
 
