@@ -43,8 +43,9 @@ internal sealed class FrameRenderer : IDisposable
             if (camera.Orthographic)
             {
                 if (FlatView.ForCamera(camera, screen) is not { } view) continue;
-                // By reference: an item is large, and a blast draws thousands of them.
-                foreach (ref readonly var item in CollectionsMarshal.AsSpan(list.World)) _flat.Draw(item, view);
+                // By reference where the list keeps them: an item is large, and a blast draws thousands of them.
+                var items = list.Items;
+                foreach (ref readonly var sorted in list.WorldOrder) _flat.Draw(items[sorted.Item], view);
             }
             else
             {
