@@ -20,13 +20,15 @@ internal sealed class FrameRenderer : IDisposable
     private readonly ModelCache _models;
     private readonly FlatPainter _flat;
     private readonly ModelPainter _modelPainter;
+    private readonly SpriteAtlas _atlas;
 
     public FrameRenderer(AssetCatalog assets, GameLog log)
     {
         _textures = new TextureCache(assets, log);
         _fonts = new FontCache(assets, log);
         _models = new ModelCache(assets, log);
-        _flat = new FlatPainter(_textures, _fonts, _models);
+        _atlas = new SpriteAtlas(assets, log);
+        _flat = new FlatPainter(_textures, _fonts, _models, _atlas, assets);
         _modelPainter = new ModelPainter(_models);
     }
 
@@ -83,6 +85,7 @@ internal sealed class FrameRenderer : IDisposable
 
     public void Dispose()
     {
+        _atlas.Dispose();
         _models.Dispose();
         _fonts.Dispose();
         _textures.Dispose();
