@@ -139,10 +139,19 @@ public sealed class DrawList
     private void Visit(SceneObject o, float alpha, Canvas? canvas, DrawKey? panel, SortingLayers layers, ref int index)
     {
         if (!o.ActiveSelf || o.IsDestroying) return;
-        if (o.GetComponent<GroupOpacity>() is { Enabled: true } g) alpha *= g.Alpha;
-        if (o.GetComponent<Canvas>() is { Enabled: true } c)
+        var components = o.ComponentList;
+        // One look through the components for both: the first of each kind counts, as a look-up by kind finds it.
+        GroupOpacity? group = null;
+        Canvas? ownCanvas = null;
+        for (int ci = 0; ci < components.Count; ci++)
         {
-            canvas = c;
+            if (group is null && components[ci] is GroupOpacity g) group = g;
+            else if (ownCanvas is null && components[ci] is Canvas c) ownCanvas = c;
+        }
+        if (group is { Enabled: true }) alpha *= group.Alpha;
+        if (ownCanvas is { Enabled: true })
+        {
+            canvas = ownCanvas;
             panel = null;
         }
         index++;
@@ -152,7 +161,6 @@ public sealed class DrawList
         // Most things drawn are not turned at all.
         float rz = rot == Quaternion.Identity ? 0f : Transform.ToEuler(rot).Z;
         var scale = t.LossyScale;
-        var components = o.ComponentList;
         if (canvas is not null)
         {
             var own = OwnPicture(components);
