@@ -35,7 +35,7 @@ internal sealed class FrameRenderer : IDisposable
     public void Draw(Engine engine, DrawList list)
     {
         var screen = engine.ScreenSize;
-        var cameras = CamerasInDrawOrder(engine, _cameras);
+        var cameras = CameraOrder.Fill(engine, _cameras, _keptSceneCameras);
         // The first camera clearing the window makes a black clear before it a second fill of every pixel.
         if (cameras.Count == 0 || !cameras[0].ClearBackground) Raylib.ClearBackground(Color.Black);
         _flat.BeginFrame();
@@ -58,30 +58,9 @@ internal sealed class FrameRenderer : IDisposable
             if (item.Canvas is { } canvas) _flat.Draw(item, FlatView.ForCanvas(canvas, screen));
     }
 
+    // Filled again each frame, so drawing a frame allocates nothing for its cameras.
     private readonly List<Camera> _cameras = new();
     private readonly List<Camera> _keptSceneCameras = new();
-
-    /// <summary>
-    /// The enabled cameras of the active and the kept scenes, by depth; equal depths keep scene order. Filled into
-    /// the renderer's own list each frame, so drawing a frame allocates nothing for them.
-    /// </summary>
-    private List<Camera> CamerasInDrawOrder(Engine engine, List<Camera> cameras)
-    {
-        engine.Scenes.Active.FindComponents(cameras);
-        engine.Scenes.Persistent.FindComponents(_keptSceneCameras);
-        cameras.AddRange(_keptSceneCameras);
-        _keptSceneCameras.Clear();
-        cameras.RemoveAll(static c => !c.Enabled);
-        // Insertion sort: stable, and there are only a few cameras.
-        for (int i = 1; i < cameras.Count; i++)
-        {
-            var camera = cameras[i];
-            int j = i - 1;
-            for (; j >= 0 && cameras[j].Depth > camera.Depth; j--) cameras[j + 1] = cameras[j];
-            cameras[j + 1] = camera;
-        }
-        return cameras;
-    }
 
     public void Dispose()
     {
