@@ -2,6 +2,10 @@ using System.Numerics;
 using NukoFarm.Game.Tests.Game.LevelCycle.Start;
 using NukoFarm.Game.Tests.Game.MainMenu;
 using NukoFarm.Game.Tests.Game.StartUp;
+using NukoFarm.Game.Tests.Support;
+using NukoFarm.Platform.Assets;
+using NukoFarm.Platform.Logging;
+using NukoFarm.Platform.Scene;
 
 namespace NukoFarm.Game.Tests.Game.Developer;
 
@@ -239,6 +243,17 @@ public class DeveloperToolTests
         Assert.Contains(rig.Log.Recent, line => line.StartsWith("Converted ") || line.Contains("Unable to retrieve the Eastern Standard time zone."));
         DeveloperRig.Use(rig, "closeAll");
         Assert.False(vc2.debugPanel!.ActiveSelf);
+    }
+
+    [Fact]
+    public void Every_picture_of_the_developer_panel_and_both_looks_of_the_break_toggle_are_committed()
+    {
+        using var rig = DeveloperRig.AtMainMenu();
+        var committed = AssetCatalog.Load(RepositoryFiles.PathOf(AssetCatalog.FolderName), new GameLog());
+        var names = rig.Game.ViewController2.debugPanel!.GetComponentsInChildren<Image>(includeInactive: true).Select(i => i.SpriteName)
+            .Concat([Inicio.BreakOnSprite, Inicio.BreakOffSprite]);
+        var missing = string.Join(", ", names.Where(n => n != "" && !committed.HasSprite(n)).Distinct());
+        Assert.True(missing == "", "no picture for " + missing);
     }
 
     [Fact]
