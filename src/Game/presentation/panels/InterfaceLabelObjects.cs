@@ -47,12 +47,19 @@ public static class InterfaceLabelObjects
         vc.moreLevelsSoon = soon;
     }
 
-    /// <summary>The level being played: under the pause menu's title, and at the head of the landscape side bar.</summary>
+    /// <summary>
+    /// The pause menu's two levels buttons, and the level being played: under the pause menu's title, and at the
+    /// head of the landscape side bar.
+    /// </summary>
     private static void LevelLabels(NukoGame game, Platform.Scene.Scene scene)
     {
         var vc = game.ViewController;
         if (vc.panelMainMenu is { IsDestroyed: false } pause)
+        {
+            BindChild(game, pause, "ButtonGoLevelsGreen/text", "ViewController.LevelsTextMainMenu");
+            BindChild(game, pause, "ButtonGoLevelsRed/text", "ViewController.LevelsTextMainMenu_Red");
             vc.nivelLabel = Level(scene, pause, "nivelLabel", new Vector3(0, 1.28f, 0), 0.28f, MainScene.MenuPanelOrder + 2);
+        }
         if (game.ViewController2.PanelSideBoard?.Find("SideCounters") is { IsDestroyed: false } side)
             vc.nivelLabel3 = Level(scene, side, "nivelLabel3", new Vector3(0, 3.13f, 0), 0.26f, 14);
     }
