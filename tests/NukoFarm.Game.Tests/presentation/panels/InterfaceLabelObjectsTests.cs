@@ -59,6 +59,27 @@ public class InterfaceLabelObjectsTests
         Assert.Equal(LevelCycleTexts.NicknameCaption(idioma), rig.Game.NetworkController.currentNicknameTextSett!.Text);
     }
 
+    [Theory]
+    [InlineData("en_GB.UTF-8", 0, "Play")]
+    [InlineData("es_ES.UTF-8", 0, "   Jugar   ")]
+    [InlineData("pt_BR.UTF-8", 0, "Jogar")]
+    [InlineData("en_GB.UTF-8", 7, "Level 7")]
+    [InlineData("es_ES.UTF-8", 7, "Nivel 7")]
+    [InlineData("pt_BR.UTF-8", 7, "Level 7")]
+    public void The_main_menus_play_button_names_the_highest_level_from_the_start(string locale, int storedHighest, string expected)
+    {
+        using var rig = new StartUpRig(systemLocale: locale);
+        if (storedHighest > 0)
+        {
+            rig.Settings.SetInt(StoredKeys.nivelHighest, storedHighest);
+            rig.Settings.SetInt(StoredKeys.nivel, storedHighest);
+        }
+        rig.Boot();
+        Assert.True(rig.RunToMainMenu(), "the main menu did not open");
+        Assert.Equal(expected, rig.VC.ButtonPlayText!.Text);
+        Assert.Contains(expected, rig.Host.VisibleTexts());
+    }
+
     [Fact]
     public void Every_placed_label_stands_on_a_plate_and_keeps_to_it_at_a_readable_size_in_each_language()
     {
