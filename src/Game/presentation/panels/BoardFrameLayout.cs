@@ -16,8 +16,15 @@ public static class BoardFrameLayout
     /// <summary>Portrait frame corners: the board with room for the top and bottom bars.</summary>
     public static readonly Vector2 PortraitTopLeft = new(-2.8f, 4.6f), PortraitBottomRight = new(2.8f, -4.9f);
 
-    /// <summary>Landscape frame corners: the board itself, before its group shifts right.</summary>
-    public static readonly Vector2 LandscapeTopLeft = new(-2.89f, 3.3f), LandscapeBottomRight = new(2.89f, -3.3f);
+    /// <summary>
+    /// Landscape frame corners: the board, with room above and below for the main bars, before its group shifts
+    /// right. Column 0 stands 0.4 right of the left corner.
+    /// </summary>
+    public static readonly Vector2 LandscapeTopLeft = new(-2.89f, 3.5f), LandscapeBottomRight = new(2.89f, -3.5f);
+
+    /// <summary>The landscape side bar, and its gap from the screen's left edge, which it keeps to.</summary>
+    public static readonly Vector2 SideBarSize = new(2.6f, 6.6f);
+    public const float SideBarInset = 0.1f;
 
     /// <summary>The y where every edge marker starts: inside the smallest view a fit can give.</summary>
     public const float MarkerHomeY = 3f;
@@ -72,7 +79,10 @@ public static class BoardFrameLayout
         }
         if (vc2.PanelSideBoard is not { IsDestroyed: false })
         {
-            var side = Plate(scene, root, "PanelSideBoard", new Vector2(2.6f, 6.6f), SideWood, BarOrder, new Vector2(-4.7f, 0f));
+            // The anchor stands on the screen's left edge after every landscape fit; the bar keeps its place beside it.
+            var anchor = scene.CreateObject("SideBoardAnchor", root);
+            vc2.SideBoardAnchor = anchor;
+            var side = Plate(scene, anchor, "PanelSideBoard", SideBarSize, SideWood, BarOrder, new Vector2(SideBarSize.X / 2f + SideBarInset, 0f));
             side.SetActive(false);
             vc2.PanelSideBoard = side;
         }

@@ -20,6 +20,8 @@ public sealed partial class ViewController2
 
     public void AdjustBottomBoardMain()
     {
+        // The hidden side bar goes home as the other bars do, so a portrait fit after a landscape one equals a fresh one.
+        FromHome(SideBoardAnchor);
         BarUpThenDown(PanelBoardBottomMain, referenceBottMain);
         AdjustTopBoardMain();
     }
@@ -116,9 +118,21 @@ public sealed partial class ViewController2
         AdjustSideBoard();
     }
 
+    /// <summary>The holder of the side bar, kept on the screen's left edge; a scene's own side bar may stand without one.</summary>
+    public SceneObject? SideBoardAnchor;
+
     public void AdjustSideBoard()
     {
-        if (Live(PanelSideBoard) is { } side) side.Transform.Position = new Vector3(side.Transform.Position.X, 0f, 0f);
+        if (Live(PanelSideBoard) is { } side)
+        {
+            // A narrow landscape screen (a tablet's 4:3) would cut a bar standing at a fixed x.
+            if (FromHome(SideBoardAnchor) is { } anchor && CanFit(out var camera, out int width, out int height))
+            {
+                float left = camera.Owner.Transform.Position.X - camera.OrthographicSize * width / height;
+                anchor.Transform.Position = new Vector3(left, 0f, 0f);
+            }
+            side.Transform.Position = new Vector3(side.Transform.Position.X, 0f, 0f);
+        }
         AdjustFruitsBoardL();
     }
 

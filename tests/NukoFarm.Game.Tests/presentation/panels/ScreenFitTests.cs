@@ -98,6 +98,21 @@ public class ScreenFitTests
             if (shift > 0) Assert.InRange(Project(Flat(rd) - new Vector2(Step, 0), Vector2.Zero, size, w, h).X, float.NegativeInfinity, target);
             Assert.True(x >= target || shift == 0);
             Assert.Equal(lu.Transform.Position.X + 0.4f, rig.VC.BottomRight.X, 4);
+
+            // The side bar keeps to the left edge whatever the screen's shape, and the main bars keep off the board's rows.
+            var side = vc2.PanelSideBoard!;
+            float sideLeft = Project(Flat(side) - new Vector2(BoardFrameLayout.SideBarSize.X / 2f, 0f), Vector2.Zero, size, w, h).X;
+            Assert.InRange(sideLeft, 0f, w);
+            if (w <= 4 * h)
+            {
+                float boardTop = rig.VC.BottomRight.Y + 8 * Constants.CandySize.Y + Constants.CandySize.Y / 2f;
+                foreach (var bar in new[] { vc2.PanelBoardTopMain!, vc2.PanelBoardBottomMain! })
+                {
+                    float half = bar.GetComponent<Image>()!.Size.Y / 2f, y = bar.Transform.Position.Y;
+                    Assert.True(y > 0 ? y - half >= boardTop - 1e-3f : y + half <= rig.VC.BottomRight.Y - Constants.CandySize.Y / 2f + 1e-3f,
+                        $"{bar.Name} over the board at {w} x {h}");
+                }
+            }
         }
         else
         {
@@ -110,6 +125,21 @@ public class ScreenFitTests
             Assert.True(vc2.PanelBoardTop!.ActiveSelf);
             Assert.False(vc2.PanelSideBoard!.ActiveSelf);
         }
+    }
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(960, 540)]
+    [InlineData(1024, 768)]
+    public void The_editions_border_frames_the_board_in_either_orientation(int w, int h)
+    {
+        using var rig = PanelsRig.Level(17);
+        Resize(rig, w, h);
+        var border = rig.Game.SenraFunc.Borde_Nuko_Farm!;
+        Assert.True(border.ActiveInHierarchy);
+        var centre = Flat(rig.VC.BottomRight) + new Vector2(4 * Constants.CandySize.X, 4 * Constants.CandySize.Y);
+        Assert.Equal(centre.X, border.Transform.Position.X, 3);
+        Assert.Equal(centre.Y, border.Transform.Position.Y, 3);
     }
 
     [Fact]
