@@ -32,6 +32,7 @@ public static class InterfaceLabelObjects
                 MainScene.CharacterPanelOrder + 3);
         }
         BoosterCounters.Build(game, scene);
+        TieBreakerPanel.Build(game, scene);
     }
 
     private static void MainMenu(NukoGame game, Platform.Scene.Scene scene, SceneObject menu)
