@@ -91,8 +91,14 @@ public static class BoardFrameLayout
         vc2.bordeBottom = Marker(scene, root, "bordeBottom", new Vector2(0f, ViewController2.BoardRow0Y + ViewController2.PortraitRow0Drop - 0.2f));
         vc2.Difumin = Marker(scene, root, "Difumin", Vector2.Zero);
         BuildBoardLight(game, scene, root);
-        if (inicio.PanelHojasLeft is not { IsDestroyed: false }) inicio.PanelHojasLeft = Leaves(scene, root, "PanelHojasLeft", -LeavesX);
-        if (inicio.PanelHojasRight is not { IsDestroyed: false }) inicio.PanelHojasRight = Leaves(scene, root, "PanelHojasRight", LeavesX);
+        if (inicio.PanelHojasLeft is not { IsDestroyed: false })
+        {
+            // The left strip keeps beside the side bar, which keeps to the screen's edge.
+            inicio.PanelHojasLeft = vc2.SideBoardAnchor is { } anchor
+                ? Leaves(scene, anchor, "PanelHojasLeft", SideBarSize.X + SideBarInset + LeavesGap, -1)
+                : Leaves(scene, root, "PanelHojasLeft", -LeavesX, -1);
+        }
+        if (inicio.PanelHojasRight is not { IsDestroyed: false }) inicio.PanelHojasRight = Leaves(scene, root, "PanelHojasRight", LeavesX, 1);
         if (inicio.panelBoardYellow is not { IsDestroyed: false })
         {
             var yellow = Marker(scene, root, "panelBoardYellow", Vector2.Zero);
@@ -122,17 +128,20 @@ public static class BoardFrameLayout
     /// <summary>The leaf strips stand this far out on a wide phone in landscape, beyond the side bar and the board.</summary>
     private const float LeavesX = 6.6f;
 
+    /// <summary>From the side bar's outer edge to the middle of the left leaf strip.</summary>
+    private const float LeavesGap = 0.6f;
+
     public static readonly Rgba Leaf = new(0.24f, 0.50f, 0.20f, 0.95f);
     public static readonly Rgba LeafVein = new(0.36f, 0.64f, 0.28f, 1f);
 
-    /// <summary>A strip of leaves: a green band with a few lighter leaves along it; hidden until a phone turns to landscape.</summary>
-    private static SceneObject Leaves(Platform.Scene.Scene scene, SceneObject root, string name, float x)
+    /// <summary>A strip of leaves: a green band with a few lighter leaves along it, leaning to its side (−1 left, +1 right); hidden until a phone turns to landscape.</summary>
+    private static SceneObject Leaves(Platform.Scene.Scene scene, SceneObject root, string name, float x, int side)
     {
         var strip = Plate(scene, root, name, new Vector2(1.0f, 6.8f), Leaf, BarOrder, new Vector2(x, 0f));
         for (int i = 0; i < 6; i++)
         {
             var leaf = Plate(scene, strip, "leaf" + i, new Vector2(0.5f, 0.28f), LeafVein, BarOrder + 1, new Vector2(0f, -2.75f + 1.1f * i));
-            leaf.Transform.LocalEulerAngles = new Vector3(0f, 0f, (i % 2 == 0 ? 30f : -30f) * Math.Sign(x));
+            leaf.Transform.LocalEulerAngles = new Vector3(0f, 0f, (i % 2 == 0 ? 30f : -30f) * side);
         }
         strip.SetActive(false);
         return strip;

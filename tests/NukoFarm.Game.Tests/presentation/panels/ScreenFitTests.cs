@@ -310,6 +310,9 @@ public class ScreenFitTests
             var at = Project(Flat(leaves), Vector2.Zero, cam.OrthographicSize, w, h);
             if (shown) Assert.InRange(at.X, 0, w);
         }
+        // The left strip stands clear of the side bar, between it and the board.
+        var side = rig.Game.ViewController2.PanelSideBoard!;
+        if (shown) Assert.True(inicio.PanelHojasLeft.Transform.Position.X > side.Transform.Position.X + BoardFrameLayout.SideBarSize.X / 2f);
     }
 
     [Fact]
