@@ -25,6 +25,7 @@ public static class BoardFrameLayout
     /// <summary>The landscape side bar, and its gap from the screen's left edge, which it keeps to.</summary>
     public static readonly Vector2 SideBarSize = new(2.6f, 6.6f);
     public const float SideBarInset = 0.1f;
+    public const string SideBarPlateName = "plate";
 
     /// <summary>The y where every edge marker starts: inside the smallest view a fit can give.</summary>
     public const float MarkerHomeY = 3f;
@@ -82,7 +83,9 @@ public static class BoardFrameLayout
             // The anchor stands on the screen's left edge after every landscape fit; the bar keeps its place beside it.
             var anchor = scene.CreateObject("SideBoardAnchor", root);
             vc2.SideBoardAnchor = anchor;
-            var side = Plate(scene, anchor, "PanelSideBoard", SideBarSize, SideWood, BarOrder, new Vector2(SideBarSize.X / 2f + SideBarInset, 0f));
+            var side = Marker(scene, anchor, "PanelSideBoard", new Vector2(SideBarSize.X / 2f + SideBarInset, 0f));
+            // The bar's wood shows with the level's counters on it, not behind the main menu.
+            Plate(scene, side, SideBarPlateName, SideBarSize, SideWood, BarOrder, Vector2.Zero);
             side.SetActive(false);
             vc2.PanelSideBoard = side;
         }

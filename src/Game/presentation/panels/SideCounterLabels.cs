@@ -19,6 +19,7 @@ internal static class SideCounterLabels
         if (game.ViewController2.PanelSideBoard is not { IsDestroyed: false } side) return;
         var root = scene.CreateObject("SideCounters", side);
         side.AddComponent(new ShownWith(gameFrame, root));
+        if (side.Find(BoardFrameLayout.SideBarPlateName) is { } plate) side.AddComponent(new ShownWith(gameFrame, plate));
 
         var moves = Panel(scene, root, "panelMovesS", new Vector2(2.1f, 1.3f), Order, new Vector3(0, 2.35f, 0));
         game.Captions.Add(Label(scene, moves, "movesCaptionS", 0.26f, new Vector3(0, 0.33f, 0)), "Moves", "Movimientos", "Movimentos", game.PublicData.idioma);

@@ -78,11 +78,6 @@ public sealed partial class ViewController2
     private void PlaceBehindBoard(Vector3 shade, Vector2 yellow, float plateDrop)
     {
         if (Difumin is { IsDestroyed: false } d) d.Transform.Position = shade;
-        // The edition's border frames the board wherever the fit puts it: in landscape the board stands right of the middle.
-        var centre = Game.ViewController.BottomRight + new Vector3(4 * Constants.CandySize.X, 4 * Constants.CandySize.Y, 0f);
-        var senra = Game.SenraFunc;
-        foreach (var border in new[] { senra.Borde_Nuko_Farm, senra.Borde_GlimRow, senra.Borde_Pardolo })
-            if (border is { IsDestroyed: false } b) b.Transform.Position = centre with { Z = b.Transform.Position.Z };
         if (Game.Inicio.panelBoardYellow is not { IsDestroyed: false } y) return;
         y.Transform.Position = new Vector3(yellow, y.Transform.Position.Z);
         if (y.Find(BoardFrameLayout.YellowPlateName) is { } plate) plate.Transform.LocalPosition = new Vector3(0f, plateDrop, 0f);

@@ -142,6 +142,20 @@ public class ScreenFitTests
         Assert.Equal(centre.Y, border.Transform.Position.Y, 3);
     }
 
+    [Fact]
+    public void On_the_main_menu_in_landscape_the_border_stands_behind_the_menu_and_the_side_bar_shows_no_wood()
+    {
+        using var rig = PanelsRig.MainMenu(new Vector2(960, 540));
+        Assert.Equal("Landscape", rig.VC.orientacionSystem);
+        rig.Host.RunFrames(2);
+        var border = rig.Game.SenraFunc.Borde_Nuko_Farm!;
+        Assert.Equal(Vector2.Zero, Flat(border));
+        var side = rig.Game.ViewController2.PanelSideBoard!;
+        Assert.True(side.ActiveSelf);
+        Assert.False(side.Find(BoardFrameLayout.SideBarPlateName)!.ActiveSelf);
+        Assert.DoesNotContain(rig.Host.VisibleSprites(), d => d.ObjectName == BoardFrameLayout.SideBarPlateName && d.Position.X < -2f);
+    }
+
     [Theory]
     [InlineData(960, 540, true)]
     [InlineData(2340, 1080, true)]
