@@ -11,7 +11,7 @@ public class ScreenFitTests
     public static TheoryData<int, int> Sizes => new()
     {
         { 1, 1 }, { 320, 480 }, { 540, 960 }, { 600, 1000 }, { 768, 1024 }, { 1080, 2340 }, { 1200, 1920 },
-        { 2160, 3840 }, { 960, 540 }, { 1024, 768 }, { 1920, 1080 }, { 3840, 2160 }, { 1000, 999 },
+        { 2160, 3840 }, { 960, 540 }, { 1024, 768 }, { 1000, 900 }, { 1920, 1080 }, { 3840, 2160 }, { 1000, 999 },
         { 1, 2160 }, { 2160, 1 }, { 7, 3000 }, { 3000, 7 },
     };
 
@@ -101,8 +101,14 @@ public class ScreenFitTests
 
             // The side bar keeps to the left edge whatever the screen's shape, and the main bars keep off the board's rows.
             var side = vc2.PanelSideBoard!;
-            float sideLeft = Project(Flat(side) - new Vector2(BoardFrameLayout.SideBarSize.X / 2f, 0f), Vector2.Zero, size, w, h).X;
+            var anchor = vc2.SideBoardAnchor!;
+            float halfSide = anchor.Transform.LocalScale.X * BoardFrameLayout.SideBarSize.X / 2f;
+            float sideLeft = Project(Flat(side) - new Vector2(halfSide, 0f), Vector2.Zero, size, w, h).X;
             Assert.InRange(sideLeft, 0f, w);
+            // Where the room allows, the side bar stands clear of the board, shrunk if it must be.
+            float sideRight = side.Transform.Position.X + halfSide;
+            if (anchor.Transform.LocalScale.X > ViewController2.SmallestSideBarScale)
+                Assert.True(sideRight <= lu.Transform.Position.X + 1e-3f, $"the side bar covers the board at {w} x {h}");
             if (w <= 4 * h)
             {
                 float boardTop = rig.VC.BottomRight.Y + 8 * Constants.CandySize.Y + Constants.CandySize.Y / 2f;
