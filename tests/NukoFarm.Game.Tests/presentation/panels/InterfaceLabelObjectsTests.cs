@@ -35,6 +35,7 @@ public class InterfaceLabelObjectsTests
         ("Inicio.characterText", "PanelALL_MENUS/panelCharacter/characterText"),
         ("ViewController.LevelsTextMainMenu", "PanelALL_MENUS/panelMainMenu/ButtonGoLevelsGreen/text"),
         ("ViewController.LevelsTextMainMenu_Red", "PanelALL_MENUS/panelMainMenu/ButtonGoLevelsRed/text"),
+        ("ViewController.watchVideo", "PanelALL_MENUS/panelNoLives/ButtonWatchVideoAD/watchVideo"),
         ("ViewController.panelFreeGiftApple_Text", "PanelALL_MENUS/panelFreeGiftApple/panelFreeGiftApple_Text"),
     ];
 
