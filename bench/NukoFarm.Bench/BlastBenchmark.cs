@@ -26,14 +26,16 @@ public class BlastBenchmark
     private NukoGame _game = null!;
     private readonly List<(SceneObject Piece, int Row, int Column, string Color, string State)> _start = new();
     private readonly List<SceneObject?> _list = new();
+    private int[] _picked = Array.Empty<int>();
 
     [GlobalSetup]
     public void Setup()
     {
         _game = NewGame(Goal);
+        _game.ViewController.MakeBlockerTemplates();
         LayBoard(_game, _start, new Random(2024 + N), Mixed);
         var random = new Random(7 + N);
-        foreach (var i in Enumerable.Range(0, 81).OrderBy(_ => random.Next()).Take(N)) _list.Add(_start[i].Piece);
+        _picked = Enumerable.Range(0, 81).OrderBy(_ => random.Next()).Take(N).ToArray();
         if (N == 3 && Goal == "points" && Mixed) PrintSimulatedSeconds();
     }
 
@@ -45,13 +47,23 @@ public class BlastBenchmark
         var u = _game.Utilities;
         foreach (var (piece, row, column, color, state) in _start)
         {
-            piece.GetComponent<Shape>()!.Assign(state, "none", color, row, column, row, column, vc.BottomRightY + vc.CandySize.Y * row);
-            piece.Transform.Position = vc.CellPosition(row, column);
-            piece.Transform.LocalScale = System.Numerics.Vector3.One;
-            piece.SetActive(true);
-            board[row, column] = piece;
+            // What the last blast left on the cell goes as the game takes pieces off; blockers are laid by their constructors.
+            if (board[row, column] is { } now && now != piece) _game.ViewController2.DestroyRegOrFruitPool(now);
+            board[row, column] = null;
+            if (state == "b") vc.addBox(row, column, 2, "n");
+            else if (state == "L2") vc.addLockedFruit(row, column, 7 + Array.IndexOf(ViewController.ColourOrder, color), "n");
+            else
+            {
+                piece.GetComponent<Shape>()!.Assign(state, "none", color, row, column, row, column, vc.BottomRightY + vc.CandySize.Y * row);
+                piece.Transform.Position = vc.CellPosition(row, column);
+                piece.Transform.LocalScale = System.Numerics.Vector3.One;
+                piece.SetActive(true);
+                board[row, column] = piece;
+            }
             u.sugarKind[row, column] = !Mixed ? "none" : (row * 9 + column) % 3 == 0 ? "sugar2" : (row * 9 + column) % 5 == 0 ? "grass1" : "none";
         }
+        _list.Clear();
+        foreach (int i in _picked) _list.Add(board[_start[i].Row, _start[i].Column]);
         vc.ordersCompleted = vc.ordersCompletedLabel = 0;
         vc.numberOfActualSand = 100;
     }
@@ -89,7 +101,8 @@ public class BlastBenchmark
         vc.nivel = 50;
         vc.targetStyle = game.FruitsArray.targetStyle = goal;
         vc.orderItems = goal == "orders" ? "orangeFruit" : "none";
-        vc.targetOrders = 100_000;
+        // As high as the goal counters' ready-made texts go, and more than any blast here collects.
+        vc.targetOrders = 999;
         vc.winOrLose = "none";
         game.Utilities.firstTimeMatching = "n";
         for (int i = 0; i < Colours.Length; i++)
@@ -102,7 +115,7 @@ public class BlastBenchmark
         return game;
     }
 
-    /// <summary>Fruits of five colours; every seventh cell a fruit under two locks, every eleventh a three-stage box.</summary>
+    /// <summary>Fruits of five colours; every seventh cell a fruit under two locks, every eleventh a three-stage box (laid by the restore).</summary>
     private static void LayBoard(NukoGame game, List<(SceneObject, int, int, string, string)> start, Random random, bool mixed = true)
     {
         for (int r = 0; r < Constants.Rows; r++)

@@ -3,7 +3,9 @@ namespace NukoFarm.Bench;
 /// <summary>
 /// Bytes a warm blast of nine plain fruits spends on what its entries carry, against the same blast on a bare
 /// points board: a goal flight each (an orange order, pooled flight pieces), a lock each (two locks, one taken),
-/// or a lawn layer each (two layers under every fruit, one taken). Each iteration puts the board back first;
+/// a lawn layer each (two layers under every fruit, one taken), the last lawn layer or a honey tile each, or one stage of a blocker each (a three-stage box,
+/// a first waffle, a first basket, a closed mystery cube, an empty pot, soil with an emerald three layers deep,
+/// spreading chocolate), every blocker placed by its own constructor. Each iteration puts the board back first;
 /// the blast runs on the stepped clock until its step is done and all it started has ended.
 /// </summary>
 [MemoryDiagnoser]
@@ -13,7 +15,7 @@ public class BlastShareBenchmark
     private const int N = 9;
     private static readonly string[] Colours = { "bean_blue", "bean_white", "bean_orange", "bean_yellow", "bean_red" };
 
-    [Params("plain", "flights", "locks", "lawn")]
+    [Params("plain", "flights", "locks", "lawn", "lastlawn", "honeyfloor", "boxes", "waffles", "baskets", "cubes", "pots", "soil", "chocolate")]
     public string Share = "plain";
 
     private NukoGame _game = null!;
@@ -51,7 +53,15 @@ public class BlastShareBenchmark
         for (int c = 0; c < N; c++)
         {
             string colour = Share == "flights" ? "bean_orange" : Colours[c % Colours.Length];
-            if (Share == "locks") vc.addLockedFruit(0, c, 7 + Array.IndexOf(ViewController.ColourOrder, colour), "n");
+            int colourIndex = Array.IndexOf(ViewController.ColourOrder, colour);
+            if (Share == "locks") vc.addLockedFruit(0, c, 7 + colourIndex, "n");
+            else if (Share == "boxes") vc.addBox(0, c, 2, "n");
+            else if (Share == "waffles") vc.addBox(0, c, 7, "n");
+            else if (Share == "baskets") vc.addCanasto(0, c, colourIndex, "n");
+            else if (Share == "cubes") vc.add_Mystery(0, c, 0, "n");
+            else if (Share == "pots") vc.add_Pot(0, c, 4);
+            else if (Share == "soil") vc.addTierra(0, c, 15, "em3");
+            else if (Share == "chocolate") vc.add_ChocolateInicio(0, c, 0);
             else
             {
                 var piece = game.ViewController2.PoolOutFruit(colour)!;
@@ -62,6 +72,8 @@ public class BlastShareBenchmark
                 board[0, c] = piece;
             }
             if (Share == "lawn") game.SugarManager.AssignSugar2(0, c);
+            else if (Share == "lastlawn") game.SugarManager.AssignSugar1(0, c);
+            else if (Share == "honeyfloor") game.SugarManager.AssignMiel(0, c);
             _list.Add(board[0, c]);
         }
         vc.ordersCompleted = vc.ordersCompletedLabel = 0;

@@ -42,7 +42,8 @@ public class BlockerBlastBenchmark
         for (int r = 0; r < Constants.Rows; r++)
             for (int c = 0; c < Constants.Columns; c++)
             {
-                board[r, c]?.Destroy();
+                // Taken off as the game takes pieces off, so the next stages' copies are there to be reused.
+                if (board[r, c] is { } old) _game.ViewController2.DestroyRegOrFruitPool(old);
                 board[r, c] = null;
                 _game.Utilities.mowerPassed[r, c] = "n";
                 int i = r * 9 + c;

@@ -22,7 +22,8 @@ internal static class DesktopHost
             return ExitCodes.Success;
         }
 
-        var clock = options.Headless ? GameClock.Stepped() : GameClock.Real();
+        // Timed frames step the clock, so every run draws the same frames however long each one takes.
+        var clock = options.Headless || options.FrameTimes ? GameClock.Stepped() : GameClock.Real();
         using var session = GameSession.Open(options, clock, DataFolders.DefaultDataRoot(), errors);
         var scene = StartScene.Choose(options.Scene, session.Engine.Scenes.SceneNames, out problem);
         if (scene is null)

@@ -30,6 +30,8 @@ internal sealed record HostOptions
           --play N              once the main menu is up, start level N (1 to the last level)
           --resize WxH@F,...    resize the window to WxH at frame F, for each pair given (needs the window)
           --tap X,Y@F;...       press the window at pixel X,Y before frame F and let go two frames later
+          --frame-times         window run on a stepped clock without the 60 fps cap; at the end prints how long
+                                the frames took to make and show (needs --frames, not --headless)
           --verbose             write the game's log lines to the console
           --developer [remember|forget]
                                 developer run: the developer panel and step indicators, the log kept on;
@@ -52,6 +54,7 @@ internal sealed record HostOptions
     public IReadOnlyList<WindowResize> Resizes { get; init; } = [];
     public IReadOnlyList<WindowTap> Taps { get; init; } = [];
     public bool Verbose { get; init; }
+    public bool FrameTimes { get; init; }
     public bool ShowHelp { get; init; }
     public DeveloperChoice Developer { get; init; }
     public bool DeveloperOnline { get; init; }
@@ -80,7 +83,7 @@ internal sealed record HostOptions
             if (!seen.Add(name))
                 return Fail($"{name} is given more than once", out error);
 
-            bool isFlag = name is "--headless" or "--verbose" or "--help" or "--developer-online";
+            bool isFlag = name is "--headless" or "--verbose" or "--help" or "--developer-online" or "--frame-times";
             string? value = null;
             if (name == "--developer")
             {
@@ -114,6 +117,7 @@ internal sealed record HostOptions
                 case "--verbose": options = options with { Verbose = true }; break;
                 case "--help": options = options with { ShowHelp = true }; break;
                 case "--developer-online": options = options with { DeveloperOnline = true }; break;
+                case "--frame-times": options = options with { FrameTimes = true }; break;
                 case "--developer":
                     DeveloperChoice? choice = value switch
                     {
@@ -213,6 +217,10 @@ internal sealed record HostOptions
             return Fail("--resize needs the window; it cannot be used with --headless", out error);
         if (options.Taps.Count > 0 && options.Headless)
             return Fail("--tap needs the window; it cannot be used with --headless", out error);
+        if (options.FrameTimes && options.Headless)
+            return Fail("--frame-times needs the window; it cannot be used with --headless", out error);
+        if (options.FrameTimes && options.Frames is null)
+            return Fail("--frame-times needs --frames N: the same frames are timed on every run", out error);
         if (options.ScreenshotPath is not null && options.Frames is null)
             return Fail("--screenshot needs --frames N: the picture is taken of the last frame", out error);
         error = "";

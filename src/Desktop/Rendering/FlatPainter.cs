@@ -1,4 +1,5 @@
 using System.Numerics;
+using NukoFarm.Platform.Assets;
 using NukoFarm.Platform.Drawing;
 using NukoFarm.Platform.Scene;
 using Raylib_cs;
@@ -11,12 +12,16 @@ internal sealed class FlatPainter
     private readonly TextureCache _textures;
     private readonly FontCache _fonts;
     private readonly ModelCache _models;
+    private readonly SpriteAtlas _atlas;
+    private readonly AssetCatalog _catalog;
 
-    public FlatPainter(TextureCache textures, FontCache fonts, ModelCache models)
+    public FlatPainter(TextureCache textures, FontCache fonts, ModelCache models, SpriteAtlas atlas, AssetCatalog catalog)
     {
         _textures = textures;
         _fonts = fonts;
         _models = models;
+        _atlas = atlas;
+        _catalog = catalog;
     }
 
     // Pictures of one kind come in runs (a blast's sparkles, a board's fruits): the last one looked up is kept for the
@@ -24,7 +29,19 @@ internal sealed class FlatPainter
     private string? _lastName;
     private Texture2D _lastTexture;
 
-    public void BeginFrame() => _lastName = null;
+    private string? _lastAtlasName;
+    private AtlasEntry? _lastEntry;
+
+    public void BeginFrame() => _lastName = _lastAtlasName = null;
+
+    /// <summary>The sprite's place in the atlas; null for a picture the game registered while running, which changes.</summary>
+    private AtlasEntry? AtlasEntryOf(string name)
+    {
+        if (string.Equals(name, _lastAtlasName, StringComparison.Ordinal)) return _lastEntry;
+        _lastEntry = _catalog.FindRuntimeImage(name) is null ? _atlas.Find(name) : null;
+        _lastAtlasName = name;
+        return _lastEntry;
+    }
 
     private Texture2D TextureOf(string name)
     {
@@ -40,6 +57,9 @@ internal sealed class FlatPainter
         {
             case DrawKind.Sprite when _models.DrawnAsPicture(item.Source) is { } model:
                 DrawModelPicture(item, model, view);
+                break;
+            case DrawKind.Sprite when AtlasEntryOf(item.Name) is { } entry:
+                DrawPart(item, view, entry);
                 break;
             case DrawKind.Sprite:
                 DrawPicture(item, view, TextureOf(item.Name));
@@ -64,6 +84,13 @@ internal sealed class FlatPainter
         var quad = Quad.For(item, view, texture.Width, texture.Height);
         if (quad.Target.Width <= 0 || quad.Target.Height <= 0) return;
         Raylib.DrawTexturePro(texture, quad.Source, quad.Target, quad.Pivot, quad.Rotation, RaylibColors.From(item.Color));
+    }
+
+    private static void DrawPart(in DrawItem item, FlatView view, in AtlasEntry entry)
+    {
+        var quad = Quad.ForPart(item, view, entry.PictureWidth, entry.PictureHeight, entry.Part, entry.X, entry.Y);
+        if (quad.Target.Width <= 0 || quad.Target.Height <= 0) return;
+        Raylib.DrawTexturePro(entry.Page, quad.Source, quad.Target, quad.Pivot, quad.Rotation, RaylibColors.From(item.Color));
     }
 
     /// <summary>The picture standing for a model; a glowing model's picture is laid again, added, to brighten it.</summary>

@@ -20,20 +20,22 @@ internal sealed class FrameRenderer : IDisposable
     private readonly ModelCache _models;
     private readonly FlatPainter _flat;
     private readonly ModelPainter _modelPainter;
+    private readonly SpriteAtlas _atlas;
 
     public FrameRenderer(AssetCatalog assets, GameLog log)
     {
         _textures = new TextureCache(assets, log);
         _fonts = new FontCache(assets, log);
         _models = new ModelCache(assets, log);
-        _flat = new FlatPainter(_textures, _fonts, _models);
+        _atlas = new SpriteAtlas(assets, log);
+        _flat = new FlatPainter(_textures, _fonts, _models, _atlas, assets);
         _modelPainter = new ModelPainter(_models);
     }
 
     public void Draw(Engine engine, DrawList list)
     {
         var screen = engine.ScreenSize;
-        var cameras = CamerasInDrawOrder(engine, _cameras);
+        var cameras = CameraOrder.Fill(engine, _cameras, _keptSceneCameras);
         // The first camera clearing the window makes a black clear before it a second fill of every pixel.
         if (cameras.Count == 0 || !cameras[0].ClearBackground) Raylib.ClearBackground(Color.Black);
         _flat.BeginFrame();
@@ -43,8 +45,9 @@ internal sealed class FrameRenderer : IDisposable
             if (camera.Orthographic)
             {
                 if (FlatView.ForCamera(camera, screen) is not { } view) continue;
-                // By reference: an item is large, and a blast draws thousands of them.
-                foreach (ref readonly var item in CollectionsMarshal.AsSpan(list.World)) _flat.Draw(item, view);
+                // By reference where the list keeps them: an item is large, and a blast draws thousands of them.
+                var items = list.Items;
+                foreach (ref readonly var sorted in list.WorldOrder) _flat.Draw(items[sorted.Item], view);
             }
             else
             {
@@ -55,33 +58,13 @@ internal sealed class FrameRenderer : IDisposable
             if (item.Canvas is { } canvas) _flat.Draw(item, FlatView.ForCanvas(canvas, screen));
     }
 
+    // Filled again each frame, so drawing a frame allocates nothing for its cameras.
     private readonly List<Camera> _cameras = new();
     private readonly List<Camera> _keptSceneCameras = new();
 
-    /// <summary>
-    /// The enabled cameras of the active and the kept scenes, by depth; equal depths keep scene order. Filled into
-    /// the renderer's own list each frame, so drawing a frame allocates nothing for them.
-    /// </summary>
-    private List<Camera> CamerasInDrawOrder(Engine engine, List<Camera> cameras)
-    {
-        engine.Scenes.Active.FindComponents(cameras);
-        engine.Scenes.Persistent.FindComponents(_keptSceneCameras);
-        cameras.AddRange(_keptSceneCameras);
-        _keptSceneCameras.Clear();
-        cameras.RemoveAll(static c => !c.Enabled);
-        // Insertion sort: stable, and there are only a few cameras.
-        for (int i = 1; i < cameras.Count; i++)
-        {
-            var camera = cameras[i];
-            int j = i - 1;
-            for (; j >= 0 && cameras[j].Depth > camera.Depth; j--) cameras[j + 1] = cameras[j];
-            cameras[j + 1] = camera;
-        }
-        return cameras;
-    }
-
     public void Dispose()
     {
+        _atlas.Dispose();
         _models.Dispose();
         _fonts.Dispose();
         _textures.Dispose();

@@ -20,13 +20,19 @@ internal sealed class ModelPainter
         Raylib.BeginMode3D(SpaceConversion.CameraFor(camera));
         foreach (var item in items)
         {
-            // A model without a mesh under a piece with a picture is drawn by the flat pass as that picture.
-            if (item.Source.Parent is { } piece && piece.GetComponent<Sprite>() is { Enabled: true } && _models.DrawnAsPicture(piece) == item.Source)
-                continue;
+            // A model without a mesh under a piece with a picture is drawn by the flat pass as that picture, parts and all.
+            if (InPicture(item.Source)) continue;
             var model = _models.Get(item.Name);
             model.Transform = SpaceConversion.RaylibTransform(item.Position, item.Rotation, item.Scale);
             Raylib.DrawModel(model, System.Numerics.Vector3.Zero, 1f, RaylibColors.From(item.Color));
         }
         Raylib.EndMode3D();
+    }
+
+    private bool InPicture(SceneObject o)
+    {
+        for (var model = o; model.Parent is { } piece; model = piece)
+            if (piece.GetComponent<Sprite>() is { Enabled: true } && _models.DrawnAsPicture(piece) == model) return true;
+        return false;
     }
 }

@@ -18,12 +18,7 @@ internal readonly record struct Quad(Rectangle Source, Rectangle Target, Vector2
     /// </summary>
     public static Quad For(in DrawItem item, FlatView view, float textureWidth, float textureHeight)
     {
-        float width = item.Size.X * item.Scale.X * view.PixelsPerUnit;
-        float height = item.Size.Y * item.Scale.Y * view.PixelsPerUnit;
-        bool flipX = item.FlipX ^ (width < 0);
-        bool flipY = item.FlipY ^ (height < 0);
-        width = MathF.Abs(width);
-        height = MathF.Abs(height);
+        var (width, height, flipX, flipY) = SizeOf(item, view);
         float fill = float.IsNaN(item.FillAmount) ? 1f : Math.Clamp(item.FillAmount, 0f, 1f);
 
         float shownWidth = textureWidth * fill;
@@ -34,5 +29,30 @@ internal readonly record struct Quad(Rectangle Source, Rectangle Target, Vector2
 
         var at = view.ToPixels(item.Position);
         return new Quad(source, new Rectangle(at.X, at.Y, width * fill, height), new Vector2(width / 2f, height / 2f), -item.RotationZ);
+    }
+
+    /// <summary>
+    /// The same picture drawn from only a part of it (its margins trimmed), lying where that part lay in the whole
+    /// picture, mirrored with it and turned about the whole picture's centre. The part is in pixels of the picture;
+    /// <paramref name="partX"/>, <paramref name="partY"/> are where it starts in its texture. The whole is shown.
+    /// </summary>
+    public static Quad ForPart(in DrawItem item, FlatView view, int pictureWidth, int pictureHeight, PictureTrim part, float partX, float partY)
+    {
+        var (width, height, flipX, flipY) = SizeOf(item, view);
+        float perX = width / pictureWidth, perY = height / pictureHeight;
+        float left = flipX ? pictureWidth - part.X - part.Width : part.X;
+        float top = flipY ? pictureHeight - part.Y - part.Height : part.Y;
+        var source = new Rectangle(partX, partY, flipX ? -part.Width : part.Width, flipY ? -part.Height : part.Height);
+        var at = view.ToPixels(item.Position);
+        return new Quad(source, new Rectangle(at.X, at.Y, part.Width * perX, part.Height * perY),
+            new Vector2(width / 2f - left * perX, height / 2f - top * perY), -item.RotationZ);
+    }
+
+    /// <summary>The picture's size in pixels, and whether it is mirrored each way (a flip, or a negative scale).</summary>
+    private static (float Width, float Height, bool FlipX, bool FlipY) SizeOf(in DrawItem item, FlatView view)
+    {
+        float width = item.Size.X * item.Scale.X * view.PixelsPerUnit;
+        float height = item.Size.Y * item.Scale.Y * view.PixelsPerUnit;
+        return (MathF.Abs(width), MathF.Abs(height), item.FlipX ^ (width < 0), item.FlipY ^ (height < 0));
     }
 }

@@ -40,7 +40,8 @@ internal static class WindowRun
         {
             Raylib.SetExitKey(KeyboardKey.Null);
             Raylib.SetWindowMinSize(SmallestWindowSide, SmallestWindowSide);
-            Raylib.SetTargetFPS(FramesPerSecond);
+            // Timed frames run as fast as they can be made, so the figures show how far each is from the cap.
+            Raylib.SetTargetFPS(options.FrameTimes ? 0 : FramesPerSecond);
             session.Engine.Device.Clipboard = text => Raylib.SetClipboardText(text);
             sink = RaylibAudioSink.Open(session.Log, errors);
             renderer = new FrameRenderer(session.Engine.Assets, session.Log);
@@ -65,6 +66,7 @@ internal static class WindowRun
         long frames = 0;
         bool captured = false;
         var script = new WindowScript(options, session.Game);
+        var times = options.FrameTimes ? new FrameTimes() : null;
         while (!Raylib.WindowShouldClose() && !engine.QuitRequested && !limit.IsReached(frames, engine.Clock.Time))
         {
             int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
@@ -77,11 +79,19 @@ internal static class WindowRun
 
             script.BeforeFrame(frames);
             bool last = limit.IsLastFrame(frames);
+            times?.BeginFrame();
             engine.Frame();
             frames++;
+            times?.End(FrameTimes.Stage.Game);
 
             Raylib.BeginDrawing();
-            if (!minimised) renderer.Draw(engine, engine.CollectDrawList());
+            if (!minimised)
+            {
+                var list = engine.CollectDrawList();
+                times?.End(FrameTimes.Stage.DrawList);
+                renderer.Draw(engine, list);
+            }
+            times?.End(FrameTimes.Stage.Drawing);
             if (last && options.ScreenshotPath is { } path)
             {
                 captured = FrameCapture.Save(path, output, errors);
@@ -90,9 +100,13 @@ internal static class WindowRun
                     Raylib.EndDrawing();
                     return ExitCodes.Failure;
                 }
+                times?.Skip();
             }
             Raylib.EndDrawing();
+            times?.End(FrameTimes.Stage.Showing);
+            times?.EndFrame();
         }
+        if (times is not null) output.WriteLine(times.Report());
         if (options.ScreenshotPath is not null && !captured)
         {
             errors.WriteLine($"NukoFarm.Desktop: the game ended after {frames} of {options.Frames} frames; no screenshot was taken");

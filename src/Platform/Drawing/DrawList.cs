@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using NukoFarm.Platform.Input;
 using NukoFarm.Platform.Scene;
 
@@ -50,7 +51,29 @@ public readonly record struct ScreenOrder(DrawKey Panel, DrawKey Key) : ICompara
 /// </summary>
 public sealed class DrawList
 {
-    public List<DrawItem> World { get; } = new();
+    /// <summary>The world's items in drawing order, copied out of the collected items when first asked for in a frame.</summary>
+    public List<DrawItem> World
+    {
+        get
+        {
+            if (_worldStale)
+            {
+                _worldStale = false;
+                foreach (var w in _worldKeys) _world.Add(_items[w.Item]);
+            }
+            return _world;
+        }
+    }
+
+    /// <summary>Every item collected this frame, in the order of the tree; <see cref="WorldOrder"/> says which to draw when.</summary>
+    public ReadOnlySpan<DrawItem> Items => CollectionsMarshal.AsSpan(_items);
+
+    /// <summary>
+    /// The world's items in drawing order as places in <see cref="Items"/>: a blast draws thousands of items, and the
+    /// window reads them where they are rather than copying each again.
+    /// </summary>
+    public ReadOnlySpan<SortedItem> WorldOrder => CollectionsMarshal.AsSpan(_worldKeys);
+
     public List<DrawItem> Screen { get; } = new();
     public List<DrawItem> Models { get; } = new();
     /// <summary>The order of each item of <see cref="Screen"/>, at the same index.</summary>
@@ -58,8 +81,10 @@ public sealed class DrawList
 
     public IEnumerable<DrawItem> All => World.Concat(Screen).Concat(Models);
 
+    private readonly List<DrawItem> _world = new();
+    private bool _worldStale;
     private readonly List<DrawItem> _items = new();
-    private readonly List<(DrawKey Key, int Item)> _worldKeys = new();
+    private readonly List<SortedItem> _worldKeys = new();
     private readonly List<(ScreenOrder Order, int Item)> _screenKeys = new();
     private readonly Dictionary<SceneObject, ScreenOrder> _objectOrders = new();
 
@@ -73,7 +98,9 @@ public sealed class DrawList
     /// <summary>Collects the frame again into this list, reusing its storage.</summary>
     public void Refill(IEnumerable<Scene.Scene> scenes, SortingLayers layers)
     {
-        World.Clear();
+        _world.Clear();
+        _worldStale = true;
+        _lastLayer = null;
         Screen.Clear();
         Models.Clear();
         ScreenOrders.Clear();
@@ -88,9 +115,8 @@ public sealed class DrawList
         else
             foreach (var scene in scenes) VisitRoots(scene, layers, ref index);
         // Sorting small keys and copying the items once keeps the large items from moving around.
-        _worldKeys.Sort(static (a, b) => a.Key.CompareTo(b.Key));
+        _worldKeys.Sort();
         _screenKeys.Sort(static (a, b) => a.Order.CompareTo(b.Order));
-        foreach (var w in _worldKeys) World.Add(_items[w.Item]);
         foreach (var s in _screenKeys)
         {
             Screen.Add(_items[s.Item]);
@@ -113,19 +139,28 @@ public sealed class DrawList
     private void Visit(SceneObject o, float alpha, Canvas? canvas, DrawKey? panel, SortingLayers layers, ref int index)
     {
         if (!o.ActiveSelf || o.IsDestroying) return;
-        if (o.GetComponent<GroupOpacity>() is { Enabled: true } g) alpha *= g.Alpha;
-        if (o.GetComponent<Canvas>() is { Enabled: true } c)
+        var components = o.ComponentList;
+        // One look through the components for both: the first of each kind counts, as a look-up by kind finds it.
+        GroupOpacity? group = null;
+        Canvas? ownCanvas = null;
+        for (int ci = 0; ci < components.Count; ci++)
         {
-            canvas = c;
+            if (group is null && components[ci] is GroupOpacity g) group = g;
+            else if (ownCanvas is null && components[ci] is Canvas c) ownCanvas = c;
+        }
+        if (group is { Enabled: true }) alpha *= group.Alpha;
+        if (ownCanvas is { Enabled: true })
+        {
+            canvas = ownCanvas;
             panel = null;
         }
         index++;
         var t = o.Transform;
         var pos = t.Position;
         var rot = t.Rotation;
-        float rz = Transform.ToEuler(rot).Z;
+        // Most things drawn are not turned at all.
+        float rz = rot == Quaternion.Identity ? 0f : Transform.ToEuler(rot).Z;
         var scale = t.LossyScale;
-        var components = o.ComponentList;
         if (canvas is not null)
         {
             var own = OwnPicture(components);
@@ -137,21 +172,22 @@ public sealed class DrawList
         {
             var comp = components[ci];
             if (!comp.Enabled) continue;
-            DrawItem? item = comp switch
+            // Made straight into the list's storage: an item is large, and copying it is a good share of the cost.
+            var made = comp switch
             {
                 Sprite s when s.SpriteName != "" => new DrawItem(DrawKind.Sprite, s.SpriteName, "", pos, rz, scale, s.Size, Fade(s.Color, alpha), s.FlipX, s.FlipY, 0, TextAlignment.Center, 1f, canvas is not null, canvas, o, rot),
                 Image i => PlateItem(i, o, pos, rz, scale, alpha, canvas, rot),
                 TextLabel l when l.Text != "" => new DrawItem(DrawKind.Text, l.FontName, l.Text, pos, rz, scale, l.KeepsToPlate ? PlateRoom(l, o) : Vector2.Zero,
                     Fade(l.Color, alpha), false, false, l.FontSize, l.Alignment, 1f, canvas is not null, canvas, o, rot),
                 Model3D m when m.ModelName != "" => new DrawItem(DrawKind.Model, m.ModelName, "", pos, rz, scale, Vector2.One, Fade(m.Color, alpha), false, false, 0, TextAlignment.Center, 1f, false, null, o, rot),
-                _ => null,
+                _ => default,
             };
-            if (item is not { } it || it.Color.A <= 0f) continue;
-            if (it.Kind == DrawKind.Model) { Models.Add(it); continue; }
+            if (made.Source is null || made.Color.A <= 0f) continue;
+            if (made.Kind == DrawKind.Model) { Models.Add(made); continue; }
             var key = KeyFor(comp, layers, pos.Z, index);
-            _items.Add(it);
+            _items.Add(made);
             if (canvas is not null) _screenKeys.Add((new ScreenOrder(panel!.Value, ScreenKey(key, canvas)), _items.Count - 1));
-            else _worldKeys.Add((key, _items.Count - 1));
+            else _worldKeys.Add(new SortedItem(key, _items.Count - 1));
         }
         var children = o.ChildList;
         for (int i = 0; i < children.Count; i++) Visit(children[i], alpha, canvas, panel, layers, ref index);
@@ -211,13 +247,33 @@ public sealed class DrawList
         return new Vector2(width / MathF.Max(MathF.Abs(own.X), 1e-6f), MathF.Max(height, 1e-3f) / MathF.Max(MathF.Abs(own.Y), 1e-6f));
     }
 
-    private static DrawKey KeyFor(Component comp, SortingLayers layers, float z, int index) => comp switch
+    private DrawKey KeyFor(Component comp, SortingLayers layers, float z, int index) => comp switch
     {
-        Sprite s => new DrawKey(layers.IndexOf(s.SortingLayer), s.SortingOrder, z, index),
-        Image i => new DrawKey(layers.IndexOf(i.SortingLayer), i.SortingOrder, z, index),
-        TextLabel l => new DrawKey(layers.IndexOf(l.SortingLayer), l.SortingOrder, z, index),
+        Sprite s => new DrawKey(LayerIndex(s.SortingLayer, layers), s.SortingOrder, z, index),
+        Image i => new DrawKey(LayerIndex(i.SortingLayer, layers), i.SortingOrder, z, index),
+        TextLabel l => new DrawKey(LayerIndex(l.SortingLayer, layers), l.SortingOrder, z, index),
         _ => new DrawKey(0, 0, z, index),
     };
 
+    // Things drawn one after another nearly always share their layer: the last one found is kept for the frame.
+    private string? _lastLayer;
+    private int _lastLayerIndex;
+
+    private int LayerIndex(string name, SortingLayers layers)
+    {
+        if (!ReferenceEquals(name, _lastLayer))
+        {
+            _lastLayerIndex = layers.IndexOf(name);
+            _lastLayer = name;
+        }
+        return _lastLayerIndex;
+    }
+
     private static Rgba Fade(Rgba c, float alpha) => c with { A = c.A * alpha };
+}
+
+/// <summary>A world item's key with its place in <see cref="DrawList.Items"/>; sorting these orders the drawing.</summary>
+public readonly record struct SortedItem(DrawKey Key, int Item) : IComparable<SortedItem>
+{
+    public int CompareTo(SortedItem other) => Key.CompareTo(other.Key);
 }

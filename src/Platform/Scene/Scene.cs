@@ -5,7 +5,9 @@ public sealed class Scene
 {
     private readonly List<SceneObject> _roots = new();
     private readonly List<Behaviour> _behaviours = new();
-    private readonly List<SceneObject> _destroyQueue = new();
+    private List<SceneObject> _destroyQueue = new();
+    // The batch being removed while removals queue more; the two lists trade places, so a flush makes no array.
+    private List<SceneObject> _destroyBatch = new();
     private bool _behavioursSorted = true;
 
     internal Scene(string name, int buildIndex, Engine? engine)
@@ -91,10 +93,19 @@ public sealed class Scene
     private readonly List<Animator> _animators = new();
     internal IReadOnlyList<Animator> Animators => _animators;
 
+    private readonly List<Camera> _cameras = new();
+
+    /// <summary>
+    /// Every camera on an object of this scene, shown or not, in the order they joined it: the window looks for
+    /// its cameras every frame, and a walk of the tree would visit every piece and effect.
+    /// </summary>
+    public IReadOnlyList<Camera> Cameras => _cameras;
+
     internal void Register(Component c)
     {
         if (c is Behaviour b) RegisterBehaviour(b);
         else if (c is Animator a) _animators.Add(a);
+        else if (c is Camera camera) _cameras.Add(camera);
         if (c is IListedComponent)
         {
             _listed.Add(c);
@@ -106,6 +117,7 @@ public sealed class Scene
     {
         if (c is Behaviour b) UnregisterBehaviour(b);
         else if (c is Animator a) _animators.Remove(a);
+        else if (c is Camera camera) _cameras.Remove(camera);
         if (c is IListedComponent && _listed.Remove(c)) Interlocked.Increment(ref _listedVersion);
     }
 
@@ -154,9 +166,12 @@ public sealed class Scene
     {
         while (_destroyQueue.Count > 0)
         {
-            var batch = _destroyQueue.ToArray();
-            _destroyQueue.Clear();
-            foreach (var o in batch) o.Remove();
+            (_destroyQueue, _destroyBatch) = (_destroyBatch, _destroyQueue);
+            try
+            {
+                foreach (var o in _destroyBatch) o.Remove();
+            }
+            finally { _destroyBatch.Clear(); }
         }
     }
 
@@ -166,6 +181,7 @@ public sealed class Scene
         _roots.Clear();
         _behaviours.Clear();
         _animators.Clear();
+        _cameras.Clear();
         _listed.Clear();
         _destroyQueue.Clear();
         IsUnloaded = true;

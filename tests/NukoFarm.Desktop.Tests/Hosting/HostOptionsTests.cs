@@ -18,6 +18,7 @@ public class HostOptionsTests
         { "--screenshot out/shot.PNG --frames 30 --size 540X960", Defaults with { ScreenshotPath = "out/shot.PNG", Frames = 30 } },
         { "--verbose --frames 1", Defaults with { Verbose = true, Frames = 1 } },
         { "--play 17 --frames 900", Defaults with { Play = 17, Frames = 900 } },
+        { "--frame-times --frames 200 --scene TokenBlastCheck", Defaults with { FrameTimes = true, Frames = 200, Scene = "TokenBlastCheck" } },
         { "--developer", Defaults with { Developer = Game.DeveloperChoice.ThisRun } },
         { "--developer --frames 3", Defaults with { Developer = Game.DeveloperChoice.ThisRun, Frames = 3 } },
         { "--developer remember", Defaults with { Developer = Game.DeveloperChoice.Remember } },
@@ -74,6 +75,9 @@ public class HostOptionsTests
     [InlineData("--tap 270,691@5;-3,4@9", "--tap: '-3,4@9' is not X,Y@FRAME")]
     [InlineData("--tap 270,691@0", "is not X,Y@FRAME")]
     [InlineData("--tap 270,691@5 --headless --frames 20", "--tap needs the window")]
+    [InlineData("--frame-times --headless --frames 20", "--frame-times needs the window")]
+    [InlineData("--frame-times --seconds 3", "--frame-times needs --frames N")]
+    [InlineData("--frame-times=yes --frames 3", "--frame-times takes no value")]
     public void Mistakes_are_named_in_the_error(string commandLine, string expectedError)
     {
         var options = HostOptions.Parse(Split(commandLine), out string error);

@@ -22,9 +22,18 @@ public class DrawListTests
         hidden.SetActive(false);
         Add(scene, "clear", "Front", 99, null, alpha: 0f);
 
-        var drawn = engine.CollectDrawList().World;
+        var list = engine.CollectDrawList();
+        var order = new List<string>();
+        foreach (var sorted in list.WorldOrder) order.Add(list.Items[sorted.Item].Source.Name);
+        var drawn = list.World;
         Assert.Equal(new[] { "back", "mid1", "mid2", "front" }, drawn.Select(d => d.Source.Name));
         Assert.Equal(0.4f, drawn[^1].Color.A, 4);
+        // The window reads the items in place by their order: the same items in the same order.
+        Assert.Equal(drawn.Select(d => d.Source.Name), order);
+
+        // The next frame's layers are looked up again: a layer moved to the front draws last.
+        engine.SortingLayers.Define("Default", "Front", "Back");
+        Assert.Equal(new[] { "mid1", "mid2", "front", "back" }, engine.CollectDrawList().World.Select(d => d.Source.Name));
     }
 
     [Fact]

@@ -58,6 +58,8 @@ internal static class DeveloperPanel
             ("Errors", () => { if (vc2.DebugErrorsText is { } t) vc.ShowDebugTextos(t); }),
             ("Comments", () => { if (vc2.DebugCommentsText is { } t) vc.ShowDebugTextos(t); }),
             ("closeAll", vc2.closeAll_DebugPanel),
+            // The running game turned into another edition: its flags, match rule and border.
+            ("NukoFarm_ON", game.SenraFunc.NukoFarm_ON), ("GlimRow_ON", game.SenraFunc.GlimRow_ON), ("Pardolo_ON", game.SenraFunc.Pardolo_ON),
         };
         var hideable = scene.CreateObject("debugPanelHide", panel);
         vc2.debugPanelHide = hideable;

@@ -5,6 +5,7 @@ public static partial class LevelCycleTexts
 {
     public static readonly Text MenuTitle = new("Menu", "Menú", "Menu");
     public static readonly Text MenuButton = new("Menu", "Menú", "Menu");
+    public static readonly Text InfoButton = new("Goal", "Objetivo", "Objetivo");
     public static readonly Text BackToGame = new("Back to the game", "Volver al juego", "Voltar ao jogo");
     // Both forms of the menu's levels button say the same word; the red plate tells the costly one apart.
     public static Text GoLevelsFree => CataloguedText("ViewController.LevelsTextMainMenu");

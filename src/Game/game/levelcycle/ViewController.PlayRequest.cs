@@ -56,7 +56,8 @@ public sealed partial class ViewController
             else if (mode == "torneo") PlayTournamentLevel();
             else Game.LevelsManager.MovePanelPreStartLevel(nivelTemporal);
 
-            Conceal(Panel_Inicial, Farm3D);
+            // The main menu's sound button may have left the settings open over it.
+            Conceal(Panel_Inicial, Farm3D, panelSettings);
             Reveal(grassFondo, panelTargetInfo, PanelForGames);
             PutMenuModelToRest();
             FirstLevelCharacterChoice();

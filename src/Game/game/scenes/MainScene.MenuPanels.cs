@@ -3,8 +3,8 @@ using NukoFarm.Platform.Scene;
 
 namespace NukoFarm.Game.StartUp;
 
-// The main menu's own panels on the screen layer: the dark cover with the in-game menu in front of it and
-// the board's button that opens it, the versus button, the level-1 welcome over its backdrop, the
+// The main menu's own panels on the screen layer: the dark cover with the in-game menu in front of it, the
+// board's button that opens it and its goal button, the versus button, the level-1 welcome over its backdrop, the
 // character choice with the lock over Orvik, and the rating prompt.
 internal static partial class MainScene
 {
@@ -15,7 +15,7 @@ internal static partial class MainScene
     public const int RatePanelOrder = 36;
     public const int BoardMenuButtonOrder = 8;
 
-    public static readonly Vector2 MenuButtonSize = new(3.4f, 0.8f);
+    public static readonly Vector2 MenuButtonSize = new(3.4f, 0.7f);
     public static readonly Vector2 SmallButtonSize = new(1.9f, 0.6f);
     public static readonly Vector2 CharacterTileSize = new(1.1f, 1.1f);
     public static readonly Rgba CoverColour = new(0f, 0f, 0f, 0.6f);
@@ -57,12 +57,20 @@ internal static partial class MainScene
             new Vector3(ViewController.ParkedX, 0, vc.camZpos + 8));
         kit.Caption(menu, "title", LevelCycleTexts.MenuTitle, 0.5f, new Vector3(0, 1.8f, 0), MenuPanelOrder + 2);
         kit.Button(menu, "BackToGame", LevelCycleTexts.BackToGame, MenuButtonSize, ViewController.PlayButtonColour,
-            new Vector3(0, 0.7f, 0), MenuPanelOrder + 1, vc.MovePanelMenuAway);
+            new Vector3(0, 0.6f, 0), MenuPanelOrder + 1, vc.MovePanelMenuAway);
+        // The free levels button also ends what the result left running: the confetti and the button pulses.
         vc.ButtonGoLevelsGreen = kit.Button(menu, "ButtonGoLevelsGreen", LevelCycleTexts.GoLevelsFree, MenuButtonSize,
-            ViewController.PlayButtonColour, new Vector3(0, -0.5f, 0), MenuPanelOrder + 1, vc.GoLevelsFromMenu);
+            ViewController.PlayButtonColour, new Vector3(0, -0.2f, 0), MenuPanelOrder + 1, () =>
+            {
+                vc.MovePanelLevels();
+                vc.GoLevelsFromMenu();
+            });
         vc.ButtonGoLevelsRed = kit.Button(menu, "ButtonGoLevelsRed", LevelCycleTexts.GoLevelsCostly, MenuButtonSize,
-            CostlyButtonColour, new Vector3(0, -0.5f, 0), MenuPanelOrder + 1, vc.QuitLevelForALife);
+            CostlyButtonColour, new Vector3(0, -0.2f, 0), MenuPanelOrder + 1, vc.QuitLevelForALife);
         vc.ButtonGoLevelsRed.SetActive(false);
+        // The settings come over the menu, inside a level as on the main menu; closing them closes the menu too.
+        pulses.settingsButton = kit.Button(menu, "ButtonSettingsInGame", LevelCycleTexts.SettingsButton, MenuButtonSize, QuietButtonColour,
+            new Vector3(0, -1.0f, 0), MenuPanelOrder + 1, vc.MovePanelSettings);
         pulses.GoLevels = vc.ButtonGoLevelsGreen;
         pulses.GoLevels_Red = vc.ButtonGoLevelsRed;
         vc.panelMainMenu = menu;
@@ -78,7 +86,19 @@ internal static partial class MainScene
         button.SetActive(false);
         holder.AddComponent(new ShownDuringLevel(game, button));
         game.ButtonsPulseManager.MenuButton = button;
+
+        // Above it, clear of the booster buttons beside it: the goal window again, for a player who missed its sentence.
+        var infoHolder = kit.Scene.CreateObject("BoardInfoButton", layer);
+        var info = kit.Button(infoHolder, "InfoButton", LevelCycleTexts.InfoButton, InfoButtonSize, QuietButtonColour,
+            InfoButtonAt, BoardMenuButtonOrder, vc.CallMovePanelTargetInfo);
+        info.SetActive(false);
+        infoHolder.AddComponent(new ShownDuringLevel(game, info));
+        game.ButtonsPulseManager.InfoButton = info;
+        vc.buttonInfo = info;
     }
+
+    public static readonly Vector2 InfoButtonSize = new(1.5f, 0.48f);
+    public static readonly Vector3 InfoButtonAt = new(-ScreenKit.Width / 2 + 1.1f, -ScreenKit.Height / 2 + 1.2f, 0);
 
     private static void BuildVersusButton(NukoGame game, MenuKit kit)
     {

@@ -49,11 +49,14 @@ public sealed partial class ViewController
         FinalDelNivel = "no";
         isQV_Panel_ON = isCherry_Panel_ON = isChocoAppl_Panel_ON = "n";
         countDownWaterDrop = Constants.WaterDropCountdown;
+        waterPrefabInt = 2;
+        fruitBlastInt = 0;
         mowerUpdated = "y";
         var board = Game.FruitsArray;
         ResetGoalTallies();
         WaterDropInLevel = "n";
         ChocoPresent = false;
+        inicio.FadeStartFondo();
         atLeast3FruitsToMatch = "y";
         IsPossibleMoreFallOfFruits = "n";
         SetActiveFalseVarious();

@@ -38,6 +38,9 @@ public sealed partial class ViewController
         Conceal(QvScores, vc2.panelArrowsBugs);
         HomeX(vc2.Panel_2Orders, vc2.panelOrdersS_X);
         HomeX(vc2.Panel_2OrdersPt, vc2.panelOrdersS_XPt);
+        var network = Game.NetworkController;
+        Conceal(network.Panel_VsBottom);
+        Reveal(network.shareButtonPt, network.menuButtonPt);
     }
 
     /// <summary>Nothing of the goal has been collected yet.</summary>

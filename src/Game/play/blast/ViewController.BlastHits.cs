@@ -23,10 +23,10 @@ public sealed partial class ViewController
             if (cs.Activated == "m")
             {
                 JokerBoltRule(cell);
-                Game.Engine.Routines.Start(this, UpdateMysteryCubesName, UpdateMysteryCubes(new object[] { row, column, isLast, x, y }));
+                StartRun(UpdateMysteryCubesName, MysteryCubeHit(row, column, isLast, x, y));
             }
             else if (cs.Activated == "w") UpdatewMelon(row, column);
-            else if (In(Pots, cs.Color)) Game.Engine.Routines.Start(this, UpdatePot(row, column));
+            else if (In(Pots, cs.Color)) StartRun(null, UpdatePot(row, column));
             else if (cs.Color == "tierra")
             {
                 ShowBrokenEffect(x, y, cell);

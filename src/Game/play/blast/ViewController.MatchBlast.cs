@@ -1,5 +1,4 @@
 using System.Collections;
-using NukoFarm.Platform.Routines;
 using NukoFarm.Platform.Scene;
 using static NukoFarm.Game.BlastKinds;
 
@@ -20,35 +19,113 @@ public sealed partial class ViewController
     public string StripedPresent = "n", TNTPresent = "n";
 
     /// <summary>The blast of the step's list for the side that moved.</summary>
-    public IEnumerator DestroyMatch_BlastEffect(IReadOnlyList<SceneObject?> totalMatches, string vsTurnin)
-    {
-        var vc2 = Game.ViewController2;
-        var board = Game.FruitsArray;
-        isLast = "n";
-        waitThunders = 0f;
-        pausePowers = "n";
-        vc2.isOktoUpdate_Items = "y";
+    public IEnumerator DestroyMatch_BlastEffect(IReadOnlyList<SceneObject?> totalMatches, string vsTurnin) =>
+        (_spareBlastRuns.Count > 0 ? _spareBlastRuns.Pop() : new BlastRun(this)).Set(totalMatches, vsTurnin);
 
-        if (giveCoinsBonus != "y" && PowerPhaseAsked())
+    private readonly Stack<BlastRun> _spareBlastRuns = new();
+
+    /// <summary>
+    /// One blast as a reusable run: each step is due when a routine written with a wait loop per done flag would
+    /// be, the beginning runs when it is started, and the list's pieces go in the step where the last wait ends.
+    /// A run goes back for the next blast once it has ended.
+    /// </summary>
+    private sealed class BlastRun : SpareRun
+    {
+        private enum Phase { Start, Trebol, Ice, Rockets, Mower, Over }
+
+        private readonly ViewController _vc;
+        private IReadOnlyList<SceneObject?> _list = Array.Empty<SceneObject?>();
+        private string _side = "";
+        private Phase _phase;
+        private bool _waiting;
+
+        public BlastRun(ViewController vc) => _vc = vc;
+
+        public BlastRun Set(IReadOnlyList<SceneObject?> list, string side)
         {
-            BlastPowers(totalMatches);
-            if (!TesterSilent())
-            {
-                if (board.isTrebolinChain == "y" || board.isTrebolinChain2 == "y")
-                    while (vc2.isTrebolEffectDone != "y") yield return null;
-                if (StripedPresent == "y" || board.isPotioninFinalChain == "y" || board.isStarinFinalChain == "y" || TNTPresent == "y" || board.isFirecracker == "y")
-                    while (vc2.isIceBlastDone != "y") yield return null;
-                if (board.is3CohetesInFinalChain == "y")
-                    while (vc2.isIceBlastDoneCohetes != "y") yield return null;
-                if (board.isMowerinChain == "y")
-                    while (vc2.isMowerEffectDone != "y") yield return null;
-            }
-            StripedPresent = TNTPresent = "n";
+            (_list, _side, _phase) = (list, side, Phase.Start);
+            Renew();
+            return this;
         }
 
-        BlastPieces(totalMatches, vsTurnin);
-        if (JokerInChain) Game.Inicio.ReleaseJokerVolley(waitThunders);
-        EndBlast(vsTurnin);
+        protected override bool Step()
+        {
+            var vc = _vc;
+            if (_phase == Phase.Start)
+            {
+                vc.isLast = "n";
+                vc.waitThunders = 0f;
+                vc.pausePowers = "n";
+                vc.Game.ViewController2.isOktoUpdate_Items = "y";
+                if (vc.giveCoinsBonus == "y" || !vc.PowerPhaseAsked()) return Finish();
+                vc.BlastPowers(_list);
+                if (vc.TesterSilent()) return PowersDone();
+                (_phase, _waiting) = (Phase.Trebol, false);
+            }
+            // Each wait is weighed when the one before it is over; from then on only its done flag is watched.
+            while (_phase <= Phase.Mower)
+            {
+                if (!_waiting)
+                {
+                    if (!Applies(_phase))
+                    {
+                        _phase++;
+                        continue;
+                    }
+                    _waiting = true;
+                }
+                if (DoneFlag(_phase) != "y") return true;
+                _waiting = false;
+                _phase++;
+            }
+            return PowersDone();
+        }
+
+        protected override void Ended()
+        {
+            _list = Array.Empty<SceneObject?>();
+            _vc._spareBlastRuns.Push(this);
+        }
+
+        private bool Applies(Phase wait)
+        {
+            var board = _vc.Game.FruitsArray;
+            return wait switch
+            {
+                Phase.Trebol => board.isTrebolinChain == "y" || board.isTrebolinChain2 == "y",
+                Phase.Ice => _vc.StripedPresent == "y" || board.isPotioninFinalChain == "y" || board.isStarinFinalChain == "y"
+                    || _vc.TNTPresent == "y" || board.isFirecracker == "y",
+                Phase.Rockets => board.is3CohetesInFinalChain == "y",
+                _ => board.isMowerinChain == "y",
+            };
+        }
+
+        private string DoneFlag(Phase wait)
+        {
+            var vc2 = _vc.Game.ViewController2;
+            return wait switch
+            {
+                Phase.Trebol => vc2.isTrebolEffectDone,
+                Phase.Ice => vc2.isIceBlastDone,
+                Phase.Rockets => vc2.isIceBlastDoneCohetes,
+                _ => vc2.isMowerEffectDone,
+            };
+        }
+
+        private bool PowersDone()
+        {
+            _vc.StripedPresent = _vc.TNTPresent = "n";
+            return Finish();
+        }
+
+        private bool Finish()
+        {
+            var vc = _vc;
+            vc.BlastPieces(_list, _side);
+            if (vc.JokerInChain) vc.Game.Inicio.ReleaseJokerVolley(vc.waitThunders);
+            vc.EndBlast(_side);
+            return false;
+        }
     }
 
     /// <summary>True while the auto-play tester plays whole levels with the debug switch on: no effects, no waits.</summary>

@@ -14,6 +14,44 @@ public sealed partial class ViewController
     }
 
     /// <summary>
+    /// A reusable run stepped by a routine: <see cref="Step"/> does one step and says whether a wait follows
+    /// (the wait in <see cref="Current"/>); once it says no, the run lets go of what it held and goes back to
+    /// its spares, and steps no more until it is set for its next use.
+    /// </summary>
+    private abstract class SpareRun : IEnumerator, IReusableRun
+    {
+        private bool _live;
+
+        public Routine? LastRoutine { get; set; }
+
+        public object? Current { get; protected set; }
+
+        public void Reset() { }
+
+        /// <summary>Readies the run for a new use; its first step runs when its routine starts.</summary>
+        protected void Renew()
+        {
+            _live = true;
+            Current = null;
+        }
+
+        public bool MoveNext()
+        {
+            if (!_live) return false;
+            if (Step()) return true;
+            _live = false;
+            Current = null;
+            Ended();
+            return false;
+        }
+
+        protected abstract bool Step();
+
+        /// <summary>Lets go of the pieces it held and goes back to its owner's spares.</summary>
+        protected abstract void Ended();
+    }
+
+    /// <summary>
     /// Starts <paramref name="body"/> as <see cref="Platform.Routines.Scheduler.Start(object?, string?, IEnumerator)"/>
     /// would. A reusable run whose last routine has ended under the same name runs again on that handle: the
     /// scheduler places and steps it as a routine just made.

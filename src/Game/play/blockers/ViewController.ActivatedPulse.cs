@@ -14,51 +14,105 @@ public sealed partial class ViewController
     private static readonly WaitSeconds MiddlePulseStep = new(0.05f);
     private static readonly float[] DeepPulse = { 0.6f, 0.5f, 0.6f, 0.7f, 0.8f };
 
-    public IEnumerator animateActivatedFruit(int row, int column)
+    // One cycle after its first dip to 0.9: a lock or melon dips once more; any other piece goes down to 0.7
+    // and back up, boxes, cubes, waffles and mowers by a short way, the others by a deep one.
+    private static readonly float[] ShortCycleEnd = { 0.9f, 1f };
+    private static readonly float[] LongCycleMiddle = { 0.8f, 0.7f };
+    private static readonly float[] ShallowCycleEnd = { 0.8f, 0.9f, 1f };
+    private static readonly float[] DeepCycleEnd = { 0.6f, 0.5f, 0.6f, 0.7f, 0.8f, 0.9f, 1f };
+
+    private readonly Stack<PulseRun> _sparePulses = new();
+
+    public IEnumerator animateActivatedFruit(int row, int column) =>
+        (_sparePulses.Count > 0 ? _sparePulses.Pop() : new PulseRun(this)).Set(row, column);
+
+    /// <summary>
+    /// The pulse as a reusable run: the piece on the cell at its start scales by the cycle's steps, one step
+    /// per wait, and a cycle begins with a measuring wait that ends the pulse when another animation scaled it.
+    /// </summary>
+    private sealed class PulseRun : SpareRun
     {
-        if (TesterSilent()) yield break;
-        var piece = Game.FruitsArray[row, column];
-        if (piece?.GetComponent<Shape>() is not { } s) yield break;
-        var step = s.Activated switch
+        private enum Phase { Start, Measured, Dipped, Middle, End }
+
+        private readonly ViewController _vc;
+        private int _row, _column, _next;
+        private Phase _phase;
+        private SceneObject? _piece;
+        private Shape? _shape;
+        private Vector3 _before;
+        // A piece parked in its pool and taken again for another cell is no longer the one this pulse started on.
+        private PoolTicket _ticket;
+        private float[] _scales = ShortCycleEnd;
+
+        public PulseRun(ViewController vc) => _vc = vc;
+
+        public PulseRun Set(int row, int column)
         {
-            "b" or "wf" or "mower" => SlowPulseStep,
-            "m" or "L1" or "L2" or "L3" or "w" => QuickPulseStep,
-            _ => MiddlePulseStep,
-        };
-        while (Pulsing(piece, s))
+            (_row, _column, _phase) = (row, column, Phase.Start);
+            Renew();
+            return this;
+        }
+
+        protected override void Ended()
         {
-            var before = piece.Transform.LocalScale;
-            yield return step;
-            if (!Pulsing(piece, s) || piece.Transform.LocalScale != before) yield break;
-            Scale(piece, 0.9f);
-            yield return step;
-            if (Pulsing(piece, s) && s.Activated is "L1" or "L2" or "L3" or "w")
+            _piece = null;
+            _shape = null;
+            _ticket = default;
+            _vc._sparePulses.Push(this);
+        }
+
+        protected override bool Step()
+        {
+            switch (_phase)
             {
-                Scale(piece, 0.9f);
-                yield return step;
-            }
-            else
-            {
-                Scale(piece, 0.8f);
-                yield return step;
-                Scale(piece, 0.7f);
-                yield return step;
-                if (!Pulsing(piece, s) || s.Activated is "b" or "m" or "wf" or "mower")
-                {
-                    Scale(piece, 0.8f);
-                    yield return step;
-                }
-                else
-                    foreach (float scale in DeepPulse)
+                case Phase.Start:
+                    if (_vc.TesterSilent()) return false;
+                    _piece = _vc.Game.FruitsArray[_row, _column];
+                    if (_piece?.GetComponent<Shape>() is not { } s) return false;
+                    _shape = s;
+                    _ticket = PoolTicket.Of(_piece);
+                    Current = s.Activated switch
                     {
-                        Scale(piece, scale);
-                        yield return step;
-                    }
-                Scale(piece, 0.9f);
-                yield return step;
+                        "b" or "wf" or "mower" => SlowPulseStep,
+                        "m" or "L1" or "L2" or "L3" or "w" => QuickPulseStep,
+                        _ => MiddlePulseStep,
+                    };
+                    return Measure();
+                case Phase.Measured:
+                    if (!Pulsing() || _piece!.Transform.LocalScale != _before) return false;
+                    _phase = Phase.Dipped;
+                    return ScaleTo(0.9f);
+                case Phase.Dipped:
+                    bool lockLike = Pulsing() && _shape!.Activated is "L1" or "L2" or "L3" or "w";
+                    (_phase, _scales, _next) = lockLike ? (Phase.End, ShortCycleEnd, 0) : (Phase.Middle, LongCycleMiddle, 0);
+                    return ScaleTo(_scales[_next++]);
+                case Phase.Middle:
+                    if (_next < _scales.Length) return ScaleTo(_scales[_next++]);
+                    bool shallow = !Pulsing() || _shape!.Activated is "b" or "m" or "wf" or "mower";
+                    (_phase, _scales, _next) = (Phase.End, shallow ? ShallowCycleEnd : DeepCycleEnd, 0);
+                    return ScaleTo(_scales[_next++]);
+                case Phase.End:
+                    if (_next < _scales.Length) return ScaleTo(_scales[_next++]);
+                    return Measure();
+                default:
+                    return false;
             }
-            Scale(piece, 1f);
-            yield return step;
+        }
+
+        private bool Pulsing() => _ticket.IsCurrent && ViewController.Pulsing(_piece!, _shape!);
+
+        private bool Measure()
+        {
+            if (!Pulsing()) return false;
+            _before = _piece!.Transform.LocalScale;
+            _phase = Phase.Measured;
+            return true;
+        }
+
+        private bool ScaleTo(float scale)
+        {
+            if (_ticket.IsCurrent) Scale(_piece!, scale);
+            return true;
         }
     }
 

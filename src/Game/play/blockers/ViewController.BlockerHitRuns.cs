@@ -1,5 +1,3 @@
-using System.Collections;
-
 namespace NukoFarm.Game;
 
 // Each hit on a box, a waffle, a basket or a locked fruit is stepped by a reusable run, so a warm blast makes
@@ -15,10 +13,9 @@ public sealed partial class ViewController
 
     private enum BlockerHit { Box, Basket, Lock }
 
-    private sealed class BlockerHitRun : IEnumerator, IReusableRun
+    private sealed class BlockerHitRun : SpareRun
     {
-        public NukoFarm.Platform.Routines.Routine? LastRoutine { get; set; }
-        private enum Phase { Start, JokerBolts, Stepped, Done }
+        private enum Phase { Start, JokerBolts, Stepped }
 
         private readonly ViewController _vc;
         private BlockerHit _kind;
@@ -26,7 +23,6 @@ public sealed partial class ViewController
         private string _isLast = "";
         private bool _basket;
         private Phase _phase;
-        private object? _current;
         private NukoFarm.Platform.Scene.SceneObject? _piece;
         private Shape? _shape;
         private int _colour;
@@ -38,42 +34,31 @@ public sealed partial class ViewController
         {
             (_kind, _row, _column, _isLast) = (kind, row, column, isLast);
             _phase = Phase.Start;
-            _current = null;
+            Renew();
             return this;
         }
 
-        public object? Current => _current;
-
-        public void Reset() { }
-
-        public bool MoveNext()
+        protected override bool Step()
         {
-            _current = null;
-            bool more;
             switch (_phase)
             {
                 case Phase.Start:
                     // Boxes do not wait for a joker's bolts; the others wait only when their cell holds a piece.
                     _phase = _kind != BlockerHit.Box && _vc.Game.FruitsArray[_row, _column] is not null && _vc.JokerInChain
                         ? Phase.JokerBolts : Phase.Stepped;
-                    more = _phase == Phase.JokerBolts ? WaitBolts() : Begin();
-                    break;
+                    return _phase == Phase.JokerBolts ? WaitBolts() : Begin();
                 case Phase.JokerBolts:
-                    more = WaitBolts();
-                    break;
-                case Phase.Stepped:
-                    more = Finish();
-                    break;
+                    return WaitBolts();
                 default:
-                    more = false;
-                    break;
+                    return Finish();
             }
-            if (more) return true;
-            _phase = Phase.Done;
+        }
+
+        protected override void Ended()
+        {
             _piece = null;
             _shape = null;
             _vc._spareHitRuns.Push(this);
-            return false;
         }
 
         private bool WaitBolts()
@@ -98,7 +83,7 @@ public sealed partial class ViewController
                     if (_next < 0) return ClockOut();
                     if (vc.TesterSilent()) return Finish();
                     vc.StartPulse(_row, _column);
-                    _current = BoxStepWait;
+                    Current = BoxStepWait;
                     return true;
                 case BlockerHit.Basket:
                 {
@@ -112,7 +97,7 @@ public sealed partial class ViewController
                     if (basket < 0 && waffle < 0) return ClockOut();
                     (_basket, _next) = basket >= 0 ? (true, basket) : (false, waffle);
                     vc.StartPulse(_row, _column);
-                    _current = BoxStepWait;
+                    Current = BoxStepWait;
                     return true;
                 }
                 default:
@@ -124,7 +109,7 @@ public sealed partial class ViewController
                     _silent = vc.TesterSilent();
                     if (_silent) return Finish();
                     vc.StartPulse(_row, _column);
-                    _current = LockStepWait;
+                    Current = LockStepWait;
                     return true;
                 }
             }

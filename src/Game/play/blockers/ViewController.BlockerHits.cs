@@ -51,13 +51,6 @@ public sealed partial class ViewController
     private void PutOpenedFruit(int row, int column, string colour) =>
         PutPooled(row, column, Game.ViewController2.PoolOutFruit(colour), colour);
 
-    /// <summary>In a joker chain a cube changes only once the joker's bolts have struck.</summary>
-    private IEnumerator WaitForJokerBolts(int row, int column)
-    {
-        if (Game.FruitsArray[row, column] is null || !JokerInChain) yield break;
-        while (Game.ViewController2.isOktoUpdate_Items != "y") yield return null;
-    }
-
     /// <summary>A blocker on a cell a mower crossed this move goes at once, whatever its stage, and its entry is clocked out.</summary>
     private bool RemovedByMower(int row, int column)
     {
@@ -75,5 +68,5 @@ public sealed partial class ViewController
     }
 
     private void StartPulse(int row, int column) =>
-        Game.Engine.Routines.Start(this, AnimateActivatedFruitName, animateActivatedFruit(row, column));
+        StartRun(AnimateActivatedFruitName, animateActivatedFruit(row, column));
 }

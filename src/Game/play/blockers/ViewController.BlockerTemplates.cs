@@ -103,7 +103,7 @@ public sealed partial class ViewController
 
     /// <summary>
     /// Puts a copy of the table's entry on the cell (at <paramref name="at"/> when given), unrotated, shown, with
-    /// its record; a missing entry logs and places nothing.
+    /// its record; a missing entry logs and places nothing. The copy comes from the entry's pool of looks.
     /// </summary>
     private SceneObject? PlaceTemplateCopy(SceneObject?[] table, string tableName, int template, int row, int column,
         string activated, string powerType, string color, Vector3? at = null)
@@ -114,7 +114,7 @@ public sealed partial class ViewController
             Game.Log.Error($"{tableName} has no entry {template}; nothing placed on {row},{column}");
             return null;
         }
-        var piece = SceneObject.Instantiate(source, scene: Game.Engine.Scenes.Active);
+        var piece = Game.ViewController2.TakeLookCopy(source) ?? SceneObject.Instantiate(source, scene: Game.Engine.Scenes.Active);
         piece.Name = source.Name;
         StandOnCell(piece, row, column, at ?? CellPosition(row, column), activated, powerType, color);
         return piece;

@@ -23,51 +23,124 @@ public sealed partial class ViewController
     /// <summary>Pot flowers still on their way this turn; each landing takes one off.</summary>
     internal int _flowersFlying;
 
-    public IEnumerator UpdatePot(int row, int column)
+    private readonly Stack<PotHitRun> _sparePotRuns = new();
+
+    public IEnumerator UpdatePot(int row, int column) =>
+        (_sparePotRuns.Count > 0 ? _sparePotRuns.Pop() : new PotHitRun(this)).Set(row, column);
+
+    /// <summary>
+    /// A pot's hit as a reusable run: a pot that is not full squashes in five steps, clocks out, fills one
+    /// stage (a full pot keeps its flowers for the end of the turn) and the new stage bounces in three.
+    /// </summary>
+    private sealed class PotHitRun : SpareRun
     {
-        var pot = Game.FruitsArray[row, column];
-        string? stage = pot?.GetComponent<Shape>()?.Color;
-        if (pot is null)
+        private enum Phase { Start, Squash, Bounce }
+
+        private readonly ViewController _vc;
+        private int _row, _column, _next;
+        private SceneObject? _pot;
+        private string? _stage;
+        private Phase _phase;
+        private PoolTicket _ticket;
+
+        public PotHitRun(ViewController vc) => _vc = vc;
+
+        public PotHitRun Set(int row, int column)
         {
-            PotClockOut();
-            yield break;
+            (_row, _column, _phase) = (row, column, Phase.Start);
+            Renew();
+            // Every wait of a pot's hit is one pot step.
+            Current = PotStep;
+            return this;
         }
-        if (stage != "Pot3")
+
+        protected override void Ended()
         {
-            foreach (float scale in PotSquash)
+            _pot = null;
+            _ticket = default;
+            _vc._sparePotRuns.Push(this);
+        }
+
+        protected override bool Step()
+        {
+            var vc = _vc;
+            switch (_phase)
             {
-                ScaleIfThere(pot, scale);
-                yield return PotStep;
+                case Phase.Start:
+                    _pot = vc.Game.FruitsArray[_row, _column];
+                    _stage = _pot?.GetComponent<Shape>()?.Color;
+                    _ticket = PoolTicket.Of(_pot);
+                    if (_pot is null)
+                    {
+                        vc.PotClockOut();
+                        return false;
+                    }
+                    if (_stage == "Pot3") return Fill();
+                    (_phase, _next) = (Phase.Squash, 0);
+                    return Squash();
+                case Phase.Squash:
+                    return Squash();
+                case Phase.Bounce:
+                    return Bounce();
+                default:
+                    return false;
             }
-            ScaleIfThere(pot, 1.1f);
         }
-        if (Game.FruitsArray[row, column] != pot)
+
+        // A pot parked in its pool and taken again for another cell is no longer the one this hit scales.
+        private void ScaleIfThere(float scale)
         {
-            PotClockOut();
-            yield break;
+            if (_ticket.IsCurrent) ViewController.ScaleIfThere(_pot!, scale);
         }
-        var vc2 = Game.ViewController2;
-        PotClockOut();
-        if (stage == "Pot2")
+
+        private bool Squash()
         {
-            vc2.flowersArrived = vc2.flowersArrivedPassed = "n";
-            TakeOff(row, column);
-            add_Pot(row, column, 7);
-            Game.Engine.Routines.Start(this, replaceWithFlowers(row, column));
+            if (_next < PotSquash.Length)
+            {
+                ScaleIfThere(PotSquash[_next++]);
+                return true;
+            }
+            ScaleIfThere(1.1f);
+            return Fill();
         }
-        else if (stage is "Pot1" or "Pot0")
+
+        private bool Fill()
         {
-            TakeOff(row, column);
-            add_Pot(row, column, stage == "Pot1" ? 6 : 5);
+            var vc = _vc;
+            if (vc.Game.FruitsArray[_row, _column] != _pot)
+            {
+                vc.PotClockOut();
+                return false;
+            }
+            var vc2 = vc.Game.ViewController2;
+            vc.PotClockOut();
+            if (_stage == "Pot2")
+            {
+                vc2.flowersArrived = vc2.flowersArrivedPassed = "n";
+                vc.TakeOff(_row, _column);
+                vc.add_Pot(_row, _column, 7);
+                vc.Game.Engine.Routines.Start(vc, vc.replaceWithFlowers(_row, _column));
+            }
+            else if (_stage is "Pot1" or "Pot0")
+            {
+                vc.TakeOff(_row, _column);
+                vc.add_Pot(_row, _column, _stage == "Pot1" ? 6 : 5);
+            }
+            if (vc.Game.FruitsArray[_row, _column] is not { } now || now.GetComponent<Shape>()?.Color == "Pot3") return false;
+            (_pot, _ticket, _phase, _next) = (now, PoolTicket.Of(now), Phase.Bounce, -1);
+            return true;
         }
-        if (Game.FruitsArray[row, column] is not { } now || now.GetComponent<Shape>()?.Color == "Pot3") yield break;
-        yield return PotStep;
-        foreach (float scale in PotBounce)
+
+        private bool Bounce()
         {
-            ScaleIfThere(now, scale);
-            yield return PotStep;
+            if (++_next < PotBounce.Length)
+            {
+                ScaleIfThere(PotBounce[_next]);
+                return true;
+            }
+            ScaleIfThere(1f);
+            return false;
         }
-        ScaleIfThere(now, 1f);
     }
 
     private void PotClockOut() => ClockOutOfFruitsMakingMatchesDelayed(PotClockOutDelay);

@@ -1,5 +1,6 @@
 using System.Collections;
 using NukoFarm.Platform.Routines;
+using NukoFarm.Platform.Scene;
 
 namespace NukoFarm.Game;
 
@@ -23,14 +24,14 @@ public sealed partial class ViewController
                 if (Game.Utilities.tilesyn[row, column] != "y" || board[row, column]?.GetComponent<Shape>() is not { } s) continue;
                 if (s.Color == "Miel25")
                 {
-                    Game.Engine.Routines.Start(this, UpdateMielII(row, column));
+                    StartRun(null, UpdateMielII(row, column));
                     emptied = true;
                     board.MielsToAdd++;
                 }
-                else if (s.Color == "Miel75") Game.Engine.Routines.Start(this, UpdateMielII(row, column));
+                else if (s.Color == "Miel75") StartRun(null, UpdateMielII(row, column));
                 else if (s.Color == "Miel100")
                 {
-                    if (s.Activated == "n") Game.Engine.Routines.Start(this, UpdateMielII(row, column));
+                    if (s.Activated == "n") StartRun(null, UpdateMielII(row, column));
                     // A jar that fell in during this move starts emptying on the next.
                     else if (s.Activated == "new") s.Activated = "n";
                 }
@@ -50,18 +51,64 @@ public sealed partial class ViewController
     }
 
     /// <summary>One jar goes one stage emptier after its pulse.</summary>
-    public IEnumerator UpdateMielII(int row, int column)
+    public IEnumerator UpdateMielII(int row, int column) =>
+        (_spareJarRuns.Count > 0 ? _spareJarRuns.Pop() : new JarStepRun(this)).Set(row, column);
+
+    private readonly Stack<JarStepRun> _spareJarRuns = new();
+
+    /// <summary>A jar's stage as a reusable run: it pulses, waits, and the next stage takes the place of the same jar.</summary>
+    private sealed class JarStepRun : SpareRun
     {
-        var piece = Game.FruitsArray[row, column];
-        if (piece?.GetComponent<Shape>() is not { Activated: "n" } s) yield break;
-        int next = s.Color switch { "Miel25" => 3, "Miel75" => 2, "Miel100" => 1, _ => -1 };
-        if (next < 0) yield break;
-        s.Activated = "switch";
-        StartPulse(row, column);
-        yield return JarStepWait;
-        if (Game.FruitsArray[row, column] != piece) yield break;
-        TakeOff(row, column);
-        addMiel(row, column, next);
-        if (next == 3) Game.FruitsArray.MielsToAdd++;
+        private readonly ViewController _vc;
+        private int _row, _column, _next;
+        private SceneObject? _piece;
+
+        public JarStepRun(ViewController vc) => _vc = vc;
+
+        public JarStepRun Set(int row, int column)
+        {
+            (_row, _column) = (row, column);
+            Renew();
+            return this;
+        }
+
+        protected override bool Step()
+        {
+            if (Current is null)
+            {
+                if (!Begin()) return false;
+                Current = JarStepWait;
+                return true;
+            }
+            Finish();
+            return false;
+        }
+
+        protected override void Ended()
+        {
+            _piece = null;
+            _vc._spareJarRuns.Push(this);
+        }
+
+        private bool Begin()
+        {
+            var vc = _vc;
+            _piece = vc.Game.FruitsArray[_row, _column];
+            if (_piece?.GetComponent<Shape>() is not { Activated: "n" } s) return false;
+            _next = s.Color switch { "Miel25" => 3, "Miel75" => 2, "Miel100" => 1, _ => -1 };
+            if (_next < 0) return false;
+            s.Activated = "switch";
+            vc.StartPulse(_row, _column);
+            return true;
+        }
+
+        private void Finish()
+        {
+            var vc = _vc;
+            if (vc.Game.FruitsArray[_row, _column] != _piece) return;
+            vc.TakeOff(_row, _column);
+            vc.addMiel(_row, _column, _next);
+            if (_next == 3) vc.Game.FruitsArray.MielsToAdd++;
+        }
     }
 }

@@ -105,11 +105,14 @@ public sealed partial class ViewController
         _ => "Mystery2",
     };
 
+    // The first entries of the plain, horizontal and vertical fruit cubes.
+    private static readonly int[] FruitCubeRows = { 2, 21, 28 };
+
     // A fruit prize whose colour index is not among the level's colours becomes one of them.
     private int FoldMysteryColour(int template)
     {
         int colours = Math.Clamp(numberFruits, 1, ColourOrder.Length);
-        foreach (int first in new[] { 2, 21, 28 })
+        foreach (int first in FruitCubeRows)
             if (template >= first && template <= first + 6 && template - first >= colours)
                 return first + Game.Random.Range(0, colours);
         return template;
@@ -117,6 +120,8 @@ public sealed partial class ViewController
 
     public const string SoilStones = "Sprites/Piedras";
     public const string EmeraldLook = "Sprites/Emerald";
+    /// <summary>The emerald's look at "em0" to "em3", by the stage's digit.</summary>
+    private static readonly string[] EmeraldLooks = { EmeraldLook + "0", EmeraldLook + "1", EmeraldLook + "2", EmeraldLook + "3" };
 
     /// <summary>Soil: "tierra", in the stage given ("no", or "em0" to "em3" with an emerald in it).</summary>
     public void addTierra(int row, int column, int template, string stage)
@@ -124,7 +129,7 @@ public sealed partial class ViewController
         var soil = PlaceTemplateCopy(TierraPrefabs, nameof(TierraPrefabs), template, row, column, stage, "none", "tierra");
         if (soil is null) return;
         // Plain soil shows stones on about one placement in four.
-        string? overlay = stage is "em0" or "em1" or "em2" or "em3" ? EmeraldLook + stage[2]
+        string? overlay = stage is "em0" or "em1" or "em2" or "em3" ? EmeraldLooks[stage[2] - '0']
             : Game.Random.Range(0, 4) == 0 ? SoilStones : null;
         if (overlay is not null) ShowSoilOverlay(soil, overlay);
         Game.ViewController2.isTierraPresent = "y";

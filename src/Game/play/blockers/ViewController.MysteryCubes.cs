@@ -14,58 +14,134 @@ public sealed partial class ViewController
     private static readonly string[] TwoStepLooks = { "Mystery_cherryBomb2", "Mystery_fire2", "Mystery_Joker2", "Mystery_QV2", "Mystery_trebol2" };
 
     /// <summary>{row, column, isLast, x, y}: a mystery cube takes its hit.</summary>
-    public IEnumerator UpdateMysteryCubes(object[] parms)
-    {
-        if (parms is not [int row, int column, string isLast, float x, float y] || !OnBoard(row, column))
-        {
-            Game.Log.Error("UpdateMysteryCubes wants {row, column, isLast, x, y} of a board cell; the entry is clocked out");
-            ClockOutOfFruitsMakingMatches();
-            yield break;
-        }
-        var crossed = Game.Utilities.mowerPassed;
-        bool mowed = crossed[row, column] == "y";
-        if (mowed && CubeAt(row, column)?.Color is "Mystery2" or "Mystery3")
-        {
-            // The mower's path opens the cube to its prize within the hit, which clocks out once for both.
-            TakeOff(row, column);
-            add_Mystery(row, column, MysteryPrizeEntry(), isLast);
-        }
-        if (Game.FruitsArray[row, column] is not null) yield return WaitForJokerBolts(row, column);
+    public IEnumerator UpdateMysteryCubes(object[] parms) =>
+        parms is [int row, int column, string isLast, float x, float y] && OnBoard(row, column)
+            ? MysteryCubeHit(row, column, isLast, x, y)
+            : TakeCubeRun().SetUnreadable();
 
-        var cube = Game.FruitsArray[row, column];
-        var s = cube?.GetComponent<Shape>();
-        if (cube is null || s is null || s.Activated != "m")
+    /// <summary>A mystery cube on a board cell takes its hit; the blast's call, with no array of parameters.</summary>
+    internal IEnumerator MysteryCubeHit(int row, int column, string isLast, float x, float y) => TakeCubeRun().Set(row, column, isLast, x, y);
+
+    private readonly Stack<CubeHitRun> _spareCubeRuns = new();
+
+    private CubeHitRun TakeCubeRun() => _spareCubeRuns.Count > 0 ? _spareCubeRuns.Pop() : new CubeHitRun(this);
+
+    /// <summary>
+    /// A cube's hit as a reusable run: a mower's path opens it within the hit, it waits for a joker's bolts each
+    /// frame, pulses for 0.2 s and changes its stage, or gives its prize; one clock-out, at the stage it placed or
+    /// 0.2 s after the prize.
+    /// </summary>
+    private sealed class CubeHitRun : SpareRun
+    {
+        private enum Phase { Start, Unreadable, JokerBolts, Opening }
+
+        private readonly ViewController _vc;
+        private int _row, _column, _next;
+        private string _isLast = "";
+        private float _x, _y;
+        private bool _mowed, _silent;
+        private SceneObject? _cube;
+        private Phase _phase;
+
+        public CubeHitRun(ViewController vc) => _vc = vc;
+
+        public CubeHitRun Set(int row, int column, string isLast, float x, float y)
         {
-            ClockOutOfFruitsMakingMatches();
-            yield break;
+            (_row, _column, _isLast, _x, _y, _phase) = (row, column, isLast, x, y, Phase.Start);
+            Renew();
+            return this;
         }
-        string look = cube.GetComponent<Sprite>()?.SpriteName ?? "";
-        int next = s.Color switch
+
+        public CubeHitRun SetUnreadable()
         {
-            "Mystery3" => 1,
-            "Mystery2" => MysteryPrizeEntry(),
-            _ when !mowed && Array.IndexOf(TwoStepLooks, look) >= 0 => OneStepEntry(s.Color),
-            _ => -1,
-        };
-        if (mowed) crossed[row, column] = "n";
-        if (next >= 0)
-        {
-            if (!TesterSilent())
-            {
-                StartPulse(row, column);
-                yield return MysteryOpenStep;
-                ShowBrokenEffect(x, y, cube);
-            }
-            if (Game.FruitsArray[row, column] == cube)
-            {
-                TakeOff(row, column);
-                add_Mystery(row, column, next, isLast);
-            }
-            ClockOutOfFruitsMakingMatches();
-            yield break;
+            _phase = Phase.Unreadable;
+            Renew();
+            return this;
         }
-        GiveMysteryPrize(row, column, s.Color ?? "", look);
-        ClockOutOfFruitsMakingMatchesDelayed(MysteryOpenWait);
+
+        protected override void Ended()
+        {
+            _cube = null;
+            _vc._spareCubeRuns.Push(this);
+        }
+
+        protected override bool Step()
+        {
+            var vc = _vc;
+            switch (_phase)
+            {
+                case Phase.Unreadable:
+                    vc.Game.Log.Error("UpdateMysteryCubes wants {row, column, isLast, x, y} of a board cell; the entry is clocked out");
+                    return ClockOut();
+                case Phase.Start:
+                    _mowed = vc.Game.Utilities.mowerPassed[_row, _column] == "y";
+                    if (_mowed && vc.CubeAt(_row, _column)?.Color is "Mystery2" or "Mystery3")
+                    {
+                        // The mower's path opens the cube to its prize within the hit, which clocks out once for both.
+                        vc.TakeOff(_row, _column);
+                        vc.add_Mystery(_row, _column, vc.MysteryPrizeEntry(), _isLast);
+                    }
+                    if (vc.Game.FruitsArray[_row, _column] is null || !vc.JokerInChain) return Hit();
+                    _phase = Phase.JokerBolts;
+                    return WaitBolts();
+                case Phase.JokerBolts:
+                    return WaitBolts();
+                case Phase.Opening:
+                    return Open();
+                default:
+                    return false;
+            }
+        }
+
+        private bool WaitBolts() => _vc.Game.ViewController2.isOktoUpdate_Items != "y" || Hit();
+
+        private bool Hit()
+        {
+            var vc = _vc;
+            var cube = vc.Game.FruitsArray[_row, _column];
+            var s = cube?.GetComponent<Shape>();
+            if (cube is null || s is null || s.Activated != "m") return ClockOut();
+            string look = cube.GetComponent<Sprite>()?.SpriteName ?? "";
+            _next = s.Color switch
+            {
+                "Mystery3" => 1,
+                "Mystery2" => vc.MysteryPrizeEntry(),
+                _ when !_mowed && Array.IndexOf(TwoStepLooks, look) >= 0 => OneStepEntry(s.Color),
+                _ => -1,
+            };
+            if (_mowed) vc.Game.Utilities.mowerPassed[_row, _column] = "n";
+            if (_next < 0)
+            {
+                vc.GiveMysteryPrize(_row, _column, s.Color ?? "", look);
+                vc.ClockOutOfFruitsMakingMatchesDelayed(MysteryOpenWait);
+                return false;
+            }
+            _cube = cube;
+            _silent = vc.TesterSilent();
+            if (_silent) return Open();
+            vc.StartPulse(_row, _column);
+            _phase = Phase.Opening;
+            Current = MysteryOpenStep;
+            return true;
+        }
+
+        private bool Open()
+        {
+            var vc = _vc;
+            if (!_silent) vc.ShowBrokenEffect(_x, _y, _cube!);
+            if (vc.Game.FruitsArray[_row, _column] == _cube)
+            {
+                vc.TakeOff(_row, _column);
+                vc.add_Mystery(_row, _column, _next, _isLast);
+            }
+            return ClockOut();
+        }
+
+        private bool ClockOut()
+        {
+            _vc.ClockOutOfFruitsMakingMatches();
+            return false;
+        }
     }
 
     private Shape? CubeAt(int row, int column) => Game.FruitsArray[row, column]?.GetComponent<Shape>();

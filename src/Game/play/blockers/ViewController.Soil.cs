@@ -20,15 +20,23 @@ public sealed partial class ViewController
         string? dug = s.Activated switch { "em1" => "em0", "em2" => "em1", "em3" => "em2", _ => null };
         if (dug is null) return;
         s.Activated = dug;
-        ShowSoilOverlay(soil, EmeraldLook + dug[2]);
+        ShowSoilOverlay(soil, EmeraldLooks[dug[2] - '0']);
     }
 
     private void ShowSoilOverlay(SceneObject soil, string picture)
     {
         // Soil made elsewhere than from its template (a text board, a peer's message) gets its overlay here.
-        var overlay = soil.Find(BlockerOverlayName) ?? AddOverlay(soil);
+        var overlay = OverlayOf(soil) ?? AddOverlay(soil);
         if (overlay.GetComponent<Sprite>() is not { } sprite) return;
         sprite.SpriteName = picture;
         overlay.SetActive(true);
+    }
+
+    // The overlay is a direct child; looked for without a path, which a dig on every hit would pay for.
+    private static SceneObject? OverlayOf(SceneObject soil)
+    {
+        for (int i = 0; i < soil.ChildCount; i++)
+            if (soil.GetChild(i) is { IsDestroyed: false, Name: BlockerOverlayName } child) return child;
+        return null;
     }
 }

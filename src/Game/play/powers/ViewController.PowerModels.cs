@@ -37,5 +37,32 @@ public sealed partial class ViewController
         });
         model.SetParent(power, keepWorld: false);
         model.SetSiblingIndex(0);
+        AddModelParts(model, picture, powerType);
+    }
+
+    /// <summary>
+    /// The parts inside a model whose looks are set one by one: the cherry bomb's body with its fuse (its flash
+    /// whitens the model and the body), the token's disc and face. Each part is a model of its own name.
+    /// </summary>
+    private static void AddModelParts(SceneObject model, string picture, string powerType)
+    {
+        switch (powerType)
+        {
+            case "cherryBomb":
+                AddPart(AddPart(model, picture, "Body"), picture, "Fuse");
+                break;
+            case "tiger":
+                AddPart(model, picture, "Disc");
+                AddPart(model, picture, "Face");
+                break;
+        }
+    }
+
+    private static SceneObject AddPart(SceneObject parent, string picture, string part)
+    {
+        var o = new SceneObject(part.ToLowerInvariant());
+        o.AddComponent(new Model3D { ModelName = picture + part });
+        o.SetParent(parent, keepWorld: false);
+        return o;
     }
 }

@@ -6,7 +6,7 @@ using NukoFarm.Platform.Scene;
 namespace NukoFarm.Game;
 
 // Taking a piece off the board is one operation: a pooled kind is parked in its pool (hidden at the park
-// position, its look reset), any other piece is destroyed. It acts on the object it is given, decided by that
+// position, its look reset), a copy of a blocker's look parks in its template's pool, any other piece is destroyed. It acts on the object it is given, decided by that
 // object's own record; the cell is emptied only when it holds that object. Flight copies, which never stand
 // on the board, come back through the hand-back of a flight copy, usually when their flight lands.
 public sealed partial class ViewController2
@@ -35,7 +35,7 @@ public sealed partial class ViewController2
                 Game.SenraFunc.reOrderTierra();
             }
             if (holdsIt) board[s.Row, s.Column] = null;
-            obj.Destroy();
+            if (!ParkLookCopy(obj, s)) obj.Destroy();
             return;
         }
         bool flat = Game.SenraFunc.is_3D_item(obj) != "y";

@@ -9,7 +9,8 @@ namespace NukoFarm.Game;
 /// its label from the catalogue (so the language routines and the lessons write them by name) and the
 /// flip-book pictures some of them carry. All wait parked off the board until a level brings them in.
 /// A how-to card answers a press by fading out, which also ends its lesson's lock on the board; the first
-/// striped card hands over to the second; the board's goal explanation goes away when pressed.
+/// striped card and the first water-drop card hand over to their second; the board's goal explanation goes
+/// away when pressed.
 /// </summary>
 internal static class TutorialBoardPanels
 {
@@ -62,8 +63,15 @@ internal static class TutorialBoardPanels
             if (vc.PanelHowToStriped2 is { IsDestroyed: false } second) second.Transform.Position = HowToSpot(vc);
             inicio.CallFadeIN_HowToStrp2();
         });
+        // The first water-drop card only explains the drops and holds the whole board; the second says how to
+        // clear them and lets the lesson's swap through.
+        Bind(vc.PanelHowToWaterBomb, () =>
+        {
+            vc.CallFadeOUT_CanvasGroup(vc.PanelHowToWaterBomb);
+            vc.showHowToWaterBomb2();
+        });
         foreach (var card in new[] { vc.PanelHowToStriped2, vc.PanelHowToRainbow, vc.PanelHowToRainbow2, vc.PanelHowToPotion, vc.PanelHowToPotion2,
-                     vc.PanelHowToTrebol, vc.PanelHowToCherryBomb, vc.PanelHowToCups, vc.PanelHowToWaterBomb, vc.PanelHowToWaterBomb2,
+                     vc.PanelHowToTrebol, vc.PanelHowToCherryBomb, vc.PanelHowToCups, vc.PanelHowToWaterBomb2,
                      vc.PanelHowToFlowerbed, vc.PanelHowToBflies })
             Bind(card, () => vc.CallFadeOUT_CanvasGroup(card));
 

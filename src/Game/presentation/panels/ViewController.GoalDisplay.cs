@@ -89,6 +89,10 @@ public sealed partial class ViewController
             Conceal(ordersItem1?.Owner, ordersText1?.Owner, ordersItem1S?.Owner, ordersText1S?.Owner);
             SetPicture(ordersItem2, ordersItem2S, slots[0]);
             SetPicture(ordersItem3, ordersItem3S, slots[1]);
+            // The two slots left stand centred under the side board and a little left in portrait.
+            var vc2 = Game.ViewController2;
+            if (vc2.PanelSideBoard is { IsDestroyed: false } side) HomeX(vc2.Panel_2Orders, side.Transform.Position.X);
+            HomeX(vc2.Panel_2OrdersPt, vc2.panelOrdersS_XPt - 0.35f);
         }
         else
         {

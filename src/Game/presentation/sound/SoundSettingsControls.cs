@@ -26,8 +26,8 @@ public static class SoundSettingsControls
         var panel = settingsPanel;
         if (panel is null)
         {
-            // On the main menu it opens from, so that it leaves with the menu when a level starts.
-            panel = scene.CreateObject("panelSettings", vc.Panel_Inicial ?? layer);
+            // On the screen layer, not on the main menu: the in-game menu opens it inside a level too.
+            panel = scene.CreateObject("panelSettings", layer);
             panel.AddComponent(new Image { Size = new Vector2(5.6f, 4.2f), Color = PanelLooks.Wood, SortingOrder = Order - 1 });
             panel.SetActive(false);
             vc.panelSettings = panel;

@@ -10,6 +10,8 @@ public sealed partial class NetworkController
     public string orderItemsOnline = "";
     /// <summary>The emoji and sticker panels of an online game, landscape and portrait.</summary>
     public SceneObject? emojiPanelLn, emojiPanelPt, emojiRectLn, emojiRectPt, stickerRectLn, stickerRectPt;
+    /// <summary>The portrait bottom bar of a finished versus game, and the share and menu buttons it stands over.</summary>
+    public SceneObject? Panel_VsBottom, shareButtonPt, menuButtonPt;
     /// <summary>The four versus side panels.</summary>
     public SceneObject? Panel_VsOnline, Panel_VsOnline2, Panel_VsOnlinePt, Panel_VsOnlinePt2;
 

@@ -300,4 +300,25 @@ public class DeveloperToolTests
         Assert.Contains("W13", rig.Host.VisibleTexts());
         Assert.Contains("SetNewValuesUP", rig.Host.VisibleTexts());
     }
+
+    [Theory]
+    [InlineData("GlimRow_ON", "n", "y", "n", "off")]
+    [InlineData("Pardolo_ON", "n", "n", "y", "off")]
+    [InlineData("NukoFarm_ON", "y", "n", "n", "on")]
+    public void An_edition_button_turns_the_running_game_into_that_edition(string tool, string nuko, string glimRow, string pardolo, string restrict)
+    {
+        using var rig = DeveloperRig.AtMainMenu();
+        var vc = rig.VC;
+        var senra = rig.Game.SenraFunc;
+        // From another edition, so that every button has something to change.
+        if (tool == "NukoFarm_ON") senra.GlimRow_ON();
+        DeveloperRig.OpenPanel(rig);
+
+        DeveloperRig.Use(rig, tool);
+
+        Assert.Equal((nuko, glimRow, pardolo, restrict), (vc.nukoFarm_On, vc.glimRow_On, vc.pardolo_On, rig.Game.FruitsArray.Restrict_Match));
+        Assert.Equal((nuko == "y", glimRow == "y", pardolo == "y"),
+            (senra.Borde_Nuko_Farm!.ActiveSelf, senra.Borde_GlimRow!.ActiveSelf, senra.Borde_Pardolo!.ActiveSelf));
+        Assert.Equal(nuko == "y" ? "y" : "n", senra.isTutorialLevel(76));
+    }
 }

@@ -73,4 +73,32 @@ public class LockStageChangeTests
         Assert.Equal(2, vc.fruitsClockedOutMatches);
         Assert.True(vc.IsMatchesDone);
     }
+
+    [Fact]
+    public void A_hit_piece_taken_again_for_another_lock_in_the_same_frame_is_left_alone_by_its_old_pulse()
+    {
+        var game = BlockerStageTests.WithBlocker("B R");
+        var vc = game.ViewController;
+        int red = Array.IndexOf(ViewController.ColourOrder, "bean_red");
+        foreach (var (column, template) in new[] { (0, 7 + red), (1, 14 + red) })
+        {
+            game.ViewController2.DestroyRegOrFruitPool(game.FruitsArray[0, column]);
+            vc.addLockedFruit(0, column, template, "n");
+        }
+        var first = game.FruitsArray[0, 0]!;
+        BlastRig.Start(game, BlastRig.List(game, (0, 0), (0, 1)));
+
+        // Both hits change their stage in one frame: the first lock's piece leaves its cell and is the next
+        // stage of the second, and from then on nothing of the first hit's pulse scales it.
+        bool taken = false;
+        for (int frame = 0; frame < 60; frame++)
+        {
+            game.Engine.RunFor(1f / 60f);
+            taken |= ReferenceEquals(first, game.FruitsArray[0, 1]);
+            if (!ReferenceEquals(first, game.FruitsArray[0, 1])) continue;
+            Assert.True(1f == first.Transform.LocalScale.X, $"frame {frame}: scale {first.Transform.LocalScale.X}");
+        }
+        Assert.True(taken, "the second lock's next stage was not the first lock's parked piece");
+        Assert.Equal(("L2", "L1"), (game.ShapeAt(0, 1).Activated, game.ShapeAt(0, 0).Activated));
+    }
 }

@@ -9,9 +9,10 @@ namespace NukoFarm.Game.Tests.Presentation.Board;
 public class PowerFlashTests
 {
     [Theory]
-    [InlineData("cherryBomb", ViewController.CherryFlashDelay)]
-    [InlineData("tiger", ViewController.TokenFlashDelay)]
-    public void On_a_loaded_level_a_fired_power_flashes_white_after_its_delay_and_a_copy_made_again_is_plain(string kind, float delay)
+    [InlineData("cherryBomb", ViewController.CherryFlashDelay, "body(fuse)", "model body")]
+    [InlineData("tiger", ViewController.TokenFlashDelay, "disc face", "model")]
+    public void On_a_loaded_level_a_fired_power_flashes_white_after_its_delay_and_a_copy_made_again_is_plain(string kind, float delay,
+        string parts, string whitened)
     {
         using var host = new HeadlessGame(4);
         var game = LoadedLevel.Start(host, 38);
@@ -29,6 +30,8 @@ public class PowerFlashTests
         Assert.True(host.RunUntil(() => shape.Activated == "n", 5f));
         var model = power.GetChild(0).GetComponent<Model3D>()!;
         Assert.Equal(0f, model.Glow);
+        // The parts inside the model that its looks are set on one by one.
+        Assert.Equal(parts, PartsOf(model.Owner));
 
         var at = new Vector2(vc.xPosFruits[4], vc.yPosFruits[4]);
         host.TapWorld(at);
@@ -44,6 +47,8 @@ public class PowerFlashTests
         Assert.InRange(flashed, delay - 1.5 / 60, delay + 1.5 / 60);
         Assert.Equal(ViewController2.PowerFlashGlow, model.Glow);
         Assert.Equal(1f, model.MaterialAlpha);
+        Assert.Equal(whitened, string.Join(" ", model.Owner.GetComponentsInChildren<Model3D>(includeInactive: true)
+            .Where(m => m.Glow == ViewController2.PowerFlashGlow).Select(m => m.Owner.Name)));
 
         // At the end of its square it fades out through its plain look.
         Assert.True(host.RunUntil(() => model.MaterialAlpha == 0f, 5f));
@@ -53,7 +58,14 @@ public class PowerFlashTests
 
         // Flash the model by hand so a pooled copy handed out again shows it was given its plain look back.
         model.Glow = 1f;
+        foreach (var part in model.Owner.GetComponentsInChildren<Model3D>(includeInactive: true)) part.Glow = 1f;
         var again = Make().GetChild(0).GetComponent<Model3D>()!;
         Assert.Equal((0f, 1f), (again.Glow, again.MaterialAlpha));
+        Assert.All(again.Owner.GetComponentsInChildren<Model3D>(includeInactive: true), m => Assert.Equal((0f, 1f), (m.Glow, m.MaterialAlpha)));
+        Assert.Equal(parts, PartsOf(again.Owner));
     }
+
+    /// <summary>The children under a model as a tree: names, each part's own parts in brackets.</summary>
+    private static string PartsOf(SceneObject o) =>
+        string.Join(" ", o.Children.Select(c => c.ChildCount > 0 ? $"{c.Name}({PartsOf(c)})" : c.Name));
 }

@@ -25,10 +25,10 @@ public class InterfaceLabelObjectsTests
         ("ViewController.livesTextMainMenu", "PanelALL_MENUS/Panel_Inicial/counters/livesCaption"),
         ("ViewController.SettingsMainMenu", "PanelALL_MENUS/Panel_Inicial/ButtonSettings/text"),
         ("ViewController.moreLevelsSoonText", "PanelALL_MENUS/Panel_Inicial/moreLevelsSoon/moreLevelsSoonText"),
-        ("ViewController.SettingsMenuLabel", "PanelALL_MENUS/Panel_Inicial/panelSettings/SettingsMenuLabel"),
-        ("ViewController.screenSizeLabel", "PanelALL_MENUS/Panel_Inicial/panelSettings/SettingsTop/BoardSizeText"),
-        ("ViewController.HowToPlay", "PanelALL_MENUS/Panel_Inicial/panelSettings/ButtonHowToPlay/text"),
-        ("NetworkController.max10TextSett", "PanelALL_MENUS/Panel_Inicial/panelSettings/max10TextSett"),
+        ("ViewController.SettingsMenuLabel", "PanelALL_MENUS/panelSettings/SettingsMenuLabel"),
+        ("ViewController.screenSizeLabel", "PanelALL_MENUS/panelSettings/SettingsTop/BoardSizeText"),
+        ("ViewController.HowToPlay", "PanelALL_MENUS/panelSettings/ButtonHowToPlay/text"),
+        ("NetworkController.max10TextSett", "PanelALL_MENUS/panelSettings/max10TextSett"),
         ("Inicio.rateTitle", "PanelALL_MENUS/PanelRateGame/rateTitle"),
         ("Inicio.rateBody", "PanelALL_MENUS/PanelRateGame/question"),
         ("Inicio.characterTitle", "PanelALL_MENUS/panelCharacter/title"),
@@ -55,7 +55,7 @@ public class InterfaceLabelObjectsTests
             if (row.In(idioma) is { } text) Assert.Equal(text, label.Text);
             else Assert.Equal("Vidas", label.Text);
         }
-        Assert.Equal(settings, Find(scene, "PanelALL_MENUS/Panel_Inicial/panelSettings/SettingsMenuLabel").Text);
+        Assert.Equal(settings, Find(scene, "PanelALL_MENUS/panelSettings/SettingsMenuLabel").Text);
         Assert.Equal(rateTitle, Find(scene, "PanelALL_MENUS/PanelRateGame/rateTitle").Text);
         Assert.Equal(LevelCycleTexts.NicknameCaption(idioma), rig.Game.NetworkController.currentNicknameTextSett!.Text);
     }

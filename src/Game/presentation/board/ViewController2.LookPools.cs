@@ -1,0 +1,45 @@
+using NukoFarm.Platform.Scene;
+
+namespace NukoFarm.Game;
+
+// Blockers change their look with every hit: the hit piece leaves the board and a copy of the next stage's
+// template takes its place. One pool per template keeps those copies: a piece taken off the board parks in its
+// template's pool, and the next copy of that template is a parked one put back exactly as a fresh copy starts.
+public sealed partial class ViewController2
+{
+    private readonly Dictionary<SceneObject, BoardItemPool> _lookPools = new();
+    private readonly Dictionary<BoardItemPool, SceneObject> _lookTemplates = new();
+
+    /// <summary>The pool of a template's copies; null before its first copy.</summary>
+    public BoardItemPool? LookPool(SceneObject template) => _lookPools.GetValueOrDefault(template);
+
+    /// <summary>A copy of the template in the active scene: a parked one put back to the template's state, else a new one.</summary>
+    public SceneObject? TakeLookCopy(SceneObject template) =>
+        (_lookPools.GetValueOrDefault(template) ?? NewLookPool(template)).Take(Game.Engine.Scenes.Active);
+
+    // Apart from the take: lambdas over the take's own parameter would cost a closure on every take.
+    private BoardItemPool NewLookPool(SceneObject template)
+    {
+        var pool = new BoardItemPool(template.Name + " looks", () => template, Game.Log, reuseReset: copy => TemplateLook.Restore(template, copy));
+        _lookPools[template] = pool;
+        _lookTemplates[pool] = template;
+        return pool;
+    }
+
+    /// <summary>Parks a copy taken by <see cref="TakeLookCopy"/>; false for any other piece, or one whose tree no longer has its template's shape.</summary>
+    private bool ParkLookCopy(SceneObject piece, Shape s)
+    {
+        if (piece.GetComponent<PooledCopy>() is not { Pool: { } pool, InUse: true }
+            || !_lookTemplates.TryGetValue(pool, out var template) || !TemplateLook.CanRestore(template, piece)) return false;
+        StopRoutinesOf(piece);
+        ParkPiece(piece, s);
+        return pool.Return(piece);
+    }
+
+    // As a destroyed piece would, the parked one and its children stop whatever they were running.
+    private void StopRoutinesOf(SceneObject piece)
+    {
+        Game.Engine.Routines.StopAll(piece);
+        for (int i = 0; i < piece.ChildCount; i++) StopRoutinesOf(piece.GetChild(i));
+    }
+}
