@@ -126,6 +126,42 @@ public partial class WindowScreenshotTests : IDisposable, IClassFixture<WindowDi
         Assert.True(DistinctColours(shot, above) < 12, $"something is drawn above the board at {above}");
     }
 
+    /// <summary>
+    /// A level played in a 4:3 landscape window: the board stands right of the middle with its four corner cells
+    /// drawn, and the side bar keeps to the window's left edge with the moves counter on it.
+    /// </summary>
+    [Fact]
+    public void In_a_tablet_shaped_landscape_window_the_whole_board_and_the_side_counters_are_in_view()
+    {
+        const int w = 1024, h = 768;
+        if (Shoot("window-landscape.png", "--play", "17", "--size", $"{w}x{h}", "--frames", "700", "--screenshot", "{shot}") is not { } shotPath) return;
+        var shot = PngImage.Read(shotPath);
+        Assert.Equal((w, h), (shot.Width, shot.Height));
+        var fit = Game.ScreenFitSolver.FitCamera(5f, Game.BoardFrameLayout.LandscapeTopLeft, Game.BoardFrameLayout.LandscapeBottomRight, Vector2.Zero, w, h);
+        Assert.True(fit.Found);
+        float pixelsPerUnit = h / (2f * fit.Size);
+        Vector2 Pixel(Vector2 world) => new(w / 2f + world.X * pixelsPerUnit, h / 2f - world.Y * pixelsPerUnit);
+
+        // The frame walks right until its corner reaches a twentieth of the width from the right edge (a tablet's margin).
+        float target = w - w / 20;
+        float shift = 0f;
+        while (Pixel(Game.BoardFrameLayout.LandscapeBottomRight + new Vector2(shift, 0f)).X < target) shift += 0.05f;
+        var origin = new Vector2(Game.BoardFrameLayout.LandscapeTopLeft.X + shift + Game.ViewController2.LandscapeColumn0Inset, -Game.ViewController2.LandscapeRow0Drop);
+        foreach (var (row, column) in new[] { (0, 0), (0, 8), (8, 0), (8, 8) })
+        {
+            var cell = Area.Around(Pixel(origin + new Vector2(0.62f * column, 0.7f * row)), 0.2f * pixelsPerUnit, 0.2f * pixelsPerUnit);
+            int colours = DistinctColours(shot, cell);
+            Say($"window test: landscape cell ({row}, {column}) at {cell}: {colours} colours");
+            Assert.True(colours > 40, $"no fruit is drawn on cell ({row}, {column}) at {cell}: only {colours} colours");
+        }
+
+        float left = -fit.Size * w / h;
+        var sideCentre = new Vector2(left + Game.BoardFrameLayout.SideBarInset + Game.BoardFrameLayout.SideBarSize.X / 2f, 2.35f);
+        var moves = Area.Around(Pixel(sideCentre), 0.8f * pixelsPerUnit, 0.5f * pixelsPerUnit);
+        Assert.True(moves.Left >= 0 && moves.Right <= w, $"the moves counter stands outside the window at {moves}");
+        Assert.True(DistinctColours(shot, moves) > 40, $"no moves counter is drawn at {moves}");
+    }
+
     private static int DistinctColours(PngImage image, Area area)
     {
         var seen = new HashSet<int>();

@@ -7,8 +7,9 @@ public static partial class LevelCycleTexts
     public static readonly Text MenuButton = new("Menu", "Menú", "Menu");
     public static readonly Text InfoButton = new("Goal", "Objetivo", "Objetivo");
     public static readonly Text BackToGame = new("Back to the game", "Volver al juego", "Voltar ao jogo");
-    public static readonly Text GoLevelsFree = new("Main menu", "Menú principal", "Menu principal");
-    public static readonly Text GoLevelsCostly = new("Quit level\n(-1 life)", "Salir del nivel\n(-1 vida)", "Sair do nível\n(-1 vida)");
+    // Both forms of the menu's levels button say the same word; the red plate tells the costly one apart.
+    public static Text GoLevelsFree => CataloguedText("ViewController.LevelsTextMainMenu");
+    public static Text GoLevelsCostly => CataloguedText("ViewController.LevelsTextMainMenu_Red");
     public static readonly Text VersusButton = new("Versus", "Versus", "Versus");
 
     public static readonly Text WelcomeTitle = new("Welcome!", "Bienvenido!", "Bem-vindo!");

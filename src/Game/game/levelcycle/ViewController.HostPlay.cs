@@ -7,6 +7,6 @@ public sealed partial class ViewController
     {
         nivelHighest = Math.Clamp(level, 1, Constants.maxNivelHecho);
         PlayLevel("none");
-        Game.LevelsManager.Call_GoStartLevel();
+        Game.LevelsManager.PressPlay();
     }
 }

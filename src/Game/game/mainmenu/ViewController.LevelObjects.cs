@@ -24,8 +24,7 @@ public sealed partial class ViewController
         button.AddComponent(new Button { Size = PlayButtonSize }).AddListener(PlayButtonPressed);
         var caption = scene.CreateObject("ButtonPlayText", button);
         ButtonPlayText = caption.AddComponent(new TextLabel { FontSize = 0.4f, Color = CaptionColour, SortingOrder = 5 });
-        int stored = Game.Settings.GetInt(StoredKeys.nivel, 1);
-        ButtonPlayText.Text = (Game.PublicData.idioma is PublicData.Spanish or PublicData.Portuguese ? "Nivel " : "Level ")
-            + stored.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        // The button is made after the start-up's language pass, so it takes that pass's words itself.
+        ButtonPlayText.Text = LevelCycleTexts.PlayButton(Game.PublicData.idioma, nivelHighest) ?? "";
     }
 }

@@ -152,7 +152,11 @@ public sealed partial class ViewController
     {
         yield return delay01f;
         if (tiebreakerVs is { IsDestroyed: false } panel)
+        {
+            // The parking of the info panels hides it at every start; a tie must be seen.
+            panel.SetActive(true);
             yield return MoveOverSeconds(1f, new Vector3(xPosFruits[4], yPosFruits[0] - 0.4f, camZpos + 8f), panel);
+        }
     }
 
     private void RecountLawn() => Game.SugarManager.CountSugarOnBoard();

@@ -16,8 +16,16 @@ public static class BoardFrameLayout
     /// <summary>Portrait frame corners: the board with room for the top and bottom bars.</summary>
     public static readonly Vector2 PortraitTopLeft = new(-2.8f, 4.6f), PortraitBottomRight = new(2.8f, -4.9f);
 
-    /// <summary>Landscape frame corners: the board itself, before its group shifts right.</summary>
-    public static readonly Vector2 LandscapeTopLeft = new(-2.89f, 3.3f), LandscapeBottomRight = new(2.89f, -3.3f);
+    /// <summary>
+    /// Landscape frame corners: the board, with room above and below for the main bars, before its group shifts
+    /// right. Column 0 stands 0.4 right of the left corner.
+    /// </summary>
+    public static readonly Vector2 LandscapeTopLeft = new(-2.89f, 3.5f), LandscapeBottomRight = new(2.89f, -3.5f);
+
+    /// <summary>The landscape side bar, and its gap from the screen's left edge, which it keeps to.</summary>
+    public static readonly Vector2 SideBarSize = new(2.6f, 6.6f);
+    public const float SideBarInset = 0.1f;
+    public const string SideBarPlateName = "plate";
 
     /// <summary>The y where every edge marker starts: inside the smallest view a fit can give.</summary>
     public const float MarkerHomeY = 3f;
@@ -72,7 +80,12 @@ public static class BoardFrameLayout
         }
         if (vc2.PanelSideBoard is not { IsDestroyed: false })
         {
-            var side = Plate(scene, root, "PanelSideBoard", new Vector2(2.6f, 6.6f), SideWood, BarOrder, new Vector2(-4.7f, 0f));
+            // The anchor stands on the screen's left edge after every landscape fit; the bar keeps its place beside it.
+            var anchor = scene.CreateObject("SideBoardAnchor", root);
+            vc2.SideBoardAnchor = anchor;
+            var side = Marker(scene, anchor, "PanelSideBoard", new Vector2(SideBarSize.X / 2f + SideBarInset, 0f));
+            // The bar's wood shows with the level's counters on it, not behind the main menu.
+            Plate(scene, side, SideBarPlateName, SideBarSize, SideWood, BarOrder, Vector2.Zero);
             side.SetActive(false);
             vc2.PanelSideBoard = side;
         }
@@ -81,8 +94,14 @@ public static class BoardFrameLayout
         vc2.bordeBottom = Marker(scene, root, "bordeBottom", new Vector2(0f, ViewController2.BoardRow0Y + ViewController2.PortraitRow0Drop - 0.2f));
         vc2.Difumin = Marker(scene, root, "Difumin", Vector2.Zero);
         BuildBoardLight(game, scene, root);
-        if (inicio.PanelHojasLeft is not { IsDestroyed: false }) inicio.PanelHojasLeft = Leaves(scene, root, "PanelHojasLeft", -LeavesX);
-        if (inicio.PanelHojasRight is not { IsDestroyed: false }) inicio.PanelHojasRight = Leaves(scene, root, "PanelHojasRight", LeavesX);
+        if (inicio.PanelHojasLeft is not { IsDestroyed: false })
+        {
+            // The left strip keeps beside the side bar, which keeps to the screen's edge.
+            inicio.PanelHojasLeft = vc2.SideBoardAnchor is { } anchor
+                ? Leaves(scene, anchor, "PanelHojasLeft", SideBarSize.X + SideBarInset + LeavesGap, -1)
+                : Leaves(scene, root, "PanelHojasLeft", -LeavesX, -1);
+        }
+        if (inicio.PanelHojasRight is not { IsDestroyed: false }) inicio.PanelHojasRight = Leaves(scene, root, "PanelHojasRight", LeavesX, 1);
         if (inicio.panelBoardYellow is not { IsDestroyed: false })
         {
             var yellow = Marker(scene, root, "panelBoardYellow", Vector2.Zero);
@@ -112,17 +131,20 @@ public static class BoardFrameLayout
     /// <summary>The leaf strips stand this far out on a wide phone in landscape, beyond the side bar and the board.</summary>
     private const float LeavesX = 6.6f;
 
+    /// <summary>From the side bar's outer edge to the middle of the left leaf strip.</summary>
+    private const float LeavesGap = 0.6f;
+
     public static readonly Rgba Leaf = new(0.24f, 0.50f, 0.20f, 0.95f);
     public static readonly Rgba LeafVein = new(0.36f, 0.64f, 0.28f, 1f);
 
-    /// <summary>A strip of leaves: a green band with a few lighter leaves along it; hidden until a phone turns to landscape.</summary>
-    private static SceneObject Leaves(Platform.Scene.Scene scene, SceneObject root, string name, float x)
+    /// <summary>A strip of leaves: a green band with a few lighter leaves along it, leaning to its side (−1 left, +1 right); hidden until a phone turns to landscape.</summary>
+    private static SceneObject Leaves(Platform.Scene.Scene scene, SceneObject root, string name, float x, int side)
     {
         var strip = Plate(scene, root, name, new Vector2(1.0f, 6.8f), Leaf, BarOrder, new Vector2(x, 0f));
         for (int i = 0; i < 6; i++)
         {
             var leaf = Plate(scene, strip, "leaf" + i, new Vector2(0.5f, 0.28f), LeafVein, BarOrder + 1, new Vector2(0f, -2.75f + 1.1f * i));
-            leaf.Transform.LocalEulerAngles = new Vector3(0f, 0f, (i % 2 == 0 ? 30f : -30f) * Math.Sign(x));
+            leaf.Transform.LocalEulerAngles = new Vector3(0f, 0f, (i % 2 == 0 ? 30f : -30f) * side);
         }
         strip.SetActive(false);
         return strip;

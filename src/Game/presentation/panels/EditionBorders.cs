@@ -5,7 +5,7 @@ namespace NukoFarm.Game;
 
 /// <summary>
 /// Each edition's border around the board, one frame per edition in its own colour; the start-up and the
-/// edition switches show exactly the running edition's.
+/// edition switches show exactly the running edition's. On the main menu it is the backdrop the menu stands on.
 /// </summary>
 public static class EditionBorders
 {
@@ -18,16 +18,37 @@ public static class EditionBorders
     public static void Build(NukoGame game, Platform.Scene.Scene scene)
     {
         var senra = game.SenraFunc;
-        senra.Borde_Nuko_Farm ??= Border(scene, "Borde_Nuko_Farm", NukoFarm);
-        senra.Borde_GlimRow ??= Border(scene, "Borde_GlimRow", GlimRow);
-        senra.Borde_Pardolo ??= Border(scene, "Borde_Pardolo", Pardolo);
+        senra.Borde_Nuko_Farm ??= Border(game, scene, "Borde_Nuko_Farm", NukoFarm);
+        senra.Borde_GlimRow ??= Border(game, scene, "Borde_GlimRow", GlimRow);
+        senra.Borde_Pardolo ??= Border(game, scene, "Borde_Pardolo", Pardolo);
     }
 
-    private static SceneObject Border(Platform.Scene.Scene scene, string name, Rgba colour)
+    private static SceneObject Border(NukoGame game, Platform.Scene.Scene scene, string name, Rgba colour)
     {
         var border = scene.CreateObject(name);
         border.AddComponent(new Image { Size = Size, Color = colour, SortingOrder = BorderOrder });
+        border.AddComponent(new FramesTheBoard(game));
         border.SetActive(false);
         return border;
+    }
+
+    /// <summary>The board's centre while a level is on screen, else the middle of the view, where the menus stand on it.</summary>
+    public static Vector2 PlaceFor(NukoGame game)
+    {
+        var vc = game.ViewController;
+        if (vc.PanelForGames is { IsDestroyed: false, ActiveSelf: true })
+            return new Vector2(vc.BottomRight.X + 4 * Constants.CandySize.X, vc.BottomRight.Y + 4 * Constants.CandySize.Y);
+        return vc.cam is { IsDestroyed: false } cam ? new Vector2(cam.Transform.Position.X, cam.Transform.Position.Y) : Vector2.Zero;
+    }
+
+    /// <summary>Keeps the border round the board wherever the fit puts it: in landscape the board stands right of the middle.</summary>
+    private sealed class FramesTheBoard(NukoGame game) : Behaviour
+    {
+        public override void Update()
+        {
+            var at = PlaceFor(game);
+            var p = Owner.Transform.Position;
+            if (p.X != at.X || p.Y != at.Y) Owner.Transform.Position = new Vector3(at, p.Z);
+        }
     }
 }

@@ -31,6 +31,8 @@ internal static class GoalCounterLabels
         var portrait = scene.CreateObject("PortraitCounters", root);
         game.ViewController2.portraitCounters = portrait;
         root = portrait;
+        // The win's coin bonus stands in the goal's place: a portrait counter too, with its twin on the side bar.
+        vc.PanelCoinsInTarget?.SetParent(portrait);
 
         var moves = ScreenKit.Panel(scene, root, "panelMoves", new Vector2(1.5f, 1.2f), ScreenKit.PanelWood, Order, new Vector3(-1.95f, 0, 0));
         game.Captions.Add(ScreenKit.Label(scene, moves, "movesCaption", "", 0.24f, new Vector3(0, 0.3f, 0), Order + 1),

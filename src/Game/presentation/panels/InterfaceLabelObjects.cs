@@ -31,7 +31,27 @@ public static class InterfaceLabelObjects
             Place(game, scene, character, "characterText", "Inicio.characterText", new Vector3(0, -1.85f, 0), 0.26f,
                 MainScene.CharacterPanelOrder + 3);
         }
+        if (vc.panelNoLives is { IsDestroyed: false } noLives && vc.ButtonWatchVideoAD is null) WatchVideoControl(game, scene, noLives);
         BoosterCounters.Build(game, scene);
+        TieBreakerPanel.Build(game, scene);
+    }
+
+    public static readonly Vector2 WatchVideoSize = new(3.4f, 0.5f);
+
+    /// <summary>The no-lives window's watch-a-video control under the countdown: it names the reward and asks for the video.</summary>
+    private static void WatchVideoControl(NukoGame game, Platform.Scene.Scene scene, SceneObject window)
+    {
+        var vc = game.ViewController;
+        var order = window.GetComponent<Image>()?.SortingOrder ?? 30;
+        var button = ScreenKit.Panel(scene, window, "ButtonWatchVideoAD", WatchVideoSize, ViewController.PlayButtonColour, order + 1, new Vector3(0, -1.28f, 0));
+        button.GetComponent<Image>()!.Style = PanelLooks.StyleFor(WatchVideoSize, isButton: true);
+        button.AddComponent(new Button { Size = WatchVideoSize }).AddListener(() =>
+        {
+            vc.kindOfReward1Live();
+            game.AdMobManager.CallshowRewardedVideo();
+        });
+        Place(game, scene, button, "watchVideo", "ViewController.watchVideo", Vector3.Zero, 0.17f, order + 2);
+        vc.ButtonWatchVideoAD = button;
     }
 
     private static void MainMenu(NukoGame game, Platform.Scene.Scene scene, SceneObject menu)
@@ -47,12 +67,19 @@ public static class InterfaceLabelObjects
         vc.moreLevelsSoon = soon;
     }
 
-    /// <summary>The level being played: under the pause menu's title, and at the head of the landscape side bar.</summary>
+    /// <summary>
+    /// The pause menu's two levels buttons, and the level being played: under the pause menu's title, and at the
+    /// head of the landscape side bar.
+    /// </summary>
     private static void LevelLabels(NukoGame game, Platform.Scene.Scene scene)
     {
         var vc = game.ViewController;
         if (vc.panelMainMenu is { IsDestroyed: false } pause)
+        {
+            BindChild(game, pause, "ButtonGoLevelsGreen/text", "ViewController.LevelsTextMainMenu");
+            BindChild(game, pause, "ButtonGoLevelsRed/text", "ViewController.LevelsTextMainMenu_Red");
             vc.nivelLabel = Level(scene, pause, "nivelLabel", new Vector3(0, 1.28f, 0), 0.28f, MainScene.MenuPanelOrder + 2);
+        }
         if (game.ViewController2.PanelSideBoard?.Find("SideCounters") is { IsDestroyed: false } side)
             vc.nivelLabel3 = Level(scene, side, "nivelLabel3", new Vector3(0, 3.13f, 0), 0.26f, 14);
     }

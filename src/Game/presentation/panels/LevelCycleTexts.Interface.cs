@@ -120,6 +120,15 @@ public static partial class LevelCycleTexts
         InterfaceLabels.FirstOrDefault(r => r.Label == label && r.Level == level)
         ?? throw new InvalidOperationException($"the text catalogue has no row {label} for level {level}");
 
+    /// <summary>A caption written in all three languages, read from the catalogue's row for every level.</summary>
+    public static Text CataloguedText(string label)
+    {
+        var row = Catalogued(label);
+        if (row.Eng is null || row.Esp is null || row.Por is null)
+            throw new InvalidOperationException($"the text catalogue's row {label} is not written in every language");
+        return new Text(row.Eng, row.Esp, row.Por);
+    }
+
     /// <summary>A row's text in that language with the level's order count in its hole; null when not written.</summary>
     public static string? Compose(LabelRow row, string idioma, int targetOrders) =>
         row.In(idioma)?.Replace(OrdersHole, targetOrders.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);

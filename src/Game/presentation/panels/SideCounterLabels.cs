@@ -6,8 +6,8 @@ namespace NukoFarm.Game.Levels.Goals;
 
 /// <summary>
 /// The level's counters in the landscape side bar, twins of the portrait ones across the top: the moves left,
-/// the single target with its picture and check mark, and the orders panel with three rows. They stand in the
-/// side bar, so they show exactly in landscape, and only while the game frame is up.
+/// the single target with its picture and check mark, the orders panel with three rows, and the win's coin
+/// bonus. They stand in the side bar, so they show exactly in landscape, and only while the game frame is up.
 /// </summary>
 internal static class SideCounterLabels
 {
@@ -19,6 +19,7 @@ internal static class SideCounterLabels
         if (game.ViewController2.PanelSideBoard is not { IsDestroyed: false } side) return;
         var root = scene.CreateObject("SideCounters", side);
         side.AddComponent(new ShownWith(gameFrame, root));
+        if (side.Find(BoardFrameLayout.SideBarPlateName) is { } plate) side.AddComponent(new ShownWith(gameFrame, plate));
 
         var moves = Panel(scene, root, "panelMovesS", new Vector2(2.1f, 1.3f), Order, new Vector3(0, 2.35f, 0));
         game.Captions.Add(Label(scene, moves, "movesCaptionS", 0.26f, new Vector3(0, 0.33f, 0)), "Moves", "Movimientos", "Movimentos", game.PublicData.idioma);
@@ -44,6 +45,13 @@ internal static class SideCounterLabels
         (vc.ordersItem2S, vc.ordersText2S, vc.check2S) = rows[1];
         (vc.ordersItem3S, vc.ordersText3S, vc.check3S) = rows[2];
         vc.panelOrdersS = orders;
+
+        // The win's coin bonus takes the goal's place, as it does on the portrait counters.
+        var coins = Panel(scene, root, "PanelCoinsInTargetS", new Vector2(2.1f, 0.9f), Order, new Vector3(0, 0.65f, 0));
+        PanelLooks.Icon(scene, coins, "coinTargetS", PanelLooks.CoinsIcon, new Vector3(-0.55f, 0, 0), 0.5f, Order + 1);
+        vc.CoinsGivenBonusTextL = Label(scene, coins, "CoinsGivenBonusTextL", 0.4f, new Vector3(0.3f, 0, 0), Order + 2);
+        coins.SetActive(false);
+        vc.PanelCoinsInTargetS = coins;
 
         target.SetActive(false);
         vc.checkAloneS.SetActive(false);

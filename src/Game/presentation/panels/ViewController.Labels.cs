@@ -81,6 +81,7 @@ public sealed partial class ViewController
         Game.Captions.Apply(idioma);
 
         WriteRows(idioma, LevelCycleTexts.AnyLevel);
+        WriteEditionHowTo(idioma);
         if (Constants.useFacebook == "y") Game.FacebookManager.CallIsLoggedInText();
         if (nivel != LevelCycleTexts.AnyLevel) WriteRows(idioma, nivel);
 
@@ -101,6 +102,21 @@ public sealed partial class ViewController
 
         var network = Game.NetworkController;
         WriteLabel(network.currentNicknameTextSett, LevelCycleTexts.NicknameCaption(idioma) + network.nickame);
+    }
+
+    /// <summary>The levels whose how-to cards teach a free-move edition's own powers: the shamrock, then the rainbow's swap.</summary>
+    private static readonly int[] FreeMoveHowToLevels = [3, 6];
+
+    /// <summary>
+    /// A free-move edition's how-to cards keep the words of its own lessons: the classic defaults would turn the
+    /// shamrock card of level 3 into the rainbow's by the end of the level load.
+    /// </summary>
+    private void WriteEditionHowTo(string idioma)
+    {
+        if (glimRow_On != "y" && pardolo_On != "y") return;
+        foreach (int level in FreeMoveHowToLevels)
+            if (InGameLessons.For(freeMove: true, level) is { } lesson)
+                foreach (var row in lesson.Texts) WriteLabel(InterfaceLabel(row.Label), LevelCycleTexts.Compose(row, idioma, targetOrders));
     }
 
     private void WriteRows(string idioma, int level)

@@ -50,7 +50,23 @@ public sealed partial class ViewController2
         var origin = new Vector3(a.X + LandscapeColumn0Inset, middle - LandscapeRow0Drop, 0f);
         SetBoardOrigin(origin);
         PlaceBehindBoard(new Vector3(origin.X + 2.8f, middle, 0f), new Vector2(origin.X + 2.45f, middle), 0f);
+        PlaceSideMeter(origin);
         AdjustVariosPanels();
+    }
+
+    /// <summary>Room from the last column's centre to the cherry-bomb meter's side set, and from the meter to the screen's right edge.</summary>
+    public const float SideMeterGap = 0.75f, SideMeterEdgeRoom = 0.35f;
+
+    /// <summary>
+    /// The cherry-bomb meter's side set stands right of the board, level with its top row: in the phone's wide
+    /// margin clear of the board, kept inside the screen where a tablet's margin is narrower.
+    /// </summary>
+    private void PlaceSideMeter(Vector3 origin)
+    {
+        if (Game.Inicio.bomb00greenS?.Parent is not { IsDestroyed: false } meter || !CanFit(out var camera, out int width, out int height)) return;
+        float right = camera.Owner.Transform.Position.X + camera.OrthographicSize * width / height;
+        float x = MathF.Min(origin.X + 8 * Constants.CandySize.X + SideMeterGap, right - SideMeterEdgeRoom);
+        meter.Transform.Position = new Vector3(x, origin.Y + 8 * Constants.CandySize.Y, meter.Transform.Position.Z);
     }
 
     private void SetBoardOrigin(Vector3 origin)

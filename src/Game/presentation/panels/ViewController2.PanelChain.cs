@@ -20,6 +20,8 @@ public sealed partial class ViewController2
 
     public void AdjustBottomBoardMain()
     {
+        // The hidden side bar goes home as the other bars do, so a portrait fit after a landscape one equals a fresh one.
+        if (FromHome(SideBoardAnchor) is { } anchor) anchor.Transform.LocalScale = Vector3.One;
         BarUpThenDown(PanelBoardBottomMain, referenceBottMain);
         AdjustTopBoardMain();
     }
@@ -116,9 +118,33 @@ public sealed partial class ViewController2
         AdjustSideBoard();
     }
 
+    /// <summary>The holder of the side bar, kept on the screen's left edge; a scene's own side bar may stand without one.</summary>
+    public SceneObject? SideBoardAnchor;
+
+    /// <summary>The side bar shrinks no further than this on a nearly square screen, where it must then overlap the board.</summary>
+    public const float SmallestSideBarScale = 0.5f;
+
+    /// <summary>The side bar's scale: whole where it fits between the screen's left edge and the board, else shrunk to that room.</summary>
+    private float SideBarScale(float left)
+    {
+        if (Live(LeftUpAdjusterLandScape) is not { } corner) return 1f;
+        float room = corner.Transform.Position.X - left, needed = BoardFrameLayout.SideBarSize.X + 2 * BoardFrameLayout.SideBarInset;
+        return Math.Clamp(room / needed, SmallestSideBarScale, 1f);
+    }
+
     public void AdjustSideBoard()
     {
-        if (Live(PanelSideBoard) is { } side) side.Transform.Position = new Vector3(side.Transform.Position.X, 0f, 0f);
+        if (Live(PanelSideBoard) is { } side)
+        {
+            // A narrow landscape screen (a tablet's 4:3) would cut a bar standing at a fixed x.
+            if (FromHome(SideBoardAnchor) is { } anchor && CanFit(out var camera, out int width, out int height))
+            {
+                float left = camera.Owner.Transform.Position.X - camera.OrthographicSize * width / height;
+                anchor.Transform.Position = new Vector3(left, 0f, 0f);
+                anchor.Transform.LocalScale = new Vector3(SideBarScale(left), SideBarScale(left), 1f);
+            }
+            side.Transform.Position = new Vector3(side.Transform.Position.X, 0f, 0f);
+        }
         AdjustFruitsBoardL();
     }
 

@@ -71,6 +71,8 @@ public sealed partial class ViewController2
         if (Game.Inicio.tiebreakerVs is { IsDestroyed: false } tie && tie.Transform.Position.X > -16f)
             tie.Transform.Position = new Vector3(vc.xPosFruits[4], vc.yPosFruits[0] - 0.4f, vc.camZpos + 8f);
         bool portrait = vc.orientacionSystem == "Portrait";
+        // The meter's two sets: the one of the new layout shows, as the meter's own drawing would choose.
+        Game.Inicio.ShowMeterOfLayout();
         UseFormOf(vc.panelUseCherry, vc.panelUseCherryLandscape, portrait);
         UseFormOf(vc.panelUseQV, vc.panelUseQVLandscape, portrait);
         UseFormOf(vc.panelUseGavel, vc.panelUseGavelLandscape, portrait);

@@ -47,7 +47,7 @@ public class MenuLabelsInPlayTests
         rig.Engine.Frame();
         Assert.Equal(0f, menu.Transform.Position.X, 3);
         var back = menu.Find("BackToGame")!;
-        Assert.Equal(("Back to the game", "Main menu"), (CaptionOf(back), CaptionOf(vc.ButtonGoLevelsGreen!)));
+        Assert.Equal(("Back to the game", "Exit"), (CaptionOf(back), CaptionOf(vc.ButtonGoLevelsGreen!)));
         Assert.True(vc.ButtonGoLevelsGreen!.ActiveInHierarchy);
         Assert.False(vc.ButtonGoLevelsRed!.ActiveInHierarchy);
 

@@ -70,6 +70,31 @@ public class GoalWindowTests
     }
 
     [Fact]
+    public void The_back_key_under_a_standing_gift_opens_the_menu_behind_it_and_closes_it_again()
+    {
+        using var rig = PanelsRig.Opening(15);
+        var vc = rig.VC;
+        var gift = vc.panelFreeGift_QV_Ficha!;
+        var menu = vc.panelMainMenu!;
+        var pointer = new ScreenPointer(rig.Game);
+        Assert.True(gift.ActiveInHierarchy, "the token gift did not show");
+
+        // The back key knows no gift: the menu comes in, but the gift stands nearer and keeps the presses.
+        pointer.Back();
+        Assert.True(rig.Engine.RunUntil(() => MathF.Abs(menu.Transform.Position.X) < 0.001f, 2f), "the back key did not open the menu");
+        Assert.True(gift.ActiveInHierarchy);
+        Assert.NotSame(vc.ButtonGoLevelsGreen, rig.Engine.ButtonAt(pointer.Of(vc.ButtonGoLevelsGreen!))?.Owner);
+        Assert.Same(gift.FindDeep("ButtonCollectGift"), rig.Engine.ButtonAt(pointer.Of(gift.FindDeep("ButtonCollectGift")!))?.Owner);
+
+        pointer.Back();
+        Assert.True(rig.Engine.RunUntil(() => menu.Transform.Position.X <= ViewController.ParkedX + 0.001f, 2f), "the back key did not close the menu");
+        Assert.False(PanelsRig.Runs(rig), "the level started behind the gift");
+
+        pointer.TapOn(gift.FindDeep("ButtonCollectGift"));
+        Assert.True(rig.Engine.RunUntil(() => PanelsRig.Runs(rig), 8f), "the level did not go on after the gift");
+    }
+
+    [Fact]
     public void A_gift_level_left_before_collecting_offers_the_gift_again_and_a_collected_one_never()
     {
         var folder = TestFolders.NewFolder();

@@ -33,6 +33,9 @@ public class InterfaceLabelObjectsTests
         ("Inicio.rateBody", "PanelALL_MENUS/PanelRateGame/question"),
         ("Inicio.characterTitle", "PanelALL_MENUS/panelCharacter/title"),
         ("Inicio.characterText", "PanelALL_MENUS/panelCharacter/characterText"),
+        ("ViewController.LevelsTextMainMenu", "PanelALL_MENUS/panelMainMenu/ButtonGoLevelsGreen/text"),
+        ("ViewController.LevelsTextMainMenu_Red", "PanelALL_MENUS/panelMainMenu/ButtonGoLevelsRed/text"),
+        ("ViewController.watchVideo", "PanelALL_MENUS/panelNoLives/ButtonWatchVideoAD/watchVideo"),
         ("ViewController.panelFreeGiftApple_Text", "PanelALL_MENUS/panelFreeGiftApple/panelFreeGiftApple_Text"),
     ];
 
@@ -55,6 +58,27 @@ public class InterfaceLabelObjectsTests
         Assert.Equal(settings, Find(scene, "PanelALL_MENUS/panelSettings/SettingsMenuLabel").Text);
         Assert.Equal(rateTitle, Find(scene, "PanelALL_MENUS/PanelRateGame/rateTitle").Text);
         Assert.Equal(LevelCycleTexts.NicknameCaption(idioma), rig.Game.NetworkController.currentNicknameTextSett!.Text);
+    }
+
+    [Theory]
+    [InlineData("en_GB.UTF-8", 0, "Play")]
+    [InlineData("es_ES.UTF-8", 0, "   Jugar   ")]
+    [InlineData("pt_BR.UTF-8", 0, "Jogar")]
+    [InlineData("en_GB.UTF-8", 7, "Level 7")]
+    [InlineData("es_ES.UTF-8", 7, "Nivel 7")]
+    [InlineData("pt_BR.UTF-8", 7, "Level 7")]
+    public void The_main_menus_play_button_names_the_highest_level_from_the_start(string locale, int storedHighest, string expected)
+    {
+        using var rig = new StartUpRig(systemLocale: locale);
+        if (storedHighest > 0)
+        {
+            rig.Settings.SetInt(StoredKeys.nivelHighest, storedHighest);
+            rig.Settings.SetInt(StoredKeys.nivel, storedHighest);
+        }
+        rig.Boot();
+        Assert.True(rig.RunToMainMenu(), "the main menu did not open");
+        Assert.Equal(expected, rig.VC.ButtonPlayText!.Text);
+        Assert.Contains(expected, rig.Host.VisibleTexts());
     }
 
     [Fact]
@@ -94,9 +118,10 @@ public class InterfaceLabelObjectsTests
     }
 
     [Theory]
-    [InlineData("es_ES.UTF-8", "Nivel: 2")]
-    [InlineData("pt_BR.UTF-8", "Nível 2")]
-    public void The_pause_menu_and_the_side_bar_name_the_level_being_played(string locale, string expected)
+    [InlineData("en_GB.UTF-8", "Level 2", "Exit")]
+    [InlineData("es_ES.UTF-8", "Nivel: 2", "Salir")]
+    [InlineData("pt_BR.UTF-8", "Nível 2", "Saída")]
+    public void The_pause_menu_and_the_side_bar_name_the_level_being_played(string locale, string expected, string exit)
     {
         using var rig = MainMenu(locale);
         var vc = rig.VC;
@@ -107,7 +132,11 @@ public class InterfaceLabelObjectsTests
         var button = rig.Engine.Scenes.Active.FindObject("BoardMenuButton")!.Find("MenuButton")!;
         rig.Host.TapWorld(Flat(button.Transform.Position));
         rig.Host.RunFor(1f);
-        Assert.Contains(expected, rig.Host.VisibleTexts());
+        var shown = rig.Host.VisibleTexts();
+        Assert.Contains(expected, shown);
+        // Before the first move the free form of the levels button shows.
+        Assert.Contains(exit, shown);
+        Assert.Equal(exit, vc.ButtonGoLevelsRed!.Find("text")!.GetComponent<TextLabel>()!.Text);
     }
 
     private static Vector2 Flat(Vector3 v) => new(v.X, v.Y);

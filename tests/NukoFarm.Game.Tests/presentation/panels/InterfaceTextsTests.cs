@@ -180,6 +180,33 @@ public class InterfaceTextsTests
         Assert.Equal("Nombre: " + shown, network.currentNicknameTextSett.Text);
     }
 
+    public static TheoryData<Edition, int, string, string, string> HowToAfterTheLoad => new()
+    {
+        // edition, level, locale, the rainbow card's first label, the shamrock card's first label
+        { Edition.GlimRow, 3, "en_GB.UTF-8", "Match 5 fruits to create a Shamrock!", "Swap the Rainbow with an Orange, it will remove all of the Oranges!" },
+        { Edition.Pardolo, 6, "es_ES.UTF-8", "Agrupa 5 frutas para crear un Trebol!", "Intercambia el Arcoiris con una naranja, y todas las naranjas se removeran!" },
+        { Edition.NukoFarm, 3, "en_GB.UTF-8", "Match 5 fruits to create a Rainbow!", "Swap the shamrock with an adjacent fruit to make two diagonal line blasts!" },
+        { Edition.NukoFarm, 6, "pt_BR.UTF-8", "Agrupe 5 frutas para criar um Arco-íris!", "Troque Clover com uma fruta para remover duas linhas diagonais!" },
+    };
+
+    [Theory]
+    [MemberData(nameof(HowToAfterTheLoad))]
+    public void After_the_load_the_how_to_cards_of_levels_3_and_6_keep_the_editions_own_words(
+        Edition edition, int level, string locale, string rainbowCard, string shamrockCard)
+    {
+        using var rig = new StartUpRig(systemLocale: locale, edition: edition);
+        // The free-move editions' table has no teaching levels of its own yet: their first level is played.
+        if (edition != Edition.NukoFarm) rig.ExpectError("has no record for");
+        rig.Boot();
+        Assert.True(rig.RunToMainMenu(), "the main menu did not open");
+        rig.VC.nivelHighest = level;
+        PanelsRig.PlayAgain(rig);
+        Assert.True(rig.Engine.RunUntil(() => rig.VC.islevelLoaded == "y" && rig.VC.nivel == level && !rig.VC.IsLevelLoading, 15f), $"level {level} did not load");
+        rig.Engine.RunFor(1f);
+        Assert.Equal(rainbowCard, rig.Game.Captions.Named("ViewController.howtoRainbowText")!.Text);
+        Assert.Equal(shamrockCard, rig.Game.Captions.Named("ViewController.howtoTrebolText")!.Text);
+    }
+
     private static StartUpRig MainMenu() => PanelsRig.MainMenu();
 
     private static void Translate(ViewController vc, string idioma)

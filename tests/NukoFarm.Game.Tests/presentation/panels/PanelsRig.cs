@@ -5,9 +5,9 @@ namespace NukoFarm.Game.Tests.Presentation.Panels;
 /// <summary>The real main scene at its main menu, or with a level started from it.</summary>
 internal static class PanelsRig
 {
-    public static StartUpRig MainMenu(System.Numerics.Vector2? screen = null)
+    public static StartUpRig MainMenu(System.Numerics.Vector2? screen = null, string locale = "en_GB.UTF-8")
     {
-        var rig = new StartUpRig(screen: screen);
+        var rig = new StartUpRig(systemLocale: locale, screen: screen);
         rig.Boot();
         Assert.True(rig.RunToMainMenu(), "the main menu did not open");
         return rig;
@@ -33,9 +33,9 @@ internal static class PanelsRig
 
     public static bool Runs(StartUpRig rig) => rig.VC.decrementMovesStarted == "y" && !rig.VC.IsLevelLoading;
 
-    public static StartUpRig Level(int level = 2, System.Numerics.Vector2? screen = null)
+    public static StartUpRig Level(int level = 2, System.Numerics.Vector2? screen = null, string locale = "en_GB.UTF-8")
     {
-        var rig = MainMenu(screen);
+        var rig = MainMenu(screen, locale);
         rig.VC.nivelHighest = level;
         rig.VC.PlayLevel("none");
         rig.Game.LevelsManager.Call_GoStartLevel();

@@ -11,7 +11,7 @@ public class ScreenFitTests
     public static TheoryData<int, int> Sizes => new()
     {
         { 1, 1 }, { 320, 480 }, { 540, 960 }, { 600, 1000 }, { 768, 1024 }, { 1080, 2340 }, { 1200, 1920 },
-        { 2160, 3840 }, { 960, 540 }, { 1024, 768 }, { 1920, 1080 }, { 3840, 2160 }, { 1000, 999 },
+        { 2160, 3840 }, { 960, 540 }, { 1024, 768 }, { 1000, 900 }, { 1920, 1080 }, { 3840, 2160 }, { 1000, 999 },
         { 1, 2160 }, { 2160, 1 }, { 7, 3000 }, { 3000, 7 },
     };
 
@@ -98,6 +98,27 @@ public class ScreenFitTests
             if (shift > 0) Assert.InRange(Project(Flat(rd) - new Vector2(Step, 0), Vector2.Zero, size, w, h).X, float.NegativeInfinity, target);
             Assert.True(x >= target || shift == 0);
             Assert.Equal(lu.Transform.Position.X + 0.4f, rig.VC.BottomRight.X, 4);
+
+            // The side bar keeps to the left edge whatever the screen's shape, and the main bars keep off the board's rows.
+            var side = vc2.PanelSideBoard!;
+            var anchor = vc2.SideBoardAnchor!;
+            float halfSide = anchor.Transform.LocalScale.X * BoardFrameLayout.SideBarSize.X / 2f;
+            float sideLeft = Project(Flat(side) - new Vector2(halfSide, 0f), Vector2.Zero, size, w, h).X;
+            Assert.InRange(sideLeft, 0f, w);
+            // Where the room allows, the side bar stands clear of the board, shrunk if it must be.
+            float sideRight = side.Transform.Position.X + halfSide;
+            if (anchor.Transform.LocalScale.X > ViewController2.SmallestSideBarScale)
+                Assert.True(sideRight <= lu.Transform.Position.X + 1e-3f, $"the side bar covers the board at {w} x {h}");
+            if (w <= 4 * h)
+            {
+                float boardTop = rig.VC.BottomRight.Y + 8 * Constants.CandySize.Y + Constants.CandySize.Y / 2f;
+                foreach (var bar in new[] { vc2.PanelBoardTopMain!, vc2.PanelBoardBottomMain! })
+                {
+                    float half = bar.GetComponent<Image>()!.Size.Y / 2f, y = bar.Transform.Position.Y;
+                    Assert.True(y > 0 ? y - half >= boardTop - 1e-3f : y + half <= rig.VC.BottomRight.Y - Constants.CandySize.Y / 2f + 1e-3f,
+                        $"{bar.Name} over the board at {w} x {h}");
+                }
+            }
         }
         else
         {
@@ -110,6 +131,59 @@ public class ScreenFitTests
             Assert.True(vc2.PanelBoardTop!.ActiveSelf);
             Assert.False(vc2.PanelSideBoard!.ActiveSelf);
         }
+    }
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(960, 540)]
+    [InlineData(1024, 768)]
+    public void The_editions_border_frames_the_board_in_either_orientation(int w, int h)
+    {
+        using var rig = PanelsRig.Level(17);
+        Resize(rig, w, h);
+        var border = rig.Game.SenraFunc.Borde_Nuko_Farm!;
+        Assert.True(border.ActiveInHierarchy);
+        var centre = Flat(rig.VC.BottomRight) + new Vector2(4 * Constants.CandySize.X, 4 * Constants.CandySize.Y);
+        Assert.Equal(centre.X, border.Transform.Position.X, 3);
+        Assert.Equal(centre.Y, border.Transform.Position.Y, 3);
+    }
+
+    [Fact]
+    public void On_the_main_menu_in_landscape_the_border_stands_behind_the_menu_and_the_side_bar_shows_no_wood()
+    {
+        using var rig = PanelsRig.MainMenu(new Vector2(960, 540));
+        Assert.Equal("Landscape", rig.VC.orientacionSystem);
+        rig.Host.RunFrames(2);
+        var border = rig.Game.SenraFunc.Borde_Nuko_Farm!;
+        Assert.Equal(Vector2.Zero, Flat(border));
+        var side = rig.Game.ViewController2.PanelSideBoard!;
+        Assert.True(side.ActiveSelf);
+        Assert.False(side.Find(BoardFrameLayout.SideBarPlateName)!.ActiveSelf);
+        Assert.DoesNotContain(rig.Host.VisibleSprites(), d => d.ObjectName == BoardFrameLayout.SideBarPlateName && d.Position.X < -2f);
+    }
+
+    [Theory]
+    [InlineData(960, 540, true)]
+    [InlineData(2340, 1080, true)]
+    [InlineData(1024, 768, false)]
+    public void A_turn_shows_the_cherry_meter_set_of_the_new_layout_beside_the_board_and_inside_the_screen(int w, int h, bool clearOfBoard)
+    {
+        using var rig = PanelsRig.Level(17);
+        var inicio = rig.Game.Inicio;
+        var (portrait, side) = (inicio.bomb00green!.Parent!, inicio.bomb00greenS!.Parent!);
+        Assert.True(portrait.ActiveSelf && !side.ActiveSelf);
+
+        Resize(rig, w, h);
+        Assert.True(side.ActiveSelf && !portrait.ActiveSelf, "the turn kept the portrait meter");
+        var cam = rig.Game.ViewController2.BoardCamera!;
+        float halfBomb = inicio.bomb00greenS.GetComponent<Sprite>()!.Size.X / 2f;
+        float x = side.Transform.Position.X;
+        Assert.InRange(Project(new Vector2(x + halfBomb, 0f), Vector2.Zero, cam.OrthographicSize, w, h).X, 0f, w);
+        float boardRight = rig.VC.BottomRight.X + 8 * Constants.CandySize.X + Constants.CandySize.X / 2f;
+        if (clearOfBoard) Assert.True(x - halfBomb >= boardRight, $"the meter stands over the board at {w} x {h}");
+
+        Resize(rig, 540, 960);
+        Assert.True(portrait.ActiveSelf && !side.ActiveSelf, "the turn back kept the side meter");
     }
 
     [Fact]
@@ -256,6 +330,9 @@ public class ScreenFitTests
             var at = Project(Flat(leaves), Vector2.Zero, cam.OrthographicSize, w, h);
             if (shown) Assert.InRange(at.X, 0, w);
         }
+        // The left strip stands clear of the side bar, between it and the board.
+        var side = rig.Game.ViewController2.PanelSideBoard!;
+        if (shown) Assert.True(inicio.PanelHojasLeft.Transform.Position.X > side.Transform.Position.X + BoardFrameLayout.SideBarSize.X / 2f);
     }
 
     [Fact]
