@@ -16,6 +16,8 @@ public enum CellKind : byte
     Bug = 4,
     /// <summary>A colourless power that is a move of its own.</summary>
     PowerThatMoves = 8,
+    /// <summary>A ladybug, an owned power, a basket or a waffle: falls straight down where it can.</summary>
+    FallsStraight = 16,
 }
 
 /// <summary>
@@ -131,6 +133,7 @@ public sealed class BoardCells
         if (FruitsArray.IsCollateral(s)) kind |= CellKind.Collateral;
         if (FruitsArray.IsBugKind(s.PowerType)) kind |= CellKind.Bug;
         if (Inicio.IsPowerThatMoves(s.Color)) kind |= CellKind.PowerThatMoves;
+        if (SenraFunc.FallsStraightKind(s)) kind |= CellKind.FallsStraight;
         return kind;
     }
 

@@ -115,6 +115,9 @@ public sealed partial class ViewController
     private int? SideTaker(int row, int column, int sourceRow, int sourceColumn)
     {
         if (column < 0 || column >= Constants.Columns) return null;
+        // Only a piece that falls straight can take the cell; the view knows most cells hold none.
+        var cells = Game.FruitsArray.Cells;
+        if (cells.UsesMasks && (cells.KindAt(row, column) & CellKind.FallsStraight) == 0) return null;
         var rules = Game.SenraFunc;
         if (rules.ItemBanFromFall(row, column) != "n" || rules.VertInsteadOfSide(row, column) != "y") return null;
         if (!CannotDropInOwnColumn(row, column)) return null;

@@ -13,15 +13,16 @@ public sealed partial class ViewController
     {
         var board = Game.FruitsArray;
         var inicio = Game.Inicio;
+        var chocolate = inicio.chocolateyn;
         AmountOfWaterDrop = 0;
         isActivatedFruitOnBoard = "n";
         for (int row = 0; row < Constants.Rows; row++)
             for (int column = 0; column < Constants.Columns; column++)
             {
                 var piece = board[row, column];
-                if (piece?.GetComponent<Shape>() is not { } s)
+                if (piece is null || board.Cells.ShapeAt(row, column) is not { } s)
                 {
-                    inicio.chocolateyn[row, column] = "n";
+                    SetMark(chocolate, row, column, "n");
                     continue;
                 }
                 var colour = s.Color;
@@ -45,12 +46,18 @@ public sealed partial class ViewController
                 }
                 if (!ReferenceEquals(s.Color, colour)) kind = SweepKindOf(s.Color);
                 if ((kind & SweepKind.MowerReady) != 0) isActivatedFruitOnBoard = "y";
-                inicio.chocolateyn[row, column] = (kind & SweepKind.Chocolate) != 0 ? "y" : "n";
+                SetMark(chocolate, row, column, (kind & SweepKind.Chocolate) != 0 ? "y" : "n");
                 if (countDownWaterDrop < 1 && WaterDropInLevel == "y" && Game.Utilities.firstTimeMatching == "y")
                     WaterBombStageStep(row, column);
             }
         if (bombaExploto == "y") countDownWaterDrop = Constants.WaterDropCountdown;
         if (nivel == 76 || (nivel == 34 && (glimRow_On == "y" || pardolo_On == "y"))) WaterDropInLevel = "y";
+    }
+
+    // The sweep runs between every two steps and mostly finds every mark as it was: a read costs less than a write.
+    private static void SetMark(string[,] grid, int row, int column, string value)
+    {
+        if (!ReferenceEquals(grid[row, column], value)) grid[row, column] = value;
     }
 
     [Flags]
