@@ -106,15 +106,22 @@ public sealed class BoardCells
         var s = _shapes[i];
         byte colour = s is null ? NoneColour : Number(s.Color);
         var bit = Bit(i);
-        _byColour[_colour[i]] &= ~bit;
-        _byColour[colour] |= bit;
-        _colour[i] = colour;
+        byte was = _colour[i];
+        if (was != colour)
+        {
+            _byColour[was] &= ~bit;
+            _byColour[colour] |= bit;
+            _colour[i] = colour;
+        }
         var kind = s is null ? CellKind.None : KindOf(s, colour);
+        // Most reads find the cell as it was: only the flags that changed touch their masks.
+        var changed = _kind[i] ^ kind;
+        if (changed == CellKind.None) return;
         _kind[i] = kind;
-        _matchable = Set(_matchable, bit, (kind & CellKind.Matchable) != 0);
-        _collateral = Set(_collateral, bit, (kind & CellKind.Collateral) != 0);
-        _bugs = Set(_bugs, bit, (kind & CellKind.Bug) != 0);
-        _powersThatMove = Set(_powersThatMove, bit, (kind & CellKind.PowerThatMoves) != 0);
+        if ((changed & CellKind.Matchable) != 0) _matchable ^= bit;
+        if ((changed & CellKind.Collateral) != 0) _collateral ^= bit;
+        if ((changed & CellKind.Bug) != 0) _bugs ^= bit;
+        if ((changed & CellKind.PowerThatMoves) != 0) _powersThatMove ^= bit;
     }
 
     private CellKind KindOf(Shape s, byte colour)
@@ -255,8 +262,6 @@ public sealed class BoardCells
     }
 
     private static UInt128 Bit(int i) => CellBits[i];
-
-    private static UInt128 Set(UInt128 mask, UInt128 bit, bool on) => on ? mask | bit : mask & ~bit;
 
     private static UInt128 MakeRowStarts()
     {

@@ -37,7 +37,15 @@ public static class PieceKinds
     public static bool IsMowerBox(string? color) => color is not null && MowerBoxes.Contains(color);
     public static bool IsGem(string? color) => color is not null && Gems.Contains(color);
 
-    internal static bool Is(string? value, params ReadOnlySpan<string> options) => value is not null && options.Contains(value);
+    // The rules ask this all the time of a handful of texts: a plain loop the compiler can inline, where the
+    // span search goes through a general helper.
+    internal static bool Is(string? value, params ReadOnlySpan<string> options)
+    {
+        if (value is null) return false;
+        foreach (var option in options)
+            if (string.Equals(value, option)) return true;
+        return false;
+    }
 
     private static FrozenSet<string> Set(params string[] values) => values.ToFrozenSet(StringComparer.Ordinal);
 }

@@ -39,8 +39,13 @@ public sealed partial class ViewController
 
         public int Count => _count;
 
+        /// <summary>The routine stepping this pass; null until its start has returned (the first step waits a frame).</summary>
+        public Routine? Routine;
+
+        private bool StillRunning => Routine is null || Routine.IsRunning;
+
         /// <summary>The routine body: once a frame, every fall whose wait is over takes its step; ends with the last fall.</summary>
-        public IEnumerator Run(Func<bool> stillRunning)
+        public IEnumerator Run()
         {
             while (_count > 0)
             {
@@ -52,7 +57,7 @@ public sealed partial class ViewController
                     ref var fall = ref _falls[i];
                     bool alive = (fall.Timed && clock.Time + TimeTolerance < fall.ResumeAt) || Advance(ref fall);
                     // A step that stopped the pass's routine ends the pass there, as it would every routine of it.
-                    if (!stillRunning())
+                    if (!StillRunning)
                     {
                         GiveBack();
                         yield break;
@@ -110,7 +115,6 @@ public sealed partial class ViewController
     /// <summary>Starts the routine of a pass's falls once they have all taken their first step.</summary>
     private void StartFallSteps(FallSteps falls)
     {
-        Routine? routine = null;
-        routine = Game.Engine.Routines.Start(this, FallOfFruitsAnimationIIIName, falls.Run(() => routine is null || routine.IsRunning));
+        falls.Routine = Game.Engine.Routines.Start(this, FallOfFruitsAnimationIIIName, falls.Run());
     }
 }
