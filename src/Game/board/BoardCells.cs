@@ -52,6 +52,7 @@ public sealed class BoardCells
     private UInt128 _matchable, _collateral, _bugs, _powersThatMove;
     // Pieces put on the grid before their record was added to them: looked at again before the next read.
     private UInt128 _unread;
+    private UInt128 _empty = AllCells;
 
     /// <summary>
     /// On, the searches skip what the masks rule out and take records from the view; off, they try every cell
@@ -71,6 +72,7 @@ public sealed class BoardCells
     {
         int i = row * Constants.Columns + column;
         _pieces[i] = piece;
+        _empty = piece is null ? _empty | Bit(i) : _empty & ~Bit(i);
         var shape = piece?.GetComponent<Shape>();
         _unread = piece is not null && shape is null ? _unread | Bit(i) : _unread & ~Bit(i);
         if (_shapes[i] is { } old && ReferenceEquals(old.Cells, this)) old.CellCount--;
@@ -239,6 +241,16 @@ public sealed class BoardCells
         columns = v & AllCells;
     }
 
+    /// <summary>Whether some cell holds a piece of this colour text.</summary>
+    public bool Holds(string colour)
+    {
+        ReadUnread();
+        return _colourNumbers.TryGetValue(colour, out var n) && _byColour[n] != 0;
+    }
+
+    /// <summary>The cells the grid holds nothing on, whatever the masks setting.</summary>
+    public UInt128 Empty => _empty;
+
     public UInt128 Bugs { get { ReadUnread(); return _bugs; } }
 
     public UInt128 Collaterals { get { ReadUnread(); return _collateral; } }
@@ -261,7 +273,7 @@ public sealed class BoardCells
         return bits;
     }
 
-    private static UInt128 Bit(int i) => CellBits[i];
+    internal static UInt128 Bit(int i) => CellBits[i];
 
     private static UInt128 MakeRowStarts()
     {

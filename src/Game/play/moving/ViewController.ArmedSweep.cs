@@ -26,7 +26,7 @@ public sealed partial class ViewController
                     continue;
                 }
                 var colour = s.Color;
-                var kind = SweepKindOf(colour);
+                var kind = board.Cells.UsesMasks ? SweepKindAt(board.Cells, row, column, colour) : SweepKindOf(colour);
                 if ((kind & SweepKind.WaterBomb) != 0)
                 {
                     WaterDropInLevel = "y";
@@ -66,6 +66,16 @@ public sealed partial class ViewController
     // The sweep runs between every two steps of a move over all 81 cells, mostly meeting the same few colour
     // texts: what it asks of a text is kept, matched by reference.
     private readonly (string? Colour, SweepKind Kind)[] _sweepKinds = new (string?, SweepKind)[64];
+
+    // The cell view numbers every colour text: by that number the answer costs one array read.
+    private readonly SweepKind[] _sweepKindsByNumber = new SweepKind[byte.MaxValue + 1];
+
+    private SweepKind SweepKindAt(BoardCells cells, int row, int column, string? colour)
+    {
+        ref var known = ref _sweepKindsByNumber[cells.ColourAt(row, column)];
+        if (known == SweepKind.None) known = SweepKindOf(colour);
+        return known;
+    }
 
     private SweepKind SweepKindOf(string? colour)
     {
