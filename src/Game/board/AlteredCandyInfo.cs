@@ -15,6 +15,9 @@ public sealed class AlteredCandyInfo
 
     public void AddCandy(SceneObject go)
     {
-        if (!newCandy.Contains(go)) newCandy.Add(go);
+        // A pass adds a few dozen pieces, each looked for among the ones before: by reference, not through Equals.
+        foreach (var piece in System.Runtime.InteropServices.CollectionsMarshal.AsSpan(newCandy))
+            if (ReferenceEquals(piece, go)) return;
+        newCandy.Add(go);
     }
 }

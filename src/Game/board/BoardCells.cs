@@ -16,6 +16,8 @@ public enum CellKind : byte
     Bug = 4,
     /// <summary>A colourless power that is a move of its own.</summary>
     PowerThatMoves = 8,
+    /// <summary>A ladybug, an owned power, a basket or a waffle: falls straight down where it can.</summary>
+    FallsStraight = 16,
 }
 
 /// <summary>
@@ -50,6 +52,7 @@ public sealed class BoardCells
     private UInt128 _matchable, _collateral, _bugs, _powersThatMove;
     // Pieces put on the grid before their record was added to them: looked at again before the next read.
     private UInt128 _unread;
+    private UInt128 _empty = AllCells;
 
     /// <summary>
     /// On, the searches skip what the masks rule out and take records from the view; off, they try every cell
@@ -69,6 +72,7 @@ public sealed class BoardCells
     {
         int i = row * Constants.Columns + column;
         _pieces[i] = piece;
+        _empty = piece is null ? _empty | Bit(i) : _empty & ~Bit(i);
         var shape = piece?.GetComponent<Shape>();
         _unread = piece is not null && shape is null ? _unread | Bit(i) : _unread & ~Bit(i);
         if (_shapes[i] is { } old && ReferenceEquals(old.Cells, this)) old.CellCount--;
@@ -104,15 +108,22 @@ public sealed class BoardCells
         var s = _shapes[i];
         byte colour = s is null ? NoneColour : Number(s.Color);
         var bit = Bit(i);
-        _byColour[_colour[i]] &= ~bit;
-        _byColour[colour] |= bit;
-        _colour[i] = colour;
+        byte was = _colour[i];
+        if (was != colour)
+        {
+            _byColour[was] &= ~bit;
+            _byColour[colour] |= bit;
+            _colour[i] = colour;
+        }
         var kind = s is null ? CellKind.None : KindOf(s, colour);
+        // Most reads find the cell as it was: only the flags that changed touch their masks.
+        var changed = _kind[i] ^ kind;
+        if (changed == CellKind.None) return;
         _kind[i] = kind;
-        _matchable = Set(_matchable, bit, (kind & CellKind.Matchable) != 0);
-        _collateral = Set(_collateral, bit, (kind & CellKind.Collateral) != 0);
-        _bugs = Set(_bugs, bit, (kind & CellKind.Bug) != 0);
-        _powersThatMove = Set(_powersThatMove, bit, (kind & CellKind.PowerThatMoves) != 0);
+        if ((changed & CellKind.Matchable) != 0) _matchable ^= bit;
+        if ((changed & CellKind.Collateral) != 0) _collateral ^= bit;
+        if ((changed & CellKind.Bug) != 0) _bugs ^= bit;
+        if ((changed & CellKind.PowerThatMoves) != 0) _powersThatMove ^= bit;
     }
 
     private CellKind KindOf(Shape s, byte colour)
@@ -131,6 +142,7 @@ public sealed class BoardCells
         if (FruitsArray.IsCollateral(s)) kind |= CellKind.Collateral;
         if (FruitsArray.IsBugKind(s.PowerType)) kind |= CellKind.Bug;
         if (Inicio.IsPowerThatMoves(s.Color)) kind |= CellKind.PowerThatMoves;
+        if (SenraFunc.FallsStraightKind(s)) kind |= CellKind.FallsStraight;
         return kind;
     }
 
@@ -229,6 +241,16 @@ public sealed class BoardCells
         columns = v & AllCells;
     }
 
+    /// <summary>Whether some cell holds a piece of this colour text.</summary>
+    public bool Holds(string colour)
+    {
+        ReadUnread();
+        return _colourNumbers.TryGetValue(colour, out var n) && _byColour[n] != 0;
+    }
+
+    /// <summary>The cells the grid holds nothing on, whatever the masks setting.</summary>
+    public UInt128 Empty => _empty;
+
     public UInt128 Bugs { get { ReadUnread(); return _bugs; } }
 
     public UInt128 Collaterals { get { ReadUnread(); return _collateral; } }
@@ -251,9 +273,7 @@ public sealed class BoardCells
         return bits;
     }
 
-    private static UInt128 Bit(int i) => CellBits[i];
-
-    private static UInt128 Set(UInt128 mask, UInt128 bit, bool on) => on ? mask | bit : mask & ~bit;
+    internal static UInt128 Bit(int i) => CellBits[i];
 
     private static UInt128 MakeRowStarts()
     {

@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-using System.Runtime.InteropServices;
 using NukoFarm.Platform.Scene;
 
 namespace NukoFarm.Game;
@@ -72,13 +70,7 @@ public sealed partial class FruitsArray
 
     // Cleared in place: every search resets it, and a new grid each time would be garbage on a hot path.
     // Mostly it is all "n" already, and a read is cheaper than a write.
-    private void resetMowerPassed()
-    {
-        var grid = Game.Utilities.mowerPassed;
-        var cells = MemoryMarshal.CreateSpan(ref Unsafe.As<byte, string>(ref MemoryMarshal.GetArrayDataReference(grid)), grid.Length);
-        for (int i = 0; i < cells.Length; i++)
-            if (!ReferenceEquals(cells[i], "n")) cells[i] = "n";
-    }
+    private void resetMowerPassed() => Utilities.FillGrid(Game.Utilities.mowerPassed, "n");
 
     private static Shape ShapeOf(SceneObject? piece, string argument)
     {

@@ -21,8 +21,12 @@ public static class PieceKinds
 
     public static readonly FrozenSet<string> MowerBoxes = Set("mowerHzM", "mowerHz2M", "mowerVtM", "mowerVt2M");
 
+    // Asked of every piece whenever its opacity is read or set: six texts told apart mostly by their lengths,
+    // quicker than hashing the colour. Declared before the set made from it.
+    private static readonly string[] GemNames = ["diamond", "rubi", "sapphire", "amethyst", "emerald", "blackDiamond"];
+
     /// <summary>The magic gems (<see cref="Shape.Color"/>).</summary>
-    public static readonly FrozenSet<string> Gems = Set("diamond", "rubi", "sapphire", "amethyst", "emerald", "blackDiamond");
+    public static readonly FrozenSet<string> Gems = Set(GemNames);
 
     /// <summary>Lock and mystery-cube states, locked in every edition.</summary>
     public static readonly FrozenSet<string> LockStates = Set("L1", "L2", "L3", "m");
@@ -35,9 +39,17 @@ public static class PieceKinds
     public static bool IsColourlessPower(string? color) => color is not null && ColourlessPowers.Contains(color);
     public static bool IsPrizeCube(string? color) => color is not null && PrizeCubes.Contains(color);
     public static bool IsMowerBox(string? color) => color is not null && MowerBoxes.Contains(color);
-    public static bool IsGem(string? color) => color is not null && Gems.Contains(color);
+    public static bool IsGem(string? color) => Is(color, GemNames);
 
-    internal static bool Is(string? value, params ReadOnlySpan<string> options) => value is not null && options.Contains(value);
+    // The rules ask this all the time of a handful of texts: a plain loop the compiler can inline, where the
+    // span search goes through a general helper.
+    internal static bool Is(string? value, params ReadOnlySpan<string> options)
+    {
+        if (value is null) return false;
+        foreach (var option in options)
+            if (string.Equals(value, option)) return true;
+        return false;
+    }
 
     private static FrozenSet<string> Set(params string[] values) => values.ToFrozenSet(StringComparer.Ordinal);
 }

@@ -17,8 +17,10 @@ public sealed partial class SenraFunc
            || U.itemJustMoved[row, column] == "y");
 
     /// <summary>Ladybugs, owned powers, baskets and waffles: straight down where they can, sideways only when they cannot.</summary>
-    public string VertInsteadOfSide(int row, int column) =>
-        StraightDown(row, column, s => IsLadybug(s) || IsOwnedPower(s.PowerType) || IsBasketOrWaffle(s));
+    public string VertInsteadOfSide(int row, int column) => StraightDown(row, column, FallsStraightKind);
+
+    /// <summary>The kinds <see cref="VertInsteadOfSide"/> holds for; read from the power and the state alone.</summary>
+    internal static bool FallsStraightKind(Shape s) => IsLadybug(s) || IsOwnedPower(s.PowerType) || IsBasketOrWaffle(s);
 
     /// <summary>The straight-down pieces kept from sliding in beside another one: owned powers, baskets and waffles.</summary>
     public string PwerFallVert_A(int row, int column) =>

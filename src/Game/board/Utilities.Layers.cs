@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using NukoFarm.Platform.Scene;
 
 namespace NukoFarm.Game;
@@ -68,6 +70,14 @@ public sealed partial class Utilities
     /// <summary>A fresh board-sized grid with every cell set to <paramref name="fill"/>.</summary>
     public static string[,] NewGrid(string fill)
     {
+        // Copying a grid already filled is cheaper than making an empty one and filling it; "n" is by far the most asked.
+        return ReferenceEquals(fill, "n") ? (string[,])AllN.Clone() : MakeGrid(fill);
+    }
+
+    private static readonly string[,] AllN = MakeGrid("n");
+
+    private static string[,] MakeGrid(string fill)
+    {
         var grid = new string[Constants.Rows, Constants.Columns];
         FillGrid(grid, fill);
         return grid;
@@ -76,8 +86,10 @@ public sealed partial class Utilities
     /// <summary>Every cell of the grid set to one value, in place.</summary>
     public static void FillGrid(string[,] grid, string fill)
     {
-        for (int r = 0; r < grid.GetLength(0); r++)
-            for (int c = 0; c < grid.GetLength(1); c++)
-                grid[r, c] = fill;
+        // The grids are refilled many times a move and mostly hold the value already: a read is cheaper than
+        // a write, and walking the cells in a row spares the two-index look-ups.
+        var cells = MemoryMarshal.CreateSpan(ref Unsafe.As<byte, string>(ref MemoryMarshal.GetArrayDataReference(grid)), grid.Length);
+        for (int i = 0; i < cells.Length; i++)
+            if (!ReferenceEquals(cells[i], fill)) cells[i] = fill;
     }
 }

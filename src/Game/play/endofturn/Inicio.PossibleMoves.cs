@@ -52,7 +52,8 @@ public sealed partial class Inicio
         rescueBombPlaced = "n";
         Game.Indicators.MoveCheckStarts();
         Game.Engine.Routines.Start(this, MakeSureAlphaisOneDelayedName, makeSureAlphaisOneDelayed());
-        if (CountPossibleMoves() > 0) MoveExists();
+        // Only whether a move exists matters here: the count stops at the first one.
+        if (CountMoves(stopAtFirst: true) > 0) MoveExists();
         else NoMoveLeft();
         Game.Indicators.Light(31, StepIndicators.CheckGreen);
     }
@@ -61,7 +62,9 @@ public sealed partial class Inicio
     /// The moves the board holds, counted pattern by pattern; in the free-move editions the first pair found
     /// ends the count at 1 and shows its hint. With none, a touchable power beside a movable piece counts as one.
     /// </summary>
-    public int CountPossibleMoves()
+    public int CountPossibleMoves() => CountMoves(stopAtFirst: false);
+
+    private int CountMoves(bool stopAtFirst)
     {
         var board = Game.FruitsArray;
         var rules = Game.SenraFunc;
@@ -86,7 +89,7 @@ public sealed partial class Inicio
                         FindSuggestionPart2(colour, piece, board[row + pattern.Partner.Row, column + pattern.Partner.Column]);
                         return moves + 1;
                     }
-                    if (HasThirdPiece(pattern, row, column, colour)) moves++;
+                    if (HasThirdPiece(pattern, row, column, colour) && ++moves > 0 && stopAtFirst) return moves;
                 }
             }
         if (moves == 0 && TouchablePowerCanMove()) moves = 1;

@@ -126,7 +126,8 @@ public static class TutorialStepsAfterMove
 
     /// <summary>The rows that apply after a move, in table order.</summary>
     public static IEnumerable<TutorialStep> StepsFor(int nivel, bool glimRowOrPardolo, int movesMade, int movesLeft) =>
-        Table.Where(step => step.Levels.Contains(nivel)
+        // Every move asks; only a few levels have rows, and the others are answered without walking the table.
+        !LevelsWithSteps.Contains(nivel) ? [] : Table.Where(step => step.Levels.Contains(nivel)
             && step.Edition switch
             {
                 TutorialEdition.Nuko => !glimRowOrPardolo,
@@ -134,4 +135,6 @@ public static class TutorialStepsAfterMove
                 _ => true,
             }
             && step.When.Holds(movesMade, movesLeft));
+
+    private static readonly HashSet<int> LevelsWithSteps = Table.SelectMany(step => step.Levels).ToHashSet();
 }

@@ -126,7 +126,7 @@ public sealed partial class Inicio
         var board = Game.FruitsArray;
         for (int row = 0; row < Constants.Rows; row++)
             for (int column = 0; column < Constants.Columns; column++)
-                if (tiles[row, column] == "y" && board[row, column] is { } piece && piece.GetComponent<Shape>() is { } s)
+                if (tiles[row, column] == "y" && board[row, column] is { } piece && board.Cells.ShapeAt(row, column) is { } s)
                     visit(row, column, piece, s);
     }
 

@@ -142,8 +142,10 @@ public sealed partial class ViewController
             for (int column = 0; column < Constants.Columns; column++)
             {
                 if (falling[row, column] != "n" || tilesyn[row, column] != "y" || Game.FruitsArray[row, column] is not { } piece) continue;
-                if (piece.Transform.Position.Y > yPosFruits[row] + 0.1f || Game.SenraFunc.is_3D_item(piece) == "y") continue;
-                SetSpriteAlpha(piece, 1f);
+                if (piece.Transform.Position.Y > yPosFruits[row] + 0.1f) continue;
+                // A sprite already opaque has nothing to restore: the 3D test, which reads every kind text, is skipped.
+                if (piece.GetComponent<Sprite>() is not { } sprite || sprite.Alpha == 1f || Game.SenraFunc.is_3D_item(piece) == "y") continue;
+                sprite.Alpha = 1f;
             }
     }
 

@@ -16,11 +16,13 @@ public sealed partial class ViewController
             public FallState Body;
             public double ResumeAt;
             public bool Timed;
+            public bool Ended;
         }
 
         private readonly ViewController _vc;
         private Fall[] _falls;
-        private int _count;
+        // Falls stay in their slots in start order; an ended one is only marked, so the others are never moved.
+        private int _count, _alive;
 
         public FallSteps(ViewController vc, int capacity)
         {
@@ -33,35 +35,45 @@ public sealed partial class ViewController
         {
             if (_count == _falls.Length) Array.Resize(ref _falls, _count * 2);
             _falls[_count] = new Fall { Body = body };
-            if (Advance(ref _falls[_count])) _count++;
+            if (Advance(ref _falls[_count]))
+            {
+                _count++;
+                _alive++;
+            }
             else _falls[_count] = default;
         }
 
-        public int Count => _count;
+        public int Count => _alive;
+
+        /// <summary>The routine stepping this pass; null until its start has returned (the first step waits a frame).</summary>
+        public Routine? Routine;
+
+        private bool StillRunning => Routine is null || Routine.IsRunning;
 
         /// <summary>The routine body: once a frame, every fall whose wait is over takes its step; ends with the last fall.</summary>
-        public IEnumerator Run(Func<bool> stillRunning)
+        public IEnumerator Run()
         {
-            while (_count > 0)
+            while (_alive > 0)
             {
                 yield return null;
                 var clock = _vc.Game.Engine.Clock;
-                int kept = 0;
                 for (int i = 0; i < _count; i++)
                 {
                     ref var fall = ref _falls[i];
+                    if (fall.Ended) continue;
                     bool alive = (fall.Timed && clock.Time + TimeTolerance < fall.ResumeAt) || Advance(ref fall);
                     // A step that stopped the pass's routine ends the pass there, as it would every routine of it.
-                    if (!stillRunning())
+                    if (!StillRunning)
                     {
                         GiveBack();
                         yield break;
                     }
-                    // Most falls stay where they are: copying a record onto itself would still cost a barrier-checked copy.
-                    if (alive && kept++ != i) _falls[kept - 1] = fall;
+                    if (!alive)
+                    {
+                        fall = new Fall { Ended = true };
+                        _alive--;
+                    }
                 }
-                Array.Clear(_falls, kept, _count - kept);
-                _count = kept;
             }
             GiveBack();
         }
@@ -70,7 +82,7 @@ public sealed partial class ViewController
         private void GiveBack()
         {
             Array.Clear(_falls, 0, _count);
-            _count = 0;
+            _count = _alive = 0;
             _vc._spareFalls.Push(_falls);
             _falls = [];
         }
@@ -110,7 +122,6 @@ public sealed partial class ViewController
     /// <summary>Starts the routine of a pass's falls once they have all taken their first step.</summary>
     private void StartFallSteps(FallSteps falls)
     {
-        Routine? routine = null;
-        routine = Game.Engine.Routines.Start(this, FallOfFruitsAnimationIIIName, falls.Run(() => routine is null || routine.IsRunning));
+        falls.Routine = Game.Engine.Routines.Start(this, FallOfFruitsAnimationIIIName, falls.Run());
     }
 }

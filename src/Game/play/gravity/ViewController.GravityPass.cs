@@ -23,10 +23,15 @@ public sealed partial class ViewController
         var pass = new AlteredCandyInfo();
         Utilities.FillGrid(Game.Utilities.itemJustMoved, "n");
 
-        for (int row = 0; row < Constants.Rows; row++)
-            for (int column = 0; column < Constants.Columns; column++)
-                if (Game.Utilities.tilesyn[row, column] == "y" && Game.FruitsArray[row, column] is null)
-                    FillCell(row, column, pass);
+        // Only empty cells are filled: the grid's mask of them is read again after every fill, since a fill
+        // empties the cell its piece came from, so the cells are met in the same order and state as cell by cell.
+        var cells = Game.FruitsArray.Cells;
+        for (int i = NextEmpty(cells, 0); i < BoardCells.Cells; i = NextEmpty(cells, i + 1))
+        {
+            int row = i / Constants.Columns, column = i % Constants.Columns;
+            if (Game.Utilities.tilesyn[row, column] == "y" && Game.FruitsArray[row, column] is null)
+                FillCell(row, column, pass);
+        }
 
         SpawnStep(pass);
 
@@ -35,6 +40,12 @@ public sealed partial class ViewController
             IsPossibleMoreFallOfFruits = "y";
         isVertFall_y_Add_Done = true;
         return pass;
+    }
+
+    private static int NextEmpty(BoardCells cells, int from)
+    {
+        var left = from >= BoardCells.Cells ? UInt128.Zero : cells.Empty & ~(BoardCells.Bit(from) - 1);
+        return left == 0 ? BoardCells.Cells : (int)UInt128.TrailingZeroCount(left);
     }
 
     /// <summary>The door of a column as the pass sees it: recomputed on levels with portals, whose exits open and close.</summary>
@@ -115,6 +126,9 @@ public sealed partial class ViewController
     private int? SideTaker(int row, int column, int sourceRow, int sourceColumn)
     {
         if (column < 0 || column >= Constants.Columns) return null;
+        // Only a piece that falls straight can take the cell; the view knows most cells hold none.
+        var cells = Game.FruitsArray.Cells;
+        if (cells.UsesMasks && (cells.KindAt(row, column) & CellKind.FallsStraight) == 0) return null;
         var rules = Game.SenraFunc;
         if (rules.ItemBanFromFall(row, column) != "n" || rules.VertInsteadOfSide(row, column) != "y") return null;
         if (!CannotDropInOwnColumn(row, column)) return null;
@@ -219,6 +233,8 @@ public sealed partial class ViewController
     /// </summary>
     private bool SomethingCanStillFall()
     {
+        // Only an empty cell below the top row can be reached; a full board is answered at once.
+        if ((Game.FruitsArray.Cells.Empty & BelowTopRow) == 0) return false;
         var u = Game.Utilities;
         var board = Game.FruitsArray;
         var rules = Game.SenraFunc;
@@ -241,6 +257,8 @@ public sealed partial class ViewController
             }
         return false;
     }
+
+    private static readonly UInt128 BelowTopRow = BoardCells.AllCells >> Constants.Columns;
 
     private bool FixedBetween(int low, int high, int column)
     {

@@ -13,19 +13,20 @@ public sealed partial class ViewController
     {
         var board = Game.FruitsArray;
         var inicio = Game.Inicio;
+        var chocolate = inicio.chocolateyn;
         AmountOfWaterDrop = 0;
         isActivatedFruitOnBoard = "n";
         for (int row = 0; row < Constants.Rows; row++)
             for (int column = 0; column < Constants.Columns; column++)
             {
                 var piece = board[row, column];
-                if (piece?.GetComponent<Shape>() is not { } s)
+                if (piece is null || board.Cells.ShapeAt(row, column) is not { } s)
                 {
-                    inicio.chocolateyn[row, column] = "n";
+                    SetMark(chocolate, row, column, "n");
                     continue;
                 }
                 var colour = s.Color;
-                var kind = SweepKindOf(colour);
+                var kind = board.Cells.UsesMasks ? SweepKindAt(board.Cells, row, column, colour) : SweepKindOf(colour);
                 if ((kind & SweepKind.WaterBomb) != 0)
                 {
                     WaterDropInLevel = "y";
@@ -45,12 +46,18 @@ public sealed partial class ViewController
                 }
                 if (!ReferenceEquals(s.Color, colour)) kind = SweepKindOf(s.Color);
                 if ((kind & SweepKind.MowerReady) != 0) isActivatedFruitOnBoard = "y";
-                inicio.chocolateyn[row, column] = (kind & SweepKind.Chocolate) != 0 ? "y" : "n";
+                SetMark(chocolate, row, column, (kind & SweepKind.Chocolate) != 0 ? "y" : "n");
                 if (countDownWaterDrop < 1 && WaterDropInLevel == "y" && Game.Utilities.firstTimeMatching == "y")
                     WaterBombStageStep(row, column);
             }
         if (bombaExploto == "y") countDownWaterDrop = Constants.WaterDropCountdown;
         if (nivel == 76 || (nivel == 34 && (glimRow_On == "y" || pardolo_On == "y"))) WaterDropInLevel = "y";
+    }
+
+    // The sweep runs between every two steps and mostly finds every mark as it was: a read costs less than a write.
+    private static void SetMark(string[,] grid, int row, int column, string value)
+    {
+        if (!ReferenceEquals(grid[row, column], value)) grid[row, column] = value;
     }
 
     [Flags]
@@ -59,6 +66,16 @@ public sealed partial class ViewController
     // The sweep runs between every two steps of a move over all 81 cells, mostly meeting the same few colour
     // texts: what it asks of a text is kept, matched by reference.
     private readonly (string? Colour, SweepKind Kind)[] _sweepKinds = new (string?, SweepKind)[64];
+
+    // The cell view numbers every colour text: by that number the answer costs one array read.
+    private readonly SweepKind[] _sweepKindsByNumber = new SweepKind[byte.MaxValue + 1];
+
+    private SweepKind SweepKindAt(BoardCells cells, int row, int column, string? colour)
+    {
+        ref var known = ref _sweepKindsByNumber[cells.ColourAt(row, column)];
+        if (known == SweepKind.None) known = SweepKindOf(colour);
+        return known;
+    }
 
     private SweepKind SweepKindOf(string? colour)
     {

@@ -80,6 +80,7 @@ public sealed partial class ViewController
     {
         if (TesterSilent()) return;
         var board = Game.FruitsArray;
+        if (board.Cells.UsesMasks && !board.Cells.Holds("bomb00")) return;
         for (int row = 0; row < Constants.Rows; row++)
             for (int column = 0; column < Constants.Columns; column++)
                 if (Game.Utilities.tilesyn[row, column] == "y" && board[row, column] is { } piece

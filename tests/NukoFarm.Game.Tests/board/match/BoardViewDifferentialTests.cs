@@ -170,6 +170,11 @@ public class BoardViewDifferentialTests
             values.Add(("the move count", game.Inicio.CountPossibleMoves()));
             values.Add(("the first move", game.Inicio.FirstMove()?.ToString()));
             values.Add(("the hint cell", string.Join(',', game.Inicio.SuggestionRandom)));
+            var vc = game.ViewController;
+            vc.LookForActivatedFruitsAndBombs();
+            values.Add(("the armed sweep", $"{vc.isActivatedFruitOnBoard} {vc.AmountOfWaterDrop} {vc.WaterDropInLevel}"));
+            var pass = vc.VertFall_y_AddNewOnes();
+            values.Add(("the gravity pass", $"{string.Join(' ', pass.AlteredCandy.Select(Index))} more {vc.IsPossibleMoreFallOfFruits}"));
             for (int i = 0; i < cells.Length; i++)
                 values.Add(($"the record on {i / 9},{i % 9}", board[i / 9, i % 9]?.GetComponent<Shape>() is { } s
                     ? $"{Index(board[i / 9, i % 9]!)} {s.Color} {s.PowerType} {s.Activated} {s.Row},{s.Column}" : null));
