@@ -75,7 +75,7 @@ public sealed partial class ViewController
             TotalMatchesCuenta = list.Count;
             fruitsClockedOutMatches = 0;
             if (!vc2.melonExploded) explosionCompleted = true;
-            Game.Engine.Routines.Start(this, DestroyMatch_BlastEffect(list, side));
+            StartRun(null, DestroyMatch_BlastEffect(list, side));
 
             // Each step waits at least a frame here, so a cascade never runs through in one frame.
             Game.Indicators.Label(2, StepIndicators.Orange);

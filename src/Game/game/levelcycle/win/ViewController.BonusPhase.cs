@@ -127,7 +127,7 @@ public sealed partial class ViewController
         IsMatchesDone = false;
         TotalMatchesCuenta = list.Count;
         fruitsClockedOutMatches = 0;
-        Game.Engine.Routines.Start(this, DestroyMatch_BlastEffect(list, "player"));
+        StartRun(null, DestroyMatch_BlastEffect(list, "player"));
         if (!IsMatchesDone) yield return Wait.Until(() => IsMatchesDone);
     }
 
