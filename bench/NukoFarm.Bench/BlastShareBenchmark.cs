@@ -6,7 +6,7 @@ namespace NukoFarm.Bench;
 /// a lawn layer each (two layers under every fruit, one taken), the last lawn layer or a honey tile each, or one stage of a blocker each (a three-stage box,
 /// a first waffle, a first basket, a closed mystery cube, an empty pot, soil with an emerald three layers deep,
 /// spreading chocolate, a melon quarter, a rocket box two stages from ready, plain soil whose going re-tiles the
-/// soil beside it), every blocker placed by its own constructor. Each iteration puts the board back first;
+/// soil beside it), every blocker placed by its own constructor; or the line of a striped fruit among them. Each iteration puts the board back first;
 /// the blast runs on the stepped clock until its step is done and all it started has ended.
 /// </summary>
 [MemoryDiagnoser]
@@ -16,7 +16,7 @@ public class BlastShareBenchmark
     private const int N = 9;
     private static readonly string[] Colours = { "bean_blue", "bean_white", "bean_orange", "bean_yellow", "bean_red" };
 
-    [Params("plain", "flights", "locks", "lawn", "lastlawn", "honeyfloor", "boxes", "waffles", "baskets", "cubes", "pots", "soil", "chocolate", "melons", "rocketboxes", "lastsoil")]
+    [Params("plain", "flights", "locks", "lawn", "lastlawn", "honeyfloor", "boxes", "waffles", "baskets", "cubes", "pots", "soil", "chocolate", "melons", "rocketboxes", "lastsoil", "striped")]
     public string Share = "plain";
 
     private NukoGame _game = null!;
@@ -85,6 +85,13 @@ public class BlastShareBenchmark
             else if (Share == "lastlawn") game.SugarManager.AssignSugar1(0, c);
             else if (Share == "honeyfloor") game.SugarManager.AssignMiel(0, c);
             _list.Add(board[0, c]);
+        }
+        if (Share == "striped")
+        {
+            // The first fruit is a horizontal striped one: its line takes the row the blast already holds.
+            board[0, 0]!.GetComponent<Shape>()!.PowerType = "striped";
+            game.Utilities.stripedDireccionHZ[0, 0] = "y";
+            game.FruitsArray.isPowerinFinalChain = "y";
         }
         vc.ordersCompleted = vc.ordersCompletedLabel = 0;
         vc.numberOfActualSand = 100;
