@@ -54,23 +54,14 @@ public sealed partial class ViewController2
             Game.Log.Warn($"no {what} template {template} for {row},{column}; the cell stays empty");
             return null;
         }
-        // A kind that steps through its templates takes a parked copy of the next one, named as a fresh copy is.
-        var piece = looks && TakeLookCopy(prefab) is { } parked ? Named(parked, prefab) : SceneObject.Instantiate(prefab, scene: Game.Engine.Scenes.Active);
+        // A kind that steps through its templates takes a parked copy of the next one.
+        var piece = looks ? TakeCopyNamedAsFresh(prefab) : SceneObject.Instantiate(prefab, scene: Game.Engine.Scenes.Active);
         piece.SetActive(true);
         piece.Transform.Position = Game.ViewController.CellPosition(row, column);
         var s = piece.GetComponent<Shape>() ?? piece.AddComponent(new Shape());
         s.Assign(activated, power, colour, row, column, row, column, BottomRightY + Constants.CandySize.Y * row);
         Game.FruitsArray[row, column] = piece;
         return piece;
-    }
-
-    private readonly Dictionary<SceneObject, string> _copyNames = new();
-
-    private SceneObject Named(SceneObject copy, SceneObject template)
-    {
-        if (!_copyNames.TryGetValue(template, out var name)) _copyNames[template] = name = template.Name + "(Clone)";
-        copy.Name = name;
-        return copy;
     }
 
     // The name carries the colour's initial at its seventh character: the run overlay is chosen by it.
