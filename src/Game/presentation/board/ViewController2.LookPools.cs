@@ -37,6 +37,22 @@ public sealed partial class ViewController2
         return copy;
     }
 
+    /// <summary>A copy taken by <see cref="TakeLookCopy"/> that never stood on the board goes back hidden to its pool; any other is destroyed.</summary>
+    public void HandBackLookCopy(SceneObject copy)
+    {
+        if (copy.IsDestroying || copy.IsDestroyed) return;
+        if (copy.GetComponent<PooledCopy>() is not { Pool: { } pool, InUse: true }
+            || !_lookTemplates.TryGetValue(pool, out var template) || !TemplateLook.CanRestore(template, copy))
+        {
+            copy.Destroy();
+            return;
+        }
+        StopRoutinesOf(copy);
+        copy.SetActive(false);
+        copy.Transform.Position = PoolParkPosition;
+        pool.Return(copy);
+    }
+
     /// <summary>Parks a copy taken by <see cref="TakeLookCopy"/>; false for any other piece, or one whose tree no longer has its template's shape.</summary>
     private bool ParkLookCopy(SceneObject piece, Shape s)
     {
