@@ -7,8 +7,9 @@ using NukoFarm.Platform.Scene;
 namespace NukoFarm.Game.Tests.Presentation.Board;
 
 /// <summary>
-/// A lock's, box's or rocket box's next stage can be a parked copy of that stage's look. Whatever the parked copy went through, once
-/// it stands on the board it must be exactly what a fresh copy of the same template stamped for that cell is.
+/// A lock's, box's or rocket box's next stage, and a cherry-bomb meter flyer, can be a parked copy of its look.
+/// Whatever the parked copy went through, once it stands on the board or sets off it must be exactly what a
+/// fresh copy of the same template placed there is.
 /// </summary>
 public class LookPoolTests
 {
@@ -74,6 +75,55 @@ public class LookPoolTests
         }
 
         Assert.True(reused > 0, $"no {kind} stage was ever taken from its parked copies");
+        Assert.Empty(differences);
+    }
+
+    [Fact]
+    public void On_a_played_level_a_reused_meter_flyer_sets_off_exactly_as_a_fresh_copy_of_its_template()
+    {
+        using var rig = CycleRig.PlayingLevel(38);
+        var game = rig.Game;
+        var vc = rig.VC;
+        var vc2 = game.ViewController2;
+        vc.movesLeft = 60;
+        var templates = ViewController.MeterFlyerEntries.Append(ViewController.MeterMarkerTemplate).Select(vc.MeterFlyerTemplate).ToList();
+        var compared = new HashSet<(SceneObject, int)>();
+        var differences = new List<string>();
+        int reused = 0;
+
+        void EachFrame()
+        {
+            foreach (var template in templates)
+                if (vc2.LookPool(template) is { } pool)
+                    foreach (var copy in pool.Copies)
+                    {
+                        var mark = copy.GetComponent<PooledCopy>()!;
+                        if (!mark.InUse) Scribble(copy, root: true);
+                        else if (mark.Generation >= 2 && compared.Add((copy, mark.Generation)))
+                        {
+                            reused++;
+                            // Where it sets off from is the power's cell; all else is the template's.
+                            var fresh = SceneObject.Instantiate(template);
+                            fresh.Transform.Position = copy.Transform.Position;
+                            fresh.Transform.LocalRotation = Quaternion.Identity;
+                            fresh.SetActive(true);
+                            Compare(fresh, copy, template.Name, differences);
+                        }
+                    }
+        }
+
+        List<(int, int)> Powers()
+        {
+            var found = new List<(int, int)>();
+            for (int r = 0; r < Constants.Rows; r++)
+                for (int c = 0; c < Constants.Columns; c++)
+                    if (game.FruitsArray[r, c]?.GetComponent<Shape>()?.PowerType is { } p && p != "none" && p != "static") found.Add((r, c));
+            return found;
+        }
+        for (int move = 0; move < 25 && reused < 2 && vc.winOrLose == "none"; move++)
+            BlockerPointerTests.PlayMoveNear(rig, Powers(), EachFrame);
+
+        Assert.True(reused > 0, "no meter flyer was ever taken from its parked copies");
         Assert.Empty(differences);
     }
 
