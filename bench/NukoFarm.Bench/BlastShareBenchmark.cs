@@ -5,7 +5,8 @@ namespace NukoFarm.Bench;
 /// points board: a goal flight each (an orange order, pooled flight pieces), a lock each (two locks, one taken),
 /// a lawn layer each (two layers under every fruit, one taken), the last lawn layer or a honey tile each, or one stage of a blocker each (a three-stage box,
 /// a first waffle, a first basket, a closed mystery cube, an empty pot, soil with an emerald three layers deep,
-/// spreading chocolate), every blocker placed by its own constructor. Each iteration puts the board back first;
+/// spreading chocolate, a melon quarter, a rocket box two stages from ready, plain soil whose going re-tiles the
+/// soil beside it), every blocker placed by its own constructor; or the line of a striped fruit among them. Each iteration puts the board back first;
 /// the blast runs on the stepped clock until its step is done and all it started has ended.
 /// </summary>
 [MemoryDiagnoser]
@@ -15,7 +16,7 @@ public class BlastShareBenchmark
     private const int N = 9;
     private static readonly string[] Colours = { "bean_blue", "bean_white", "bean_orange", "bean_yellow", "bean_red" };
 
-    [Params("plain", "flights", "locks", "lawn", "lastlawn", "honeyfloor", "boxes", "waffles", "baskets", "cubes", "pots", "soil", "chocolate")]
+    [Params("plain", "flights", "locks", "lawn", "lastlawn", "honeyfloor", "boxes", "waffles", "baskets", "cubes", "pots", "soil", "chocolate", "melons", "rocketboxes", "lastsoil", "striped")]
     public string Share = "plain";
 
     private NukoGame _game = null!;
@@ -26,6 +27,7 @@ public class BlastShareBenchmark
     {
         _game = BlastBenchmark.NewGame(Share == "flights" ? "orders" : "points");
         _game.ViewController.MakeBlockerTemplates();
+        _game.ViewController2.MakeMoverTemplates();
         _game.ViewController2.InitializePools();
         // A warm game: the pools, the templates and every routine's first run are behind it.
         for (int i = 0; i < 3; i++)
@@ -62,6 +64,14 @@ public class BlastShareBenchmark
             else if (Share == "pots") vc.add_Pot(0, c, 4);
             else if (Share == "soil") vc.addTierra(0, c, 15, "em3");
             else if (Share == "chocolate") vc.add_ChocolateInicio(0, c, 0);
+            else if (Share == "melons" && c < N - 1) LayMelonQuarters(c);
+            else if (Share == "rocketboxes") game.ViewController2.add3Cohetes(0, c, 14 + colourIndex, "n");
+            else if (Share == "lastsoil")
+            {
+                vc.addTierra(0, c, 15, "no");
+                // Soil above the bottom row stays, so each piece that goes has a neighbour to re-tile.
+                vc.addTierra(1, c, 15, "no");
+            }
             else
             {
                 var piece = game.ViewController2.PoolOutFruit(colour)!;
@@ -76,9 +86,27 @@ public class BlastShareBenchmark
             else if (Share == "honeyfloor") game.SugarManager.AssignMiel(0, c);
             _list.Add(board[0, c]);
         }
+        if (Share == "striped")
+        {
+            // The first fruit is a horizontal striped one: its line takes the row the blast already holds.
+            board[0, 0]!.GetComponent<Shape>()!.PowerType = "striped";
+            game.Utilities.stripedDireccionHZ[0, 0] = "y";
+            game.FruitsArray.isPowerinFinalChain = "y";
+        }
         vc.ordersCompleted = vc.ordersCompletedLabel = 0;
         vc.numberOfActualSand = 100;
         game.Engine.Frame();
+    }
+
+    /// <summary>Melons over rows 0 and 1 with their top-left quarters on row 1; the hits fall on the bottom quarters.</summary>
+    private void LayMelonQuarters(int column)
+    {
+        var vc = _game.ViewController;
+        if (column % 2 == 1) return;
+        vc.addwMelonA(1, column, 0);
+        vc.addwMelon(0, column, 5);
+        vc.addwMelon(1, column + 1, 8);
+        vc.addwMelon(0, column + 1, 11);
     }
 
     [Benchmark]

@@ -51,8 +51,7 @@ public sealed partial class ViewController
             else if (In(RocketBoxStages, cs.Activated))
             {
                 JokerBoltRule(cell);
-                var vc2 = Game.ViewController2;
-                Game.Engine.Routines.Start(vc2, vc2.UpdateCohetesBox(row, column, isLast));
+                StartRocketBoxHit(row, column, isLast);
             }
             else StartRun(null, UpdateCanastos(row, column, isLast));
             // The blocker's own updater steps it; on the booster's cell the step only waits for its explosion.

@@ -222,10 +222,10 @@ public sealed partial class ViewController
     {
         var marker = ExplosionPrefabs[MeterMarkerTemplate];
         if (marker is null) return;
-        var copy = SceneObject.Instantiate(marker, scene: Game.Engine.Scenes.Active);
+        var copy = Game.ViewController2.TakeCopyNamedAsFresh(marker);
         copy.SetActive(true);
         copy.Transform.Position = new Vector3(at.X, at.Y, zPoint);
         var inicio = Game.Inicio;
-        Game.Engine.Routines.Start(this, animateGreenToBombMeter(copy, orientacionSystem == "Portrait" ? inicio.bomb0green : inicio.bomb0greenS));
+        StartRun(null, animateGreenToBombMeter(copy, orientacionSystem == "Portrait" ? inicio.bomb0green : inicio.bomb0greenS));
     }
 }

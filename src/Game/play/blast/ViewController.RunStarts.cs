@@ -45,6 +45,15 @@ public sealed partial class ViewController
             return false;
         }
 
+        /// <summary>Its routine was stopped before it ended: it lets go and goes back to its spares as if it had ended.</summary>
+        public void Drop()
+        {
+            if (!_live) return;
+            _live = false;
+            Current = null;
+            Ended();
+        }
+
         protected abstract bool Step();
 
         /// <summary>Lets go of the pieces it held and goes back to its owner's spares.</summary>
@@ -56,13 +65,15 @@ public sealed partial class ViewController
     /// would. A reusable run whose last routine has ended under the same name runs again on that handle: the
     /// scheduler places and steps it as a routine just made.
     /// </summary>
-    private Routine StartRun(string? name, IEnumerator body)
+    private Routine StartRun(string? name, IEnumerator body) => StartRun(this, name, body);
+
+    private Routine StartRun(object owner, string? name, IEnumerator body)
     {
         var routines = Game.Engine.Routines;
-        if (body is not IReusableRun run) return routines.Start(this, name, body);
-        run.LastRoutine = run.LastRoutine is { IsRunning: false } ended && ended.Name == name && ReferenceEquals(ended.Owner, this)
+        if (body is not IReusableRun run) return routines.Start(owner, name, body);
+        run.LastRoutine = run.LastRoutine is { IsRunning: false } ended && ended.Name == name && ReferenceEquals(ended.Owner, owner)
             ? routines.Restart(ended, body)
-            : routines.Start(this, name, body);
+            : routines.Start(owner, name, body);
         return run.LastRoutine;
     }
 }

@@ -32,11 +32,13 @@ public sealed partial class ViewController
         overlay.SetActive(true);
     }
 
-    // The overlay is a direct child; looked for without a path, which a dig on every hit would pay for.
-    private static SceneObject? OverlayOf(SceneObject soil)
+    private static SceneObject? OverlayOf(SceneObject soil) => ChildNamed(soil, BlockerOverlayName);
+
+    // A direct child looked for without a path, which a hit on every entry would pay for.
+    private static SceneObject? ChildNamed(SceneObject piece, string name)
     {
-        for (int i = 0; i < soil.ChildCount; i++)
-            if (soil.GetChild(i) is { IsDestroyed: false, Name: BlockerOverlayName } child) return child;
+        for (int i = 0; i < piece.ChildCount; i++)
+            if (piece.GetChild(i) is { IsDestroyed: false } child && child.Name == name) return child;
         return null;
     }
 }

@@ -32,18 +32,26 @@ public sealed partial class ViewController
         ('B', new(-0.16f, -0.17f)), ('B', new(-0.16f, -0.17f)), ('A', new(-0.16f, 0.17f)), ('A', new(-0.16f, 0.17f)),
     };
 
-    // Waiting picture updates, per melon, so that a hit cancels those of its own melon only.
-    private readonly Dictionary<(int, int), List<Routine>> _melonRedraws = new();
+    private static readonly string[] MelonPartNames = Enumerable.Range(0, MelonParts.Length).Select(i => MelonPartPrefix + i).ToArray();
+    private const string MelonQuarterLetters = "ABCD";
+    // "W_A0" … "W_D2": a quarter's kind by its letter's place and its stage.
+    private static readonly string[][] MelonQuarterKinds =
+        MelonQuarterLetters.Select(letter => new[] { "W_" + letter + "0", "W_" + letter + "1", "W_" + letter + "2" }).ToArray();
+    private static readonly string[] WholeMelon = { "W_A2", "W_B2", "W_C2", "W_D2" };
+    private static readonly string[] OpenMelon = { "W_A0", "W_B0", "W_C0", "W_D0" };
+
+    // Waiting picture updates, so that a hit cancels those of its own melon only.
+    private readonly List<MelonRedrawRun> _melonRedraws = new();
 
     /// <summary>The eight part sprites of the whole picture, as children of the A template.</summary>
     private void AddMelonParts(SceneObject piece)
     {
         for (int i = 0; i < MelonParts.Length; i++)
         {
-            var part = new SceneObject(MelonPartPrefix + i);
+            var part = new SceneObject(MelonPartNames[i]);
             part.SetParent(piece, keepWorld: false);
             part.Transform.LocalPosition = new Vector3(MelonParts[i].At, 0f);
-            part.AddComponent(new Sprite { SpriteName = MelonPartPrefix + i, Size = PieceSize * (i % 2 == 0 ? 1f : 0.6f), SortingOrder = 1 + i % 2 });
+            part.AddComponent(new Sprite { SpriteName = MelonPartNames[i], Size = PieceSize * (i % 2 == 0 ? 1f : 0.6f), SortingOrder = 1 + i % 2 });
         }
     }
 
@@ -51,7 +59,9 @@ public sealed partial class ViewController
         new[] { (row, column), (row - 1, column), (row, column + 1), (row - 1, column + 1) };
 
     private bool MelonFilled(int row, int column) =>
-        MelonCells(row, column).All(c => OnBoard(c.Item1, c.Item2) && Game.FruitsArray[c.Item1, c.Item2] is not null);
+        Filled(row, column) && Filled(row - 1, column) && Filled(row, column + 1) && Filled(row - 1, column + 1);
+
+    private bool Filled(int row, int column) => OnBoard(row, column) && Game.FruitsArray[row, column] is not null;
 
     private bool MelonOpen(int row, int column) =>
         QuarterAt(row, column) == "W_A0" && QuarterAt(row - 1, column) == "W_B0"
@@ -66,17 +76,12 @@ public sealed partial class ViewController
     partial void melonColors(int row, int column, string stage)
     {
         if (!OnBoard(row, column) || Game.FruitsArray[row, column] is not { } a) return;
-        string[] quarters = stage == "full"
-            ? new[] { "W_A2", "W_B2", "W_C2", "W_D2" }
-            : MelonFilled(row, column)
-                ? MelonCells(row, column).Select(c => QuarterAt(c.Item1, c.Item2) ?? "").ToArray()
-                : new[] { "", "", "", "" };
-        if (stage == "zero") quarters = new[] { "W_A0", "W_B0", "W_C0", "W_D0" };
+        bool filled = MelonFilled(row, column);
         for (int q = 0; q < 4; q++)
         {
-            char letter = "ABCD"[q];
-            string text = quarters[q];
-            if (text.Length != 4 || !text.StartsWith("W_" + letter) || text[3] is not ('0' or '1' or '2')) continue;
+            char letter = MelonQuarterLetters[q];
+            string text = stage == "zero" ? OpenMelon[q] : stage == "full" ? WholeMelon[q] : filled ? QuarterOf(row, column, q) ?? "" : "";
+            if (text.Length != 4 || text[0] != 'W' || text[1] != '_' || text[2] != letter || text[3] is not ('0' or '1' or '2')) continue;
             int shown = text[3] - '0';
             int first = letter switch { 'C' => 0, 'D' => 2, 'B' => 4, _ => 6 };
             SetMelonPart(a, first, shown >= 1);
@@ -84,7 +89,13 @@ public sealed partial class ViewController
         }
     }
 
-    private static void SetMelonPart(SceneObject a, int index, bool shown) => a.Find(MelonPartPrefix + index)?.SetActive(shown);
+    // Quarter q of the melon whose A quarter is on the cell, in the order A, B, C, D.
+    private string? QuarterOf(int row, int column, int q) => q switch
+    {
+        0 => QuarterAt(row, column), 1 => QuarterAt(row - 1, column), 2 => QuarterAt(row, column + 1), _ => QuarterAt(row - 1, column + 1),
+    };
+
+    private static void SetMelonPart(SceneObject a, int index, bool shown) => ChildNamed(a, MelonPartNames[index])?.SetActive(shown);
 
     /// <summary>A hit on a quarter: one stage down (whole to open at once on a mower's path), its entry clocked out, the picture updated.</summary>
     public void UpdatewMelon(int row, int column)
@@ -97,13 +108,14 @@ public sealed partial class ViewController
             return;
         }
         char letter = color[2];
-        if (color[3] == '1') s.Assign("w", "none", "W_" + letter + "0", row, column, row, column, BottomRightY + CandySize.Y * row);
+        int place = MelonQuarterLetters.IndexOf(letter);
+        if (color[3] == '1') s.Assign("w", "none", QuarterKind(place, letter, 0), row, column, row, column, BottomRightY + CandySize.Y * row);
         else if (color[3] == '2')
         {
             // A cracked quarter on a mower's path keeps its mark: only the whole one spends it.
             bool mowed = Game.Utilities.mowerPassed[row, column] == "y";
             if (mowed) Game.Utilities.mowerPassed[row, column] = "n";
-            s.Assign("w", "none", "W_" + letter + (mowed ? "0" : "1"), row, column, row, column, BottomRightY + CandySize.Y * row);
+            s.Assign("w", "none", QuarterKind(place, letter, mowed ? 0 : 1), row, column, row, column, BottomRightY + CandySize.Y * row);
         }
         ClockOutOfFruitsMakingMatches();
 
@@ -113,48 +125,128 @@ public sealed partial class ViewController
         };
         if (MelonOpen(aRow, aColumn)) CancelMelonRedraws(aRow, aColumn);
         else explosionCompleted = true;
-        var redraw = Game.Engine.Routines.Start(this, UpdatewMelonAName, UpdatewMelonA(new object[] { aRow, aColumn }));
-        if (redraw.IsRunning)
-        {
-            if (!_melonRedraws.TryGetValue((aRow, aColumn), out var waiting)) _melonRedraws[(aRow, aColumn)] = waiting = new List<Routine>();
-            waiting.RemoveAll(r => !r.IsRunning);
-            waiting.Add(redraw);
-        }
+        var redraw = TakeMelonRedraw(aRow, aColumn);
+        if (!StartRun(UpdatewMelonAName, redraw).IsRunning) return;
+        // A redraw whose routine was stopped from outside never ended: it goes back before the list takes another.
+        for (int i = _melonRedraws.Count - 1; i >= 0; i--)
+            if (_melonRedraws[i].LastRoutine is not { IsRunning: true }) _melonRedraws[i].Drop();
+        _melonRedraws.Add(redraw);
     }
+
+    private static string QuarterKind(int place, char letter, int stage) =>
+        place >= 0 ? MelonQuarterKinds[place][stage] : "W_" + letter + (char)('0' + stage);
 
     private void CancelMelonRedraws(int row, int column)
     {
-        if (!_melonRedraws.Remove((row, column), out var waiting)) return;
-        foreach (var routine in waiting) Game.Engine.Routines.Stop(routine);
+        for (int i = _melonRedraws.Count - 1; i >= 0; i--)
+        {
+            if (i >= _melonRedraws.Count || !_melonRedraws[i].Of(row, column)) continue;
+            var redraw = _melonRedraws[i];
+            if (redraw.LastRoutine is { } routine) Game.Engine.Routines.Stop(routine);
+            redraw.Drop();
+        }
     }
 
     /// <summary>{A row, A column}: the wobble and a redraw 0.2 s later, or, once all four quarters are open, the pulse.</summary>
-    public IEnumerator UpdatewMelonA(object[] parms)
-    {
-        if (parms is not [int row, int column] || !MelonFilled(row, column)) yield break;
-        if (MelonOpen(row, column))
-        {
-            Game.Engine.Routines.Start(this, AnimateMelonActivatedName, animateMelonActivated(new object[] { row, column }));
-            melonColors(row, column, "n");
-            yield break;
-        }
-        Game.Engine.Routines.Start(this, animateActivatedWaterMelon(row, column));
-        yield return MelonRedrawWait;
-        melonColors(row, column, "n");
-    }
+    public IEnumerator UpdatewMelonA(object[] parms) =>
+        parms is [int row, int column] ? TakeMelonRedraw(row, column) : Array.Empty<object>().GetEnumerator();
 
     /// <summary>The wobble of the melon picture after a hit; it gives way to a wobble or pulse already running.</summary>
-    public IEnumerator animateActivatedWaterMelon(int row, int column)
+    public IEnumerator animateActivatedWaterMelon(int row, int column) =>
+        (_spareMelonWobbles.Count > 0 ? _spareMelonWobbles.Pop() : new MelonWobbleRun(this)).Set(row, column);
+
+    private readonly Stack<MelonRedrawRun> _spareMelonRedraws = new();
+    private readonly Stack<MelonWobbleRun> _spareMelonWobbles = new();
+
+    private MelonRedrawRun TakeMelonRedraw(int row, int column) =>
+        (_spareMelonRedraws.Count > 0 ? _spareMelonRedraws.Pop() : new MelonRedrawRun(this)).Set(row, column);
+
+    private sealed class MelonRedrawRun : SpareRun
     {
-        if (!OnBoard(row, column) || Game.FruitsArray[row, column] is not { } a) yield break;
-        var before = a.Transform.LocalScale;
-        yield return MelonMeasureWait;
-        if (!a.Exists || a.IsDestroying || a.Transform.LocalScale != before) yield break;
-        foreach (var scale in MelonWobble)
+        private readonly ViewController _vc;
+        private int _row, _column;
+        private bool _waited;
+
+        public MelonRedrawRun(ViewController vc) => _vc = vc;
+
+        public MelonRedrawRun Set(int row, int column)
         {
-            if (!a.Exists || a.IsDestroying) yield break;
-            a.Transform.LocalScale = new Vector3(scale, 1f);
-            yield return MelonWobbleStep;
+            (_row, _column, _waited) = (row, column, false);
+            Renew();
+            return this;
+        }
+
+        public bool Of(int row, int column) => _row == row && _column == column;
+
+        protected override void Ended()
+        {
+            _vc._melonRedraws.Remove(this);
+            _vc._spareMelonRedraws.Push(this);
+        }
+
+        protected override bool Step()
+        {
+            var vc = _vc;
+            if (_waited)
+            {
+                vc.melonColors(_row, _column, "n");
+                return false;
+            }
+            if (!vc.MelonFilled(_row, _column)) return false;
+            if (vc.MelonOpen(_row, _column))
+            {
+                vc.Game.Engine.Routines.Start(vc, AnimateMelonActivatedName, vc.animateMelonActivated(new object[] { _row, _column }));
+                vc.melonColors(_row, _column, "n");
+                return false;
+            }
+            vc.StartRun(null, vc.animateActivatedWaterMelon(_row, _column));
+            _waited = true;
+            Current = MelonRedrawWait;
+            return true;
+        }
+    }
+
+    private sealed class MelonWobbleRun : SpareRun
+    {
+        private readonly ViewController _vc;
+        private int _row, _column, _next;
+        private SceneObject? _piece;
+        private Vector3 _before;
+
+        public MelonWobbleRun(ViewController vc) => _vc = vc;
+
+        public MelonWobbleRun Set(int row, int column)
+        {
+            (_row, _column, _next) = (row, column, -1);
+            Renew();
+            return this;
+        }
+
+        protected override void Ended()
+        {
+            _piece = null;
+            _vc._spareMelonWobbles.Push(this);
+        }
+
+        protected override bool Step()
+        {
+            if (_next < 0)
+            {
+                if (_piece is null)
+                {
+                    if (!OnBoard(_row, _column) || _vc.Game.FruitsArray[_row, _column] is not { } a) return false;
+                    _piece = a;
+                    _before = a.Transform.LocalScale;
+                    Current = MelonMeasureWait;
+                    return true;
+                }
+                if (!_piece.Exists || _piece.IsDestroying || _piece.Transform.LocalScale != _before) return false;
+                _next = 0;
+            }
+            if (_next >= MelonWobble.Length || !_piece!.Exists || _piece.IsDestroying) return false;
+            _piece.Transform.LocalScale = new Vector3(MelonWobble[_next++], 1f);
+            Current = MelonWobbleStep;
+            return true;
         }
     }
 

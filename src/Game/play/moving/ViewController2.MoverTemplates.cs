@@ -46,14 +46,16 @@ public sealed partial class ViewController2
     }
 
     /// <summary>A copy of the table's template on the cell, stamped and in the grid; none, with a warning, for a template not in the table.</summary>
-    private SceneObject? PlaceMover(SceneObject?[] table, int template, int row, int column, string activated, string power, string colour, string what)
+    private SceneObject? PlaceMover(SceneObject?[] table, int template, int row, int column, string activated, string power, string colour, string what,
+        bool looks = false)
     {
         if (template < 0 || template >= table.Length || table[template] is not { } prefab)
         {
             Game.Log.Warn($"no {what} template {template} for {row},{column}; the cell stays empty");
             return null;
         }
-        var piece = SceneObject.Instantiate(prefab, scene: Game.Engine.Scenes.Active);
+        // A kind that steps through its templates takes a parked copy of the next one.
+        var piece = looks ? TakeCopyNamedAsFresh(prefab) : SceneObject.Instantiate(prefab, scene: Game.Engine.Scenes.Active);
         piece.SetActive(true);
         piece.Transform.Position = Game.ViewController.CellPosition(row, column);
         var s = piece.GetComponent<Shape>() ?? piece.AddComponent(new Shape());

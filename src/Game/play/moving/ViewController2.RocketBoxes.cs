@@ -13,7 +13,6 @@ public sealed partial class ViewController2
 {
     public const string RocketLabels = "ABC";
     private const float RocketLegSeconds = 0.7f, RocketDoneAfterDive = 1.3f, RocketLifetime = 1.8f;
-    private static readonly WaitSeconds BoxStepUpDelay = new(0.3f);
     private static readonly WaitSeconds SmokeFadeStep = new(0.05f);
     private static readonly WaitSeconds LoopStepWait = new(0.01f);
     private static readonly float[] SmokeFade = { 0.9f, 0.8f, 0.7f, 0.6f, 0.5f, 0.4f, 0.2f };
@@ -26,7 +25,7 @@ public sealed partial class ViewController2
     {
         string colour = ViewController.ColourName(((template % 7) + 7) % 7);
         string stage = template < 7 ? "n" : template < 14 ? "F2" : "F3";
-        if (PlaceMover(CajaPrefabs, template, row, column, stage, template < 7 ? "3cohetes" : "none", colour, "rocket box") is null) return;
+        if (PlaceMover(CajaPrefabs, template, row, column, stage, template < 7 ? "3cohetes" : "none", colour, "rocket box", looks: true) is null) return;
         if (template >= 7) Game.Inicio.cohetesInLevel = "y";
     }
 
@@ -34,30 +33,7 @@ public sealed partial class ViewController2
     /// A hit on a rocket box: after any joker's bolts, an "F3" box becomes "F2" and an "F2" box the ready one,
     /// 0.3 s after its pulse starts. Whatever happens, the hit counts its one clock-out of the blast.
     /// </summary>
-    public IEnumerator UpdateCohetesBox(int row, int column, string isLast)
-    {
-        var vc = Game.ViewController;
-        var board = Game.FruitsArray;
-        if (board[row, column] is not null && (board.isJokerinChain == "y" || board.isJokerinChain2 == "y") && isOktoUpdate_Items != "y")
-            yield return Wait.Until(() => isOktoUpdate_Items == "y");
-        if (board[row, column]?.GetComponent<Shape>() is not { Activated: "F2" or "F3" } s)
-        {
-            vc.ClockOutOfFruitsMakingMatches();
-            yield break;
-        }
-        int colour = Math.Max(0, Array.IndexOf(ViewController.ColourOrder, s.Color));
-        int next = s.Activated == "F2" ? colour : 7 + colour;
-        Game.Engine.Routines.Start(vc, ViewController.AnimateActivatedFruitName, vc.animateActivatedFruit(row, column));
-        if (!vc.TesterSilent()) yield return BoxStepUpDelay;
-        if (board[row, column] is { } box)
-        {
-            var at = box.Transform.Position;
-            vc.ShowRocketBoxBroken(at.X, at.Y, box);
-            DestroyRegOrFruitPool(box);
-            add3Cohetes(row, column, next, isLast);
-        }
-        vc.ClockOutOfFruitsMakingMatches();
-    }
+    public IEnumerator UpdateCohetesBox(int row, int column, string isLast) => Game.ViewController.TakeRocketBoxHit(row, column, isLast);
 
     /// <summary>A ready box goes off: it shows itself empty and sends a rocket to each target its code names.</summary>
     public void IniciarCohetes(SceneObject item)

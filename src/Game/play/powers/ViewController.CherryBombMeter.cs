@@ -76,35 +76,122 @@ public sealed partial class ViewController
     /// A fired power's marker flies to the meter with a sparkle trail, five more flyers follow 0.1 s apart from
     /// where it started, and the meter flashes once the last has left.
     /// </summary>
-    public IEnumerator animateGreenToBombMeter(SceneObject TemporalApple, SceneObject? TargetImage)
+    public IEnumerator animateGreenToBombMeter(SceneObject TemporalApple, SceneObject? TargetImage) =>
+        (_spareMeterRuns.Count > 0 ? _spareMeterRuns.Pop() : new MeterRun(this)).Set(TemporalApple, TargetImage);
+
+    private readonly Stack<MeterRun> _spareMeterRuns = new();
+    private readonly Stack<MeterFlightRun> _spareMeterFlights = new();
+
+    private sealed class MeterRun : SpareRun
     {
-        var start = TemporalApple.Transform.Position;
-        if (Game.AI_Pensar.AI_WholeLevel == "y" && Game.showDebugText == "y")
+        private readonly ViewController _vc;
+        private SceneObject? _marker, _target;
+        private Vector3 _start, _to;
+        private int _next;
+
+        public MeterRun(ViewController vc) => _vc = vc;
+
+        public MeterRun Set(SceneObject marker, SceneObject? target)
         {
-            TemporalApple.Destroy();
-            StartMeterFlash();
-            yield break;
+            (_marker, _target, _next) = (marker, target, -1);
+            Renew();
+            return this;
         }
-        var to = TargetImage is { IsDestroyed: false } ? TargetImage.Transform.Position : start;
-        LaunchMeterFlyer(TemporalApple, to, 70);
-        foreach (int entry in MeterFlyerEntries)
+
+        protected override void Ended()
         {
-            yield return MeterLaunchGap;
-            var flyer = SceneObject.Instantiate(MeterFlyerTemplate(entry), scene: Game.Engine.Scenes.Active);
-            flyer.Transform.Position = new Vector3(start.X, start.Y, zPoint);
+            _marker = _target = null;
+            _vc._spareMeterRuns.Push(this);
+        }
+
+        protected override bool Step()
+        {
+            var vc = _vc;
+            if (_next < 0)
+            {
+                var marker = _marker!;
+                _start = marker.Transform.Position;
+                if (vc.Game.AI_Pensar.AI_WholeLevel == "y" && vc.Game.showDebugText == "y")
+                {
+                    marker.Destroy();
+                    vc.StartMeterFlash();
+                    return false;
+                }
+                _to = _target is { IsDestroyed: false } ? _target.Transform.Position : _start;
+                vc.LaunchMeterFlyer(marker, _to, 70);
+                _next = 0;
+                Current = MeterLaunchGap;
+                return true;
+            }
+            if (_next >= MeterFlyerEntries.Length)
+            {
+                vc.StartMeterFlash();
+                return false;
+            }
+            int entry = MeterFlyerEntries[_next++];
+            var flyer = vc.Game.ViewController2.TakeCopyNamedAsFresh(vc.MeterFlyerTemplate(entry));
+            flyer.Transform.Position = new Vector3(_start.X, _start.Y, vc.zPoint);
             flyer.Transform.LocalRotation = Quaternion.Identity;
             flyer.SetActive(true);
-            LaunchMeterFlyer(flyer, to, entry);
+            vc.LaunchMeterFlyer(flyer, _to, entry);
+            Current = MeterLaunchGap;
+            return true;
         }
-        yield return MeterLaunchGap;
-        StartMeterFlash();
     }
 
-    private void LaunchMeterFlyer(SceneObject flyer, Vector3 to, int trail)
+    // The move with its trail and, as the flight's time is up, the hand-back of the flyer: within a frame the
+    // move steps first, as it was started first.
+    private void LaunchMeterFlyer(SceneObject flyer, Vector3 to, int trail) =>
+        StartRun(null, (_spareMeterFlights.Count > 0 ? _spareMeterFlights.Pop() : new MeterFlightRun(this)).Set(flyer, to, trail));
+
+    private sealed class MeterFlightRun : SpareRun
     {
-        var routines = Game.Engine.Routines;
-        routines.Start(this, MoveOverSecondsTail(MeterFlight, to.X, to.Y, -10f, flyer, trail));
-        routines.Start(this, DestroyAfter(flyer, MeterFlight));
+        private const double TimeTolerance = 1e-6;
+        private readonly ViewController _vc;
+        private SceneObject? _flyer;
+        private PoolTicket _ticket;
+        private FlightTail _tail;
+        private bool _moving, _handedBack;
+        private double _handBackAt, _settledAt;
+
+        public MeterFlightRun(ViewController vc) => _vc = vc;
+
+        public MeterFlightRun Set(SceneObject flyer, Vector3 to, int trail)
+        {
+            _flyer = flyer;
+            _ticket = PoolTicket.Of(flyer);
+            _tail = new FlightTail(flyer, MeterFlight, new Vector3(to.X, to.Y, -10f), trail);
+            _handBackAt = _vc.Game.Engine.Clock.Time + MeterFlight;
+            (_moving, _handedBack) = (true, false);
+            Renew();
+            return this;
+        }
+
+        protected override void Ended()
+        {
+            _flyer = null;
+            _ticket = default;
+            _tail = default;
+            _vc._spareMeterFlights.Push(this);
+        }
+
+        protected override bool Step()
+        {
+            var vc = _vc;
+            double now = vc.Game.Engine.Clock.Time;
+            if (_moving && !_tail.Step(vc))
+            {
+                _tail.Land(vc);
+                _moving = false;
+                _settledAt = now + TailSettleSeconds;
+            }
+            if (!_handedBack && now + TimeTolerance >= _handBackAt)
+            {
+                _handedBack = true;
+                if (_ticket.IsCurrent) vc.Game.ViewController2.HandBackLookCopy(_flyer!);
+            }
+            return _moving || !_handedBack || now + TimeTolerance < _settledAt;
+        }
     }
 
     private void StartMeterFlash()

@@ -26,6 +26,33 @@ public sealed partial class ViewController2
         return pool;
     }
 
+    private readonly Dictionary<SceneObject, string> _freshNames = new();
+
+    /// <summary>A copy as <see cref="TakeLookCopy"/> gives it, named as a plain copy of the template is named.</summary>
+    public SceneObject TakeCopyNamedAsFresh(SceneObject template)
+    {
+        var copy = TakeLookCopy(template) ?? SceneObject.Instantiate(template, scene: Game.Engine.Scenes.Active);
+        if (!_freshNames.TryGetValue(template, out var name)) _freshNames[template] = name = template.Name + "(Clone)";
+        copy.Name = name;
+        return copy;
+    }
+
+    /// <summary>A copy taken by <see cref="TakeLookCopy"/> that never stood on the board goes back hidden to its pool; any other is destroyed.</summary>
+    public void HandBackLookCopy(SceneObject copy)
+    {
+        if (copy.IsDestroying || copy.IsDestroyed) return;
+        if (copy.GetComponent<PooledCopy>() is not { Pool: { } pool, InUse: true }
+            || !_lookTemplates.TryGetValue(pool, out var template) || !TemplateLook.CanRestore(template, copy))
+        {
+            copy.Destroy();
+            return;
+        }
+        StopRoutinesOf(copy);
+        copy.SetActive(false);
+        copy.Transform.Position = PoolParkPosition;
+        pool.Return(copy);
+    }
+
     /// <summary>Parks a copy taken by <see cref="TakeLookCopy"/>; false for any other piece, or one whose tree no longer has its template's shape.</summary>
     private bool ParkLookCopy(SceneObject piece, Shape s)
     {

@@ -1,3 +1,4 @@
+using NukoFarm.Game.Tests.Game.LevelCycle.Start;
 using NukoFarm.Game.Tests.Play.Blast;
 using NukoFarm.Game.Tests.Play.Gravity;
 using NukoFarm.Game.Tests.Play.Resolution;
@@ -58,6 +59,68 @@ public class WatermelonTests
         var now = string.Join(' ', "ABCD".Select(q => Cell(q, row, column)).Select(c => game.ShapeAt(c.Item1, c.Item2).Color));
         Assert.Equal(quarters, now);
         Assert.Equal(parts, Parts(game, row, column));
+    }
+
+    // The picture's part indexes of each quarter (C C D D B B A A): whole shows both, cracked the first, open none.
+    private static string PartsOfQuarters(NukoGame game, int row, int column)
+    {
+        var parts = new char[8];
+        foreach (var (quarter, first) in new[] { ('C', 0), ('D', 2), ('B', 4), ('A', 6) })
+        {
+            var (r, c) = Cell(quarter, row, column);
+            int stage = game.ShapeAt(r, c).Color![3] - '0';
+            parts[first] = stage >= 1 ? '1' : '0';
+            parts[first + 1] = stage == 2 ? '1' : '0';
+        }
+        return new string(parts);
+    }
+
+    [Fact]
+    public void On_a_played_level_every_hit_on_a_closed_melon_plays_the_whole_wobble_and_leaves_the_picture_of_its_quarters()
+    {
+        using var rig = CycleRig.PlayingLevel(413);
+        var game = rig.Game;
+        var vc = rig.VC;
+        vc.movesLeft = 60;
+        List<(int Row, int Column)> Melons()
+        {
+            var found = new List<(int, int)>();
+            for (int r = 1; r < Constants.Rows; r++)
+                for (int c = 0; c < Constants.Columns - 1; c++)
+                    if (game.FruitsArray[r, c]?.GetComponent<Shape>()?.Color is { } q && q.StartsWith("W_A", StringComparison.Ordinal)) found.Add((r, c));
+            return found;
+        }
+        string Quarters((int Row, int Column) m) =>
+            string.Join(' ', "ABCD".Select(q => Cell(q, m.Row, m.Column)).Select(c => game.FruitsArray[c.Item1, c.Item2]?.GetComponent<Shape>()?.Color));
+        Assert.NotEmpty(Melons());
+
+        int hitMoves = 0;
+        for (int move = 0; move < 12 && hitMoves < 3 && vc.winOrLose == "none"; move++)
+        {
+            var melons = Melons();
+            if (melons.Count == 0) break;
+            var before = melons.ToDictionary(m => m, Quarters);
+            var widths = melons.ToDictionary(m => m, _ => new HashSet<float>());
+            var cells = melons.SelectMany(m => "ABCD".Select(q => Cell(q, m.Row, m.Column))).ToList();
+            BlockerPointerTests.PlayMoveNear(rig, cells, () =>
+            {
+                foreach (var m in melons)
+                    if (game.FruitsArray[m.Row, m.Column] is { } a) widths[m].Add(a.Transform.LocalScale.X);
+            });
+            Assert.DoesNotContain(game.Engine.Routines.Running, r => r.IsRunning && r.Name == ViewController.UpdatewMelonAName);
+            foreach (var m in melons)
+            {
+                if (game.FruitsArray[m.Row, m.Column]?.GetComponent<Shape>()?.Activated != "w") continue;
+                string now = Quarters(m);
+                Assert.Equal(PartsOfQuarters(game, m.Row, m.Column), Parts(game, m.Row, m.Column));
+                if (now == before[m] || now == "W_A0 W_B0 W_C0 W_D0") continue;
+                hitMoves++;
+                var wobble = new[] { 0.95f, 0.85f, 1.1f, 1.05f, 0.96f, 0.9f, 1.04f, 1.08f, 1f };
+                Assert.True(wobble.All(widths[m].Contains), $"move {move}: {before[m]} became {now} without the whole wobble");
+                Assert.Equal(1f, game.FruitsArray[m.Row, m.Column]!.Transform.LocalScale.X);
+            }
+        }
+        Assert.True(hitMoves >= 2, $"only {hitMoves} moves hit a closed melon");
     }
 
     [Fact]

@@ -87,10 +87,17 @@ public class CherryBombMeterTests
         Assert.Equal(1, Shown(inicio, side: false));
     }
 
-    /// <summary>A flyer copy still standing; the sparkles of the flyers' trails are pooled effect copies of the same picture, not flyers.</summary>
-    private static bool Flyer(SceneObject o) =>
+    /// <summary>
+    /// A flyer copy shown on its way: one made afresh or one of the flyers' own parked copies. The sparkles of the
+    /// flyers' trails are effect copies of the same picture, not flyers.
+    /// </summary>
+    private static bool Flyer(NukoGame game, SceneObject o) =>
         o.Name.StartsWith("meterFlyer", StringComparison.Ordinal) && o.Name.EndsWith("(Clone)", StringComparison.Ordinal) && !o.IsDestroyed
-        && o.GetComponent<PooledCopy>() is null;
+        && o.ActiveSelf && (o.GetComponent<PooledCopy>() is null || FlyerPools(game).Any(p => p.Holds(o)));
+
+    private static IEnumerable<BoardItemPool> FlyerPools(NukoGame game) =>
+        ViewController.MeterFlyerEntries.Append(ViewController.MeterMarkerTemplate)
+            .Select(e => game.ViewController2.LookPool(game.ViewController.MeterFlyerTemplate(e))).OfType<BoardItemPool>();
 
     [Fact]
     public void The_marker_and_five_flyers_reach_the_meter_and_the_meter_flashes_yellow_then_rests()
@@ -104,7 +111,7 @@ public class CherryBombMeterTests
         b.Host.Engine.Routines.Start(b.VC, b.VC.animateGreenToBombMeter(marker, inicio.bomb0green));
 
         b.Host.RunFor(0.45f);
-        Assert.Equal(5, scene.AllObjects().Count(Flyer));
+        Assert.Equal(5, scene.AllObjects().Count(o => Flyer(b.Game, o)));
         b.Host.RunFor(0.5f);
         Assert.True(marker.IsDestroyed);
         Assert.Equal(Inicio.FlashTint, inicio.bomb00green!.GetComponent<Sprite>()!.Color);
@@ -112,7 +119,10 @@ public class CherryBombMeterTests
         Assert.Equal(Inicio.RestTint, inicio.bomb6green!.GetComponent<Sprite>()!.Color);
         b.Host.RunFor(1.1f);
         Assert.Equal(Inicio.RestTint, inicio.bomb00green.GetComponent<Sprite>()!.Color);
-        Assert.DoesNotContain(scene.AllObjects(), Flyer);
+        Assert.DoesNotContain(scene.AllObjects(), o => Flyer(b.Game, o));
+        // Every flyer went back to its parked copies, ready for the next power.
+        Assert.Equal(5, FlyerPools(b.Game).Sum(p => p.Count));
+        Assert.All(FlyerPools(b.Game), p => Assert.Equal(p.Count, p.FreeCount));
     }
 
     [Theory]

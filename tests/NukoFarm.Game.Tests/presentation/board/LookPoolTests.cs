@@ -7,8 +7,9 @@ using NukoFarm.Platform.Scene;
 namespace NukoFarm.Game.Tests.Presentation.Board;
 
 /// <summary>
-/// A lock's next stage can be a parked copy of that stage's look. Whatever the parked copy went through, once
-/// it stands on the board it must be exactly what a fresh copy of the same template stamped for that cell is.
+/// A lock's, box's or rocket box's next stage, and a cherry-bomb meter flyer, can be a parked copy of its look.
+/// Whatever the parked copy went through, once it stands on the board or sets off it must be exactly what a
+/// fresh copy of the same template placed there is.
 /// </summary>
 public class LookPoolTests
 {
@@ -19,6 +20,7 @@ public class LookPoolTests
     [InlineData(45, "locks")]
     [InlineData(77, "locks")]
     [InlineData(9, "boxes")]
+    [InlineData(340, "rocketboxes")]
     public void On_a_played_level_a_reused_stage_copy_stands_exactly_as_a_fresh_copy_of_its_template(int level, string kind)
     {
         using var rig = CycleRig.PlayingLevel(level);
@@ -26,10 +28,19 @@ public class LookPoolTests
         var vc = rig.VC;
         var vc2 = game.ViewController2;
         vc.movesLeft = 60;
-        var templates = (kind == "locks" ? vc.LockedFruitsPrefabs : vc.BoxesPrefabs).OfType<SceneObject>().ToList();
-        bool IsStage(Shape? s) => kind == "locks" ? s?.Activated is "L1" or "L2" or "L3" : s?.Activated == "b" && s.Color!.StartsWith("box", StringComparison.Ordinal);
+        var templates = (kind switch { "locks" => vc.LockedFruitsPrefabs, "rocketboxes" => vc2.CajaPrefabs, _ => vc.BoxesPrefabs })
+            .OfType<SceneObject>().ToList();
+        bool IsStage(Shape? s) => kind switch
+        {
+            "locks" => s?.Activated is "L1" or "L2" or "L3",
+            "rocketboxes" => s?.Activated is "F2" or "F3",
+            _ => s?.Activated == "b" && s.Color!.StartsWith("box", StringComparison.Ordinal),
+        };
+        // Rocket boxes have always carried the name a plain copy of their template gets.
+        bool cloneNamed = kind == "rocketboxes";
         var standing = new SceneObject?[Constants.Rows, Constants.Columns];
         var differences = new List<string>();
+        var compared = new HashSet<(SceneObject, int)>();
         int reused = 0;
 
         void EachFrame()
@@ -44,10 +55,11 @@ public class LookPoolTests
                     var piece = game.FruitsArray[r, c];
                     if (piece == standing[r, c]) continue;
                     standing[r, c] = piece;
-                    if (piece?.GetComponent<PooledCopy>() is not { Generation: >= 2 }) continue;
+                    // Each take once, in the frame it is placed: a piece that falls later reaches other cells on its way.
+                    if (piece?.GetComponent<PooledCopy>() is not { Generation: >= 2 } mark || !compared.Add((piece, mark.Generation))) continue;
                     if (templates.FirstOrDefault(t => vc2.LookPool(t)?.Holds(piece) == true) is not { } look) continue;
                     reused++;
-                    Compare(FreshOnCell(vc, look, piece.GetComponent<Shape>()!), piece, $"{r}{c} {look.Name}", differences);
+                    Compare(FreshOnCell(vc, look, piece.GetComponent<Shape>()!, cloneNamed), piece, $"{r}{c} {look.Name}", differences);
                 }
         }
 
@@ -66,11 +78,60 @@ public class LookPoolTests
         Assert.Empty(differences);
     }
 
+    [Fact]
+    public void On_a_played_level_a_reused_meter_flyer_sets_off_exactly_as_a_fresh_copy_of_its_template()
+    {
+        using var rig = CycleRig.PlayingLevel(38);
+        var game = rig.Game;
+        var vc = rig.VC;
+        var vc2 = game.ViewController2;
+        vc.movesLeft = 60;
+        var templates = ViewController.MeterFlyerEntries.Append(ViewController.MeterMarkerTemplate).Select(vc.MeterFlyerTemplate).ToList();
+        var compared = new HashSet<(SceneObject, int)>();
+        var differences = new List<string>();
+        int reused = 0;
+
+        void EachFrame()
+        {
+            foreach (var template in templates)
+                if (vc2.LookPool(template) is { } pool)
+                    foreach (var copy in pool.Copies)
+                    {
+                        var mark = copy.GetComponent<PooledCopy>()!;
+                        if (!mark.InUse) Scribble(copy, root: true);
+                        else if (mark.Generation >= 2 && compared.Add((copy, mark.Generation)))
+                        {
+                            reused++;
+                            // Where it sets off from is the power's cell; all else is the template's.
+                            var fresh = SceneObject.Instantiate(template);
+                            fresh.Transform.Position = copy.Transform.Position;
+                            fresh.Transform.LocalRotation = Quaternion.Identity;
+                            fresh.SetActive(true);
+                            Compare(fresh, copy, template.Name, differences);
+                        }
+                    }
+        }
+
+        List<(int, int)> Powers()
+        {
+            var found = new List<(int, int)>();
+            for (int r = 0; r < Constants.Rows; r++)
+                for (int c = 0; c < Constants.Columns; c++)
+                    if (game.FruitsArray[r, c]?.GetComponent<Shape>()?.PowerType is { } p && p != "none" && p != "static") found.Add((r, c));
+            return found;
+        }
+        for (int move = 0; move < 25 && reused < 2 && vc.winOrLose == "none"; move++)
+            BlockerPointerTests.PlayMoveNear(rig, Powers(), EachFrame);
+
+        Assert.True(reused > 0, "no meter flyer was ever taken from its parked copies");
+        Assert.Empty(differences);
+    }
+
     /// <summary>What the lock's constructor makes of a copy just taken from the template for the record's cell.</summary>
-    private static SceneObject FreshOnCell(ViewController vc, SceneObject template, Shape record)
+    private static SceneObject FreshOnCell(ViewController vc, SceneObject template, Shape record, bool cloneNamed)
     {
         var fresh = SceneObject.Instantiate(template);
-        fresh.Name = template.Name;
+        if (!cloneNamed) fresh.Name = template.Name;
         fresh.Transform.Position = vc.CellPosition(record.Row, record.Column);
         fresh.Transform.Rotation = Quaternion.Identity;
         fresh.Transform.LocalScale = Vector3.One;
