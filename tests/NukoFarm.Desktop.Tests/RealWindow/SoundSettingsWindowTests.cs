@@ -14,8 +14,15 @@ namespace NukoFarm.Desktop.Tests.RealWindow;
 /// The sound settings in the real window, clicked with a real pointer on the X server: the main menu's sound
 /// button opens the rows, the music switch turns the music off; the store and the icon in the last frame show it.
 /// </summary>
-public class SoundSettingsWindowTests : IClassFixture<WindowDisplay>
+public class SoundSettingsWindowTests : IClassFixture<WindowDisplay>, IDisposable
 {
+    private readonly List<TempFolder> _folders = new();
+
+    public void Dispose()
+    {
+        foreach (var folder in _folders) folder.Dispose();
+    }
+
     private const int Width = 540, Height = 960;
     private readonly ITestOutputHelper _output;
     private readonly WindowDisplay _display;
@@ -39,20 +46,40 @@ public class SoundSettingsWindowTests : IClassFixture<WindowDisplay>
             Assert.Fail($"{XdoTool.Missing}; or set {WindowScreenshotTests.SkipVariable}=1 to accept running without the window tests.");
         }
 
-        using var data = new TempFolder();
-        string shotPath = data.File("sound-settings.png");
         // Long enough at 60 frames a second for the menu to come up and both clicks to land; a slower machine only takes longer.
         int frames = (int)((layout.MenuSeconds + MenuMargin + 4) * 60);
-        using var game = DesktopProcess.Launch(
-            ["--frames", frames.ToString(), "--screenshot", shotPath, "--size", $"{Width}x{Height}"], data.Path,
-            new Dictionary<string, string?> { ["DISPLAY"] = display.Name, ["LIBGL_ALWAYS_SOFTWARE"] = "1" });
-        string window = pointer.WaitForWindow(game.ProcessId, Desktop.Window.WindowRun.Title, TimeSpan.FromSeconds(60));
-        Thread.Sleep(TimeSpan.FromSeconds(layout.MenuSeconds + MenuMargin));
-        Assert.False(game.HasExited, "the game ended before the clicks: " + game);
-        pointer.Click(window, layout.Opener);
-        Thread.Sleep(TimeSpan.FromSeconds(1));
-        pointer.Click(window, layout.MusicSwitch);
-        var result = game.Finish(DesktopProcess.Limit);
+        TempFolder data;
+        string shotPath;
+        ProcessResult result;
+        for (int attempt = 0; ; attempt++)
+        {
+            data = new TempFolder();
+            _folders.Add(data);
+            shotPath = data.File("sound-settings.png");
+            using var game = DesktopProcess.Launch(
+                ["--frames", frames.ToString(), "--screenshot", shotPath, "--size", $"{Width}x{Height}"], data.Path,
+                new Dictionary<string, string?> { ["DISPLAY"] = display.Name, ["LIBGL_ALWAYS_SOFTWARE"] = "1" });
+            string? window = pointer.WaitForWindow(game, Desktop.Window.WindowRun.Title, TimeSpan.FromSeconds(60));
+            if (window is not null)
+            {
+                Thread.Sleep(TimeSpan.FromSeconds(layout.MenuSeconds + MenuMargin));
+                if (!game.HasExited)
+                {
+                    pointer.Click(window, layout.Opener);
+                    Thread.Sleep(TimeSpan.FromSeconds(1));
+                    pointer.Click(window, layout.MusicSwitch);
+                }
+            }
+            result = game.Finish(DesktopProcess.Limit);
+            // The native window stack now and then crashes a run under the virtual X server: such a run is tried again.
+            if (result.ExitCode == DesktopProcess.SegmentationFault && attempt < DesktopProcess.CrashRetries)
+            {
+                Say($"window test: the window run crashed (exit code {DesktopProcess.SegmentationFault}); running it again");
+                continue;
+            }
+            Assert.True(window is not null, "the game ended before its window appeared: " + result);
+            break;
+        }
         Assert.True(result.ExitCode == 0, "the window run failed: " + result);
 
         using (var store = SettingsStore.OpenProfile(Path.Combine(data.Path, DataFolders.AppFolderName), Desktop.Hosting.HostOptions.DefaultProfile, new GameLog()))

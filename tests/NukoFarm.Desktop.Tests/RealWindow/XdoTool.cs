@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
+using NukoFarm.Desktop.Tests.Support;
 
 namespace NukoFarm.Desktop.Tests.RealWindow;
 
@@ -23,19 +24,20 @@ internal sealed class XdoTool
         VirtualDisplay.FindProgram(Program) is { } path ? new XdoTool(path, display) : null;
 
     /// <summary>
-    /// The id of the process's window with exactly this title, waiting up to <paramref name="limit"/> for it to be
-    /// mapped; other windows of the same title on a shared display are not taken.
+    /// The id of the game's window with exactly this title, waiting up to <paramref name="limit"/> for it to be
+    /// mapped; other windows of the same title on a shared display are not taken. Null when the game ended first.
     /// </summary>
-    public string WaitForWindow(int processId, string title, TimeSpan limit)
+    public string? WaitForWindow(RunningGame game, string title, TimeSpan limit)
     {
         var watch = Stopwatch.StartNew();
         while (true)
         {
             var (code, output) = Run(TimeSpan.FromSeconds(5), "search", "--all", "--onlyvisible",
-                "--pid", processId.ToString(CultureInfo.InvariantCulture), "--name", "^" + System.Text.RegularExpressions.Regex.Escape(title) + "$");
+                "--pid", game.ProcessId.ToString(CultureInfo.InvariantCulture), "--name", "^" + System.Text.RegularExpressions.Regex.Escape(title) + "$");
             var id = output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).FirstOrDefault();
             if (code == 0 && id is not null) return id;
-            if (watch.Elapsed > limit) throw new TimeoutException($"no window titled \"{title}\" appeared within {limit.TotalSeconds:0} s");
+            if (game.HasExited) return null;
+            if (watch.Elapsed > limit) throw new TimeoutException($"no window titled \"{title}\" appeared within {limit.TotalSeconds:0} s\n{game}");
             Thread.Sleep(100);
         }
     }

@@ -67,7 +67,7 @@ internal static class DesktopProcess
     {
         var list = args.ToList();
         var result = Run(list, dataHome, environment);
-        for (int retry = 0; retry < 4 && result.ExitCode == SegmentationFault; retry++)
+        for (int retry = 0; retry < CrashRetries && result.ExitCode == SegmentationFault; retry++)
         {
             say($"window test: the window run crashed (exit code {SegmentationFault}); running it again");
             result = Run(list, dataHome, environment);
@@ -75,7 +75,10 @@ internal static class DesktopProcess
         return result;
     }
 
-    private const int SegmentationFault = 139;
+    public const int SegmentationFault = 139;
+
+    /// <summary>How many times a window run that crashed that way is tried again.</summary>
+    public const int CrashRetries = 4;
 
     // The same dotnet that runs the tests runs the game.
     private static string DotnetHost()
