@@ -71,7 +71,8 @@ public sealed partial class ViewController2
     {
         if (Game.Inicio.bomb00greenS?.Parent is not { IsDestroyed: false } meter || !CanFit(out var camera, out int width, out int height)) return;
         float right = camera.Owner.Transform.Position.X + camera.OrthographicSize * width / height;
-        float x = origin.X + 4 * Constants.CandySize.X + EditionBorders.Size.X / 2f + SideMeterGap + SideMeterWidth / 2f;
+        float middle = origin.X + 4 * Constants.CandySize.X;
+        float x = middle + EditionBorders.Size.X / 2f + SideMeterGap + SideMeterWidth / 2f;
         float z = meter.Transform.Position.Z;
         SideMeterOnSideBar = x + SideMeterWidth / 2f + SideMeterEdgeRoom > right && PanelSideBoard is { IsDestroyed: false };
         if (!SideMeterOnSideBar)
@@ -82,8 +83,10 @@ public sealed partial class ViewController2
         }
         float bar = SideBarShrink;
         var at = PanelSideBoard!.Transform.Position + bar * new Vector3(Levels.Goals.SideCounterLabels.MeterX, Levels.Goals.SideCounterLabels.MeterY, 0f);
-        meter.Transform.Position = at with { Z = z };
         float scale = bar * Levels.Goals.SideCounterLabels.MeterScale;
+        // A shrunk side bar may reach under the border's left edge: the meter keeps left of it.
+        float leftOfBorder = middle - EditionBorders.Size.X / 2f - SideMeterGap - scale * SideMeterWidth / 2f;
+        meter.Transform.Position = new Vector3(MathF.Min(at.X, leftOfBorder), at.Y, z);
         meter.Transform.LocalScale = new Vector3(scale, scale, 1f);
     }
 
