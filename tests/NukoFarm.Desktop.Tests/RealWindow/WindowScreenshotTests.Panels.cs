@@ -82,6 +82,29 @@ public partial class WindowScreenshotTests
         Assert.True(light < 4, $"the pre-level panel's labels show through the menu panel over it ({light} light pixels)");
     }
 
+    /// <summary>
+    /// An orders level in a 4:3 landscape window: the board's menu button no longer stands at its portrait place,
+    /// low on the screen's middle, where the board's first columns lie; its plate is drawn on the side bar.
+    /// </summary>
+    [Fact]
+    public void In_a_tablet_shaped_landscape_window_the_menu_button_stands_on_the_side_bar_not_over_the_board()
+    {
+        const int w = 1024, h = 768;
+        var args = new[] { "--scene", Game.NukoGame.MainSceneName, "--play", "36", "--size", $"{w}x{h}", "--frames", "700", "--screenshot", "{shot}" };
+        if (Shoot("window-landscape-menu.png", args) is not { } path) return;
+        var shot = PngImage.Read(path);
+        var map = new LayerMap(w, h);
+        var plate = Colour.From(PanelLooks.ButtonPlate.Shade(PanelLooks.Bark, PlateState.Normal));
+        var picture = new PictureStats(shot);
+        var portraitPlace = Area.Around(map.Pixel(BoardMenuButton), map.Scale * 0.8f, map.Scale * 0.25f);
+        var sideBar = new Area(0, 0, (int)(w * 0.3f), h);
+        int overBoard = picture.Count(portraitPlace, c => c.IsNear(plate, 10));
+        int onSideBar = picture.Count(sideBar, c => c.IsNear(plate, 10));
+        Say($"window test: menu plate pixels at the portrait place {overBoard}, on the side bar {onSideBar}");
+        Assert.True(overBoard < 40, $"the menu button's plate is drawn over the board at {portraitPlace} ({overBoard} pixels)");
+        Assert.True(onSideBar > 1500, $"no menu or goal button plate is drawn on the side bar ({onSideBar} pixels)");
+    }
+
     [Fact]
     public void A_play_button_held_in_the_window_is_drawn_pressed()
     {
