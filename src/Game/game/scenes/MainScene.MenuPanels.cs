@@ -85,7 +85,7 @@ internal static partial class MainScene
             MenuButtonAt, BoardMenuButtonOrder, vc.MovePanelMenu);
         button.SetActive(false);
         holder.AddComponent(new ShownDuringLevel(game, button));
-        holder.AddComponent(new SideBarButtonPlace(game, button, MenuButtonAt, Levels.Goals.SideCounterLabels.MenuButtonY));
+        holder.AddComponent(new SideBarButtonPlace(game, button, MenuButtonAt, SideBarButtonPlace.MenuButtonY));
         game.ButtonsPulseManager.MenuButton = button;
 
         // Above it, clear of the booster buttons beside it: the goal window again, for a player who missed its sentence.
@@ -94,7 +94,7 @@ internal static partial class MainScene
             InfoButtonAt, BoardMenuButtonOrder, vc.CallMovePanelTargetInfo);
         info.SetActive(false);
         infoHolder.AddComponent(new ShownDuringLevel(game, info));
-        infoHolder.AddComponent(new SideBarButtonPlace(game, info, InfoButtonAt, Levels.Goals.SideCounterLabels.GoalButtonY));
+        infoHolder.AddComponent(new SideBarButtonPlace(game, info, InfoButtonAt, SideBarButtonPlace.GoalButtonY));
         game.ButtonsPulseManager.InfoButton = info;
         vc.buttonInfo = info;
     }

@@ -10,6 +10,12 @@ namespace NukoFarm.Game;
 /// </summary>
 public sealed class SideBarButtonPlace(NukoGame game, SceneObject button, Vector3 portraitAt, float sideBarY) : Behaviour
 {
+    /// <summary>
+    /// On the side bar, between the goal counters and the booster row: the goal button, and the menu button under
+    /// it, moved left to make room for the cherry-bomb meter where the margin right of the board is too narrow for it.
+    /// </summary>
+    public const float GoalButtonY = -1.45f, MenuButtonY = -2.25f, ButtonsBesideMeterX = -0.5f;
+
     public override void Update()
     {
         if (button.IsDestroyed) return;
@@ -29,7 +35,7 @@ public sealed class SideBarButtonPlace(NukoGame game, SceneObject button, Vector
         if (screen.X <= 0 || screen.Y <= 0) return null;
         // The bar shrinks on a nearly square screen; the button shrinks with it and keeps its place on it.
         float bar = vc2.SideBarShrink;
-        float x = vc2.SideMeterOnSideBar ? Levels.Goals.SideCounterLabels.ButtonsBesideMeterX : 0f;
+        float x = vc2.SideMeterOnSideBar ? ButtonsBesideMeterX : 0f;
         var world = side.Transform.Position + bar * new Vector3(x, sideBarY, 0f);
         return (new Vector3(CanvasMapping.FromScreen(canvas, camera.WorldToScreen(world, screen), screen), 0f), bar);
     }

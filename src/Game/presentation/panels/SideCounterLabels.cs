@@ -16,12 +16,6 @@ internal static class SideCounterLabels
     /// <summary>The orders panel's middle on the side bar; its top is level with the single target's.</summary>
     public const float OrdersY = 0.2f;
 
-    /// <summary>
-    /// On the side bar, between the goal counters and the booster row: the goal button, and the menu button under
-    /// it, moved left to make room for the cherry-bomb meter where the margin right of the board is too narrow for it.
-    /// </summary>
-    public const float GoalButtonY = -1.45f, MenuButtonY = -2.25f, ButtonsBesideMeterX = -0.5f;
-
     /// <summary>The cherry-bomb meter's place and size on the side bar, right of the buttons.</summary>
     public const float MeterX = 0.9f, MeterY = -1.4f, MeterScale = 0.74f;
 
