@@ -71,7 +71,7 @@ public partial class WindowScreenshotTests
         var map = new LayerMap(width, height);
         // Level 17 chosen from the main menu; its pre-level panel up, the board's menu button brings the menu panel over it.
         var args = new[] { "--scene", Game.NukoGame.MainSceneName, "--play", "17", "--screenshot", "{shot}", "--frames", "500",
-            "--size", $"{width}x{height}", "--tap", map.Tap(BoardMenuButton, 400) };
+            "--size", $"{width}x{height}", "--tap", width > height ? SideBarMenuTap(width, height, 400) : map.Tap(BoardMenuButton, 400) };
         if (Shoot($"panels-menu-over-prelevel-{width}x{height}.png", args) is not { } path) return;
         var shot = PngImage.Read(path);
         // Between the menu panel's top border and its title the pre-level panel's level label would show through.
@@ -80,6 +80,43 @@ public partial class WindowScreenshotTests
         int light = picture.Count(gap, c => c.R > 180 && c.G > 160 && c.B > 120);
         Say($"window test: light pixels over the menu panel where the level label lies under it: {light}");
         Assert.True(light < 4, $"the pre-level panel's labels show through the menu panel over it ({light} light pixels)");
+    }
+
+    /// <summary>
+    /// An orders level in a 4:3 landscape window: the board's menu button no longer stands at its portrait place,
+    /// low on the screen's middle, where the board's first columns lie; its plate is drawn on the side bar.
+    /// </summary>
+    [Fact]
+    public void In_a_tablet_shaped_landscape_window_the_menu_button_stands_on_the_side_bar_not_over_the_board()
+    {
+        const int w = 1024, h = 768;
+        var args = new[] { "--scene", Game.NukoGame.MainSceneName, "--play", "36", "--size", $"{w}x{h}", "--frames", "700", "--screenshot", "{shot}" };
+        if (Shoot("window-landscape-menu.png", args) is not { } path) return;
+        var shot = PngImage.Read(path);
+        var map = new LayerMap(w, h);
+        var plate = Colour.From(PanelLooks.ButtonPlate.Shade(PanelLooks.Bark, PlateState.Normal));
+        var picture = new PictureStats(shot);
+        var portraitPlace = Area.Around(map.Pixel(BoardMenuButton), map.Scale * 0.8f, map.Scale * 0.25f);
+        var sideBar = new Area(0, 0, (int)(w * 0.3f), h);
+        int overBoard = picture.Count(portraitPlace, c => c.IsNear(plate, 10));
+        int onSideBar = picture.Count(sideBar, c => c.IsNear(plate, 10));
+        Say($"window test: menu plate pixels at the portrait place {overBoard}, on the side bar {onSideBar}");
+        Assert.True(overBoard < 40, $"the menu button's plate is drawn over the board at {portraitPlace} ({overBoard} pixels)");
+        Assert.True(onSideBar > 1500, $"no menu or goal button plate is drawn on the side bar ({onSideBar} pixels)");
+    }
+
+    /// <summary>
+    /// The menu button on a landscape window's side bar, which stands whole on the screen's left edge: left of the
+    /// bar's middle, where the button stands whether the cherry-bomb meter shares the bar or not.
+    /// </summary>
+    private static string SideBarMenuTap(int width, int height, int frame)
+    {
+        var fit = Game.ScreenFitSolver.FitCamera(5f, Game.BoardFrameLayout.LandscapeTopLeft, Game.BoardFrameLayout.LandscapeBottomRight, Vector2.Zero, width, height);
+        Assert.True(fit.Found);
+        float pixelsPerUnit = height / (2f * fit.Size);
+        float barMiddle = -fit.Size * width / height + Game.BoardFrameLayout.SideBarInset + Game.BoardFrameLayout.SideBarSize.X / 2f;
+        var world = new Vector2(barMiddle + Game.SideBarButtonPlace.ButtonsBesideMeterX / 2f, Game.SideBarButtonPlace.MenuButtonY);
+        return $"{(int)(width / 2f + world.X * pixelsPerUnit)},{(int)(height / 2f - world.Y * pixelsPerUnit)}@{frame}";
     }
 
     [Fact]

@@ -79,12 +79,13 @@ internal static partial class MainScene
     private static void BuildBoardMenuButton(NukoGame game, MenuKit kit, SceneObject layer)
     {
         var vc = game.ViewController;
-        // Bottom left: the goal counters take the top of the screen.
+        // Bottom left in portrait: the goal counters take the top of the screen. In landscape on the side bar.
         var holder = kit.Scene.CreateObject("BoardMenuButton", layer);
         var button = kit.Button(holder, "MenuButton", LevelCycleTexts.MenuButton, SmallButtonSize, QuietButtonColour,
-            new Vector3(-ScreenKit.Width / 2 + 1.1f, -ScreenKit.Height / 2 + 0.5f, 0), BoardMenuButtonOrder, vc.MovePanelMenu);
+            MenuButtonAt, BoardMenuButtonOrder, vc.MovePanelMenu);
         button.SetActive(false);
         holder.AddComponent(new ShownDuringLevel(game, button));
+        holder.AddComponent(new SideBarButtonPlace(game, button, MenuButtonAt, SideBarButtonPlace.MenuButtonY));
         game.ButtonsPulseManager.MenuButton = button;
 
         // Above it, clear of the booster buttons beside it: the goal window again, for a player who missed its sentence.
@@ -93,11 +94,13 @@ internal static partial class MainScene
             InfoButtonAt, BoardMenuButtonOrder, vc.CallMovePanelTargetInfo);
         info.SetActive(false);
         infoHolder.AddComponent(new ShownDuringLevel(game, info));
+        infoHolder.AddComponent(new SideBarButtonPlace(game, info, InfoButtonAt, SideBarButtonPlace.GoalButtonY));
         game.ButtonsPulseManager.InfoButton = info;
         vc.buttonInfo = info;
     }
 
     public static readonly Vector2 InfoButtonSize = new(1.5f, 0.48f);
+    public static readonly Vector3 MenuButtonAt = new(-ScreenKit.Width / 2 + 1.1f, -ScreenKit.Height / 2 + 0.5f, 0);
     public static readonly Vector3 InfoButtonAt = new(-ScreenKit.Width / 2 + 1.1f, -ScreenKit.Height / 2 + 1.2f, 0);
 
     private static void BuildVersusButton(NukoGame game, MenuKit kit)

@@ -13,6 +13,12 @@ internal static class SideCounterLabels
 {
     private const int Order = 12;
 
+    /// <summary>The orders panel's middle on the side bar; its top is level with the single target's.</summary>
+    public const float OrdersY = 0.2f;
+
+    /// <summary>The cherry-bomb meter's place and size on the side bar, right of the buttons.</summary>
+    public const float MeterX = 0.9f, MeterY = -1.4f, MeterScale = 0.74f;
+
     public static void Build(NukoGame game, Platform.Scene.Scene scene, SceneObject gameFrame)
     {
         var vc = game.ViewController;
@@ -31,7 +37,8 @@ internal static class SideCounterLabels
         vc.ImageTargetS = Picture(scene, target, "ImageTargetS", new Vector3(0, 0.5f, 0), 0.55f);
         vc.checkAloneS = Check(scene, root, "checkAloneS", new Vector3(0, 0.65f, 0), 0.6f);
 
-        var orders = Panel(scene, root, "panelOrdersS", new Vector2(2.1f, 2.5f), Order + 3, new Vector3(0, -1.6f, 0));
+        // Right under the moves as the single target is, so the foot of the bar stays free for the menu and goal buttons.
+        var orders = Panel(scene, root, "panelOrdersS", new Vector2(2.1f, 2.5f), Order + 3, new Vector3(0, OrdersY, 0));
         var rows = new (Image Item, TextLabel Text, SceneObject Check)[3];
         for (int i = 0; i < rows.Length; i++)
         {

@@ -54,20 +54,44 @@ public sealed partial class ViewController2
         AdjustVariosPanels();
     }
 
-    /// <summary>Room from the last column's centre to the cherry-bomb meter's side set, and from the meter to the screen's right edge.</summary>
-    public const float SideMeterGap = 0.75f, SideMeterEdgeRoom = 0.35f;
+    /// <summary>Room between the edition's border and the cherry-bomb meter's side set, and from the meter to the screen's right edge.</summary>
+    public const float SideMeterGap = 0.08f, SideMeterEdgeRoom = 0.06f;
+
+    /// <summary>The widest image of the meter's side set, the full bomb.</summary>
+    public const float SideMeterWidth = 0.8f;
+
+    /// <summary>True while the meter's side set stands on the side bar, the right margin being too narrow for it.</summary>
+    public bool SideMeterOnSideBar { get; private set; }
 
     /// <summary>
-    /// The cherry-bomb meter's side set stands right of the board, level with its top row: in the phone's wide
-    /// margin clear of the board, kept inside the screen where a tablet's margin is narrower.
+    /// The cherry-bomb meter's side set stands right of the edition's border, level with the board's top row. A
+    /// tablet's margin is narrower than the meter: there it stands on the side bar, under the goal counters.
     /// </summary>
     private void PlaceSideMeter(Vector3 origin)
     {
         if (Game.Inicio.bomb00greenS?.Parent is not { IsDestroyed: false } meter || !CanFit(out var camera, out int width, out int height)) return;
         float right = camera.Owner.Transform.Position.X + camera.OrthographicSize * width / height;
-        float x = MathF.Min(origin.X + 8 * Constants.CandySize.X + SideMeterGap, right - SideMeterEdgeRoom);
-        meter.Transform.Position = new Vector3(x, origin.Y + 8 * Constants.CandySize.Y, meter.Transform.Position.Z);
+        float middle = origin.X + 4 * Constants.CandySize.X;
+        float x = middle + EditionBorders.Size.X / 2f + SideMeterGap + SideMeterWidth / 2f;
+        float z = meter.Transform.Position.Z;
+        SideMeterOnSideBar = x + SideMeterWidth / 2f + SideMeterEdgeRoom > right && PanelSideBoard is { IsDestroyed: false };
+        if (!SideMeterOnSideBar)
+        {
+            meter.Transform.Position = new Vector3(x, origin.Y + 8 * Constants.CandySize.Y, z);
+            meter.Transform.LocalScale = Vector3.One;
+            return;
+        }
+        float bar = SideBarShrink;
+        var at = PanelSideBoard!.Transform.Position + bar * new Vector3(Levels.Goals.SideCounterLabels.MeterX, Levels.Goals.SideCounterLabels.MeterY, 0f);
+        float scale = bar * Levels.Goals.SideCounterLabels.MeterScale;
+        // A shrunk side bar may reach under the border's left edge: the meter keeps left of it.
+        float leftOfBorder = middle - EditionBorders.Size.X / 2f - SideMeterGap - scale * SideMeterWidth / 2f;
+        meter.Transform.Position = new Vector3(MathF.Min(at.X, leftOfBorder), at.Y, z);
+        meter.Transform.LocalScale = new Vector3(scale, scale, 1f);
     }
+
+    /// <summary>The side bar's scale on the screen: less than 1 where a nearly square screen leaves it too little room.</summary>
+    public float SideBarShrink => SideBoardAnchor is { IsDestroyed: false } anchor ? anchor.Transform.LocalScale.Y : 1f;
 
     private void SetBoardOrigin(Vector3 origin)
     {

@@ -163,10 +163,10 @@ public class ScreenFitTests
     }
 
     [Theory]
-    [InlineData(960, 540, true)]
-    [InlineData(2340, 1080, true)]
-    [InlineData(1024, 768, false)]
-    public void A_turn_shows_the_cherry_meter_set_of_the_new_layout_beside_the_board_and_inside_the_screen(int w, int h, bool clearOfBoard)
+    [InlineData(960, 540)]
+    [InlineData(2340, 1080)]
+    [InlineData(1024, 768)]
+    public void A_turn_shows_the_cherry_meter_set_of_the_new_layout_beside_the_board_and_inside_the_screen(int w, int h)
     {
         using var rig = PanelsRig.Level(17);
         var inicio = rig.Game.Inicio;
@@ -176,11 +176,13 @@ public class ScreenFitTests
         Resize(rig, w, h);
         Assert.True(side.ActiveSelf && !portrait.ActiveSelf, "the turn kept the portrait meter");
         var cam = rig.Game.ViewController2.BoardCamera!;
-        float halfBomb = inicio.bomb00greenS.GetComponent<Sprite>()!.Size.X / 2f;
+        float halfBomb = inicio.bomb00greenS.GetComponent<Sprite>()!.Size.X * side.Transform.LossyScale.X / 2f;
         float x = side.Transform.Position.X;
         Assert.InRange(Project(new Vector2(x + halfBomb, 0f), Vector2.Zero, cam.OrthographicSize, w, h).X, 0f, w);
-        float boardRight = rig.VC.BottomRight.X + 8 * Constants.CandySize.X + Constants.CandySize.X / 2f;
-        if (clearOfBoard) Assert.True(x - halfBomb >= boardRight, $"the meter stands over the board at {w} x {h}");
+        Assert.InRange(Project(new Vector2(x - halfBomb, 0f), Vector2.Zero, cam.OrthographicSize, w, h).X, 0f, w);
+        // Clear of the edition's border round the board, on whichever side the meter stands.
+        float boardMiddle = rig.VC.BottomRight.X + 4 * Constants.CandySize.X, halfBorder = EditionBorders.Size.X / 2f;
+        Assert.True(x - halfBomb >= boardMiddle + halfBorder || x + halfBomb <= boardMiddle - halfBorder, $"the meter stands over the board at {w} x {h}");
 
         Resize(rig, 540, 960);
         Assert.True(portrait.ActiveSelf && !side.ActiveSelf, "the turn back kept the side meter");
