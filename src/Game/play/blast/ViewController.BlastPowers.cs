@@ -35,8 +35,9 @@ public sealed partial class ViewController
         vc2.redMowerCount = vc2.whiteMowerCount = vc2.yellowMowerCount = 0;
         bool silent = TesterSilent();
 
-        foreach (var piece in list)
+        for (int i = 0; i < list.Count; i++)
         {
+            var piece = list[i];
             if (piece?.GetComponent<Shape>() is not { } s) continue;
             var at = piece.Transform.Position;
             var item = CellPieceOf(s);
