@@ -85,8 +85,8 @@ public sealed partial class ViewController
                 if (CherryUsedFromPanel != "y")
                 {
                     var model = FirstChildOf(piece);
-                    Game.Engine.Routines.Start(this, changeMaterial(CherryFlashDelay, model, vc2.Cherry_White));
-                    Game.Engine.Routines.Start(this, changeMaterial(CherryFlashDelay, FirstChildOf(model), vc2.Cherry_White));
+                    StartMaterialFlash(CherryFlashWait, model, vc2.Cherry_White);
+                    StartMaterialFlash(CherryFlashWait, FirstChildOf(model), vc2.Cherry_White);
                 }
                 if (s.PowerType == "cherryBomb") s.Activated = Burst;
                 Game.Engine.Routines.Start(this, ShowCherryBombExplosion(piece));
@@ -98,7 +98,7 @@ public sealed partial class ViewController
                 wasTNT_used_Move = "y";
                 var model = FirstChildOf(piece);
                 vc2.TNT_Opaque.ApplyTo(model);
-                Game.Engine.Routines.Start(this, changeMaterial(TokenFlashDelay, model, vc2.TNT_White));
+                StartMaterialFlash(TokenFlashWait, model, vc2.TNT_White);
                 FireToken(piece, s, "n");
             }
             else if (QvUsedFromPanel == "y" && s.Row == QvFichaFromPanelRow && s.Column == QvFichaFromPanelColumn)
