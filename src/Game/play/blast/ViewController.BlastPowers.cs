@@ -74,7 +74,7 @@ public sealed partial class ViewController
                 HideBadge(piece);
                 s.Activated = Burst;
                 vc2.isIceBlastDone = vc2.destroyGreenIce = "n";
-                Game.Engine.Routines.Start(this, Show3by3ExplosionName, Show3by3Explosion(piece));
+                StartRun(Show3by3ExplosionName, Show3by3Explosion(piece));
                 vc2.IceBlastEffectSquare(piece, "n");
                 vc2.breakIcePlayed = "n";
             }
@@ -89,7 +89,7 @@ public sealed partial class ViewController
                     StartMaterialFlash(CherryFlashWait, FirstChildOf(model), vc2.Cherry_White);
                 }
                 if (s.PowerType == "cherryBomb") s.Activated = Burst;
-                Game.Engine.Routines.Start(this, ShowCherryBombExplosion(piece));
+                StartRun(null, ShowCherryBombExplosion(piece));
                 vc2.breakIcePlayed = "n";
             }
             if (s.PowerType == "tiger")
@@ -110,7 +110,7 @@ public sealed partial class ViewController
                 HideBadge(piece);
                 TNTPresent = "y";
                 vc2.isIceBlastDone = vc2.destroyGreenIce = "n";
-                Game.Engine.Routines.Start(this, Show2JokersExplosionName, Show2JokersExplosion(piece));
+                StartRun(Show2JokersExplosionName, Show2JokersExplosion(piece));
                 vc2.IceBlastEffectSquare(piece, "y");
                 vc2.breakIcePlayed = "n";
             }
@@ -118,7 +118,7 @@ public sealed partial class ViewController
             {
                 HideBadge(piece);
                 vc2.isIceBlastDone = vc2.destroyGreenIce = "n";
-                Game.Engine.Routines.Start(this, ShowFireCrExplosionName, ShowFireCrExplosion(piece));
+                StartRun(ShowFireCrExplosionName, ShowFireCrExplosion(piece));
                 vc2.IceBlastEffectFireCr(piece);
                 vc2.breakIcePlayed = "n";
             }
