@@ -6,7 +6,9 @@ namespace NukoFarm.Bench;
 /// a lawn layer each (two layers under every fruit, one taken), the last lawn layer or a honey tile each, or one stage of a blocker each (a three-stage box,
 /// a first waffle, a first basket, a closed mystery cube, an empty pot, soil with an emerald three layers deep,
 /// spreading chocolate, a melon quarter, a rocket box two stages from ready, plain soil whose going re-tiles the
-/// soil beside it), every blocker placed by its own constructor; or the line of a striped fruit among them. Each iteration puts the board back first;
+/// soil beside it), every blocker placed by its own constructor; or the line of a striped fruit among them, or a
+/// power made by its own maker on the first cell and fired by its chain flag (a joker with five fruits, a cherry
+/// bomb, a firecracker, a token, a clover). Each iteration puts the board back first;
 /// the blast runs on the stepped clock until its step is done and all it started has ended.
 /// </summary>
 [MemoryDiagnoser]
@@ -16,7 +18,7 @@ public class BlastShareBenchmark
     private const int N = 9;
     private static readonly string[] Colours = { "bean_blue", "bean_white", "bean_orange", "bean_yellow", "bean_red" };
 
-    [Params("plain", "flights", "locks", "lawn", "lastlawn", "honeyfloor", "boxes", "waffles", "baskets", "cubes", "pots", "soil", "chocolate", "melons", "rocketboxes", "lastsoil", "striped")]
+    [Params("plain", "flights", "locks", "lawn", "lastlawn", "honeyfloor", "boxes", "waffles", "baskets", "cubes", "pots", "soil", "chocolate", "melons", "rocketboxes", "lastsoil", "striped", "joker", "cherrybomb", "firecracker", "token", "clover")]
     public string Share = "plain";
 
     private NukoGame _game = null!;
@@ -93,9 +95,34 @@ public class BlastShareBenchmark
             game.Utilities.stripedDireccionHZ[0, 0] = "y";
             game.FruitsArray.isPowerinFinalChain = "y";
         }
+        if (Share is "joker" or "cherrybomb" or "firecracker" or "token" or "clover") MakePower(game);
         vc.ordersCompleted = vc.ordersCompletedLabel = 0;
         vc.numberOfActualSand = 100;
         game.Engine.Frame();
+    }
+
+    /// <summary>
+    /// The power on the first cell, grown in and idle, with the flag its chain raises; the joker's blast takes
+    /// five fruits besides it. The turning a joker or firecracker keeps up while it stands is stopped, as the
+    /// blast waits for every routine to end.
+    /// </summary>
+    private void MakePower(NukoGame game)
+    {
+        var vc = game.ViewController;
+        var board = game.FruitsArray;
+        switch (Share)
+        {
+            case "joker": vc.CreateJokerRainbow(0, 0, "Joker"); board.isJokerinChain = "y"; break;
+            case "cherrybomb": vc.CreateCherryBomb(0, 0, "cherryBomb"); board.isStarinFinalChain = "y"; break;
+            case "firecracker": vc.CreateFirecracker(0, 0, "firecracker"); board.isFirecracker = "y"; break;
+            case "token": vc.CreateQVFicha(0, 0, "tiger"); board.isQVinFinalChain = "y"; break;
+            default: vc.CreateTrebol(0, 0, "trebol"); board.isTrebolinChain = "y"; break;
+        }
+        board.isPowerinFinalChain = "y";
+        for (int i = 0; i < 30; i++) game.Engine.Frame();
+        game.Engine.Routines.StopAll(vc);
+        _list[0] = board[0, 0];
+        if (Share == "joker") _list.RemoveRange(6, _list.Count - 6);
     }
 
     /// <summary>Melons over rows 0 and 1 with their top-left quarters on row 1; the hits fall on the bottom quarters.</summary>

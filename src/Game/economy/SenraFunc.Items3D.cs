@@ -21,8 +21,9 @@ public sealed partial class SenraFunc
     public SceneObject? findFirstChild3D(SceneObject? piece)
     {
         if (piece is null) return null;
-        foreach (var child in piece.Children)
+        for (int i = 0; i < piece.ChildCount; i++)
         {
+            var child = piece.GetChild(i);
             if (child.IsDestroyed) continue;
             if (child.GetComponent<Model3D>() is not null) return child;
             if (findFirstChild3D(child) is { } deeper) return deeper;
@@ -34,8 +35,17 @@ public sealed partial class SenraFunc
     public void assignAlpha3D(SceneObject? piece, float alpha)
     {
         if (piece is null || !piece.Exists) return;
-        foreach (var model in piece.GetComponentsInChildren<Model3D>(includeInactive: true))
-            model.MaterialAlpha = alpha;
+        SetModelAlpha(piece, alpha);
+    }
+
+    // The walk of GetComponentsInChildren, without the list: a fading power sets this every frame.
+    private static void SetModelAlpha(SceneObject o, float alpha)
+    {
+        if (o.IsDestroyed) return;
+        var components = o.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is Model3D model) model.MaterialAlpha = alpha;
+        for (int i = 0; i < o.ChildCount; i++) SetModelAlpha(o.GetChild(i), alpha);
     }
 
     public void alpha0_3D(SceneObject? piece) => assignAlpha3D(piece, 0f);

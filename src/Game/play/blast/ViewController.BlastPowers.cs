@@ -35,8 +35,9 @@ public sealed partial class ViewController
         vc2.redMowerCount = vc2.whiteMowerCount = vc2.yellowMowerCount = 0;
         bool silent = TesterSilent();
 
-        foreach (var piece in list)
+        for (int i = 0; i < list.Count; i++)
         {
+            var piece = list[i];
             if (piece?.GetComponent<Shape>() is not { } s) continue;
             var at = piece.Transform.Position;
             var item = CellPieceOf(s);
@@ -73,7 +74,7 @@ public sealed partial class ViewController
                 HideBadge(piece);
                 s.Activated = Burst;
                 vc2.isIceBlastDone = vc2.destroyGreenIce = "n";
-                Game.Engine.Routines.Start(this, Show3by3ExplosionName, Show3by3Explosion(piece));
+                StartRun(Show3by3ExplosionName, Show3by3Explosion(piece));
                 vc2.IceBlastEffectSquare(piece, "n");
                 vc2.breakIcePlayed = "n";
             }
@@ -84,11 +85,11 @@ public sealed partial class ViewController
                 if (CherryUsedFromPanel != "y")
                 {
                     var model = FirstChildOf(piece);
-                    Game.Engine.Routines.Start(this, changeMaterial(CherryFlashDelay, model, vc2.Cherry_White));
-                    Game.Engine.Routines.Start(this, changeMaterial(CherryFlashDelay, FirstChildOf(model), vc2.Cherry_White));
+                    StartMaterialFlash(CherryFlashWait, model, vc2.Cherry_White);
+                    StartMaterialFlash(CherryFlashWait, FirstChildOf(model), vc2.Cherry_White);
                 }
                 if (s.PowerType == "cherryBomb") s.Activated = Burst;
-                Game.Engine.Routines.Start(this, ShowCherryBombExplosion(piece));
+                StartRun(null, ShowCherryBombExplosion(piece));
                 vc2.breakIcePlayed = "n";
             }
             if (s.PowerType == "tiger")
@@ -97,7 +98,7 @@ public sealed partial class ViewController
                 wasTNT_used_Move = "y";
                 var model = FirstChildOf(piece);
                 vc2.TNT_Opaque.ApplyTo(model);
-                Game.Engine.Routines.Start(this, changeMaterial(TokenFlashDelay, model, vc2.TNT_White));
+                StartMaterialFlash(TokenFlashWait, model, vc2.TNT_White);
                 FireToken(piece, s, "n");
             }
             else if (QvUsedFromPanel == "y" && s.Row == QvFichaFromPanelRow && s.Column == QvFichaFromPanelColumn)
@@ -109,7 +110,7 @@ public sealed partial class ViewController
                 HideBadge(piece);
                 TNTPresent = "y";
                 vc2.isIceBlastDone = vc2.destroyGreenIce = "n";
-                Game.Engine.Routines.Start(this, Show2JokersExplosionName, Show2JokersExplosion(piece));
+                StartRun(Show2JokersExplosionName, Show2JokersExplosion(piece));
                 vc2.IceBlastEffectSquare(piece, "y");
                 vc2.breakIcePlayed = "n";
             }
@@ -117,7 +118,7 @@ public sealed partial class ViewController
             {
                 HideBadge(piece);
                 vc2.isIceBlastDone = vc2.destroyGreenIce = "n";
-                Game.Engine.Routines.Start(this, ShowFireCrExplosionName, ShowFireCrExplosion(piece));
+                StartRun(ShowFireCrExplosionName, ShowFireCrExplosion(piece));
                 vc2.IceBlastEffectFireCr(piece);
                 vc2.breakIcePlayed = "n";
             }

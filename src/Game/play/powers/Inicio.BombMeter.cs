@@ -19,7 +19,7 @@ public sealed partial class Inicio
     public const string MeterRootName = "bombMeter", MeterRootSideName = "bombMeterS";
     public static readonly Rgba FlashTint = new(1f, 1f, 175f / 255f, 1f), RestTint = new(1f, 1f, 225f / 255f, 1f);
 
-    private static readonly WaitSeconds FlashDelay = new(0.3f), FlashHold = new(1f);
+    internal static readonly WaitSeconds FlashDelay = new(0.3f), FlashHold = new(1f);
 
     /// <summary>Draws the count: steps 0 to 5; any other count draws nothing.</summary>
     public void ShowBombInidicators()
@@ -81,24 +81,34 @@ public sealed partial class Inicio
     {
         EnsureBombMeter();
         ShowMeterOfLayout();
-        foreach (bool side in new[] { false, true })
+        for (int k = 0; k < 2; k++)
         {
-            var set = MeterSet(side);
-            set[0]!.SetActive(empty);
-            for (int s = 0; s <= 5; s++) set[s + 1]!.SetActive(s == step);
-            set[7]!.SetActive(full);
+            bool side = k == 1;
+            MeterImageOf(side, 0)!.SetActive(empty);
+            for (int s = 0; s <= 5; s++) MeterImageOf(side, s + 1)!.SetActive(s == step);
+            MeterImageOf(side, 7)!.SetActive(full);
         }
     }
 
-    private void TintMeter(Rgba tint)
+    internal void TintMeter(Rgba tint)
     {
-        foreach (bool side in new[] { false, true })
-        {
-            var set = MeterSet(side);
+        for (int k = 0; k < 2; k++)
             for (int i = 0; i <= 6; i++)
-                if (set[i]?.GetComponent<Sprite>() is { } sprite) sprite.Color = tint;
-        }
+                if (MeterImageOf(k == 1, i)?.GetComponent<Sprite>() is { } sprite) sprite.Color = tint;
     }
+
+    /// <summary>One image of a set as <see cref="MeterSet"/> orders them, read without making the set.</summary>
+    private SceneObject? MeterImageOf(bool side, int index) => index switch
+    {
+        0 => side ? bomb00greenS : bomb00green,
+        1 => side ? bomb0greenS : bomb0green,
+        2 => side ? bomb1greenS : bomb1green,
+        3 => side ? bomb2greenS : bomb2green,
+        4 => side ? bomb3greenS : bomb3green,
+        5 => side ? bomb4greenS : bomb4green,
+        6 => side ? bomb5greenS : bomb5green,
+        _ => side ? bomb6greenS : bomb6green,
+    };
 
     /// <summary>The sixteen images, made beside the board the first time they are needed when the scene has none.</summary>
     public void EnsureBombMeter()

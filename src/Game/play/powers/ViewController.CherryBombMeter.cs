@@ -194,10 +194,44 @@ public sealed partial class ViewController
         }
     }
 
-    private void StartMeterFlash()
+    // The meter's flash as Inicio.TurnYellowIndicator runs it, on a reused run.
+    private void StartMeterFlash() =>
+        StartRun(Game.Inicio, null, (_spareMeterFlashes.Count > 0 ? _spareMeterFlashes.Pop() : new MeterFlashRun(this)).Set());
+
+    private readonly Stack<MeterFlashRun> _spareMeterFlashes = new();
+
+    private sealed class MeterFlashRun : SpareRun
     {
-        var inicio = Game.Inicio;
-        Game.Engine.Routines.Start(inicio, inicio.TurnYellowIndicator());
+        private readonly ViewController _vc;
+        private int _next;
+
+        public MeterFlashRun(ViewController vc) => _vc = vc;
+
+        public MeterFlashRun Set()
+        {
+            _next = 0;
+            Renew();
+            return this;
+        }
+
+        protected override void Ended() => _vc._spareMeterFlashes.Push(this);
+
+        protected override bool Step()
+        {
+            switch (_next++)
+            {
+                case 0:
+                    Current = Inicio.FlashDelay;
+                    return true;
+                case 1:
+                    _vc.Game.Inicio.TintMeter(Inicio.FlashTint);
+                    Current = Inicio.FlashHold;
+                    return true;
+                default:
+                    _vc.Game.Inicio.TintMeter(Inicio.RestTint);
+                    return false;
+            }
+        }
     }
 
     partial void animateCherryBombFULL(ref IEnumerator? routine) => routine = CherryBombFull();

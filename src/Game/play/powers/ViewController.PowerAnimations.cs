@@ -106,8 +106,8 @@ public sealed partial class ViewController
         copy.Transform.LocalRotation = Quaternion.Identity;
         copy.Transform.LocalScale = new Vector3(1.4f, 1.4f, 1f);
         copy.SetActive(true);
-        Game.Engine.Routines.Start(this, animateJokerTempTurning(copy));
-        Game.Engine.Routines.Start(this, DestroyAfter(copy, (matchCount - 1) * 0.045f + 0.5f));
+        StartRun(null, (_spareTempJokerTurns.Count > 0 ? _spareTempJokerTurns.Pop() : new TempJokerTurnRun(this)).Set(copy));
+        StartRun(null, (_spareTempJokerHolds.Count > 0 ? _spareTempJokerHolds.Pop() : new TempJokerHoldRun(this)).Set(copy, TempJokerHold(matchCount)));
     }
 
     /// <summary>Effect 83, the temporary joker sprite; made the first time it is needed when the scene has none.</summary>

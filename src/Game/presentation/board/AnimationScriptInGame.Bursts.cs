@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using NukoFarm.Platform.Routines;
+using NukoFarm.Platform.Scene;
 
 namespace NukoFarm.Game;
 
@@ -23,8 +24,20 @@ public sealed partial class AnimationScriptInGame
             _ when s.Color == "cherryBomb" || s.PowerType == "tiger" => scaleUpCherry(),
             _ => scaleDownGem(),
         };
-        _game.Engine.Routines.Start(this, routine);
+        if (routine is not ScaleRun run)
+        {
+            _game.Engine.Routines.Start(this, routine);
+            return;
+        }
+        // The model bursts once per take of its piece: the handle of its last burst runs the next one.
+        var routines = _game.Engine.Routines;
+        _scaleRoutine = _scaleRoutine is { IsRunning: false } ended && ended.Name is null && ReferenceEquals(ended.Owner, this)
+            ? routines.Restart(ended, run)
+            : routines.Start(this, run);
     }
+
+    private ScaleRun? _scaleRun;
+    private Routine? _scaleRoutine;
 
     private bool SkipsInBand => _game.FruitsArray.comboType == "PotionStriped" && _game.FruitsArray.Restrict_Match == "on";
 
@@ -49,16 +62,67 @@ public sealed partial class AnimationScriptInGame
     /// <summary>Sets the piece's scale to each factor of its scale at the start, waiting between, then to the last value as it is.</summary>
     private IEnumerator ScalePiece(float[] factors, float? last, WaitSeconds wait)
     {
-        if (padre is not { } piece) yield break;
-        // A piece handed back to its pool mid-routine belongs to its next take.
-        var ticket = PoolTicket.Of(piece);
-        float s = piece.Transform.LocalScale.X;
-        for (int i = 0; i < factors.Length; i++)
+        if (_scaleRun is not { Busy: false } run) _scaleRun = run = new ScaleRun(this);
+        return run.Set(factors, last, wait);
+    }
+
+    /// <summary>The scale steps as a reusable body: busy from its set-up until its last step.</summary>
+    private sealed class ScaleRun : IEnumerator
+    {
+        private readonly AnimationScriptInGame _owner;
+        private float[] _factors = Array.Empty<float>();
+        private float? _last;
+        private WaitSeconds? _wait;
+        private SceneObject? _piece;
+        private PoolTicket _ticket;
+        private float _start;
+        private int _next;
+
+        public ScaleRun(AnimationScriptInGame owner) => _owner = owner;
+
+        public bool Busy { get; private set; }
+
+        public object? Current { get; private set; }
+
+        public void Reset() { }
+
+        public ScaleRun Set(float[] factors, float? last, WaitSeconds wait)
         {
-            if (!ticket.IsCurrent) yield break;
-            piece.Transform.LocalScale = new Vector3(factors[i] * s);
-            if (i < factors.Length - 1 || last is not null) yield return wait;
+            (_factors, _last, _wait, _piece, _next, Current, Busy) = (factors, last, wait, null, -1, null, true);
+            return this;
         }
-        if (last is { } end && ticket.IsCurrent) piece.Transform.LocalScale = new Vector3(end);
+
+        public bool MoveNext()
+        {
+            if (!Busy) return false;
+            if (_next < 0)
+            {
+                if (_owner.padre is not { } piece) return Finish();
+                _piece = piece;
+                // A piece handed back to its pool mid-routine belongs to its next take.
+                _ticket = PoolTicket.Of(piece);
+                _start = piece.Transform.LocalScale.X;
+                _next = 0;
+            }
+            while (_next < _factors.Length)
+            {
+                if (!_ticket.IsCurrent) return Finish();
+                int i = _next++;
+                _piece!.Transform.LocalScale = new Vector3(_factors[i] * _start);
+                if (i < _factors.Length - 1 || _last is not null)
+                {
+                    Current = _wait;
+                    return true;
+                }
+            }
+            if (_last is { } end && _ticket.IsCurrent) _piece!.Transform.LocalScale = new Vector3(end);
+            return Finish();
+        }
+
+        private bool Finish()
+        {
+            (_piece, _ticket, Current, Busy) = (null, default, null, false);
+            return false;
+        }
     }
 }

@@ -26,8 +26,10 @@ public sealed partial class EffectDriver
     private bool RunsBefore(Routine routine, Routine? other)
     {
         if (other is null || other == routine) return false;
-        foreach (var r in Engine.Routines.Running)
+        var running = Engine.Routines.Running;
+        for (int i = 0; i < running.Count; i++)
         {
+            var r = running[i];
             if (r == routine) return true;
             if (r == other) return false;
         }

@@ -35,78 +35,173 @@ public sealed partial class ViewController
     }
 
     /// <summary>The potion's three rings, 0.15 s apart.</summary>
-    public IEnumerator Show3by3Explosion(SceneObject item)
-    {
-        var at = item.Transform.Position;
-        CherryRing(at, 0f, 2.0f, 1.0f);
-        yield return RingGap;
-        CherryRing(at, RingTurn, 1.5f, 0.7f);
-        yield return RingGap;
-        CherryRing(at, RingTurn, 1.0f, 0.5f);
-    }
+    public IEnumerator Show3by3Explosion(SceneObject item) => TakeRingRun(RingBurst.Potion, item);
 
     /// <summary>The cherry bomb's blast: a bomb on the board lifts toward the viewer and bursts into stars first; then its square and three rings.</summary>
-    public IEnumerator ShowCherryBombExplosion(SceneObject item)
-    {
-        var at = item.Transform.Position;
-        CherryUsedFromPanel = "n";
-        var vc2 = Game.ViewController2;
-        bool bomb = item.GetComponent<Shape>()?.PowerType == "cherryBomb";
-        if (bomb)
-        {
-            item.Transform.Position = item.Transform.Position with { Z = item.Transform.Position.Z - 3f };
-            yield return Wait.ForSeconds(0.3f);
-            Game.Effects.StarBursts(item, "ch");
-        }
-        vc2.IceBlastEffectSquare(item, "ch");
-        CherryRing(at, 0f, 3.0f, 1.0f);
-        yield return RingGap;
-        CherryRing(at, RingTurn, 2.5f, 0.7f);
-        yield return RingGap;
-        CherryRing(at, RingTurn, 1.5f, 0.5f);
-        if (bomb && item.Exists)
-        {
-            item.Transform.LocalScale = new Vector3(0.01f);
-            if (item.GetComponent<Shape>() is { } s) s.Activated = "small";
-            Game.SenraFunc.assignAlpha3D(item, 0f);
-        }
-    }
+    public IEnumerator ShowCherryBombExplosion(SceneObject item) => TakeRingRun(RingBurst.Cherry, item);
 
     /// <summary>The rings of two jokers or a token, sized to reach the far edge; the step goes on once they end.</summary>
-    public IEnumerator Show2JokersExplosion(SceneObject item)
-    {
-        if (Effects.TestMode || item is not { Exists: true } || item.GetComponent<Shape>() is not { } s)
-        {
-            explosionCompleted = true;
-            yield break;
-        }
-        var at = item.Transform.Position;
-        float size = TwoJokersRingSize(s.Row, s.Column);
-        item.Transform.Position = at with { Z = at.Z - 10f };
-        CherryRing(at, 0f, size, 1.0f);
-        yield return RingGap;
-        CherryRing(at, RingTurn, size - 1.5f, 0.7f);
-        yield return RingGap;
-        CherryRing(at, RingTurn, size - 2.5f, 0.5f);
-        yield return Wait.ForSeconds(0.05f);
-        explosionCompleted = true;
-    }
+    public IEnumerator Show2JokersExplosion(SceneObject item) => TakeRingRun(RingBurst.TwoJokers, item);
 
     public void ShowQVSplitEffect(SceneObject item)
     {
         QvUsedFromPanel = "n";
-        Game.Engine.Routines.Start(this, Show2JokersExplosionName, Show2JokersExplosion(item));
+        StartRun(Show2JokersExplosionName, Show2JokersExplosion(item));
     }
 
     /// <summary>The firecracker's three rings, none of them turned.</summary>
-    public IEnumerator ShowFireCrExplosion(SceneObject item)
+    public IEnumerator ShowFireCrExplosion(SceneObject item) => TakeRingRun(RingBurst.Firecracker, item);
+
+    private enum RingBurst { Potion, Cherry, TwoJokers, Firecracker }
+
+    private static readonly WaitSeconds CherryLift = new(0.3f), TwoJokersHold = new(0.05f);
+
+    private readonly Stack<RingRun> _spareRingRuns = new();
+
+    private RingRun TakeRingRun(RingBurst kind, SceneObject item) =>
+        (_spareRingRuns.Count > 0 ? _spareRingRuns.Pop() : new RingRun(this)).Set(kind, item);
+
+    /// <summary>The rings of an area power, 0.15 s apart, with what each kind does before and after them.</summary>
+    private sealed class RingRun : SpareRun
     {
-        var at = item.Transform.Position;
-        if (RingAt(EffectTemplates.FireRing, at, 0f, RingSeconds) is { } first) Effects.FirecCrExplosion(2.0f, first, 1.0f);
-        yield return RingGap;
-        if (RingAt(EffectTemplates.FireRing, at, 0f, RingSeconds) is { } second) Effects.CherryBombExplosion(1.5f, second, 0.7f);
-        yield return RingGap;
-        if (RingAt(EffectTemplates.FireRing, at, 0f, RingSeconds) is { } third) Effects.CherryBombExplosion(1.0f, third, 0.5f);
+        private readonly ViewController _vc;
+        private RingBurst _kind;
+        private SceneObject? _item;
+        private Vector3 _at;
+        private float _size;
+        private bool _bomb;
+        private int _next;
+
+        public RingRun(ViewController vc) => _vc = vc;
+
+        public RingRun Set(RingBurst kind, SceneObject item)
+        {
+            (_kind, _item, _next) = (kind, item, 0);
+            Renew();
+            return this;
+        }
+
+        protected override void Ended()
+        {
+            _item = null;
+            _vc._spareRingRuns.Push(this);
+        }
+
+        protected override bool Step() => _kind switch
+        {
+            RingBurst.Potion => PotionStep(),
+            RingBurst.Cherry => CherryStep(),
+            RingBurst.TwoJokers => TwoJokersStep(),
+            _ => FirecrackerStep(),
+        };
+
+        private bool Gap()
+        {
+            Current = RingGap;
+            return true;
+        }
+
+        private bool PotionStep()
+        {
+            var vc = _vc;
+            switch (_next++)
+            {
+                case 0:
+                    _at = _item!.Transform.Position;
+                    vc.CherryRing(_at, 0f, 2.0f, 1.0f);
+                    return Gap();
+                case 1:
+                    vc.CherryRing(_at, RingTurn, 1.5f, 0.7f);
+                    return Gap();
+                default:
+                    vc.CherryRing(_at, RingTurn, 1.0f, 0.5f);
+                    return false;
+            }
+        }
+
+        private bool FirecrackerStep()
+        {
+            var vc = _vc;
+            switch (_next++)
+            {
+                case 0:
+                    _at = _item!.Transform.Position;
+                    if (vc.RingAt(EffectTemplates.FireRing, _at, 0f, RingSeconds) is { } first) vc.Effects.FirecCrExplosion(2.0f, first, 1.0f);
+                    return Gap();
+                case 1:
+                    if (vc.RingAt(EffectTemplates.FireRing, _at, 0f, RingSeconds) is { } second) vc.Effects.CherryBombExplosion(1.5f, second, 0.7f);
+                    return Gap();
+                default:
+                    if (vc.RingAt(EffectTemplates.FireRing, _at, 0f, RingSeconds) is { } third) vc.Effects.CherryBombExplosion(1.0f, third, 0.5f);
+                    return false;
+            }
+        }
+
+        private bool CherryStep()
+        {
+            var vc = _vc;
+            var item = _item!;
+            switch (_next++)
+            {
+                case 0:
+                    _at = item.Transform.Position;
+                    vc.CherryUsedFromPanel = "n";
+                    _bomb = item.GetComponent<Shape>()?.PowerType == "cherryBomb";
+                    if (_bomb)
+                    {
+                        item.Transform.Position = item.Transform.Position with { Z = item.Transform.Position.Z - 3f };
+                        Current = CherryLift;
+                        return true;
+                    }
+                    return CherryStep();
+                case 1:
+                    if (_bomb) vc.Game.Effects.StarBursts(item, "ch");
+                    vc.Game.ViewController2.IceBlastEffectSquare(item, "ch");
+                    vc.CherryRing(_at, 0f, 3.0f, 1.0f);
+                    return Gap();
+                case 2:
+                    vc.CherryRing(_at, RingTurn, 2.5f, 0.7f);
+                    return Gap();
+                default:
+                    vc.CherryRing(_at, RingTurn, 1.5f, 0.5f);
+                    if (_bomb && item.Exists)
+                    {
+                        item.Transform.LocalScale = new Vector3(0.01f);
+                        if (item.GetComponent<Shape>() is { } s) s.Activated = "small";
+                        vc.Game.SenraFunc.assignAlpha3D(item, 0f);
+                    }
+                    return false;
+            }
+        }
+
+        private bool TwoJokersStep()
+        {
+            var vc = _vc;
+            switch (_next++)
+            {
+                case 0:
+                    if (vc.Effects.TestMode || _item is not { Exists: true } item || item.GetComponent<Shape>() is not { } s)
+                    {
+                        vc.explosionCompleted = true;
+                        return false;
+                    }
+                    _at = item.Transform.Position;
+                    _size = TwoJokersRingSize(s.Row, s.Column);
+                    item.Transform.Position = _at with { Z = _at.Z - 10f };
+                    vc.CherryRing(_at, 0f, _size, 1.0f);
+                    return Gap();
+                case 1:
+                    vc.CherryRing(_at, RingTurn, _size - 1.5f, 0.7f);
+                    return Gap();
+                case 2:
+                    vc.CherryRing(_at, RingTurn, _size - 2.5f, 0.5f);
+                    Current = TwoJokersHold;
+                    return true;
+                default:
+                    vc.explosionCompleted = true;
+                    return false;
+            }
+        }
     }
 
     /// <summary>A bursting honey jar's two rings; the step goes on once they end.</summary>

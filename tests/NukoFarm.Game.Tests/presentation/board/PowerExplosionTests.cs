@@ -28,6 +28,44 @@ public class PowerExplosionTests
         Assert.True(vc.explosionCompleted);
     }
 
+    [Theory]
+    [InlineData("potion")]
+    [InlineData("firecracker")]
+    [InlineData("2Jokers")]
+    public void A_burst_on_a_reused_body_draws_its_rings_and_raises_its_flag_as_the_first(string kind)
+    {
+        var rows = string.Join("\n", Enumerable.Repeat("R B O Y W G B O Y", 9));
+        var game = BlastRig.Board(rows);
+        var vc = game.ViewController;
+        System.Collections.IEnumerator Burst(NukoFarm.Platform.Scene.SceneObject piece) => kind switch
+        {
+            "potion" => vc.Show3by3Explosion(piece),
+            "firecracker" => vc.ShowFireCrExplosion(piece),
+            _ => vc.Show2JokersExplosion(piece),
+        };
+        var bodies = new List<System.Collections.IEnumerator>();
+        var seen = new List<(List<float> Rings, bool RaisedEarly, bool Raised)>();
+        foreach (var (row, column) in new[] { (4, 4), (4, 1) })
+        {
+            vc.explosionCompleted = kind != "2Jokers";
+            var body = Burst(game.FruitsArray[row, column]!);
+            bodies.Add(body);
+            game.Engine.Routines.Start(vc, body);
+            game.Engine.RunFor(0.32f);
+            var rings = game.Effects.Steps.Where(s => s.Running && s.Kind is EffectMotion.CherryRing or EffectMotion.FireRing).Select(s => s.Limit).ToList();
+            bool early = vc.explosionCompleted;
+            game.Engine.RunFor(1.5f);
+            seen.Add((rings, early, vc.explosionCompleted));
+            Assert.Equal(0, game.Effects.LiveSteps);
+        }
+
+        Assert.Same(bodies[0], bodies[1]);
+        Assert.Equal(3, seen[0].Rings.Count);
+        Assert.Equal(kind == "2Jokers" ? new[] { 10f, 8.5f, 7.5f } : seen[0].Rings, seen[1].Rings);
+        Assert.Equal(seen[0].RaisedEarly, seen[1].RaisedEarly);
+        Assert.True(seen[1].Raised);
+    }
+
     [Fact]
     public void A_long_burst_whose_piece_is_gone_raises_the_step_s_flag_at_once()
     {

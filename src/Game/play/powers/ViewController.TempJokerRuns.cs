@@ -1,0 +1,92 @@
+using NukoFarm.Platform.Routines;
+using NukoFarm.Platform.Scene;
+
+namespace NukoFarm.Game;
+
+// The blast's temporary joker: its spin and its time on the board are reused runs.
+public sealed partial class ViewController
+{
+    private readonly Stack<TempJokerTurnRun> _spareTempJokerTurns = new();
+    private readonly Stack<TempJokerHoldRun> _spareTempJokerHolds = new();
+    private readonly Dictionary<int, WaitSeconds> _tempJokerHolds = new();
+
+    /// <summary>How long the temporary joker stands for a list of n pieces: (n − 1) × 0.045 + 0.5 s.</summary>
+    private WaitSeconds TempJokerHold(int matchCount)
+    {
+        if (!_tempJokerHolds.TryGetValue(matchCount, out var wait))
+            _tempJokerHolds[matchCount] = wait = new WaitSeconds((matchCount - 1) * 0.045f + 0.5f);
+        return wait;
+    }
+
+    /// <summary>The spin of <see cref="animateJokerTempTurning"/>, ending once its copy is hidden or gone.</summary>
+    private sealed class TempJokerTurnRun : SpareRun
+    {
+        private readonly ViewController _vc;
+        private SceneObject? _item;
+        private bool _started;
+
+        public TempJokerTurnRun(ViewController vc) => _vc = vc;
+
+        public TempJokerTurnRun Set(SceneObject item)
+        {
+            (_item, _started) = (item, false);
+            Renew();
+            return this;
+        }
+
+        protected override void Ended()
+        {
+            _item = null;
+            _vc._spareTempJokerTurns.Push(this);
+        }
+
+        protected override bool Step()
+        {
+            var item = _item!;
+            if (!_started)
+            {
+                _started = true;
+                if (item.IsDestroyed || _vc.Game.AI_Pensar.AIworking == "y") return false;
+            }
+            else if (item.IsDestroyed || !item.ActiveSelf) return false;
+            TurnAboutView(item, -16f);
+            Current = TempJokerStep;
+            return true;
+        }
+    }
+
+    /// <summary>Destroys the temporary joker after its time.</summary>
+    private sealed class TempJokerHoldRun : SpareRun
+    {
+        private readonly ViewController _vc;
+        private SceneObject? _item;
+        private WaitSeconds? _hold;
+
+        public TempJokerHoldRun(ViewController vc) => _vc = vc;
+
+        public TempJokerHoldRun Set(SceneObject item, WaitSeconds hold)
+        {
+            (_item, _hold) = (item, hold);
+            Renew();
+            return this;
+        }
+
+        protected override void Ended()
+        {
+            (_item, _hold) = (null, null);
+            _vc._spareTempJokerHolds.Push(this);
+        }
+
+        protected override bool Step()
+        {
+            if (_hold is { } hold)
+            {
+                _hold = null;
+                Current = hold;
+                return true;
+            }
+            if (!_item!.IsDestroyed) _item.Destroy();
+            return false;
+        }
+    }
+}
