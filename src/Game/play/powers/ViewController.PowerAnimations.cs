@@ -93,7 +93,7 @@ public sealed partial class ViewController
 
     /// <summary>
     /// The blast's joker look, after its power phase: while a joker fires, a fast-spinning copy of effect 83 on
-    /// the firing joker's cell, gone (n − 1) × 0.045 + 0.5 s later for a list of n pieces.
+    /// the firing joker's cell, handed back to its pool (n − 1) × 0.045 + 0.5 s later for a list of n pieces.
     /// </summary>
     public void ShowTempJoker(int matchCount)
     {
@@ -101,11 +101,10 @@ public sealed partial class ViewController
         if (board.isJokerinChain != "y" && board.isJokerinChain2 != "y") return;
         if (Game.AI_Pensar.AI_WholeLevel == "y" && Game.showDebugText == "y") return;
         int row = SunLocation[0], column = SunLocation[1];
-        var copy = SceneObject.Instantiate(TempJokerTemplate(), scene: Game.Engine.Scenes.Active);
-        copy.Transform.Position = new Vector3(BottomRight.X + CandySize.X * column, BottomRight.Y + CandySize.Y * row, BottomRight.Z - 4f);
-        copy.Transform.LocalRotation = Quaternion.Identity;
+        TempJokerTemplate();
+        var at = new Vector3(BottomRight.X + CandySize.X * column, BottomRight.Y + CandySize.Y * row, BottomRight.Z - 4f);
+        if (Effects.Copies.Take(EffectTable.Explosion, TempJokerEffect, at) is not { } copy) return;
         copy.Transform.LocalScale = new Vector3(1.4f, 1.4f, 1f);
-        copy.SetActive(true);
         StartRun(null, (_spareTempJokerTurns.Count > 0 ? _spareTempJokerTurns.Pop() : new TempJokerTurnRun(this)).Set(copy));
         StartRun(null, (_spareTempJokerHolds.Count > 0 ? _spareTempJokerHolds.Pop() : new TempJokerHoldRun(this)).Set(copy, TempJokerHold(matchCount)));
     }

@@ -22,58 +22,60 @@ public sealed partial class ViewController
     private sealed class TempJokerTurnRun : SpareRun
     {
         private readonly ViewController _vc;
-        private SceneObject? _item;
+        private PoolTicket _item;
         private bool _started;
 
         public TempJokerTurnRun(ViewController vc) => _vc = vc;
 
         public TempJokerTurnRun Set(SceneObject item)
         {
-            (_item, _started) = (item, false);
+            (_item, _started) = (PoolTicket.Of(item), false);
             Renew();
             return this;
         }
 
         protected override void Ended()
         {
-            _item = null;
+            _item = default;
             _vc._spareTempJokerTurns.Push(this);
         }
 
         protected override bool Step()
         {
-            var item = _item!;
+            // A copy handed back, or taken again by a later joker, is no longer this spin's.
+            if (!_item.IsCurrent) return false;
+            var item = _item.Copy!;
             if (!_started)
             {
                 _started = true;
-                if (item.IsDestroyed || _vc.Game.AI_Pensar.AIworking == "y") return false;
+                if (_vc.Game.AI_Pensar.AIworking == "y") return false;
             }
-            else if (item.IsDestroyed || !item.ActiveSelf) return false;
+            else if (!item.ActiveSelf) return false;
             TurnAboutView(item, -16f);
             Current = TempJokerStep;
             return true;
         }
     }
 
-    /// <summary>Destroys the temporary joker after its time.</summary>
+    /// <summary>Hands the temporary joker back to its pool after its time.</summary>
     private sealed class TempJokerHoldRun : SpareRun
     {
         private readonly ViewController _vc;
-        private SceneObject? _item;
+        private PoolTicket _item;
         private WaitSeconds? _hold;
 
         public TempJokerHoldRun(ViewController vc) => _vc = vc;
 
         public TempJokerHoldRun Set(SceneObject item, WaitSeconds hold)
         {
-            (_item, _hold) = (item, hold);
+            (_item, _hold) = (PoolTicket.Of(item), hold);
             Renew();
             return this;
         }
 
         protected override void Ended()
         {
-            (_item, _hold) = (null, null);
+            (_item, _hold) = (default, null);
             _vc._spareTempJokerHolds.Push(this);
         }
 
@@ -85,7 +87,7 @@ public sealed partial class ViewController
                 Current = hold;
                 return true;
             }
-            if (!_item!.IsDestroyed) _item.Destroy();
+            if (_item.IsCurrent) _vc.Effects.Copies.HandBack(_item.Copy!);
             return false;
         }
     }

@@ -134,15 +134,20 @@ public class PowerAnimationTests
         rig.VC.SunLocation = new[] { 1, 2 };
 
         rig.VC.ShowTempJoker(pieces);
-        var temp = rig.Host.Engine.Scenes.Active.Roots.Single(o => o.Name.StartsWith("JokerTemp", StringComparison.Ordinal));
+        var temp = rig.Host.Engine.Scenes.Active.Roots.Single(o => o.Name.StartsWith("JokerTemp", StringComparison.Ordinal) && o.ActiveSelf);
 
         Assert.Equal(rig.VC.BottomRight + new System.Numerics.Vector3(2 * rig.VC.CandySize.X, rig.VC.CandySize.Y, -4f), temp.Transform.Position);
         Assert.Equal(new System.Numerics.Vector3(1.4f, 1.4f, 1f), temp.Transform.LocalScale);
         rig.Host.RunFor(0.0205f);
         Assert.Equal(-48f, Angle(temp), 2);
         rig.Host.RunFor(lasts - 0.0305f);
-        Assert.False(temp.IsDestroyed);
+        Assert.True(temp.ActiveSelf);
         rig.Host.RunFor(0.02f);
-        Assert.True(temp.IsDestroyed);
+        // Gone from the board and back in its pool, for the next joker to take.
+        Assert.False(temp.ActiveSelf);
+        Assert.Equal(0, rig.Game.Effects.Copies.InUseOf(EffectTable.Explosion, ViewController.TempJokerEffect));
+        float turned = Angle(temp);
+        rig.Host.RunFor(0.1f);
+        Assert.Equal(turned, Angle(temp), 3);
     }
 }
