@@ -228,6 +228,12 @@ public sealed class BoardCells
             return;
         }
         ReadUnread();
+        // A whole-board search asks for both at the start of its row scan and again for its column scan.
+        if (_startsVersion == Version)
+        {
+            (rows, columns) = (_rowStarts, _columnStarts);
+            return;
+        }
         UInt128 h = 0, v = 0;
         for (int n = 0; n < _colours; n++)
         {
@@ -237,9 +243,13 @@ public sealed class BoardCells
             h |= first & (m >> 1) & (m >> 2);
             v |= first & (m >> Constants.Columns) & (m >> (2 * Constants.Columns));
         }
-        rows = h & RowStarts;
-        columns = v & AllCells;
+        rows = _rowStarts = h & RowStarts;
+        columns = _columnStarts = v & AllCells;
+        _startsVersion = Version;
     }
+
+    private UInt128 _rowStarts, _columnStarts;
+    private int _startsVersion = -1;
 
     /// <summary>Whether some cell holds a piece of this colour text.</summary>
     public bool Holds(string colour)

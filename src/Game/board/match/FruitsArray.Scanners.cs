@@ -80,15 +80,15 @@ public sealed partial class FruitsArray
             if (_found.Count < Constants.MinimumMatches) _found.Clear();
             else
             {
-                if (isPotioninChain == "y") SweepPotionSquare(potionRow, potionColumn, finder: null, match);
-                if (isHorzRocketinChainHz == "y")
+                if (IsRaised(isPotioninChain)) SweepPotionSquare(potionRow, potionColumn, finder: null, match);
+                if (IsRaised(isHorzRocketinChainHz))
                 {
                     isPowerinFinalChain = "y";
                     SweepRow(row, finder: null, match);
                 }
             }
-            isPotioninChain = "n";
-            isHorzRocketinChainHz = "n";
+            Lower(ref isPotioninChain);
+            Lower(ref isHorzRocketinChainHz);
         }
         if (starts == 0) isPotioninChain = isHorzRocketinChainHz = "n";
 
@@ -173,15 +173,15 @@ public sealed partial class FruitsArray
             if (_found.Count < Constants.MinimumMatches) _found.Clear();
             else
             {
-                if (isPotioninChainV == "y") SweepPotionSquare(potionRow, potionColumn, finder: null, match);
-                if (isVertRocketinChain == "y")
+                if (IsRaised(isPotioninChainV)) SweepPotionSquare(potionRow, potionColumn, finder: null, match);
+                if (IsRaised(isVertRocketinChain))
                 {
                     isPowerinFinalChain = "y";
                     SweepColumn(column, finder: null, match);
                 }
             }
-            isPotioninChainV = "n";
-            isVertRocketinChain = "n";
+            Lower(ref isPotioninChainV);
+            Lower(ref isVertRocketinChain);
         }
         if (starts == 0) isPotioninChainV = isVertRocketinChain = "n";
         if (startsExact) bugOnStartCell |= (Cells.Bugs & ColumnStartCells & ~runInside) != 0;
@@ -212,6 +212,14 @@ public sealed partial class FruitsArray
         if (versus) return BoardCells.AllCells;
         Cells.LineStarts(out var rowStarts, out var columnStarts);
         return rows ? rowStarts : columnStarts;
+    }
+
+    // The chain flags are "n" on nearly every line: the same text object is known at once, and not written again.
+    private static bool IsRaised(string flag) => !ReferenceEquals(flag, "n") && flag == "y";
+
+    private static void Lower(ref string flag)
+    {
+        if (!ReferenceEquals(flag, "n")) flag = "n";
     }
 
     /// <summary>The lowest cell of the mask, or -1 when it is empty.</summary>
