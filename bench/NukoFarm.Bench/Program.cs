@@ -6,11 +6,17 @@ public static class Program
 {
     // dotnet run -c Release --project bench/NukoFarm.Bench -- --filter '*'
     // dotnet run -c Release --project bench/NukoFarm.Bench -- --probe-move [moves]
+    // dotnet run -c Release --project bench/NukoFarm.Bench -- --probe-search [rounds]
     public static void Main(string[] args)
     {
         if (args is ["--probe-move", ..])
         {
             MoveProbe.Run(args.Length > 1 ? int.Parse(args[1]) : 3000);
+            return;
+        }
+        if (args is ["--probe-search", ..])
+        {
+            SearchProbe.Run(args.Length > 1 ? int.Parse(args[1]) : 150);
             return;
         }
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
