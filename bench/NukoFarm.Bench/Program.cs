@@ -7,6 +7,7 @@ public static class Program
     // dotnet run -c Release --project bench/NukoFarm.Bench -- --filter '*'
     // dotnet run -c Release --project bench/NukoFarm.Bench -- --probe-move [moves]
     // dotnet run -c Release --project bench/NukoFarm.Bench -- --probe-alloc [share] [blasts]
+    // dotnet run -c Release --project bench/NukoFarm.Bench -- --probe-search [rounds]
     public static void Main(string[] args)
     {
         if (args is ["--probe-move", ..])
@@ -17,6 +18,11 @@ public static class Program
         if (args is ["--probe-alloc", ..])
         {
             AllocationProbe.Run(args.Length > 1 ? args[1] : "striped", args.Length > 2 ? int.Parse(args[2]) : 5000);
+            return;
+        }
+        if (args is ["--probe-search", ..])
+        {
+            SearchProbe.Run(args.Length > 1 ? int.Parse(args[1]) : 150);
             return;
         }
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);

@@ -228,6 +228,12 @@ public sealed class BoardCells
             return;
         }
         ReadUnread();
+        // A whole-board search asks for both at the start of its row scan and again for its column scan.
+        if (_startsVersion == Version)
+        {
+            (rows, columns) = (_rowStarts, _columnStarts);
+            return;
+        }
         UInt128 h = 0, v = 0;
         for (int n = 0; n < _colours; n++)
         {
@@ -237,9 +243,13 @@ public sealed class BoardCells
             h |= first & (m >> 1) & (m >> 2);
             v |= first & (m >> Constants.Columns) & (m >> (2 * Constants.Columns));
         }
-        rows = h & RowStarts;
-        columns = v & AllCells;
+        rows = _rowStarts = h & RowStarts;
+        columns = _columnStarts = v & AllCells;
+        _startsVersion = Version;
     }
+
+    private UInt128 _rowStarts, _columnStarts;
+    private int _startsVersion = -1;
 
     /// <summary>Whether some cell holds a piece of this colour text.</summary>
     public bool Holds(string colour)
@@ -274,6 +284,41 @@ public sealed class BoardCells
     }
 
     internal static UInt128 Bit(int i) => CellBits[i];
+
+    /// <summary>
+    /// The cells of the line through (row, column) from that cell on: rightwards along the row
+    /// (<paramref name="rows"/>) or upwards along the column.
+    /// </summary>
+    internal static UInt128 LineCells(int row, int column, bool rows) =>
+        (rows ? RowCellsFrom : ColumnCellsFrom)[row * Constants.Columns + column];
+
+    private static readonly UInt128[] RowCellsFrom = MakeLineCellsFrom(0, 1);
+    private static readonly UInt128[] ColumnCellsFrom = MakeLineCellsFrom(1, 0);
+
+    private static UInt128[] MakeLineCellsFrom(int dr, int dc)
+    {
+        var lines = new UInt128[Cells];
+        for (int r = 0; r < Constants.Rows; r++)
+            for (int c = 0; c < Constants.Columns; c++)
+                for (int rr = r, cc = c; rr < Constants.Rows && cc < Constants.Columns; rr += dr, cc += dc)
+                    lines[r * Constants.Columns + c] |= UInt128.One << (rr * Constants.Columns + cc);
+        return lines;
+    }
+
+    /// <summary>The up to four cells beside the cell: right, left, above, below.</summary>
+    internal static UInt128 Beside(int row, int column) => BesideCells[row * Constants.Columns + column];
+
+    private static readonly UInt128[] BesideCells = MakeBesideCells();
+
+    private static UInt128[] MakeBesideCells()
+    {
+        var beside = new UInt128[Cells];
+        for (int r = 0; r < Constants.Rows; r++)
+            for (int c = 0; c < Constants.Columns; c++)
+                foreach (var (rr, cc) in new[] { (r, c + 1), (r, c - 1), (r + 1, c), (r - 1, c) })
+                    if ((uint)rr < Constants.Rows && (uint)cc < Constants.Columns) beside[r * Constants.Columns + c] |= UInt128.One << (rr * Constants.Columns + cc);
+        return beside;
+    }
 
     private static UInt128 MakeRowStarts()
     {

@@ -83,12 +83,23 @@ public sealed partial class Utilities
         return grid;
     }
 
+    /// <summary>Whether every cell of the grid holds that very text object.</summary>
+    public static bool HoldsOnly(string[,] grid, string fill)
+    {
+        foreach (var cell in Cells(grid))
+            if (!ReferenceEquals(cell, fill)) return false;
+        return true;
+    }
+
+    private static Span<string> Cells(string[,] grid) =>
+        MemoryMarshal.CreateSpan(ref Unsafe.As<byte, string>(ref MemoryMarshal.GetArrayDataReference(grid)), grid.Length);
+
     /// <summary>Every cell of the grid set to one value, in place.</summary>
     public static void FillGrid(string[,] grid, string fill)
     {
         // The grids are refilled many times a move and mostly hold the value already: a read is cheaper than
         // a write, and walking the cells in a row spares the two-index look-ups.
-        var cells = MemoryMarshal.CreateSpan(ref Unsafe.As<byte, string>(ref MemoryMarshal.GetArrayDataReference(grid)), grid.Length);
+        var cells = Cells(grid);
         for (int i = 0; i < cells.Length; i++)
             if (!ReferenceEquals(cells[i], fill)) cells[i] = fill;
     }

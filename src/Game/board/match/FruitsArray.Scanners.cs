@@ -43,8 +43,11 @@ public sealed partial class FruitsArray
             int c = 0;
             while (c < Constants.Columns - 2)
             {
-                if ((starts & BoardCells.Bit(row, c)) == 0
-                    || !TryLinePiece(row, c, out var first, out var firstShape) || (!startsExact && !StartsRun(first, firstShape, row, c, 0, 1, versus)))
+                // Only a marked cell can start a run: the scan goes straight to the next one of the row.
+                int next = NextStartInLine(starts & BoardCells.LineCells(row, c, rows: true));
+                if (next < 0 || next - row * Constants.Columns >= Constants.Columns - 2) break;
+                c = next - row * Constants.Columns;
+                if (!TryLinePiece(row, c, out var first, out var firstShape) || (!startsExact && !StartsRun(first, firstShape, row, c, 0, 1, versus)))
                 {
                     c++;
                     continue;
@@ -65,10 +68,7 @@ public sealed partial class FruitsArray
                     if (number >= 4) FindRowsPowers(number, row, k);
                     RowRunCellPowers(s, row, k, finder: null, match, ref isHorzRocketinChainHz, ref isPotioninChain, ref potionRow, ref potionColumn);
                     TakePiece(piece, match);
-                    if (k + 1 <= 8) TakeCollateral(row, k + 1);
-                    if (k - 1 >= 0) TakeCollateral(row, k - 1);
-                    if (row + 1 <= 8) TakeCollateral(row + 1, k);
-                    if (row - 1 >= 0) TakeCollateral(row - 1, k);
+                    ColumnCollaterals(row, k); // right, left, above, below, as in a column
                     k++;
                     if (number == 4) UNDOFindRowsPotion(row, k);
                     if (k >= Constants.Columns || !ExtendsRun(row, k, colour, colourNumber, versus)) break;
@@ -80,15 +80,15 @@ public sealed partial class FruitsArray
             if (_found.Count < Constants.MinimumMatches) _found.Clear();
             else
             {
-                if (isPotioninChain == "y") SweepPotionSquare(potionRow, potionColumn, finder: null, match);
-                if (isHorzRocketinChainHz == "y")
+                if (IsRaised(isPotioninChain)) SweepPotionSquare(potionRow, potionColumn, finder: null, match);
+                if (IsRaised(isHorzRocketinChainHz))
                 {
                     isPowerinFinalChain = "y";
                     SweepRow(row, finder: null, match);
                 }
             }
-            isPotioninChain = "n";
-            isHorzRocketinChainHz = "n";
+            Lower(ref isPotioninChain);
+            Lower(ref isHorzRocketinChainHz);
         }
         if (starts == 0) isPotioninChain = isHorzRocketinChainHz = "n";
 
@@ -119,10 +119,12 @@ public sealed partial class FruitsArray
             int r = 0;
             while (r < Constants.Rows - 2)
             {
-                if (startsExact && (starts & BoardCells.Bit(r, column)) == 0)
+                if (startsExact)
                 {
-                    r++; // a bug passed here is found on the mask after the scan
-                    continue;
+                    // a bug passed on the way is found on the mask after the scan
+                    int next = NextStartInLine(starts & BoardCells.LineCells(r, column, rows: false));
+                    if (next < 0 || next / Constants.Columns >= Constants.Rows - 2) break;
+                    r = next / Constants.Columns;
                 }
                 if (!TryLinePiece(r, column, out var first, out var firstShape))
                 {
@@ -171,15 +173,15 @@ public sealed partial class FruitsArray
             if (_found.Count < Constants.MinimumMatches) _found.Clear();
             else
             {
-                if (isPotioninChainV == "y") SweepPotionSquare(potionRow, potionColumn, finder: null, match);
-                if (isVertRocketinChain == "y")
+                if (IsRaised(isPotioninChainV)) SweepPotionSquare(potionRow, potionColumn, finder: null, match);
+                if (IsRaised(isVertRocketinChain))
                 {
                     isPowerinFinalChain = "y";
                     SweepColumn(column, finder: null, match);
                 }
             }
-            isPotioninChainV = "n";
-            isVertRocketinChain = "n";
+            Lower(ref isPotioninChainV);
+            Lower(ref isVertRocketinChain);
         }
         if (starts == 0) isPotioninChainV = isVertRocketinChain = "n";
         if (startsExact) bugOnStartCell |= (Cells.Bugs & ColumnStartCells & ~runInside) != 0;
@@ -211,6 +213,17 @@ public sealed partial class FruitsArray
         Cells.LineStarts(out var rowStarts, out var columnStarts);
         return rows ? rowStarts : columnStarts;
     }
+
+    // The chain flags are "n" on nearly every line: the same text object is known at once, and not written again.
+    private static bool IsRaised(string flag) => !ReferenceEquals(flag, "n") && flag == "y";
+
+    private static void Lower(ref string flag)
+    {
+        if (!ReferenceEquals(flag, "n")) flag = "n";
+    }
+
+    /// <summary>The lowest cell of the mask, or -1 when it is empty.</summary>
+    private static int NextStartInLine(UInt128 cells) => cells == 0 ? -1 : (int)UInt128.TrailingZeroCount(cells);
 
     /// <summary>The start cells again, when a cell has changed since they were read.</summary>
     private void RefreshRunStarts(bool versus, bool rows, ref UInt128 starts, ref int version)

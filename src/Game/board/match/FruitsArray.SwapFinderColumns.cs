@@ -193,6 +193,8 @@ public sealed partial class FruitsArray
     /// <summary>The blockers a column run cell hits: right, left, above, below.</summary>
     private void ColumnCollaterals(int row, int column, List<SceneObject>? alsoInto = null)
     {
+        // Most run cells have no blocker beside them: one look at the mask answers for all four.
+        if (Cells.UsesMasks && (Cells.Collaterals & BoardCells.Beside(row, column)) == 0) return;
         if (column + 1 <= 8) TakeCollateral(row, column + 1, alsoInto);
         if (column - 1 >= 0) TakeCollateral(row, column - 1, alsoInto);
         if (row + 1 <= 8) TakeCollateral(row + 1, column, alsoInto);

@@ -4,15 +4,23 @@ namespace NukoFarm.Game;
 // cells the rocket boxes have picked. Renewed at level start and at the end of every turn.
 public sealed partial class ViewController2
 {
-    /// <summary>New all-"n" grids for the four striped directions, then for the rocket-box marks.</summary>
+    /// <summary>
+    /// New all-"n" grids for the four striped directions, then for the rocket-box marks. Most turns fire no striped
+    /// power: a grid that is all "n" already is as good as a new one and is kept.
+    /// </summary>
     public void resetHorizt_and_Verttstriped()
     {
         var u = Game.Utilities;
-        u.stripedDireccionHZ = Utilities.NewGrid("n");
-        u.stripedDireccionVT = Utilities.NewGrid("n");
-        u.stripedDireccionDR = Utilities.NewGrid("n");
-        u.stripedDireccionDL = Utilities.NewGrid("n");
+        Renew(ref u.stripedDireccionHZ);
+        Renew(ref u.stripedDireccionVT);
+        Renew(ref u.stripedDireccionDR);
+        Renew(ref u.stripedDireccionDL);
         Reset_isCoheteEnd();
+    }
+
+    private static void Renew(ref string[,] marks)
+    {
+        if (!Utilities.HoldsOnly(marks, "n")) marks = Utilities.NewGrid("n");
     }
 
     /// <summary>
