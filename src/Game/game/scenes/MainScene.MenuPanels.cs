@@ -80,23 +80,23 @@ internal static partial class MainScene
     {
         var vc = game.ViewController;
         // Bottom left in portrait: the goal counters take the top of the screen. In landscape on the side bar.
-        var holder = kit.Scene.CreateObject("BoardMenuButton", layer);
-        var button = kit.Button(holder, "MenuButton", LevelCycleTexts.MenuButton, SmallButtonSize, QuietButtonColour,
-            MenuButtonAt, BoardMenuButtonOrder, vc.MovePanelMenu);
+        game.ButtonsPulseManager.MenuButton = BoardButton(game, kit, layer, "BoardMenuButton", "MenuButton", LevelCycleTexts.MenuButton,
+            SmallButtonSize, MenuButtonAt, SideBarButtonPlace.MenuButtonY, vc.MovePanelMenu);
+        // Above it, clear of the booster buttons beside it: the goal window again, for a player who missed its sentence.
+        vc.buttonInfo = game.ButtonsPulseManager.InfoButton = BoardButton(game, kit, layer, "BoardInfoButton", "InfoButton", LevelCycleTexts.InfoButton,
+            InfoButtonSize, InfoButtonAt, SideBarButtonPlace.GoalButtonY, vc.CallMovePanelTargetInfo);
+    }
+
+    /// <summary>A button beside the board, shown only while a level is on screen and moved onto the side bar in landscape.</summary>
+    private static SceneObject BoardButton(NukoGame game, MenuKit kit, SceneObject layer, string holderName, string name, LevelCycleTexts.Text text,
+        Vector2 size, Vector3 portraitAt, float sideBarY, Action onClick)
+    {
+        var holder = kit.Scene.CreateObject(holderName, layer);
+        var button = kit.Button(holder, name, text, size, QuietButtonColour, portraitAt, BoardMenuButtonOrder, onClick);
         button.SetActive(false);
         holder.AddComponent(new ShownDuringLevel(game, button));
-        holder.AddComponent(new SideBarButtonPlace(game, button, MenuButtonAt, SideBarButtonPlace.MenuButtonY));
-        game.ButtonsPulseManager.MenuButton = button;
-
-        // Above it, clear of the booster buttons beside it: the goal window again, for a player who missed its sentence.
-        var infoHolder = kit.Scene.CreateObject("BoardInfoButton", layer);
-        var info = kit.Button(infoHolder, "InfoButton", LevelCycleTexts.InfoButton, InfoButtonSize, QuietButtonColour,
-            InfoButtonAt, BoardMenuButtonOrder, vc.CallMovePanelTargetInfo);
-        info.SetActive(false);
-        infoHolder.AddComponent(new ShownDuringLevel(game, info));
-        infoHolder.AddComponent(new SideBarButtonPlace(game, info, InfoButtonAt, SideBarButtonPlace.GoalButtonY));
-        game.ButtonsPulseManager.InfoButton = info;
-        vc.buttonInfo = info;
+        holder.AddComponent(new SideBarButtonPlace(game, button, portraitAt, sideBarY));
+        return button;
     }
 
     public static readonly Vector2 InfoButtonSize = new(1.5f, 0.48f);
