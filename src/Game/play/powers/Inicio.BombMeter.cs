@@ -52,15 +52,6 @@ public sealed partial class Inicio
     /// <summary>The full image alone shown, as the full meter's bomb sets off.</summary>
     public void ShowBombMeterFull() => DrawMeter(empty: false, step: -1, full: true);
 
-    /// <summary>The meter flashes yellow 0.3 s after a marker lands and takes its resting tint a second later; the full images keep theirs.</summary>
-    public IEnumerator TurnYellowIndicator()
-    {
-        yield return FlashDelay;
-        TintMeter(FlashTint);
-        yield return FlashHold;
-        TintMeter(RestTint);
-    }
-
     /// <summary>The meter image a routine aims at: the portrait set's in portrait, else the side set's.</summary>
     public SceneObject? MeterImage(int step, bool full = false)
     {

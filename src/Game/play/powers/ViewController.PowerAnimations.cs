@@ -79,18 +79,6 @@ public sealed partial class ViewController
         }
     }
 
-    /// <summary>The temporary joker sprite spins 16 degrees every 0.01 s.</summary>
-    public IEnumerator animateJokerTempTurning(SceneObject? item)
-    {
-        if (item is not { IsDestroyed: false } || Game.AI_Pensar.AIworking == "y") yield break;
-        while (true)
-        {
-            TurnAboutView(item, -16f);
-            yield return TempJokerStep;
-            if (item.IsDestroyed || !item.ActiveSelf) yield break;
-        }
-    }
-
     /// <summary>
     /// The blast's joker look, after its power phase: while a joker fires, a fast-spinning copy of effect 83 on
     /// the firing joker's cell, handed back to its pool (n − 1) × 0.045 + 0.5 s later for a list of n pieces.

@@ -18,7 +18,7 @@ public sealed partial class ViewController
         return wait;
     }
 
-    /// <summary>The spin of <see cref="animateJokerTempTurning"/>, ending once its copy is hidden or gone.</summary>
+    /// <summary>The temporary joker spins 16 degrees every 0.01 s, ending once its copy is hidden, handed back or gone.</summary>
     private sealed class TempJokerTurnRun : SpareRun
     {
         private readonly ViewController _vc;
