@@ -25,7 +25,7 @@ public sealed partial class SenraFunc
 
     /// <summary>"y" for the first five characters of the name of a tile, floor-layer or moon-stone object.</summary>
     public string isTileOrSugar(string prefix) =>
-        YN(PieceKinds.Is(prefix, "tile_", "Grass", "moonB", "moonM", "moonS", "Honey", "River", "Jelly"));
+        YN(ShapeKinds.Is(prefix, "tile_", "Grass", "moonB", "moonM", "moonS", "Honey", "River", "Jelly"));
 
     /// <summary>Nothing calls this: "y" off the board, on a hole, or just below the centre of a portal exit.</summary>
     public string isItemPorting(float x, float y)

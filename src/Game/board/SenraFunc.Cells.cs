@@ -20,7 +20,7 @@ public sealed partial class SenraFunc
 
     /// <summary>The locks of the edition: baskets lock too where a swap need not make a match.</summary>
     private bool InEditionLockSet(string? activated) =>
-        activated is not null && (PieceKinds.LockStates.Contains(activated) || (IsFreeMoveEdition && PieceKinds.BasketStates.Contains(activated)));
+        activated is not null && (ShapeKinds.LockStates.Contains(activated) || (IsFreeMoveEdition && ShapeKinds.BasketStates.Contains(activated)));
 
     private bool IsVersusGame => VC.targetStyle == "versus";
 

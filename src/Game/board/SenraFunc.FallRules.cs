@@ -1,5 +1,5 @@
 using NukoFarm.Platform.Scene;
-using static NukoFarm.Game.PieceKinds;
+using static NukoFarm.Game.ShapeKinds;
 
 namespace NukoFarm.Game;
 

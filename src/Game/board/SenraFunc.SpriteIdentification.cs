@@ -76,7 +76,7 @@ public sealed partial class SenraFunc
 
     private static string PowerOfSprite(string name)
     {
-        if (PieceKinds.Is(name, "blueBfl", "orangeB", "redBfly", "whiteBf", "yellowB", "greenBf", "purpleB")) return "bfly";
+        if (ShapeKinds.Is(name, "blueBfl", "orangeB", "redBfly", "whiteBf", "yellowB", "greenBf", "purpleB")) return "bfly";
         if (name == "LadyBug1") return "LadyBug1";
         if (Starts(name, "Hone")) return "hjar";
         if (Starts(name, "Verd")) return "trebol";
@@ -90,7 +90,7 @@ public sealed partial class SenraFunc
             if (name == bean + "RV") return "stripedV";
             if (name == bean + "P") return "potion";
         }
-        if (PieceKinds.Is(name, "CajaBlue1", "CajaGreen1", "CajaOrange", "CajaPurple1", "CajaRed1", "CajaWhite", "CajaYellow")) return "3cohetes";
+        if (ShapeKinds.Is(name, "CajaBlue1", "CajaGreen1", "CajaOrange", "CajaPurple1", "CajaRed1", "CajaWhite", "CajaYellow")) return "3cohetes";
         return "none";
     }
 

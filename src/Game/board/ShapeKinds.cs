@@ -3,7 +3,7 @@ using System.Collections.Frozen;
 namespace NukoFarm.Game;
 
 /// <summary>The groups of piece kinds, powers and states the board rules test against.</summary>
-public static class PieceKinds
+public static class ShapeKinds
 {
     public static readonly FrozenSet<string> FruitColours = Set(
         "bean_blue", "bean_green", "bean_orange", "bean_purple", "bean_red", "bean_white", "bean_yellow");

@@ -15,7 +15,7 @@ public sealed partial class SenraFunc
 
     /// <summary>Whether a piece of this colour and power is drawn as a 3D model.</summary>
     public static bool Is3DKind(string? color, string? powerType) =>
-        PieceKinds.IsGem(color) || PieceKinds.Is(powerType, "cherryBomb", "tiger", "stripedV", "striped", "potion", "trebol");
+        ShapeKinds.IsGem(color) || ShapeKinds.Is(powerType, "cherryBomb", "tiger", "stripedV", "striped", "potion", "trebol");
 
     /// <summary>The object under the piece that holds its model, or null.</summary>
     public SceneObject? findFirstChild3D(SceneObject? piece)
@@ -62,7 +62,7 @@ public sealed partial class SenraFunc
         int gems = 0;
         for (int row = 0; row < Constants.Rows; row++)
             for (int column = 0; column < Constants.Columns; column++)
-                if (IsTile(row, column) && PieceKinds.IsGem(ShapeAt(row, column)?.Color)) gems++;
+                if (IsTile(row, column) && ShapeKinds.IsGem(ShapeAt(row, column)?.Color)) gems++;
         return gems;
     }
 }

@@ -17,7 +17,7 @@ public sealed partial class SenraFunc
         int movable = 0;
         for (int row = 0; row < Constants.Rows; row++)
             for (int column = 0; column < Constants.Columns; column++)
-                if (IsTile(row, column) && ShapeAt(row, column) is { } s && !PieceKinds.LockStates.Contains(s.Activated ?? "") && isMovableItem(row, column))
+                if (IsTile(row, column) && ShapeAt(row, column) is { } s && !ShapeKinds.LockStates.Contains(s.Activated ?? "") && isMovableItem(row, column))
                     movable++;
         return YN(movable > 50);
     }

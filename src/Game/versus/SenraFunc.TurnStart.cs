@@ -37,7 +37,7 @@ public sealed partial class SenraFunc
             for (int column = 0; column < Constants.Columns; column++)
             {
                 if (PieceAt(row, column) is not { } piece || piece.GetComponent<Shape>() is not { } s) continue;
-                if (s.PowerOwner == Owner.None || !PieceKinds.IsOwnedPower(s.PowerType) || piece.ChildCount <= 2) continue;
+                if (s.PowerOwner == Owner.None || !ShapeKinds.IsOwnedPower(s.PowerType) || piece.ChildCount <= 2) continue;
                 piece.GetChild(2).SetActive(s.PowerOwner != mover);
             }
         vsPowersDone = "y";
@@ -100,7 +100,7 @@ public sealed partial class SenraFunc
         for (int row = 0; row < Constants.Rows; row++)
             for (int column = 0; column < Constants.Columns; column++)
             {
-                if (!IsTile(row, column) || !PieceKinds.IsFruitColour(ShapeAt(row, column)?.Color) || !isMovableItem(row, column)) continue;
+                if (!IsTile(row, column) || !ShapeKinds.IsFruitColour(ShapeAt(row, column)?.Color) || !isMovableItem(row, column)) continue;
                 fruits++;
                 if (U.sugarKind[row, column] is "sugar1" or "sugar2" or "sugar3") onLawn++;
             }

@@ -23,7 +23,7 @@ public sealed partial class ViewController
         var tiles = Game.Utilities.tilesyn;
         for (int row = 0; row < Constants.Rows; row++)
             for (int column = 0; column < Constants.Columns; column++)
-                if (tiles[row, column] == "y" && board[row, column]?.GetComponent<Shape>() is { } s && PieceKinds.IsOwnedPower(s.PowerType))
+                if (tiles[row, column] == "y" && board[row, column]?.GetComponent<Shape>() is { } s && ShapeKinds.IsOwnedPower(s.PowerType))
                 {
                     Game.Utilities.thereIsPowerOnBoard = "y";
                     return;

@@ -25,7 +25,7 @@ public sealed partial class Inicio
         var cells = new List<(int Row, int Column)>();
         for (int row = 0; row < Constants.Rows; row++)
             for (int column = 0; column < Constants.Columns; column++)
-                if (Game.Utilities.tilesyn[row, column] == "y" && PieceKinds.IsFruitColour(ColourAt(row, column)))
+                if (Game.Utilities.tilesyn[row, column] == "y" && ShapeKinds.IsFruitColour(ColourAt(row, column)))
                     cells.Add((row, column));
         if (cells.Count == 0) return;
         var (r, c) = cells[Game.Random.Range(0, cells.Count)];
@@ -40,7 +40,7 @@ public sealed partial class Inicio
         string? first = ColourAt(row, column);
         string? second = ColourAt(row + dRow, column + dColumn);
         string? third = ColourAt(row + 2 * dRow, column + 2 * dColumn);
-        return PieceKinds.IsFruitColour(first) && second is not null && second == third && first == second;
+        return ShapeKinds.IsFruitColour(first) && second is not null && second == third && first == second;
     }
 
     private void Repair(int row, int column)

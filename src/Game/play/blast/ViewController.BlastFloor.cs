@@ -84,7 +84,7 @@ public sealed partial class ViewController
                     sugar.UpdateGrassMoon(row, column);
                     if (splashes) ShowGrassBlast(x, y);
                 }
-                else if (PieceKinds.IsFruitColour(s.Color) && splashes)
+                else if (ShapeKinds.IsFruitColour(s.Color) && splashes)
                 {
                     ShowFruitBlast(x, y, s.Color!);
                 }

@@ -136,11 +136,11 @@ public sealed partial class ViewController
             foreach (var row in GoalRows)
                 if (Takes(row, s, crossed) && Array.IndexOf(row.Items, orderItems) >= 0 && GateOpen(row, vsTurnin))
                     StartGoalFlight(row, entry, s, vsTurnin);
-            if (PieceKinds.IsFruitColour(s.Color) && Collectable(s, crossed)) FeedMower(s);
+            if (ShapeKinds.IsFruitColour(s.Color) && Collectable(s, crossed)) FeedMower(s);
             _ordersTicket = (_ordersTicket + 1) % 3;
         }
 
-        if (PieceKinds.IsGem(s.Color) && CellPieceOf(s) is not null) SendGem(s);
+        if (ShapeKinds.IsGem(s.Color) && CellPieceOf(s) is not null) SendGem(s);
     }
 
     private bool MowerCrossed(Shape s) =>

@@ -58,7 +58,7 @@ public sealed partial class ViewController
         for (int i = 0; i < MysteryPrefabs.Length; i++)
         {
             string kind = MysteryKind(i);
-            MysteryPrefabs[i] = BlockerTemplate(PieceKinds.IsFruitColour(kind) ? "mystery_" + kind : kind, MysteryLook(i, kind));
+            MysteryPrefabs[i] = BlockerTemplate(ShapeKinds.IsFruitColour(kind) ? "mystery_" + kind : kind, MysteryLook(i, kind));
         }
         for (int i = 0; i < TierraPrefabs.Length; i++)
             TierraPrefabs[i] = BlockerTemplate("tierra", SoilTemplateEntry, overlay: true);

@@ -198,7 +198,7 @@ public sealed partial class ViewController
     public void addMagic(int row, int column, string kind)
     {
         if (Game.FruitsArray[row, column] is { } old) Game.ViewController2.DestroyRegOrFruitPool(old);
-        PutPooled(row, column, Game.ViewController2.PoolOutGem(PieceKinds.IsGem(kind) ? kind : "rubi"), PieceKinds.IsGem(kind) ? kind : "rubi");
+        PutPooled(row, column, Game.ViewController2.PoolOutGem(ShapeKinds.IsGem(kind) ? kind : "rubi"), ShapeKinds.IsGem(kind) ? kind : "rubi");
     }
 
     /// <summary>Puts a piece taken from a pool on the cell, at scale 1, active, stamped with the kind.</summary>

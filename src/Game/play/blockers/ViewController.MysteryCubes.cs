@@ -188,7 +188,7 @@ public sealed partial class ViewController
     {
         var vc2 = Game.ViewController2;
         var inicio = Game.Inicio;
-        if (PieceKinds.IsFruitColour(kind))
+        if (ShapeKinds.IsFruitColour(kind))
         {
             TakeOff(row, column);
             if (look.EndsWith('H') && look.StartsWith("Mystery_")) CreateStripedFruit(row, column, kind);

@@ -15,7 +15,7 @@ public sealed partial class ViewController2
             int row = Game.Random.Range(0, Constants.Rows), column = Game.Random.Range(0, Constants.Columns);
             if (Game.Utilities.tilesyn[row, column] != "y" || Floweryn[row, column] == "y") continue;
             var s = Game.FruitsArray[row, column]?.GetComponent<Shape>();
-            if (s is not null && !(PieceKinds.IsFruitColour(s.Color) && s.PowerType == "none"
+            if (s is not null && !(ShapeKinds.IsFruitColour(s.Color) && s.PowerType == "none"
                 && s.Activated is not ("L1" or "L2" or "L3" or "C1" or "C2" or "C3" or "C4" or "m")))
                 continue;
             Floweryn[row, column] = "y";

@@ -112,7 +112,7 @@ public sealed partial class ViewController
     private void LetBugLeave(int row, int column)
     {
         if (Game.Utilities.tilesyn[row, column] != "y" || Game.FruitsArray[row, column]?.GetComponent<Shape>() is not { } s) return;
-        if (!PieceKinds.Is(s.PowerType, "LadyBug1", "LadyBug2", "bee", "LadyBugIsGone", "BeeIsGone") || !IsBugExit(row, column)) return;
+        if (!ShapeKinds.Is(s.PowerType, "LadyBug1", "LadyBug2", "bee", "LadyBugIsGone", "BeeIsGone") || !IsBugExit(row, column)) return;
         if (s.PowerType is "LadyBug1" or "LadyBug2") s.PowerType = "LadyBugIsGone";
         else if (s.PowerType == "bee") s.PowerType = "BeeIsGone";
         state = TouchState.Animating;

@@ -46,7 +46,7 @@ public sealed partial class Inicio
         bugsOnBoard = LadyBugsOnBoard = BeesOnBoard = BflyOnBoard = 0;
         ForEachPiece((_, _, _, s) =>
         {
-            bool ladybug = PieceKinds.Is(s.PowerType, "LadyBug1", "LadyBug2");
+            bool ladybug = ShapeKinds.Is(s.PowerType, "LadyBug1", "LadyBug2");
             bool bee = s.PowerType == "bee";
             bool butterfly = s.Activated == "Bfly";
             if (!ladybug && !bee && !butterfly) return;
@@ -62,13 +62,13 @@ public sealed partial class Inicio
     {
         var vc = Game.ViewController;
         vc.ChocolatesInGame = 0;
-        if (FirstPiece(s => PieceKinds.Is(s.Color, "Chocolate", "ChocolateF")) is null) return;
+        if (FirstPiece(s => ShapeKinds.Is(s.Color, "Chocolate", "ChocolateF")) is null) return;
         vc.ChocolatesInGame = 1;
         vc.ChocoPresent = true;
     }
 
     public void FindIfMateraOnLevel() =>
-        isMateraPresent = FirstPiece(s => PieceKinds.Is(s.Color, "Pot0", "Pot1", "Pot2", "Pot3")) is null ? "n" : "y";
+        isMateraPresent = FirstPiece(s => ShapeKinds.Is(s.Color, "Pot0", "Pot1", "Pot2", "Pot3")) is null ? "n" : "y";
 
     public void CountCanastosOnBoard()
     {
@@ -99,7 +99,7 @@ public sealed partial class Inicio
     public void CountWafflesOnBoard()
     {
         var vc = Game.ViewController;
-        amountOfWaffles = CountPieces(s => PieceKinds.Is(s.Color, "waf1", "waf2", "waf3", "waf4", "waf5", "waf6"));
+        amountOfWaffles = CountPieces(s => ShapeKinds.Is(s.Color, "waf1", "waf2", "waf3", "waf4", "waf5", "waf6"));
         if (vc.orderItems == "waffles") vc.ShowGoalCount(vc.targetOrders - amountOfWaffles, vc.targetOrders);
     }
 
@@ -115,9 +115,9 @@ public sealed partial class Inicio
         }
     }
 
-    internal static bool IsBasket(Shape s) => PieceKinds.BasketStates.Contains(s.Activated ?? "");
+    internal static bool IsBasket(Shape s) => ShapeKinds.BasketStates.Contains(s.Activated ?? "");
 
-    internal static bool IsBox(Shape s) => PieceKinds.Is(s.Color, "box1", "box2", "box3", "box4", "box5", "box6");
+    internal static bool IsBox(Shape s) => ShapeKinds.Is(s.Color, "box1", "box2", "box3", "box4", "box5", "box6");
 
     /// <summary>Visits the tile cells that hold a piece, rows 0 to 8 and columns 0 to 8.</summary>
     internal void ForEachPiece(Action<int, int, SceneObject, Shape> visit)

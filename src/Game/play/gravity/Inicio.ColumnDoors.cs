@@ -22,7 +22,7 @@ public sealed partial class Inicio
 
     /// <summary>"y" when the cell's piece shuts its column's top: a block, a flower pot or fixed chocolate.</summary>
     public string blockingItem(int row, int column) =>
-        PieceKinds.Is(Game.FruitsArray[row, column]?.GetComponent<Shape>()?.Color, "Block", "Pot0", "Pot1", "Pot2", "Pot3", "ChocolateF")
+        ShapeKinds.Is(Game.FruitsArray[row, column]?.GetComponent<Shape>()?.Color, "Block", "Pot0", "Pot1", "Pot2", "Pot3", "ChocolateF")
             ? "y" : "n";
 
     /// <summary>
@@ -36,7 +36,7 @@ public sealed partial class Inicio
             for (int column = 0; column < Constants.Columns; column++)
             {
                 if (board[row, column]?.GetComponent<Shape>() is not { } s) continue;
-                if (PieceKinds.Is(s.Activated, "b", "L1", "L2", "L3", "C1", "C2", "C3", "C4", "m", "w", "wf", "mower")
+                if (ShapeKinds.Is(s.Activated, "b", "L1", "L2", "L3", "C1", "C2", "C3", "C4", "m", "w", "wf", "mower")
                     || s.PowerType == "static" || s.Color == "bug")
                     continue;
                 if (string.IsNullOrEmpty(s.Activated) || string.IsNullOrEmpty(s.PowerType) || string.IsNullOrEmpty(s.Color))

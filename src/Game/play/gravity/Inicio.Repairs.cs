@@ -60,7 +60,7 @@ public sealed partial class Inicio
             var home = vc.CellPosition(row, column);
             if (IsFixedInPlace(s))
             {
-                if (PieceKinds.Is(s.Color, "W_A0", "W_A1", "W_A2"))
+                if (ShapeKinds.Is(s.Color, "W_A0", "W_A1", "W_A2"))
                     piece.Transform.Position = home + new Vector3(0.31f, -0.34f, 0f);
                 return;
             }

@@ -33,8 +33,8 @@ public sealed partial class ViewController
             for (int column = Constants.Columns - 1; column >= 0; column--)
             {
                 if (tiles[row, column] != "y" || Game.FruitsArray[row, column]?.GetComponent<Shape>() is not { } s) continue;
-                if (PieceKinds.Is(s.Color, "bomb100", "bomb75", "bomb50", "bomb25", "bomb00")
-                    || PieceKinds.Is(s.Activated, "b", "L1", "L2", "L3", "C1", "C2", "C3", "C4", "w", "wf", "mower"))
+                if (ShapeKinds.Is(s.Color, "bomb100", "bomb75", "bomb50", "bomb25", "bomb00")
+                    || ShapeKinds.Is(s.Activated, "b", "L1", "L2", "L3", "C1", "C2", "C3", "C4", "w", "wf", "mower"))
                 {
                     movesLeft = 0;
                     return;
@@ -50,7 +50,7 @@ public sealed partial class ViewController
         Game.Inicio.ForEachPiece((_, _, _, s) =>
         {
             int index = Array.IndexOf(ColourOrder, s.Color);
-            if (index >= 0 && s.Activated == "n" && PieceKinds.Is(s.PowerType, "none", "striped", "stripedV", "potion"))
+            if (index >= 0 && s.Activated == "n" && ShapeKinds.Is(s.PowerType, "none", "striped", "stripedV", "potion"))
                 perColour[index]++;
         });
         if (perColour.Any(n => n >= 3)) atLeast3FruitsToMatch = "y";

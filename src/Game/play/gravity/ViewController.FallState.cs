@@ -212,7 +212,7 @@ public sealed partial class ViewController
             if ((firstLandingOfColumn || _preColumn != _column) && _preRow != 9 && _preRow != _row && !_tester)
                 vc.Game.SoundManager.au_CaidaFruits.Play();
 
-            if (inicio.jumpColums[_column] != "y" || PieceKinds.Is(s.Activated, "naciendo", "y") || vc.IsPossibleMoreFallOfFruits == "y"
+            if (inicio.jumpColums[_column] != "y" || ShapeKinds.Is(s.Activated, "naciendo", "y") || vc.IsPossibleMoreFallOfFruits == "y"
                 || s.Row != _row || s.Column != _column)
                 return false;
 

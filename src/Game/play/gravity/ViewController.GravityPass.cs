@@ -136,7 +136,7 @@ public sealed partial class ViewController
         var source = Game.FruitsArray[sourceRow, sourceColumn]?.GetComponent<Shape>();
         if (rules.PwerFallVert_A(row, column) == "y" && source is not null && rules.PwerFallVert_B(sourceRow, sourceColumn) == "y") return null;
         if (IsBasketOrWaffle(n.Activated) && source is not null && IsBasketOrWaffle(source.Activated)) return null;
-        if (PieceKinds.Is(n.PowerType, "LadyBug1", "LadyBug2") && rowFirst_Bugs[column] == row) return null;
+        if (ShapeKinds.Is(n.PowerType, "LadyBug1", "LadyBug2") && rowFirst_Bugs[column] == row) return null;
         return column;
     }
 
@@ -149,7 +149,7 @@ public sealed partial class ViewController
         return Game.SenraFunc.isItemStatic(row - 1, column) == "y" || u.itemJustMoved[row - 1, column] == "y";
     }
 
-    private static bool IsBasketOrWaffle(string? state) => PieceKinds.Is(state, "C1", "C2", "C3", "C4", "wf");
+    private static bool IsBasketOrWaffle(string? state) => ShapeKinds.Is(state, "C1", "C2", "C3", "C4", "wf");
 
     /// <summary>
     /// Fills the cell from a neighbouring column above when its own column is blocked: the two sides in a

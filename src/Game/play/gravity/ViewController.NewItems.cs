@@ -208,7 +208,7 @@ public sealed partial class ViewController
         }
 
         var colour = TemplateColour(template);
-        if (Game.ViewController2.isR_FruitPresent == "y" && kind == "none" && PieceKinds.IsFruitColour(colour)
+        if (Game.ViewController2.isR_FruitPresent == "y" && kind == "none" && ShapeKinds.IsFruitColour(colour)
             && Game.Random.Range(0, 9) == 1)
             state = "r";
         ShapeOf(piece).Assign(state, kind, colour, row, column, 9, 9, template.GetComponent<Shape>()?.PosY ?? 0f);

@@ -20,7 +20,7 @@ public sealed partial class ViewController
     public const string AnimateCherryName = "animateCherry";
 
     /// <summary>Pieces no booster may be aimed at.</summary>
-    public static bool RefusesBooster(string? color) => PieceKinds.Is(color, "bug", "ChocolateF", "Block", "Pot0", "Pot1", "Pot2", "Pot3");
+    public static bool RefusesBooster(string? color) => ShapeKinds.Is(color, "bug", "ChocolateF", "Block", "Pot0", "Pot1", "Pot2", "Pot3");
 
     /// <summary>One frame of booster aim, while a booster is armed and the board is not busy.</summary>
     public void ChocoApple_QVFichaUpdate()

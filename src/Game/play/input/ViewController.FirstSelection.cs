@@ -22,7 +22,7 @@ public sealed partial class ViewController
     };
 
     /// <summary>The powers a second tap fires: clover, QV token, firecracker and cherry bomb.</summary>
-    public static bool IsDoubleTapKind(string? powerType) => PieceKinds.Is(powerType, "trebol", "tiger", "firecracker", "cherryBomb");
+    public static bool IsDoubleTapKind(string? powerType) => ShapeKinds.Is(powerType, "trebol", "tiger", "firecracker", "cherryBomb");
 
     /// <summary>Whether the object under the pointer may be touched now; may show the not-your-power notice.</summary>
     public string isItemTouchable(BoardTouch hit)

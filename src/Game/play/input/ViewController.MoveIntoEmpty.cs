@@ -11,7 +11,7 @@ namespace NukoFarm.Game;
 public sealed partial class ViewController
 {
     /// <summary>The pieces that go off as a double tap once they have moved into an empty cell.</summary>
-    public static bool FiresAfterMoveIntoEmpty(string? color) => PieceKinds.Is(color, "cherryBomb", "firecracker", "VerdeTrebol", "QVFicha");
+    public static bool FiresAfterMoveIntoEmpty(string? color) => ShapeKinds.Is(color, "cherryBomb", "firecracker", "VerdeTrebol", "QVFicha");
 
     /// <summary>
     /// Moves <see cref="fruitTouchedFirst"/> into the empty cell (row, column). The caller has set the touch

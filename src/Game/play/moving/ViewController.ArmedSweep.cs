@@ -1,5 +1,5 @@
 using System.Runtime.CompilerServices;
-using static NukoFarm.Game.PieceKinds;
+using static NukoFarm.Game.ShapeKinds;
 
 namespace NukoFarm.Game;
 

@@ -24,7 +24,7 @@ public sealed partial class ViewController
     }
 
     private static bool IsColourChanging(SceneObject piece) =>
-        piece.GetComponent<Shape>() is { Activated: "r", PowerType: "none" } s && PieceKinds.IsFruitColour(s.Color);
+        piece.GetComponent<Shape>() is { Activated: "r", PowerType: "none" } s && ShapeKinds.IsFruitColour(s.Color);
 
     /// <summary>The sparkle of one fruit, frames R1 to R9 then 2 s at rest, until the next move is spent.</summary>
     public IEnumerator animateR_FruitStart(SceneObject fruit)

@@ -39,7 +39,7 @@ public sealed partial class ViewController
         for (int row = 0; row < Constants.Rows; row++)
             for (int column = 0; column < Constants.Columns; column++)
                 if (Game.Utilities.tilesyn[row, column] == "y" && board[row, column]?.GetComponent<Shape>() is { } s
-                    && (PieceKinds.IsFruitColour(s.Color) || s.PowerType is "striped" or "stripedV" or "potion"))
+                    && (ShapeKinds.IsFruitColour(s.Color) || s.PowerType is "striped" or "stripedV" or "potion"))
                     candidates.Add((row, column));
         if (candidates.Count == 0)
         {

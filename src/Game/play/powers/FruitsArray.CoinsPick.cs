@@ -58,7 +58,7 @@ public sealed partial class FruitsArray
     /// </summary>
     public bool IsPlayersBonusPower(Shape s)
     {
-        if (s.Color == "GhostFruit" || s.PowerType == "static" || !PieceKinds.IsOwnedPower(s.PowerType)) return false;
+        if (s.Color == "GhostFruit" || s.PowerType == "static" || !ShapeKinds.IsOwnedPower(s.PowerType)) return false;
         return s.PowerOwner == Owner.Player || (s.PowerOwner == Owner.None && targetStyle != "versus");
     }
 }

@@ -15,7 +15,7 @@ public sealed partial class ViewController
         for (int row = 0; row < Constants.Rows; row++)
             for (int column = 0; column < Constants.Columns; column++)
                 if (Game.Utilities.tilesyn[row, column] == "y" && board[row, column]?.GetComponent<Shape>() is { } s
-                    && PieceKinds.IsFruitColour(s.Color) && s.PowerType == "none" && !PieceKinds.BasketStates.Contains(s.Activated ?? ""))
+                    && ShapeKinds.IsFruitColour(s.Color) && s.PowerType == "none" && !ShapeKinds.BasketStates.Contains(s.Activated ?? ""))
                     candidates.Add((row, column));
         if (candidates.Count == 0)
         {

@@ -194,7 +194,7 @@ public sealed partial class ViewController
         }
     }
 
-    // The meter's flash as Inicio.TurnYellowIndicator runs it, on a reused run.
+    // The meter flashes yellow 0.3 s after a marker lands and takes its resting tint a second later; the full images keep theirs.
     private void StartMeterFlash() =>
         StartRun(Game.Inicio, null, (_spareMeterFlashes.Count > 0 ? _spareMeterFlashes.Pop() : new MeterFlashRun(this)).Set());
 
@@ -342,7 +342,7 @@ public sealed partial class ViewController
     /// <summary>A board cell holding a plain fruit of one of the seven colours, at rest.</summary>
     public bool IsMeterTarget(int row, int column) =>
         Game.Utilities.tilesyn[row, column] == "y" && Game.FruitsArray[row, column]?.GetComponent<Shape>() is { Activated: "n", PowerType: "none" } s
-        && PieceKinds.IsFruitColour(s.Color);
+        && ShapeKinds.IsFruitColour(s.Color);
 
     /// <summary>A hundred random draws (column, then row), then a scan from the bottom row and the left column; null when no cell qualifies.</summary>
     public (int Row, int Column)? ChooseMeterTarget() => DrawCellThenScan(MeterTargetTries, columnFirst: true, IsMeterTarget);

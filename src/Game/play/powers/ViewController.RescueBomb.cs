@@ -66,7 +66,7 @@ public sealed partial class ViewController
         for (int row = 0; row < Constants.Rows; row++)
             for (int column = 0; column < Constants.Columns; column++)
                 if (Game.Utilities.tilesyn[row, column] == "y" && Game.FruitsArray[row, column]?.GetComponent<Shape>() is { } s
-                    && PieceKinds.IsFruitColour(s.Color) && s.PowerType == "none" && s.Activated == "n")
+                    && ShapeKinds.IsFruitColour(s.Color) && s.PowerType == "none" && s.Activated == "n")
                     return (row, column);
         return null;
     }

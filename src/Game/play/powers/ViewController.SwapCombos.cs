@@ -13,7 +13,7 @@ public sealed partial class ViewController
     /// <summary>The fourth cherry-bomb combo of a level shows the cherry gem.</summary>
     public const int CherryGemCombo = 4;
 
-    private static bool ComboKind(string? value, params ReadOnlySpan<string> options) => PieceKinds.Is(value, options);
+    private static bool ComboKind(string? value, params ReadOnlySpan<string> options) => ShapeKinds.Is(value, options);
 
     /// <summary>"y" for a joker with a potion, a striped fruit, a clover or a heart; two jokers too where swaps are free.</summary>
     public string isCherryComboPosible(SceneObject? first, SceneObject? second)
@@ -101,7 +101,7 @@ public sealed partial class ViewController
     public void CreateTrebolFromCombo(int row, int column, int Prerow, int Precolumn)
     {
         string? colour = Game.FruitsArray[row, column]?.GetComponent<Shape>()?.Color;
-        if (!PieceKinds.IsFruitColour(colour))
+        if (!ShapeKinds.IsFruitColour(colour))
         {
             Game.Log.Warn($"CreateTrebolFromCombo: the moved piece on {row},{column} has no fruit colour (\"{colour}\"); the new fruit is blue");
             colour = "bean_blue";

@@ -1,4 +1,4 @@
-using static NukoFarm.Game.PieceKinds;
+using static NukoFarm.Game.ShapeKinds;
 
 namespace NukoFarm.Game;
 

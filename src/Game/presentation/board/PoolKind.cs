@@ -10,7 +10,7 @@ public enum PoolCount { Pieces, Powers, Gems, LineBlast }
 public sealed record PoolKind(string ListName, string TemplateKind, PoolCount Count, bool AtStartUp,
     string Activated = "n", string PowerType = "none", string Color = "none", bool Stamped = true)
 {
-    public bool Is3D => PieceKinds.IsGem(Color) || PieceKinds.Is(PowerType, "cherryBomb", "tiger", "stripedV", "striped", "potion", "trebol");
+    public bool Is3D => ShapeKinds.IsGem(Color) || ShapeKinds.Is(PowerType, "cherryBomb", "tiger", "stripedV", "striped", "potion", "trebol");
 
     /// <summary>The pools in the order start-up builds them, then the ones built on first need.</summary>
     public static readonly IReadOnlyList<PoolKind> Table = new PoolKind[]

@@ -90,8 +90,8 @@ public sealed partial class ViewController2
     /// </summary>
     public static bool IsPooledKind(Shape s)
     {
-        if (PieceKinds.IsFruitColour(s.Color) && s.Activated == "n" && s.PowerType == "none") return true;
-        return (s.Color == "flor" || PieceKinds.IsOwnedPower(s.PowerType)) && s.PowerOwner == Owner.None;
+        if (ShapeKinds.IsFruitColour(s.Color) && s.Activated == "n" && s.PowerType == "none") return true;
+        return (s.Color == "flor" || ShapeKinds.IsOwnedPower(s.PowerType)) && s.PowerOwner == Owner.None;
     }
 
     private void ParkPiece(SceneObject piece, Shape s)

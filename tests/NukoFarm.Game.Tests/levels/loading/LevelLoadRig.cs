@@ -100,7 +100,7 @@ internal static class LevelLoadRig
             for (int c = 0; c < Constants.Columns; c++)
             {
                 var colour = ColourAt(r, c);
-                if (!PieceKinds.IsFruitColour(colour)) continue;
+                if (!ShapeKinds.IsFruitColour(colour)) continue;
                 if (ColourAt(r, c + 1) == colour && ColourAt(r, c + 2) == colour) lines.Add($"{r},{c} across {colour}");
                 if (ColourAt(r + 1, c) == colour && ColourAt(r + 2, c) == colour) lines.Add($"{r},{c} up {colour}");
             }

@@ -101,7 +101,7 @@ public class LevelLoadTests
         Assert.Equal(50, game.ViewController.initialMoves);
         var pieces = game.Pieces().ToList();
         Assert.Equal(81, pieces.Count);
-        Assert.All(pieces, p => Assert.True(PieceKinds.IsFruitColour(p.Piece.GetComponent<Shape>()!.Color)));
+        Assert.All(pieces, p => Assert.True(ShapeKinds.IsFruitColour(p.Piece.GetComponent<Shape>()!.Color)));
         Assert.Empty(LevelLoadRig.LinesOfThree(game));
     }
 

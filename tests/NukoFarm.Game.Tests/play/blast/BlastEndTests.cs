@@ -19,7 +19,7 @@ public class BlastEndTests
         var cells = new List<(int, int)>();
         for (int r = 0; r < Constants.Rows; r++)
             for (int c = 0; c < Constants.Columns; c++)
-                if (game.FruitsArray[r, c]?.GetComponent<Shape>() is { PowerType: "none" } s && PieceKinds.IsFruitColour(s.Color)) cells.Add((r, c));
+                if (game.FruitsArray[r, c]?.GetComponent<Shape>() is { PowerType: "none" } s && ShapeKinds.IsFruitColour(s.Color)) cells.Add((r, c));
         Assert.True(cells.Count >= 11);
 
         for (int blast = 0; blast < 11; blast++)

@@ -126,7 +126,7 @@ public class PowerBlastInPlayTests
                 if (move is null) break;
                 // The moved piece becomes a striped fruit of its colour, so that the move fires it.
                 var moved = game.FruitsArray[move.Value.Row, move.Value.Column]!.GetComponent<Shape>()!;
-                if (moved.PowerType == "none" && PieceKinds.IsFruitColour(moved.Color))
+                if (moved.PowerType == "none" && ShapeKinds.IsFruitColour(moved.Color))
                 {
                     vc.CreateStripedFruit(move.Value.Row, move.Value.Column, moved.Color!);
                     host.RunFor(1f);

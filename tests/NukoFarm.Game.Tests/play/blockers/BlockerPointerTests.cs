@@ -149,7 +149,7 @@ public class BlockerPointerTests
 
         Assert.True(rig.Engine.RunUntil(() => a.IsDestroyed && PointerPlay.BoardOpen(rig), 15f), "the open melon never exploded");
         foreach (var (r, c, _) in quarters) Assert.NotEqual("w", game.ShapeAt(r, c).Activated);
-        Assert.True(PieceKinds.IsFruitColour(game.ShapeAt(row, column).Color) || game.ShapeAt(row, column).PowerType != "none");
+        Assert.True(ShapeKinds.IsFruitColour(game.ShapeAt(row, column).Color) || game.ShapeAt(row, column).PowerType != "none");
     }
 
     [Theory]

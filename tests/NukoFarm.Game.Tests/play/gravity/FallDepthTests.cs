@@ -111,7 +111,7 @@ public class FallDepthTests
             rig.Engine.RunFor(0.5f);
             for (int r = 0; r < Constants.Rows; r++)
                 for (int c = 0; c < Constants.Columns; c++)
-                    if (board[r, c] is { ActiveSelf: true } piece && piece.GetComponent<Shape>() is { } s && PieceKinds.IsFruitColour(s.Color))
+                    if (board[r, c] is { ActiveSelf: true } piece && piece.GetComponent<Shape>() is { } s && ShapeKinds.IsFruitColour(s.Color))
                     {
                         Assert.Equal(vc.CellPosition(r, c), piece.Transform.Position);
                         Assert.Equal(System.Numerics.Vector3.One, piece.Transform.LocalScale);

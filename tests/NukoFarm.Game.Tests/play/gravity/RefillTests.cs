@@ -194,7 +194,7 @@ public class RefillTests
     {
         var game = BugLevel("Bflies");
         var s = Spawn(game);
-        Assert.True(PieceKinds.IsFruitColour(s.Color) || s.Color == "flor");
+        Assert.True(ShapeKinds.IsFruitColour(s.Color) || s.Color == "flor");
     }
 
     [Fact]
@@ -224,7 +224,7 @@ public class RefillTests
         Assert.Equal((kind, 9, 9), (gem.Color, gem.PreRow, gem.PreColumn));
         Assert.Equal("y", game.ViewController2.magicalAdded);
         Assert.Equal(0f, game.FruitsArray[0, 0]!.GetComponentInChildren<Model3D>(true)!.MaterialAlpha);
-        Assert.False(PieceKinds.IsGem(Spawn(game).Color));
+        Assert.False(ShapeKinds.IsGem(Spawn(game).Color));
     }
 
     [Fact]
@@ -232,12 +232,12 @@ public class RefillTests
     {
         var game = GravityBoard.Load(". diamond rubi");
         game.Inicio.magicInLevel = "y";
-        Assert.False(PieceKinds.IsGem(Spawn(game).Color));
+        Assert.False(ShapeKinds.IsGem(Spawn(game).Color));
 
         var full = SpawnCell();
         full.Inicio.magicInLevel = "y";
         full.ViewController2.GemCounter = Constants.gemsNeeded;
-        Assert.False(PieceKinds.IsGem(Spawn(full).Color));
+        Assert.False(ShapeKinds.IsGem(Spawn(full).Color));
     }
 
     private static NukoGame BasketLevel(int seed = 1)
@@ -286,14 +286,14 @@ public class RefillTests
         {
             var baskets = BasketLevel(seed);
             baskets.Inicio.flowerInLevel = "y";
-            Assert.All(Enumerable.Range(0, 100).Select(_ => Spawn(baskets)), s => Assert.True(PieceKinds.IsFruitColour(s.Color)));
+            Assert.All(Enumerable.Range(0, 100).Select(_ => Spawn(baskets)), s => Assert.True(ShapeKinds.IsFruitColour(s.Color)));
 
             var rockets = SpawnCell(seed);
             rockets.Inicio.flowerInLevel = "y";
             rockets.Inicio.cohetesInLevel = "y";
             var boxes = Enumerable.Range(0, 3000).Select(_ => Spawn(rockets)).Where(s => s.PowerType == "3cohetes").ToList();
             Assert.InRange(boxes.Count, 20, 90);
-            Assert.All(boxes, s => Assert.True(PieceKinds.IsFruitColour(s.Color)));
+            Assert.All(boxes, s => Assert.True(ShapeKinds.IsFruitColour(s.Color)));
             Assert.All(boxes, s => Assert.Equal("n", s.Activated));
         }
     }
@@ -307,8 +307,8 @@ public class RefillTests
         game.ViewController2.isR_FruitPresent = "y";
         var pieces = Enumerable.Range(0, 3000).Select(_ => Spawn(game)).ToList();
         var changing = pieces.Where(s => s.Activated == "r").ToList();
-        Assert.All(changing, s => Assert.True(PieceKinds.IsFruitColour(s.Color) && s.PowerType == "none"));
-        int plain = pieces.Count(s => PieceKinds.IsFruitColour(s.Color) && s.PowerType == "none");
+        Assert.All(changing, s => Assert.True(ShapeKinds.IsFruitColour(s.Color) && s.PowerType == "none"));
+        int plain = pieces.Count(s => ShapeKinds.IsFruitColour(s.Color) && s.PowerType == "none");
         Assert.InRange(changing.Count, plain / 9 * 0.75, plain / 9 * 1.25);
 
         var baskets = BasketLevel();

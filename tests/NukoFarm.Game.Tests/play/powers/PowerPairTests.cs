@@ -257,7 +257,7 @@ public class PowerPairTests
         {
             Assert.Equal(outcome, game.ShapeAt(0, 4).PowerType);
             Assert.Equal("none", game.ShapeAt(1, 4).PowerType);
-            Assert.True(PieceKinds.IsFruitColour(game.ShapeAt(1, 4).Color));
+            Assert.True(ShapeKinds.IsFruitColour(game.ShapeAt(1, 4).Color));
         }
         Assert.True(host.RunUntil(() => vc.state == TouchState.None && vc.hmMSNM_routine is not { IsRunning: true } && vc.hm_routine is not { IsRunning: true }, 30f));
         Assert.Equal(moves - 1, vc.movesLeft);

@@ -17,7 +17,7 @@ public class PowersInPlayTests
         var colours = new string?[Constants.Rows, Constants.Columns];
         for (int r = 0; r < Constants.Rows; r++)
             for (int c = 0; c < Constants.Columns; c++)
-                colours[r, c] = game.FruitsArray[r, c]?.GetComponent<Shape>() is { PowerType: "none", Activated: "n" } s && PieceKinds.IsFruitColour(s.Color)
+                colours[r, c] = game.FruitsArray[r, c]?.GetComponent<Shape>() is { PowerType: "none", Activated: "n" } s && ShapeKinds.IsFruitColour(s.Color)
                     && game.SenraFunc.isSwapable(r, c) == "y" ? s.Color : null;
         int Run(int row, int column, int dr, int dc)
         {

@@ -161,7 +161,7 @@ internal static class ResolutionBoard
         var colours = new string?[Constants.Rows, Constants.Columns];
         for (int r = 0; r < Constants.Rows; r++)
             for (int c = 0; c < Constants.Columns; c++)
-                colours[r, c] = game.FruitsArray[r, c]?.GetComponent<Shape>() is { PowerType: "none" } s && PieceKinds.IsFruitColour(s.Color) ? s.Color : null;
+                colours[r, c] = game.FruitsArray[r, c]?.GetComponent<Shape>() is { PowerType: "none" } s && ShapeKinds.IsFruitColour(s.Color) ? s.Color : null;
         var swaps = new List<(int, int, int, int)>();
         for (int r = 0; r < Constants.Rows; r++)
             for (int c = 0; c < Constants.Columns; c++)

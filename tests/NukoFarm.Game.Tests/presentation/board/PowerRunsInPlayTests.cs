@@ -24,7 +24,7 @@ public class PowerRunsInPlayTests
         Assert.NotNull(move);
         var (row, column) = (move.Value.Row, move.Value.Column);
         string colour = game.FruitsArray[row, column]!.GetComponent<Shape>()!.Color!;
-        if (!PieceKinds.IsFruitColour(colour)) return new Seen(false, -1f, 0, new(), 0);
+        if (!ShapeKinds.IsFruitColour(colour)) return new Seen(false, -1f, 0, new(), 0);
         if (kind == "potion") vc.CreatePotionFruit(row, column, colour);
         else vc.CreateStripedFruit(row, column, colour);
         host.RunFor(1f);

@@ -160,7 +160,7 @@ public class HintInPlayTests
         string[] colours = ["bean_blue", "bean_green", "bean_orange", "bean_red", "bean_yellow"];
         for (int r = 0; r < Constants.Rows; r++)
             for (int c = 0; c < Constants.Columns; c++)
-                if (board[r, c]?.GetComponent<Shape>() is { } s && PieceKinds.IsFruitColour(s.Color)) s.Color = colours[(r + 2 * c) % 5];
+                if (board[r, c]?.GetComponent<Shape>() is { } s && ShapeKinds.IsFruitColour(s.Color)) s.Color = colours[(r + 2 * c) % 5];
         Assert.Null(rig.Game.Inicio.FirstMove());
 
         Assert.True(rig.Engine.RunUntil(() => Bombs(rig).Count > 0, 3f), "no rescue bomb was placed");

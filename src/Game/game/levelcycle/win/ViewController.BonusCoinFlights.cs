@@ -29,7 +29,7 @@ public sealed partial class ViewController
     /// </summary>
     public static int BonusCoinsFor(string? powerType, string wasTNT_used)
     {
-        if (!PieceKinds.IsOwnedPower(powerType)) return 0;
+        if (!ShapeKinds.IsOwnedPower(powerType)) return 0;
         if (wasTNT_used == "y") return 1;
         return powerType switch { "cherryBomb" or "tiger" => 3, "trebol" or "Joker" => 2, _ => 1 };
     }

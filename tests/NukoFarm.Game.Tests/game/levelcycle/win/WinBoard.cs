@@ -65,7 +65,7 @@ internal static class WinBoard
                 if (r.Name == ViewController.HandleMatchesBonusPointsName) end.BonusRuns++;
             }
             foreach (var cell in powers.ToList())
-                if (game.FruitsArray[cell.Row, cell.Column] is not { } p || !PieceKinds.IsOwnedPower(p.GetComponent<Shape>()?.PowerType))
+                if (game.FruitsArray[cell.Row, cell.Column] is not { } p || !ShapeKinds.IsOwnedPower(p.GetComponent<Shape>()?.PowerType))
                 {
                     powers.Remove(cell);
                     end.PowersGone.Add(cell);
@@ -89,7 +89,7 @@ internal static class WinBoard
     }
 
     public static List<(int Row, int Column)> PowerCells(NukoGame game) =>
-        Play.Gravity.GravityBoard.Pieces(game).Where(p => PieceKinds.IsOwnedPower(p.Piece.GetComponent<Shape>()?.PowerType))
+        Play.Gravity.GravityBoard.Pieces(game).Where(p => ShapeKinds.IsOwnedPower(p.Piece.GetComponent<Shape>()?.PowerType))
             .Select(p => (p.Row, p.Column)).ToList();
 
     public static int CoinPieces(NukoGame game) =>
