@@ -32,6 +32,8 @@ internal sealed record HostOptions
           --tap X,Y@F;...       press the window at pixel X,Y before frame F and let go two frames later
           --frame-times         window run on a stepped clock without the 60 fps cap; at the end prints how long
                                 the frames took to make and show (needs --frames, not --headless)
+          --serial-frames       show each frame before the next is made (by default a frame is shown once the
+                                next is made, so a software GL fills its pixels meanwhile)
           --verbose             write the game's log lines to the console
           --developer [remember|forget]
                                 developer run: the developer panel and step indicators, the log kept on;
@@ -55,6 +57,7 @@ internal sealed record HostOptions
     public IReadOnlyList<WindowTap> Taps { get; init; } = [];
     public bool Verbose { get; init; }
     public bool FrameTimes { get; init; }
+    public bool SerialFrames { get; init; }
     public bool ShowHelp { get; init; }
     public DeveloperChoice Developer { get; init; }
     public bool DeveloperOnline { get; init; }
@@ -83,7 +86,7 @@ internal sealed record HostOptions
             if (!seen.Add(name))
                 return Fail($"{name} is given more than once", out error);
 
-            bool isFlag = name is "--headless" or "--verbose" or "--help" or "--developer-online" or "--frame-times";
+            bool isFlag = name is "--headless" or "--verbose" or "--help" or "--developer-online" or "--frame-times" or "--serial-frames";
             string? value = null;
             if (name == "--developer")
             {
@@ -118,6 +121,7 @@ internal sealed record HostOptions
                 case "--help": options = options with { ShowHelp = true }; break;
                 case "--developer-online": options = options with { DeveloperOnline = true }; break;
                 case "--frame-times": options = options with { FrameTimes = true }; break;
+                case "--serial-frames": options = options with { SerialFrames = true }; break;
                 case "--developer":
                     DeveloperChoice? choice = value switch
                     {
@@ -219,6 +223,8 @@ internal sealed record HostOptions
             return Fail("--tap needs the window; it cannot be used with --headless", out error);
         if (options.FrameTimes && options.Headless)
             return Fail("--frame-times needs the window; it cannot be used with --headless", out error);
+        if (options.SerialFrames && options.Headless)
+            return Fail("--serial-frames needs the window; it cannot be used with --headless", out error);
         if (options.FrameTimes && options.Frames is null)
             return Fail("--frame-times needs --frames N: the same frames are timed on every run", out error);
         if (options.ScreenshotPath is not null && options.Frames is null)

@@ -5,8 +5,9 @@ namespace NukoFarm.Desktop.Window;
 
 /// <summary>
 /// How long each frame of a timed window run took, split into its four stages: the game's frame, collecting
-/// what it draws, handing the drawing to the GPU, and showing it (where a software GL fills the pixels). The
-/// first frames load pictures and fonts, so they are left out of the figures. The processor time of the whole
+/// what it draws, handing the drawing to the GPU, and showing (sending the last batch, waiting for the pixels and
+/// swapping; when a frame is shown once the next is made, a software GL fills them meanwhile). The first frames
+/// load pictures and fonts, so they are left out of the figures. The processor time of the whole
 /// process (the software GL's own threads included) is read too: on a shared machine the wall time of a frame moves
 /// with the load, the work done much less.
 /// </summary>

@@ -67,6 +67,7 @@ internal static class WindowRun
         bool captured = false;
         var script = new WindowScript(options, session.Game);
         var times = options.FrameTimes ? new FrameTimes() : null;
+        var presenter = new FramePresenter(GlFlush.Load(), overlapped: !options.SerialFrames);
         while (!Raylib.WindowShouldClose() && !engine.QuitRequested && !limit.IsReached(frames, engine.Clock.Time))
         {
             int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
@@ -84,13 +85,14 @@ internal static class WindowRun
             frames++;
             times?.End(FrameTimes.Stage.Game);
 
+            var list = minimised ? null : engine.CollectDrawList();
+            times?.End(FrameTimes.Stage.DrawList);
+            // The frame before is shown only now, its pixels filled in while this one was made.
+            presenter.ShowPending();
+            times?.End(FrameTimes.Stage.Showing);
+
             Raylib.BeginDrawing();
-            if (!minimised)
-            {
-                var list = engine.CollectDrawList();
-                times?.End(FrameTimes.Stage.DrawList);
-                renderer.Draw(engine, list);
-            }
+            if (list is not null) renderer.Draw(engine, list);
             times?.End(FrameTimes.Stage.Drawing);
             if (last && options.ScreenshotPath is { } path)
             {
@@ -102,11 +104,18 @@ internal static class WindowRun
                 }
                 times?.Skip();
             }
-            Raylib.EndDrawing();
+            presenter.Drawn();
             times?.End(FrameTimes.Stage.Showing);
             times?.EndFrame();
         }
-        if (times is not null) output.WriteLine(times.Report());
+        presenter.ShowPending();
+        if (times is not null)
+        {
+            output.WriteLine(times.Report());
+            output.WriteLine(presenter.Overlapped
+                ? $"frames shown once the next was made; the GL {(presenter.FlushBound ? "was asked to start each at once (glFlush)" : "offers no glFlush: each started when shown")}"
+                : "frames shown as soon as drawn (--serial-frames)");
+        }
         if (options.ScreenshotPath is not null && !captured)
         {
             errors.WriteLine($"NukoFarm.Desktop: the game ended after {frames} of {options.Frames} frames; no screenshot was taken");
