@@ -85,6 +85,8 @@ public sealed class DrawList
     private bool _worldStale;
     private readonly List<DrawItem> _items = new();
     private readonly List<SortedItem> _worldKeys = new();
+    private readonly List<SortedItem> _worldCollected = new();
+    private readonly List<UInt128> _worldPacked = new();
     private readonly List<(ScreenOrder Order, int Item)> _screenKeys = new();
     private readonly Dictionary<SceneObject, ScreenOrder> _objectOrders = new();
 
@@ -107,6 +109,8 @@ public sealed class DrawList
         _objectOrders.Clear();
         _items.Clear();
         _worldKeys.Clear();
+        _worldCollected.Clear();
+        _worldPacked.Clear();
         _screenKeys.Clear();
         int index = 0;
         // Walked by index: the window refills the list every frame, and enumerators through the interfaces would be boxed.
@@ -114,8 +118,7 @@ public sealed class DrawList
             for (int i = 0; i < array.Length; i++) VisitRoots(array[i], layers, ref index);
         else
             foreach (var scene in scenes) VisitRoots(scene, layers, ref index);
-        // Sorting small keys and copying the items once keeps the large items from moving around.
-        _worldKeys.Sort();
+        SortWorld();
         _screenKeys.Sort(static (a, b) => a.Order.CompareTo(b.Order));
         foreach (var s in _screenKeys)
         {
@@ -187,10 +190,44 @@ public sealed class DrawList
             var key = KeyFor(comp, layers, pos.Z, index);
             _items.Add(made);
             if (canvas is not null) _screenKeys.Add((new ScreenOrder(panel!.Value, ScreenKey(key, canvas)), _items.Count - 1));
-            else _worldKeys.Add(new SortedItem(key, _items.Count - 1));
+            else
+            {
+                _worldPacked.Add(Packed(key, _worldCollected.Count));
+                _worldCollected.Add(new SortedItem(key, _items.Count - 1));
+            }
         }
         var children = o.ChildList;
         for (int i = 0; i < children.Count; i++) Visit(children[i], alpha, canvas, panel, layers, ref index);
+    }
+
+    /// <summary>
+    /// Puts the world's items in drawing order. Their keys sort as plain numbers, which is several times faster than
+    /// comparing them field by field over the thousands of items a blast draws; an item's place in the collection
+    /// stands in for its object's place in the tree (it grows with it) and keeps two pictures of one object in the
+    /// order of their components.
+    /// </summary>
+    private void SortWorld()
+    {
+        CollectionsMarshal.AsSpan(_worldPacked).Sort();
+        var collected = CollectionsMarshal.AsSpan(_worldCollected);
+        foreach (var packed in CollectionsMarshal.AsSpan(_worldPacked)) _worldKeys.Add(collected[(int)(uint)packed]);
+    }
+
+    /// <summary>
+    /// The key as one number in the same order: layer and order with their signs flipped (so they sort unsigned), the
+    /// depth turned round (further first; −0 as 0, no number last), then the item's place.
+    /// </summary>
+    public static UInt128 Packed(DrawKey key, int place) =>
+        new(((ulong)Unsigned(key.Layer) << 32) | Unsigned(key.Order), ((ulong)FurtherFirst(key.Z) << 32) | (uint)place);
+
+    private static uint Unsigned(int value) => (uint)value ^ 0x8000_0000u;
+
+    private static uint FurtherFirst(float z)
+    {
+        if (float.IsNaN(z)) return uint.MaxValue;
+        uint bits = BitConverter.SingleToUInt32Bits(z == 0f ? 0f : z);
+        uint ascending = (bits & 0x8000_0000u) != 0 ? ~bits : bits | 0x8000_0000u;
+        return ~ascending;
     }
 
     /// <summary>A key on the screen layer: canvases of higher order draw after.</summary>
@@ -275,5 +312,5 @@ public sealed class DrawList
 /// <summary>A world item's key with its place in <see cref="DrawList.Items"/>; sorting these orders the drawing.</summary>
 public readonly record struct SortedItem(DrawKey Key, int Item) : IComparable<SortedItem>
 {
-    public int CompareTo(SortedItem other) => Key.CompareTo(other.Key);
+    public int CompareTo(SortedItem other) => Key.CompareTo(other.Key) is var byKey and not 0 ? byKey : Item.CompareTo(other.Item);
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using NukoFarm.Platform.Scene;
 using NukoFarm.Platform.Tests.Core;
@@ -83,6 +84,51 @@ public class DrawListTests
             "menuBack", "cover", "preLevel", "preLevelTipPlate", "preLevelTitle", "preLevelTip", "menu", "menuButton", "menuTitle",
             "settings", "settingsRow", "badge",
         }, drawn);
+    }
+
+    /// <summary>
+    /// World pictures written as "name:layer:order:z", in tree order; the order they are drawn in. Layer first, then
+    /// order in layer (either sign, to the ends of the range), then further (larger z) first, then tree order.
+    /// </summary>
+    [Theory]
+    [InlineData("a:Front:0:0 b:Back:0:0 c:Default:0:0", "b c a")]
+    [InlineData("a:Default:1:0 b:Default:-1:0 c:Default:0:0 d:Default:-2147483648:0 e:Default:2147483647:0", "d b c a e")]
+    [InlineData("a:Default:0:-2 b:Default:0:3 c:Default:0:0.5 d:Default:0:-1e30 e:Default:0:1e30", "e b c a d")]
+    [InlineData("late:Default:0:0 early:Default:0:-0 last:Default:0:0", "late early last")]
+    [InlineData("a:Front:-9:5 b:Back:9:-5 c:Front:-9:6 d:Back:9:-5", "b d c a")]
+    public void World_pictures_are_drawn_by_layer_order_depth_then_tree_order(string objects, string drawn)
+    {
+        var engine = TestEngine.Create();
+        engine.SortingLayers.Define("Back", "Default", "Front");
+        var scene = engine.Scenes.Active;
+        foreach (var written in objects.Split(' '))
+        {
+            var f = written.Split(':');
+            var o = Add(scene, f[0], f[1], int.Parse(f[2], CultureInfo.InvariantCulture), null);
+            o.Transform.Position = new Vector3(0, 0, float.Parse(f[3], CultureInfo.InvariantCulture));
+        }
+        Assert.Equal(drawn.Split(' '), engine.CollectDrawList().World.Select(d => d.Source.Name));
+    }
+
+    [Fact]
+    public void Two_pictures_of_one_object_in_one_place_are_drawn_in_the_order_of_their_components()
+    {
+        var engine = TestEngine.Create();
+        var scene = engine.Scenes.Active;
+        var labelFirst = scene.CreateObject("labelFirst");
+        labelFirst.AddComponent(new TextLabel { Text = "label", SortingOrder = 0 });
+        labelFirst.AddComponent(new Sprite { SpriteName = "bean_blue" });
+        var spriteFirst = scene.CreateObject("spriteFirst");
+        spriteFirst.AddComponent(new Sprite { SpriteName = "bean_red" });
+        spriteFirst.AddComponent(new TextLabel { Text = "label", SortingOrder = 0 });
+        // Enough others around them that the sort partitions rather than only inserting.
+        for (int i = 0; i < 40; i++) Add(scene, $"other{i}", "Default", i % 3 - 1, null);
+
+        for (int frame = 0; frame < 3; frame++)
+        {
+            var drawn = engine.CollectDrawList().World.Where(d => d.Source == labelFirst || d.Source == spriteFirst).Select(d => d.Kind + " " + d.Source.Name);
+            Assert.Equal(new[] { "Text labelFirst", "Sprite labelFirst", "Sprite spriteFirst", "Text spriteFirst" }, drawn);
+        }
     }
 
     private static SceneObject Plate(Platform.Scene.Scene scene, string name, int order, SceneObject parent)
