@@ -15,6 +15,9 @@ internal static class EffectCheckScene
     public static readonly Rgba Background = new(0.11f, 0.12f, 0.16f);
     public static readonly Vector3 BoardCorner = new(-2.48f, -2.6f, 0f);
     public const string TokenName = "TokenBlastCheck";
+    public const string VolleyName = "JokerVolleyCheck";
+    public const int VolleyStrikes = 60;
+    public const float VolleyGap = 0.04f;
 
     /// <summary>A token's eight rings with their star bursts over the full board: the heaviest blast, for its frame time.</summary>
     public static void BuildTokenBlast(Platform.Scene.Scene scene)
@@ -25,6 +28,31 @@ internal static class EffectCheckScene
         vc2.destroyGreenIce = "n";
         vc2.IceBlastEffectSquare(token, "y");
         game.Engine.Routines.Start(vc2, vc2.explosionStars_3D(token, "y"));
+    }
+
+    /// <summary>
+    /// A joker in the middle of the full board striking 60 of the others, one bolt every 0.04 s, each laying its
+    /// overlay; the overlays shatter together once the last bolt has struck. The struck fruits are marked as powers,
+    /// which the bolts leave standing, so the frames show the bolts and overlays alone, as the effect benchmark's volley.
+    /// </summary>
+    public static void BuildJokerVolley(Platform.Scene.Scene scene)
+    {
+        var game = FullBoard(scene, "Joker volley");
+        var vc = game.ViewController;
+        vc.SunLocation[0] = vc.SunLocation[1] = 4;
+        game.ViewController2.destroyGreenIceItem = "n";
+        vc.waitThunders = 0f;
+        int struck = 0;
+        for (int i = 0; i < Constants.Rows * Constants.Columns && struck < VolleyStrikes; i++)
+        {
+            var piece = game.FruitsArray[i / Constants.Columns, i % Constants.Columns]!;
+            if (piece == game.FruitsArray[4, 4]) continue;
+            piece.GetComponent<Shape>()!.PowerType = "striped";
+            game.Inicio.ShowJokerThunderEffect(piece);
+            vc.waitThunders += VolleyGap;
+            struck++;
+        }
+        game.Inicio.ReleaseJokerVolley(vc.waitThunders);
     }
 
     /// <summary>A game on the scene whose board is full of plain fruits, with its effect templates.</summary>

@@ -5,7 +5,7 @@ namespace NukoFarm.Desktop.Scenes;
 /// <summary>The scenes the desktop host brings itself; they are registered after the game's own.</summary>
 internal static class HostScenes
 {
-    public static readonly IReadOnlyList<string> Names = new[] { WindowCheckScene.Name, PowerCheckScene.Name, FloorCheckScene.Name, EffectCheckScene.Name, EffectCheckScene.TokenName };
+    public static readonly IReadOnlyList<string> Names = new[] { WindowCheckScene.Name, PowerCheckScene.Name, FloorCheckScene.Name, EffectCheckScene.Name, EffectCheckScene.TokenName, EffectCheckScene.VolleyName };
 
     public static void Register(SceneManager scenes)
     {
@@ -14,5 +14,6 @@ internal static class HostScenes
         scenes.Register(FloorCheckScene.Name, FloorCheckScene.Build);
         scenes.Register(EffectCheckScene.Name, EffectCheckScene.Build);
         scenes.Register(EffectCheckScene.TokenName, EffectCheckScene.BuildTokenBlast);
+        scenes.Register(EffectCheckScene.VolleyName, EffectCheckScene.BuildJokerVolley);
     }
 }

@@ -19,6 +19,8 @@ public class HostOptionsTests
         { "--verbose --frames 1", Defaults with { Verbose = true, Frames = 1 } },
         { "--play 17 --frames 900", Defaults with { Play = 17, Frames = 900 } },
         { "--frame-times --frames 200 --scene TokenBlastCheck", Defaults with { FrameTimes = true, Frames = 200, Scene = "TokenBlastCheck" } },
+        { "--serial-frames --frame-times --frames 200 --scene JokerVolleyCheck",
+            Defaults with { SerialFrames = true, FrameTimes = true, Frames = 200, Scene = "JokerVolleyCheck" } },
         { "--developer", Defaults with { Developer = Game.DeveloperChoice.ThisRun } },
         { "--developer --frames 3", Defaults with { Developer = Game.DeveloperChoice.ThisRun, Frames = 3 } },
         { "--developer remember", Defaults with { Developer = Game.DeveloperChoice.Remember } },
@@ -78,6 +80,8 @@ public class HostOptionsTests
     [InlineData("--frame-times --headless --frames 20", "--frame-times needs the window")]
     [InlineData("--frame-times --seconds 3", "--frame-times needs --frames N")]
     [InlineData("--frame-times=yes --frames 3", "--frame-times takes no value")]
+    [InlineData("--serial-frames --headless --frames 20", "--serial-frames needs the window")]
+    [InlineData("--serial-frames=no", "--serial-frames takes no value")]
     public void Mistakes_are_named_in_the_error(string commandLine, string expectedError)
     {
         var options = HostOptions.Parse(Split(commandLine), out string error);

@@ -204,6 +204,7 @@ public partial class WindowScreenshotTests : IDisposable, IClassFixture<WindowDi
             arguments.Select(a => a == "{shot}" ? shotPath : a).ToArray(),
             data.Path,
             new Dictionary<string, string?> { ["DISPLAY"] = display.Name, ["LIBGL_ALWAYS_SOFTWARE"] = "1" }, Say);
+        _lastRun = result;
         Assert.True(result.ExitCode == 0, "the window run failed: " + result);
         Assert.True(File.Exists(shotPath), "no screenshot was written: " + result);
         // The console stays quiet: nothing from the native libraries, at most the one line about a missing sound device.
@@ -218,6 +219,8 @@ public partial class WindowScreenshotTests : IDisposable, IClassFixture<WindowDi
     }
 
     private readonly List<TempFolder> _folders = new();
+    /// <summary>What the last window run of <see cref="Shoot(string, string[])"/> wrote.</summary>
+    private ProcessResult? _lastRun;
 
     public void Dispose()
     {
