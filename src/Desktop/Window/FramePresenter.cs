@@ -5,8 +5,9 @@ namespace NukoFarm.Desktop.Window;
 /// <summary>
 /// Shows each drawn frame only once the next one is made. A software GL fills the pixels in threads of its own
 /// after the frame's commands are flushed; showing at once would leave the game's thread waiting on them, so the
-/// frame is flushed and the game makes its next frame meanwhile. Serial, each frame is shown as soon as it is
-/// drawn. Either way every frame drawn is shown once, and input is read once a frame (when a frame is shown).
+/// frame is flushed and the game makes its next frame meanwhile; it reaches the screen that one frame later. Serial,
+/// each frame is shown as soon as it is drawn. Either way every frame drawn is shown once, and input is read once a
+/// frame (raylib reads it as it shows a frame).
 /// </summary>
 internal sealed class FramePresenter(GlFlush gl, bool overlapped)
 {
