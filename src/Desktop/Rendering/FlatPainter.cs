@@ -55,7 +55,7 @@ internal sealed class FlatPainter
     {
         switch (item.Kind)
         {
-            case DrawKind.Sprite when _models.DrawnAsPicture(item.Source) is { } model:
+            case DrawKind.Sprite when item.HasChildren && _models.DrawnAsPicture(item.Source) is { } model:
                 DrawModelPicture(item, model, view);
                 break;
             case DrawKind.Sprite when AtlasEntryOf(item.Name) is { } entry:

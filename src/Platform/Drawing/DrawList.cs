@@ -10,6 +10,8 @@ public enum DrawKind { Sprite, Image, Text, Model }
 /// <summary>
 /// One thing to draw this frame, in world units (or reference pixels for the screen layer). A text's size is
 /// the room of the plate it keeps to (zero: none); a plain image's style and state say how its plate is drawn.
+/// A sprite says whether its object has children, read while the object is at hand: the window then looks into
+/// the object again only for those that may carry a model.
 /// </summary>
 public readonly record struct DrawItem(
     DrawKind Kind,
@@ -30,7 +32,8 @@ public readonly record struct DrawItem(
     SceneObject Source,
     Quaternion Rotation,
     PanelStyle? Style = null,
-    PlateState State = PlateState.Normal);
+    PlateState State = PlateState.Normal,
+    bool HasChildren = false);
 
 /// <summary>
 /// Where a thing stands in the screen layer's drawing order: its panel's key first, then its own. Drawing and
@@ -178,7 +181,8 @@ public sealed class DrawList
             // Made straight into the list's storage: an item is large, and copying it is a good share of the cost.
             var made = comp switch
             {
-                Sprite s when s.SpriteName != "" => new DrawItem(DrawKind.Sprite, s.SpriteName, "", pos, rz, scale, s.Size, Fade(s.Color, alpha), s.FlipX, s.FlipY, 0, TextAlignment.Center, 1f, canvas is not null, canvas, o, rot),
+                Sprite s when s.SpriteName != "" => new DrawItem(DrawKind.Sprite, s.SpriteName, "", pos, rz, scale, s.Size, Fade(s.Color, alpha), s.FlipX, s.FlipY, 0, TextAlignment.Center, 1f, canvas is not null, canvas, o, rot,
+                    HasChildren: o.ChildList.Count > 0),
                 Image i => PlateItem(i, o, pos, rz, scale, alpha, canvas, rot),
                 TextLabel l when l.Text != "" => new DrawItem(DrawKind.Text, l.FontName, l.Text, pos, rz, scale, l.KeepsToPlate ? PlateRoom(l, o) : Vector2.Zero,
                     Fade(l.Color, alpha), false, false, l.FontSize, l.Alignment, 1f, canvas is not null, canvas, o, rot),

@@ -131,6 +131,22 @@ public class DrawListTests
         }
     }
 
+    /// <summary>The window looks under a picture for a model it stands for only where its object has children, shown or not.</summary>
+    [Fact]
+    public void A_picture_says_whether_its_object_has_children()
+    {
+        var engine = TestEngine.Create();
+        var scene = engine.Scenes.Active;
+        Add(scene, "alone", "Default", 0, null);
+        var parent = Add(scene, "parent", "Default", 1, null);
+        scene.CreateObject("model", parent).AddComponent(new Model3D { ModelName = "striped" });
+        var hiding = Add(scene, "hiding", "Default", 2, null);
+        scene.CreateObject("hidden", hiding).SetActive(false);
+
+        var flags = engine.CollectDrawList().World.ToDictionary(d => d.Source.Name, d => d.HasChildren);
+        Assert.Equal(new Dictionary<string, bool> { ["alone"] = false, ["parent"] = true, ["hiding"] = true }, flags);
+    }
+
     private static SceneObject Plate(Platform.Scene.Scene scene, string name, int order, SceneObject parent)
     {
         var o = scene.CreateObject(name, parent);
