@@ -26,21 +26,15 @@ public sealed partial class ViewController
         Frutilla.Transform.LocalRotation = Quaternion.Identity;
         var startRotation = Frutilla.Transform.LocalRotation;
         int step = 1, frame = 1;
-        string baseName = "", basePath = "";
         var sprite = Frutilla.GetComponent<Sprite>();
-        if (Frutilla.GetComponent<Shape>()?.PowerType == PowerVocabulary.Firecracker)
-        {
-            baseName = "firecracker";
-            basePath = FirecrackerPath;
-            if (sprite is not null) sprite.SpriteName = LoadSprite(basePath);
-        }
+        bool firecracker = Frutilla.GetComponent<Shape>()?.PowerType == PowerVocabulary.Firecracker;
+        if (firecracker && sprite is not null) sprite.SpriteName = LoadSprite(FirecrackerPath);
 
         while (true)
         {
             if (Frutilla.IsDestroyed) yield break;
             bool carryOn = false;
-            string shown = sprite?.SpriteName ?? "";
-            if (sprite is not null && baseName != "" && (shown == baseName || shown == baseName + "B" || shown == baseName + "C"))
+            if (sprite is not null && firecracker && IsMechaFrame(sprite.SpriteName))
             {
                 carryOn = true;
                 bool onTurn = OfSideOnTurn(Frutilla);
@@ -50,7 +44,7 @@ public sealed partial class ViewController
                 }
                 else if (onTurn) TurnAboutView(Frutilla, RockAngle);
                 else if (OfOtherSide(Frutilla)) Frutilla.Transform.LocalRotation = startRotation;
-                sprite.SpriteName = LoadSprite(frame switch { 1 => basePath + "B", 2 => basePath + "C", 3 => basePath + "B", _ => basePath });
+                sprite.SpriteName = MechaFrame(frame);
                 step = step == 18 ? 1 : step + 1;
                 frame = frame == 4 ? 1 : frame + 1;
             }
@@ -59,23 +53,73 @@ public sealed partial class ViewController
         }
     }
 
-    /// <summary>The joker placed on the cell turns 8 degrees every 0.05 s, following the piece wherever it falls.</summary>
-    public IEnumerator animateJokerTurning(int row, int column)
+    // The firecracker's frames in turn (1 to 4), by path and by the sprite name each path loads: made once,
+    // as a standing firecracker changes frame many times a second.
+    private static readonly string[] MechaPaths = { FirecrackerPath + "B", FirecrackerPath + "C", FirecrackerPath + "B", FirecrackerPath };
+    private static readonly string[] MechaNames = { "firecrackerB", "firecrackerC", "firecrackerB", "firecracker" };
+
+    private static bool IsMechaFrame(string? shown) => shown is "firecracker" or "firecrackerB" or "firecrackerC";
+
+    /// <summary>What <see cref="LoadSprite"/> gives for the frame's path, without making the name again.</summary>
+    private string MechaFrame(int frame)
     {
-        if (Game.FruitsArray[row, column] is not { IsDestroyed: false } joker || Game.AI_Pensar.AIworking == "y") yield break;
-        SetSpriteAlpha(joker, 1f);
-        var startRotation = joker.Transform.LocalRotation;
-        while (true)
+        WarnUnlistedSprite(MechaPaths[frame - 1]);
+        return MechaNames[frame - 1];
+    }
+
+    /// <summary>
+    /// The joker placed on the cell turns 8 degrees every 0.05 s, following the piece wherever it falls, until
+    /// it is gone, switched off, handed back to its pool or taken again by a later joker.
+    /// </summary>
+    public IEnumerator animateJokerTurning(int row, int column) =>
+        (_spareJokerTurns.Count > 0 ? _spareJokerTurns.Pop() : new JokerTurnRun(this)).Set(row, column);
+
+    private readonly Stack<JokerTurnRun> _spareJokerTurns = new();
+
+    private sealed class JokerTurnRun : SpareRun
+    {
+        private readonly ViewController _vc;
+        private int _row, _column;
+        private PoolTicket _joker;
+        private Quaternion _startRotation;
+        private bool _started;
+
+        public JokerTurnRun(ViewController vc) => _vc = vc;
+
+        public JokerTurnRun Set(int row, int column)
         {
-            if (joker.IsDestroyed) yield break;
-            if (targetStyle != "versus") TurnAboutView(joker, -8f);
-            else if (OfSideOnTurn(joker))
+            (_row, _column, _joker, _started) = (row, column, default, false);
+            Renew();
+            return this;
+        }
+
+        protected override void Ended()
+        {
+            _joker = default;
+            _vc._spareJokerTurns.Push(this);
+        }
+
+        protected override bool Step()
+        {
+            var vc = _vc;
+            if (!_started)
             {
-                if (Game.SenraFunc.vsPowersDone == "y") TurnAboutView(joker, -8f);
+                _started = true;
+                if (vc.Game.FruitsArray[_row, _column] is not { IsDestroyed: false } placed || vc.Game.AI_Pensar.AIworking == "y") return false;
+                _joker = PoolTicket.Of(placed);
+                SetSpriteAlpha(placed, 1f);
+                _startRotation = placed.Transform.LocalRotation;
             }
-            else if (OfOtherSide(joker)) joker.Transform.LocalRotation = startRotation;
-            yield return JokerTurnStep;
-            if (joker.IsDestroyed || !joker.ActiveSelf) yield break;
+            else if (!_joker.IsCurrent || !_joker.Copy!.ActiveSelf) return false;
+            var joker = _joker.Copy!;
+            if (vc.targetStyle != "versus") TurnAboutView(joker, -8f);
+            else if (vc.OfSideOnTurn(joker))
+            {
+                if (vc.Game.SenraFunc.vsPowersDone == "y") TurnAboutView(joker, -8f);
+            }
+            else if (vc.OfOtherSide(joker)) joker.Transform.LocalRotation = _startRotation;
+            Current = JokerTurnStep;
+            return true;
         }
     }
 
@@ -112,9 +156,14 @@ public sealed partial class ViewController
     /// </summary>
     public string LoadSprite(string path)
     {
-        if (!Game.Engine.Assets.HasSprite(path)) Game.Log.Warn($"LoadSprite: no sprite at \"{path}\"");
+        WarnUnlistedSprite(path);
         int slash = path.LastIndexOf('/');
         return slash >= 0 ? path[(slash + 1)..] : path;
+    }
+
+    private void WarnUnlistedSprite(string path)
+    {
+        if (!Game.Engine.Assets.HasSprite(path)) Game.Log.Warn($"LoadSprite: no sprite at \"{path}\"");
     }
 
     private static IEnumerator DestroyAfter(SceneObject item, float seconds)

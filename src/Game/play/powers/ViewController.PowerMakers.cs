@@ -39,7 +39,7 @@ public sealed partial class ViewController
     {
         var joker = MakePower(row, column, Joker, JokerKind);
         SetSpriteAlpha(joker, 1f);
-        Game.Engine.Routines.Start(this, animateJokerTurning(row, column));
+        StartRun(null, animateJokerTurning(row, column));
     }
 
     public void CreateCherryBomb(int row, int column, string Color)

@@ -108,4 +108,35 @@ public class PowerBirthRunsTests
         Assert.Null(Running(game, ViewController.UnShrinkNewFruitName));
         Assert.Null(Running(game, ViewController.NacidoToNormalName));
     }
+
+    [Fact]
+    public void A_joker_handed_back_stops_turning_its_retaken_copy_and_the_next_joker_turns_on_the_same_run()
+    {
+        var (host, game) = Level38();
+        using var _ = host;
+        var vc = game.ViewController;
+        var vc2 = game.ViewController2;
+        static float Turned(SceneObject o) => MathF.Abs(o.Transform.LocalRotation.Z);
+        var before = game.Engine.Routines.Running.Where(r => r.IsRunning && r.Owner == vc && r.Name is null).ToHashSet();
+
+        vc.CreateJokerRainbow(4, 4, "Joker");
+        var joker = game.FruitsArray[4, 4]!;
+        var turning = game.Engine.Routines.Running.Single(r => r.IsRunning && r.Owner == vc && r.Name is null && !before.Contains(r));
+        host.RunFor(0.2f);
+        Assert.True(Turned(joker) > 0.01f);
+
+        vc2.DestroyRegOrFruitPool(joker);
+        var again = vc2.PoolOutJoker();
+        Assert.Same(joker, again);
+        again!.SetActive(true);
+        again.Transform.LocalRotation = Quaternion.Identity;
+        host.RunFor(0.2f);
+        Assert.Equal(Quaternion.Identity, again.Transform.LocalRotation);
+        Assert.False(turning.IsRunning);
+
+        vc.CreateJokerRainbow(2, 6, "Joker");
+        Assert.True(turning.IsRunning);
+        host.RunFor(0.2f);
+        Assert.True(Turned(game.FruitsArray[2, 6]!) > 0.01f);
+    }
 }
