@@ -19,37 +19,70 @@ public sealed partial class ViewController
     private static readonly WaitSeconds JokerTurnStep = new(0.05f);
     private static readonly WaitSeconds TempJokerStep = new(0.01f);
 
-    /// <summary>The firecracker's frames B, C, B and plain, 0.07 s each, rocking to −6.3 degrees and back every 18 steps.</summary>
-    public IEnumerator animatePowerMecha(SceneObject? Frutilla)
-    {
-        if (Frutilla is not { IsDestroyed: false } || Game.AI_Pensar.AIworking == "y") yield break;
-        Frutilla.Transform.LocalRotation = Quaternion.Identity;
-        var startRotation = Frutilla.Transform.LocalRotation;
-        int step = 1, frame = 1;
-        var sprite = Frutilla.GetComponent<Sprite>();
-        bool firecracker = Frutilla.GetComponent<Shape>()?.PowerType == PowerVocabulary.Firecracker;
-        if (firecracker && sprite is not null) sprite.SpriteName = LoadSprite(FirecrackerPath);
+    /// <summary>
+    /// The firecracker's frames B, C, B and plain, 0.07 s each, rocking to −6.3 degrees and back every 18 steps,
+    /// until it is gone, switched off, handed back to its pool or taken again by a later firecracker.
+    /// </summary>
+    public IEnumerator animatePowerMecha(SceneObject? Frutilla) =>
+        (_spareMechaRuns.Count > 0 ? _spareMechaRuns.Pop() : new MechaRun(this)).Set(Frutilla);
 
-        while (true)
+    private readonly Stack<MechaRun> _spareMechaRuns = new();
+
+    private sealed class MechaRun : SpareRun
+    {
+        private readonly ViewController _vc;
+        private SceneObject? _item;
+        private PoolTicket _ticket;
+        private Sprite? _sprite;
+        private bool _started, _firecracker, _carryOn;
+        private int _step, _frame;
+
+        public MechaRun(ViewController vc) => _vc = vc;
+
+        public MechaRun Set(SceneObject? item)
         {
-            if (Frutilla.IsDestroyed) yield break;
-            bool carryOn = false;
-            if (sprite is not null && firecracker && IsMechaFrame(sprite.SpriteName))
+            (_item, _ticket, _sprite, _started, _carryOn, _step, _frame) = (item, PoolTicket.Of(item), null, false, false, 1, 1);
+            Renew();
+            return this;
+        }
+
+        protected override void Ended()
+        {
+            (_item, _ticket, _sprite) = (null, default, null);
+            _vc._spareMechaRuns.Push(this);
+        }
+
+        protected override bool Step()
+        {
+            var vc = _vc;
+            if (!_started)
             {
-                carryOn = true;
-                bool onTurn = OfSideOnTurn(Frutilla);
-                if (step <= 9)
-                {
-                    if (onTurn) TurnAboutView(Frutilla, -RockAngle);
-                }
-                else if (onTurn) TurnAboutView(Frutilla, RockAngle);
-                else if (OfOtherSide(Frutilla)) Frutilla.Transform.LocalRotation = startRotation;
-                sprite.SpriteName = MechaFrame(frame);
-                step = step == 18 ? 1 : step + 1;
-                frame = frame == 4 ? 1 : frame + 1;
+                _started = true;
+                if (_item is not { IsDestroyed: false } || vc.Game.AI_Pensar.AIworking == "y") return false;
+                _item.Transform.LocalRotation = Quaternion.Identity;
+                _sprite = _item.GetComponent<Sprite>();
+                _firecracker = _item.GetComponent<Shape>()?.PowerType == PowerVocabulary.Firecracker;
+                if (_firecracker && _sprite is not null) _sprite.SpriteName = vc.LoadSprite(FirecrackerPath);
             }
-            yield return MechaStep;
-            if (Frutilla.IsDestroyed || !Frutilla.ActiveSelf || !carryOn) yield break;
+            else if (!_ticket.IsCurrent || !_item!.ActiveSelf || !_carryOn) return false;
+            var item = _item!;
+            _carryOn = false;
+            if (_sprite is { } sprite && _firecracker && IsMechaFrame(sprite.SpriteName))
+            {
+                _carryOn = true;
+                bool onTurn = vc.OfSideOnTurn(item);
+                if (_step <= 9)
+                {
+                    if (onTurn) TurnAboutView(item, -RockAngle);
+                }
+                else if (onTurn) TurnAboutView(item, RockAngle);
+                else if (vc.OfOtherSide(item)) item.Transform.LocalRotation = Quaternion.Identity;
+                sprite.SpriteName = vc.MechaFrame(_frame);
+                _step = _step == 18 ? 1 : _step + 1;
+                _frame = _frame == 4 ? 1 : _frame + 1;
+            }
+            Current = MechaStep;
+            return true;
         }
     }
 

@@ -53,7 +53,7 @@ public sealed partial class ViewController
     public void CreateFirecracker(int row, int column, string Color)
     {
         var firecracker = MakePower(row, column, Firecracker, FirecrackerKind);
-        Game.Engine.Routines.Start(this, animatePowerMecha(firecracker));
+        StartRun(null, animatePowerMecha(firecracker));
     }
 
     /// <summary>

@@ -109,8 +109,10 @@ public class PowerBirthRunsTests
         Assert.Null(Running(game, ViewController.NacidoToNormalName));
     }
 
-    [Fact]
-    public void A_joker_handed_back_stops_turning_its_retaken_copy_and_the_next_joker_turns_on_the_same_run()
+    [Theory]
+    [InlineData("joker")]
+    [InlineData("firecracker")]
+    public void A_power_handed_back_stops_turning_its_retaken_copy_and_the_next_one_turns_on_the_same_run(string kind)
     {
         var (host, game) = Level38();
         using var _ = host;
@@ -119,14 +121,19 @@ public class PowerBirthRunsTests
         static float Turned(SceneObject o) => MathF.Abs(o.Transform.LocalRotation.Z);
         var before = game.Engine.Routines.Running.Where(r => r.IsRunning && r.Owner == vc && r.Name is null).ToHashSet();
 
-        vc.CreateJokerRainbow(4, 4, "Joker");
+        void Make(int row, int column)
+        {
+            if (kind == "joker") vc.CreateJokerRainbow(row, column, "Joker");
+            else vc.CreateFirecracker(row, column, "firecracker");
+        }
+        Make(4, 4);
         var joker = game.FruitsArray[4, 4]!;
         var turning = game.Engine.Routines.Running.Single(r => r.IsRunning && r.Owner == vc && r.Name is null && !before.Contains(r));
         host.RunFor(0.2f);
         Assert.True(Turned(joker) > 0.01f);
 
         vc2.DestroyRegOrFruitPool(joker);
-        var again = vc2.PoolOutJoker();
+        var again = kind == "joker" ? vc2.PoolOutJoker() : vc2.PoolOutFireCracker();
         Assert.Same(joker, again);
         again!.SetActive(true);
         again.Transform.LocalRotation = Quaternion.Identity;
@@ -134,7 +141,7 @@ public class PowerBirthRunsTests
         Assert.Equal(Quaternion.Identity, again.Transform.LocalRotation);
         Assert.False(turning.IsRunning);
 
-        vc.CreateJokerRainbow(2, 6, "Joker");
+        Make(2, 6);
         Assert.True(turning.IsRunning);
         host.RunFor(0.2f);
         Assert.True(Turned(game.FruitsArray[2, 6]!) > 0.01f);
