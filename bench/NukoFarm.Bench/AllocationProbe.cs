@@ -13,15 +13,20 @@ public static class AllocationProbe
         var bench = new BlastShareBenchmark { Share = share };
         bench.Setup();
         using var listener = new TickListener();
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        long before = GC.GetAllocatedBytesForCurrentThread(), firstHalf = 0;
         for (int i = 0; i < blasts; i++)
         {
+            if (i == blasts / 2) firstHalf = listener.BlastBytes;
             bench.Restore();
             long start = GC.GetAllocatedBytesForCurrentThread();
             bench.Blast();
             listener.BlastBytes += GC.GetAllocatedBytesForCurrentThread() - start;
         }
-        Console.WriteLine($"{share}: {listener.BlastBytes / blasts} B per blast, {(GC.GetAllocatedBytesForCurrentThread() - before) / blasts} B with the restore");
+        // A pool that still grows now and then (a random picture needing one copy more than ever before) shows
+        // in the first half only; the second half is the blast once everything it takes is warm.
+        int later = blasts - blasts / 2;
+        Console.WriteLine($"{share}: {listener.BlastBytes / blasts} B per blast ({(listener.BlastBytes - firstHalf) / Math.Max(1, later)} B over the last {later}), " +
+            $"{(GC.GetAllocatedBytesForCurrentThread() - before) / blasts} B with the restore");
         foreach (var (type, n) in listener.Types.OrderByDescending(p => p.Value)) Console.WriteLine($"  {n,6} {type}");
     }
 

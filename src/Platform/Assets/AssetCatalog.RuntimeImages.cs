@@ -11,6 +11,9 @@ public sealed partial class AssetCatalog
     private const int LongestRuntimeImageName = 128;
 
     private readonly Dictionary<string, RuntimeImage> _runtimeImages = new(StringComparer.Ordinal);
+    // The answer a registered picture's name gets as a sprite, made once per name: its picture may be
+    // replaced, but what the name resolves to stays the same.
+    private readonly Dictionary<string, AssetRef> _runtimeSprites = new(StringComparer.Ordinal);
     private long _runtimeImageVersion;
 
     /// <summary>
@@ -57,6 +60,17 @@ public sealed partial class AssetCatalog
     {
         if (name is null) return null;
         lock (_runtimeImages) return _runtimeImages.GetValueOrDefault(name);
+    }
+
+    private AssetRef? RuntimeSprite(string? name)
+    {
+        if (name is null) return null;
+        lock (_runtimeImages)
+        {
+            if (!_runtimeImages.ContainsKey(name)) return null;
+            if (!_runtimeSprites.TryGetValue(name, out var made)) _runtimeSprites[name] = made = new AssetRef(AssetKind.Sprite, name, null, false);
+            return made;
+        }
     }
 
     private string? CheckRuntimeName(string? name)

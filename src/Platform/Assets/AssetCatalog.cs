@@ -19,7 +19,9 @@ public sealed partial class AssetCatalog
     private const int ReportedUnknownLimit = 256;
 
     private readonly Dictionary<AssetKind, Dictionary<string, AssetRef>> _entries;
-    private readonly HashSet<(AssetKind, string)> _reportedUnknown = new();
+    // The placeholder each reported unknown name was given, answered again for the same name: the game looks
+    // names up every time a sound starts, and a missing one must not cost a new answer each time.
+    private readonly Dictionary<(AssetKind, string), AssetRef> _reportedUnknown = new();
     private readonly GameLog _log;
     private bool _reportLimitReached;
 
@@ -76,9 +78,8 @@ public sealed partial class AssetCatalog
     public AssetRef Get(AssetKind kind, string? name)
     {
         if (name is not null && Listed(kind, name) is { } found) return found;
-        if (kind == AssetKind.Sprite && FindRuntimeImage(name) is not null) return new AssetRef(kind, name!, null, false);
-        ReportUnknown(kind, name);
-        return AssetRef.Placeholder(kind, name ?? "");
+        if (kind == AssetKind.Sprite && RuntimeSprite(name) is { } made) return made;
+        return Unknown(kind, name);
     }
 
     public bool Has(AssetKind kind, string? name) =>
@@ -119,25 +120,29 @@ public sealed partial class AssetCatalog
     public IEnumerable<string> FontNames => Names(AssetKind.Font);
     public IEnumerable<string> ModelNames => Names(AssetKind.Model);
 
-    private void ReportUnknown(AssetKind kind, string? name)
+    /// <summary>A placeholder for the name, logged the first time; past the limit each look-up gets a new one.</summary>
+    private AssetRef Unknown(AssetKind kind, string? name)
     {
         string line;
+        AssetRef placeholder;
         lock (_reportedUnknown)
         {
-            if (_reportedUnknown.Contains((kind, name ?? ""))) return;
+            if (_reportedUnknown.TryGetValue((kind, name ?? ""), out var known)) return known;
+            placeholder = AssetRef.Placeholder(kind, name ?? "");
             if (_reportedUnknown.Count >= ReportedUnknownLimit)
             {
-                if (_reportLimitReached) return;
+                if (_reportLimitReached) return placeholder;
                 _reportLimitReached = true;
                 line = $"assets: more than {ReportedUnknownLimit} unknown names; further ones are not logged";
             }
             else
             {
-                _reportedUnknown.Add((kind, name ?? ""));
+                _reportedUnknown.Add((kind, name ?? ""), placeholder);
                 line = $"assets: no {kind.ToString().ToLowerInvariant()} named \"{LogText.Quote(name)}\"; a placeholder stands in";
             }
         }
         _log.Error(line);
+        return placeholder;
     }
 
     private static bool HasManifest(string folder)

@@ -65,6 +65,10 @@ public sealed class AssetCatalogTests : IDisposable
         Assert.Null(catalog.Sprite("bean_gold").FullPath);
         Assert.Equal(AssetRef.PlaceholderSoundLength, catalog.Sound("bean_gold").Length);
         Assert.False(catalog.HasSprite("bean_gold"));
+        // A sound that keeps being started by a missing name gets the same answer each time, of its own kind.
+        Assert.Same(catalog.Sound("bean_gold"), catalog.Sound("bean_gold"));
+        Assert.Equal(AssetKind.Sound, catalog.Sound("bean_gold").Kind);
+        Assert.Equal(AssetKind.Sprite, catalog.Sprite("bean_gold").Kind);
     }
 
     [Theory]
@@ -260,6 +264,7 @@ public sealed class AssetCatalogTests : IDisposable
         Assert.InRange(lines, 2, 300);
         Assert.Equal(1, ErrorCount("further ones are not logged"));
         Assert.True(catalog.Sprite("peer_name_999").IsPlaceholder);
+        Assert.Equal("peer_name_999", catalog.Sprite("peer_name_999").Name);
     }
 
     [Fact]

@@ -133,6 +133,22 @@ public sealed class RuntimeImageTests : IDisposable
     }
 
     [Fact]
+    public void A_registered_name_is_answered_alike_at_every_look_up_before_and_after_its_picture_is_replaced()
+    {
+        // Unknown first: a placeholder, and no answer kept that would outlive the registration.
+        Assert.True(_catalog.Sprite("imageFB").IsPlaceholder);
+        Assert.True(_catalog.RegisterRuntimeImage("imageFB", EncodedPictures.Png(8, 8)));
+
+        var first = _catalog.Sprite("imageFB");
+        Assert.Equal(new AssetRef(AssetKind.Sprite, "imageFB", null, false), first);
+        Assert.Same(first, _catalog.Get(AssetKind.Sprite, "imageFB"));
+        Assert.True(_catalog.RegisterRuntimeImage("imageFB", EncodedPictures.Jpeg(16, 16)));
+        Assert.Same(first, _catalog.Sprite("imageFB"));
+        // A run-time picture is a sprite only.
+        Assert.True(_catalog.Sound("imageFB").IsPlaceholder);
+    }
+
+    [Fact]
     public void Registering_a_name_again_replaces_its_picture_and_only_a_change_gives_a_new_version()
     {
         var first = EncodedPictures.Png(60, 60, r: 10);

@@ -35,7 +35,7 @@ public sealed partial class ViewController
             case "firecracker" when !onBoosterCell: pausePowers = "y"; break;
             case "hjar" when !onBoosterCell && itemShape!.Color != "Miel00":
                 explosionCompleted = false;
-                Game.Engine.Routines.Start(this, ShowMielExplosionName, ShowMielExplosion(item!));
+                StartRun(ShowMielExplosionName, ShowMielExplosion(item!));
                 break;
             default:
                 if (!onBoosterCell && itemShape?.Color == "Chocolate")

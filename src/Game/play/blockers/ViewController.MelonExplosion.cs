@@ -49,7 +49,7 @@ public sealed partial class ViewController
         vc2.isIceBlastDone = "n";
         vc2.destroyGreenIce = "n";
         explosionCompleted = false;
-        Game.Engine.Routines.Start(this, ShowCherryBombExplosion(a));
+        StartRun(null, ShowCherryBombExplosion(a));
         vc2.IceBlastEffectSquare(a, "wm");
         vc2.breakIcePlayed = "n";
         sounds.au_Bomb_Explosion.Play();

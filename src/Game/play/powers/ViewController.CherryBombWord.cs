@@ -18,7 +18,7 @@ public sealed partial class ViewController
         var vc2 = Game.ViewController2;
         var voice = Game.SoundManager.au_CherryBomb;
         voice.Play();
-        Game.Engine.Routines.Start(this, MouthVoiceName, MouthVoice("cherryB_Trigger"));
+        StartRun(MouthVoiceName, MouthVoice("cherryB_Trigger"));
 
         var size = Game.Engine.ScreenSize;
         bool landscape = size.X > size.Y;

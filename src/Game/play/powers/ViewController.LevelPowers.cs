@@ -16,7 +16,7 @@ public sealed partial class ViewController
         var cube = PutNewPiece(row, column, kind, MysteryLook(ThreeMovesCubeTemplate, kind), "m", "none", kind,
             at: new Vector3(at.X, at.Y, BottomRight.Z + zPoint));
         fruitShrink = cube;
-        Game.Engine.Routines.Start(this, UnShrinkNewFruitName, UnShrinkNewFruit(0.2f, cube));
+        StartRun(UnShrinkNewFruitName, UnShrinkNewFruit(0.2f, cube));
         if (!(Game.AI_Pensar.AI_WholeLevel == "y" && Game.showDebugText == "y")) Game.SoundManager.au_StarAppear.Play();
     }
 }

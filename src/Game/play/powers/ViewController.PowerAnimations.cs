@@ -19,63 +19,140 @@ public sealed partial class ViewController
     private static readonly WaitSeconds JokerTurnStep = new(0.05f);
     private static readonly WaitSeconds TempJokerStep = new(0.01f);
 
-    /// <summary>The firecracker's frames B, C, B and plain, 0.07 s each, rocking to −6.3 degrees and back every 18 steps.</summary>
-    public IEnumerator animatePowerMecha(SceneObject? Frutilla)
+    /// <summary>
+    /// The firecracker's frames B, C, B and plain, 0.07 s each, rocking to −6.3 degrees and back every 18 steps,
+    /// until it is gone, switched off, handed back to its pool or taken again by a later firecracker.
+    /// </summary>
+    public IEnumerator animatePowerMecha(SceneObject? Frutilla) =>
+        (_spareMechaRuns.Count > 0 ? _spareMechaRuns.Pop() : new MechaRun(this)).Set(Frutilla);
+
+    private readonly Stack<MechaRun> _spareMechaRuns = new();
+
+    private sealed class MechaRun : SpareRun
     {
-        if (Frutilla is not { IsDestroyed: false } || Game.AI_Pensar.AIworking == "y") yield break;
-        Frutilla.Transform.LocalRotation = Quaternion.Identity;
-        var startRotation = Frutilla.Transform.LocalRotation;
-        int step = 1, frame = 1;
-        string baseName = "", basePath = "";
-        var sprite = Frutilla.GetComponent<Sprite>();
-        if (Frutilla.GetComponent<Shape>()?.PowerType == PowerVocabulary.Firecracker)
+        private readonly ViewController _vc;
+        private SceneObject? _item;
+        private PoolTicket _ticket;
+        private Sprite? _sprite;
+        private bool _started, _firecracker, _carryOn;
+        private int _step, _frame;
+
+        public MechaRun(ViewController vc) => _vc = vc;
+
+        public MechaRun Set(SceneObject? item)
         {
-            baseName = "firecracker";
-            basePath = FirecrackerPath;
-            if (sprite is not null) sprite.SpriteName = LoadSprite(basePath);
+            (_item, _ticket, _sprite, _started, _carryOn, _step, _frame) = (item, PoolTicket.Of(item), null, false, false, 1, 1);
+            Renew();
+            return this;
         }
 
-        while (true)
+        protected override void Ended()
         {
-            if (Frutilla.IsDestroyed) yield break;
-            bool carryOn = false;
-            string shown = sprite?.SpriteName ?? "";
-            if (sprite is not null && baseName != "" && (shown == baseName || shown == baseName + "B" || shown == baseName + "C"))
+            (_item, _ticket, _sprite) = (null, default, null);
+            _vc._spareMechaRuns.Push(this);
+        }
+
+        protected override bool Step()
+        {
+            var vc = _vc;
+            if (!_started)
             {
-                carryOn = true;
-                bool onTurn = OfSideOnTurn(Frutilla);
-                if (step <= 9)
-                {
-                    if (onTurn) TurnAboutView(Frutilla, -RockAngle);
-                }
-                else if (onTurn) TurnAboutView(Frutilla, RockAngle);
-                else if (OfOtherSide(Frutilla)) Frutilla.Transform.LocalRotation = startRotation;
-                sprite.SpriteName = LoadSprite(frame switch { 1 => basePath + "B", 2 => basePath + "C", 3 => basePath + "B", _ => basePath });
-                step = step == 18 ? 1 : step + 1;
-                frame = frame == 4 ? 1 : frame + 1;
+                _started = true;
+                if (_item is not { IsDestroyed: false } || vc.Game.AI_Pensar.AIworking == "y") return false;
+                _item.Transform.LocalRotation = Quaternion.Identity;
+                _sprite = _item.GetComponent<Sprite>();
+                _firecracker = _item.GetComponent<Shape>()?.PowerType == PowerVocabulary.Firecracker;
+                if (_firecracker && _sprite is not null) _sprite.SpriteName = vc.LoadSprite(FirecrackerPath);
             }
-            yield return MechaStep;
-            if (Frutilla.IsDestroyed || !Frutilla.ActiveSelf || !carryOn) yield break;
+            else if (!_ticket.IsCurrent || !_item!.ActiveSelf || !_carryOn) return false;
+            var item = _item!;
+            _carryOn = false;
+            if (_sprite is { } sprite && _firecracker && IsMechaFrame(sprite.SpriteName))
+            {
+                _carryOn = true;
+                bool onTurn = vc.OfSideOnTurn(item);
+                if (_step <= 9)
+                {
+                    if (onTurn) TurnAboutView(item, -RockAngle);
+                }
+                else if (onTurn) TurnAboutView(item, RockAngle);
+                else if (vc.OfOtherSide(item)) item.Transform.LocalRotation = Quaternion.Identity;
+                sprite.SpriteName = vc.MechaFrame(_frame);
+                _step = _step == 18 ? 1 : _step + 1;
+                _frame = _frame == 4 ? 1 : _frame + 1;
+            }
+            Current = MechaStep;
+            return true;
         }
     }
 
-    /// <summary>The joker placed on the cell turns 8 degrees every 0.05 s, following the piece wherever it falls.</summary>
-    public IEnumerator animateJokerTurning(int row, int column)
+    // The firecracker's frames in turn (1 to 4), by path and by the sprite name each path loads: made once,
+    // as a standing firecracker changes frame many times a second.
+    private static readonly string[] MechaPaths = { FirecrackerPath + "B", FirecrackerPath + "C", FirecrackerPath + "B", FirecrackerPath };
+    private static readonly string[] MechaNames = { "firecrackerB", "firecrackerC", "firecrackerB", "firecracker" };
+
+    private static bool IsMechaFrame(string? shown) => shown is "firecracker" or "firecrackerB" or "firecrackerC";
+
+    /// <summary>What <see cref="LoadSprite"/> gives for the frame's path, without making the name again.</summary>
+    private string MechaFrame(int frame)
     {
-        if (Game.FruitsArray[row, column] is not { IsDestroyed: false } joker || Game.AI_Pensar.AIworking == "y") yield break;
-        SetSpriteAlpha(joker, 1f);
-        var startRotation = joker.Transform.LocalRotation;
-        while (true)
+        WarnUnlistedSprite(MechaPaths[frame - 1]);
+        return MechaNames[frame - 1];
+    }
+
+    /// <summary>
+    /// The joker placed on the cell turns 8 degrees every 0.05 s, following the piece wherever it falls, until
+    /// it is gone, switched off, handed back to its pool or taken again by a later joker.
+    /// </summary>
+    public IEnumerator animateJokerTurning(int row, int column) =>
+        (_spareJokerTurns.Count > 0 ? _spareJokerTurns.Pop() : new JokerTurnRun(this)).Set(row, column);
+
+    private readonly Stack<JokerTurnRun> _spareJokerTurns = new();
+
+    private sealed class JokerTurnRun : SpareRun
+    {
+        private readonly ViewController _vc;
+        private int _row, _column;
+        private PoolTicket _joker;
+        private Quaternion _startRotation;
+        private bool _started;
+
+        public JokerTurnRun(ViewController vc) => _vc = vc;
+
+        public JokerTurnRun Set(int row, int column)
         {
-            if (joker.IsDestroyed) yield break;
-            if (targetStyle != "versus") TurnAboutView(joker, -8f);
-            else if (OfSideOnTurn(joker))
+            (_row, _column, _joker, _started) = (row, column, default, false);
+            Renew();
+            return this;
+        }
+
+        protected override void Ended()
+        {
+            _joker = default;
+            _vc._spareJokerTurns.Push(this);
+        }
+
+        protected override bool Step()
+        {
+            var vc = _vc;
+            if (!_started)
             {
-                if (Game.SenraFunc.vsPowersDone == "y") TurnAboutView(joker, -8f);
+                _started = true;
+                if (vc.Game.FruitsArray[_row, _column] is not { IsDestroyed: false } placed || vc.Game.AI_Pensar.AIworking == "y") return false;
+                _joker = PoolTicket.Of(placed);
+                SetSpriteAlpha(placed, 1f);
+                _startRotation = placed.Transform.LocalRotation;
             }
-            else if (OfOtherSide(joker)) joker.Transform.LocalRotation = startRotation;
-            yield return JokerTurnStep;
-            if (joker.IsDestroyed || !joker.ActiveSelf) yield break;
+            else if (!_joker.IsCurrent || !_joker.Copy!.ActiveSelf) return false;
+            var joker = _joker.Copy!;
+            if (vc.targetStyle != "versus") TurnAboutView(joker, -8f);
+            else if (vc.OfSideOnTurn(joker))
+            {
+                if (vc.Game.SenraFunc.vsPowersDone == "y") TurnAboutView(joker, -8f);
+            }
+            else if (vc.OfOtherSide(joker)) joker.Transform.LocalRotation = _startRotation;
+            Current = JokerTurnStep;
+            return true;
         }
     }
 
@@ -112,9 +189,14 @@ public sealed partial class ViewController
     /// </summary>
     public string LoadSprite(string path)
     {
-        if (!Game.Engine.Assets.HasSprite(path)) Game.Log.Warn($"LoadSprite: no sprite at \"{path}\"");
+        WarnUnlistedSprite(path);
         int slash = path.LastIndexOf('/');
         return slash >= 0 ? path[(slash + 1)..] : path;
+    }
+
+    private void WarnUnlistedSprite(string path)
+    {
+        if (!Game.Engine.Assets.HasSprite(path)) Game.Log.Warn($"LoadSprite: no sprite at \"{path}\"");
     }
 
     private static IEnumerator DestroyAfter(SceneObject item, float seconds)

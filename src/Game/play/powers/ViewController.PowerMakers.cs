@@ -39,7 +39,7 @@ public sealed partial class ViewController
     {
         var joker = MakePower(row, column, Joker, JokerKind);
         SetSpriteAlpha(joker, 1f);
-        Game.Engine.Routines.Start(this, animateJokerTurning(row, column));
+        StartRun(null, animateJokerTurning(row, column));
     }
 
     public void CreateCherryBomb(int row, int column, string Color)
@@ -53,7 +53,7 @@ public sealed partial class ViewController
     public void CreateFirecracker(int row, int column, string Color)
     {
         var firecracker = MakePower(row, column, Firecracker, FirecrackerKind);
-        Game.Engine.Routines.Start(this, animatePowerMecha(firecracker));
+        StartRun(null, animatePowerMecha(firecracker));
     }
 
     /// <summary>
@@ -86,15 +86,51 @@ public sealed partial class ViewController
     }
 
     /// <summary>The birth of a power ends 0.05 s from now.</summary>
-    public void CallNacidoToNormal(SceneObject newPower) =>
-        Game.Engine.Routines.Start(this, NacidoToNormalName, NacidoToNormal(newPower, BirthWait));
+    public void CallNacidoToNormal(SceneObject newPower) => StartRun(NacidoToNormalName, NacidoToNormal(newPower, BirthWait));
 
-    /// <summary>After <paramref name="wait"/> s a power still there is idle ("n"), whatever its state then, its previous cell its cell.</summary>
-    public System.Collections.IEnumerator NacidoToNormal(SceneObject newPower, float wait)
+    private static readonly WaitSeconds BirthStep = new(BirthWait);
+    private readonly Stack<BirthEndRun> _spareBirthEnds = new();
+
+    /// <summary>
+    /// After <paramref name="wait"/> s a power still there is idle ("n"), whatever its state then, its previous
+    /// cell its cell. A power handed back to its pool meanwhile, or taken again by a later power, is left as it is.
+    /// </summary>
+    public System.Collections.IEnumerator NacidoToNormal(SceneObject newPower, float wait) =>
+        (_spareBirthEnds.Count > 0 ? _spareBirthEnds.Pop() : new BirthEndRun(this)).Set(newPower, wait == BirthWait ? BirthStep : new WaitSeconds(wait));
+
+    private sealed class BirthEndRun : SpareRun
     {
-        yield return Wait.ForSeconds(wait);
-        if (newPower.IsDestroyed || newPower.GetComponent<Shape>() is not { } s) yield break;
-        s.Assign(Idle, s.PowerType!, s.Color!, s.Row, s.Column, s.Row, s.Column, s.PosY);
+        private readonly ViewController _vc;
+        private PoolTicket _power;
+        private WaitSeconds? _wait;
+
+        public BirthEndRun(ViewController vc) => _vc = vc;
+
+        public BirthEndRun Set(SceneObject power, WaitSeconds wait)
+        {
+            (_power, _wait) = (PoolTicket.Of(power), wait);
+            Renew();
+            return this;
+        }
+
+        protected override void Ended()
+        {
+            (_power, _wait) = (default, null);
+            _vc._spareBirthEnds.Push(this);
+        }
+
+        protected override bool Step()
+        {
+            if (_wait is { } wait)
+            {
+                _wait = null;
+                Current = wait;
+                return true;
+            }
+            if (_power.IsCurrent && _power.Copy!.GetComponent<Shape>() is { } s)
+                s.Assign(Idle, s.PowerType!, s.Color!, s.Row, s.Column, s.Row, s.Column, s.PosY);
+            return false;
+        }
     }
 
     private SceneObject MakePower(int row, int column, string powerType, string color)
@@ -168,10 +204,9 @@ public sealed partial class ViewController
     private void AfterPlacing(SceneObject power)
     {
         var s = power.GetComponent<Shape>()!;
-        var routines = Game.Engine.Routines;
         _growInsStarted++;
-        if (s.PowerType == Potion) routines.Start(this, UnShrinkNewPowerName, UnShrinkNewPower(0.2f, power));
-        else routines.Start(this, UnShrinkNewFruitName, UnShrinkNewFruit(0.2f, power));
+        if (s.PowerType == Potion) StartRun(UnShrinkNewPowerName, UnShrinkNewPower(0.2f, power));
+        else StartRun(UnShrinkNewFruitName, UnShrinkNewFruit(0.2f, power));
         if (!(Game.AI_Pensar.AI_WholeLevel == "y" && Game.showDebugText == "y")) AppearSound(s.PowerType!).Play();
         CallNacidoToNormal(power);
     }

@@ -130,7 +130,7 @@ public sealed partial class ViewController
         }
         else power = ObtainPower(powerType, kind);
         PlacePower(row, column, powerType, kind, power);
-        Game.Engine.Routines.Start(this, UnShrinkNewFruitName, UnShrinkNewFruit(0.4f, power));
+        StartRun(UnShrinkNewFruitName, UnShrinkNewFruit(0.4f, power));
         if (!(Game.AI_Pensar.AI_WholeLevel == "y" && Game.showDebugText == "y")) sound.Play();
         return power;
     }

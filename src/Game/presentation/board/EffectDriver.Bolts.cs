@@ -11,6 +11,7 @@ public sealed partial class EffectDriver
     {
         var s = New(EffectMotion.JokerBolt, item);
         s.Tag = volley;
+        s.Stage = volley.Use;
         s.Flag = plain;
         s.Pos = at;
         s.Duration = wait;
@@ -22,6 +23,8 @@ public sealed partial class EffectDriver
         if (s.Count == 0 && s.Duration > 0f) return s.Duration;
         var volley = (Inicio.JokerVolley)s.Tag!;
         s.Tag = null;
+        // A volley released meanwhile serves another blast now: this bolt no longer counts toward it.
+        if (volley.Use != s.Stage) volley = null;
         _game.Inicio.StrikeBolt(s.Target.IsCurrent ? s.Target.Copy : null, s.Flag, s.Pos, volley);
         return End;
     }

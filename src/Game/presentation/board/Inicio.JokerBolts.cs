@@ -13,12 +13,32 @@ public sealed partial class Inicio
     public const string AnimateThunderName = "animateThunder";
     private const float BoltSeconds = 0.5f, ReleaseWait = 0.4f;
     private JokerVolley? _volley;
+    private readonly Stack<JokerVolley> _spareVolleys = new();
     private bool _boltTableChecked;
 
-    /// <summary>What one volley's bolts laid, for its release.</summary>
+    /// <summary>
+    /// What one volley's bolts laid, for its release. Volleys are reused once released; a bolt counts only
+    /// toward the use it was laid for (<see cref="Use"/>), so a late bolt never counts toward a later volley.
+    /// </summary>
     internal sealed class JokerVolley
     {
         public int Overlays;
+        public int Use;
+    }
+
+    private JokerVolley TakeVolley()
+    {
+        var volley = _spareVolleys.Count > 0 ? _spareVolleys.Pop() : new JokerVolley();
+        volley.Overlays = 0;
+        volley.Use++;
+        return volley;
+    }
+
+    /// <summary>The volley was released (or its release stopped): it can serve the next one.</summary>
+    internal void VolleyDone(JokerVolley volley)
+    {
+        volley.Use++;
+        _spareVolleys.Push(volley);
     }
 
     /// <summary>Strikes the item after the blast's current bolt wait: a bolt toward the joker, then an overlay on its cell.</summary>
@@ -28,11 +48,11 @@ public sealed partial class Inicio
         if (Game.Effects.TestMode) vc.waitThunders = 0f;
         bool plain = item.GetComponent<Shape>() is { PowerType: "none" } struck && struck.Activated is not ("m" or "L1" or "L2" or "L3" or "C1" or "C2" or "C3" or "F1" or "F2" or "F3");
         var at = new Vector3(item.Transform.Position.X, item.Transform.Position.Y, -2f);
-        Game.Effects.JokerBolt(item, _volley ??= new JokerVolley(), plain, at, vc.waitThunders);
+        Game.Effects.JokerBolt(item, _volley ??= TakeVolley(), plain, at, vc.waitThunders);
     }
 
     /// <summary>The strike once the bolt's wait is over; the item is null when it was handed back meanwhile.</summary>
-    internal void StrikeBolt(SceneObject? item, bool plain, Vector3 at, JokerVolley volley)
+    internal void StrikeBolt(SceneObject? item, bool plain, Vector3 at, JokerVolley? volley)
     {
         var vc = Game.ViewController;
         bool test = Game.Effects.TestMode;
@@ -50,7 +70,7 @@ public sealed partial class Inicio
         if (Game.FruitsArray[row, column] is not { } standing || standing.GetComponent<Shape>() is not { } there || there.PowerType == "static") return;
         var vc2 = Game.ViewController2;
         if (vc2.LayOverlay(EffectTemplates.OverlayOf(s.Color), row, column) is not { } overlay) return;
-        volley.Overlays++;
+        if (volley is not null) volley.Overlays++;
         Game.Effects.PulseIce(overlay);
         Game.Effects.BreakIceWithItem(overlay, standing);
         if (test) vc2.destroyGreenIceItem = "y";
@@ -85,16 +105,8 @@ public sealed partial class Inicio
     /// </summary>
     public void ReleaseJokerVolley(float waitThunders)
     {
-        var volley = _volley ?? new JokerVolley();
+        var volley = _volley ?? TakeVolley();
         _volley = null;
-        Game.Engine.Routines.Start(this, ReleaseVolley(volley, Game.Effects.TestMode ? 0f : waitThunders + ReleaseWait));
-    }
-
-    private IEnumerator ReleaseVolley(JokerVolley volley, float seconds)
-    {
-        if (seconds > 0f) yield return Wait.ForSeconds(seconds);
-        var vc2 = Game.ViewController2;
-        vc2.destroyGreenIceItem = "y";
-        if (volley.Overlays == 0) vc2.isOktoUpdate_Items = "y";
+        Game.ViewController.StartVolleyRelease(volley, Game.Effects.TestMode ? 0f : waitThunders + ReleaseWait);
     }
 }

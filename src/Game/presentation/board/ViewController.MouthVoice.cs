@@ -14,14 +14,46 @@ public sealed partial class ViewController
 
     private static readonly WaitSeconds MouthPulse = new(0.3f);
 
-    partial void StartMouthVoice(string trigger) => Game.Engine.Routines.Start(this, MouthVoiceName, MouthVoice(trigger));
+    partial void StartMouthVoice(string trigger) => StartRun(MouthVoiceName, MouthVoice(trigger));
 
-    public IEnumerator MouthVoice(string frase)
+    /// <summary>Sets the trigger on the speaking model and resets every mouth trigger 0.3 s later.</summary>
+    public IEnumerator MouthVoice(string frase) => (_spareMouthPulses.Count > 0 ? _spareMouthPulses.Pop() : new MouthPulseRun(this)).Set(frase);
+
+    private readonly Stack<MouthPulseRun> _spareMouthPulses = new();
+
+    private sealed class MouthPulseRun : SpareRun
     {
-        SpeakingModel()?.GetComponent<Animator>()?.SetTrigger("ResetMouth_Trigger");
-        resetAndSet_TriggersMouth(frase);
-        yield return MouthPulse;
-        resetAndSet_TriggersMouth("");
+        private readonly ViewController _vc;
+        private string? _trigger;
+
+        public MouthPulseRun(ViewController vc) => _vc = vc;
+
+        public MouthPulseRun Set(string trigger)
+        {
+            _trigger = trigger;
+            Renew();
+            return this;
+        }
+
+        protected override void Ended()
+        {
+            _trigger = null;
+            _vc._spareMouthPulses.Push(this);
+        }
+
+        protected override bool Step()
+        {
+            if (_trigger is { } trigger)
+            {
+                _trigger = null;
+                _vc.SpeakingModel()?.GetComponent<Animator>()?.SetTrigger("ResetMouth_Trigger");
+                _vc.resetAndSet_TriggersMouth(trigger);
+                Current = MouthPulse;
+                return true;
+            }
+            _vc.resetAndSet_TriggersMouth("");
+            return false;
+        }
     }
 
     /// <summary>On the model of the side to move: the other mouth triggers are reset, then this one is set unless empty.</summary>

@@ -52,9 +52,9 @@ public sealed partial class ViewController
     /// <summary>The firecracker's three rings, none of them turned.</summary>
     public IEnumerator ShowFireCrExplosion(SceneObject item) => TakeRingRun(RingBurst.Firecracker, item);
 
-    private enum RingBurst { Potion, Cherry, TwoJokers, Firecracker }
+    private enum RingBurst { Potion, Cherry, TwoJokers, Firecracker, Honey }
 
-    private static readonly WaitSeconds CherryLift = new(0.3f), TwoJokersHold = new(0.05f);
+    private static readonly WaitSeconds CherryLift = new(0.3f), TwoJokersHold = new(0.05f), HoneyRingGap = new(0.1f);
 
     private readonly Stack<RingRun> _spareRingRuns = new();
 
@@ -92,6 +92,7 @@ public sealed partial class ViewController
             RingBurst.Potion => PotionStep(),
             RingBurst.Cherry => CherryStep(),
             RingBurst.TwoJokers => TwoJokersStep(),
+            RingBurst.Honey => HoneyStep(),
             _ => FirecrackerStep(),
         };
 
@@ -174,6 +175,31 @@ public sealed partial class ViewController
             }
         }
 
+        private bool HoneyStep()
+        {
+            var vc = _vc;
+            switch (_next++)
+            {
+                case 0:
+                    if (vc.Effects.TestMode || _item is not { Exists: true } item)
+                    {
+                        vc.explosionCompleted = true;
+                        return false;
+                    }
+                    _at = item.Transform.Position;
+                    if (vc.RingAt(EffectTemplates.HoneyRing, _at, 0f, HoneyRingSeconds) is { } first) vc.Effects.ExpandObject(3.0f, 0.5f, first, 0.05f);
+                    Current = HoneyRingGap;
+                    return true;
+                case 1:
+                    if (vc.RingAt(EffectTemplates.HoneyRing, _at, RingTurn, HoneyRingSeconds) is { } second) vc.Effects.ExpandObject(3.0f, 0.5f, second, 0.05f);
+                    Current = TwoJokersHold;
+                    return true;
+                default:
+                    vc.explosionCompleted = true;
+                    return false;
+            }
+        }
+
         private bool TwoJokersStep()
         {
             var vc = _vc;
@@ -205,20 +231,7 @@ public sealed partial class ViewController
     }
 
     /// <summary>A bursting honey jar's two rings; the step goes on once they end.</summary>
-    public IEnumerator ShowMielExplosion(SceneObject item)
-    {
-        if (Effects.TestMode || item is not { Exists: true })
-        {
-            explosionCompleted = true;
-            yield break;
-        }
-        var at = item.Transform.Position;
-        if (RingAt(EffectTemplates.HoneyRing, at, 0f, HoneyRingSeconds) is { } first) Effects.ExpandObject(3.0f, 0.5f, first, 0.05f);
-        yield return Wait.ForSeconds(0.1f);
-        if (RingAt(EffectTemplates.HoneyRing, at, RingTurn, HoneyRingSeconds) is { } second) Effects.ExpandObject(3.0f, 0.5f, second, 0.05f);
-        yield return Wait.ForSeconds(0.05f);
-        explosionCompleted = true;
-    }
+    public IEnumerator ShowMielExplosion(SceneObject item) => TakeRingRun(RingBurst.Honey, item);
 
     /// <summary>
     /// A firing line's lasers and rocket halves, one pair per straight direction; diagonals only where a swap

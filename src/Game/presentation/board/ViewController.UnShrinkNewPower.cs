@@ -7,6 +7,7 @@ namespace NukoFarm.Game;
 
 // A new piece grows into its cell: from a fifth of its size to full size in steps of a tenth. A power made
 // by a match lets resolution go on at once while it grows; a potion or a coin piece holds it until full size.
+// Both are reused runs; a piece handed back to its pool, or taken again by a later power, is no longer grown.
 public sealed partial class ViewController
 {
     public const string UnShrinkNewPowerName = "UnShrinkNewPower";
@@ -15,34 +16,77 @@ public sealed partial class ViewController
     private static readonly WaitSeconds GrowStep = new(0.005f);
     private static readonly WaitSeconds FruitGrowStep = new(0.015f);
 
+    private readonly Stack<GrowInRun> _spareGrowIns = new();
+
     /// <summary>
     /// Started by name with the start value (unused) and the new power; the power creation's done flag rises
     /// at once, so the board falls while the piece grows. The waits run on when the piece is gone.
     /// </summary>
-    public IEnumerator UnShrinkNewFruit(float value, SceneObject? piece)
-    {
-        IsCreate_PowersDone = true;
-        for (int step = 2; step <= 10; step++)
-        {
-            float scale = step / 10f;
-            if (piece is { IsDestroying: false, IsDestroyed: false }) piece.Transform.LocalScale = new Vector3(scale, scale, scale);
-            yield return FruitGrowStep;
-        }
-    }
+    public IEnumerator UnShrinkNewFruit(float value, SceneObject? piece) => TakeGrowIn(holds: false, piece);
 
     /// <summary>
     /// Started by name with the start value (unused: every piece starts at 0.2) and the piece; the power
     /// creation's done flag rises when the piece has its full size.
     /// </summary>
-    public IEnumerator UnShrinkNewPower(float value, SceneObject? piece)
+    public IEnumerator UnShrinkNewPower(float value, SceneObject? piece) => TakeGrowIn(holds: true, piece);
+
+    private GrowInRun TakeGrowIn(bool holds, SceneObject? piece) =>
+        (_spareGrowIns.Count > 0 ? _spareGrowIns.Pop() : new GrowInRun(this)).Set(holds, piece);
+
+    private sealed class GrowInRun : SpareRun
     {
-        for (int step = 2; step <= 10; step++)
+        private readonly ViewController _vc;
+        private SceneObject? _piece;
+        private PoolTicket _ticket;
+        private bool _holds;
+        private int _step;
+
+        public GrowInRun(ViewController vc) => _vc = vc;
+
+        public GrowInRun Set(bool holds, SceneObject? piece)
         {
-            if (piece is not { IsDestroying: false }) break;
-            float scale = step / 10f;
-            piece.Transform.LocalScale = new Vector3(scale, scale, scale);
-            if (step < 10) yield return GrowStep;
+            (_holds, _piece, _ticket, _step) = (holds, piece, PoolTicket.Of(piece), 2);
+            Renew();
+            return this;
         }
-        IsCreate_PowersDone = true;
+
+        protected override void Ended()
+        {
+            (_piece, _ticket) = (null, default);
+            _vc._spareGrowIns.Push(this);
+        }
+
+        protected override bool Step() => _holds ? HoldingStep() : FreeStep();
+
+        private void Grow()
+        {
+            float scale = _step / 10f;
+            if (_ticket.IsCurrent) _piece!.Transform.LocalScale = new Vector3(scale, scale, scale);
+        }
+
+        private bool FreeStep()
+        {
+            if (_step == 2) _vc.IsCreate_PowersDone = true;
+            if (_step > 10) return false;
+            Grow();
+            _step++;
+            Current = FruitGrowStep;
+            return true;
+        }
+
+        private bool HoldingStep()
+        {
+            while (_step <= 10 && _piece is { IsDestroying: false })
+            {
+                Grow();
+                if (_step++ < 10)
+                {
+                    Current = GrowStep;
+                    return true;
+                }
+            }
+            _vc.IsCreate_PowersDone = true;
+            return false;
+        }
     }
 }

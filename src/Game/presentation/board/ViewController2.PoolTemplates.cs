@@ -65,11 +65,21 @@ public sealed partial class ViewController2
         copy.Transform.LocalScale = Vector3.One;
         if (copy.GetComponent<Sprite>() is { } sprite) sprite.Color = sprite.Color with { A = 1f };
         // A power drawn in 3D fades through its model.
-        foreach (var model in copy.GetComponentsInChildren<Model3D>(includeInactive: true))
-        {
-            model.MaterialAlpha = 1f;
-            model.Glow = 0f;
-        }
+        ResetModels(copy);
+    }
+
+    // Walked in place: a pooled power is reset each time it is taken.
+    private static void ResetModels(SceneObject o)
+    {
+        if (o.IsDestroyed) return;
+        var components = o.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is Model3D model)
+            {
+                model.MaterialAlpha = 1f;
+                model.Glow = 0f;
+            }
+        for (int i = 0; i < o.ChildCount; i++) ResetModels(o.GetChild(i));
     }
 
     private void ResetBlackDiamond(SceneObject copy)

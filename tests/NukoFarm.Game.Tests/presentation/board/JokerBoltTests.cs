@@ -111,6 +111,34 @@ public class JokerBoltTests
     }
 
     [Fact]
+    public void A_later_joker_volley_is_released_on_a_reused_run_and_breaks_its_overlays_as_the_first()
+    {
+        var game = BlastRig.Board("JokerRainbow+Joker R B O\nY W G R B\nJokerRainbow+Joker R B O\nY W G R B\nJokerRainbow+Joker R B O");
+        var vc = game.ViewController;
+        var vc2 = game.ViewController2;
+        var handles = new List<HashSet<NukoFarm.Platform.Routines.Routine>>();
+        foreach (int row in new[] { 0, 2, 4 })
+        {
+            game.FruitsArray.isJokerinChain = "y";
+            vc.SunLocation[0] = row;
+            vc2.destroyGreenIceItem = "n";
+            var seen = new HashSet<NukoFarm.Platform.Routines.Routine>();
+            BlastRig.Start(game, BlastRig.List(game, (row, 0), (row, 1), (row, 2), (row, 3)));
+            Assert.True(game.Engine.RunUntil(() =>
+            {
+                foreach (var r in game.Engine.Routines.Running) if (r.Owner == game.Inicio && r.IsRunning) seen.Add(r);
+                return vc.IsMatchesDone && vc2.destroyGreenIceItem == "y";
+            }, 3f));
+            game.Engine.RunFor(1f);
+            Assert.Equal(0, IceRunTests.Overlays(game));
+            Assert.NotEmpty(seen);
+            handles.Add(seen);
+        }
+        // Once each run of the blast's own has served one volley, the next volley starts no routine of its own.
+        Assert.Subset(handles[0].Union(handles[1]).ToHashSet(), handles[2]);
+    }
+
+    [Fact]
     public void A_joker_chain_of_the_bonus_phase_before_any_other_joker_blast_still_breaks_its_overlays_and_ends()
     {
         var game = BlastRig.Board("JokerRainbow+Joker R B O");

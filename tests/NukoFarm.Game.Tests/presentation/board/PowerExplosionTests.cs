@@ -67,6 +67,42 @@ public class PowerExplosionTests
     }
 
     [Fact]
+    public void A_honey_jar_s_burst_runs_by_name_on_one_reused_body_and_a_stop_by_name_stops_it()
+    {
+        var game = BlastRig.Board("Miel100+hjar Miel100+hjar R B O");
+        var vc = game.ViewController;
+        var routines = game.Engine.Routines;
+        var bodies = new List<System.Collections.IEnumerator>();
+        var handles = new List<NukoFarm.Platform.Routines.Routine>();
+        foreach (int column in new[] { 0, 1 })
+        {
+            vc.explosionCompleted = false;
+            var body = vc.ShowMielExplosion(game.FruitsArray[0, column]!);
+            bodies.Add(body);
+            handles.Add(routines.Start(vc, ViewController.ShowMielExplosionName, body));
+            Assert.True(routines.IsRunning(vc, ViewController.ShowMielExplosionName));
+            game.Engine.RunFor(0.12f);
+            // Two rings 0.1 s apart, swelling to three times their size; the step goes on 0.05 s after the second.
+            Assert.Equal(new[] { 3f, 3f }, game.Effects.Steps.Where(s => s.IsRunning && s.Kind == EffectMotion.Swell).Select(s => s.Limit));
+            Assert.False(vc.explosionCompleted);
+            game.Engine.RunFor(0.1f);
+            Assert.True(vc.explosionCompleted);
+            Assert.False(handles[^1].IsRunning);
+            game.Engine.RunFor(0.5f);
+        }
+        Assert.Same(bodies[0], bodies[1]);
+
+        vc.explosionCompleted = false;
+        int rings = game.Effects.Copies.TakenOf(EffectTable.Explosion, EffectTemplates.HoneyRing);
+        routines.Start(vc, ViewController.ShowMielExplosionName, vc.ShowMielExplosion(game.FruitsArray[0, 0]!));
+        Assert.Equal(1, routines.Stop(vc, ViewController.ShowMielExplosionName));
+        game.Engine.RunFor(0.5f);
+        // Stopped after its first ring: no second ring, and the step's flag stays down as before.
+        Assert.Equal(rings + 1, game.Effects.Copies.TakenOf(EffectTable.Explosion, EffectTemplates.HoneyRing));
+        Assert.False(vc.explosionCompleted);
+    }
+
+    [Fact]
     public void A_long_burst_whose_piece_is_gone_raises_the_step_s_flag_at_once()
     {
         var game = BlastRig.Board("Miel100+hjar 2Jokers+2Jokers");
