@@ -18,6 +18,12 @@ public static class SearchProbe
         Report("board with lines", rounds, () => bench.MatchSearch_BoardWithLines());
         Report("board without lines", rounds, () => bench.MatchSearch_BoardWithoutLines());
         Report("baseline mask search, lines", rounds, () => bench.Baseline_MaskMatchSearch_BoardWithLines());
+        for (int board = 0; board < BoardSearchBenchmark.Boards; board++)
+        {
+            var game = bench.LinesBoard(board);
+            Report($"  board with lines {board,2}", rounds / 10 + 1, () => game.FruitsArray.GetMatchesSecond());
+        }
+        Report("board with lines, again", rounds, () => bench.MatchSearch_BoardWithLines());
     }
 
     private static void Report(string name, int rounds, Action search)
