@@ -4,8 +4,9 @@ namespace NukoFarm.Bench;
 
 /// <summary>
 /// A quick look at the full-board match search on a busy machine: rounds of searches over the benchmark's
-/// boards with and without lines, printing the fastest round's time per search. The benchmark stays the
-/// measure of record.
+/// boards with and without lines, printing the fastest round's time per search; then each board with lines
+/// alone (their costs differ by up to four times, with the runs each holds) and the mixed rounds once more,
+/// which shows how far a shared machine drifted in the meantime. The benchmark stays the measure of record.
 /// </summary>
 public static class SearchProbe
 {
