@@ -13,7 +13,7 @@ namespace NukoFarm.Bench;
 [MemoryDiagnoser]
 public class BoardSearchBenchmark
 {
-    private const int Boards = 16;
+    internal const int Boards = 16;
     private readonly NukoGame[] _lines = new NukoGame[Boards];
     private readonly NukoGame[] _quiet = new NukoGame[Boards];
     private readonly byte[][] _linesGrid = new byte[Boards][];
@@ -37,6 +37,8 @@ public class BoardSearchBenchmark
         }
         Console.WriteLine($"// boards: {moves / (double)Boards:F1} moves per quiet board, {lines / (double)Boards:F1} pieces in lines per board with lines");
     }
+
+    internal NukoGame LinesBoard(int board) => _lines[board];
 
     [Benchmark]
     public MatchesInfo MatchSearch_BoardWithLines() => _lines[_next++ & (Boards - 1)].FruitsArray.GetMatchesSecond();

@@ -25,7 +25,7 @@ public class MoveBenchmark
     private readonly List<(int Row, int Column, Action<int, int> Make)> _movers = new();
 
     private NukoGame _game = null!;
-    private readonly List<(SceneObject Piece, int Row, int Column, string Color)> _start = new();
+    private readonly List<(SceneObject Piece, Shape Shape, Sprite Sprite, int Row, int Column, string Color)> _start = new();
     private HashSet<SceneObject> _startPieces = new();
     private (int Row, int Column, int ToRow, int ToColumn) _swap;
 
@@ -51,12 +51,14 @@ public class MoveBenchmark
                     continue;
                 }
                 var piece = new SceneObject(colour);
-                piece.AddComponent(new Sprite { SpriteName = colour });
-                piece.AddComponent(new Shape());
+                var sprite = new Sprite { SpriteName = colour };
+                var shape = new Shape();
+                piece.AddComponent(sprite);
+                piece.AddComponent(shape);
                 engine.Scenes.Active.AddRootObject(piece);
-                _start.Add((piece, r, c, colour));
+                _start.Add((piece, shape, sprite, r, c, colour));
             }
-        _startPieces = _start.Select(s => s.Piece).ToHashSet();
+        _startPieces = _start.Select(s => s.Piece).ToHashSet<SceneObject>(ReferenceEqualityComparer.Instance);
         if (Movers)
         {
             _game.ViewController.BuildLevelObjects();
@@ -80,13 +82,13 @@ public class MoveBenchmark
         for (int r = 0; r < Constants.Rows; r++)
             for (int c = 0; c < Constants.Columns; c++)
                 board[r, c] = null;
-        foreach (var (piece, row, column, color) in _start)
+        foreach (var (piece, shape, sprite, row, column, color) in _start)
         {
-            piece.GetComponent<Shape>()!.Assign("n", "none", color, row, column, row, column, vc.BottomRightY + vc.CandySize.Y * row);
+            shape.Assign("n", "none", color, row, column, row, column, vc.BottomRightY + vc.CandySize.Y * row);
             piece.SetActive(true);
             piece.Transform.Position = vc.CellPosition(row, column);
             piece.Transform.LocalScale = System.Numerics.Vector3.One;
-            piece.GetComponent<Sprite>()!.Alpha = 1f;
+            sprite.Alpha = 1f;
             board[row, column] = piece;
         }
         foreach (var (row, column, make) in _movers) make(row, column);
@@ -134,13 +136,25 @@ public class MoveBenchmark
         var vc = _game.ViewController;
         if (vc.hm_routine is { IsRunning: true } || vc.hmMSNM_routine is { IsRunning: true } || _game.ViewController2.HM_Null_DoneVs != "y")
             return false;
-        var board = _game.FruitsArray;
-        for (int r = 0; r < Constants.Rows; r++)
-            for (int c = 0; c < Constants.Columns; c++)
-                if (board[r, c] is { } piece
-                    && (piece.Transform.Position != vc.CellPosition(r, c) || piece.Transform.LocalScale != System.Numerics.Vector3.One))
-                    return false;
+        // The cell found still moving last frame is looked at first: it mostly still is.
+        if (!RestsOn(_moving)) return false;
+        for (int i = 0; i < BoardCells.Cells; i++)
+            if (!RestsOn(i))
+            {
+                _moving = i;
+                return false;
+            }
         return true;
+    }
+
+    private int _moving;
+
+    private bool RestsOn(int cell)
+    {
+        var vc = _game.ViewController;
+        int r = cell / Constants.Columns, c = cell % Constants.Columns;
+        return _game.FruitsArray[r, c] is not { } piece
+            || (piece.Transform.Position == vc.CellPosition(r, c) && piece.Transform.LocalScale == System.Numerics.Vector3.One);
     }
 
     // Bombs at their middle stage, an "F2" and a ready rocket box, and a red mower five stages charged.

@@ -9,10 +9,12 @@ namespace NukoFarm.Bench;
 /// </summary>
 public static class MoveProbe
 {
-    public static void Run(int moves)
+    /// <summary><paramref name="only"/> "plain" or "movers" plays that board alone.</summary>
+    public static void Run(int moves, string? only = null)
     {
         foreach (bool movers in new[] { false, true })
         {
+            if (only is not null && only != (movers ? "movers" : "plain")) continue;
             var bench = new MoveBenchmark { Movers = movers };
             bench.Setup();
             for (int i = 0; i < 200; i++) bench.PlayMove();

@@ -5,14 +5,14 @@ namespace NukoFarm.Bench;
 public static class Program
 {
     // dotnet run -c Release --project bench/NukoFarm.Bench -- --filter '*'
-    // dotnet run -c Release --project bench/NukoFarm.Bench -- --probe-move [moves]
+    // dotnet run -c Release --project bench/NukoFarm.Bench -- --probe-move [moves] [plain|movers]
     // dotnet run -c Release --project bench/NukoFarm.Bench -- --probe-alloc [share] [blasts]
     // dotnet run -c Release --project bench/NukoFarm.Bench -- --probe-search [rounds]
     public static void Main(string[] args)
     {
         if (args is ["--probe-move", ..])
         {
-            MoveProbe.Run(args.Length > 1 ? int.Parse(args[1]) : 3000);
+            MoveProbe.Run(args.Length > 1 ? int.Parse(args[1]) : 3000, args.Length > 2 ? args[2] : null);
             return;
         }
         if (args is ["--probe-alloc", ..])

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using NukoFarm.Platform.Scene;
 
@@ -7,6 +8,9 @@ namespace NukoFarm.Game;
 public sealed class MatchesInfo
 {
     private readonly List<SceneObject> matchedCandies = new();
+    // One bit per piece held, chosen by its identity hash: a piece whose bit is clear is not in the list yet,
+    // so most additions need no walk of the list.
+    private ulong _held;
 
     public BonusType BonusesContained { get; set; } = BonusType.None;
 
@@ -15,8 +19,11 @@ public sealed class MatchesInfo
 
     public void AddObject(SceneObject go)
     {
-        foreach (var piece in CollectionsMarshal.AsSpan(matchedCandies))
-            if (ReferenceEquals(piece, go)) return;
+        ulong bit = 1UL << (RuntimeHelpers.GetHashCode(go) & 63);
+        if ((_held & bit) != 0)
+            foreach (var piece in CollectionsMarshal.AsSpan(matchedCandies))
+                if (ReferenceEquals(piece, go)) return;
+        _held |= bit;
         matchedCandies.Add(go);
     }
 
@@ -24,6 +31,7 @@ public sealed class MatchesInfo
     internal void Clear()
     {
         matchedCandies.Clear();
+        _held = 0;
         BonusesContained = BonusType.None;
     }
 

@@ -20,6 +20,22 @@ public class ResultRecordsTests
         Assert.Equal(new[] { a, b, c, d }, info.MatchedCandy);
     }
 
+    [Theory]
+    [InlineData(3)]
+    [InlineData(64)]
+    [InlineData(300)]
+    public void MatchesInfo_keeps_each_of_many_pieces_once_when_each_comes_again_later(int count)
+    {
+        // More pieces than the list's quick membership marks can tell apart: repeats must still be found.
+        var pieces = Enumerable.Range(0, count).Select(i => new SceneObject("bean_" + i)).ToArray();
+        var info = new MatchesInfo();
+        foreach (var piece in pieces) info.AddObject(piece);
+        foreach (var piece in pieces.Reverse()) info.AddObject(piece);
+        info.AddObjectRange(pieces.Where((_, i) => i % 3 == 0));
+
+        Assert.Equal(pieces, info.MatchedCandy);
+    }
+
     [Fact]
     public void MatchedCandy_reads_the_list_when_enumerated_not_when_taken()
     {

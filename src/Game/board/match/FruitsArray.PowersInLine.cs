@@ -102,6 +102,7 @@ public sealed partial class FruitsArray
     private void RowRunCellPowers(Shape s, int row, int column, SceneObject? finder, List<SceneObject> match,
         ref string rocketFlag, ref string potionFlag, ref int potionRow, ref int potionColumn)
     {
+        if (IsPlainPower(s.PowerType)) return;
         var u = Game.Utilities;
         switch (s.PowerType)
         {

@@ -277,6 +277,7 @@ public sealed partial class FruitsArray
     private void ScannerColumnRunCellPowers(Shape s, int row, int column, bool restrictOff, List<SceneObject> match,
         ref int potionRow, ref int potionColumn)
     {
+        if (IsPlainPower(s.PowerType)) return;
         var u = Game.Utilities;
         string columnRocket = restrictOff ? "striped" : "stripedV";
         if (s.PowerType == columnRocket)
@@ -297,6 +298,9 @@ public sealed partial class FruitsArray
                 break;
         }
     }
+
+    /// <summary>Most run cells hold a plain fruit, whose power text is the same "none" object: known without a text compare.</summary>
+    private static bool IsPlainPower(string? powerType) => ReferenceEquals(powerType, "none");
 
     internal static bool IsBugKind(string? powerType) => powerType is "LadyBug1" or "LadyBug2" or "bee" or "bfly";
 

@@ -10,9 +10,13 @@ public sealed partial class ViewController
     public string FindNullFillable()
     {
         var rules = Game.SenraFunc;
+        var cells = Game.FruitsArray.Cells;
+        // Between the steps of a move the board is mostly full: the grid's mask of empty cells answers at once.
+        if (cells.Empty == 0) return "n";
         for (int row = Constants.Rows - 1; row >= 0; row--)
             for (int column = 0; column < Constants.Columns; column++)
             {
+                if ((cells.Empty & BoardCells.Bit(row, column)) == 0) continue;
                 if (Game.Utilities.tilesyn[row, column] != "y" || Game.FruitsArray[row, column] is not null) continue;
                 if (row == rowLast_Col[column] && ColumnDoor(column) == "y") return "y";
                 if (row + 1 >= Constants.Rows) continue;

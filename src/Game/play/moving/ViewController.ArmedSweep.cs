@@ -32,9 +32,11 @@ public sealed partial class ViewController
                     WaterDropInLevel = "y";
                     AmountOfWaterDrop++;
                 }
-                if (Is(s.PowerType, "LadyBug1", "LadyBugIsGone", "static") && !string.IsNullOrEmpty(s.Color))
+                // A plain fruit at rest, the same "none" and "n" text objects, has no stale state and is not armed.
+                bool plain = ReferenceEquals(s.PowerType, "none") && ReferenceEquals(s.Activated, "n");
+                if (!plain && Is(s.PowerType, "LadyBug1", "LadyBugIsGone", "static") && !string.IsNullOrEmpty(s.Color))
                     s.Assign("n", s.PowerType!, s.Color, row, column, row, column, s.PosY);
-                if (s.Activated == "y" && s.Color != "Block" && !Is(s.PowerType, "LadyBug1", "LadyBugIsGone"))
+                if (!plain && s.Activated == "y" && s.Color != "Block" && !Is(s.PowerType, "LadyBug1", "LadyBugIsGone"))
                 {
                     if (PowerOfSideNotMoving(piece!, s, row, column))
                         s.Assign("n", s.PowerType!, s.Color!, s.Row, s.Column, s.PreRow, s.PreColumn, s.PosY);

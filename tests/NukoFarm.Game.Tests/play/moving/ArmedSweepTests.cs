@@ -17,8 +17,10 @@ public class ArmedSweepTests
     [InlineData("opp", "R+striped:y@O!", "y", "y")]
     // Without a shown mark a power fires whoever owns it.
     [InlineData("opp", "R+striped:y@P", "y", "y")]
-    // A ready mower waits to fire without being armed; a plain piece and an armed block do not.
+    // A ready mower waits to fire without being armed, and so does an armed fruit without a power; a plain
+    // piece at rest and an armed block do not.
     [InlineData(null, "HzMowerReady14:mower", "y", "mower")]
+    [InlineData(null, "R:y", "y", "y")]
     [InlineData(null, "R", "n", "n")]
     [InlineData(null, "Block:y", "n", "y")]
     public void Armed_pieces_wait_to_fire_unless_they_belong_to_the_side_not_moving(string? side, string token, string flag, string activated)
