@@ -10,6 +10,7 @@ namespace NukoFarm.Game;
 // move is not said again. Impressive rises over the board and flies into the cherry-bomb meter instead.
 public sealed partial class ViewController2
 {
+    public const string UnShrinkVoiceNamesName = "UnShrinkVoiceNames";
     public const string CallSweetName = "callSweet", CallMagnificentName = "callMagnificent", CallMajesticName = "callMajestic",
         CallGlimRowName = "callGlimRow";
 
@@ -96,9 +97,9 @@ public sealed partial class ViewController2
     {
         var vc = Game.ViewController;
         voice.Play();
-        Game.Engine.Routines.Start(this, MouthVoiceName, MouthVoice(mouth));
+        vc.StartPlayersMouthVoice(mouth);
         vc.isVoiceTalking = "y";
-        Game.Engine.Routines.Start(Game.Inicio, ViewController.IsVoiceTalkingNOName, vc.isVoiceTalkingNO(voice.ClipLength));
+        vc.StartVoiceGap(voice.ClipLength);
     }
 
     private SceneObject? PraiseAnchor()
@@ -109,43 +110,9 @@ public sealed partial class ViewController2
 
     /// <summary>Pops a word's picture at the anchor: it grows for 0.5 s while drifting, then fades and shrinks away and is hidden.</summary>
     public void UnShrinkVoiceNames(SceneObject picture, SceneObject? anchor) =>
-        Game.Engine.Routines.Start(this, PopWord(picture, anchor, Game.Engine.ScreenSize.Y < Game.Engine.ScreenSize.X));
+        Game.ViewController.StartWordPop(picture, anchor, Game.Engine.ScreenSize.Y < Game.Engine.ScreenSize.X);
 
-    // Without an anchor the word pops where it was put.
-    private IEnumerator PopWord(SceneObject picture, SceneObject? anchor, bool landscape)
-    {
-        float cameraZ = Game.Engine.MainCamera?.Owner.Transform.Position.Z ?? -10f;
-        var at = (anchor ?? picture).Transform.Position;
-        picture.Transform.Position = new Vector3(at.X, at.Y, cameraZ + 8f);
-        SetOpacity(picture, 1f);
-        float elapsed = 0f, d = 0f;
-        while (elapsed <= 0.5f)
-        {
-            if (picture.IsDestroyed) yield break;
-            picture.Transform.LocalScale = new Vector3(0.05f + 0.95f * elapsed / 0.5f);
-            picture.Transform.Position += landscape ? new Vector3(d * 0.15f, 0f, 0f) : new Vector3(d * 0.2f, -d * 0.15f, 0f);
-            d += landscape ? 0.04f : 0.02f;
-            elapsed += Game.Engine.Clock.DeltaTime;
-            yield return null;
-        }
-        float i = 1.2f, size = 1f;
-        while (!picture.IsDestroyed)
-        {
-            if (i < 0f)
-            {
-                picture.SetActive(false);
-                yield break;
-            }
-            if (i < 1f) SetOpacity(picture, i);
-            picture.Transform.Position += landscape ? new Vector3(i * 0.07f, -i * 0.01f, 0f) : new Vector3(i * 0.01f, -i * 0.07f, 0f);
-            size = Math.Max(0f, size - 0.01f);
-            picture.Transform.LocalScale = new Vector3(size, size, 1f);
-            i -= 0.02f;
-            yield return null;
-        }
-    }
-
-    private static void SetOpacity(SceneObject picture, float alpha)
+    internal static void SetOpacity(SceneObject picture, float alpha)
     {
         if (picture.GetComponent<Sprite>() is { } sprite) sprite.Alpha = alpha;
         if (picture.GetComponent<Image>() is { } image) image.Alpha = alpha;
