@@ -1,0 +1,163 @@
+using System.Numerics;
+using NukoFarm.Platform.Routines;
+using NukoFarm.Platform.Scene;
+using NukoFarm.Testing;
+using NukoFarm.Game.Tests.Support;
+
+namespace NukoFarm.Game.Tests.Presentation.Board;
+
+/// <summary>
+/// On a loaded level the character's voice lines end, pulse the mouth and pop their words on reused runs that
+/// keep their names and owners, and a win's coin pieces grow in on the grow-in run.
+/// </summary>
+public class VoiceRunsTests
+{
+    private static Routine? Running(NukoGame game, object owner, string name) =>
+        game.Engine.Routines.Running.FirstOrDefault(r => r.IsRunning && r.Name == name && ReferenceEquals(r.Owner, owner));
+
+    private static (HeadlessGame Host, NukoGame Game, Animator Mouth) Level38()
+    {
+        var host = new HeadlessGame(3);
+        var game = LoadedLevel.Start(host, 38);
+        // A model standing in for the side character, so the pulse's triggers can be read.
+        var model = game.Engine.Scenes.Active.CreateObject("speaker");
+        var mouth = model.AddComponent(new Animator());
+        game.ViewController2.Vroid_Lnd = game.ViewController2.Vroid_Port = model;
+        return (host, game, mouth);
+    }
+
+    [Fact]
+    public void A_new_cherry_bomb_pops_its_word_and_reopens_the_voice_gate_on_named_runs_the_next_bomb_reuses()
+    {
+        var (host, game, _) = Level38();
+        using var _h = host;
+        var vc = game.ViewController;
+        var vc2 = game.ViewController2;
+        float clip = game.SoundManager.au_CherryBomb.ClipLength;
+        var handles = new List<(Routine Pop, Routine Gate)>();
+        foreach (var (row, column) in new[] { (4, 4), (2, 6) })
+        {
+            vc.isVoiceTalking = "n";
+            vc.CreateCherryBomb(row, column, "cherryBomb");
+            var word = vc2.CherryBombWord();
+            var pop = Running(game, vc2, ViewController2.UnShrinkVoiceNamesName);
+            var gate = Running(game, game.Inicio, ViewController.IsVoiceTalkingNOName);
+            Assert.NotNull(pop);
+            Assert.NotNull(gate);
+            handles.Add((pop, gate));
+            Assert.True(word.ActiveSelf);
+            Assert.Equal("y", vc.isVoiceTalking);
+
+            host.RunFor(0.3f);
+            Assert.InRange(word.Transform.LocalScale.X, 0.4f, 0.99f);
+            host.RunFor(MathF.Max(clip, 2.5f) + 0.5f);
+            Assert.False(word.ActiveSelf);
+            Assert.Equal("n", vc.isVoiceTalking);
+            Assert.False(pop.IsRunning || gate.IsRunning);
+        }
+        Assert.Same(handles[0].Pop, handles[1].Pop);
+        Assert.Same(handles[0].Gate, handles[1].Gate);
+    }
+
+    [Fact]
+    public void A_word_pop_and_the_voice_gate_stopped_by_name_stop_and_the_next_bomb_runs_both_again()
+    {
+        var (host, game, _) = Level38();
+        using var _h = host;
+        var vc = game.ViewController;
+        var vc2 = game.ViewController2;
+        float clip = game.SoundManager.au_CherryBomb.ClipLength;
+        vc.CreateCherryBomb(4, 4, "cherryBomb");
+        var word = vc2.CherryBombWord();
+        host.RunFrames(3);
+
+        Assert.Equal(1, game.Engine.Routines.Stop(vc2, ViewController2.UnShrinkVoiceNamesName));
+        Assert.Equal(1, game.Engine.Routines.Stop(game.Inicio, ViewController.IsVoiceTalkingNOName));
+        var stoppedAt = word.Transform.LocalScale;
+        host.RunFor(MathF.Max(clip, 2.5f) + 0.5f);
+        Assert.Equal(stoppedAt, word.Transform.LocalScale);
+        Assert.True(word.ActiveSelf);
+        Assert.Equal("y", vc.isVoiceTalking);
+
+        vc.isVoiceTalking = "n";
+        vc.CreateCherryBomb(2, 6, "cherryBomb");
+        host.RunFor(MathF.Max(clip, 2.5f) + 0.5f);
+        Assert.False(word.ActiveSelf);
+        Assert.Equal("n", vc.isVoiceTalking);
+    }
+
+    [Fact]
+    public void A_praise_word_pulses_the_mouth_on_the_second_controller_s_named_run_the_next_word_reuses_and_a_stop_by_name_stops()
+    {
+        var (host, game, mouth) = Level38();
+        using var _h = host;
+        var vc = game.ViewController;
+        var vc2 = game.ViewController2;
+        vc.beautiful = game.Engine.Scenes.Active.CreateObject("beautiful");
+        vc.beautiful.SetActive(false);
+        Routine? Say()
+        {
+            vc.isVoiceTalking = "n";
+            vc.beautifulSaid = false;
+            vc2.isTextPointOn = false;
+            vc.CallCascadeNames(30, 4);
+            Assert.Equal(PraiseWord.Beautiful, vc.lastPraiseWord);
+            host.RunFrames(2);
+            return Running(game, vc2, ViewController2.MouthVoiceName);
+        }
+
+        var handles = new List<Routine>();
+        for (int word = 0; word < 2; word++)
+        {
+            var pulse = Say();
+            Assert.NotNull(pulse);
+            handles.Add(pulse);
+            Assert.True(mouth.IsTriggerSet("beautiful_Trigger"));
+            Assert.Null(Running(game, vc, ViewController.MouthVoiceName));
+            mouth.SetTrigger("O_Trigger");
+            host.RunFor(0.35f);
+            Assert.False(pulse.IsRunning);
+            Assert.False(mouth.IsTriggerSet("O_Trigger"));
+            host.RunFor(5f);
+            Assert.Equal("n", vc2.BeautifulOn);
+        }
+        Assert.Same(handles[0], handles[1]);
+
+        Assert.NotNull(Say());
+        mouth.SetTrigger("O_Trigger");
+        Assert.Equal(1, game.Engine.Routines.Stop(vc2, ViewController2.MouthVoiceName));
+        host.RunFor(0.35f);
+        Assert.True(mouth.IsTriggerSet("O_Trigger"));
+    }
+
+    [Fact]
+    public void A_win_s_coin_piece_grows_in_by_name_the_next_coin_reuses_the_run_and_a_stop_by_name_stops()
+    {
+        var (host, game, _) = Level38();
+        using var _h = host;
+        var vc = game.ViewController;
+        var handles = new List<Routine>();
+        foreach (var (row, column) in new[] { (4, 4), (2, 6) })
+        {
+            vc.addStripedItemsEndLevel(row, column);
+            var coin = game.FruitsArray[row, column]!;
+            var grow = Running(game, vc, ViewController.UnShrinkNewPowerName);
+            Assert.NotNull(grow);
+            handles.Add(grow);
+            Assert.Equal(0.2f, coin.Transform.LocalScale.X, 3);
+            host.RunFor(0.3f);
+            Assert.Equal(Vector3.One, coin.Transform.LocalScale);
+            Assert.False(grow.IsRunning);
+        }
+        Assert.Same(handles[0], handles[1]);
+
+        vc.addStripedItemsEndLevel(6, 2);
+        var stopped = game.FruitsArray[6, 2]!;
+        host.RunFrames(2);
+        Assert.Equal(1, game.Engine.Routines.Stop(vc, ViewController.UnShrinkNewPowerName));
+        float stoppedAt = stopped.Transform.LocalScale.X;
+        host.RunFor(0.3f);
+        Assert.InRange(stoppedAt, 0.25f, 0.95f);
+        Assert.Equal(stoppedAt, stopped.Transform.LocalScale.X);
+    }
+}
