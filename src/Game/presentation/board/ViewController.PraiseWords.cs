@@ -106,6 +106,6 @@ public sealed partial class ViewController
             PraiseWord.Impressive => ("callDelicious", vc2.callDelicious()),
             _ => (ViewController2.CallSweetName, vc2.callSweet()),
         };
-        Game.Engine.Routines.Start(vc2, name, body);
+        StartRun(vc2, name, body);
     }
 }

@@ -20,20 +20,48 @@ public sealed partial class ViewController2
     /// <summary>Beside each character's place, where the praise-word pictures pop (landscape, portrait).</summary>
     public SceneObject? RefboombissimoLnd, RefboombissimoPort;
 
-    private static readonly WaitSeconds VoiceLook = new(0.1f);
-    private const int VoiceLooks = 20;
+    internal static readonly WaitSeconds VoiceLook = new(0.1f);
+    internal const int VoiceLooks = 20;
     private const float WordShowSeconds = 4f;
+    internal static readonly WaitSeconds WordShow = new(WordShowSeconds);
 
-    public IEnumerator callSweet() => SayWord(() => BeautifulOn, v => BeautifulOn = v, Game.SoundManager.au_sweet, "beautiful_Trigger", Game.ViewController.beautiful);
-    public IEnumerator callMagnificent() => SayWord(() => MagnificentOn, v => MagnificentOn = v, Game.SoundManager.au_magnificent, "delicious_Trigger", Game.ViewController.magnificent);
-    public IEnumerator callMajestic() => SayWord(() => MajesticOn, v => MajesticOn = v, Game.SoundManager.au_majestic, "delicious_Trigger", Game.ViewController.majestic);
-    public IEnumerator callGlimRow() => SayWord(() => GlimRowOn, v => GlimRowOn = v, Game.SoundManager.au_GlimRow, "delicious_Trigger", Game.ViewController.pardolo);
+    public IEnumerator callSweet() => Game.ViewController.TakePraiseWord(PraiseWord.Beautiful);
+    public IEnumerator callMagnificent() => Game.ViewController.TakePraiseWord(PraiseWord.Magnificent);
+    public IEnumerator callMajestic() => Game.ViewController.TakePraiseWord(PraiseWord.Majestic);
+    public IEnumerator callGlimRow() => Game.ViewController.TakePraiseWord(PraiseWord.GlimRow);
 
-    private IEnumerator SayWord(Func<string> showing, Action<string> setShowing, Platform.Audio.AudioSource voice, string mouth, SceneObject? picture)
+    /// <summary>"y" while the word's routine runs; the four words said beside the character.</summary>
+    internal string Showing(PraiseWord word) => word switch
     {
-        if (showing() == "y" || Game.AI_Pensar.AI_WholeLevel == "y" || Game.SenraFunc.Hm_Origin != "player") yield break;
-        setShowing("y");
-        yield return WaitForVoice();
+        PraiseWord.Beautiful => BeautifulOn,
+        PraiseWord.Magnificent => MagnificentOn,
+        PraiseWord.Majestic => MajesticOn,
+        _ => GlimRowOn,
+    };
+
+    internal void SetShowing(PraiseWord word, string value)
+    {
+        switch (word)
+        {
+            case PraiseWord.Beautiful: BeautifulOn = value; break;
+            case PraiseWord.Magnificent: MagnificentOn = value; break;
+            case PraiseWord.Majestic: MajesticOn = value; break;
+            default: GlimRowOn = value; break;
+        }
+    }
+
+    /// <summary>Says one of the four words once the voice is free: its voice, the mouth pulse, and the picture popping at the anchor.</summary>
+    internal void SayWord(PraiseWord word)
+    {
+        var vc = Game.ViewController;
+        var sound = Game.SoundManager;
+        var (voice, mouth, picture) = word switch
+        {
+            PraiseWord.Beautiful => (sound.au_sweet, "beautiful_Trigger", vc.beautiful),
+            PraiseWord.Magnificent => (sound.au_magnificent, "delicious_Trigger", vc.magnificent),
+            PraiseWord.Majestic => (sound.au_majestic, "delicious_Trigger", vc.majestic),
+            _ => (sound.au_GlimRow, "delicious_Trigger", vc.pardolo),
+        };
         Speak(voice, mouth);
         var anchor = PraiseAnchor();
         if (picture is { IsDestroyed: false } && anchor is not null)
@@ -42,8 +70,6 @@ public sealed partial class ViewController2
             picture.SetActive(true);
             UnShrinkVoiceNames(picture, anchor);
         }
-        yield return Wait.ForSeconds(WordShowSeconds);
-        setShowing("n");
     }
 
     /// <summary>Impressive: said, then its picture rises over the board's centre and flies into the cherry-bomb meter.</summary>

@@ -8,7 +8,7 @@ namespace NukoFarm.Game.Tests.Presentation.Board;
 
 /// <summary>
 /// On a loaded level the character's voice lines end, pulse the mouth and pop their words on reused runs that
-/// keep their names and owners, and a win's coin pieces grow in on the grow-in run.
+/// keep their names and owners, the praise words are said on one, and a win's coin pieces grow in on the grow-in run.
 /// </summary>
 public class VoiceRunsTests
 {
@@ -128,6 +128,52 @@ public class VoiceRunsTests
         Assert.Equal(1, game.Engine.Routines.Stop(vc2, ViewController2.MouthVoiceName));
         host.RunFor(0.35f);
         Assert.True(mouth.IsTriggerSet("O_Trigger"));
+    }
+
+    [Fact]
+    public void A_praise_word_is_said_on_a_named_run_of_the_second_controller_the_next_word_reuses_and_a_stop_by_name_stops()
+    {
+        var (host, game, mouth) = Level38();
+        using var _h = host;
+        var vc = game.ViewController;
+        var vc2 = game.ViewController2;
+        vc.beautiful = game.Engine.Scenes.Active.CreateObject("beautiful");
+        vc.beautiful.SetActive(false);
+        Routine? Move(string talking)
+        {
+            vc.isVoiceTalking = talking;
+            vc.beautifulSaid = false;
+            vc2.isTextPointOn = false;
+            vc.CallCascadeNames(30, 4);
+            host.RunFrames(1);
+            return Running(game, vc2, ViewController2.CallSweetName);
+        }
+
+        var handles = new List<Routine>();
+        for (int word = 0; word < 2; word++)
+        {
+            // The first move's word waits for a voice line still playing.
+            var said = Move(word == 0 ? "y" : "n");
+            Assert.NotNull(said);
+            handles.Add(said);
+            Assert.Equal("y", vc2.BeautifulOn);
+            Assert.Equal(word == 1, vc.beautiful.ActiveSelf);
+            // Said after twenty looks of 0.1 s, or at once; it pops and stays "y" 4 s.
+            host.RunFor(word == 0 ? 2.2f : 0.2f);
+            Assert.True(vc.beautiful.ActiveSelf);
+            Assert.Equal("y", vc2.BeautifulOn);
+            host.RunFor(4.5f);
+            Assert.False(said.IsRunning);
+            Assert.Equal("n", vc2.BeautifulOn);
+        }
+        Assert.Same(handles[0], handles[1]);
+        Assert.Equal(2, mouth.TriggerLog.Count(t => t == "beautiful_Trigger"));
+
+        Assert.NotNull(Move("y"));
+        Assert.Equal(1, game.Engine.Routines.Stop(vc2, ViewController2.CallSweetName));
+        host.RunFor(3f);
+        Assert.Equal(2, mouth.TriggerLog.Count(t => t == "beautiful_Trigger"));
+        Assert.False(vc.beautiful.ActiveSelf);
     }
 
     [Fact]
