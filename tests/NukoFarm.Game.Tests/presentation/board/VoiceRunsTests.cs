@@ -177,6 +177,47 @@ public class VoiceRunsTests
     }
 
     [Fact]
+    public void An_early_level_s_praise_word_waits_for_the_floating_score_on_a_named_run_the_next_move_reuses_and_a_stop_by_name_stops()
+    {
+        using var host = new HeadlessGame(3);
+        var game = LoadedLevel.Start(host, 12);
+        var vc = game.ViewController;
+        var vc2 = game.ViewController2;
+        Routine? Move()
+        {
+            vc.isVoiceTalking = "n";
+            vc.beautifulSaid = false;
+            vc2.isTextPointOn = true;
+            vc.CallCascadeNames(30, 4);
+            Assert.Equal(PraiseWord.Beautiful, vc.lastPraiseWord);
+            host.RunFor(0.3f);
+            return Running(game, vc, ViewController.CascadeNamesName);
+        }
+
+        var handles = new List<Routine>();
+        for (int move = 0; move < 2; move++)
+        {
+            var waiting = Move();
+            Assert.NotNull(waiting);
+            handles.Add(waiting);
+            Assert.Null(Running(game, vc2, ViewController2.CallSweetName));
+            vc2.isTextPointOn = false;
+            host.RunFrames(2);
+            Assert.False(waiting.IsRunning);
+            Assert.NotNull(Running(game, vc2, ViewController2.CallSweetName));
+            host.RunFor(5f);
+        }
+        Assert.Same(handles[0], handles[1]);
+
+        Assert.NotNull(Move());
+        Assert.Equal(1, game.Engine.Routines.Stop(vc, ViewController.CascadeNamesName));
+        vc2.isTextPointOn = false;
+        host.RunFor(1f);
+        Assert.Null(Running(game, vc2, ViewController2.CallSweetName));
+        Assert.Equal("n", vc2.BeautifulOn);
+    }
+
+    [Fact]
     public void A_win_s_coin_piece_grows_in_by_name_the_next_coin_reuses_the_run_and_a_stop_by_name_stops()
     {
         var (host, game, _) = Level38();
