@@ -26,6 +26,22 @@ public class VoiceRunsTests
         return (host, game, mouth);
     }
 
+    // A move that earns Beautiful, said over a voice line still playing or not, while its floating score flies or not.
+    private static void EarnBeautiful(NukoGame game, string talking = "n", bool scoreFlying = false)
+    {
+        var vc = game.ViewController;
+        if (vc.beautiful is null)
+        {
+            vc.beautiful = game.Engine.Scenes.Active.CreateObject("beautiful");
+            vc.beautiful.SetActive(false);
+        }
+        vc.isVoiceTalking = talking;
+        vc.beautifulSaid = false;
+        game.ViewController2.isTextPointOn = scoreFlying;
+        vc.CallCascadeNames(30, 4);
+        Assert.Equal(PraiseWord.Beautiful, vc.lastPraiseWord);
+    }
+
     [Fact]
     public void A_new_cherry_bomb_pops_its_word_and_reopens_the_voice_gate_on_named_runs_the_next_bomb_reuses()
     {
@@ -93,15 +109,9 @@ public class VoiceRunsTests
         using var _h = host;
         var vc = game.ViewController;
         var vc2 = game.ViewController2;
-        vc.beautiful = game.Engine.Scenes.Active.CreateObject("beautiful");
-        vc.beautiful.SetActive(false);
         Routine? Say()
         {
-            vc.isVoiceTalking = "n";
-            vc.beautifulSaid = false;
-            vc2.isTextPointOn = false;
-            vc.CallCascadeNames(30, 4);
-            Assert.Equal(PraiseWord.Beautiful, vc.lastPraiseWord);
+            EarnBeautiful(game);
             host.RunFrames(2);
             return Running(game, vc2, ViewController2.MouthVoiceName);
         }
@@ -137,14 +147,9 @@ public class VoiceRunsTests
         using var _h = host;
         var vc = game.ViewController;
         var vc2 = game.ViewController2;
-        vc.beautiful = game.Engine.Scenes.Active.CreateObject("beautiful");
-        vc.beautiful.SetActive(false);
         Routine? Move(string talking)
         {
-            vc.isVoiceTalking = talking;
-            vc.beautifulSaid = false;
-            vc2.isTextPointOn = false;
-            vc.CallCascadeNames(30, 4);
+            EarnBeautiful(game, talking);
             host.RunFrames(1);
             return Running(game, vc2, ViewController2.CallSweetName);
         }
@@ -157,10 +162,10 @@ public class VoiceRunsTests
             Assert.NotNull(said);
             handles.Add(said);
             Assert.Equal("y", vc2.BeautifulOn);
-            Assert.Equal(word == 1, vc.beautiful.ActiveSelf);
+            Assert.Equal(word == 1, vc.beautiful!.ActiveSelf);
             // Said after twenty looks of 0.1 s, or at once; it pops and stays "y" 4 s.
             host.RunFor(word == 0 ? 2.2f : 0.2f);
-            Assert.True(vc.beautiful.ActiveSelf);
+            Assert.True(vc.beautiful!.ActiveSelf);
             Assert.Equal("y", vc2.BeautifulOn);
             host.RunFor(4.5f);
             Assert.False(said.IsRunning);
@@ -173,7 +178,7 @@ public class VoiceRunsTests
         Assert.Equal(1, game.Engine.Routines.Stop(vc2, ViewController2.CallSweetName));
         host.RunFor(3f);
         Assert.Equal(2, mouth.TriggerLog.Count(t => t == "beautiful_Trigger"));
-        Assert.False(vc.beautiful.ActiveSelf);
+        Assert.False(vc.beautiful!.ActiveSelf);
     }
 
     [Fact]
@@ -185,11 +190,7 @@ public class VoiceRunsTests
         var vc2 = game.ViewController2;
         Routine? Move()
         {
-            vc.isVoiceTalking = "n";
-            vc.beautifulSaid = false;
-            vc2.isTextPointOn = true;
-            vc.CallCascadeNames(30, 4);
-            Assert.Equal(PraiseWord.Beautiful, vc.lastPraiseWord);
+            EarnBeautiful(game, scoreFlying: true);
             host.RunFor(0.3f);
             return Running(game, vc, ViewController.CascadeNamesName);
         }
