@@ -207,7 +207,33 @@ public sealed partial class Engine
         catch (Exception ex) { Log.Error(what + " failed", ex); }
     }
 
+    // Read from the scenes' camera lists, which a word or a score looks up several times a second; only two
+    // candidates of the lowest depth in one scene need the tree's order, as a tree walk would meet them.
     private Camera? FindMainCamera()
+    {
+        Camera? best = LowestListed(Scenes.Active.Cameras, null, out bool tie);
+        best = LowestListed(Scenes.Persistent.Cameras, best, out bool keptTie) ?? best;
+        if (tie || keptTie) return FindMainCameraInTree();
+        return best;
+    }
+
+    // The lowest candidate of one scene if it is lower than the best so far; a tie at that depth in the scene is reported.
+    private static Camera? LowestListed(IReadOnlyList<Camera> cameras, Camera? bestSoFar, out bool tie)
+    {
+        Camera? best = null;
+        tie = false;
+        for (int i = 0; i < cameras.Count; i++)
+        {
+            var c = cameras[i];
+            if (!c.Enabled || !c.Orthographic || c.Owner is not { IsDestroyed: false, ActiveInHierarchy: true }) continue;
+            if (best is null || c.Depth < best.Depth) (best, tie) = (c, false);
+            else if (c.Depth == best.Depth) tie = true;
+        }
+        if (best is null || (bestSoFar is not null && best.Depth >= bestSoFar.Depth)) { tie = false; return null; }
+        return best;
+    }
+
+    private Camera? FindMainCameraInTree()
     {
         Camera? best = null;
         foreach (var c in Scenes.Active.FindComponents<Camera>().Concat(Scenes.Persistent.FindComponents<Camera>()))

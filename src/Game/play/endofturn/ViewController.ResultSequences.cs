@@ -170,13 +170,6 @@ public sealed partial class ViewController
         isVoiceTalking = "n";
     }
 
-    /// <summary>Sets <see cref="isVoiceTalking"/> back to "n" 0.3 s after a clip of that length has played, a breath between two lines.</summary>
-    public IEnumerator isVoiceTalkingNO(float seconds)
-    {
-        yield return Wait.ForSeconds(seconds + VoiceGap);
-        isVoiceTalking = "n";
-    }
-
     private void LevelCompletedVoice(bool thenTalking)
     {
         var voice = Game.SoundManager.au_LevelCompletedVoice;
@@ -184,7 +177,7 @@ public sealed partial class ViewController
         StartMouthVoice("Completed_Trigger");
         if (!thenTalking) return;
         isVoiceTalking = "y";
-        Game.Engine.Routines.Start(Game.Inicio, IsVoiceTalkingNOName, isVoiceTalkingNO(voice.ClipLength));
+        StartVoiceGap(voice.ClipLength);
     }
 
     private void LevelCompletedBanner()
@@ -206,7 +199,7 @@ public sealed partial class ViewController
         voice.Play();
         StartMouthVoice("Completed_Trigger");
         isVoiceTalking = "y";
-        Game.Engine.Routines.Start(Game.Inicio, IsVoiceTalkingNOName, isVoiceTalkingNO(voice.ClipLength));
+        StartVoiceGap(voice.ClipLength);
         if (bonusPoints is { IsDestroyed: false } button)
         {
             var p = button.Transform.Position;

@@ -31,6 +31,6 @@ public sealed partial class ViewController
         vc2.UnShrinkVoiceNames(word, anchor is { IsDestroyed: false } ? anchor : null);
 
         isVoiceTalking = "y";
-        Game.Engine.Routines.Start(Game.Inicio, IsVoiceTalkingNOName, isVoiceTalkingNO(voice.ClipLength));
+        StartVoiceGap(voice.ClipLength);
     }
 }

@@ -5,7 +5,8 @@ using NukoFarm.Platform.Scene;
 namespace NukoFarm.Game;
 
 // The lip-sync pulse of a voice line: the mouth trigger is set on the speaking side's model and all mouth
-// triggers are reset 0.3 s later; a new pulse resets the triggers of a running one.
+// triggers are reset 0.3 s later; a new pulse resets the triggers of a running one. The praise words' pulse,
+// owned by the second controller, gives its first reset to the player's model instead.
 public sealed partial class ViewController
 {
     public const string MouthVoiceName = "MouthVoice";
@@ -17,16 +18,28 @@ public sealed partial class ViewController
     partial void StartMouthVoice(string trigger) => StartRun(MouthVoiceName, MouthVoice(trigger));
 
     /// <summary>Sets the trigger on the speaking model and resets every mouth trigger 0.3 s later.</summary>
-    public IEnumerator MouthVoice(string frase) => (_spareMouthPulses.Count > 0 ? _spareMouthPulses.Pop() : new MouthPulseRun(this)).Set(frase);
+    public IEnumerator MouthVoice(string frase) => TakeMouthPulse(frase, playersModel: false);
 
-    private readonly Stack<MouthPulseRun> _spareMouthPulses = new();
+    /// <summary>The praise words' pulse, started by name on the second controller.</summary>
+    internal void StartPlayersMouthVoice(string trigger) =>
+        StartRun(Game.ViewController2, MouthVoiceName, Game.ViewController2.MouthVoice(trigger));
+
+    internal IEnumerator TakeMouthPulse(string trigger, bool playersModel)
+    {
+        var spares = playersModel ? _sparePlayersMouthPulses : _spareMouthPulses;
+        return (spares.Count > 0 ? spares.Pop() : new MouthPulseRun(this, playersModel)).Set(trigger);
+    }
+
+    // One stack per owner, so that a pulse runs again on the handle its owner's last pulse had.
+    private readonly Stack<MouthPulseRun> _spareMouthPulses = new(), _sparePlayersMouthPulses = new();
 
     private sealed class MouthPulseRun : SpareRun
     {
         private readonly ViewController _vc;
+        private readonly bool _playersModel;
         private string? _trigger;
 
-        public MouthPulseRun(ViewController vc) => _vc = vc;
+        public MouthPulseRun(ViewController vc, bool playersModel) => (_vc, _playersModel) = (vc, playersModel);
 
         public MouthPulseRun Set(string trigger)
         {
@@ -38,7 +51,7 @@ public sealed partial class ViewController
         protected override void Ended()
         {
             _trigger = null;
-            _vc._spareMouthPulses.Push(this);
+            (_playersModel ? _vc._sparePlayersMouthPulses : _vc._spareMouthPulses).Push(this);
         }
 
         protected override bool Step()
@@ -46,7 +59,7 @@ public sealed partial class ViewController
             if (_trigger is { } trigger)
             {
                 _trigger = null;
-                _vc.SpeakingModel()?.GetComponent<Animator>()?.SetTrigger("ResetMouth_Trigger");
+                (_playersModel ? _vc.PlayersModel() : _vc.SpeakingModel())?.GetComponent<Animator>()?.SetTrigger("ResetMouth_Trigger");
                 _vc.resetAndSet_TriggersMouth(trigger);
                 Current = MouthPulse;
                 return true;
@@ -63,6 +76,12 @@ public sealed partial class ViewController
         foreach (var t in MouthTriggers)
             if (t != trigger) animator.ResetTrigger(t);
         if (trigger != "") animator.SetTrigger(trigger);
+    }
+
+    private SceneObject? PlayersModel()
+    {
+        var vc2 = Game.ViewController2;
+        return orientacionSystem == "Landscape" ? vc2.Vroid_Lnd : vc2.Vroid_Port;
     }
 
     private SceneObject? SpeakingModel()

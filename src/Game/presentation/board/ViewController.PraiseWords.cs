@@ -18,7 +18,7 @@ public sealed partial class ViewController
     {
         IEnumerator? routine = null;
         CascadeNames(amountOfLastMatchesCN, comboMultiplierCN, ref routine);
-        if (routine is not null) Game.Engine.Routines.Start(this, CascadeNamesName, routine);
+        if (routine is not null) StartRun(CascadeNamesName, routine);
     }
 
     partial void CascadeNames(int amount, int multiplier, ref IEnumerator? routine)
@@ -91,21 +91,54 @@ public sealed partial class ViewController
     }
 
     /// <summary>The word's voice and picture, once the floating score has landed.</summary>
-    private IEnumerator SayPraiseWord(PraiseWord word)
+    private IEnumerator SayPraiseWord(PraiseWord word) =>
+        (_spareWordStarts.Count > 0 ? _spareWordStarts.Pop() : new WordStartRun(this)).Set(word);
+
+    private readonly Stack<WordStartRun> _spareWordStarts = new();
+    private WaitUntil? _scoreLanded;
+
+    // A reused run, so a move's praise word makes no routine of its own once warm.
+    private sealed class WordStartRun : SpareRun
     {
-        var vc2 = Game.ViewController2;
-        if ((nivel < 20 || targetStyle == "points" || orderItems == "pointsVs") && winOrLose == "none" && vc2.isTextPointOn)
-            yield return Wait.Until(() => !vc2.isTextPointOn);
-        bool tester = Game.AI_Pensar.AI_WholeLevel == "y" && Game.showDebugText == "y";
-        if (tester) yield break;
-        var (name, body) = word switch
+        private readonly ViewController _vc;
+        private PraiseWord _word;
+        private bool _started;
+
+        public WordStartRun(ViewController vc) => _vc = vc;
+
+        public WordStartRun Set(PraiseWord word)
         {
-            PraiseWord.GlimRow => (ViewController2.CallGlimRowName, vc2.callGlimRow()),
-            PraiseWord.Majestic => (ViewController2.CallMajesticName, vc2.callMajestic()),
-            PraiseWord.Magnificent => (ViewController2.CallMagnificentName, vc2.callMagnificent()),
-            PraiseWord.Impressive => ("callDelicious", vc2.callDelicious()),
-            _ => (ViewController2.CallSweetName, vc2.callSweet()),
-        };
-        Game.Engine.Routines.Start(vc2, name, body);
+            (_word, _started) = (word, false);
+            Renew();
+            return this;
+        }
+
+        protected override void Ended() => _vc._spareWordStarts.Push(this);
+
+        protected override bool Step()
+        {
+            var vc = _vc;
+            var vc2 = vc.Game.ViewController2;
+            if (!_started)
+            {
+                _started = true;
+                if ((vc.nivel < 20 || vc.targetStyle == "points" || vc.orderItems == "pointsVs") && vc.winOrLose == "none" && vc2.isTextPointOn)
+                {
+                    Current = vc._scoreLanded ??= Wait.Until(() => !vc.Game.ViewController2.isTextPointOn);
+                    return true;
+                }
+            }
+            if (vc.Game.AI_Pensar.AI_WholeLevel == "y" && vc.Game.showDebugText == "y") return false;
+            var (name, body) = _word switch
+            {
+                PraiseWord.GlimRow => (ViewController2.CallGlimRowName, vc2.callGlimRow()),
+                PraiseWord.Majestic => (ViewController2.CallMajesticName, vc2.callMajestic()),
+                PraiseWord.Magnificent => (ViewController2.CallMagnificentName, vc2.callMagnificent()),
+                PraiseWord.Impressive => ("callDelicious", vc2.callDelicious()),
+                _ => (ViewController2.CallSweetName, vc2.callSweet()),
+            };
+            vc.StartRun(vc2, name, body);
+            return false;
+        }
     }
 }

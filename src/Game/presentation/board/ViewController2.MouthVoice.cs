@@ -1,6 +1,4 @@
 using System.Collections;
-using NukoFarm.Platform.Routines;
-using NukoFarm.Platform.Scene;
 
 namespace NukoFarm.Game;
 
@@ -9,13 +7,6 @@ public sealed partial class ViewController2
 {
     public const string MouthVoiceName = "MouthVoice";
 
-    public IEnumerator MouthVoice(string frase)
-    {
-        var vc = Game.ViewController;
-        var model = vc.orientacionSystem == "Landscape" ? Vroid_Lnd : Vroid_Port;
-        model?.GetComponent<Animator>()?.SetTrigger("ResetMouth_Trigger");
-        vc.resetAndSet_TriggersMouth(frase);
-        yield return Wait.ForSeconds(0.3f);
-        vc.resetAndSet_TriggersMouth("");
-    }
+    /// <summary>Sets the trigger on the speaking model, after a reset on the player's, and resets every mouth trigger 0.3 s later.</summary>
+    public IEnumerator MouthVoice(string frase) => Game.ViewController.TakeMouthPulse(frase, playersModel: true);
 }

@@ -10,6 +10,7 @@ namespace NukoFarm.Game;
 // move is not said again. Impressive rises over the board and flies into the cherry-bomb meter instead.
 public sealed partial class ViewController2
 {
+    public const string UnShrinkVoiceNamesName = "UnShrinkVoiceNames";
     public const string CallSweetName = "callSweet", CallMagnificentName = "callMagnificent", CallMajesticName = "callMajestic",
         CallGlimRowName = "callGlimRow";
 
@@ -19,20 +20,48 @@ public sealed partial class ViewController2
     /// <summary>Beside each character's place, where the praise-word pictures pop (landscape, portrait).</summary>
     public SceneObject? RefboombissimoLnd, RefboombissimoPort;
 
-    private static readonly WaitSeconds VoiceLook = new(0.1f);
-    private const int VoiceLooks = 20;
+    internal static readonly WaitSeconds VoiceLook = new(0.1f);
+    internal const int VoiceLooks = 20;
     private const float WordShowSeconds = 4f;
+    internal static readonly WaitSeconds WordShow = new(WordShowSeconds);
 
-    public IEnumerator callSweet() => SayWord(() => BeautifulOn, v => BeautifulOn = v, Game.SoundManager.au_sweet, "beautiful_Trigger", Game.ViewController.beautiful);
-    public IEnumerator callMagnificent() => SayWord(() => MagnificentOn, v => MagnificentOn = v, Game.SoundManager.au_magnificent, "delicious_Trigger", Game.ViewController.magnificent);
-    public IEnumerator callMajestic() => SayWord(() => MajesticOn, v => MajesticOn = v, Game.SoundManager.au_majestic, "delicious_Trigger", Game.ViewController.majestic);
-    public IEnumerator callGlimRow() => SayWord(() => GlimRowOn, v => GlimRowOn = v, Game.SoundManager.au_GlimRow, "delicious_Trigger", Game.ViewController.pardolo);
+    public IEnumerator callSweet() => Game.ViewController.TakePraiseWord(PraiseWord.Beautiful);
+    public IEnumerator callMagnificent() => Game.ViewController.TakePraiseWord(PraiseWord.Magnificent);
+    public IEnumerator callMajestic() => Game.ViewController.TakePraiseWord(PraiseWord.Majestic);
+    public IEnumerator callGlimRow() => Game.ViewController.TakePraiseWord(PraiseWord.GlimRow);
 
-    private IEnumerator SayWord(Func<string> showing, Action<string> setShowing, Platform.Audio.AudioSource voice, string mouth, SceneObject? picture)
+    /// <summary>"y" while the word's routine runs; the four words said beside the character.</summary>
+    internal string Showing(PraiseWord word) => word switch
     {
-        if (showing() == "y" || Game.AI_Pensar.AI_WholeLevel == "y" || Game.SenraFunc.Hm_Origin != "player") yield break;
-        setShowing("y");
-        yield return WaitForVoice();
+        PraiseWord.Beautiful => BeautifulOn,
+        PraiseWord.Magnificent => MagnificentOn,
+        PraiseWord.Majestic => MajesticOn,
+        _ => GlimRowOn,
+    };
+
+    internal void SetShowing(PraiseWord word, string value)
+    {
+        switch (word)
+        {
+            case PraiseWord.Beautiful: BeautifulOn = value; break;
+            case PraiseWord.Magnificent: MagnificentOn = value; break;
+            case PraiseWord.Majestic: MajesticOn = value; break;
+            default: GlimRowOn = value; break;
+        }
+    }
+
+    /// <summary>Says one of the four words once the voice is free: its voice, the mouth pulse, and the picture popping at the anchor.</summary>
+    internal void SayWord(PraiseWord word)
+    {
+        var vc = Game.ViewController;
+        var sound = Game.SoundManager;
+        var (voice, mouth, picture) = word switch
+        {
+            PraiseWord.Beautiful => (sound.au_sweet, "beautiful_Trigger", vc.beautiful),
+            PraiseWord.Magnificent => (sound.au_magnificent, "delicious_Trigger", vc.magnificent),
+            PraiseWord.Majestic => (sound.au_majestic, "delicious_Trigger", vc.majestic),
+            _ => (sound.au_GlimRow, "delicious_Trigger", vc.pardolo),
+        };
         Speak(voice, mouth);
         var anchor = PraiseAnchor();
         if (picture is { IsDestroyed: false } && anchor is not null)
@@ -41,8 +70,6 @@ public sealed partial class ViewController2
             picture.SetActive(true);
             UnShrinkVoiceNames(picture, anchor);
         }
-        yield return Wait.ForSeconds(WordShowSeconds);
-        setShowing("n");
     }
 
     /// <summary>Impressive: said, then its picture rises over the board's centre and flies into the cherry-bomb meter.</summary>
@@ -96,9 +123,9 @@ public sealed partial class ViewController2
     {
         var vc = Game.ViewController;
         voice.Play();
-        Game.Engine.Routines.Start(this, MouthVoiceName, MouthVoice(mouth));
+        vc.StartPlayersMouthVoice(mouth);
         vc.isVoiceTalking = "y";
-        Game.Engine.Routines.Start(Game.Inicio, ViewController.IsVoiceTalkingNOName, vc.isVoiceTalkingNO(voice.ClipLength));
+        vc.StartVoiceGap(voice.ClipLength);
     }
 
     private SceneObject? PraiseAnchor()
@@ -109,43 +136,9 @@ public sealed partial class ViewController2
 
     /// <summary>Pops a word's picture at the anchor: it grows for 0.5 s while drifting, then fades and shrinks away and is hidden.</summary>
     public void UnShrinkVoiceNames(SceneObject picture, SceneObject? anchor) =>
-        Game.Engine.Routines.Start(this, PopWord(picture, anchor, Game.Engine.ScreenSize.Y < Game.Engine.ScreenSize.X));
+        Game.ViewController.StartWordPop(picture, anchor, Game.Engine.ScreenSize.Y < Game.Engine.ScreenSize.X);
 
-    // Without an anchor the word pops where it was put.
-    private IEnumerator PopWord(SceneObject picture, SceneObject? anchor, bool landscape)
-    {
-        float cameraZ = Game.Engine.MainCamera?.Owner.Transform.Position.Z ?? -10f;
-        var at = (anchor ?? picture).Transform.Position;
-        picture.Transform.Position = new Vector3(at.X, at.Y, cameraZ + 8f);
-        SetOpacity(picture, 1f);
-        float elapsed = 0f, d = 0f;
-        while (elapsed <= 0.5f)
-        {
-            if (picture.IsDestroyed) yield break;
-            picture.Transform.LocalScale = new Vector3(0.05f + 0.95f * elapsed / 0.5f);
-            picture.Transform.Position += landscape ? new Vector3(d * 0.15f, 0f, 0f) : new Vector3(d * 0.2f, -d * 0.15f, 0f);
-            d += landscape ? 0.04f : 0.02f;
-            elapsed += Game.Engine.Clock.DeltaTime;
-            yield return null;
-        }
-        float i = 1.2f, size = 1f;
-        while (!picture.IsDestroyed)
-        {
-            if (i < 0f)
-            {
-                picture.SetActive(false);
-                yield break;
-            }
-            if (i < 1f) SetOpacity(picture, i);
-            picture.Transform.Position += landscape ? new Vector3(i * 0.07f, -i * 0.01f, 0f) : new Vector3(i * 0.01f, -i * 0.07f, 0f);
-            size = Math.Max(0f, size - 0.01f);
-            picture.Transform.LocalScale = new Vector3(size, size, 1f);
-            i -= 0.02f;
-            yield return null;
-        }
-    }
-
-    private static void SetOpacity(SceneObject picture, float alpha)
+    internal static void SetOpacity(SceneObject picture, float alpha)
     {
         if (picture.GetComponent<Sprite>() is { } sprite) sprite.Alpha = alpha;
         if (picture.GetComponent<Image>() is { } image) image.Alpha = alpha;

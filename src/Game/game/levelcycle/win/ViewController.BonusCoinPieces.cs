@@ -62,6 +62,6 @@ public sealed partial class ViewController
         s.Assign("naciendo", "coin", "coin", Prefila, Precolumna, Prefila, Precolumna, BottomRightY + CandySize.Y * Prefila);
         board[Prefila, Precolumna] = coin;
         fruitShrink = coin;
-        Game.Engine.Routines.Start(this, UnShrinkNewPowerName, UnShrinkNewPower(0.4f, coin));
+        StartRun(UnShrinkNewPowerName, UnShrinkNewPower(0.4f, coin));
     }
 }
