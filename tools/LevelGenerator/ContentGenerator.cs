@@ -81,7 +81,7 @@ public static class ContentGenerator
                     var carry = planned.GetValueOrDefault(f) - laid.GetValueOrDefault(f);
                     var plan = p.CellsOf(f);
                     var want = Math.Max(1, plan + Math.Clamp(carry, -plan / 2, plan / 2 + 2));
-                    if (p.Goal == OrderKinds.Cups && f == Feature.Box) want = Math.Clamp(plan, PieceMaker.CupsRange.Min, PieceMaker.CupsRange.Max);
+                    if (p.Goal == OrderKinds.Cups && f == Feature.Box) want = Math.Clamp(plan, KindPlacer.CupsRange.Min, KindPlacer.CupsRange.Max);
                     if (GoalKinds.NeedsStones(p.Goal) && f == Feature.Moon)
                     {
                         var (fewest, most) = CountPlanner.StoneRange(p.Goal);

@@ -53,7 +53,7 @@ public static class LevelBuilder
         if (plan.EmptyTiles > 0 && built.EmptyTiles == 0) yield return "no tile could be left empty";
         if (!plan.NoRandomFruit && !built.Board.TileCells.Any(c => built.Board.CellCode(c) == 1)) yield return "no plain fruit is left on the board";
         if (plan.Goal == NukoFarm.Game.Levels.Goals.OrderKinds.Cups && built.Laid.GetValueOrDefault(Feature.Box) is var boxes
-            && (boxes < PieceMaker.CupsRange.Min || boxes > PieceMaker.CupsRange.Max))
+            && (boxes < KindPlacer.CupsRange.Min || boxes > KindPlacer.CupsRange.Max))
             yield return $"{boxes} boxes for a box goal";
         if (GoalKinds.NeedsStones(plan.Goal) && plan.Entry is { } fixedRow && built.Laid.GetValueOrDefault(Feature.Moon) != (fixedRow.TargetOrders ?? fixedRow.TargetOrders2))
             yield return "the stones do not match the fixed goal row";
@@ -98,7 +98,7 @@ public static class LevelBuilder
         };
         foreach (var f in plan.Features) pieceWanted.Features.Add(f);
         foreach (var f in plan.Features.Where(f => !f.IsFloor())) pieceWanted.Cells[f] = Want(f);
-        var pieces = new PieceMaker(b, pieceWanted, rng);
+        var pieces = new KindPlacer(b, pieceWanted, rng);
         pieces.PlaceAll(emeralds);
         foreach (var (f, n) in pieces.Placed) laid[f] = laid.GetValueOrDefault(f) + n;
         return new BuiltLevel(b, laid, pieces.EmptyPlaced) { Painted = pieces.Painted };

@@ -10,14 +10,14 @@ namespace NukoFarm.LevelGenerator.Boards;
 /// soil from the bottom, mowers on the edges, ladybugs high and butterflies low, ...), mirrored where the
 /// board allows; then fills every other cell with fruits.
 /// </summary>
-public sealed class PieceMaker
+public sealed class KindPlacer
 {
     private readonly Board _b;
     private readonly LevelPlan _plan;
     private readonly Rng _rng;
     private readonly double _hardness;
 
-    public PieceMaker(Board board, LevelPlan plan, Rng rng)
+    public KindPlacer(Board board, LevelPlan plan, Rng rng)
     {
         _b = board;
         _plan = plan;
