@@ -14,10 +14,9 @@ public sealed partial class ViewController
     private void StartMaterialFlash(WaitSeconds wait, SceneObject? item, MaterialPreset material) =>
         StartRun(null, (_spareMaterialFlashes.Count > 0 ? _spareMaterialFlashes.Pop() : new MaterialFlashRun(this)).Set(wait, item, material));
 
-    private sealed class MaterialFlashRun : SpareRun
+    private sealed class MaterialFlashRun : WaitThenActRun
     {
         private readonly ViewController _vc;
-        private WaitSeconds? _wait;
         private SceneObject? _item;
         private MaterialPreset? _material;
 
@@ -25,27 +24,20 @@ public sealed partial class ViewController
 
         public MaterialFlashRun Set(WaitSeconds wait, SceneObject? item, MaterialPreset material)
         {
-            (_wait, _item, _material) = (wait, item, material);
-            Renew();
+            (_item, _material) = (item, material);
+            Renew(wait);
             return this;
         }
 
         protected override void Ended()
         {
-            (_wait, _item, _material) = (null, null, null);
+            (_item, _material) = (null, null);
             _vc._spareMaterialFlashes.Push(this);
         }
 
-        protected override bool Step()
+        protected override void Act()
         {
-            if (_wait is { } wait)
-            {
-                _wait = null;
-                Current = wait;
-                return true;
-            }
             if (_item is { IsDestroyed: false } item) _material!.ApplyTo(item);
-            return false;
         }
     }
 }

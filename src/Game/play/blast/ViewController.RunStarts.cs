@@ -60,6 +60,42 @@ public sealed partial class ViewController
         protected abstract void Ended();
     }
 
+    /// <summary>A reusable run that waits once (or not at all) and then does its one thing.</summary>
+    private abstract class WaitThenActRun : SpareRun
+    {
+        private WaitSeconds? _wait;
+
+        /// <summary>Readies the run to wait <paramref name="wait"/> (none: act at its first step) before it acts.</summary>
+        protected void Renew(WaitSeconds? wait)
+        {
+            _wait = wait;
+            Renew();
+        }
+
+        protected sealed override bool Step()
+        {
+            if (_wait is { } wait)
+            {
+                _wait = null;
+                Current = wait;
+                return true;
+            }
+            Act();
+            return false;
+        }
+
+        protected abstract void Act();
+    }
+
+    // One wait per length for the runs that wait once: they start often, with few different lengths.
+    private readonly Dictionary<float, WaitSeconds> _runWaits = new();
+
+    private WaitSeconds RunWait(float seconds)
+    {
+        if (!_runWaits.TryGetValue(seconds, out var wait)) _runWaits[seconds] = wait = new WaitSeconds(seconds);
+        return wait;
+    }
+
     /// <summary>
     /// Starts <paramref name="body"/> as <see cref="Platform.Routines.Scheduler.Start(object?, string?, IEnumerator)"/>
     /// would. A reusable run whose last routine has ended under the same name runs again on that handle: the

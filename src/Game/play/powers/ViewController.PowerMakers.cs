@@ -88,7 +88,6 @@ public sealed partial class ViewController
     /// <summary>The birth of a power ends 0.05 s from now.</summary>
     public void CallNacidoToNormal(SceneObject newPower) => StartRun(NacidoToNormalName, NacidoToNormal(newPower, BirthWait));
 
-    private static readonly WaitSeconds BirthStep = new(BirthWait);
     private readonly Stack<BirthEndRun> _spareBirthEnds = new();
 
     /// <summary>
@@ -96,40 +95,32 @@ public sealed partial class ViewController
     /// cell its cell. A power handed back to its pool meanwhile, or taken again by a later power, is left as it is.
     /// </summary>
     public System.Collections.IEnumerator NacidoToNormal(SceneObject newPower, float wait) =>
-        (_spareBirthEnds.Count > 0 ? _spareBirthEnds.Pop() : new BirthEndRun(this)).Set(newPower, wait == BirthWait ? BirthStep : new WaitSeconds(wait));
+        (_spareBirthEnds.Count > 0 ? _spareBirthEnds.Pop() : new BirthEndRun(this)).Set(newPower, RunWait(wait));
 
-    private sealed class BirthEndRun : SpareRun
+    private sealed class BirthEndRun : WaitThenActRun
     {
         private readonly ViewController _vc;
         private PoolTicket _power;
-        private WaitSeconds? _wait;
 
         public BirthEndRun(ViewController vc) => _vc = vc;
 
         public BirthEndRun Set(SceneObject power, WaitSeconds wait)
         {
-            (_power, _wait) = (PoolTicket.Of(power), wait);
-            Renew();
+            _power = PoolTicket.Of(power);
+            Renew(wait);
             return this;
         }
 
         protected override void Ended()
         {
-            (_power, _wait) = (default, null);
+            _power = default;
             _vc._spareBirthEnds.Push(this);
         }
 
-        protected override bool Step()
+        protected override void Act()
         {
-            if (_wait is { } wait)
-            {
-                _wait = null;
-                Current = wait;
-                return true;
-            }
             if (_power.IsCurrent && _power.Copy!.GetComponent<Shape>() is { } s)
                 s.Assign(Idle, s.PowerType!, s.Color!, s.Row, s.Column, s.Row, s.Column, s.PosY);
-            return false;
         }
     }
 

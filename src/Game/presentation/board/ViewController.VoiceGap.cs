@@ -8,7 +8,6 @@ namespace NukoFarm.Game;
 public sealed partial class ViewController
 {
     private readonly Stack<VoiceGapRun> _spareVoiceGaps = new();
-    private readonly Dictionary<float, WaitSeconds> _voiceGapWaits = new();
 
     /// <summary>Starts <see cref="isVoiceTalkingNO"/> by name on the board's starter for a clip of that length.</summary>
     public void StartVoiceGap(float clipSeconds) => StartRun(Game.Inicio, IsVoiceTalkingNOName, isVoiceTalkingNO(clipSeconds));
@@ -16,41 +15,23 @@ public sealed partial class ViewController
     /// <summary>Sets <see cref="isVoiceTalking"/> back to "n" 0.3 s after a clip of that length has played, a breath between two lines.</summary>
     public IEnumerator isVoiceTalkingNO(float seconds)
     {
-        float total = seconds + VoiceGap;
-        if (!_voiceGapWaits.TryGetValue(total, out var wait)) _voiceGapWaits[total] = wait = new WaitSeconds(total);
-        return (_spareVoiceGaps.Count > 0 ? _spareVoiceGaps.Pop() : new VoiceGapRun(this)).Set(wait);
+        return (_spareVoiceGaps.Count > 0 ? _spareVoiceGaps.Pop() : new VoiceGapRun(this)).Set(RunWait(seconds + VoiceGap));
     }
 
-    private sealed class VoiceGapRun : SpareRun
+    private sealed class VoiceGapRun : WaitThenActRun
     {
         private readonly ViewController _vc;
-        private WaitSeconds? _wait;
 
         public VoiceGapRun(ViewController vc) => _vc = vc;
 
         public VoiceGapRun Set(WaitSeconds wait)
         {
-            _wait = wait;
-            Renew();
+            Renew(wait);
             return this;
         }
 
-        protected override void Ended()
-        {
-            _wait = null;
-            _vc._spareVoiceGaps.Push(this);
-        }
+        protected override void Ended() => _vc._spareVoiceGaps.Push(this);
 
-        protected override bool Step()
-        {
-            if (_wait is { } wait)
-            {
-                _wait = null;
-                Current = wait;
-                return true;
-            }
-            _vc.isVoiceTalking = "n";
-            return false;
-        }
+        protected override void Act() => _vc.isVoiceTalking = "n";
     }
 }

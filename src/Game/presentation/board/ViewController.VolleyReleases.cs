@@ -7,52 +7,41 @@ namespace NukoFarm.Game;
 public sealed partial class ViewController
 {
     private readonly Stack<VolleyReleaseRun> _spareVolleyReleases = new();
-    private readonly Dictionary<float, WaitSeconds> _volleyReleaseWaits = new();
 
     /// <summary>Opens the volley's overlays after the seconds (at once for none), its own gate too when it laid none.</summary>
     internal void StartVolleyRelease(Inicio.JokerVolley volley, float seconds)
     {
-        WaitSeconds? wait = null;
-        if (seconds > 0f && !_volleyReleaseWaits.TryGetValue(seconds, out wait))
-            _volleyReleaseWaits[seconds] = wait = new WaitSeconds(seconds);
+        var wait = seconds > 0f ? RunWait(seconds) : null;
         var run = _spareVolleyReleases.Count > 0 ? _spareVolleyReleases.Pop() : new VolleyReleaseRun(this);
         StartRun(Game.Inicio, null, run.Set(volley, wait));
     }
 
-    private sealed class VolleyReleaseRun : SpareRun
+    private sealed class VolleyReleaseRun : WaitThenActRun
     {
         private readonly ViewController _vc;
         private Inicio.JokerVolley? _volley;
-        private WaitSeconds? _wait;
 
         public VolleyReleaseRun(ViewController vc) => _vc = vc;
 
         public VolleyReleaseRun Set(Inicio.JokerVolley volley, WaitSeconds? wait)
         {
-            (_volley, _wait) = (volley, wait);
-            Renew();
+            _volley = volley;
+            Renew(wait);
             return this;
         }
 
         protected override void Ended()
         {
             if (_volley is { } volley) _vc.Game.Inicio.VolleyDone(volley);
-            (_volley, _wait) = (null, null);
+            _volley = null;
             _vc._spareVolleyReleases.Push(this);
         }
 
-        protected override bool Step()
+        protected override void Act()
         {
-            if (_wait is { } wait)
-            {
-                _wait = null;
-                Current = wait;
-                return true;
-            }
             var vc2 = _vc.Game.ViewController2;
             vc2.destroyGreenIceItem = "y";
             if (_volley!.Overlays == 0) vc2.isOktoUpdate_Items = "y";
-            return false;
         }
     }
 }
