@@ -12,15 +12,7 @@ public sealed partial class Inicio
         set => Game.ViewController.BottomRight = value;
     }
 
-    public Vector2 CandySize
-    {
-        get => Game.ViewController.CandySize;
-        set => Game.ViewController.CandySize = value;
-    }
+    public Vector2 CandySize => Game.ViewController.CandySize;
 
-    public float zPoint
-    {
-        get => Game.ViewController.zPoint;
-        set => Game.ViewController.zPoint = value;
-    }
+    public float zPoint => Game.ViewController.zPoint;
 }

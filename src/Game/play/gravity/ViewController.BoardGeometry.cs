@@ -8,16 +8,16 @@ public sealed partial class ViewController
 {
     /// <summary>Board origin: the position of the cell at row 0, column 0 (z is 0).</summary>
     public Vector3 BottomRight;
-    /// <summary>Cell width and height.</summary>
-    public Vector2 CandySize = Constants.CandySize;
+    /// <summary>Cell width and height: the board's fixed cell size.</summary>
+    public Vector2 CandySize => Constants.CandySize;
     /// <summary>World y of row 0: the origin's y.</summary>
     public float BottomRightY
     {
         get => BottomRight.Y;
         set => BottomRight.Y = value;
     }
-    /// <summary>Depth of the pieces in front of the board origin.</summary>
-    public float zPoint = Constants.zPoint;
+    /// <summary>Depth of the pieces in front of the board origin: the board's fixed depth.</summary>
+    public float zPoint => Constants.zPoint;
 
     /// <summary>Per column the point one row above the board where new pieces appear.</summary>
     public Vector2[] SpawnPositions = new Vector2[Constants.Columns];
