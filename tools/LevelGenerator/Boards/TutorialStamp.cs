@@ -89,12 +89,23 @@ public static class TutorialStamp
             }
             if (!FixedFruitPainter.Paint(b, around, plan.Colours, needsMove: false, rng)) continue;
             var record = b.ToRecord(moves, null);
-            if (!TutorialBoardRules.Check(plan.Level, record).Any() && !BoardRules.Check(record, plan.Colours).Any()) break;
+            if (!TutorialBoardRules.Check(plan.Level, record).Any() && !BoardRules.Check(record, plan.Colours).Any() && !PairOverRandom(b)) break;
         }
         var laid = new Dictionary<Feature, int>(built.Laid);
         foreach (var (f, n) in Features.CountOn(b.ToRecord(moves, null)).Where(kv => !kv.Key.IsFloor())) laid[f] = n;
         return built with { Laid = laid };
     }
+
+    /// <summary>
+    /// Two fruits of one fixed colour above or right of a piece of random colour: that piece is drawn first and
+    /// may take their colour, and the level start would find a line there.
+    /// </summary>
+    private static bool PairOverRandom(Board b) => b.TileCells.Any(c =>
+        BoardRules.FixedColour(b.CellCode(c)) is null && b.CellCode(c) != 0
+        && (SamePair(b, c.Up, c.Up.Up) || SamePair(b, c.Right, c.Right.Right)));
+
+    private static bool SamePair(Board b, Cell x, Cell y) =>
+        b.IsTile(x) && b.IsTile(y) && BoardRules.FixedColour(b.CellCode(x)) is { } colour && BoardRules.FixedColour(b.CellCode(y)) == colour;
 
     private static bool IsPlainFruit(int code) => code is 1 or >= 101 and <= 107;
 }
