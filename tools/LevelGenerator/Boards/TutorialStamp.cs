@@ -11,9 +11,15 @@ namespace NukoFarm.LevelGenerator.Boards;
 /// </summary>
 public static class TutorialStamp
 {
-    private const char Lesson = 'X', Other = 'Y', Tile = 'T';
+    private const char Lesson = 'X', Other = 'Y', Tile = 'T', CherryBomb = 'C', WaterDrop = 'W';
+    private const int CherryBombCode = 42, WaterDropCode = 20, RandomFruitCode = 1;
 
-    /// <summary>The cells each tutorial level needs: X the lesson's colour, Y another, T a tile with any piece.</summary>
+    public const int WaterBombLevel = TutorialBoardRules.WaterBombLevel;
+
+    /// <summary>
+    /// The cells each tutorial level needs: X the lesson's colour, Y another, T a tile with any piece, C a cherry
+    /// bomb, W a water drop.
+    /// </summary>
     private static readonly IReadOnlyDictionary<int, (int Row, int Col, char What)[]> Stamps = new Dictionary<int, (int, int, char)[]>
     {
         // Four in a row make a striped fruit on (2,4); moved down to (1,4) it lines up with (1,3) and (1,5).
@@ -27,8 +33,8 @@ public static class TutorialStamp
         [6] = [(2, 4, Tile), (3, 4, Tile)],
         [9] = [(5, 4, Lesson), (4, 3, Lesson), (4, 5, Lesson), (4, 4, Other)],
         [25] = [(3, 4, Lesson), (2, 3, Lesson), (2, 5, Lesson), (2, 4, Other)],
-        // The water-bomb level holds no fixed-colour fruit, so only its two cells can be laid.
-        [TutorialBoardRules.WaterBombLevel] = [(2, 5, Tile), (2, 4, Tile)],
+        // "Get rid of water drops with any power": the cherry bomb on (2,5) is swapped into (2,4), under the drop.
+        [WaterBombLevel] = [(2, 5, CherryBomb), (2, 4, Tile), (3, 4, WaterDrop)],
         [111] = [(5, 4, Lesson), (4, 3, Lesson), (4, 5, Lesson), (4, 4, Other)],
         [233] = [(3, 4, Lesson), (2, 3, Lesson), (2, 5, Lesson), (2, 4, Other)],
         [851] = [(6, 4, Lesson), (5, 3, Lesson), (5, 5, Lesson), (5, 4, Other)],
@@ -57,7 +63,16 @@ public static class TutorialStamp
             b.Floor[c.Row, c.Col] = plainFloor;
             b.SetPiece(c, 1);
         }
-        foreach (var c in stamped.Where(c => b.CellCode(c) == 0)) b.SetPiece(c, 1);
+        foreach (var c in stamped.Where(c => b.CellCode(c) == 0)) b.SetPiece(c, RandomFruitCode);
+        // The stamp's cherry bomb and water drop are the level's own: any other the board drew gives way to a fruit.
+        foreach (var (what, code) in new[] { (CherryBomb, CherryBombCode), (WaterDrop, WaterDropCode) })
+            if (stamp.Any(s => s.What == what))
+                foreach (var c in b.TileCells.Where(c => b.CellCode(c) == code).ToList()) b.SetPiece(c, RandomFruitCode);
+        foreach (var (row, col, what) in stamp)
+        {
+            if (what == CherryBomb) b.SetPiece(new Cell(row, col), CherryBombCode);
+            else if (what == WaterDrop) b.SetPiece(new Cell(row, col), WaterDropCode);
+        }
         var neighbours = stamped.SelectMany(c => new[] { c.Left, c.Right, c.Up, c.Down }).Where(c => c.OnBoard && !stamped.Contains(c)).Distinct().ToList();
         // The level with the most holes keeps their number: tiles far from the lesson give way, lowest and most
         // central first, so that the shape stays mirrored where it was.
@@ -76,7 +91,7 @@ public static class TutorialStamp
         var around = neighbours.Union(mirrors).Where(c => b.IsTile(c) && IsPlainFruit(b.CellCode(c))).ToList();
         var palette = FixedFruitPainter.Palette(plan.Colours);
         var moves = MovesPlanner.Fixed.GetValueOrDefault(plan.Level, 1);
-        var painted = stamp.Any(s => s.What != Tile);
+        var painted = stamp.Any(s => s.What is Lesson or Other);
         for (var attempt = 0; painted && attempt < Attempts; attempt++)
         {
             var lesson = rng.Pick(palette);

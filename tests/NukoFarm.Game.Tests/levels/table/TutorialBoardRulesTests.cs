@@ -40,6 +40,7 @@ public class TutorialBoardRulesTests
         { 9, Changed(9, 4, 5, 1), "the tutorial's move 1, (5,4) to (4,4), lines up nothing" },
         { 5, Changed(5, 0, 0, 0, moves: 20), "the tutorial's scripted move 1 is not played on this board (it has 20 moves)" },
         { 6, Changed(6, 2, 4, 40), "the tutorial's move 1, (2,4) to (3,4), moves a piece that cannot be swapped" },
+        { 76, Changed(76, 2, 5, 1), "the tutorial's move 1, (2,5) to (2,4), finds no power on its first cell" },
     };
 
     [Theory]

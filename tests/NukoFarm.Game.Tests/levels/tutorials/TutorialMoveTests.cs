@@ -10,7 +10,7 @@ namespace NukoFarm.Game.Tests.Levels.Tutorials;
 /// The tutorial levels as a player follows their cards: each level is opened from the main menu, and each
 /// scripted move is tapped with the pointer. Every move is taken, spends one move, and makes what its card
 /// promises: a line, a striped fruit and its line blast, a joker and its sweep, a potion that is then used,
-/// the clover and the cherry bomb set off.
+/// the clover and the cherry bomb set off, the water drop taken by a power.
 /// </summary>
 public class TutorialMoveTests
 {
@@ -18,11 +18,12 @@ public class TutorialMoveTests
     private static readonly Dictionary<int, Func<ViewController, Platform.Scene.SceneObject?>> BoardCards = new()
     {
         [9] = vc => vc.PanelHowToCups,
+        [TutorialBoardRules.WaterBombLevel] = vc => vc.PanelHowToWaterBomb,
         [111] = vc => vc.PanelHowToFlowerbed,
         [851] = vc => vc.PanelHowToFlowerbed,
     };
 
-    public static TheoryData<int> Levels => new(TutorialBoardRules.Outcomes.Keys.Where(l => l != TutorialBoardRules.WaterBombLevel));
+    public static TheoryData<int> Levels => new(TutorialBoardRules.Outcomes.Keys);
 
     /// <summary>A new player for level 1, else a player whose next level it is, who presses the main menu's play.</summary>
     private static StartUpRig FromTheMainMenu(int level)
@@ -64,7 +65,7 @@ public class TutorialMoveTests
             var powerKind = power?.PowerType;
             if (step.Outcome is TutorialOutcome.PowerInLine or TutorialOutcome.PowerSwap or TutorialOutcome.PlacedPower)
                 Assert.True(power is { PowerType: not "none" }, $"move {n}: no power stands where the card points");
-            var swept = step.Outcome == TutorialOutcome.PowerSwap ? At(rig, step.To)!.Color : null;
+            var swept = step.Outcome == TutorialOutcome.PowerSwap && powerKind == "Joker" ? At(rig, step.To)!.Color : null;
             var sweptCells = Cells().Where(c => swept is not null && At(rig, c) is { } s && s.Color == swept && s.PowerType == "none").ToList();
             var blastLine = powerKind switch
             {
@@ -73,8 +74,9 @@ public class TutorialMoveTests
                 _ => [],
             };
             int moves = vc.movesLeft, score = vc.score;
+            var drops = Cells().Where(c => power is not null && Near(c, step.To) && At(rig, c)?.Color?.StartsWith("bomb", StringComparison.Ordinal) == true).ToList();
             // The pieces the power must take; each is seen taken once it stands in no cell of the board.
-            var targets = blastLine.Concat(sweptCells).Where(c => c != step.From && c != step.To).Select(c => At(rig, c)).OfType<Shape>().ToList();
+            var targets = blastLine.Concat(sweptCells).Concat(drops).Where(c => c != step.From && c != step.To).Select(c => At(rig, c)).OfType<Shape>().ToList();
             var taken = new HashSet<Shape>();
 
             PointerPlay.TapCell(rig, step.From.Row, step.From.Column);
@@ -103,11 +105,15 @@ public class TutorialMoveTests
                     Assert.DoesNotContain(Cells(), c => At(rig, c) == power && power!.PowerType == powerKind);
                     break;
             }
-            // A striped fruit takes its whole line; a joker every fruit of the colour it was swapped with.
+            // A striped fruit takes its whole line; a joker every fruit of the colour it was swapped with; a power
+            // that goes off next to a water drop takes the drop.
             Assert.All(targets, t => Assert.Contains(t, taken));
             if (step.Outcome == TutorialOutcome.PowerSwap || powerKind is "striped" or "stripedV") Assert.NotEmpty(targets);
+            if (level == TutorialBoardRules.WaterBombLevel) Assert.NotEmpty(drops);
         }
     }
+
+    private static bool Near((int Row, int Column) a, (int Row, int Column) b) => Math.Abs(a.Row - b.Row) + Math.Abs(a.Column - b.Column) == 1;
 
     private static IEnumerable<(int Row, int Column)> Cells() =>
         Enumerable.Range(0, Constants.Rows).SelectMany(r => Enumerable.Range(0, Constants.Columns).Select(c => (r, c)));

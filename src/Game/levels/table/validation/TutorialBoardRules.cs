@@ -13,15 +13,10 @@ public enum TutorialOutcome
     Potion,
     /// <summary>The power the move before made is moved and lines up three or more, so it goes off.</summary>
     PowerInLine,
-    /// <summary>The power the move before made is swapped with a fruit, which sets it off without a line.</summary>
+    /// <summary>A power (the one the move before made, or one the board starts with) is swapped with a fruit, which sets it off without a line.</summary>
     PowerSwap,
     /// <summary>The game itself puts a power on one of the two cells: both are tiles and the moved one holds a piece.</summary>
     PlacedPower,
-    /// <summary>
-    /// Both cells hold pieces that can be swapped. The water-bomb lesson's board holds no fixed-colour fruit, so
-    /// whether its swap lines up is left to the random fruits.
-    /// </summary>
-    Swappable,
 }
 
 /// <summary>One scripted move of a tutorial level: the piece on <see cref="From"/> goes to <see cref="To"/>.</summary>
@@ -52,7 +47,7 @@ public static class TutorialBoardRules
         [6] = [TutorialOutcome.PlacedPower, TutorialOutcome.PlacedPower],
         [9] = [TutorialOutcome.Line],
         [25] = [TutorialOutcome.Line],
-        [WaterBombLevel] = [TutorialOutcome.Swappable],
+        [WaterBombLevel] = [TutorialOutcome.PowerSwap],
         [111] = [TutorialOutcome.Line],
         [233] = [TutorialOutcome.Line],
         [851] = [TutorialOutcome.Line],
@@ -99,6 +94,8 @@ public static class TutorialBoardRules
 
     private static string At((int Row, int Column) c) => $"({c.Row},{c.Column})";
 
+    private const int JokerCode = 41, CherryBombCode = 42;
+
     private enum Kind { Hole, Unknown, Colourless, Fruit, Power }
 
     private readonly record struct Piece(Kind Kind, int Colour = 0);
@@ -119,6 +116,7 @@ public static class TutorialBoardRules
                     var code = r.Cells[i];
                     _cells[row, col] = !_tile[row, col] ? new Piece(Kind.Hole)
                         : code is >= 101 and <= 107 ? new Piece(Kind.Fruit, code - 100)
+                        : code is JokerCode or CherryBombCode ? new Piece(Kind.Power)
                         : BoardRules.IsFixedBlocker(code) || code is 15 or 16 or 20 ? new Piece(Kind.Colourless)
                         : new Piece(Kind.Unknown);
                 }
@@ -139,8 +137,6 @@ public static class TutorialBoardRules
             {
                 case TutorialOutcome.PlacedPower:
                     return moved.Kind == Kind.Colourless ? "moves a piece that cannot be swapped" : null;
-                case TutorialOutcome.Swappable:
-                    return moved.Kind == Kind.Colourless || partner.Kind == Kind.Colourless ? "moves a piece that cannot be swapped" : null;
                 case TutorialOutcome.PowerSwap:
                     if (moved.Kind != Kind.Power) return "finds no power on its first cell";
                     return partner.Kind is Kind.Fruit or Kind.Unknown ? null : "has no fruit to swap the power with";
