@@ -3,7 +3,7 @@ namespace NukoFarm.Game.Levels.Table.Validation;
 /// <summary>What a tutorial level's scripted move must make on its board.</summary>
 public enum TutorialOutcome
 {
-    /// <summary>The moved fruit lines up three or more.</summary>
+    /// <summary>The moved fruit or the one it changes places with lines up three or more.</summary>
     Line,
     /// <summary>The moved fruit lines up exactly four in a straight run: a striped fruit.</summary>
     Striped,
