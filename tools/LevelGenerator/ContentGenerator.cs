@@ -124,12 +124,6 @@ public static class ContentGenerator
             b.Floor[c.Row, c.Col] = record.Floor[i];
             b.Cells[c.Row, c.Col] = record.Cells[i];
         }
-        var laid = new Dictionary<Feature, int>();
-        foreach (var (f, kind) in Features.Kind)
-        {
-            var layer = kind.Layer == ContentLayer.Floor ? record.Floor : record.Cells;
-            laid[f] = layer.Count(kind.Matches);
-        }
-        return new BuiltLevel(b, laid, 0);
+        return new BuiltLevel(b, Features.CountOn(record), 0);
     }
 }

@@ -216,7 +216,7 @@ while IFS=$'\t' read -r name svg hue extra || [ -n "${name:-}" ]; do
     [ -f "$pkg/$svg" ] || { echo "make-sprites: $where: $package has no $svg" >&2; exit 1; }
     source_svg="$pkg/$svg"
     if [ -n "${hue:-}" ]; then
-      [[ "$hue" =~ ^-?[0-9]+$ ]] || { echo "make-sprites: $where: hue turn '$hue' is not a whole number" >&2; exit 1; }
+      [[ "$hue" =~ ^(-?[0-9]+|white)$ ]] || { echo "make-sprites: $where: hue turn '$hue' is neither a whole number nor \"white\"" >&2; exit 1; }
       node "$here/svg-hue.mjs" "$source_svg" "$tmp/svg/$name.svg" "$hue"
       source_svg="$tmp/svg/$name.svg"
     fi

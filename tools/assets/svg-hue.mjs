@@ -1,11 +1,14 @@
 // Rotates the hue of every #rgb / #rrggbb colour of an SVG: node svg-hue.mjs IN.svg OUT.svg DEGREES
 // Used where an emoji's own colour is too close to another fruit's on the board.
+// With DEGREES "white" the red and pink colours turn a shaded white instead (their light kept as shading) and
+// the other colours stay: white cherries from red ones, green stalks kept.
 import { readFileSync, writeFileSync } from "node:fs";
 
 const [input, output, degreesText] = process.argv.slice(2);
-const degrees = Number(degreesText);
+const whiten = degreesText === "white";
+const degrees = whiten ? 0 : Number(degreesText);
 if (!input || !output || !Number.isFinite(degrees)) {
-  console.error("usage: node svg-hue.mjs IN.svg OUT.svg DEGREES");
+  console.error("usage: node svg-hue.mjs IN.svg OUT.svg DEGREES|white");
   process.exit(2);
 }
 
@@ -21,7 +24,14 @@ function rotate(hex) {
     h *= 60;
   }
   h = (((h + degrees) % 360) + 360) % 360;
-  const c = (1 - Math.abs(2 * l - 1)) * s, x = c * (1 - Math.abs(((h / 60) % 2) - 1)), m = l - c / 2;
+  let light = l;
+  if (whiten && s > 0.25 && (h >= 290 || h < 30)) {
+    // Dark reds become the grey of the shaded side, bright ones near white, with a trace of warmth.
+    light = 0.6 + 0.4 * Math.min(1, l / 0.7);
+    s = 0.12;
+    h = 35;
+  }
+  const c = (1 - Math.abs(2 * light - 1)) * s, x = c * (1 - Math.abs(((h / 60) % 2) - 1)), m = light - c / 2;
   const [r1, g1, b1] = h < 60 ? [c, x, 0] : h < 120 ? [x, c, 0] : h < 180 ? [0, c, x] : h < 240 ? [0, x, c] : h < 300 ? [x, 0, c] : [c, 0, x];
   return [r1, g1, b1].map((v) => Math.round((v + m) * 255).toString(16).padStart(2, "0")).join("");
 }

@@ -8,14 +8,17 @@ public static class FixedFruitPainter
 {
     private const int Blue = 101, Red = 103, Orange = 104, Yellow = 106, White = 107;
 
+    /// <summary>The fixed-colour codes a level of that many colours paints with.</summary>
+    // Four-colour levels keep to blue, white, orange and yellow; red joins from five colours on.
+    public static int[] Palette(int colours) => colours >= 5 ? [Blue, Red, Orange, Yellow, White] : [Blue, Orange, Yellow, White];
+
     /// <summary>
     /// Paints the cells; false when no painting without lines was found. A board of fixed fruits only must
     /// also offer a move among them (<paramref name="needsMove"/>); elsewhere the random fruits offer moves.
     /// </summary>
     public static bool Paint(Board b, IReadOnlyCollection<Cell> cells, int colours, bool needsMove, Rng rng)
     {
-        // Four-colour levels keep to blue, white, orange and yellow; red joins from five colours on.
-        int[] palette = colours >= 5 ? [Blue, Red, Orange, Yellow, White] : [Blue, Orange, Yellow, White];
+        var palette = Palette(colours);
         var ordered = cells.OrderBy(c => c.Row).ThenBy(c => c.Col).ToList();
         var targets = ordered.ToHashSet();
         for (var attempt = 0; attempt < 200; attempt++)

@@ -32,6 +32,7 @@ public static class LevelBuilder
             // a little less lawn.
             var relax = attempt >= Attempts / 3;
             last = TryBuild(plan, wanted, emeralds, relax, lawnTrim, rng);
+            if (TutorialStamp.Applies(plan.Level)) last = TutorialStamp.Apply(plan, last, rng);
             faults = Faults(plan, last).ToList();
             if (!last.Painted) faults.Add("the fixed-colour fruits could not be painted without a line");
             if (!isNew(last.Board))
@@ -48,6 +49,7 @@ public static class LevelBuilder
     private static IEnumerable<string> Faults(LevelPlan plan, BuiltLevel built)
     {
         foreach (var fault in BoardRules.Check(built.Board.ToRecord(1, null), plan.Colours)) yield return fault;
+        foreach (var fault in TutorialBoardRules.Check(plan.Level, built.Board.ToRecord(MovesPlanner.Fixed.GetValueOrDefault(plan.Level, 1), null))) yield return fault;
         foreach (var f in plan.Features.Where(f => built.Laid.GetValueOrDefault(f) == 0)) yield return $"no {f} could be laid";
         foreach (var (f, n) in built.Laid.Where(kv => kv.Value > 0 && !plan.Has(kv.Key))) yield return $"{n} {f} laid that the plan does not hold";
         if (plan.EmptyTiles > 0 && built.EmptyTiles == 0) yield return "no tile could be left empty";

@@ -52,6 +52,10 @@ public static class Features
         [Feature.Soil] = ClassicLevelFigures.Soil,
     };
 
+    /// <summary>The cells of each kind a record holds.</summary>
+    public static Dictionary<Feature, int> CountOn(NukoFarm.Game.Levels.Table.LevelRecord record) =>
+        Kind.ToDictionary(kv => kv.Key, kv => (kv.Value.Layer == ContentLayer.Floor ? record.Floor : record.Cells).Count(kv.Value.Matches));
+
     public static bool IsFloor(this Feature f) => f <= Feature.PortalExitOnLawn;
 
     public static bool IsLawn(this Feature f) => f is Feature.Lawn1 or Feature.Lawn2 or Feature.Lawn3;

@@ -254,6 +254,16 @@ public static class FeaturePlanner
             }
             Give(f, plans, open, Weight, rng, forced.Where(l => !plans[l - 1].Has(f)).ToArray());
         }
+        // The water-drop lesson swaps a cherry bomb into the drop: the cherry-bomb level drawn nearest to it hands
+        // its bomb over, so that the draws of every other level stay as they were.
+        var lesson = plans[Boards.TutorialStamp.WaterBombLevel - 1];
+        if (!lesson.Has(Feature.CherryBomb))
+        {
+            var donor = open.Where(p => p.Has(Feature.CherryBomb) && p.Level != Feature.CherryBomb.FirstLevel())
+                .OrderBy(p => Math.Abs(p.Level - lesson.Level)).First();
+            donor.Features.Remove(Feature.CherryBomb);
+            lesson.Features.Add(Feature.CherryBomb);
+        }
     }
 
     private static void PlanEmptyTilesAndPlainFloors(IReadOnlyList<LevelPlan> plans, List<LevelPlan> designed, Rng rng)

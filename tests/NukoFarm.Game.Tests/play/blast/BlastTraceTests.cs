@@ -22,7 +22,7 @@ public class BlastTraceTests
 
     [Theory]
     [InlineData(36, 3, "orders")]
-    [InlineData(25, 5, "locks")]
+    [InlineData(25, 1, "locks")]
     [InlineData(9, 4, "boxes")]
     [InlineData(40, 7, "lawn")]
     [InlineData(15, 2, "layers")]
