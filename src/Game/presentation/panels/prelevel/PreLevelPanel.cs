@@ -14,7 +14,7 @@ public static class PreLevelPanel
     public const int Order = 21;
     public static readonly Vector2 Size = new(5.4f, 5.6f);
     public static readonly Vector2 PlaySize = new(2.4f, 0.8f);
-    public static readonly Vector2 SmallSize = new(1.6f, 0.5f);
+    public static readonly Vector2 CloseSize = new(1.0f, 0.45f);
     public static readonly Vector2 PictureSize = new(0.9f, 0.9f);
     public static readonly Rgba SubPanelColour = PanelLooks.Loam;
 
@@ -43,8 +43,9 @@ public static class PreLevelPanel
 
         levels.PlayButton = Button(scene, game, panel, PlayButtonName, LevelCycleTexts.PreLevelPlay, PlaySize, ViewController.PlayButtonColour,
             new Vector3(0, -1.1f, 0), levels.PressPlay);
-        Button(scene, game, panel, CloseButtonName, LevelCycleTexts.PreLevelClose, SmallSize, MainScene.QuietButtonColour,
-            new Vector3(1.7f, 2.4f, 0), levels.MoveAwayPanelPreStartLevelSlow);
+        // In the panel's corner, clear of a title of four digits.
+        Button(scene, game, panel, CloseButtonName, LevelCycleTexts.PreLevelClose, CloseSize, MainScene.QuietButtonColour,
+            new Vector3(Size.X / 2f - CloseSize.X / 2f - 0.15f, Size.Y / 2f - CloseSize.Y / 2f - 0.12f, 0), levels.MoveAwayPanelPreStartLevelSlow);
 
         var playNvideo = ScreenKit.Panel(scene, panel, "panel_playNvideo", new Vector2(4.4f, 0.9f), SubPanelColour, Order + 1, new Vector3(0, -2.2f, 0));
         Button(scene, game, playNvideo, TokenButtonName, LevelCycleTexts.PreLevelPlayWithToken, new Vector2(3.6f, 0.7f), MainScene.QuietButtonColour,
