@@ -14,6 +14,9 @@ internal static class LayoutCheck
 {
     private static readonly FontWidths Font = FontWidths.MainFont();
 
+    /// <summary>The screen layer, in its own units.</summary>
+    public static readonly Box Screen = Box.Around(Vector2.Zero, new Vector2(5.625f, 10f));
+
     // Boxes touching by less than this do not count as covering each other.
     private const float Slack = 0.03f;
 
@@ -80,12 +83,16 @@ internal static class LayoutCheck
             var label = text.Source.GetComponent<TextLabel>();
             var plate = PlateOf(text.Source);
             string name = Path(text.Source);
-            if (plate is not null && label is { KeepsToPlate: true } && plate.GetComponent<Image>() is { } image)
+            // A text set beside its plate rather than on it (the drawing gives it no room there) is not kept to it.
+            if (plate is not null && label is { KeepsToPlate: true } && text.Size.X > 0f && plate.GetComponent<Image>() is { } image)
             {
                 var plateBox = Box.Around(new Vector2(plate.Transform.Position.X, plate.Transform.Position.Y),
                     new Vector2(MathF.Abs(image.Size.X * plate.Transform.LossyScale.X), MathF.Abs(image.Size.Y * plate.Transform.LossyScale.Y)));
                 if (!plateBox.Holds(box)) faults.Add($"\"{Flat(text.Text)}\" on {name} {box} runs past its plate {plateBox}");
             }
+            // A text of the screen layer that shows at all shows whole: the layer is fitted whole into every window.
+            if (text.ScreenSpace && Screen.Covers(box) && !Screen.Holds(box))
+                faults.Add($"\"{Flat(text.Text)}\" on {name} {box} runs off the screen {Screen}");
             var panel = PanelOf(text.Source);
             foreach (var picture in items)
             {
@@ -93,12 +100,17 @@ internal static class LayoutCheck
                 if (IsAncestorOrSelf(picture.Source, text.Source) || PanelOf(picture.Source) != panel) continue;
                 // A plain panel of the same colour family that holds nothing is a backdrop of its panel, not a picture.
                 if (picture.Kind == DrawKind.Image && picture.Name == "" && picture.Source.GetComponent<Button>() is null) continue;
+                // A picture under the text's own plate is hidden by it where the text stands.
+                if (plate?.GetComponent<Image>() is { } own && own.SortingOrder > OrderOf(picture.Source)) continue;
                 if (box.Covers(PictureBox(picture)))
                     faults.Add($"\"{Flat(text.Text)}\" on {name} {box} and {Path(picture.Source)} {PictureBox(picture)} lie over each other");
             }
         }
         return faults;
     }
+
+    private static int OrderOf(SceneObject o) =>
+        o.GetComponent<Image>()?.SortingOrder ?? o.GetComponent<Sprite>()?.SortingOrder ?? int.MaxValue;
 
     private static string Flat(string text) => text.Replace("\n", "\\n");
 

@@ -50,6 +50,7 @@ public class PanelLayoutTests
 
         using var level = PreLevel(width, height, locale);
         AssertFits(level, "pre-level panel of level 13");
+        AssertGoalWindowFits(level);
         CycleRig.RunUntilLevelRuns(level);
         level.Engine.RunFor(6f);
         AssertFits(level, "level 13 in play");
@@ -62,6 +63,37 @@ public class PanelLayoutTests
         var failed = level.Engine.CollectDrawList().Items.ToArray().Where(i => i.Kind == DrawKind.Text && i.Text.Contains(" 13 ")
             && LayoutCheck.PanelOf(i.Source) == level.VC.panelGameOver).Select(i => (i.Position.X, i.Position.Y)).Distinct().ToList();
         Assert.Single(failed);
+    }
+
+    private static void AssertGoalWindowFits(StartUpRig rig)
+    {
+        Assert.True(rig.Engine.RunUntil(() => CycleRig.PassPanels(rig) && rig.VC.panelTargetInfo is { ActiveInHierarchy: true } w
+            && MathF.Abs(w.Transform.Position.Y + 1f) < 0.05f, 10f), "the goal window never came down");
+        AssertFits(rig, $"the goal window of level {rig.VC.nivel}");
+    }
+
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void The_goal_window_holds_a_long_goal_sentence_on_the_screen(int width, int height, string locale)
+    {
+        using var rig = PreLevel(width, height, locale, level: 20);
+        AssertGoalWindowFits(rig);
+    }
+
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void The_versus_pre_level_panel_keeps_its_title_tip_and_difficulty_choice_apart(int width, int height, string locale)
+    {
+        using var rig = PanelsRig.MainMenu(new Vector2(width, height), locale);
+        for (int seed = 0; seed < 6; seed++)
+        {
+            // Each opening draws another tip.
+            rig.VC.PlayLevel("oneGame");
+            rig.Engine.RunFor(1.5f);
+            Assert.True(rig.Game.LevelsManager.Panel_Diffic!.ActiveInHierarchy, "no difficulty choice on the versus panel");
+            AssertFits(rig, "the versus pre-level panel");
+            rig.Game.LevelsManager.MoveAwayPanelPreStartLevel();
+        }
     }
 
     [Theory]

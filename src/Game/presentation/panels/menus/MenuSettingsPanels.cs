@@ -129,7 +129,7 @@ internal static class MenuSettingsPanels
         SceneObject Toggle(string name, float x, int strength)
         {
             var toggle = kit.Scene.CreateObject(name, panel);
-            toggle.Transform.LocalPosition = new Vector3(x, -0.3f, 0);
+            toggle.Transform.LocalPosition = new Vector3(x, PreLevelPanel.DifficultyRowY, 0);
             // Its pressable plate is drawn clear over the choice's panel; the name written there shows through.
             toggle.AddComponent(new Image { Size = ToggleSize, Color = new Rgba(0f, 0f, 0f, 0f), SortingOrder = PreLevelPanel.Order + 2 });
             toggle.AddComponent(new Button { Size = ToggleSize }).AddListener(() => game.SenraFunc.difficultyVs(strength));

@@ -15,6 +15,9 @@ public static class PreLevelPanel
     public static readonly Vector2 Size = new(5.4f, 5.6f);
     public static readonly Vector2 PlaySize = new(2.4f, 0.8f);
     public static readonly Vector2 CloseSize = new(1.0f, 0.45f);
+
+    /// <summary>The row of difficulty names and their toggles on the difficulty choice.</summary>
+    public const float DifficultyRowY = -0.22f;
     public static readonly Vector2 PictureSize = new(0.9f, 0.9f);
     public static readonly Rgba SubPanelColour = PanelLooks.Loam;
 
@@ -58,12 +61,13 @@ public static class PreLevelPanel
         versus.SetActive(false);
         levels.panel_Versus = versus;
 
-        var diffic = ScreenKit.Panel(scene, panel, "Panel_Diffic", new Vector2(4.4f, 1.4f), SubPanelColour, Order + 1, new Vector3(0, 0.3f, 0));
-        levels.DifficText = ScreenKit.Label(scene, diffic, "DifficText", "", 0.26f, new Vector3(0, 0.4f, 0), Order + 2);
-        levels.DifficTextEasy = ScreenKit.Label(scene, diffic, "DifficTextEasy", "", 0.22f, new Vector3(-1.6f, -0.3f, 0), Order + 2);
-        levels.DifficTextMed = ScreenKit.Label(scene, diffic, "DifficTextMed", "", 0.22f, new Vector3(-0.55f, -0.3f, 0), Order + 2);
-        levels.DifficTextHard = ScreenKit.Label(scene, diffic, "DifficTextHard", "", 0.22f, new Vector3(0.55f, -0.3f, 0), Order + 2);
-        levels.DifficTextMaster = ScreenKit.Label(scene, diffic, "DifficTextMaster", "", 0.22f, new Vector3(1.6f, -0.3f, 0), Order + 2);
+        // Under Play, clear of the tip and its pictures, which a versus panel shows too.
+        var diffic = ScreenKit.Panel(scene, panel, "Panel_Diffic", new Vector2(4.4f, 1.2f), SubPanelColour, Order + 1, new Vector3(0, -2.1f, 0));
+        levels.DifficText = ScreenKit.Label(scene, diffic, "DifficText", "", 0.26f, new Vector3(0, 0.3f, 0), Order + 2);
+        levels.DifficTextEasy = ScreenKit.Label(scene, diffic, "DifficTextEasy", "", 0.22f, new Vector3(-1.6f, DifficultyRowY, 0), Order + 2);
+        levels.DifficTextMed = ScreenKit.Label(scene, diffic, "DifficTextMed", "", 0.22f, new Vector3(-0.55f, DifficultyRowY, 0), Order + 2);
+        levels.DifficTextHard = ScreenKit.Label(scene, diffic, "DifficTextHard", "", 0.22f, new Vector3(0.55f, DifficultyRowY, 0), Order + 2);
+        levels.DifficTextMaster = ScreenKit.Label(scene, diffic, "DifficTextMaster", "", 0.22f, new Vector3(1.6f, DifficultyRowY, 0), Order + 2);
         diffic.SetActive(false);
         levels.Panel_Diffic = diffic;
 
