@@ -44,9 +44,7 @@ public class PanelLayoutTests
     [MemberData(nameof(Screens))]
     public void Every_text_keeps_to_its_plate_and_clear_of_its_pictures_from_the_menu_to_a_lost_level(int width, int height, string locale)
     {
-        using var rig = PanelsRig.MainMenu(new Vector2(width, height), locale);
-        AssertFits(rig, "main menu");
-        rig.Dispose();
+        using (var menu = PanelsRig.MainMenu(new Vector2(width, height), locale)) AssertFits(menu, "main menu");
 
         using var level = PreLevel(width, height, locale);
         AssertFits(level, "pre-level panel of level 13");
