@@ -8,10 +8,17 @@ namespace NukoFarm.Game.Tests.Presentation.Panels;
 /// <summary>The small panels around the menu reached as a player reaches them, through the pointer on the real scene.</summary>
 public class MenuFlowTests
 {
-    [Fact]
-    public void The_settings_open_from_the_pause_menu_inside_a_level_and_close_back_to_it()
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1280, 720)]
+    public void The_settings_open_from_the_pause_menu_inside_a_level(int width, int height)
     {
-        using var rig = CycleRig.PlayingLevel(2);
+        using var rig = PanelsRig.MainMenu(new System.Numerics.Vector2(width, height));
+        rig.Settings.SetInt(StoredKeys.nivelHighest, 2);
+        Game.MainMenu.MainMenuRig.GiftsSeenUpTo(rig, 2);
+        rig.VC.nivelHighest = 2;
+        rig.VC.PlayLevel("none");
+        CycleRig.RunUntilLevelRuns(rig);
         var vc = rig.VC;
         var layer = vc.PanelALL_MENUS!;
         Press(rig, Child(layer, "MenuButton"));
