@@ -69,7 +69,7 @@ public sealed partial class ViewController
 
         SetTouchStateForLoad(TouchState.Animating, "r");
         Reveal(ButtonsP.InfoButton);
-        movesLeft = initialMoves;
+        Game.MoveResolution.StartLevelMoves(initialMoves);
 
         RevealIf(vc2.NukoFarmCirclePt2, targetStyle == "versus");
         HomeX(vc2.NukoFarmCircle, vc2.NukoFarmCircle_X);
@@ -150,7 +150,7 @@ public sealed partial class ViewController
 
         userStartedToMove = "n";
         vc2.vsTurno = "none";
-        senra.Hm_Origin = "player";
+        Game.MoveResolution.SetHm_Origin("player");
         Conceal(senra.lightInGame, network.emojiRectLn, network.emojiRectPt);
         Conceal(inicio.circleVsPlayer, inicio.circleVsPlayer2, inicio.circleVsPlayerPt, inicio.circleVsPlayerPt2,
             inicio.circleVsOpp, inicio.circleVsOpp2, inicio.circleVsOppPt, inicio.circleVsOppPt2);

@@ -107,8 +107,8 @@ public sealed partial class ViewController
             SetTouchState(TouchState.None);
             isFruitSelected = "n";
         }
-        comboMultiplier = 1;
-        amountOfLastMatches = 0;
+        Game.BoardGravity.SetComboMultiplier(1);
+        Game.MoveResolution.SetAmountOfLastMatches(0);
         if (IsAlive(first) && IsAlive(HitSecond))
         {
             FixSortingLayer(first!, HitSecond);
@@ -170,7 +170,7 @@ public sealed partial class ViewController
         }
         Game.Log.Warn("versus: the computer found no playable move; it gives its move up");
         _unplayableOpponentMoves = 0;
-        movesLeft--;
+        Game.MoveResolution.SpendMove();
         ShowMoves();
         StartPre_cambioTurno("opp");
     }
@@ -193,8 +193,8 @@ public sealed partial class ViewController
         piece.Transform.LocalScale = Vector3.One;
         SetTouchState(TouchState.Animating);
         isFruitSelected = "n";
-        comboMultiplier = 1;
-        amountOfLastMatches = 0;
+        Game.BoardGravity.SetComboMultiplier(1);
+        Game.MoveResolution.SetAmountOfLastMatches(0);
         DestroyVersusHand();
         Game.Engine.Routines.Start(this, handleSwipeNull(row, column));
     }

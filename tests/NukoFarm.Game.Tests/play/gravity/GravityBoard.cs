@@ -38,8 +38,8 @@ internal static class GravityBoard
     public static void Prepare(NukoGame game)
     {
         var vc = game.ViewController;
-        vc.BottomRight = Origin;
-        vc.BottomRightY = Origin.Y;
+        vc.Game.BoardGravity.SetBottomRight(Origin);
+        vc.Game.BoardGravity.SetBottomRightY(Origin.Y);
         for (int c = 0; c < Constants.Columns; c++)
         {
             vc.xPosFruits[c] = Origin.X + Constants.CandySize.X * c;
@@ -47,7 +47,7 @@ internal static class GravityBoard
         }
         for (int r = 0; r < Constants.Rows; r++) vc.yPosFruits[r] = Origin.Y + Constants.CandySize.Y * r;
         vc.numberFruits = 5;
-        vc.movesLeft = vc.initialMoves = 20;
+        vc.Game.MoveResolution.SetMovesLeft(vc.initialMoves = 20);
         vc.nivel = 50;
         Templates(game);
         ColumnTops(game);

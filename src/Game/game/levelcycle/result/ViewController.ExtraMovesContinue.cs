@@ -58,11 +58,11 @@ public sealed partial class ViewController
         bool versus = targetStyle == "versus";
 
         Conceal(FondoPanel5ExtraMoves);
-        movesLeft = versus ? 2 * extraMoves : extraMoves;
+        Game.MoveResolution.GiveExtraMoves(versus ? 2 * extraMoves : extraMoves);
         keepAnimationButton = "n";
         ShowMoves();
 
-        FinalDelNivel = "no";
+        Game.MoveResolution.SetFinalDelNivel("no");
         winOrLoseCalled = "n";
         winOrLose = "none";
         firstTimeShowGO = "y";

@@ -40,7 +40,7 @@ internal static class SideCounterLabels
         // The text keeps to the plate under the picture, which takes the plate's top 0.6.
         var target = GoalCounterLabels.TextBesidePicture(scene, root, "targetScoreBoardS", new Vector2(2.1f, 1.6f), new Vector3(0, 0.65f, 0),
             TargetTextRoom, TargetTextRoomOffset, Order);
-        vc.targetScoreBoardS = target.AddComponent(new TextLabel { FontSize = 0.34f, Color = ScreenKit.Cream, SortingOrder = Order + 2 });
+        vc.Game.BoardGravity.SetTargetScoreBoardS(target.AddComponent(new TextLabel { FontSize = 0.34f, Color = ScreenKit.Cream, SortingOrder = Order + 2 }));
         vc.ImageTargetS = Picture(scene, target, "ImageTargetS", new Vector3(0, 0.5f, 0) - TargetTextRoomOffset, 0.55f);
         vc.checkAloneS = Check(scene, root, "checkAloneS", new Vector3(0, 0.65f, 0), 0.6f);
 
