@@ -114,7 +114,7 @@ public sealed partial class ViewController
         winOrLose = "none";
         Game.FruitsArray.Restrict_Match = glimRow_On == "y" || pardolo_On == "y" ? "off" : "on";
         Game.LevelsManager.gamesPlayedToday++;
-        wasTNT_used = wasTNT_used_Move = "n";
+        wasTNT_used = "n"; Game.TurnChange.ForgetTokenUsedInMove();
 
         if (Array.IndexOf(YellowBoardLevels, nivel) >= 0) inicio.brickFloor = "y";
         if (inicio.brickFloor == "y" || orderItems == "sandVs") inicio.BoardColor = "yellow";

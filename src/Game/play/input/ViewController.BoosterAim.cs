@@ -99,7 +99,7 @@ public sealed partial class ViewController
     public IEnumerator SmashWithQV()
     {
         FichaQV--;
-        wasTNT_used_Move = "y";
+        Game.TurnChange.MarkTokenUsedInMove();
         PowersLabels();
         PlaceBoosterImage(QVAnimation, -0.1f);
         Game.Engine.Routines.Start(this, AnimateQV_FichaName, animateQV_Ficha());

@@ -128,8 +128,7 @@ public sealed partial class ViewController
             Call_handleMatches();
 
             DestroyVersusHand();
-            Pre_cambioTurnoDone = "n";
-            cambioTurnoDone = "n";
+            Game.TurnChange.ClearChainDoneMarks();
             decrementMovesDone = "n";
         }
         vc2.isMelonExplosionHappening = false;

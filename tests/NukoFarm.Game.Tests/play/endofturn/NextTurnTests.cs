@@ -11,8 +11,7 @@ public class NextTurnTests
         var game = EndOfTurnBoard.Load(Board);
         var inicio = game.Inicio;
         var vc = game.ViewController;
-        inicio.reshuffleTrys = 4;
-        inicio.reshuffleShowed = "y";
+        game.MoveCheck.ReshuffledAlready(4);
         vc.state = TouchState.Animating;
         EndOfTurnRun.MoveCount(game);
         Assert.Equal(0, inicio.reshuffleTrys);

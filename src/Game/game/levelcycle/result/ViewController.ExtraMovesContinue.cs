@@ -69,8 +69,7 @@ public sealed partial class ViewController
         levelResultProcessed = false;
         Used5ExtraMoves = Used5ExtraMoves == "n" ? "once" : "y";
 
-        inicio.reshuffleTrys = 0;
-        inicio.reshuffleShowed = "n";
+        Game.MoveCheck.ResetReshuffles();
         if (!versus) inicio.FindPossibleMatches();
 
         if (islevelLoaded == "y") Gstate = GameState.InProgress;

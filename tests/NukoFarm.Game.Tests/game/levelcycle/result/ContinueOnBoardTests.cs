@@ -30,8 +30,7 @@ public class ContinueOnBoardTests
         LostAndOffered(game);
         vc.islevelLoaded = levelLoaded;
         vc.grassFondo!.SetActive(backdropShown);
-        inicio.reshuffleTrys = 4;
-        inicio.reshuffleShowed = "y";
+        game.MoveCheck.ReshuffledAlready(4);
 
         vc.GiveMovesEndGame(5);
 

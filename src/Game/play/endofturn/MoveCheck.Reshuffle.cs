@@ -4,13 +4,13 @@ using System.Numerics;
 using NukoFarm.Platform.Routines;
 using NukoFarm.Platform.Scene;
 
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Play.EndOfTurn;
 
 // The reshuffle of a board without a move: no piece moves, but every loose plain piece is replaced in its
 // cell by a new fruit of a random colour, drawn again while it would line up with the two cells to its left
 // or the two below. The first reshuffle of a check shrinks the old pieces away and grows the new ones in
 // once a move is found; later ones replace them at once. Removed pieces go back to their pools.
-public sealed partial class Inicio
+public sealed partial class MoveCheck
 {
     /// <summary>"y" on the cells whose piece the latest reshuffle replaced.</summary>
     public string[,] fruitsReshuffle = Utilities.NewGrid("n");
@@ -54,7 +54,7 @@ public sealed partial class Inicio
         Game.Log.Info("Reshuffle_Fruits()    reshuffleTrys: " + reshuffleTrys.ToString(CultureInfo.InvariantCulture));
         fruitsReshuffle = Utilities.NewGrid("n");
         RemovePiecesToReplace(everyPlainPiece: false);
-        Game.Engine.Routines.Start(this, nameof(callReshuffle_FruitsII), callReshuffle_FruitsII());
+        Game.Engine.Routines.Start(Inicio, nameof(callReshuffle_FruitsII), callReshuffle_FruitsII());
     }
 
     /// <summary>
@@ -81,7 +81,7 @@ public sealed partial class Inicio
                 }
                 fruitsReshuffle[row, column] = "y";
                 marked++;
-                if (reshuffleTrys == 1 && !everyPlainPiece) Game.Engine.Routines.Start(this, shrinkAndDestroyFruit(piece));
+                if (reshuffleTrys == 1 && !everyPlainPiece) Game.Engine.Routines.Start(Inicio, shrinkAndDestroyFruit(piece));
                 else vc2.DestroyRegOrFruitPool(piece);
             }
         return marked;
@@ -111,13 +111,13 @@ public sealed partial class Inicio
         if (vc.targetStyle == "versus" && Game.SenraFunc.vsMode == "online")
         {
             vc.StartReshuffleBannerQuick();
-            SendReshuffledBoard();
+            Inicio.SendReshuffledBoard();
             GrowMarkedCells();
             if (Game.ViewController2.vsTurno == "player") FindPossibleMatches();
             return;
         }
         FindPossibleMatches();
-        review3AlignedFruits();
+        Inicio.review3AlignedFruits();
         Game.Indicators.Light(34, StepIndicators.CheckGreen);
     }
 
@@ -169,7 +169,7 @@ public sealed partial class Inicio
         for (int row = 0; row < Constants.Rows; row++)
             for (int column = 0; column < Constants.Columns; column++)
                 if (fruitsReshuffle[row, column] == "y" && board[row, column] is not null)
-                    Game.Engine.Routines.Start(this, UnshrinkShuffledFruit(row, column));
+                    Game.Engine.Routines.Start(Inicio, UnshrinkShuffledFruit(row, column));
     }
 
     /// <summary>Shrinks a removed piece in steps of 0.04 s, then returns it to its pool; a piece gone meanwhile is left alone.</summary>

@@ -3,21 +3,16 @@ using System.Numerics;
 using NukoFarm.Platform.Routines;
 using NukoFarm.Platform.Scene;
 
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Play.EndOfTurn;
 
 // The two notices of a reshuffle, "no more moves" and "reshuffle", and the new fruits a reshuffle puts on
 // the board. Each notice drops in above the praise word, bounces, settles and rises as it fades; the first
 // starts the second as it settles, and the second reshuffles the board at the top of its bounce.
-public sealed partial class ViewController
+public sealed partial class MoveCheck
 {
     public const string Reshuffle_FruitsPREName = "Reshuffle_FruitsPRE";
     public const string Reshuffle_FruitsPRE_BName = "Reshuffle_FruitsPRE_B";
 
-    /// <summary>The praise word "Beautiful": the notices start 3 above it.</summary>
-    public SceneObject? beautiful;
-    /// <summary>The x of the notices and praise words, and the depth of the board pieces.</summary>
-    public float xPosComboNames;
-    public float zPosFruits;
 
     // A notice's counter runs from 1 down by its step each tick until it falls below 0.
     private const int FullNoticeTicks = 20, QuickNoticeTicks = 5;
@@ -27,38 +22,38 @@ public sealed partial class ViewController
     private static readonly WaitSeconds NoticeSettleTick = new(0.02f);
 
     /// <summary>The status light alone, for the other controllers; a touch-state change goes through SetTouchState.</summary>
-    internal void SetStatusLight(string luz) => semaforo(luz);
+    internal void SetStatusLight(string luz) => ViewController.semaforo(luz);
 
-    public void CallReshuffle_FruitsPRE() => Game.Engine.Routines.Start(this, Reshuffle_FruitsPREName, Reshuffle_FruitsPRE());
+    public void CallReshuffle_FruitsPRE() => Game.Engine.Routines.Start(ViewController, Reshuffle_FruitsPREName, Reshuffle_FruitsPRE());
 
     internal void StartReshuffleBannerQuick() =>
-        Game.Engine.Routines.Start(this, Reshuffle_FruitsPRE_BName, Reshuffle_FruitsPRE_B("y"));
+        Game.Engine.Routines.Start(ViewController, Reshuffle_FruitsPRE_BName, Reshuffle_FruitsPRE_B("y"));
 
     /// <summary>The no-more-moves notice; as it settles it starts the reshuffle notice.</summary>
     public IEnumerator Reshuffle_FruitsPRE()
     {
-        SetTouchState(TouchState.Animating);
-        Game.Inicio.reshuffleShowed = "y";
+        ViewController.SetTouchState(TouchState.Animating);
+        reshuffleShowed = "y";
         if (TesterAtSpeed)
         {
-            Game.Engine.Routines.Start(this, Reshuffle_FruitsPRE_BName, Reshuffle_FruitsPRE_B("n"));
+            Game.Engine.Routines.Start(ViewController, Reshuffle_FruitsPRE_BName, Reshuffle_FruitsPRE_B("n"));
             yield break;
         }
-        yield return NoticeMotion(noMoreMoves, FullNoticeTicks, FullNoticeStep, afterBounce: null,
-            afterSettle: () => Game.Engine.Routines.Start(this, Reshuffle_FruitsPRE_BName, Reshuffle_FruitsPRE_B("n")));
+        yield return NoticeMotion(ViewController.noMoreMoves, FullNoticeTicks, FullNoticeStep, afterBounce: null,
+            afterSettle: () => Game.Engine.Routines.Start(ViewController, Reshuffle_FruitsPRE_BName, Reshuffle_FruitsPRE_B("n")));
     }
 
     /// <summary>The reshuffle notice; with "n" it reshuffles the board at the top of its bounce, with "y" (online) it only shows, quicker.</summary>
     public IEnumerator Reshuffle_FruitsPRE_B(string isOnline)
     {
-        SetTouchState(TouchState.Animating);
+        ViewController.SetTouchState(TouchState.Animating);
         if (TesterAtSpeed)
         {
             Game.Inicio.Reshuffle_Fruits();
             yield break;
         }
         bool online = isOnline == "y";
-        yield return NoticeMotion(ReshufflePanel, online ? QuickNoticeTicks : FullNoticeTicks, online ? QuickNoticeStep : FullNoticeStep,
+        yield return NoticeMotion(ViewController.ReshufflePanel, online ? QuickNoticeTicks : FullNoticeTicks, online ? QuickNoticeStep : FullNoticeStep,
             afterBounce: online ? null : Game.Inicio.Reshuffle_Fruits, afterSettle: null);
     }
 
@@ -75,8 +70,8 @@ public sealed partial class ViewController
         bool shown = notice is { IsDestroyed: false };
         if (shown)
         {
-            float top = (beautiful is { IsDestroyed: false } word ? word.Transform.Position.Y : 0f) + 3f;
-            notice!.Transform.Position = new Vector3(xPosComboNames, top, zPosFruits - 6f);
+            float top = (ViewController.beautiful is { IsDestroyed: false } word ? word.Transform.Position.Y : 0f) + 3f;
+            notice!.Transform.Position = new Vector3(ViewController.xPosComboNames, top, ViewController.zPosFruits - 6f);
             SetNoticeOpacity(notice, 1f);
             notice.SetActive(true);
         }
@@ -143,13 +138,13 @@ public sealed partial class ViewController
         string colour = ReshuffleColour(nuevaFruta);
         var piece = Game.ViewController2.PoolOutFruit(colour);
         if (piece is null) return;
-        piece.Transform.Position = CellPosition(row, column);
+        piece.Transform.Position = ViewController.CellPosition(row, column);
         piece.Transform.LocalScale = new Vector3(0.05f, 0.05f, 0.05f);
         piece.SetActive(true);
         var s = piece.GetComponent<Shape>() ?? piece.AddComponent(new Shape());
-        s.Assign(activated, "none", colour, row, column, row, column, BottomRightY + CandySize.Y * row);
+        s.Assign(activated, "none", colour, row, column, row, column, ViewController.BottomRightY + ViewController.CandySize.Y * row);
         Game.FruitsArray[row, column] = piece;
-        if (!(Game.AI_Pensar.AIworking == "y" && Game.showDebugText == "y")) unselectNewFruit(row, column);
+        if (!(Game.AI_Pensar.AIworking == "y" && Game.showDebugText == "y")) ViewController.unselectNewFruit(row, column);
     }
 
     public static string ReshuffleColour(int code) => code switch

@@ -1,23 +1,12 @@
 using NukoFarm.Platform.Scene;
 
-namespace NukoFarm.Game;
-
-/// <summary>A move found on the board: the piece at the first cell goes to the second; a power to tap names its cell twice.</summary>
-public readonly record struct FoundMove(int Row, int Column, int ToRow, int ToColumn, string Colour);
-
-/// <summary>One way to make a line of three by moving a single piece into a gap.</summary>
-/// <param name="Partner">Offset of the piece that pairs with the counting cell (the far end of a split pair).</param>
-/// <param name="Gap">Offset of the cell the third piece moves into.</param>
-/// <param name="Thirds">Offsets where a third piece completes the line, tried in order.</param>
-/// <param name="EndsFreeMoveSearch">In the free-move editions the pair patterns end the search and show a hint.</param>
-public sealed record MovePattern(string Name, (int Row, int Column) Partner, (int Row, int Column) Gap,
-    (int Row, int Column)[] Thirds, bool EndsFreeMoveSearch);
+namespace NukoFarm.Game.Play.EndOfTurn;
 
 // The check after a settled move: is there still a move that makes a line? With one, the side to move gets
 // it (input and hint countdown for the player, the move search for the computer, only the green light
 // while the online opponent plays); with none, the board is reshuffled, and after six reshuffles a cherry
 // bomb gives the player a move.
-public sealed partial class Inicio
+public sealed partial class MoveCheck(NukoGame game) : GameOwner(game)
 {
     public const string MakeSureAlphaisOneDelayedName = "makeSureAlphaisOneDelayed";
 
@@ -39,19 +28,33 @@ public sealed partial class Inicio
 
     internal static bool IsPowerThatMoves(string? colour) => colour is not null && PowersThatMove.Contains(colour);
 
-    private static readonly (int Row, int Column)[] Neighbours = [(1, 0), (-1, 0), (0, 1), (0, -1)];
+    internal static readonly (int Row, int Column)[] Neighbours = [(1, 0), (-1, 0), (0, 1), (0, -1)];
 
     /// <summary>Reshuffles made since the end of the turn last reset them; one check's tries are counted here.</summary>
     public int reshuffleTrys;
     /// <summary>"y" once the two banners have run since the last reset.</summary>
     public string reshuffleShowed = "n";
 
+    /// <summary>A new check of the board's moves: no reshuffle tried, no banner shown yet.</summary>
+    public void ResetReshuffles()
+    {
+        reshuffleTrys = 0;
+        reshuffleShowed = "n";
+    }
+
+    /// <summary>Where a check stands after <paramref name="tries"/> reshuffles, its banner shown.</summary>
+    internal void ReshuffledAlready(int tries)
+    {
+        reshuffleTrys = tries;
+        reshuffleShowed = "y";
+    }
+
     /// <summary>The move check: counts the moves on the board and hands the turn on, or reshuffles a board without one.</summary>
     public void FindPossibleMatches()
     {
-        rescueBombPlaced = "n";
+        Inicio.rescueBombPlaced = "n";
         Game.Indicators.MoveCheckStarts();
-        Game.Engine.Routines.Start(this, MakeSureAlphaisOneDelayedName, makeSureAlphaisOneDelayed());
+        Game.Engine.Routines.Start(Inicio, MakeSureAlphaisOneDelayedName, Inicio.makeSureAlphaisOneDelayed());
         // Only whether a move exists matters here: the count stops at the first one.
         if (CountMoves(stopAtFirst: true) > 0) MoveExists();
         else NoMoveLeft();
@@ -84,9 +87,9 @@ public sealed partial class Inicio
                     if (freeMoves && pattern.EndsFreeMoveSearch)
                     {
                         int targetRow = row + pattern.Gap.Row, targetColumn = column + pattern.Gap.Column;
-                        SuggestionRandom[0] = targetRow;
-                        SuggestionRandom[1] = targetColumn;
-                        FindSuggestionPart2(colour, piece, board[row + pattern.Partner.Row, column + pattern.Partner.Column]);
+                        Inicio.SuggestionRandom[0] = targetRow;
+                        Inicio.SuggestionRandom[1] = targetColumn;
+                        Inicio.FindSuggestionPart2(colour, piece, board[row + pattern.Partner.Row, column + pattern.Partner.Column]);
                         return moves + 1;
                     }
                     if (HasThirdPiece(pattern, row, column, colour) && ++moves > 0 && stopAtFirst) return moves;
@@ -178,7 +181,7 @@ public sealed partial class Inicio
     }
 
     /// <summary>The pair (or split pair) is there and its gap holds a swappable piece of another colour.</summary>
-    private bool PatternApplies(MovePattern pattern, int row, int column, string colour)
+    internal bool PatternApplies(MovePattern pattern, int row, int column, string colour)
     {
         int pr = row + pattern.Partner.Row, pc = column + pattern.Partner.Column;
         if (!OfColour(pr, pc, colour) || Game.SenraFunc.isColored(pr, pc) != "y") return false;
@@ -225,7 +228,7 @@ public sealed partial class Inicio
         return false;
     }
 
-    private bool OfColour(int row, int column, string colour) =>
+    internal bool OfColour(int row, int column, string colour) =>
         OnBoard(row, column) && Game.FruitsArray.Cells.ShapeAt(row, column)?.Color == colour;
 
     internal static bool OnBoard(int row, int column) => row is >= 0 and < Constants.Rows && column is >= 0 and < Constants.Columns;

@@ -1,41 +1,40 @@
 using System.Collections;
 using NukoFarm.Platform.Routines;
 
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Play.EndOfTurn;
 
 // The next turn of a level still undecided. Where a swap must match, the move check runs (it reopens the
 // input, or reshuffles a board without moves); in versus the turn is first handed to the other side, the
 // board is prepared for it and, against the computer, the opponent's move is started. Where moves are free
 // the input reopens at once with the hint countdown, and a versus game hands its turn over the same way.
-public sealed partial class ViewController
+public sealed partial class TurnChange
 {
     public const string NullFillableVsName = "NullFillableVs";
     public const string OppTurnToMoveName = "OppTurnToMove";
 
     private static readonly WaitSeconds PowerMatchPause = new(0.7f);
 
-    private IEnumerator NextTurn(string turno)
+    internal IEnumerator NextTurn(string turno)
     {
         var inicio = Game.Inicio;
         var vc2 = Game.ViewController2;
-        lookIfMelonsPresent();
-        if (inicio.gem_if_magic != "none" && inicio.magicInLevel == "n" && Game.SenraFunc.enoughForMagic() == "y") RollLevelGem();
-        UpdateMagicBar();
+        ViewController.lookIfMelonsPresent();
+        if (inicio.gem_if_magic != "none" && inicio.magicInLevel == "n" && Game.SenraFunc.enoughForMagic() == "y") ViewController.RollLevelGem();
+        ViewController.UpdateMagicBar();
         vc2.magicalAdded = "n";
 
-        bool firstMove = initialMoves == movesLeft + 1;
-        bool versus = targetStyle == "versus";
+        bool firstMove = ViewController.initialMoves == ViewController.movesLeft + 1;
+        bool versus = ViewController.targetStyle == "versus";
         if (Game.FruitsArray.Restrict_Match == "on")
         {
-            if (nivel is 2 or 3 or 4 or 6 && vc2.showPartII_Howto == "y" && firstMove)
+            if (ViewController.nivel is 2 or 3 or 4 or 6 && vc2.showPartII_Howto == "y" && firstMove)
             {
                 ScriptedHint();
-                SetTouchState(TouchState.None);
+                ViewController.SetTouchState(TouchState.None);
             }
             else
             {
-                inicio.reshuffleTrys = 0;
-                inicio.reshuffleShowed = "n";
+                Game.MoveCheck.ResetReshuffles();
                 if (versus) yield return VersusHandOver(turno);
                 else inicio.FindPossibleMatches();
                 StartFruitsInPositionRepair();
@@ -43,20 +42,19 @@ public sealed partial class ViewController
         }
         else if (versus)
         {
-            inicio.reshuffleTrys = 0;
-            inicio.reshuffleShowed = "n";
+            Game.MoveCheck.ResetReshuffles();
             yield return VersusHandOver(turno);
             StartFruitsInPositionRepair();
         }
         else
         {
-            SetTouchState(TouchState.None);
-            startSuggestion = "y";
-            SuggestionTimeSec = hintWait;
-            if (nivel == 1 && firstMove && vc2.showPartII_Howto == "y") ScriptedHint();
+            ViewController.SetTouchState(TouchState.None);
+            ViewController.startSuggestion = "y";
+            ViewController.SuggestionTimeSec = ViewController.hintWait;
+            if (ViewController.nivel == 1 && firstMove && vc2.showPartII_Howto == "y") ScriptedHint();
         }
 
-        if (movesLeft == 1 && nivel <= 599) OfferTokenToEndLevel();
+        if (ViewController.movesLeft == 1 && ViewController.nivel <= 599) ViewController.OfferTokenToEndLevel();
     }
 
     private void ScriptedHint()
@@ -115,28 +113,28 @@ public sealed partial class ViewController
         // The other device grows its own lawn back in an online game.
         if (senra.reFillSandVs() == "y" && (opponentMoved || !online)) StartAddGrassVersus();
 
-        semaforo("r");
-        yield return delay03f;
+        ViewController.semaforo("r");
+        yield return ViewController.delay03f;
         Game.SoundManager.au_BallonGone.Play();
         if (!opponentMoved) vc2.vsTurno = "opp";
 
         if (senra.stripOrPotionMatchVs() == "y")
         {
-            semaforo("r");
+            ViewController.semaforo("r");
             yield return PowerMatchPause;
             if (computerToMove) timin = 0.3f;
         }
 
-        Game.Engine.Routines.Start(this, NullFillableVsName, NullFillableVs());
-        if (!opponentMoved) semaforo("r");
+        Game.Engine.Routines.Start(ViewController, NullFillableVsName, NullFillableVs());
+        if (!opponentMoved) ViewController.semaforo("r");
         if (vc2.HM_Null_DoneVs != "y") yield return Wait.Until(() => vc2.HM_Null_DoneVs == "y");
 
-        if (computerToMove) Game.Engine.Routines.Start(this, OppTurnToMoveName, OppTurnToMove(timin));
+        if (computerToMove) Game.Engine.Routines.Start(ViewController, OppTurnToMoveName, OppTurnToMove(timin));
         else inicio.FindPossibleMatches();
 
         vc2.HM_Null_DoneVs = "y";
         vc2.from_Null_Vs = "n";
-        decrementMovesStarted = "y";
+        ViewController.decrementMovesStarted = "y";
     }
 
     /// <summary>
@@ -158,28 +156,28 @@ public sealed partial class ViewController
             WriteText(inicio.pwMadeMatch, text);
             WriteText(inicio.pwMadeMatchOpp, text);
             var label = vc2.vsTurno == "player" ? inicio.pwMadeMatch : inicio.pwMadeMatchOpp;
-            Game.Engine.Routines.Start(this, TextPowerMadeMatch(label, new System.Numerics.Vector3(senra.textpwMatchPos_x, senra.textpwMatchPos_y, senra.textpwMatchPos_z)));
-            semaforo("r");
+            Game.Engine.Routines.Start(ViewController, ViewController.TextPowerMadeMatch(label, new System.Numerics.Vector3(senra.textpwMatchPos_x, senra.textpwMatchPos_y, senra.textpwMatchPos_z)));
+            ViewController.semaforo("r");
             yield return PowerMatchPause;
             senra.versusPowers();
-            yield return delay04f;
+            yield return ViewController.delay04f;
             Game.Engine.Routines.Start(senra, senra.strpOrPotMatchVsAnim1());
-            yield return delay1f;
-            semaforo("r");
+            yield return ViewController.delay1f;
+            ViewController.semaforo("r");
             vc2.matchesWithoutSwipe = true;
             vc2.from_Null_Vs = "y";
-            Call_handleMatches();
+            ViewController.Call_handleMatches();
             yield break;
         }
 
         senra.versusPowers();
-        if (FindNullFillable() == "y")
+        if (ViewController.FindNullFillable() == "y")
         {
             Game.Log.Info("NullFillable   FindNullFillable:  y");
             vc2.matchesWithoutSwipe = true;
             vc2.from_Null_Vs = "y";
             vc2.HM_Null_DoneVs = "n";
-            Call_handleMatches();
+            ViewController.Call_handleMatches();
         }
         else
         {
@@ -202,7 +200,7 @@ public sealed partial class ViewController
     private void StartAddGrassVersus()
     {
         IEnumerator? refill = null;
-        AddGrassVersus(ref refill);
-        if (refill is not null) Game.Engine.Routines.Start(this, "AddGrassVersus", refill);
+        ViewController.AddGrassVersus(ref refill);
+        if (refill is not null) Game.Engine.Routines.Start(ViewController, "AddGrassVersus", refill);
     }
 }

@@ -1,14 +1,14 @@
 using System.Collections;
 using NukoFarm.Platform.Routines;
 
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Play.EndOfTurn;
 
 // The closing of a resolved move, the first two routines of the end-of-turn chain. Pre_cambioTurno reviews
 // drops that are still possible and lets ladybugs walk out at the bottom; cambioTurno explodes a finished
 // watermelon, re-tiles soil, restarts the swing of water bombs about to burst and starts the move count,
 // then clears the flags of the finished move. Either may send the board back to resolution instead, after
 // which the settle check starts the chain again.
-public sealed partial class ViewController
+public sealed partial class TurnChange(NukoGame game) : GameOwner(game)
 {
     public const string CambioTurnoName = "cambioTurno";
     public const string AnimateActivatedFruitName = "animateActivatedFruit";
@@ -19,34 +19,39 @@ public sealed partial class ViewController
     public string Pre_cambioTurnoStarted = "n", Pre_cambioTurnoDone = "n", cambioTurnoStarted = "n", cambioTurnoDone = "n";
     /// <summary>Besides <see cref="reviewDropAfter"/>, ask for a drop review; nothing in the game sets them.</summary>
     public string bflyMoved = "n", fixingInactivity = "n";
-    /// <summary>"y" while the booster panel of the chocolate apple is open.</summary>
-    public string isChocoAppl_Panel_ON = "n";
     /// <summary>Flags of one move, cleared as its turn closes.</summary>
     public string bombElegible = "n";
     public string wasTNT_used_Move = "n";
-    /// <summary>"y" while the cherry-bomb meter's award plays.</summary>
-    public string cherryMeterON = "n";
+
+    /// <summary>A new run of the chain after a move that went back to resolution: no mark reached yet.</summary>
+    public void ClearChainMarks() => Pre_cambioTurnoStarted = Pre_cambioTurnoDone = cambioTurnoStarted = cambioTurnoDone = "n";
+
+    /// <summary>A double tap's match runs the chain again: its two end marks go back to "n".</summary>
+    public void ClearChainDoneMarks() => Pre_cambioTurnoDone = cambioTurnoDone = "n";
+
+    /// <summary>A token was used in this move; the end-of-move rewards read it.</summary>
+    public void MarkTokenUsedInMove() => wasTNT_used_Move = "y";
+
+    public void ForgetTokenUsedInMove() => wasTNT_used_Move = "n";
 
     private static readonly WaitSeconds BugExitPause = new(0.05f);
     private static readonly WaitSeconds ThreeMovesPrizeFlight = new(0.5f);
-
-    partial void Pre_cambioTurno(string turno, ref IEnumerator? routine) => routine = Pre_cambioTurno(turno);
 
     /// <summary>The first routine of the chain: drop review, bugs leaving, then the turn change.</summary>
     public IEnumerator Pre_cambioTurno(string turno)
     {
         var board = Game.FruitsArray;
         var vc2 = Game.ViewController2;
-        semaforo("r");
+        ViewController.semaforo("r");
         Game.Indicators.Light(21);
         Pre_cambioTurnoStarted = "y";
-        Game.Engine.Routines.Stop(this, AnimateActivatedFruitName);
+        Game.Engine.Routines.Stop(ViewController, AnimateActivatedFruitName);
         vc2.destroyGreenIce = "y";
-        waterDropReview = "n";
+        ViewController.waterDropReview = "n";
 
-        if (reviewDropAfter == "y" || bflyMoved == "y" || fixingInactivity == "y")
+        if (ViewController.reviewDropAfter == "y" || bflyMoved == "y" || fixingInactivity == "y")
         {
-            reviewDropAfter = bflyMoved = fixingInactivity = "n";
+            ViewController.reviewDropAfter = bflyMoved = fixingInactivity = "n";
             board.IsCollapseDoneAfter = false;
             board.ReviewIfCanDropMoreAfter();
             Game.Indicators.DropReviewStarts();
@@ -55,34 +60,34 @@ public sealed partial class ViewController
             if (board.ghostOrNull != "null")
             {
                 Game.Indicators.Hide(18, 30);
-                Game.Engine.Routines.Start(this, PreCambioTurnoName, Pre_cambioTurno(turno));
+                Game.Engine.Routines.Start(ViewController, ViewController.PreCambioTurnoName, Pre_cambioTurno(turno));
             }
             else
             {
-                waterDropReview = "y";
-                Call_handleMatches();
+                ViewController.waterDropReview = "y";
+                ViewController.Call_handleMatches();
             }
             Pre_cambioTurnoDone = "y";
             yield break;
         }
 
         Game.Indicators.DropReviewPassed();
-        if (targetStyle == "bugsDown")
+        if (ViewController.targetStyle == "bugsDown")
         {
-            bugIsGoneIndicator = "n";
+            ViewController.bugIsGoneIndicator = "n";
             for (int row = Constants.Rows - 1; row >= 0; row--)
                 for (int column = Constants.Columns - 1; column >= 0; column--)
                     LetBugLeave(row, column);
             yield return BugExitPause;
         }
 
-        if (bugIsGoneIndicator == "y")
+        if (ViewController.bugIsGoneIndicator == "y")
         {
-            bugIsGoneIndicator = "n";
-            reviewDropAfter = "y";
+            ViewController.bugIsGoneIndicator = "n";
+            ViewController.reviewDropAfter = "y";
             vc2.HMForBugsGone = true;
             yield return BugExitPause;
-            Call_handleMatches();
+            ViewController.Call_handleMatches();
             Pre_cambioTurnoDone = "y";
             yield break;
         }
@@ -90,7 +95,7 @@ public sealed partial class ViewController
         Game.Indicators.Light(19);
         yield return BugExitPause;
         Game.Indicators.Light(18);
-        if (FinalDelNivel != "yes") Game.Engine.Routines.Start(this, CambioTurnoName, cambioTurno(turno));
+        if (ViewController.FinalDelNivel != "yes") Game.Engine.Routines.Start(ViewController, CambioTurnoName, cambioTurno(turno));
         Pre_cambioTurnoDone = "y";
     }
 
@@ -102,10 +107,10 @@ public sealed partial class ViewController
     {
         if (Game.Utilities.sugarPortal[row, column] == "portalEntryFloor") return false;
         if (row == 0) return true;
-        if (tilesyn[row - 1, column] != "n") return false;
+        if (ViewController.tilesyn[row - 1, column] != "n") return false;
         if (row is 1 or 2) return true;
-        bool leftIsCell = column >= 1 && tilesyn[row - 1, column - 1] == "y";
-        bool rightIsCell = column <= Constants.Columns - 2 && tilesyn[row - 1, column + 1] == "y";
+        bool leftIsCell = column >= 1 && ViewController.tilesyn[row - 1, column - 1] == "y";
+        bool rightIsCell = column <= Constants.Columns - 2 && ViewController.tilesyn[row - 1, column + 1] == "y";
         return !leftIsCell && !rightIsCell;
     }
 
@@ -115,16 +120,16 @@ public sealed partial class ViewController
         if (!ShapeKinds.Is(s.PowerType, "LadyBug1", "LadyBug2", "bee", "LadyBugIsGone", "BeeIsGone") || !IsBugExit(row, column)) return;
         if (s.PowerType is "LadyBug1" or "LadyBug2") s.PowerType = "LadyBugIsGone";
         else if (s.PowerType == "bee") s.PowerType = "BeeIsGone";
-        state = TouchState.Animating;
-        bugIsGoneIndicator = "y";
-        semaforo("r");
+        ViewController.state = TouchState.Animating;
+        ViewController.bugIsGoneIndicator = "y";
+        ViewController.semaforo("r");
     }
 
     /// <summary>The second routine of the chain: a finished melon, soil, water bombs, then the move count and the resets.</summary>
     public IEnumerator cambioTurno(string turno)
     {
         var vc2 = Game.ViewController2;
-        semaforo("r");
+        ViewController.semaforo("r");
         Game.Indicators.Light(24);
         cambioTurnoStarted = "y";
 
@@ -134,36 +139,36 @@ public sealed partial class ViewController
         if (exploded) yield break;
 
         cambioTurnoStarted = "y";
-        StopBombPulses();
-        preAnimateBomb00();
-        isQV_Panel_ON = isCherry_Panel_ON = isChocoAppl_Panel_ON = "n";
+        ViewController.StopBombPulses();
+        ViewController.preAnimateBomb00();
+        ViewController.isQV_Panel_ON = ViewController.isCherry_Panel_ON = ViewController.isChocoAppl_Panel_ON = "n";
 
-        if (targetStyle == "bugsDown") yield return delay01f;
+        if (ViewController.targetStyle == "bugsDown") yield return ViewController.delay01f;
         else if (vc2._3XtraGiven == "y") yield return ThreeMovesPrizeFlight;
 
         Game.Indicators.Light(23);
-        Call_decrementMoves(turno);
+        ViewController.Call_decrementMoves(turno);
 
-        isPotionStripedON = pausePotionStriped = pausePowers = "n";
+        ViewController.isPotionStripedON = ViewController.pausePotionStriped = ViewController.pausePowers = "n";
         var board = Game.FruitsArray;
         board.comboType = "none";
         board.sunJustCreated = board.sunJustCreatedDplz = board.wasSunUsed = "n";
         bombElegible = "n";
-        honeyRiverMatches = "unDone";
+        ViewController.honeyRiverMatches = "unDone";
         cambioTurnoDone = "y";
-        WaterDropExplotoIndicator = 0;
+        ViewController.WaterDropExplotoIndicator = 0;
         board.HoneyJarExplotoIndicator = 0;
         board.burstJarAmounts.Clear();
-        bombaExploto = "n";
+        ViewController.bombaExploto = "n";
         vc2.HMForBugsGone = vc2.HMForWaterBomb = vc2.HMForMielGone = false;
         wasTNT_used_Move = "n";
 
-        if (Game.Inicio.bombCounter >= 5 && vc2.cherryWentOut == "n" && vc2.cherryWentOutImpressive == "n" && cherryMeterON == "n")
+        if (Game.Inicio.bombCounter >= 5 && vc2.cherryWentOut == "n" && vc2.cherryWentOutImpressive == "n" && ViewController.cherryMeterON == "n")
         {
-            AppendDebugComment("  =>[" + nivel + "](" + movesLeft + ") bombCounter(" + Game.Inicio.bombCounter + ") cherryBomb created from CambioTurno->BombFULL()");
+            ViewController.AppendDebugComment("  =>[" + ViewController.nivel + "](" + ViewController.movesLeft + ") bombCounter(" + Game.Inicio.bombCounter + ") cherryBomb created from CambioTurno->BombFULL()");
             IEnumerator? award = null;
-            animateCherryBombFULL(ref award);
-            if (award is not null) Game.Engine.Routines.Start(this, AnimateCherryBombFULLName, award);
+            ViewController.animateCherryBombFULL(ref award);
+            if (award is not null) Game.Engine.Routines.Start(ViewController, AnimateCherryBombFULLName, award);
         }
         Game.Indicators.Light(22);
     }
@@ -181,14 +186,14 @@ public sealed partial class ViewController
                     && QuarterIs(row, column + 1, "W_C0") && QuarterIs(row - 1, column + 1, "W_D0")))
                     continue;
                 IEnumerator? explosion = null;
-                animateMelonExplosion(row, column, ref explosion);
+                ViewController.animateMelonExplosion(row, column, ref explosion);
                 if (explosion is null)
                 {
                     Game.Log.Error($"cambioTurno: the melon on {row},{column} is finished but nothing explodes it; the turn goes on");
                     return false;
                 }
-                melonColors(row, column, "zero");
-                Game.Engine.Routines.Start(this, AnimateMelonExplosionName, explosion);
+                ViewController.melonColors(row, column, "zero");
+                Game.Engine.Routines.Start(ViewController, AnimateMelonExplosionName, explosion);
                 // Only an explosion that got under way holds the turn; one refused at its start lets it go on.
                 return Game.ViewController2.isMelonExplosionHappening;
             }

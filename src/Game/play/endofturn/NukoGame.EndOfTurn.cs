@@ -1,0 +1,17 @@
+using NukoFarm.Game.Play.EndOfTurn;
+
+namespace NukoFarm.Game;
+
+public sealed partial class NukoGame
+{
+    private TurnChange? _turnChange;
+    private MoveCheck? _moveCheck;
+    private TutorialSteps? _tutorialSteps;
+
+    /// <summary>Closes a resolved move and hands the turn on.</summary>
+    public TurnChange TurnChange => _turnChange ??= new TurnChange(this);
+    /// <summary>Checks a settled board for a move and reshuffles one without.</summary>
+    public MoveCheck MoveCheck => _moveCheck ??= new MoveCheck(this);
+    /// <summary>The tutorial panels a move brings up.</summary>
+    public TutorialSteps TutorialSteps => _tutorialSteps ??= new TutorialSteps(this);
+}
