@@ -30,7 +30,7 @@ public class GoalSetUpTests
         var game = TestGame.Create();
         var vc = game.ViewController;
         vc.initialMoves = 23;
-        vc.movesLeft = 2;
+        vc.Game.MoveResolution.SetMovesLeft(2);
         vc.score = 4100;
         vc.movesLabel = new SceneObject("moves").AddComponent<TextLabel>();
         vc.movesLabelSide = new SceneObject("movesSide").AddComponent<TextLabel>();
@@ -150,7 +150,7 @@ public class GoalSetUpTests
     public void The_goal_decides_the_turn_from_the_controllers_fields()
     {
         var game = SetUp(Edition.NukoFarm, 50);
-        game.ViewController.movesLeft = 0;
+        game.MoveResolution.SetMovesLeft(0);
 
         Assert.Equal(GoalVerdict.Lose, game.ViewController.CheckGoal(new GoalCounters { OrdersCompleted = 15, AmountOfCupcakes = 1 }, "player"));
         Assert.Equal(GoalVerdict.Win, game.ViewController.CheckGoal(new GoalCounters { OrdersCompleted = 16, AmountOfCupcakes = 1 }, "player"));
