@@ -6,6 +6,6 @@ public sealed partial class ViewController
 {
     public partial void RollLevelGem() => Game.NotBuilt(nameof(RollLevelGem));
     public partial void UpdateMagicBar() => Game.NotBuilt(nameof(UpdateMagicBar));
-    partial void SetGemSlidersFull() => Game.NotBuilt(nameof(SetGemSlidersFull));
-    partial void StartBigAnimationGem() => Game.NotBuilt(nameof(StartBigAnimationGem));
+    public partial void SetGemSlidersFull() => Game.NotBuilt(nameof(SetGemSlidersFull));
+    public partial void StartBigAnimationGem() => Game.NotBuilt(nameof(StartBigAnimationGem));
 }

@@ -58,7 +58,7 @@ public sealed partial class Inicio
         if (vc.scoreLabel is { } label) label.Text = "0";
         vc.BugsWentUp = "n";
         vc.isfirstTimeinDecremnt = "yes";
-        vc.firstTimeShowGO = "y";
+        Game.TurnEnd.RearmResultSequence();
         vc.itemsCount = 0;
         vc.beautifulSaid = vc.impressiveSaid = vc.magnificentSaid = vc.majesticSaid = vc.GlimRowSaid = false;
         vc.FinalTilesInProgress = "n";

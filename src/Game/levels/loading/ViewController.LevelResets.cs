@@ -29,7 +29,8 @@ public sealed partial class ViewController
         var vc2 = Game.ViewController2;
         isActivatedFruitOnBoard = isDoubleTapFruitOnBoard = isStripedItemsShown = giveCoinsBonus = "n";
         halfTimeCherryBomb = firstQtsCherryBomb = threeQtsCherryBomb = lastMoveCherryBomb = "n";
-        waterDropReview = InactivityFixed = chocoDestroyed = isPotionStripedON = pausePotionStriped = pausePowers = "n";
+        waterDropReview = InactivityFixed = isPotionStripedON = pausePotionStriped = pausePowers = "n";
+        Game.TurnEnd.ForgetChocolateDestroyed();
         Game.LevelsManager.animateMake4 = "n";
         startIntention = "done";
         beautifulSaid = impressiveSaid = magnificentSaid = majesticSaid = GlimRowSaid = false;

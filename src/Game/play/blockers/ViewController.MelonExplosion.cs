@@ -74,7 +74,8 @@ public sealed partial class ViewController
         isfirstTimeinDecremnt = "yes";
         Game.Utilities.firstTimeMatching = "y";
         Game.FruitsArray.powerJustCreated = "n";
-        Game.TurnChange.ClearChainMarks(); decrementMovesDone = "n";
+        Game.TurnChange.ClearChainMarks();
+        Game.TurnEnd.ClearMoveCountMark();
         Game.Engine.Routines.Start(this, explosionCompletedDelayed(MelonExplosionSettle));
         // A square with nothing to break never raises the break flag: its end lets the step go on too.
         while (vc2.breakIcePlayed != "y" && vc2.isIceBlastDone != "y") yield return null;

@@ -36,4 +36,5 @@ public sealed partial class Inicio
     public IEnumerator UnshrinkShuffledFruit(int row, int column) => Game.MoveCheck.UnshrinkShuffledFruit(row, column);
     public IEnumerator callFindPossibleMatches() => Game.MoveCheck.callFindPossibleMatches();
     internal int RedrawWholeBoard() => Game.MoveCheck.RedrawWholeBoard();
+    public int movesSobrantes => Game.TurnEnd.movesSobrantes;
 }

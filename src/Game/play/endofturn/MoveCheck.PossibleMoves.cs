@@ -298,7 +298,7 @@ public sealed partial class MoveCheck(NukoGame game) : GameOwner(game)
                     piece.GetChild(0).SetActive(false);
                 if (reshuffleTrys == 0) piece.Transform.LocalScale = System.Numerics.Vector3.One;
             }
-        vc.isFruitSelected = "n";
+        Game.TouchInput.ForgetSelection();
     }
 
     // A flat piece is drawn with the picture of its kind.

@@ -1,13 +1,13 @@
 using System.Collections;
 using NukoFarm.Platform.Routines;
 
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Play.EndOfTurn;
 
 // The move count, last routine of the end-of-turn chain. The move is already off movesLeft (resolution took
 // it when the swap stood); here the board is weighed against the goal, the level is won, lost or goes on,
 // and the next turn is opened. Only one runs at a time: a new start stops the one running, as resolution's
 // own start does.
-public sealed partial class ViewController
+public sealed partial class TurnEnd(NukoGame game) : GameOwner(game)
 {
     public const string DecrementMovesName = "decrementMoves";
 
@@ -28,10 +28,40 @@ public sealed partial class ViewController
     public string usingExtraMoves = "no";
     /// <summary>"y" (or "once") when the result window may no longer offer extra moves.</summary>
     public string Used5ExtraMoves = "n";
-    /// <summary>Honey tiles collected.</summary>
-    public int mielCollected;
-    /// <summary>The praise words said in this move.</summary>
-    public bool GlimRowSaid, beautifulSaid, impressiveSaid, magnificentSaid, majesticSaid;
+
+    /// <summary>A new level: no extra moves used yet.</summary>
+    public void ResetExtraMovesUsed() => Used5ExtraMoves = "n";
+
+    /// <summary>What the extra moves used stand at; a tournament stage carries what its earlier games used.</summary>
+    public void SetExtraMovesUsed(string used) => Used5ExtraMoves = used;
+
+    /// <summary>Extra moves bought after a loss: the first purchase is "once", any further one "y".</summary>
+    public void UseExtraMoves() => Used5ExtraMoves = Used5ExtraMoves == "n" ? "once" : "y";
+
+    /// <summary>The level's result: "win", "lose", or "none" while undecided.</summary>
+    public void SetResult(string result) => winOrLose = result;
+
+    /// <summary>Moves bought after a loss are being played ("yes") or not ("no").</summary>
+    public void SetUsingExtraMoves(string value) => usingExtraMoves = value;
+
+    public void RecordMovesLeft(int moves) => movesSobrantes = moves;
+
+    /// <summary>The level is undecided again: at its load, on leaving it, and when extra moves go on with it.</summary>
+    public void ResetResult() => winOrLose = "none";
+
+    /// <summary>This attempt may play its result sequence again.</summary>
+    public void RearmResultSequence() => firstTimeShowGO = "y";
+
+    /// <summary>A chocolate was destroyed in this move: the chocolate does not spread after it.</summary>
+    public void MarkChocolateDestroyed() => chocoDestroyed = "y";
+
+    public void ForgetChocolateDestroyed() => chocoDestroyed = "n";
+
+    /// <summary>A move that went back to resolution counts again: the count has not reached its end.</summary>
+    public void ClearMoveCountMark() => decrementMovesDone = "n";
+
+    /// <summary>A level that is not versus forgets a versus loss.</summary>
+    public void ForgetVersusLoss() => fromLoseVs = "n";
 
     private static readonly WaitSeconds ButterflyTopUpPause = new(0.6f);
 
@@ -40,7 +70,7 @@ public sealed partial class ViewController
     {
         var routines = Game.Engine.Routines;
         routines.Stop(dm_routine);
-        dm_routine = routines.Start(this, DecrementMovesName, decrementMoves(turno));
+        dm_routine = routines.Start(ViewController, DecrementMovesName, decrementMoves(turno));
     }
 
     /// <summary>The move count; started only through <see cref="Call_decrementMoves"/>.</summary>
@@ -49,53 +79,53 @@ public sealed partial class ViewController
         var vc2 = Game.ViewController2;
         var inicio = Game.Inicio;
 
-        semaforo("r");
+        Game.StatusLight.semaforo("r");
         Game.Indicators.Light(30);
         vc2.isTextPointOn = false;
-        inicio.movesSobrantes = movesLeft;
-        decrementMovesStarted = "y";
+        movesSobrantes = ViewController.movesLeft;
+        ViewController.decrementMovesStarted = "y";
         vc2.isMelonExplosionHappening = false;
         vc2._3XtraGiven = "n";
-        int give50Coins = CoinBonus(nivel, nivelHighest);
+        int give50Coins = CoinBonus(ViewController.nivel, ViewController.nivelHighest);
 
         vc2.flowertoFruitsGO = "y";
         if (inicio.flowerBedInLevel == "y")
         {
-            Game.Engine.Routines.Start(this, TurnFlowersArrivedName, TurnFlowersArrived());
+            Game.Engine.Routines.Start(ViewController, ViewController.TurnFlowersArrivedName, ViewController.TurnFlowersArrived());
             if (vc2.flowersArrived == "n") yield return Wait.Until(() => vc2.flowersArrived != "n");
             yield return Wait.ForSeconds(vc2.florWait);
         }
         vc2.flowersArrivedPassed = "y";
 
-        if (targetStyle == "orders" && orderItems is "Bflies" or "gnomesAndBflies")
+        if (ViewController.targetStyle == "orders" && ViewController.orderItems is "Bflies" or "gnomesAndBflies")
         {
             inicio.CountAllBugs();
             if (inicio.BflyOnBoard <= 11)
             {
-                AddButterflies();
+                ViewController.AddButterflies();
                 yield return ButterflyTopUpPause;
             }
         }
 
         Game.Indicators.Light(29);
-        GlimRowSaid = beautifulSaid = impressiveSaid = magnificentSaid = majesticSaid = false;
+        ViewController.GlimRowSaid = ViewController.beautifulSaid = ViewController.impressiveSaid = ViewController.magnificentSaid = ViewController.majesticSaid = false;
 
-        if (targetStyle != "versus") yield return TutorialStepsAfterMove();
+        if (ViewController.targetStyle != "versus") yield return ViewController.TutorialStepsAfterMove();
 
-        if (initialMoves == movesLeft + 1 && usingExtraMoves != "yes") FirstMoveOfAttempt();
+        if (ViewController.initialMoves == ViewController.movesLeft + 1 && usingExtraMoves != "yes") FirstMoveOfAttempt();
 
         winOrLose = "none";
         yield return EvaluatePointsOrdersBugs(turno, give50Coins);
         yield return EvaluateSand(give50Coins);
         Game.Indicators.ResultReviewed();
-        if (winOrLose is "win" or "lose") PrepareGameOverModel();
+        if (winOrLose is "win" or "lose") ViewController.PrepareGameOverModel();
         yield return EvaluateVersus(turno, give50Coins);
 
         if (winOrLose is "win" or "lose") ResultEffects();
         if (winOrLose == "win") Game.Indicators.Light(26);
-        if (movesLeft == 5 && targetStyle != "balloonsUp" && isInternetOK == "y" && inicio.Ad_Provider == "AdMob" && Constants.useAdMob == "y")
+        if (ViewController.movesLeft == 5 && ViewController.targetStyle != "balloonsUp" && ViewController.isInternetOK == "y" && inicio.Ad_Provider == "AdMob" && Constants.useAdMob == "y")
             Game.AdMobManager.CallRequestRewardBasedVideo();
-        if (winOrLose == "none") yield return NextTurn(turno);
+        if (winOrLose == "none") yield return ViewController.NextTurn(turno);
 
         CloseMoveCount();
     }
@@ -122,7 +152,7 @@ public sealed partial class ViewController
     {
         takeAwayLive = "y";
         Game.Settings.SetString(StoredKeys.takeAwayLive, "y");
-        if (Used5ExtraMoves == "n") lifeTakenInAttempt = "n";
+        if (Used5ExtraMoves == "n") _lifeTakenInAttempt = false;
     }
 
     private void CloseMoveCount()
@@ -131,10 +161,10 @@ public sealed partial class ViewController
         var inicio = Game.Inicio;
         if (winOrLose == "win")
         {
-            startIntention = "Next";
-            if (nivelHighest == 2) Game.NetworkController.ButtonVersus?.SetActive(true);
+            ViewController.startIntention = "Next";
+            if (ViewController.nivelHighest == 2) Game.NetworkController.ButtonVersus?.SetActive(true);
         }
-        else startIntention = "Retry";
+        else ViewController.startIntention = "Retry";
         decrementMovesDone = "y";
         Game.Indicators.Light(25);
         chocoDestroyed = "n";

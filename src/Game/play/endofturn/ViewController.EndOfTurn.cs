@@ -1,8 +1,11 @@
+using NukoFarm.Game.Levels.Goals;
 using NukoFarm.Game.Play.EndOfTurn;
 using NukoFarm.Platform.Routines;
 using NukoFarm.Platform.Scene;
 using System.Collections;
+using System.Globalization;
 using System.Numerics;
+using static NukoFarm.Game.StartUp.SceneSwitch;
 
 namespace NukoFarm.Game;
 
@@ -43,4 +46,26 @@ public sealed partial class ViewController
     public void addRegularFruitReshuffle(int row, int column, int nuevaFruta, string isLast) => Game.MoveCheck.addRegularFruitReshuffle(row, column, nuevaFruta, isLast);
     public static string ReshuffleColour(int code) => MoveCheck.ReshuffleColour(code);
     public void match_Restriction() => Game.MoveCheck.match_Restriction();
+    public const string DecrementMovesName = TurnEnd.DecrementMovesName;
+    public Routine? dm_routine => Game.TurnEnd.dm_routine;
+    public string winOrLose => Game.TurnEnd.winOrLose;
+    public string firstTimeShowGO => Game.TurnEnd.firstTimeShowGO;
+    public string decrementMovesDone => Game.TurnEnd.decrementMovesDone;
+    public string chocoDestroyed => Game.TurnEnd.chocoDestroyed;
+    public string takeAwayLive => Game.TurnEnd.takeAwayLive;
+    public string usingExtraMoves => Game.TurnEnd.usingExtraMoves;
+    public string Used5ExtraMoves => Game.TurnEnd.Used5ExtraMoves;
+    public void Call_decrementMoves(string turno) => Game.TurnEnd.Call_decrementMoves(turno);
+    public IEnumerator decrementMoves(string turno) => Game.TurnEnd.decrementMoves(turno);
+    public static int CoinBonus(int nivel, int nivelHighest) => TurnEnd.CoinBonus(nivel, nivelHighest);
+    public GoalCounters TakeGoalCounters() => Game.TurnEnd.TakeGoalCounters();
+    public const string IsVoiceTalkingNOName = TurnEnd.IsVoiceTalkingNOName;
+    public const float VoiceGap = TurnEnd.VoiceGap;
+    public const string UploadNewHighLevelEverybodyName = TurnEnd.UploadNewHighLevelEverybodyName;
+    public SceneObject? menuButtonDisabled => Game.TurnEnd.menuButtonDisabled;
+    public const string HandleMatchesBonusPointsName = TurnEnd.HandleMatchesBonusPointsName;
+    public string fromLoseVs => Game.TurnEnd.fromLoseVs;
+    public static IReadOnlyDictionary<string, (string Won, string Lost)> TournamentStageAfter => TurnEnd.TournamentStageAfter;
+    public static string CharacterTitle(string? personaje) => TurnEnd.CharacterTitle(personaje);
+    public const string LowerVolumeOfOriskaMusicName = TurnEnd.LowerVolumeOfOriskaMusicName;
 }

@@ -1,10 +1,10 @@
 using NukoFarm.Platform.Scene;
 
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Play.EndOfTurn;
 
 // What every decided level does at the tail of its move count: the music goes down, the versus turn signs
 // and timers go away, and a gem or collection item earned in the level is shown.
-public sealed partial class ViewController
+public sealed partial class TurnEnd
 {
     public const string LowerVolumeOfOriskaMusicName = "LowerVolumeOfOriskaMusic";
 
@@ -12,9 +12,9 @@ public sealed partial class ViewController
     {
         var inicio = Game.Inicio;
         var vc2 = Game.ViewController2;
-        Game.Engine.Routines.Start(this, LowerVolumeOfOriskaMusicName, LowerVolumeOfOriskaMusic());
+        Game.Engine.Routines.Start(ViewController, LowerVolumeOfOriskaMusicName, ViewController.LowerVolumeOfOriskaMusic());
 
-        if (targetStyle == "versus")
+        if (ViewController.targetStyle == "versus")
         {
             inicio.HideTurnTimerCircles();
             foreach (var sign in new[] { inicio.turnoSign, inicio.turnoSignPt, inicio.turnoSignOpp, inicio.turnoSignOppPt })
@@ -45,14 +45,14 @@ public sealed partial class ViewController
     /// <summary>The level's gem was won: both gem sliders full, and the gem bar highlighted.</summary>
     private void ShowLevelGemWon()
     {
-        SetGemSlidersFull();
-        StartBigAnimationGem();
+        ViewController.SetGemSlidersFull();
+        ViewController.StartBigAnimationGem();
     }
 
     /// <summary>A collection item was won: the magic bar full, and the gem bar highlighted.</summary>
     private void ShowCollectionItemWon()
     {
         Game.ViewController2.barMagic(10);
-        StartBigAnimationGem();
+        ViewController.StartBigAnimationGem();
     }
 }

@@ -4,32 +4,32 @@ using NukoFarm.Platform.Routines;
 using NukoFarm.Platform.Scene;
 using static NukoFarm.Game.StartUp.SceneSwitch;
 
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Play.EndOfTurn;
 
 // What the move count does once the goal has decided a solo level: the level-won sequences (with the bonus
 // phase when moves or powers are left), the level-lost sequence, and the progress they keep in the store.
 // Each is a stretch of the move count itself: its waits pause it.
-public sealed partial class ViewController
+public sealed partial class TurnEnd
 {
     public const string IsVoiceTalkingNOName = "isVoiceTalkingNO";
     public const float VoiceGap = 0.3f;
     public const string UploadNewHighLevelEverybodyName = "UploadNewHighLevelEverybody";
 
-    /// <summary>"y" makes the bonus phase skip turning the moves left into coin pieces.</summary>
-    public string isStripedItemsShown = "n";
-    /// <summary>"y" while a voice clip plays.</summary>
-    public string isVoiceTalking = "n";
-    /// <summary>The coin bonus the result window pays, and its text on the result panels.</summary>
-    public int amountCoinsGivenBonus;
-    public TextLabel? CoinsGivenBonusText, CoinsGivenBonusTextL;
-    /// <summary>Failed picks of the moves-to-coins phase; 0 at a win.</summary>
-    public int intentosStripedFinal;
-    /// <summary>"y" once a loss of this attempt has cost a life; extra moves bought after it cost no second one.</summary>
-    public string lifeTakenInAttempt = "n";
+    // A loss of this attempt has cost a life; extra moves bought after it cost no second one.
+    private bool _lifeTakenInAttempt;
 
-    /// <summary>The banners, the locked menu button and the panels the bonus phase swaps.</summary>
-    public SceneObject? levelCompleted, bonusPoints, menuButtonDisabled;
-    public SceneObject? PanelCoinsInTarget, PanelCoinsInTargetS, panelOrders, panelOrdersS;
+    /// <summary>Whether this attempt's loss took a life, which is then given back; a second call gives none.</summary>
+    public bool GiveBackLossLife()
+    {
+        if (!_lifeTakenInAttempt) return false;
+        _lifeTakenInAttempt = false;
+        return true;
+    }
+
+    /// <summary>The menu button locked while a result plays.</summary>
+    public SceneObject? menuButtonDisabled;
+
+    public void UseLockedMenuButton(SceneObject? button) => menuButtonDisabled = button;
 
     private const int VoiceLooks = 20;
     private static readonly WaitSeconds FinalPause = new(0.8f);
@@ -38,20 +38,20 @@ public sealed partial class ViewController
     private IEnumerator LevelWon(string turno, int give50Coins)
     {
         CharacterCue(turno);
-        if (nivel == 1) ShowMainMenuButtonsAfterFirstLevel();
+        if (ViewController.nivel == 1) ShowMainMenuButtonsAfterFirstLevel();
         firstTimeShowGO = "n";
-        FinalDelNivel = "yes";
-        if (movesLeft == 0) isStripedItemsShown = "y";
-        int wonLevel = nivel;
-        nivel++;
+        ViewController.FinalDelNivel = "yes";
+        if (ViewController.movesLeft == 0) ViewController.isStripedItemsShown = "y";
+        int wonLevel = ViewController.nivel;
+        ViewController.nivel++;
         LevelStep();
         ProgressSave();
 
         if (wonLevel is >= 1 and <= 3)
         {
             yield return VoiceWait();
-            yield return delay02f;
-            yield return delay02f;
+            yield return ViewController.delay02f;
+            yield return ViewController.delay02f;
             CoinBonusPaid(give50Coins);
             LevelCompletedVoice(thenTalking: true);
             LevelCompletedBanner();
@@ -59,7 +59,7 @@ public sealed partial class ViewController
         }
 
         BoardCheck();
-        yield return delay1f;
+        yield return ViewController.delay1f;
         if (BonusDue)
         {
             Reveal(menuButtonDisabled);
@@ -78,13 +78,13 @@ public sealed partial class ViewController
     /// <summary>Won on a sand goal: the last lawn layer went.</summary>
     private IEnumerator LawnWon(int give50Coins)
     {
-        FinalDelNivel = "yes";
-        livesLabels();
-        nivel++;
+        ViewController.FinalDelNivel = "yes";
+        ViewController.livesLabels();
+        ViewController.nivel++;
         LevelStep();
         ProgressSave();
         BoardCheck();
-        yield return delay1f;
+        yield return ViewController.delay1f;
         if (BonusDue)
         {
             Reveal(menuButtonDisabled);
@@ -108,7 +108,7 @@ public sealed partial class ViewController
         TakeLifeForLoss();
         EndAttemptBeforeWindow();
         yield return FinalPause;
-        StartShowWinOrLoseWindow();
+        ViewController.StartShowWinOrLoseWindow();
     }
 
     /// <summary>
@@ -117,17 +117,17 @@ public sealed partial class ViewController
     /// </summary>
     private void TakeLifeForLoss()
     {
-        if (lifeTakenInAttempt == "y") return;
-        if (TakeLiveForLostLevel()) lifeTakenInAttempt = "y";
+        if (_lifeTakenInAttempt) return;
+        if (ViewController.TakeLiveForLostLevel()) _lifeTakenInAttempt = true;
     }
 
     private void EndAttemptBeforeWindow()
     {
         firstTimeShowGO = "n";
         Game.MoveResolution.RunOutOfMoves();
-        state = TouchState.Animating;
-        FinalDelNivel = "yes";
-        semaforo("r");
+        Game.TouchInput.SetTouchStateUnlit(TouchState.Animating);
+        ViewController.FinalDelNivel = "yes";
+        Game.StatusLight.semaforo("r");
     }
 
     /// <summary>The level reached is kept: "nivelHighest" is the larger of the two and the store is saved.</summary>
@@ -136,60 +136,60 @@ public sealed partial class ViewController
         var settings = Game.Settings;
         takeAwayLive = "n";
         settings.SetString(StoredKeys.takeAwayLive, "n");
-        nivelHighest = Math.Max(nivelHighest, nivel);
-        settings.SetInt(StoredKeys.nivelHighest, nivelHighest);
+        ViewController.nivelHighest = Math.Max(ViewController.nivelHighest, ViewController.nivel);
+        settings.SetInt(StoredKeys.nivelHighest, ViewController.nivelHighest);
         settings.Save();
-        if (Constants.useFacebook == "y") SaveProgressForSocialLogin();
-        else UploadNewHighLevelEverybody(nivelHighest);
-        userAdvance = "y";
-        intentosStripedFinal = 0;
+        if (Constants.useFacebook == "y") ViewController.SaveProgressForSocialLogin();
+        else ViewController.UploadNewHighLevelEverybody(ViewController.nivelHighest);
+        ViewController.userAdvance = "y";
+        ViewController.intentosStripedFinal = 0;
     }
 
     /// <summary>The level to play next is stored; the board stays closed.</summary>
     private void LevelStep()
     {
-        Game.Settings.SetInt(StoredKeys.nivel, nivel);
-        state = TouchState.Animating;
-        semaforo("r");
+        Game.Settings.SetInt(StoredKeys.nivel, ViewController.nivel);
+        Game.TouchInput.SetTouchStateUnlit(TouchState.Animating);
+        Game.StatusLight.semaforo("r");
     }
 
     /// <summary>A water bomb or blocker left takes the moves left away; then whether a power still stands.</summary>
     private void BoardCheck()
     {
-        checkForNoFruits();
-        checkIfPowersOnBoard();
+        ViewController.checkForNoFruits();
+        ViewController.checkIfPowersOnBoard();
     }
 
     private bool BonusDue =>
-        (movesLeft > 0 || Game.Utilities.thereIsPowerOnBoard == "y") && !(Game.AI_Pensar.AI_WholeLevel == "y" && Game.showDebugText == "y");
+        (ViewController.movesLeft > 0 || Game.Utilities.thereIsPowerOnBoard == "y") && !(Game.AI_Pensar.AI_WholeLevel == "y" && Game.showDebugText == "y");
 
     /// <summary>While a voice plays, looks again every 0.1 s, at most 20 times.</summary>
     private IEnumerator VoiceWait()
     {
-        for (int look = 0; look < VoiceLooks && isVoiceTalking == "y"; look++) yield return delay01f;
-        isVoiceTalking = "n";
+        for (int look = 0; look < VoiceLooks && ViewController.isVoiceTalking == "y"; look++) yield return ViewController.delay01f;
+        ViewController.isVoiceTalking = "n";
     }
 
     private void LevelCompletedVoice(bool thenTalking)
     {
         var voice = Game.SoundManager.au_LevelCompletedVoice;
         voice.Play();
-        StartMouthVoice("Completed_Trigger");
+        ViewController.StartMouthVoice("Completed_Trigger");
         if (!thenTalking) return;
-        isVoiceTalking = "y";
-        StartVoiceGap(voice.ClipLength);
+        ViewController.isVoiceTalking = "y";
+        ViewController.StartVoiceGap(voice.ClipLength);
     }
 
     private void LevelCompletedBanner()
     {
-        if (levelCompleted is { IsDestroyed: false } button)
+        if (ViewController.levelCompleted is { IsDestroyed: false } button)
         {
             var p = button.Transform.Position;
-            button.Transform.Position = new System.Numerics.Vector3(xPosComboNames, p.Y, 0f);
+            button.Transform.Position = new System.Numerics.Vector3(ViewController.xPosComboNames, p.Y, 0f);
             button.SetActive(true);
         }
-        Game.Engine.Routines.Start(this, LevelCompletedUnShrinkOverTimeName,
-            LevelCompletedUnShrinkOverTime(levelCompleted, Game.Engine.Scenes.Active.FindObject("LevelCompleted")));
+        Game.Engine.Routines.Start(ViewController, ViewController.LevelCompletedUnShrinkOverTimeName,
+            ViewController.LevelCompletedUnShrinkOverTime(ViewController.levelCompleted, Game.Engine.Scenes.Active.FindObject("LevelCompleted")));
     }
 
     /// <summary>The bonus-points banner with its voice; it pauses the move count 2 s.</summary>
@@ -197,53 +197,53 @@ public sealed partial class ViewController
     {
         var voice = Game.SoundManager.au_BonusPoints;
         voice.Play();
-        StartMouthVoice("Completed_Trigger");
-        isVoiceTalking = "y";
-        StartVoiceGap(voice.ClipLength);
-        if (bonusPoints is { IsDestroyed: false } button)
+        ViewController.StartMouthVoice("Completed_Trigger");
+        ViewController.isVoiceTalking = "y";
+        ViewController.StartVoiceGap(voice.ClipLength);
+        if (ViewController.bonusPoints is { IsDestroyed: false } button)
         {
             var p = button.Transform.Position;
-            button.Transform.Position = new System.Numerics.Vector3(xPosComboNames, p.Y, p.Z);
+            button.Transform.Position = new System.Numerics.Vector3(ViewController.xPosComboNames, p.Y, p.Z);
             button.SetActive(true);
         }
-        StartBonusPointsBanner(bonusPoints, Game.Engine.Scenes.Active.FindObject("BonusPoints"));
-        yield return delay1f;
-        yield return delay1f;
+        ViewController.StartBonusPointsBanner(ViewController.bonusPoints, Game.Engine.Scenes.Active.FindObject("BonusPoints"));
+        yield return ViewController.delay1f;
+        yield return ViewController.delay1f;
     }
 
     /// <summary>The coin bonus of a win: 10 on a bug level, else the level's bonus; none on a replayed level.</summary>
     private void CoinBonusPaid(int give50Coins)
     {
-        amountCoinsGivenBonus = give50Coins == 0 ? 0 : targetStyle == "bugsDown" ? 10 : give50Coins;
-        string text = give50Coins == 0 ? "" : amountCoinsGivenBonus.ToString(CultureInfo.InvariantCulture);
-        WriteLabel(CoinsGivenBonusText, text);
-        WriteLabel(CoinsGivenBonusTextL, text);
+        ViewController.amountCoinsGivenBonus = give50Coins == 0 ? 0 : ViewController.targetStyle == "bugsDown" ? 10 : give50Coins;
+        string text = give50Coins == 0 ? "" : ViewController.amountCoinsGivenBonus.ToString(CultureInfo.InvariantCulture);
+        WriteLabel(ViewController.CoinsGivenBonusText, text);
+        WriteLabel(ViewController.CoinsGivenBonusTextL, text);
     }
 
     /// <summary>The coin panels replace the goal panels and the bonus phase fires what is left.</summary>
     private void BonusStart(int give50Coins, bool clearVersusPanels)
     {
-        Reveal(PanelCoinsInTarget, PanelCoinsInTargetS);
-        Conceal(LabelObject(targetScoreBoard), LabelObject(targetScoreBoardS), panelOrders, panelOrdersS);
+        Reveal(ViewController.PanelCoinsInTarget, ViewController.PanelCoinsInTargetS);
+        Conceal(LabelObject(ViewController.targetScoreBoard), LabelObject(ViewController.targetScoreBoardS), ViewController.panelOrders, ViewController.panelOrdersS);
         CoinBonusPaid(give50Coins);
         if (clearVersusPanels)
         {
             Game.SenraFunc.cleanVersusPanel();
             ShowCoinInVersusOrderSlots();
         }
-        StartBonusPhase();
+        ViewController.StartBonusPhase();
     }
 
     /// <summary>The side character counts the win: its triggers are reset and the count pose is set.</summary>
     private void CharacterCue(string turno)
     {
         var vc2 = Game.ViewController2;
-        bool landscape = orientacionSystem == "Landscape";
-        var model = targetStyle == "versus" && turno == "opp"
+        bool landscape = ViewController.orientacionSystem == "Landscape";
+        var model = ViewController.targetStyle == "versus" && turno == "opp"
             ? (landscape ? vc2.Vroid_LndVs : vc2.Vroid_PortVs)
             : (landscape ? vc2.Vroid_Lnd : vc2.Vroid_Port);
         model?.GetComponent<Animator>()?.SetTrigger("Reset_Trigger");
-        resetAndSet_Triggers("Count_Trigger", turno);
+        ViewController.resetAndSet_Triggers("Count_Trigger", turno);
     }
 
     /// <summary>The versus goal slots show a coin while the bonus phase turns what is left into coins.</summary>
@@ -265,7 +265,7 @@ public sealed partial class ViewController
     {
         var inicio = Game.Inicio;
         var vc2 = Game.ViewController2;
-        if (isConnectedFB != "y")
+        if (ViewController.isConnectedFB != "y")
         {
             Reveal(inicio.FacebookButton);
             Conceal(inicio.shopButton);

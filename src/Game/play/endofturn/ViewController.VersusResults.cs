@@ -1,12 +1,12 @@
 using System.Collections;
 using static NukoFarm.Game.StartUp.SceneSwitch;
 
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Play.EndOfTurn;
 
 // The results of a versus game: two people on one device (the first one's loss is the second one's win),
 // an online game (the rating moves, lives and level stay), and a game against the computer, alone or as a
 // tournament match (the stage moves on or is lost).
-public sealed partial class ViewController
+public sealed partial class TurnEnd
 {
     /// <summary>"y" when a same-device loss was turned into the other person's win.</summary>
     public string fromLoseVs = "n";
@@ -29,9 +29,9 @@ public sealed partial class ViewController
         if (winOrLose == "lose" && senra.vsMode == "friendDevice")
         {
             winOrLose = "win";
-            HideAllGameOverModels();
+            ViewController.HideAllGameOverModels();
             senra.winnerFriendDevice = CharacterTitle(vc2.personajeVs);
-            ShowOpponentGameOverModel();
+            ViewController.ShowOpponentGameOverModel();
             fromLoseVs = "y";
         }
 
@@ -50,18 +50,18 @@ public sealed partial class ViewController
         var network = Game.NetworkController;
         if (winOrLose == "win")
         {
-            CalculateELO(network.raiting, network.raitingVs, "win");
+            ViewController.CalculateELO(network.raiting, network.raitingVs, "win");
             var vc2 = Game.ViewController2;
             vc2.onlineGamesWon = Game.Settings.GetInt(StoredKeys.onlineGamesWon) + 1;
             Game.Settings.SetInt(StoredKeys.onlineGamesWon, vc2.onlineGamesWon);
         }
         else
         {
-            CalculateELO(network.raiting, network.raitingVs, "lose");
+            ViewController.CalculateELO(network.raiting, network.raitingVs, "lose");
         }
         EndAttemptBeforeWindow();
         yield return FinalPause;
-        StartShowWinOrLoseWindow();
+        ViewController.StartShowWinOrLoseWindow();
     }
 
     private IEnumerator VersusWon(int give50Coins)
@@ -69,9 +69,9 @@ public sealed partial class ViewController
         var senra = Game.SenraFunc;
         CharacterCue(senra.Hm_Origin);
         firstTimeShowGO = "n";
-        FinalDelNivel = "yes";
-        if (orderItems is "orangeFruit" or "orangeBlueRed" || movesLeft < 1) isStripedItemsShown = "y";
-        if (senra.vsMode is not ("oneGame" or "torneo" or "friendDevice" or "online")) nivel++;
+        ViewController.FinalDelNivel = "yes";
+        if (ViewController.orderItems is "orangeFruit" or "orangeBlueRed" || ViewController.movesLeft < 1) ViewController.isStripedItemsShown = "y";
+        if (senra.vsMode is not ("oneGame" or "torneo" or "friendDevice" or "online")) ViewController.nivel++;
         LevelStep();
         if (senra.vsMode == "torneo" && senra.stageTorneo is { } stage && TournamentStageAfter.TryGetValue(stage, out var next))
         {
@@ -83,7 +83,7 @@ public sealed partial class ViewController
             senra.winnerFriendDevice = CharacterTitle(Game.ViewController2.personaje);
         ProgressSave();
         BoardCheck();
-        yield return delay1f;
+        yield return ViewController.delay1f;
 
         if (BonusDue && senra.vsMode is not ("torneo" or "friendDevice" or "online"))
         {
@@ -112,7 +112,7 @@ public sealed partial class ViewController
         }
         if (senra.vsMode == "torneo") Game.Settings.SetString(StoredKeys.stageTorneo, senra.stageTorneo ?? "");
         yield return FinalPause;
-        StartShowWinOrLoseWindow();
+        ViewController.StartShowWinOrLoseWindow();
     }
 
     /// <summary>A character's name as the result shows its winner: "nuko" is "Nuko".</summary>

@@ -1,9 +1,9 @@
 using System.Numerics;
 
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Play.Input;
 
 // The two walks that release every selection on the board.
-public sealed partial class Inicio
+public sealed partial class TouchInput
 {
     /// <summary>Releases every selection and reopens the input wherever a ringed piece stood.</summary>
     public void deselectAllFruits() => ReleaseAllSelections(reopenInput: true);
@@ -26,7 +26,7 @@ public sealed partial class Inicio
                 if (ring.ActiveSelf) ring.SetActive(false);
                 if (reopenInput) vc.SetTouchState(TouchState.None);
                 piece.Transform.LocalScale = Vector3.One;
-                vc.isFruitSelected = "n";
+                isFruitSelected = "n";
             }
         vc.DestroyVersusHand();
     }

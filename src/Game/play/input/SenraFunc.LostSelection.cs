@@ -1,7 +1,7 @@
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Play.Input;
 
 // The repair of a selection whose ring still shows while the touch state says none was selected.
-public sealed partial class SenraFunc
+public sealed partial class TouchInput
 {
     /// <summary>
     /// "y" when no flat piece shows its selection ring. Otherwise every such piece is taken back as the
@@ -14,16 +14,16 @@ public sealed partial class SenraFunc
         for (int row = 0; row < Constants.Rows; row++)
             for (int column = 0; column < Constants.Columns; column++)
             {
-                if (!IsTile(row, column) || board[row, column] is not { } piece) continue;
-                if (canItemBeSelected(piece) != "y" || is_3D_item(piece) != "n") continue;
+                if (!SenraFunc.IsTile(row, column) || board[row, column] is not { } piece) continue;
+                if (SenraFunc.canItemBeSelected(piece) != "y" || SenraFunc.is_3D_item(piece) != "n") continue;
                 if (piece.ChildCount == 0 || piece.GetChild(0) is not { IsDestroyed: false, ActiveSelf: true }) continue;
                 Game.Log.Warn($"touch: the ring of {row},{column} shows with no selection; the selection is taken back");
-                VC.fruitTouchedFirst = piece;
-                if (VC2.handCursor is { IsDestroyed: false } hand) hand.Destroy();
-                VC2.handCursor = null;
-                VC.isFruitSelected = "y";
-                VC.SetTouchState(TouchState.SelectionStarted);
-                VC.normalLevelsUpdate();
+                fruitTouchedFirst = piece;
+                if (ViewController2.handCursor is { IsDestroyed: false } hand) hand.Destroy();
+                ViewController2.handCursor = null;
+                isFruitSelected = "y";
+                SetTouchState(TouchState.SelectionStarted);
+                normalLevelsUpdate();
                 result = "n";
             }
         return result;

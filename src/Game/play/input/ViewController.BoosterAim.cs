@@ -2,13 +2,13 @@ using System.Collections;
 using System.Numerics;
 using NukoFarm.Platform.Scene;
 
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Play.Input;
 
 // Aiming an armed booster: the chocolate apple smashes one piece, the QV token the whole board, the cherry
 // bomb the 5 × 5 square around a cell. While a use panel is open the frame comes here instead of the
 // selection; a tap on a valid cell takes one booster from its count and starts its smash, whose impact
 // hands the board to move resolution. A booster spends no move.
-public sealed partial class ViewController
+public sealed partial class TouchInput
 {
     /// <summary>The target cell of the last booster, for the blast effects.</summary>
     public int QvFichaFromPanelRow, QvFichaFromPanelColumn;
@@ -27,8 +27,8 @@ public sealed partial class ViewController
     {
         if (state == TouchState.SelectionStarted) ReleaseSelectionForBooster();
 
-        bool usable = (isQV_Panel_ON == "y" && FichaQV >= 1) || (isChocoAppl_Panel_ON == "y" && gavels >= 1)
-            || (isCherry_Panel_ON == "y" && cherries >= 1);
+        bool usable = (ViewController.isQV_Panel_ON == "y" && ViewController.FichaQV >= 1) || (ViewController.isChocoAppl_Panel_ON == "y" && ViewController.gavels >= 1)
+            || (ViewController.isCherry_Panel_ON == "y" && ViewController.cherries >= 1);
         if (state != TouchState.None || OKtoTouch != "y" || !usable || !Game.Engine.Input.Pressed) return;
 
         var touch = ReadTouch();
@@ -38,7 +38,7 @@ public sealed partial class ViewController
         if (row > 8 || column > 8 || Game.Utilities.tilesyn[row, column] != "y") return;
 
         var board = Game.FruitsArray;
-        bool hammer = isQV_Panel_ON != "y" && isCherry_Panel_ON != "y";
+        bool hammer = ViewController.isQV_Panel_ON != "y" && ViewController.isCherry_Panel_ON != "y";
         if (board[row, column] is null && (!hammer || Game.Utilities.sugarKind[row, column] != "none"))
             PlantInvisibleFruit(row, column);
 
@@ -52,16 +52,16 @@ public sealed partial class ViewController
         fruitTouchedFirst = target;
         fruitTouchedSecond = null;
         SetTouchState(TouchState.Animating);
-        comboMultiplier = 1;
-        amountOfLastMatches = 0;
+        ViewController.comboMultiplier = 1;
+        ViewController.amountOfLastMatches = 0;
         QvFichaFromPanelRow = s.Row;
         QvFichaFromPanelColumn = s.Column;
         // Nothing of the move before may be spent by the booster's resolution.
         vc2.subtractOneMove = false;
 
-        if (isQV_Panel_ON == "y") Game.Engine.Routines.Start(this, SmashWithQV());
-        else if (isCherry_Panel_ON == "y") SmashWithCherry();
-        else Game.Engine.Routines.Start(this, SmashWithHammer());
+        if (ViewController.isQV_Panel_ON == "y") Game.Engine.Routines.Start(ViewController, SmashWithQV());
+        else if (ViewController.isCherry_Panel_ON == "y") SmashWithCherry();
+        else Game.Engine.Routines.Start(ViewController, SmashWithHammer());
     }
 
     /// <summary>A piece selected when the booster was armed loses its selection.</summary>
@@ -80,7 +80,7 @@ public sealed partial class ViewController
     /// <summary>A white fruit, invisible, on an empty cell: the boosters hit empty cells through it.</summary>
     private void PlantInvisibleFruit(int row, int column)
     {
-        addRegularFruit(row, column, 1, "n");
+        ViewController.addRegularFruit(row, column, 1, "n");
         if (Game.FruitsArray[row, column] is not { } planted) return;
         if (Game.SenraFunc.is_3D_item(planted) == "y") Game.SenraFunc.alpha0_3D(planted);
         else if (planted.GetComponent<Sprite>() is { } sprite) sprite.Alpha = 0f;
@@ -88,31 +88,31 @@ public sealed partial class ViewController
 
     public IEnumerator SmashWithHammer()
     {
-        gavels--;
-        PowersLabels();
+        ViewController.gavels--;
+        ViewController.PowersLabels();
         PlaceBoosterImage(ChocolateAppleAnimation, -0.6f);
-        Game.Engine.Routines.Start(this, AnimateChocolateAppleName, animateChocolateApple());
+        Game.Engine.Routines.Start(ViewController, AnimateChocolateAppleName, ViewController.animateChocolateApple());
         ChocolateAppleAnimation?.SetActive(true);
-        yield return delay01f;
+        yield return ViewController.delay01f;
     }
 
     public IEnumerator SmashWithQV()
     {
-        FichaQV--;
+        ViewController.FichaQV--;
         Game.TurnChange.MarkTokenUsedInMove();
-        PowersLabels();
+        ViewController.PowersLabels();
         PlaceBoosterImage(QVAnimation, -0.1f);
-        Game.Engine.Routines.Start(this, AnimateQV_FichaName, animateQV_Ficha());
+        Game.Engine.Routines.Start(ViewController, AnimateQV_FichaName, ViewController.animateQV_Ficha());
         QVAnimation?.SetActive(true);
-        yield return delay01f;
+        yield return ViewController.delay01f;
     }
 
     public void SmashWithCherry()
     {
-        cherries--;
-        PowersLabels();
+        ViewController.cherries--;
+        ViewController.PowersLabels();
         PlaceBoosterImage(CherryAnimation, -0.1f);
-        Game.Engine.Routines.Start(this, AnimateCherryName, animateCherry());
+        Game.Engine.Routines.Start(ViewController, AnimateCherryName, ViewController.animateCherry());
         CherryAnimation?.SetActive(true);
     }
 
@@ -121,8 +121,8 @@ public sealed partial class ViewController
     {
         if (image is not { IsDestroyed: false }) return;
         var vc2 = Game.ViewController2;
-        float x0 = orientacionSystem == "Portrait" ? Constants.BottomRightX : BottomRight.X;
+        float x0 = ViewController.orientacionSystem == "Portrait" ? Constants.BottomRightX : ViewController.BottomRight.X;
         image.Transform.Position = new Vector3(
-            x0 + CandySize.X * QvFichaFromPanelColumn, CandySize.Y * QvFichaFromPanelRow + vc2.BottomRightY + dy, 0f);
+            x0 + ViewController.CandySize.X * QvFichaFromPanelColumn, ViewController.CandySize.Y * QvFichaFromPanelRow + vc2.BottomRightY + dy, 0f);
     }
 }

@@ -3,13 +3,13 @@ using System.Numerics;
 using NukoFarm.Platform.Routines;
 using NukoFarm.Platform.Scene;
 
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Play.Input;
 
 // The opponent's moves in versus games, chosen by the computer or received from the other device, played on
 // the board through the player's own routines: a hand cursor goes to the piece, selects it for 0.5 s and
 // carries it to its partner (the swap), or presses it twice (the double tap). A move is checked before it is
 // played; one that cannot be played releases the board and, against the computer, lets it choose again.
-public sealed partial class ViewController
+public sealed partial class ComputerMoves(NukoGame game) : GameOwner(game)
 {
     public const string AnimateHandVersusName = "animateHandVersus";
     public const string OpponentChoosesAgainName = "OpponentChoosesAgain";
@@ -55,17 +55,17 @@ public sealed partial class ViewController
             if (partner is null)
             {
                 // The partner cell is an empty tile: the other device moved its piece into an empty cell.
-                Game.Engine.Routines.Start(this, OpponentMoveIntoEmpty(board[rowTarget, colTarget]!, rowDplz, columnDplz));
+                Game.Engine.Routines.Start(ViewController, OpponentMoveIntoEmpty(board[rowTarget, colTarget]!, rowDplz, columnDplz));
             }
             else
             {
-                Game.Engine.Routines.Start(this, selectFirst_VS(board[rowTarget, colTarget], partner));
+                Game.Engine.Routines.Start(ViewController, selectFirst_VS(board[rowTarget, colTarget], partner));
             }
             network.keepTimerRotating = "n";
             yield break;
         }
 
-        var scales = Game.SenraFunc.vsMode == "online" && targetStyle == "versus" ? OnlineDoubleTapScales : DoubleTapScales;
+        var scales = Game.SenraFunc.vsMode == "online" && ViewController.targetStyle == "versus" ? OnlineDoubleTapScales : DoubleTapScales;
         for (int i = 0; i < scales.Length; i++)
         {
             if (i > 0) yield return null;
@@ -78,55 +78,55 @@ public sealed partial class ViewController
     /// <summary>The opponent's visible selection of <paramref name="HitCollider"/>, then its swap with <paramref name="HitSecond"/>.</summary>
     public IEnumerator selectFirst_VS(SceneObject? HitCollider, SceneObject? HitSecond)
     {
-        fruitTouchedFirst = HitCollider;
-        if (IsAlive(HitCollider)) ShowSelectionRing(HitCollider!);
+        Game.TouchInput.fruitTouchedFirst = HitCollider;
+        if (TouchInput.IsAlive(HitCollider)) TouchInput.ShowSelectionRing(HitCollider!);
         Game.Indicators.IndicatorsOFF();
-        SetTouchState(TouchState.SelectionStarted);
-        isFruitSelected = "y";
-        sameSprite = "y";
-        stillDown = "y";
+        Game.TouchInput.SetTouchState(TouchState.SelectionStarted);
+        Game.TouchInput.isFruitSelected = "y";
+        ViewController.sameSprite = "y";
+        Game.TouchInput.stillDown = "y";
         yield return OpponentSelectionTime;
 
-        sameSprite = "n";
-        if (Game.Engine.Input.Released) stillDown = "n";
+        ViewController.sameSprite = "n";
+        if (Game.Engine.Input.Released) Game.TouchInput.stillDown = "n";
         if (HitSecond is null) yield break;
-        var first = fruitTouchedFirst;
-        if (IsAlive(first)) first!.Transform.LocalScale = Vector3.One;
-        isFruitSelected = "n";
+        var first = Game.TouchInput.fruitTouchedFirst;
+        if (TouchInput.IsAlive(first)) first!.Transform.LocalScale = Vector3.One;
+        Game.TouchInput.isFruitSelected = "n";
         if (HitSecond.GetComponent<Shape>() is null) yield break;
 
-        if (IsAlive(first))
+        if (TouchInput.IsAlive(first))
         {
-            SelectionMarkerOff(first!, freeMove: false);
+            Game.TouchInput.SelectionMarkerOff(first!, freeMove: false);
             first!.Transform.LocalScale = Vector3.One;
-            SetTouchState(TouchState.Animating);
-            isFruitSelected = "n";
+            Game.TouchInput.SetTouchState(TouchState.Animating);
+            Game.TouchInput.isFruitSelected = "n";
         }
         else
         {
-            SetTouchState(TouchState.None);
-            isFruitSelected = "n";
+            Game.TouchInput.SetTouchState(TouchState.None);
+            Game.TouchInput.isFruitSelected = "n";
         }
-        comboMultiplier = 1;
-        amountOfLastMatches = 0;
-        if (IsAlive(first) && IsAlive(HitSecond))
+        ViewController.comboMultiplier = 1;
+        ViewController.amountOfLastMatches = 0;
+        if (TouchInput.IsAlive(first) && TouchInput.IsAlive(HitSecond))
         {
-            FixSortingLayer(first!, HitSecond);
-            callHandleSwipe(HitSecond);
+            Game.TouchInput.FixSortingLayer(first!, HitSecond);
+            Game.SwapExecution.callHandleSwipe(HitSecond);
         }
     }
 
     /// <summary>The double tap of a computer or online move: a clover, QV token, firecracker or cherry bomb fires.</summary>
     public void selectSecondFruit_AI(SceneObject? piece, string isDoubleTap)
     {
-        sameSprite = "n";
-        fruitTouchedFirst = piece;
-        if (Game.Engine.Input.Released) stillDown = "n";
-        if (!IsAlive(piece)) return;
+        ViewController.sameSprite = "n";
+        Game.TouchInput.fruitTouchedFirst = piece;
+        if (Game.Engine.Input.Released) Game.TouchInput.stillDown = "n";
+        if (!TouchInput.IsAlive(piece)) return;
         piece!.Transform.LocalScale = Vector3.One;
-        isFruitSelected = "n";
+        Game.TouchInput.isFruitSelected = "n";
         if (piece.GetComponent<Shape>() is not { } s) return;
-        if (isDoubleTap == "y" && IsDoubleTapKind(s.PowerType)) FireDoubleTap();
+        if (isDoubleTap == "y" && TouchInput.IsDoubleTapKind(s.PowerType)) Game.TouchInput.FireDoubleTap();
     }
 
     /// <summary>
@@ -140,7 +140,7 @@ public sealed partial class ViewController
         if (!swap) return true;
         if (!OnBoard(rowDplz, columnDplz) || (row == rowDplz && column == columnDplz)) return false;
         if (Game.FruitsArray[rowDplz, columnDplz] is { } partner) return partner.GetComponent<Shape>() is not null;
-        return Game.SenraFunc.vsMode == "online" && IsEmptyTile(rowDplz, columnDplz);
+        return Game.SenraFunc.vsMode == "online" && Game.TouchInput.IsEmptyTile(rowDplz, columnDplz);
     }
 
     /// <summary>
@@ -151,18 +151,18 @@ public sealed partial class ViewController
     {
         Game.Log.Warn($"versus: the opponent's move ({row},{column}) -> ({rowDplz},{columnDplz}) cannot be played on this board");
         Game.Inicio.deselectAllFruits();
-        SetTouchState(TouchState.None);
-        isFruitSelected = "n";
+        Game.TouchInput.SetTouchState(TouchState.None);
+        Game.TouchInput.isFruitSelected = "n";
         if (Game.SenraFunc.vsMode == "online") return;
         _unplayableOpponentMoves++;
-        Game.Engine.Routines.Stop(this, OpponentChoosesAgainName);
-        Game.Engine.Routines.Start(this, OpponentChoosesAgainName, OpponentChoosesAgain(_unplayableOpponentMoves >= UnplayableMovesBeforeForfeit));
+        Game.Engine.Routines.Stop(ViewController, OpponentChoosesAgainName);
+        Game.Engine.Routines.Start(ViewController, OpponentChoosesAgainName, OpponentChoosesAgain(_unplayableOpponentMoves >= UnplayableMovesBeforeForfeit));
     }
 
     private IEnumerator OpponentChoosesAgain(bool forfeit)
     {
         yield return null;
-        if (Game.ViewController2.vsTurno != "opp" || Gstate != GameState.InProgress) yield break;
+        if (Game.ViewController2.vsTurno != "opp" || ViewController.Gstate != GameState.InProgress) yield break;
         if (!forfeit)
         {
             Game.Inicio.FindPossibleMatches();
@@ -171,46 +171,46 @@ public sealed partial class ViewController
         Game.Log.Warn("versus: the computer found no playable move; it gives its move up");
         _unplayableOpponentMoves = 0;
         Game.MoveResolution.SpendMove();
-        ShowMoves();
-        StartPre_cambioTurno("opp");
+        ViewController.ShowMoves();
+        ViewController.StartPre_cambioTurno("opp");
     }
 
     /// <summary>The other device's move into an empty cell, shown like its swaps: selected for 0.5 s, then moved.</summary>
     private IEnumerator OpponentMoveIntoEmpty(SceneObject piece, int row, int column)
     {
-        fruitTouchedFirst = piece;
-        ShowSelectionRing(piece);
-        SetTouchState(TouchState.SelectionStarted);
-        isFruitSelected = "y";
+        Game.TouchInput.fruitTouchedFirst = piece;
+        TouchInput.ShowSelectionRing(piece);
+        Game.TouchInput.SetTouchState(TouchState.SelectionStarted);
+        Game.TouchInput.isFruitSelected = "y";
         yield return OpponentSelectionTime;
-        if (!IsAlive(piece) || !IsEmptyTile(row, column))
+        if (!TouchInput.IsAlive(piece) || !Game.TouchInput.IsEmptyTile(row, column))
         {
-            CancelTouchedMove();
-            DestroyVersusHand();
+            Game.SwapExecution.CancelTouchedMove();
+            Game.TouchInput.DestroyVersusHand();
             yield break;
         }
-        SelectionMarkerOff(piece, freeMove: false);
+        Game.TouchInput.SelectionMarkerOff(piece, freeMove: false);
         piece.Transform.LocalScale = Vector3.One;
-        SetTouchState(TouchState.Animating);
-        isFruitSelected = "n";
-        comboMultiplier = 1;
-        amountOfLastMatches = 0;
-        DestroyVersusHand();
-        Game.Engine.Routines.Start(this, handleSwipeNull(row, column));
+        Game.TouchInput.SetTouchState(TouchState.Animating);
+        Game.TouchInput.isFruitSelected = "n";
+        ViewController.comboMultiplier = 1;
+        ViewController.amountOfLastMatches = 0;
+        Game.TouchInput.DestroyVersusHand();
+        Game.Engine.Routines.Start(ViewController, Game.TouchInput.handleSwipeNull(row, column));
     }
 
     private SceneObject? OpponentCharacterModel()
     {
         var vc2 = Game.ViewController2;
-        return orientacionSystem == "Landscape" ? vc2.Vroid_LndVs : vc2.Vroid_PortVs;
+        return ViewController.orientacionSystem == "Landscape" ? vc2.Vroid_LndVs : vc2.Vroid_PortVs;
     }
 
     private SceneObject? ShowOpponentHand(int row, int column)
     {
-        DestroyVersusHand();
+        Game.TouchInput.DestroyVersusHand();
         if (Game.ViewController2.handCursorVsTemplate is not { } template) return null;
         var hand = SceneObject.Instantiate(template, scene: Game.Engine.Scenes.Active);
-        hand.Transform.Position = new Vector3(xPosFruits[column], yPosFruits[row] - 0.35f, camZpos + 8f);
+        hand.Transform.Position = new Vector3(ViewController.xPosFruits[column], ViewController.yPosFruits[row] - 0.35f, ViewController.camZpos + 8f);
         hand.Transform.LocalScale = new Vector3(1.3f);
         hand.SetActive(true);
         handCursorVs = hand;

@@ -1,12 +1,12 @@
 using System.Numerics;
 using NukoFarm.Platform.Scene;
 
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Play.Input;
 
 // The first touch of a move: whether the object under the pointer may be touched at all (no piece, a floor
 // or effect object, a tutorial lock, a blocking panel, the other side's power), whether the piece may be
 // selected, and then its selection, or the firing of a power that was released a moment ago.
-public sealed partial class ViewController
+public sealed partial class TouchInput
 {
     /// <summary>"y" from the selecting press until the pointer is released: while "y" a movement is a drag.</summary>
     public string stillDown = "n";
@@ -14,6 +14,9 @@ public sealed partial class ViewController
     public int touchCount;
     /// <summary>Ticks (0.065 s) since a double-tap power was released by a tap on itself; 0 to 10.</summary>
     public int touchCountS;
+
+    /// <summary>Taps counted on the selected piece so far.</summary>
+    public void SetTapCount(int taps) => touchCountS = taps;
 
     /// <summary>Objects that are never touchable: nothing, floor sprites, and effects lying over the board.</summary>
     public static readonly IReadOnlySet<string> UntouchablePrefixes = new HashSet<string>(StringComparer.Ordinal)
@@ -43,10 +46,10 @@ public sealed partial class ViewController
         }
         if (!touchableObject) return "n";
 
-        if (TutorialLocks.Refuses(this, s!.Row, s.Column)) return "n";
+        if (TutorialLocks.Refuses(ViewController, s!.Row, s.Column)) return "n";
         if (BlockingPanelShown()) return "n";
 
-        if (targetStyle == "versus" && vc2.vsTurno == "player"
+        if (ViewController.targetStyle == "versus" && vc2.vsTurno == "player"
             && senra.isItemPowerVs(s.Row, s.Column) == "y" && s.PowerOwner == Owner.Opponent)
         {
             NotYourPowerNotice(hit.World);
@@ -65,7 +68,7 @@ public sealed partial class ViewController
         var vc2 = Game.ViewController2;
 
         vc2.PosesCount = 0;
-        resetAndSet_Triggers("", vc2.vsTurno ?? "none");
+        ViewController.resetAndSet_Triggers("", vc2.vsTurno ?? "none");
 
         if (Game.SenraFunc.canItemBeSelected(piece) != "y")
         {
@@ -100,22 +103,22 @@ public sealed partial class ViewController
     private void BeginSelection(SceneObject piece)
     {
         Game.Indicators.IndicatorsOFF();
-        TraceTouchState("selectFirstFruit");
+        ViewController.TraceTouchState("selectFirstFruit");
         touchCount = 0;
         isFruitSelected = "y";
-        sameSprite = "y";
+        ViewController.sameSprite = "y";
         stillDown = "y";
-        animateFruitS = Game.Engine.Routines.Start(this, animateFruitSelected(piece));
+        animateFruitS = Game.Engine.Routines.Start(ViewController, animateFruitSelected(piece));
         SetTouchState(TouchState.SelectionStarted);
     }
 
     /// <summary>A double tap on a selected (or just-released) power: the board goes busy and the power fires.</summary>
-    private void FireDoubleTap()
+    internal void FireDoubleTap()
     {
         SetTouchState(TouchState.Animating);
-        comboMultiplier = 1;
-        amountOfLastMatches = 0;
-        Game.Engine.Routines.Start(this, handleSwipe2TapPower());
+        ViewController.comboMultiplier = 1;
+        ViewController.amountOfLastMatches = 0;
+        Game.Engine.Routines.Start(ViewController, handleSwipe2TapPower());
     }
 
     /// <summary>
@@ -147,7 +150,7 @@ public sealed partial class ViewController
             if (cell is not { Length: >= 2 } || cell[0] is < 0 or >= Constants.Rows || cell[1] is < 0 or >= Constants.Columns) continue;
             if (Game.FruitsArray[cell[0], cell[1]] is not { } piece || piece.GetComponent<Shape>() is not { } s) continue;
             piece.Transform.Position = new Vector3(
-                BottomRight.X + CandySize.X * s.Column, BottomRight.Y + CandySize.Y * s.Row, BottomRight.Z + zPoint);
+                ViewController.BottomRight.X + ViewController.CandySize.X * s.Column, ViewController.BottomRight.Y + ViewController.CandySize.Y * s.Row, ViewController.BottomRight.Z + ViewController.zPoint);
         }
     }
 
@@ -162,7 +165,7 @@ public sealed partial class ViewController
     private bool BlockingPanelShown()
     {
         var vc2 = Game.ViewController2;
-        if (orientacionSystem == "Landscape")
+        if (ViewController.orientacionSystem == "Landscape")
             return ShownBeyond(vc2.End_with_TNT_Ln, -5f) || ShownBeyond(vc2.storeExplained_Ln, -5f);
         return ShownBeyond(vc2.End_with_TNT_Pt, 0f) || ShownBeyond(vc2.storeExplained_Pt, -5f);
     }
@@ -179,7 +182,7 @@ public sealed partial class ViewController
         if (Game.Inicio.notYourPower is { IsDestroyed: false } text)
         {
             network.isNotPowerON = "on";
-            StartFloatingText(text, new Vector3(world, 0f));
+            ViewController.StartFloatingText(text, new Vector3(world, 0f));
         }
         Game.SoundManager.PlayDontTouch();
     }

@@ -1,10 +1,10 @@
 using static NukoFarm.Game.StartUp.SceneSwitch;
 
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Play.Input;
 
 // The per-frame handler's later duties, after the lives: the idle countdown before a hint (the re-fit of the
 // board on a new screen size lives with the screen fit).
-public sealed partial class ViewController
+public sealed partial class TouchInput
 {
     /// <summary>
     /// Counts the idle time down while the countdown is armed and the auto-play tester is idle; reaching 0
@@ -12,18 +12,15 @@ public sealed partial class ViewController
     /// </summary>
     public void HintCountdownUpdate()
     {
-        if (startSuggestion != "y" || Game.AI_Pensar.AIworking != "n" || !(SuggestionTimeSec > 0)) return;
-        SuggestionTimeSec -= Game.Engine.Clock.DeltaTime;
-        if (SuggestionTimeSec <= 0) RunHintSearch();
+        if (ViewController.startSuggestion != "y" || Game.AI_Pensar.AIworking != "n" || !(ViewController.SuggestionTimeSec > 0)) return;
+        ViewController.SuggestionTimeSec -= Game.Engine.Clock.DeltaTime;
+        if (ViewController.SuggestionTimeSec <= 0) Game.Inicio.FindSuggestionPart1();
     }
 
     /// <summary>Arms the idle countdown before a hint from the level's wait.</summary>
     internal void RestartHintCountdown()
     {
-        SuggestionTimeSec = hintWait;
-        startSuggestion = "y";
+        ViewController.SuggestionTimeSec = ViewController.hintWait;
+        ViewController.startSuggestion = "y";
     }
-
-    // The hint system's search (Inicio.FindSuggestionPart1): it finds a move and starts the hint animation.
-    partial void RunHintSearch();
 }

@@ -1,14 +1,14 @@
 using System.Numerics;
 using NukoFarm.Platform.Scene;
 
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Play.Input;
 
 // The touches that follow a selection, in the edition where a swap must make a match: a press on the
 // selected piece (a double tap fires a power, else the piece is released), a drag that began on it and now
 // rests on another cell, and a second tap elsewhere. A neighbour starts the swap or the move into an empty
 // cell; other targets release the piece or move the selection. The free-move editions use the same steps
 // with the neighbour test waived for every target (see the free-move twin).
-public sealed partial class ViewController
+public sealed partial class TouchInput
 {
     /// <summary>Objects a second touch never acts on: nothing, and the effects that lie over the board.</summary>
     public static readonly IReadOnlySet<string> IgnoredTargetPrefixes = new HashSet<string>(StringComparer.Ordinal)
@@ -35,12 +35,12 @@ public sealed partial class ViewController
             var first = fruitTouchedFirst;
             if (IsEmptyCellTarget(touch, out _, out _) || !IsAlive(first) || !SamePosition(touch.HitPosition, first!.Transform.Position))
             {
-                sameSprite = "n";
+                ViewController.sameSprite = "n";
             }
             else if (IsDoubleTapKind(first.GetComponent<Shape>()?.PowerType) && touchCount is >= 1 and <= 5)
             {
                 FireDoubleTap();
-                sameSprite = "y";
+                ViewController.sameSprite = "y";
                 doubleTapFired = true;
             }
             else
@@ -55,8 +55,8 @@ public sealed partial class ViewController
         {
             bool ignored = IgnoredTargetPrefixes.Contains(touch.Prefix);
             if (!ignored)
-                sameSprite = IsAlive(fruitTouchedFirst) && SamePosition(touch.HitPosition, fruitTouchedFirst!.Transform.Position) ? "y" : "n";
-            if (sameSprite == "n" && targetable) DragOnto(touch, freeMove);
+                ViewController.sameSprite = IsAlive(fruitTouchedFirst) && SamePosition(touch.HitPosition, fruitTouchedFirst!.Transform.Position) ? "y" : "n";
+            if (ViewController.sameSprite == "n" && targetable) DragOnto(touch, freeMove);
             else _dragRefusal = null;
         }
         else if (!touch.Pressed)
@@ -64,7 +64,7 @@ public sealed partial class ViewController
             _dragRefusal = null;
         }
 
-        if (touch.Pressed && !doubleTapFired && sameSprite == "n" && targetable) TapOnto(touch, freeMove);
+        if (touch.Pressed && !doubleTapFired && ViewController.sameSprite == "n" && targetable) TapOnto(touch, freeMove);
     }
 
     /// <summary>A press on the selected piece that fires nothing releases it and restarts the idle countdown.</summary>
@@ -76,7 +76,7 @@ public sealed partial class ViewController
         piece.Transform.LocalScale = Vector3.One;
         isFruitSelected = "n";
         RestartHintCountdown();
-        sameSprite = "y";
+        ViewController.sameSprite = "y";
     }
 
     private void DragOnto(BoardTouch touch, bool freeMove)
@@ -151,7 +151,7 @@ public sealed partial class ViewController
             RemoveColourlessPiece(fruitTouchedFirst);
             SetTouchState(TouchState.None);
             isFruitSelected = "n";
-            sameSprite = "y";
+            ViewController.sameSprite = "y";
             repaired = true;
         }
         return repaired;
@@ -220,7 +220,7 @@ public sealed partial class ViewController
         if (animateFruitS is { IsRunning: true } pulse) Game.Engine.Routines.Stop(pulse);
         if (IsAlive(piece)) piece!.Transform.LocalScale = Vector3.One;
         isFruitSelected = "n";
-        sameSprite = "y";
+        ViewController.sameSprite = "y";
     }
 
     /// <summary>A tap on a piece the selected one may not reach: that piece becomes the selection (no tutorial lock applies).</summary>
@@ -246,7 +246,7 @@ public sealed partial class ViewController
         if (IsAlive(first) && IsAlive(partner))
         {
             FixSortingLayer(first!, partner);
-            callHandleSwipe(partner);
+            Game.SwapExecution.callHandleSwipe(partner);
         }
     }
 
@@ -255,14 +255,14 @@ public sealed partial class ViewController
     {
         var first = fruitTouchedFirst;
         BeginMoveHandOff(first);
-        if (IsAlive(first)) Game.Engine.Routines.Start(this, handleSwipeNull(row, column));
+        if (IsAlive(first)) Game.Engine.Routines.Start(ViewController, handleSwipeNull(row, column));
     }
 
     private void BeginMoveHandOff(SceneObject? first)
     {
         if (IsAlive(first))
         {
-            SelectionMarkerOff(first!, freeMove: glimRow_On == "y" || pardolo_On == "y");
+            SelectionMarkerOff(first!, freeMove: ViewController.glimRow_On == "y" || ViewController.pardolo_On == "y");
             first!.Transform.LocalScale = Vector3.One;
             SetTouchState(TouchState.Animating);
             isFruitSelected = "n";
@@ -273,7 +273,7 @@ public sealed partial class ViewController
             SetTouchState(TouchState.None);
             isFruitSelected = "n";
         }
-        comboMultiplier = 1;
-        amountOfLastMatches = 0;
+        ViewController.comboMultiplier = 1;
+        ViewController.amountOfLastMatches = 0;
     }
 }

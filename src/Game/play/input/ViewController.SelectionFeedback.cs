@@ -3,18 +3,21 @@ using System.Numerics;
 using NukoFarm.Platform.Routines;
 using NukoFarm.Platform.Scene;
 
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Play.Input;
 
 // What a selected piece looks like while it waits for the second touch, the two tick counters that make a
 // second tap on a power a double tap, the firing of a double-tapped power, and two small helpers of a swap:
 // the drawing order of the two pieces and the sprite base name of a piece.
-public sealed partial class ViewController
+public sealed partial class TouchInput
 {
     public const string PowerUnSelectedName = "PowerUnSelected";
     public const float PulseStepSeconds = 0.065f;
 
     /// <summary>The one marker shown under a selected 3D piece; parked off the board otherwise.</summary>
     public SceneObject? selector;
+
+    /// <summary>The selection marker the board shows.</summary>
+    public void UseSelector(SceneObject? marker) => selector = marker;
     /// <summary>The sprite base name <see cref="findSpriteName"/> computed last.</summary>
     public string fruitFirstSprite = "";
 
@@ -37,7 +40,7 @@ public sealed partial class ViewController
         {
             marker = selector;
             if (marker is { IsDestroyed: false } && row is >= 0 and < Constants.Rows && column is >= 0 and < Constants.Columns)
-                marker.Transform.Position = new Vector3(xPosFruits[column], yPosFruits[row], frutaSelected.Transform.Position.Z + 0.5f);
+                marker.Transform.Position = new Vector3(ViewController.xPosFruits[column], ViewController.yPosFruits[row], frutaSelected.Transform.Position.Z + 0.5f);
         }
         else
         {
@@ -78,8 +81,8 @@ public sealed partial class ViewController
 
     private void StartPowerUnSelected(SceneObject power)
     {
-        Game.Engine.Routines.Stop(this, PowerUnSelectedName);
-        Game.Engine.Routines.Start(this, PowerUnSelectedName, PowerUnSelected(power));
+        Game.Engine.Routines.Stop(ViewController, PowerUnSelectedName);
+        Game.Engine.Routines.Start(ViewController, PowerUnSelectedName, PowerUnSelected(power));
     }
 
     /// <summary>
@@ -106,51 +109,51 @@ public sealed partial class ViewController
             if (ScoreShownAtMove()) (vc2.XscoreMatch, vc2.YscoreMatch) = (power.Transform.Position.X, power.Transform.Position.Y);
             SideCharacterModel()?.GetComponent<Animator>()?.SetTrigger("Reset_Trigger");
 
-            startSuggestion = "n";
-            BugsWentUp = "n";
-            JarsUpdated = "n";
+            ViewController.startSuggestion = "n";
+            ViewController.BugsWentUp = "n";
+            ViewController.JarsUpdated = "n";
             vc2.R_FruitChanged = "n";
-            isfirstTimeinDecremnt = "yes";
+            ViewController.isfirstTimeinDecremnt = "yes";
             Game.Utilities.firstTimeMatching = "y";
             Game.FruitsArray.powerJustCreated = "n";
 
             if (Game.FruitsArray[s.Row, s.Column]?.GetComponent<Shape>() is { } onCell) onCell.Activated = "d";
             vc2.subtractOneMove = true;
-            isDoubleTapFruitOnBoard = "y";
+            ViewController.isDoubleTapFruitOnBoard = "y";
             if (!(Game.AI_Pensar.AI_WholeLevel == "y" && Game.showDebugText == "y")) Game.Inicio.deselectAllFruitsDoubleTAP();
 
-            if (nivel == 6)
+            if (ViewController.nivel == 6)
             {
-                if (movesLeft == initialMoves) FadeTutorialPanel(PanelHowToTrebol);
-                else if (movesLeft == initialMoves - 1) FadeTutorialPanel(PanelHowToCherryBomb);
+                if (ViewController.movesLeft == ViewController.initialMoves) FadeTutorialPanel(ViewController.PanelHowToTrebol);
+                else if (ViewController.movesLeft == ViewController.initialMoves - 1) FadeTutorialPanel(ViewController.PanelHowToCherryBomb);
             }
 
-            Call_handleMatches();
+            ViewController.Call_handleMatches();
 
             DestroyVersusHand();
             Game.TurnChange.ClearChainDoneMarks();
-            decrementMovesDone = "n";
+            Game.TurnEnd.ClearMoveCountMark();
         }
         vc2.isMelonExplosionHappening = false;
         yield return null;
     }
 
     /// <summary>The move's score is shown where it was made on early levels, points goals and points versus goals.</summary>
-    private bool ScoreShownAtMove() => nivel < 20 || targetStyle == "points" || orderItems == "pointsVs";
+    internal bool ScoreShownAtMove() => ViewController.nivel < 20 || ViewController.targetStyle == "points" || ViewController.orderItems == "pointsVs";
 
     /// <summary>The character model beside the board of the side to move, in the current orientation.</summary>
     internal SceneObject? SideCharacterModel()
     {
         var vc2 = Game.ViewController2;
-        bool landscape = orientacionSystem == "Landscape";
+        bool landscape = ViewController.orientacionSystem == "Landscape";
         if (vc2.vsTurno == "opp") return landscape ? vc2.Vroid_LndVs : vc2.Vroid_PortVs;
         return landscape ? vc2.Vroid_Lnd : vc2.Vroid_Port;
     }
 
     internal void DestroyVersusHand()
     {
-        if (handCursorVs is { IsDestroyed: false } hand) hand.Destroy();
-        handCursorVs = null;
+        if (Game.ComputerMoves.handCursorVs is { IsDestroyed: false } hand) hand.Destroy();
+        Game.ComputerMoves.handCursorVs = null;
     }
 
     /// <summary>The drawing order of a swap: the moving piece is drawn over its partner.</summary>
@@ -203,7 +206,7 @@ public sealed partial class ViewController
     /// picture gets it back (the classic edition its selected look, the free-move editions the plain one),
     /// any other flat piece hides its ring.
     /// </summary>
-    private void SelectionMarkerOff(SceneObject piece, bool freeMove)
+    internal void SelectionMarkerOff(SceneObject piece, bool freeMove)
     {
         if (Game.SenraFunc.is_3D_item(piece) == "y") ParkSelector(-20f, 0f);
         else if (!HasSprite(piece)) ReloadSprite(piece, selectedLook: !freeMove);

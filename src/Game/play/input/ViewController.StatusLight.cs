@@ -1,46 +1,44 @@
 using NukoFarm.Platform.Routines;
 using NukoFarm.Platform.Scene;
 
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Play.Input;
 
 // The three-lamp status light beside the board: green "v" input open, amber "a" a piece selected, red "r"
 // busy. Every setting of it cancels the stuck-board watchdog; a red light starts a new one.
-public sealed partial class ViewController
+public sealed partial class StatusLight(NukoGame game) : GameOwner(game)
 {
     public const string LuzRojaErrorName = "luzRojaError";
-
-    public partial void semaforo(string luz);
 
     // The light changes several times a move, so the watchdog keeps one routine handle: stopping it and
     // starting it again touches that handle only, where a stop by name would walk every running routine.
     private Routine? _luzRojaErrorRoutine;
 
-    public partial void semaforo(string luz)
+    public void semaforo(string luz)
     {
         var vc2 = Game.ViewController2;
         var routines = Game.Engine.Routines;
         if (_luzRojaErrorRoutine is { IsRunning: true } watchdog) routines.Stop(watchdog);
-        Lamp(vc2.LuzRoja1, false);
-        Lamp(vc2.LuzRoja2, false);
-        Lamp(vc2.LuzRoja3, false);
+        Lamp(LuzRoja1, false);
+        Lamp(LuzRoja2, false);
+        Lamp(LuzRoja3, false);
         switch (luz)
         {
             case "v":
-                Lamp(vc2.luzVerde, true);
-                Lamp(vc2.LuzAmarilla, false);
-                Lamp(vc2.LuzRoja, false);
+                Lamp(luzVerde, true);
+                Lamp(LuzAmarilla, false);
+                Lamp(LuzRoja, false);
                 break;
             case "r":
-                Lamp(vc2.luzVerde, false);
-                Lamp(vc2.LuzAmarilla, false);
-                Lamp(vc2.LuzRoja, true);
-                vc2.LuzRojaRefNumber++;
-                StartRedLightWatchdog(routines, luzRojaError(vc2.LuzRojaRefNumber));
+                Lamp(luzVerde, false);
+                Lamp(LuzAmarilla, false);
+                Lamp(LuzRoja, true);
+                LuzRojaRefNumber++;
+                StartRedLightWatchdog(routines, ViewController.luzRojaError(LuzRojaRefNumber));
                 break;
             default:
-                Lamp(vc2.luzVerde, false);
-                Lamp(vc2.LuzAmarilla, true);
-                Lamp(vc2.LuzRoja, false);
+                Lamp(luzVerde, false);
+                Lamp(LuzAmarilla, true);
+                Lamp(LuzRoja, false);
                 break;
         }
     }
@@ -50,7 +48,7 @@ public sealed partial class ViewController
     private void StartRedLightWatchdog(Scheduler routines, System.Collections.IEnumerator body) =>
         _luzRojaErrorRoutine = _luzRojaErrorRoutine is { } ended && !ReferenceEquals(ended, routines.Current)
             ? routines.Restart(ended, body)
-            : routines.Start(this, LuzRojaErrorName, body);
+            : routines.Start(ViewController, LuzRojaErrorName, body);
 
     /// <summary>Whether a lamp of the light is shown; a scene without that lamp shows none.</summary>
     internal static bool LampShown(SceneObject? lamp) => lamp is { IsDestroyed: false, ActiveSelf: true };

@@ -3,13 +3,13 @@ using System.Numerics;
 using NukoFarm.Platform.Routines;
 using NukoFarm.Platform.Scene;
 
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Play.Input;
 
 // The swap routine every swap of the game passes through: the player's second selection, the replay of the
 // computer's and the online opponent's moves, and the repair of a drag that ended on a floor sprite. It
 // exchanges the two pieces in the grid and on screen in 0.2 s, then hands the move on: to move resolution,
 // to a combo of two powers, or, in the free-move editions, refuses two plain fruits of one colour.
-public sealed partial class ViewController
+public sealed partial class SwapExecution(NukoGame game) : GameOwner(game)
 {
     /// <summary>Where the first piece slides to (the main cell) and where the second slides to (the displaced cell).</summary>
     public Vector3 Destino, Destino2;
@@ -21,7 +21,7 @@ public sealed partial class ViewController
     };
 
     /// <summary>Starts the swap of the selected piece with <paramref name="Fruit2"/> and does nothing else.</summary>
-    public void callHandleSwipe(SceneObject? Fruit2) => Game.Engine.Routines.Start(this, handleSwipe(Fruit2));
+    public void callHandleSwipe(SceneObject? Fruit2) => Game.Engine.Routines.Start(ViewController, handleSwipe(Fruit2));
 
     /// <summary>
     /// The swap of <see cref="fruitTouchedFirst"/> with <paramref name="Fruit2"/>. The caller has set the touch
@@ -34,67 +34,67 @@ public sealed partial class ViewController
         var board = Game.FruitsArray;
         senra.HandleSwp_Origin = vc2.vsTurno ?? "none";
         Game.NetworkController.keepTimerRotating = "n";
-        PutHintPiecesBack();
+        Game.TouchInput.PutHintPiecesBack();
 
-        var first = fruitTouchedFirst;
+        var first = Game.TouchInput.fruitTouchedFirst;
         string prefix = Fruit2 is null ? BoardTouch.NothingPrefix : BoardTouch.PrefixOf(Fruit2.Name);
-        if (!IsAlive(first) || !IsAlive(Fruit2) || senra.isTileOrSugar(prefix) == "y" || Fruit2 == first
+        if (!TouchInput.IsAlive(first) || !TouchInput.IsAlive(Fruit2) || senra.isTileOrSugar(prefix) == "y" || Fruit2 == first
             || first!.GetComponent<Shape>() is not { } s1 || Fruit2!.GetComponent<Shape>() is not { } s2)
         {
-            if (IsAlive(first) && IsAlive(Fruit2) && WrongSwipePrefixes.Contains(prefix)) senra.FixErrorWrongSwipe(Fruit2);
+            if (TouchInput.IsAlive(first) && TouchInput.IsAlive(Fruit2) && WrongSwipePrefixes.Contains(prefix)) senra.FixErrorWrongSwipe(Fruit2);
             else CancelTouchedMove();
             vc2.isMelonExplosionHappening = false;
             yield break;
         }
         var second = Fruit2;
         Game.Indicators.Light(0);
-        TraceTouchState("handleSwipe");
+        ViewController.TraceTouchState("handleSwipe");
 
         RepairRecord(first, s1);
         RepairRecord(second, s2);
         StartMoveFlags();
-        fruitTouchedSecond = second;
+        Game.TouchInput.fruitTouchedSecond = second;
         board.Swap(first, second);
         (board.RowMain, board.ColumnMain) = (s1.Row, s1.Column);
         (board.RowDesplz, board.ColumnDesplz) = (s2.Row, s2.Column);
 
         // The pieces slide to the cells the grid now gives them, whatever they showed before: a grid exchange is
         // always resolved, even for two pieces that happened to be shown at one position.
-        Destino = CellPosition(s1.Row, s1.Column);
-        Destino2 = CellPosition(s2.Row, s2.Column);
+        Destino = ViewController.CellPosition(s1.Row, s1.Column);
+        Destino2 = ViewController.CellPosition(s2.Row, s2.Column);
         float t = SlideSeconds();
         if (Destino != Destino2) Game.Indicators.Light(1);
         var slideFirst = StartSlide(first, Destino, t);
         var slideSecond = StartSlide(second, Destino2, t);
         bool opponent = vc2.vsTurno == "opp";
-        if (opponent && handCursorVs is { IsDestroyed: false } hand)
-            Game.Engine.Routines.Start(this, MoveOverSeconds(t, new Vector3(Destino.X, Destino.Y - 0.35f, camZpos + 8f), hand));
+        if (opponent && Game.ComputerMoves.handCursorVs is { IsDestroyed: false } hand)
+            Game.Engine.Routines.Start(ViewController, ViewController.MoveOverSeconds(t, new Vector3(Destino.X, Destino.Y - 0.35f, ViewController.camZpos + 8f), hand));
         yield return new WaitSeconds(t);
 
         // After the slide.
         Game.Engine.Routines.Stop(slideFirst);
         Game.Engine.Routines.Stop(slideSecond);
-        if (IsAlive(first)) first.Transform.Position = Destino;
-        if (IsAlive(second)) second.Transform.Position = Destino2;
-        if (opponent) DestroyVersusHand();
+        if (TouchInput.IsAlive(first)) first.Transform.Position = Destino;
+        if (TouchInput.IsAlive(second)) second.Transform.Position = Destino2;
+        if (opponent) Game.TouchInput.DestroyVersusHand();
         Game.Indicators.Light(StepIndicators.Light1a);
-        if (s1.PowerType == "tiger" && s2.PowerType == "tiger") TokensSwapped();
+        if (s1.PowerType == "tiger" && s2.PowerType == "tiger") ViewController.TokensSwapped();
 
         if (s1.Color == s2.Color && s1.PowerType == "none" && s2.PowerType == "none" && board.Restrict_Match == "off")
         {
             Game.Indicators.Light(StepIndicators.Light1b);
-            SetTouchState(TouchState.None);
-            RestartHintCountdown();
+            Game.TouchInput.SetTouchState(TouchState.None);
+            Game.TouchInput.RestartHintCountdown();
             EndOfSwap();
             yield break;
         }
 
         board.comboType = "none";
-        specialPass = "n";
-        if (isCherryComboPosible(first, second) == "y" || isTNTComboPosible(first, second) == "y")
+        ViewController.specialPass = "n";
+        if (ViewController.isCherryComboPosible(first, second) == "y" || ViewController.isTNTComboPosible(first, second) == "y")
         {
-            yield return delay01f;
-            findComboTypes(senra.HandleSwp_Origin);
+            yield return ViewController.delay01f;
+            ViewController.findComboTypes(senra.HandleSwp_Origin);
             SendMoveIfOwnOnlineTurn(board.RowMain, board.ColumnMain, board.RowDesplz, board.ColumnDesplz);
             EndOfSwap();
             yield break;
@@ -106,15 +106,15 @@ public sealed partial class ViewController
         vc2.matchesWithoutSwipe = false;
         vc2.matchesSwipeToEmpty = false;
         foreach (var s in new[] { s1, s2 })
-            s.Assign(s.Activated!, s.PowerType!, s.Color!, s.Row, s.Column, s.PreRow, s.PreColumn, vc2.BottomRightY + CandySize.Y * s.Row);
+            s.Assign(s.Activated!, s.PowerType!, s.Color!, s.Row, s.Column, s.PreRow, s.PreColumn, vc2.BottomRightY + ViewController.CandySize.Y * s.Row);
         SendMoveIfOwnOnlineTurn(board.RowMain, board.ColumnMain, board.RowDesplz, board.ColumnDesplz);
-        if (ScoreShownAtMove()) (vc2.XscoreMatch, vc2.YscoreMatch) = (first.Transform.Position.X, first.Transform.Position.Y);
+        if (Game.TouchInput.ScoreShownAtMove()) (vc2.XscoreMatch, vc2.YscoreMatch) = (first.Transform.Position.X, first.Transform.Position.Y);
         SwapCharacterPose(s1, s2);
 
         if (board.comboType != "PotionStriped")
         {
-            TutorialFadesAfterMove(board.RowMain, board.ColumnMain, board.RowDesplz, board.ColumnDesplz);
-            Call_handleMatches();
+            Game.TouchInput.TutorialFadesAfterMove(board.RowMain, board.ColumnMain, board.RowDesplz, board.ColumnDesplz);
+            ViewController.Call_handleMatches();
         }
         else if (board.Restrict_Match == "on")
         {
@@ -123,15 +123,15 @@ public sealed partial class ViewController
         else
         {
             Game.SoundManager.PlayPotionStripedAppear();
-            CreateTrebolFromCombo(board.RowMain, board.ColumnMain, board.RowDesplz, board.ColumnDesplz);
+            ViewController.CreateTrebolFromCombo(board.RowMain, board.ColumnMain, board.RowDesplz, board.ColumnDesplz);
             Game.MoveResolution.SpendMove();
             Game.AI_Pensar.movesNedeed++;
             MarkTournamentStageStarted();
-            ShowMoves();
-            yield return delay07f;
+            ViewController.ShowMoves();
+            yield return ViewController.delay07f;
             vc2.subtractOneMove = false;
-            countDownWaterDrop--;
-            Call_handleM_MakeSureNoMatches(senra.HandleSwp_Origin);
+            ViewController.countDownWaterDrop--;
+            ViewController.Call_handleM_MakeSureNoMatches(senra.HandleSwp_Origin);
             EndOfSwap();
             yield break;
         }
@@ -139,10 +139,10 @@ public sealed partial class ViewController
     }
 
     /// <summary>0.2 s; the auto-play tester at speed slides in 0.07 s, only with the debug switch on.</summary>
-    private float SlideSeconds() =>
+    internal float SlideSeconds() =>
         Game.showDebugText == "y" && Game.AI_Pensar.AI_WholeLevel == "y" ? 0.07f : Constants.AnimationDuration;
 
-    private Routine StartSlide(SceneObject piece, Vector3 to, float seconds)
+    internal Routine StartSlide(SceneObject piece, Vector3 to, float seconds)
     {
         var inicio = Game.Inicio;
         return Game.Engine.Routines.Start(inicio, inicio.MoveOverSeconds(seconds, to.X, to.Y, to.Z, piece));
@@ -152,7 +152,7 @@ public sealed partial class ViewController
     internal void CancelTouchedMove()
     {
         Game.Inicio.deselectAllFruits();
-        SetTouchState(TouchState.None);
+        Game.TouchInput.SetTouchState(TouchState.None);
         Game.Inicio.makeSureFruitsInPosition();
     }
 
@@ -167,13 +167,13 @@ public sealed partial class ViewController
     }
 
     /// <summary>The flags every move resets before it is handed over.</summary>
-    private void StartMoveFlags()
+    internal void StartMoveFlags()
     {
-        startSuggestion = "n";
-        BugsWentUp = "n";
-        JarsUpdated = "n";
+        ViewController.startSuggestion = "n";
+        ViewController.BugsWentUp = "n";
+        ViewController.JarsUpdated = "n";
         Game.ViewController2.R_FruitChanged = "n";
-        isPotionStripedON = "n";
+        ViewController.isPotionStripedON = "n";
         Game.Utilities.firstTimeMatching = "y";
         Game.FruitsArray.powerJustCreated = "n";
     }
@@ -193,8 +193,8 @@ public sealed partial class ViewController
             s1.PowerType = "2Jokers";
             s1.Activated = "y";
             s2.PowerType = "none";
-            isActivatedFruitOnBoard = "y";
-            twoJokersSound = "y";
+            ViewController.isActivatedFruitOnBoard = "y";
+            ViewController.twoJokersSound = "y";
         }
     }
 
@@ -202,24 +202,24 @@ public sealed partial class ViewController
     private void SwapCharacterPose(Shape s1, Shape s2)
     {
         var board = Game.FruitsArray;
-        SideCharacterModel()?.GetComponent<Animator>()?.SetTrigger("Reset_Trigger");
+        Game.TouchInput.SideCharacterModel()?.GetComponent<Animator>()?.SetTrigger("Reset_Trigger");
         string trigger = "";
         if (board.comboType == "TwoJokers") trigger = "MagicTNT_Trigger";
         else if ((board.comboType == "PotionStriped" && board.Restrict_Match == "on") || s1.PowerType == "Joker" || s2.PowerType == "Joker")
             trigger = "MagicJoker_Trigger";
         else Game.ViewController2.PosesCount = 0;
-        resetAndSet_Triggers(trigger, Game.SenraFunc.HandleSwp_Origin);
+        ViewController.resetAndSet_Triggers(trigger, Game.SenraFunc.HandleSwp_Origin);
     }
 
     /// <summary>The move message of an online game, sent once per move by the side whose turn it is.</summary>
-    private void SendMoveIfOwnOnlineTurn(int row, int column, int rowDplz, int columnDplz)
+    internal void SendMoveIfOwnOnlineTurn(int row, int column, int rowDplz, int columnDplz)
     {
         if (Game.SenraFunc.vsMode == "online" && Game.ViewController2.vsTurno != "opp")
             Game.NetworkController.SEND_MoveItemRPC(row, column, rowDplz, columnDplz);
     }
 
     /// <summary>A knock-out stage is marked started (and stored) by its first move.</summary>
-    private void MarkTournamentStageStarted()
+    internal void MarkTournamentStageStarted()
     {
         var senra = Game.SenraFunc;
         if (senra.vsMode != "torneo") return;
@@ -250,22 +250,22 @@ public sealed partial class ViewController
         Game.Utilities.itemInPotionStr = marks;
         // The models of this engine take an opacity directly; no fading material has to be swapped in first.
         foreach (var piece in new[] { first, second }) senra.assignAlpha3D(piece, 0f);
-        isPotionStripedON = "y";
-        (potSTr_Row, potSTr_Col) = (board.RowMain, board.ColumnMain);
-        (potSTrDplz_Row, potSTrDplz_Col) = (board.RowDesplz, board.ColumnDesplz);
+        ViewController.isPotionStripedON = "y";
+        (ViewController.potSTr_Row, ViewController.potSTr_Col) = (board.RowMain, board.ColumnMain);
+        (ViewController.potSTrDplz_Row, ViewController.potSTrDplz_Col) = (board.RowDesplz, board.ColumnDesplz);
 
-        var marker = SceneObject.Instantiate(PotionStripedTemplate(PotionStripedTemplateIndex(s1.Color)), scene: Game.Engine.Scenes.Active);
+        var marker = SceneObject.Instantiate(ViewController.PotionStripedTemplate(ViewController.PotionStripedTemplateIndex(s1.Color)), scene: Game.Engine.Scenes.Active);
         var p = first.Transform.Position;
         marker.Transform.Position = new Vector3(p.X, p.Y, -1.1f);
         marker.SetActive(true);
-        Game.Engine.Routines.Start(this, AnimatePotionStripedHZ(marker, potSTr_Row, potSTr_Col, s1.Color ?? ""));
-        if (targetStyle == "versus")
+        Game.Engine.Routines.Start(ViewController, ViewController.AnimatePotionStripedHZ(marker, ViewController.potSTr_Row, ViewController.potSTr_Col, s1.Color ?? ""));
+        if (ViewController.targetStyle == "versus")
             foreach (var piece in new[] { first, second })
                 if (piece.ChildCount > 1) piece.GetChild(1).SetActive(false);
     }
 
     /// <summary>Every swap that got as far as its exchange ends here.</summary>
-    private void EndOfSwap()
+    internal void EndOfSwap()
     {
         Game.ViewController2.isMelonExplosionHappening = false;
         Destino = Vector3.Zero;

@@ -2,7 +2,7 @@ using System.Numerics;
 using NukoFarm.Platform.Input;
 using NukoFarm.Platform.Scene;
 
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Play.Input;
 
 /// <summary>
 /// The pointer as the board reads it in one frame: its edges, its world point through the board camera, the
@@ -42,7 +42,7 @@ public readonly struct BoardTouch
 }
 
 // How the touch input reads the pointer, and the pairing of every touch-state write with its light.
-public sealed partial class ViewController
+public sealed partial class TouchInput
 {
     /// <summary>The pointer of this frame through the board camera (the main camera when the board has none).</summary>
     internal BoardTouch ReadTouch()
@@ -58,16 +58,19 @@ public sealed partial class ViewController
     internal Vector2 WorldPointOf(Vector2 screen)
     {
         var engine = Game.Engine;
-        var camera = cam is { IsDestroyed: false } ? cam.GetComponent<Camera>() : null;
+        var camera = ViewController.cam is { IsDestroyed: false } ? ViewController.cam.GetComponent<Camera>() : null;
         camera ??= engine.MainCamera;
         return camera?.ScreenToWorld(screen, engine.ScreenSize) ?? screen;
     }
+
+    /// <summary>Writes the touch state alone: the light is set apart, or stays as it is.</summary>
+    public void SetTouchStateUnlit(TouchState value) => state = value;
 
     /// <summary>Writes the touch state and shows its light: None green, SelectionStarted amber, Animating red.</summary>
     internal void SetTouchState(TouchState value)
     {
         state = value;
-        semaforo(value switch
+        Game.StatusLight.semaforo(value switch
         {
             TouchState.None => "v",
             TouchState.SelectionStarted => "a",

@@ -1,11 +1,11 @@
 using NukoFarm.Platform.Scene;
 
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Play.Input;
 
 // The tutorial panels a level's first and second moves fade out, and the check whether the first move of
 // tutorial levels 1 to 4 was the scripted one. A level's first move is made while movesLeft equals
 // initialMoves, its second while one move has been spent.
-public sealed partial class ViewController
+public sealed partial class TouchInput
 {
     private sealed record TutorialFade(
         int Level, Func<ViewController, SceneObject?> FirstMove, Func<ViewController, SceneObject?>? SecondMove,
@@ -32,27 +32,27 @@ public sealed partial class ViewController
     /// </summary>
     internal void TutorialFadesAfterMove(int row1, int column1, int row2, int column2)
     {
-        bool firstMove = movesLeft == initialMoves;
-        bool secondMove = movesLeft == initialMoves - 1;
-        int waterBombLevel = glimRow_On == "y" || pardolo_On == "y" ? 34 : 76;
-        if (nivel == waterBombLevel && firstMove)
+        bool firstMove = ViewController.movesLeft == ViewController.initialMoves;
+        bool secondMove = ViewController.movesLeft == ViewController.initialMoves - 1;
+        int waterBombLevel = ViewController.glimRow_On == "y" || ViewController.pardolo_On == "y" ? 34 : 76;
+        if (ViewController.nivel == waterBombLevel && firstMove)
         {
-            FadeTutorialPanel(PanelHowToWaterBomb2);
-            PanelHowToWaterBomb?.SetActive(false);
+            FadeTutorialPanel(ViewController.PanelHowToWaterBomb2);
+            ViewController.PanelHowToWaterBomb?.SetActive(false);
             return;
         }
         foreach (var fade in TutorialFadeTable)
         {
-            if (fade.Level != nivel) continue;
+            if (fade.Level != ViewController.nivel) continue;
             if (firstMove)
             {
-                FadeTutorialPanel(fade.FirstMove(this));
+                FadeTutorialPanel(fade.FirstMove(ViewController));
                 if (fade.ScriptedCells is { } cells)
                     Game.ViewController2.showPartII_Howto = MoveExchanged(cells[0], cells[1], (row1, column1), (row2, column2)) ? "y" : "n";
             }
             else if (secondMove && fade.SecondMove is { } second)
             {
-                FadeTutorialPanel(second(this));
+                FadeTutorialPanel(second(ViewController));
             }
         }
     }
@@ -65,6 +65,6 @@ public sealed partial class ViewController
     internal void FadeTutorialPanel(SceneObject? panel)
     {
         if (panel is not { IsDestroyed: false }) return;
-        Game.Engine.Routines.Start(this, FadeOUT_CanvasGroup(panel, 0.02f, 0f));
+        Game.Engine.Routines.Start(ViewController, ViewController.FadeOUT_CanvasGroup(panel, 0.02f, 0f));
     }
 }

@@ -192,7 +192,7 @@ public sealed partial class ViewController
         else
         {
             if (sweepRows) yield break;
-            state = TouchState.Animating;
+            Game.TouchInput.SetTouchStateUnlit(TouchState.Animating);
             semaforo("r");
             yield return delay02f;
             vc2.HMForWaterBomb = true;

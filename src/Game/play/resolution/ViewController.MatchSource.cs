@@ -195,7 +195,7 @@ public sealed partial class ViewController
         var list = first.MatchedCandy.ToList();
         if (firstAlone)
         {
-            Hstate = HammerState.sleep;
+            Game.TouchInput.EndBoosterAim();
         }
         else
         {
@@ -268,12 +268,12 @@ public sealed partial class ViewController
             }
         }
 
-        state = TouchState.None;
+        Game.TouchInput.SetTouchStateUnlit(TouchState.None);
         semaforo("v");
         decrementMovesStarted = "y";
         if (animateFruitS is { IsRunning: true }) routines.Stop(animateFruitS);
         if (RecordOf(moved) is not null) moved!.Transform.LocalScale = Vector3.One;
-        isFruitSelected = "n";
+        Game.TouchInput.ForgetSelection();
         sameSprite = "y";
         foreach (var s in new[] { RecordOf(moved), RecordOf(displaced) })
             if (s is not null) s.PosY = BottomRightY + CandySize.Y * s.Row;

@@ -8,5 +8,5 @@ public sealed partial class ViewController
 {
     partial void SendFallPacket(AlteredCandyInfo pass) => Game.NotBuilt(nameof(SendFallPacket));
     partial void ReceiveFallPacket(ref IEnumerator? replay) => Game.NotBuilt(nameof(ReceiveFallPacket));
-    partial void CalculateELO(int raiting, int raitingVs, string result) => Game.NotBuilt(nameof(CalculateELO));
+    public partial void CalculateELO(int raiting, int raitingVs, string result) => Game.NotBuilt(nameof(CalculateELO));
 }

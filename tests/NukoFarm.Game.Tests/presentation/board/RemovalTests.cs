@@ -37,7 +37,7 @@ public class RemovalTests
         var game = Board(token);
         var vc = game.ViewController;
         var selector = game.Engine.Scenes.Active.CreateObject("selector");
-        vc.selector = selector;
+        vc.Game.TouchInput.UseSelector(selector);
         var piece = game.FruitsArray[0, 0]!;
 
         game.ViewController2.DestroyRegOrFruitPool(piece);

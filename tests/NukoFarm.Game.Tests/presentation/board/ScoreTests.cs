@@ -17,7 +17,7 @@ public class ScoreTests
         var game = TestGame.Create();
         var vc = game.ViewController;
         vc.targetStyle = "points";
-        vc.winOrLose = "none";
+        vc.Game.TurnEnd.SetResult("none");
         vc.targetScore = 5000;
         vc.scoreLabel = Label(game, "scoreLabel", "0");
         vc.targetScoreBoard = Label(game, "targetScoreBoard");

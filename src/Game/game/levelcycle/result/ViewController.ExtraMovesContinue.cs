@@ -64,10 +64,10 @@ public sealed partial class ViewController
 
         FinalDelNivel = "no";
         winOrLoseCalled = "n";
-        winOrLose = "none";
-        firstTimeShowGO = "y";
+        Game.TurnEnd.ResetResult();
+        Game.TurnEnd.RearmResultSequence();
         levelResultProcessed = false;
-        Used5ExtraMoves = Used5ExtraMoves == "n" ? "once" : "y";
+        Game.TurnEnd.UseExtraMoves();
 
         Game.MoveCheck.ResetReshuffles();
         if (!versus) inicio.FindPossibleMatches();
@@ -95,8 +95,7 @@ public sealed partial class ViewController
     /// <summary>The life this loss took comes back; a loss that took none (free levels, hour lives, no life left) gets none.</summary>
     private void RefundLossLife()
     {
-        if (lifeTakenInAttempt != "y") return;
-        lifeTakenInAttempt = "n";
+        if (!Game.TurnEnd.GiveBackLossLife()) return;
         lives++;
         livesLabels();
     }

@@ -12,7 +12,7 @@ public class ContinueOnBoardTests
     private static void LostAndOffered(NukoGame game)
     {
         var vc = game.ViewController;
-        vc.winOrLose = "lose";
+        vc.Game.TurnEnd.SetResult("lose");
         vc.FinalDelNivel = "yes";
         vc.Gstate = GameState.Finished;
         vc.Game.MoveResolution.SetMovesLeft(0);
