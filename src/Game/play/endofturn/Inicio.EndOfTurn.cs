@@ -36,5 +36,6 @@ public sealed partial class Inicio
     public IEnumerator UnshrinkShuffledFruit(int row, int column) => Game.MoveCheck.UnshrinkShuffledFruit(row, column);
     public IEnumerator callFindPossibleMatches() => Game.MoveCheck.callFindPossibleMatches();
     internal int RedrawWholeBoard() => Game.MoveCheck.RedrawWholeBoard();
+
     public int movesSobrantes => Game.TurnEnd.movesSobrantes;
 }

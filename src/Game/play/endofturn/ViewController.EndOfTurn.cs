@@ -12,9 +12,6 @@ namespace NukoFarm.Game;
 // The end of the turn under the names the controller answers to: each forwards to the owner that holds it.
 public sealed partial class ViewController
 {
-    public const string AnimateAsFaAsWantName = TutorialSteps.AnimateAsFaAsWantName;
-    internal IEnumerator TutorialStepsAfterMove() => Game.TutorialSteps.TutorialStepsAfterMove();
-    internal SceneObject? TutorialPanel(string name) => Game.TutorialSteps.TutorialPanel(name);
     public const string NullFillableVsName = TurnChange.NullFillableVsName;
     public const string OppTurnToMoveName = TurnChange.OppTurnToMoveName;
     internal IEnumerator NextTurn(string turno) => Game.TurnChange.NextTurn(turno);
@@ -36,6 +33,7 @@ public sealed partial class ViewController
     public IEnumerator Pre_cambioTurno(string turno) => Game.TurnChange.Pre_cambioTurno(turno);
     public bool IsBugExit(int row, int column) => Game.TurnChange.IsBugExit(row, column);
     public IEnumerator cambioTurno(string turno) => Game.TurnChange.cambioTurno(turno);
+
     public const string Reshuffle_FruitsPREName = MoveCheck.Reshuffle_FruitsPREName;
     public const string Reshuffle_FruitsPRE_BName = MoveCheck.Reshuffle_FruitsPRE_BName;
     internal void SetStatusLight(string luz) => Game.MoveCheck.SetStatusLight(luz);
@@ -46,6 +44,11 @@ public sealed partial class ViewController
     public void addRegularFruitReshuffle(int row, int column, int nuevaFruta, string isLast) => Game.MoveCheck.addRegularFruitReshuffle(row, column, nuevaFruta, isLast);
     public static string ReshuffleColour(int code) => MoveCheck.ReshuffleColour(code);
     public void match_Restriction() => Game.MoveCheck.match_Restriction();
+
+    public const string AnimateAsFaAsWantName = TutorialSteps.AnimateAsFaAsWantName;
+    internal IEnumerator TutorialStepsAfterMove() => Game.TutorialSteps.TutorialStepsAfterMove();
+    internal SceneObject? TutorialPanel(string name) => Game.TutorialSteps.TutorialPanel(name);
+
     public const string DecrementMovesName = TurnEnd.DecrementMovesName;
     public Routine? dm_routine => Game.TurnEnd.dm_routine;
     public string winOrLose => Game.TurnEnd.winOrLose;

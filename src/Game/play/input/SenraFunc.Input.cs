@@ -7,5 +7,6 @@ namespace NukoFarm.Game;
 public sealed partial class SenraFunc
 {
     public string isTouchS_None() => Game.TouchInput.isTouchS_None();
+
     public void FixErrorWrongSwipe(SceneObject? Fruit2) => Game.SwapExecution.FixErrorWrongSwipe(Fruit2);
 }

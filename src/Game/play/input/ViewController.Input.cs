@@ -11,13 +11,6 @@ namespace NukoFarm.Game;
 // Touching the board under the names the controller answers to: each forwards to the owner that holds it.
 public sealed partial class ViewController
 {
-    public Vector3 Destino => Game.SwapExecution.Destino;
-    public Vector3 Destino2 => Game.SwapExecution.Destino2;
-    public static IReadOnlySet<string> WrongSwipePrefixes => SwapExecution.WrongSwipePrefixes;
-    public void callHandleSwipe(SceneObject? Fruit2) => Game.SwapExecution.callHandleSwipe(Fruit2);
-    public IEnumerator handleSwipe(SceneObject? Fruit2) => Game.SwapExecution.handleSwipe(Fruit2);
-    internal void CancelTouchedMove() => Game.SwapExecution.CancelTouchedMove();
-    internal void MarkTournamentStageStarted() => Game.SwapExecution.MarkTournamentStageStarted();
     public void selectSecondFruitQV() => Game.TouchInput.selectSecondFruitQV();
     public const string PowerUnSelectedName = TouchInput.PowerUnSelectedName;
     public const float PulseStepSeconds = TouchInput.PulseStepSeconds;
@@ -45,14 +38,6 @@ public sealed partial class ViewController
     internal void RemoveColourlessPiece(SceneObject piece) => Game.TouchInput.RemoveColourlessPiece(piece);
     internal void PutHintPiecesBack() => Game.TouchInput.PutHintPiecesBack();
     internal static bool ShownBeyond(SceneObject? panel, float x) => TouchInput.ShownBeyond(panel, x);
-    public const string AnimateHandVersusName = ComputerMoves.AnimateHandVersusName;
-    public const string OpponentChoosesAgainName = ComputerMoves.OpponentChoosesAgainName;
-    public const int UnplayableMovesBeforeForfeit = ComputerMoves.UnplayableMovesBeforeForfeit;
-    public SceneObject? handCursorVs => Game.ComputerMoves.handCursorVs;
-    public IEnumerator animateHandVersus(int rowTarget, int colTarget, int rowDplz, int columnDplz, string tapKind) => Game.ComputerMoves.animateHandVersus(rowTarget, colTarget, rowDplz, columnDplz, tapKind);
-    public IEnumerator selectFirst_VS(SceneObject? HitCollider, SceneObject? HitSecond) => Game.ComputerMoves.selectFirst_VS(HitCollider, HitSecond);
-    public void selectSecondFruit_AI(SceneObject? piece, string isDoubleTap) => Game.ComputerMoves.selectSecondFruit_AI(piece, isDoubleTap);
-    internal bool OpponentMovePlayable(int row, int column, int rowDplz, int columnDplz, bool swap) => Game.ComputerMoves.OpponentMovePlayable(row, column, rowDplz, columnDplz, swap);
     public int QvFichaFromPanelRow => Game.TouchInput.QvFichaFromPanelRow;
     public int QvFichaFromPanelColumn => Game.TouchInput.QvFichaFromPanelColumn;
     public SceneObject? ChocolateAppleAnimation => Game.TouchInput.ChocolateAppleAnimation;
@@ -68,9 +53,6 @@ public sealed partial class ViewController
     public void SmashWithCherry() => Game.TouchInput.SmashWithCherry();
     public void HintCountdownUpdate() => Game.TouchInput.HintCountdownUpdate();
     internal void RestartHintCountdown() => Game.TouchInput.RestartHintCountdown();
-    public const string LuzRojaErrorName = StatusLight.LuzRojaErrorName;
-    public void semaforo(string luz) => Game.StatusLight.semaforo(luz);
-    internal static bool LampShown(SceneObject? lamp) => StatusLight.LampShown(lamp);
     public SceneObject? fruitTouchedFirst => Game.TouchInput.fruitTouchedFirst;
     public SceneObject? fruitTouchedSecond => Game.TouchInput.fruitTouchedSecond;
     public TouchState state => Game.TouchInput.state;
@@ -93,4 +75,25 @@ public sealed partial class ViewController
     public void errorFixUpdate() => Game.TouchInput.errorFixUpdate();
     public static bool FiresAfterMoveIntoEmpty(string? color) => TouchInput.FiresAfterMoveIntoEmpty(color);
     public IEnumerator handleSwipeNull(int row, int column) => Game.TouchInput.handleSwipeNull(row, column);
+
+    public Vector3 Destino => Game.SwapExecution.Destino;
+    public Vector3 Destino2 => Game.SwapExecution.Destino2;
+    public static IReadOnlySet<string> WrongSwipePrefixes => SwapExecution.WrongSwipePrefixes;
+    public void callHandleSwipe(SceneObject? Fruit2) => Game.SwapExecution.callHandleSwipe(Fruit2);
+    public IEnumerator handleSwipe(SceneObject? Fruit2) => Game.SwapExecution.handleSwipe(Fruit2);
+    internal void CancelTouchedMove() => Game.SwapExecution.CancelTouchedMove();
+    internal void MarkTournamentStageStarted() => Game.SwapExecution.MarkTournamentStageStarted();
+
+    public const string AnimateHandVersusName = ComputerMoves.AnimateHandVersusName;
+    public const string OpponentChoosesAgainName = ComputerMoves.OpponentChoosesAgainName;
+    public const int UnplayableMovesBeforeForfeit = ComputerMoves.UnplayableMovesBeforeForfeit;
+    public SceneObject? handCursorVs => Game.ComputerMoves.handCursorVs;
+    public IEnumerator animateHandVersus(int rowTarget, int colTarget, int rowDplz, int columnDplz, string tapKind) => Game.ComputerMoves.animateHandVersus(rowTarget, colTarget, rowDplz, columnDplz, tapKind);
+    public IEnumerator selectFirst_VS(SceneObject? HitCollider, SceneObject? HitSecond) => Game.ComputerMoves.selectFirst_VS(HitCollider, HitSecond);
+    public void selectSecondFruit_AI(SceneObject? piece, string isDoubleTap) => Game.ComputerMoves.selectSecondFruit_AI(piece, isDoubleTap);
+    internal bool OpponentMovePlayable(int row, int column, int rowDplz, int columnDplz, bool swap) => Game.ComputerMoves.OpponentMovePlayable(row, column, rowDplz, columnDplz, swap);
+
+    public const string LuzRojaErrorName = StatusLight.LuzRojaErrorName;
+    public void semaforo(string luz) => Game.StatusLight.semaforo(luz);
+    internal static bool LampShown(SceneObject? lamp) => StatusLight.LampShown(lamp);
 }

@@ -7,6 +7,7 @@ namespace NukoFarm.Game;
 public sealed partial class ViewController2
 {
     public SceneObject? handCursorVsTemplate => Game.ComputerMoves.handCursorVsTemplate;
+
     public SceneObject? luzVerde => Game.StatusLight.luzVerde;
     public SceneObject? LuzAmarilla => Game.StatusLight.LuzAmarilla;
     public SceneObject? LuzRoja => Game.StatusLight.LuzRoja;

@@ -9,6 +9,9 @@ namespace NukoFarm.Game.Play.EndOfTurn;
 // own start does.
 public sealed partial class TurnEnd(NukoGame game) : GameOwner(game)
 {
+    /// <summary>Moves left when the last move was counted; the play record takes it.</summary>
+    public int movesSobrantes;
+
     public const string DecrementMovesName = "decrementMoves";
 
     /// <summary>The running move count; set only by <see cref="Call_decrementMoves"/>.</summary>

@@ -11,6 +11,11 @@ namespace NukoFarm.Game.Play.Input;
 // played; one that cannot be played releases the board and, against the computer, lets it choose again.
 public sealed partial class ComputerMoves(NukoGame game) : GameOwner(game)
 {
+    /// <summary>The hand-cursor template of the opponent's moves (the first of the versus templates).</summary>
+    public SceneObject? handCursorVsTemplate;
+
+    public void UseHandCursorTemplate(SceneObject? template) => handCursorVsTemplate = template;
+
     public const string AnimateHandVersusName = "animateHandVersus";
     public const string OpponentChoosesAgainName = "OpponentChoosesAgain";
     /// <summary>Unplayable computer moves in a row after which the computer gives its move up.</summary>

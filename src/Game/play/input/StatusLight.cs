@@ -7,6 +7,19 @@ namespace NukoFarm.Game.Play.Input;
 // busy. Every setting of it cancels the stuck-board watchdog; a red light starts a new one.
 public sealed partial class StatusLight(NukoGame game) : GameOwner(game)
 {
+    /// <summary>The lamps of the status light and the watchdog's two warning lamps; shown is their active flag.</summary>
+    public SceneObject? luzVerde, LuzAmarilla, LuzRoja;
+    public SceneObject? LuzRoja1, LuzRoja2, LuzRoja3;
+    /// <summary>Raised at every red light; a watchdog started for an older number does nothing.</summary>
+    public int LuzRojaRefNumber;
+
+    /// <summary>The lamps the light switches: green, amber, red and the watchdog's three warnings.</summary>
+    public void UseLamps(SceneObject? green, SceneObject? amber, SceneObject? red, SceneObject? red1, SceneObject? red2, SceneObject? red3)
+    {
+        (luzVerde, LuzAmarilla, LuzRoja) = (green, amber, red);
+        (LuzRoja1, LuzRoja2, LuzRoja3) = (red1, red2, red3);
+    }
+
     public const string LuzRojaErrorName = "luzRojaError";
 
     // The light changes several times a move, so the watchdog keeps one routine handle: stopping it and
@@ -15,7 +28,6 @@ public sealed partial class StatusLight(NukoGame game) : GameOwner(game)
 
     public void semaforo(string luz)
     {
-        var vc2 = Game.ViewController2;
         var routines = Game.Engine.Routines;
         if (_luzRojaErrorRoutine is { IsRunning: true } watchdog) routines.Stop(watchdog);
         Lamp(LuzRoja1, false);
