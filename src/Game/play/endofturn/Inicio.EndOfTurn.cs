@@ -1,9 +1,6 @@
 using NukoFarm.Game.Play.EndOfTurn;
-using NukoFarm.Platform.Routines;
 using NukoFarm.Platform.Scene;
 using System.Collections;
-using System.Globalization;
-using System.Numerics;
 
 namespace NukoFarm.Game;
 

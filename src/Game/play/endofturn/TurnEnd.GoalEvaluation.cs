@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Numerics;
 using NukoFarm.Game.Levels.Goals;
-using NukoFarm.Platform.Scene;
 
 namespace NukoFarm.Game.Play.EndOfTurn;
 

@@ -3,9 +3,6 @@ using NukoFarm.Game.Play.EndOfTurn;
 using NukoFarm.Platform.Routines;
 using NukoFarm.Platform.Scene;
 using System.Collections;
-using System.Globalization;
-using System.Numerics;
-using static NukoFarm.Game.StartUp.SceneSwitch;
 
 namespace NukoFarm.Game;
 

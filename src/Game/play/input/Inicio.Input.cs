@@ -1,5 +1,4 @@
 using NukoFarm.Game.Play.Input;
-using System.Numerics;
 
 namespace NukoFarm.Game;
 

@@ -1,4 +1,3 @@
-using static NukoFarm.Game.StartUp.SceneSwitch;
 
 namespace NukoFarm.Game.Play.Input;
 

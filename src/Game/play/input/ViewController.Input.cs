@@ -1,8 +1,6 @@
 using NukoFarm.Game.Play.Input;
-using NukoFarm.Platform.Input;
 using NukoFarm.Platform.Routines;
 using NukoFarm.Platform.Scene;
-using static NukoFarm.Game.StartUp.SceneSwitch;
 using System.Collections;
 using System.Numerics;
 

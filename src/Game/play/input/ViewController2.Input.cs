@@ -1,4 +1,3 @@
-using NukoFarm.Game.Play.Input;
 using NukoFarm.Platform.Scene;
 
 namespace NukoFarm.Game;
