@@ -17,7 +17,7 @@ public sealed partial class TurnChange(NukoGame game) : GameOwner(game)
 
     /// <summary>How far the chain got; only recorded, nothing waits on them.</summary>
     public string Pre_cambioTurnoStarted = "n", Pre_cambioTurnoDone = "n", cambioTurnoStarted = "n", cambioTurnoDone = "n";
-    /// <summary>Besides <see cref="reviewDropAfter"/>, ask for a drop review; nothing in the game sets them.</summary>
+    /// <summary>Besides <see cref="ViewController.reviewDropAfter"/>, ask for a drop review; nothing in the game sets them.</summary>
     public string bflyMoved = "n", fixingInactivity = "n";
     /// <summary>Flags of one move, cleared as its turn closes.</summary>
     public string bombElegible = "n";

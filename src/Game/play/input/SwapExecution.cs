@@ -24,7 +24,7 @@ public sealed partial class SwapExecution(NukoGame game) : GameOwner(game)
     public void callHandleSwipe(SceneObject? Fruit2) => Game.Engine.Routines.Start(ViewController, handleSwipe(Fruit2));
 
     /// <summary>
-    /// The swap of <see cref="fruitTouchedFirst"/> with <paramref name="Fruit2"/>. The caller has set the touch
+    /// The swap of <see cref="TouchInput.fruitTouchedFirst"/> with <paramref name="Fruit2"/>. The caller has set the touch
     /// state to Animating with the red light, reset the cascade counters and raised the pieces' drawing order.
     /// </summary>
     public IEnumerator handleSwipe(SceneObject? Fruit2)
