@@ -21,7 +21,7 @@ public sealed partial class TurnChange
         ViewController.lookIfMelonsPresent();
         if (inicio.gem_if_magic != "none" && inicio.magicInLevel == "n" && Game.SenraFunc.enoughForMagic() == "y") ViewController.RollLevelGem();
         ViewController.UpdateMagicBar();
-        vc2.magicalAdded = "n";
+        Game.BoardGravity.SetMagicalAdded("n");
 
         bool firstMove = ViewController.initialMoves == ViewController.movesLeft + 1;
         bool versus = ViewController.targetStyle == "versus";
@@ -132,9 +132,9 @@ public sealed partial class TurnChange
         if (computerToMove) Game.Engine.Routines.Start(ViewController, OppTurnToMoveName, OppTurnToMove(timin));
         else inicio.FindPossibleMatches();
 
-        vc2.HM_Null_DoneVs = "y";
-        vc2.from_Null_Vs = "n";
-        ViewController.decrementMovesStarted = "y";
+        Game.MoveResolution.SetHM_Null_DoneVs("y");
+        Game.MoveResolution.SetFrom_Null_Vs("n");
+        Game.MoveResolution.SetDecrementMovesStarted("y");
     }
 
     /// <summary>
@@ -150,7 +150,7 @@ public sealed partial class TurnChange
         Game.Log.Info("NullFillable   Started");
         if (senra.stripOrPotionMatchVs() == "y")
         {
-            vc2.HM_Null_DoneVs = "n";
+            Game.MoveResolution.SetHM_Null_DoneVs("n");
             Game.SoundManager.au_StripedAppearBonus.Play();
             string text = Game.PublicData.Pick("Power Matched!", "Poder Agrupado!", "Poder Agrupado!") ?? "Power Matched!";
             WriteText(inicio.pwMadeMatch, text);
@@ -164,8 +164,8 @@ public sealed partial class TurnChange
             Game.Engine.Routines.Start(senra, senra.strpOrPotMatchVsAnim1());
             yield return ViewController.delay1f;
             ViewController.semaforo("r");
-            vc2.matchesWithoutSwipe = true;
-            vc2.from_Null_Vs = "y";
+            Game.MoveResolution.SetMatchesWithoutSwipe(true);
+            Game.MoveResolution.SetFrom_Null_Vs("y");
             ViewController.Call_handleMatches();
             yield break;
         }
@@ -174,14 +174,14 @@ public sealed partial class TurnChange
         if (ViewController.FindNullFillable() == "y")
         {
             Game.Log.Info("NullFillable   FindNullFillable:  y");
-            vc2.matchesWithoutSwipe = true;
-            vc2.from_Null_Vs = "y";
-            vc2.HM_Null_DoneVs = "n";
+            Game.MoveResolution.SetMatchesWithoutSwipe(true);
+            Game.MoveResolution.SetFrom_Null_Vs("y");
+            Game.MoveResolution.SetHM_Null_DoneVs("n");
             ViewController.Call_handleMatches();
         }
         else
         {
-            vc2.HM_Null_DoneVs = "y";
+            Game.MoveResolution.SetHM_Null_DoneVs("y");
         }
     }
 

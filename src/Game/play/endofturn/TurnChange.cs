@@ -47,11 +47,11 @@ public sealed partial class TurnChange(NukoGame game) : GameOwner(game)
         Pre_cambioTurnoStarted = "y";
         Game.Engine.Routines.Stop(ViewController, AnimateActivatedFruitName);
         vc2.destroyGreenIce = "y";
-        ViewController.waterDropReview = "n";
+        Game.MoveResolution.SetWaterDropReview("n");
 
         if (ViewController.reviewDropAfter == "y" || bflyMoved == "y" || fixingInactivity == "y")
         {
-            ViewController.reviewDropAfter = bflyMoved = fixingInactivity = "n";
+            bflyMoved = fixingInactivity = "n"; Game.MoveResolution.SetReviewDropAfter("n");
             board.IsCollapseDoneAfter = false;
             board.ReviewIfCanDropMoreAfter();
             Game.Indicators.DropReviewStarts();
@@ -64,7 +64,7 @@ public sealed partial class TurnChange(NukoGame game) : GameOwner(game)
             }
             else
             {
-                ViewController.waterDropReview = "y";
+                Game.MoveResolution.SetWaterDropReview("y");
                 ViewController.Call_handleMatches();
             }
             Pre_cambioTurnoDone = "y";
@@ -84,8 +84,8 @@ public sealed partial class TurnChange(NukoGame game) : GameOwner(game)
         if (ViewController.bugIsGoneIndicator == "y")
         {
             ViewController.bugIsGoneIndicator = "n";
-            ViewController.reviewDropAfter = "y";
-            vc2.HMForBugsGone = true;
+            Game.MoveResolution.SetReviewDropAfter("y");
+            Game.MoveResolution.SetHMForBugsGone(true);
             yield return BugExitPause;
             ViewController.Call_handleMatches();
             Pre_cambioTurnoDone = "y";
@@ -149,7 +149,7 @@ public sealed partial class TurnChange(NukoGame game) : GameOwner(game)
         Game.Indicators.Light(23);
         ViewController.Call_decrementMoves(turno);
 
-        ViewController.isPotionStripedON = ViewController.pausePotionStriped = ViewController.pausePowers = "n";
+        Game.MoveResolution.SetPausePowers("n"); Game.MoveResolution.SetPausePotionStriped("n"); Game.BoardGravity.SetIsPotionStripedON("n");
         var board = Game.FruitsArray;
         board.comboType = "none";
         board.sunJustCreated = board.sunJustCreatedDplz = board.wasSunUsed = "n";
@@ -160,7 +160,7 @@ public sealed partial class TurnChange(NukoGame game) : GameOwner(game)
         board.HoneyJarExplotoIndicator = 0;
         board.burstJarAmounts.Clear();
         ViewController.bombaExploto = "n";
-        vc2.HMForBugsGone = vc2.HMForWaterBomb = vc2.HMForMielGone = false;
+        Game.MoveResolution.SetHMForMielGone(false); Game.MoveResolution.SetHMForWaterBomb(false); Game.MoveResolution.SetHMForBugsGone(false);
         wasTNT_used_Move = "n";
 
         if (Game.Inicio.bombCounter >= 5 && vc2.cherryWentOut == "n" && vc2.cherryWentOutImpressive == "n" && ViewController.cherryMeterON == "n")

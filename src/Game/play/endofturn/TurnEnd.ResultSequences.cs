@@ -40,7 +40,7 @@ public sealed partial class TurnEnd
         CharacterCue(turno);
         if (ViewController.nivel == 1) ShowMainMenuButtonsAfterFirstLevel();
         firstTimeShowGO = "n";
-        ViewController.FinalDelNivel = "yes";
+        Game.MoveResolution.SetFinalDelNivel("yes");
         if (ViewController.movesLeft == 0) ViewController.isStripedItemsShown = "y";
         int wonLevel = ViewController.nivel;
         ViewController.nivel++;
@@ -78,7 +78,7 @@ public sealed partial class TurnEnd
     /// <summary>Won on a sand goal: the last lawn layer went.</summary>
     private IEnumerator LawnWon(int give50Coins)
     {
-        ViewController.FinalDelNivel = "yes";
+        Game.MoveResolution.SetFinalDelNivel("yes");
         ViewController.livesLabels();
         ViewController.nivel++;
         LevelStep();
@@ -126,7 +126,7 @@ public sealed partial class TurnEnd
         firstTimeShowGO = "n";
         Game.MoveResolution.RunOutOfMoves();
         Game.TouchInput.SetTouchStateUnlit(TouchState.Animating);
-        ViewController.FinalDelNivel = "yes";
+        Game.MoveResolution.SetFinalDelNivel("yes");
         Game.StatusLight.semaforo("r");
     }
 

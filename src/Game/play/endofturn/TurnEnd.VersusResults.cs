@@ -69,7 +69,7 @@ public sealed partial class TurnEnd
         var senra = Game.SenraFunc;
         CharacterCue(senra.Hm_Origin);
         firstTimeShowGO = "n";
-        ViewController.FinalDelNivel = "yes";
+        Game.MoveResolution.SetFinalDelNivel("yes");
         if (ViewController.orderItems is "orangeFruit" or "orangeBlueRed" || ViewController.movesLeft < 1) ViewController.isStripedItemsShown = "y";
         if (senra.vsMode is not ("oneGame" or "torneo" or "friendDevice" or "online")) ViewController.nivel++;
         LevelStep();

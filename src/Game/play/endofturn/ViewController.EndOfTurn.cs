@@ -26,7 +26,7 @@ public sealed partial class ViewController
     public string fixingInactivity => Game.TurnChange.fixingInactivity;
     public string bombElegible => Game.TurnChange.bombElegible;
     public string wasTNT_used_Move => Game.TurnChange.wasTNT_used_Move;
-    partial void Pre_cambioTurno(string turno, ref IEnumerator? routine) => routine = Game.TurnChange.Pre_cambioTurno(turno);
+    public partial void Pre_cambioTurno(string turno, ref IEnumerator? routine) => routine = Game.TurnChange.Pre_cambioTurno(turno);
     public IEnumerator Pre_cambioTurno(string turno) => Game.TurnChange.Pre_cambioTurno(turno);
     public bool IsBugExit(int row, int column) => Game.TurnChange.IsBugExit(row, column);
     public IEnumerator cambioTurno(string turno) => Game.TurnChange.cambioTurno(turno);

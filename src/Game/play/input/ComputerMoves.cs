@@ -112,8 +112,8 @@ public sealed partial class ComputerMoves(NukoGame game) : GameOwner(game)
             Game.TouchInput.SetTouchState(TouchState.None);
             Game.TouchInput.isFruitSelected = "n";
         }
-        ViewController.comboMultiplier = 1;
-        ViewController.amountOfLastMatches = 0;
+        Game.BoardGravity.SetComboMultiplier(1);
+        Game.MoveResolution.SetAmountOfLastMatches(0);
         if (TouchInput.IsAlive(first) && TouchInput.IsAlive(HitSecond))
         {
             Game.TouchInput.FixSortingLayer(first!, HitSecond);
@@ -198,8 +198,8 @@ public sealed partial class ComputerMoves(NukoGame game) : GameOwner(game)
         piece.Transform.LocalScale = Vector3.One;
         Game.TouchInput.SetTouchState(TouchState.Animating);
         Game.TouchInput.isFruitSelected = "n";
-        ViewController.comboMultiplier = 1;
-        ViewController.amountOfLastMatches = 0;
+        Game.BoardGravity.SetComboMultiplier(1);
+        Game.MoveResolution.SetAmountOfLastMatches(0);
         Game.TouchInput.DestroyVersusHand();
         Game.Engine.Routines.Start(ViewController, Game.TouchInput.handleSwipeNull(row, column));
     }

@@ -90,7 +90,7 @@ public sealed partial class SwapExecution(NukoGame game) : GameOwner(game)
         }
 
         board.comboType = "none";
-        ViewController.specialPass = "n";
+        Game.MoveResolution.SetSpecialPass("n");
         if (ViewController.isCherryComboPosible(first, second) == "y" || ViewController.isTNTComboPosible(first, second) == "y")
         {
             yield return ViewController.delay01f;
@@ -102,9 +102,9 @@ public sealed partial class SwapExecution(NukoGame game) : GameOwner(game)
 
         SortCombo(s1, s2);
         Game.Indicators.Light(StepIndicators.Light1b);
-        vc2.subtractOneMove = true;
-        vc2.matchesWithoutSwipe = false;
-        vc2.matchesSwipeToEmpty = false;
+        Game.MoveResolution.SetSubtractOneMove(true);
+        Game.MoveResolution.SetMatchesWithoutSwipe(false);
+        Game.MoveResolution.SetMatchesSwipeToEmpty(false);
         foreach (var s in new[] { s1, s2 })
             s.Assign(s.Activated!, s.PowerType!, s.Color!, s.Row, s.Column, s.PreRow, s.PreColumn, vc2.BottomRightY + ViewController.CandySize.Y * s.Row);
         SendMoveIfOwnOnlineTurn(board.RowMain, board.ColumnMain, board.RowDesplz, board.ColumnDesplz);
@@ -129,7 +129,7 @@ public sealed partial class SwapExecution(NukoGame game) : GameOwner(game)
             MarkTournamentStageStarted();
             ViewController.ShowMoves();
             yield return ViewController.delay07f;
-            vc2.subtractOneMove = false;
+            Game.MoveResolution.SetSubtractOneMove(false);
             ViewController.countDownWaterDrop--;
             ViewController.Call_handleM_MakeSureNoMatches(senra.HandleSwp_Origin);
             EndOfSwap();
@@ -170,10 +170,10 @@ public sealed partial class SwapExecution(NukoGame game) : GameOwner(game)
     internal void StartMoveFlags()
     {
         ViewController.startSuggestion = "n";
-        ViewController.BugsWentUp = "n";
-        ViewController.JarsUpdated = "n";
+        Game.MoveResolution.SetBugsWentUp("n");
+        Game.MoveResolution.SetJarsUpdated("n");
         Game.ViewController2.R_FruitChanged = "n";
-        ViewController.isPotionStripedON = "n";
+        Game.BoardGravity.SetIsPotionStripedON("n");
         Game.Utilities.firstTimeMatching = "y";
         Game.FruitsArray.powerJustCreated = "n";
     }
@@ -193,7 +193,7 @@ public sealed partial class SwapExecution(NukoGame game) : GameOwner(game)
             s1.PowerType = "2Jokers";
             s1.Activated = "y";
             s2.PowerType = "none";
-            ViewController.isActivatedFruitOnBoard = "y";
+            Game.BoardGravity.SetIsActivatedFruitOnBoard("y");
             ViewController.twoJokersSound = "y";
         }
     }
@@ -250,7 +250,7 @@ public sealed partial class SwapExecution(NukoGame game) : GameOwner(game)
         Game.Utilities.itemInPotionStr = marks;
         // The models of this engine take an opacity directly; no fading material has to be swapped in first.
         foreach (var piece in new[] { first, second }) senra.assignAlpha3D(piece, 0f);
-        ViewController.isPotionStripedON = "y";
+        Game.BoardGravity.SetIsPotionStripedON("y");
         (ViewController.potSTr_Row, ViewController.potSTr_Col) = (board.RowMain, board.ColumnMain);
         (ViewController.potSTrDplz_Row, ViewController.potSTrDplz_Col) = (board.RowDesplz, board.ColumnDesplz);
 

@@ -52,12 +52,12 @@ public sealed partial class TouchInput
         fruitTouchedFirst = target;
         fruitTouchedSecond = null;
         SetTouchState(TouchState.Animating);
-        ViewController.comboMultiplier = 1;
-        ViewController.amountOfLastMatches = 0;
+        Game.BoardGravity.SetComboMultiplier(1);
+        Game.MoveResolution.SetAmountOfLastMatches(0);
         QvFichaFromPanelRow = s.Row;
         QvFichaFromPanelColumn = s.Column;
         // Nothing of the move before may be spent by the booster's resolution.
-        vc2.subtractOneMove = false;
+        Game.MoveResolution.SetSubtractOneMove(false);
 
         if (ViewController.isQV_Panel_ON == "y") Game.Engine.Routines.Start(ViewController, SmashWithQV());
         else if (ViewController.isCherry_Panel_ON == "y") SmashWithCherry();

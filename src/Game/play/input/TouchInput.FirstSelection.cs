@@ -116,8 +116,8 @@ public sealed partial class TouchInput
     internal void FireDoubleTap()
     {
         SetTouchState(TouchState.Animating);
-        ViewController.comboMultiplier = 1;
-        ViewController.amountOfLastMatches = 0;
+        Game.BoardGravity.SetComboMultiplier(1);
+        Game.MoveResolution.SetAmountOfLastMatches(0);
         Game.Engine.Routines.Start(ViewController, handleSwipe2TapPower());
     }
 

@@ -273,7 +273,7 @@ public sealed partial class TouchInput
             SetTouchState(TouchState.None);
             isFruitSelected = "n";
         }
-        ViewController.comboMultiplier = 1;
-        ViewController.amountOfLastMatches = 0;
+        Game.BoardGravity.SetComboMultiplier(1);
+        Game.MoveResolution.SetAmountOfLastMatches(0);
     }
 }

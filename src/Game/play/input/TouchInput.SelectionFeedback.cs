@@ -143,16 +143,16 @@ public sealed partial class TouchInput
             SideCharacterModel()?.GetComponent<Animator>()?.SetTrigger("Reset_Trigger");
 
             ViewController.startSuggestion = "n";
-            ViewController.BugsWentUp = "n";
-            ViewController.JarsUpdated = "n";
+            Game.MoveResolution.SetBugsWentUp("n");
+            Game.MoveResolution.SetJarsUpdated("n");
             vc2.R_FruitChanged = "n";
             ViewController.isfirstTimeinDecremnt = "yes";
             Game.Utilities.firstTimeMatching = "y";
             Game.FruitsArray.powerJustCreated = "n";
 
             if (Game.FruitsArray[s.Row, s.Column]?.GetComponent<Shape>() is { } onCell) onCell.Activated = "d";
-            vc2.subtractOneMove = true;
-            ViewController.isDoubleTapFruitOnBoard = "y";
+            Game.MoveResolution.SetSubtractOneMove(true);
+            Game.MoveResolution.SetIsDoubleTapFruitOnBoard("y");
             if (!(Game.AI_Pensar.AI_WholeLevel == "y" && Game.showDebugText == "y")) Game.Inicio.deselectAllFruitsDoubleTAP();
 
             if (ViewController.nivel == 6)

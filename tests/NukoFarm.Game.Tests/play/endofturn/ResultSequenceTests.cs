@@ -111,7 +111,7 @@ public class ResultSequenceTests
 
         // Extra moves bought after the loss, played to the end.
         vc.Game.TurnEnd.RearmResultSequence();
-        vc.FinalDelNivel = "no";
+        vc.Game.MoveResolution.SetFinalDelNivel("no");
         vc.Game.TurnEnd.SetExtraMovesUsed("once");
         vc.Game.TurnEnd.SetUsingExtraMoves("yes");
         vc.Game.MoveResolution.SetMovesLeft(0);
@@ -121,7 +121,7 @@ public class ResultSequenceTests
 
         // The level started again: its first move begins a new attempt.
         vc.Game.TurnEnd.RearmResultSequence();
-        vc.FinalDelNivel = "no";
+        vc.Game.MoveResolution.SetFinalDelNivel("no");
         vc.Game.TurnEnd.SetExtraMovesUsed("n");
         vc.Game.TurnEnd.SetUsingExtraMoves("no");
         vc.Game.MoveResolution.SetMovesLeft(vc.initialMoves - 1);

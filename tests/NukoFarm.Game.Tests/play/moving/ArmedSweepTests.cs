@@ -27,7 +27,7 @@ public class ArmedSweepTests
     {
         var game = side is null ? TestGame.Create() : TestGame.Versus(side);
         Load(token, into: game);
-        game.ViewController.isActivatedFruitOnBoard = "y";
+        game.BoardGravity.SetIsActivatedFruitOnBoard("y");
 
         game.ViewController.LookForActivatedFruitsAndBombs();
 

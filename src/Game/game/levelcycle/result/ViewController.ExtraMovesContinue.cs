@@ -62,7 +62,7 @@ public sealed partial class ViewController
         keepAnimationButton = "n";
         ShowMoves();
 
-        FinalDelNivel = "no";
+        Game.MoveResolution.SetFinalDelNivel("no");
         winOrLoseCalled = "n";
         Game.TurnEnd.ResetResult();
         Game.TurnEnd.RearmResultSequence();
