@@ -24,6 +24,9 @@ public sealed partial class ComputerMoves(NukoGame game) : GameOwner(game)
     /// <summary>The opponent's hand cursor on the board, while it shows a move.</summary>
     public SceneObject? handCursorVs;
 
+    /// <summary>The hand cursor is gone from the board.</summary>
+    public void ForgetHandCursor() => handCursorVs = null;
+
     private static readonly WaitSeconds OpponentSelectionTime = new(0.5f);
     private static readonly float[] OnlineDoubleTapScales = { 1.3f, 1f, 0.95f, 0.9f, 0.95f, 1f, 1.3f, 1f, 0.95f, 0.85f };
     private static readonly float[] DoubleTapScales = { 0.95f, 0.9f };
@@ -83,21 +86,21 @@ public sealed partial class ComputerMoves(NukoGame game) : GameOwner(game)
     /// <summary>The opponent's visible selection of <paramref name="HitCollider"/>, then its swap with <paramref name="HitSecond"/>.</summary>
     public IEnumerator selectFirst_VS(SceneObject? HitCollider, SceneObject? HitSecond)
     {
-        Game.TouchInput.fruitTouchedFirst = HitCollider;
+        Game.TouchInput.SetFirstPiece(HitCollider);
         if (TouchInput.IsAlive(HitCollider)) TouchInput.ShowSelectionRing(HitCollider!);
         Game.Indicators.IndicatorsOFF();
         Game.TouchInput.SetTouchState(TouchState.SelectionStarted);
-        Game.TouchInput.isFruitSelected = "y";
+        Game.TouchInput.SetPieceSelected("y");
         ViewController.sameSprite = "y";
-        Game.TouchInput.stillDown = "y";
+        Game.TouchInput.SetStillDown("y");
         yield return OpponentSelectionTime;
 
         ViewController.sameSprite = "n";
-        if (Game.Engine.Input.Released) Game.TouchInput.stillDown = "n";
+        if (Game.Engine.Input.Released) Game.TouchInput.SetStillDown("n");
         if (HitSecond is null) yield break;
         var first = Game.TouchInput.fruitTouchedFirst;
         if (TouchInput.IsAlive(first)) first!.Transform.LocalScale = Vector3.One;
-        Game.TouchInput.isFruitSelected = "n";
+        Game.TouchInput.SetPieceSelected("n");
         if (HitSecond.GetComponent<Shape>() is null) yield break;
 
         if (TouchInput.IsAlive(first))
@@ -105,12 +108,12 @@ public sealed partial class ComputerMoves(NukoGame game) : GameOwner(game)
             Game.TouchInput.SelectionMarkerOff(first!, freeMove: false);
             first!.Transform.LocalScale = Vector3.One;
             Game.TouchInput.SetTouchState(TouchState.Animating);
-            Game.TouchInput.isFruitSelected = "n";
+            Game.TouchInput.SetPieceSelected("n");
         }
         else
         {
             Game.TouchInput.SetTouchState(TouchState.None);
-            Game.TouchInput.isFruitSelected = "n";
+            Game.TouchInput.SetPieceSelected("n");
         }
         Game.BoardGravity.SetComboMultiplier(1);
         Game.MoveResolution.SetAmountOfLastMatches(0);
@@ -125,11 +128,11 @@ public sealed partial class ComputerMoves(NukoGame game) : GameOwner(game)
     public void selectSecondFruit_AI(SceneObject? piece, string isDoubleTap)
     {
         ViewController.sameSprite = "n";
-        Game.TouchInput.fruitTouchedFirst = piece;
-        if (Game.Engine.Input.Released) Game.TouchInput.stillDown = "n";
+        Game.TouchInput.SetFirstPiece(piece);
+        if (Game.Engine.Input.Released) Game.TouchInput.SetStillDown("n");
         if (!TouchInput.IsAlive(piece)) return;
         piece!.Transform.LocalScale = Vector3.One;
-        Game.TouchInput.isFruitSelected = "n";
+        Game.TouchInput.SetPieceSelected("n");
         if (piece.GetComponent<Shape>() is not { } s) return;
         if (isDoubleTap == "y" && TouchInput.IsDoubleTapKind(s.PowerType)) Game.TouchInput.FireDoubleTap();
     }
@@ -157,7 +160,7 @@ public sealed partial class ComputerMoves(NukoGame game) : GameOwner(game)
         Game.Log.Warn($"versus: the opponent's move ({row},{column}) -> ({rowDplz},{columnDplz}) cannot be played on this board");
         Game.Inicio.deselectAllFruits();
         Game.TouchInput.SetTouchState(TouchState.None);
-        Game.TouchInput.isFruitSelected = "n";
+        Game.TouchInput.SetPieceSelected("n");
         if (Game.SenraFunc.vsMode == "online") return;
         _unplayableOpponentMoves++;
         Game.Engine.Routines.Stop(ViewController, OpponentChoosesAgainName);
@@ -183,10 +186,10 @@ public sealed partial class ComputerMoves(NukoGame game) : GameOwner(game)
     /// <summary>The other device's move into an empty cell, shown like its swaps: selected for 0.5 s, then moved.</summary>
     private IEnumerator OpponentMoveIntoEmpty(SceneObject piece, int row, int column)
     {
-        Game.TouchInput.fruitTouchedFirst = piece;
+        Game.TouchInput.SetFirstPiece(piece);
         TouchInput.ShowSelectionRing(piece);
         Game.TouchInput.SetTouchState(TouchState.SelectionStarted);
-        Game.TouchInput.isFruitSelected = "y";
+        Game.TouchInput.SetPieceSelected("y");
         yield return OpponentSelectionTime;
         if (!TouchInput.IsAlive(piece) || !Game.TouchInput.IsEmptyTile(row, column))
         {
@@ -197,7 +200,7 @@ public sealed partial class ComputerMoves(NukoGame game) : GameOwner(game)
         Game.TouchInput.SelectionMarkerOff(piece, freeMove: false);
         piece.Transform.LocalScale = Vector3.One;
         Game.TouchInput.SetTouchState(TouchState.Animating);
-        Game.TouchInput.isFruitSelected = "n";
+        Game.TouchInput.SetPieceSelected("n");
         Game.BoardGravity.SetComboMultiplier(1);
         Game.MoveResolution.SetAmountOfLastMatches(0);
         Game.TouchInput.DestroyVersusHand();

@@ -14,6 +14,9 @@ public sealed partial class SwapExecution(NukoGame game) : GameOwner(game)
     /// <summary>Where the first piece slides to (the main cell) and where the second slides to (the displaced cell).</summary>
     public Vector3 Destino, Destino2;
 
+    /// <summary>Where the moving piece of a move into an empty cell goes.</summary>
+    public void SetDestino(Vector3 to) => Destino = to;
+
     /// <summary>The floor sprites a drag may end on instead of the piece above them.</summary>
     public static readonly IReadOnlySet<string> WrongSwipePrefixes = new HashSet<string>(StringComparer.Ordinal)
     {
@@ -53,7 +56,7 @@ public sealed partial class SwapExecution(NukoGame game) : GameOwner(game)
         RepairRecord(first, s1);
         RepairRecord(second, s2);
         StartMoveFlags();
-        Game.TouchInput.fruitTouchedSecond = second;
+        Game.TouchInput.SetSecondPiece(second);
         board.Swap(first, second);
         (board.RowMain, board.ColumnMain) = (s1.Row, s1.Column);
         (board.RowDesplz, board.ColumnDesplz) = (s2.Row, s2.Column);

@@ -10,6 +10,9 @@ public sealed partial class TouchInput
 {
     /// <summary>"y" from the selecting press until the pointer is released: while "y" a movement is a drag.</summary>
     public string stillDown = "n";
+
+    /// <summary>Whether the pointer is still held on the selected piece ("y") or was let go ("n").</summary>
+    public void SetStillDown(string down) => stillDown = down;
     /// <summary>Pulse steps (0.065 s) since the current selection started; 1 at once.</summary>
     public int touchCount;
     /// <summary>Ticks (0.065 s) since a double-tap power was released by a tap on itself; 0 to 10.</summary>

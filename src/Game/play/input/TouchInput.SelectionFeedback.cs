@@ -186,7 +186,7 @@ public sealed partial class TouchInput
     internal void DestroyVersusHand()
     {
         if (Game.ComputerMoves.handCursorVs is { IsDestroyed: false } hand) hand.Destroy();
-        Game.ComputerMoves.handCursorVs = null;
+        Game.ComputerMoves.ForgetHandCursor();
     }
 
     /// <summary>The drawing order of a swap: the moving piece is drawn over its partner.</summary>
