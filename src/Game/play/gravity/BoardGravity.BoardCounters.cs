@@ -3,12 +3,11 @@ using NukoFarm.Platform.Scene;
 
 namespace NukoFarm.Game.Play.Gravity;
 
-// The target count of a "cups" goal, taken from the starting board.
 // Full-board counts that the goals and the refill read: baskets, boxes, waffles, bugs, chocolate, pots and
-// the baskets owed by powers made on them. Each scan looks only at tile cells that hold a piece and
-// overwrites its fields; none of them decides a win or a loss.
-// Board scans of the central controller: chocolate and blockers left at a win, fruits that can still line
-// up, empty cells; and the goal counter labels they write.
+// the baskets owed by powers made on them, the target count of a "cups" goal from the starting board,
+// chocolate and blockers left at a win, fruits that can still line up, empty cells; and the goal counter
+// labels they write. Each scan looks only at tile cells that hold a piece and overwrites its fields; none
+// of them decides a win or a loss.
 public sealed partial class BoardGravity
 {
     /// <summary>A "cups" goal asks for every box on the starting board, whatever the goal table said.</summary>

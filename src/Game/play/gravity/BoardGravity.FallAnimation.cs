@@ -5,12 +5,12 @@ using NukoFarm.Platform.Scene;
 
 namespace NukoFarm.Game.Play.Gravity;
 
-// The fall status of the gravity loop, the falls and the river step.
-// The squash of landing pieces and the cells of the pieces still falling.
-// The falls of a gravity pass on screen. The pass has already put every piece in its new cell; each
-// moved piece (its steps in FallState) waits a start delay that grows with its row, slides straight to its cell, hides while it
-// passes through a portal, sounds its landing once per column and, on the last pass of a step, squashes
-// as it lands. The next pass is released 0.09 s after this one starts falling, so passes overlap.
+// The falls of a gravity pass on screen, with the fall status the gravity loop and the river step wait on,
+// the squash of landing pieces and the cells of the pieces still falling. The pass has already put every
+// piece in its new cell; each moved piece (its steps in FallState) waits a start delay that grows with its
+// row, slides straight to its cell, hides while it passes through a portal, sounds its landing once per
+// column and, on the last pass of a step, squashes as it lands. The next pass is released 0.09 s after
+// this one starts falling, so passes overlap.
 public sealed partial class BoardGravity
 {
     /// <summary>Per column the deepest fall since the gravity loop last set nine 1s.</summary>

@@ -17,10 +17,9 @@ public sealed class GravityLoopOutcome
     public int passes;
 }
 
-// Whether the gravity loop raises the cascade multiplier after its last pass.
 // The gravity loop of a cascade step: passes one after another, each animated and the next computed 0.09 s
 // after it starts to fall, until a pass reports that nothing more can fall; then the board is searched for
-// the next step's matches and the cascade multiplier rises. In an online versus game the device whose turn
+// the next step's matches and the cascade multiplier rises, where the loop is allowed to raise it. In an online versus game the device whose turn
 // it is computes each pass and the other device replays it; the relay itself belongs to online versus.
 public sealed partial class BoardGravity
 {

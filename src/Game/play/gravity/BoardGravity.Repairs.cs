@@ -7,8 +7,7 @@ using NukoFarm.Platform.Scene;
 namespace NukoFarm.Game.Play.Gravity;
 
 // Repairs for a board left untidy by a routine stopped half-way or by two animations fighting over a piece:
-// pieces hidden or faded are shown again, pieces off their cell slide home.
-// The on-screen report of the board repairs.
+// pieces hidden or faded are shown again, pieces off their cell slide home; and their on-screen report.
 public sealed partial class BoardGravity
 {
     public const string MakeSureFruitsInPosDelayedName = "makeSureFruitsInPosDelayed";

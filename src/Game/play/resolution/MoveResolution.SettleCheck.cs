@@ -4,7 +4,6 @@ using NukoFarm.Platform.Scene;
 
 namespace NukoFarm.Game.Play.Resolution;
 
-// The river step as the settle check asks for it.
 // One more look at the board before a move may end. Anything that can still fall, fire or match restarts
 // resolution; otherwise the check runs a second time, and the second empty cycle in a row lets the rivers
 // step and the colour-changing fruits switch, once each, before the move ends and the turn change starts.
