@@ -21,16 +21,16 @@ public sealed partial class BoardGravity
         private string? _colour, _power;
         private bool _known, _threeD;
 
-        public float Read(ViewController vc, SceneObject piece, Shape s)
+        public float Read(BoardGravity gravity, SceneObject piece, Shape s)
         {
             if (!_known || !ReferenceEquals(s.Color, _colour) || !ReferenceEquals(s.PowerType, _power))
             {
                 _colour = s.Color;
                 _power = s.PowerType;
-                _threeD = vc.Game.SenraFunc.is_3D_item(piece) == "y";
+                _threeD = gravity.Game.SenraFunc.is_3D_item(piece) == "y";
                 _known = true;
             }
-            return _threeD ? vc.Game.SenraFunc.Alpha3D(piece) : piece.GetComponent<Sprite>()?.Alpha ?? 1f;
+            return _threeD ? gravity.Game.SenraFunc.Alpha3D(piece) : piece.GetComponent<Sprite>()?.Alpha ?? 1f;
         }
     }
     public void SetPieceOpacity(SceneObject piece, float alpha)

@@ -74,7 +74,7 @@ public sealed partial class BoardGravity
 
         Array.Fill(jumpColums, "n");
         Utilities.FillGrid(fruitsFalling, "n");
-        var falls = new FallSteps(VC, moved.Count);
+        var falls = new FallSteps(this, moved.Count);
         foreach (var piece in moved)
         {
             var s = piece.GetComponent<Shape>()!;
@@ -88,7 +88,7 @@ public sealed partial class BoardGravity
     /// <summary>Starts one piece's fall to its cell.</summary>
     public void FallOfFruitsAnimationII(SceneObject? item)
     {
-        var falls = new FallSteps(VC, 1);
+        var falls = new FallSteps(this, 1);
         if (StartFall(item, falls)) StartFallSteps(falls);
     }
     private bool StartFall(SceneObject? item, FallSteps falls)
@@ -102,7 +102,7 @@ public sealed partial class BoardGravity
     /// <summary>Whether a piece is still on its way to its cell or squashing as it lands there.</summary>
     public bool PiecesStillLanding() => Game.Engine.Routines.IsRunning(VC, FallOfFruitsAnimationIIIName);
     /// <summary>The fall of one piece toward <paramref name="end"/>, the position of its new cell, as a routine body.</summary>
-    public IEnumerator FallOfFruitsAnimationIII(float seconds, Vector3 end, SceneObject? item) => new FallStateBody(VC, new FallState(seconds, end, item));
+    public IEnumerator FallOfFruitsAnimationIII(float seconds, Vector3 end, SceneObject? item) => new FallStateBody(this, new FallState(seconds, end, item));
     /// <summary>Releases the next pass 0.09 s after this one started falling, unless its waiter has already gone on.</summary>
     public IEnumerator TurnWaitUntil_6()
     {

@@ -49,34 +49,34 @@ public sealed partial class BoardGravity
         }
 
         /// <summary>Runs the fall to its next wait: true with the wait (null for the next frame), false once it has ended.</summary>
-        public bool Step(ViewController vc, out WaitSeconds? wait)
+        public bool Step(BoardGravity gravity, out WaitSeconds? wait)
         {
             wait = null;
             switch (_stage)
             {
                 case Stage.Begin:
-                    if (Begin(vc, out wait)) return true;
+                    if (Begin(gravity, out wait)) return true;
                     goto case Stage.Delayed;
                 case Stage.Delayed:
-                    if (!AfterDelay(vc)) return End();
+                    if (!AfterDelay(gravity)) return End();
                     goto case Stage.Falling;
                 case Stage.Falling:
-                    if (FallFrame(vc)) return true;
-                    if (!Land(vc)) return End();
+                    if (FallFrame(gravity)) return true;
+                    if (!Land(gravity)) return End();
                     goto case Stage.Squashing;
                 case Stage.Squashing:
-                    if (ScaleFrame(vc)) return true;
+                    if (ScaleFrame(gravity)) return true;
                     if (Gone(_piece)) return End();
-                    _piece!.Transform.Position = vc.Game.BoardGravity.CellPosition(_row, _column) + new Vector3(0f, 0.02f, 0f);
-                    vc.Game.BoardGravity.SetPieceOpacity(_piece, 1f);
+                    _piece!.Transform.Position = gravity.CellPosition(_row, _column) + new Vector3(0f, 0.02f, 0f);
+                    gravity.SetPieceOpacity(_piece, 1f);
                     StartScale(_soil ? _piece.Transform.LocalScale : Vector3.One, Stage.Settling);
                     goto case Stage.Settling;
                 case Stage.Settling:
-                    if (ScaleFrame(vc)) return true;
+                    if (ScaleFrame(gravity)) return true;
                     if (Gone(_piece)) return End();
                     // Both phases cover only part of the way in their 0.1 s; the piece must not stay squashed.
                     _piece!.Transform.LocalScale = _scaleTo;
-                    _piece.Transform.Position = vc.Game.BoardGravity.CellPosition(_row, _column);
+                    _piece.Transform.Position = gravity.CellPosition(_row, _column);
                     return End();
                 default:
                     return false;
@@ -90,7 +90,7 @@ public sealed partial class BoardGravity
         }
 
         // Up to the start delay; true when the fall waits it (a tester at speed starts at once).
-        private bool Begin(ViewController vc, out WaitSeconds? wait)
+        private bool Begin(BoardGravity gravity, out WaitSeconds? wait)
         {
             wait = null;
             _finalEnd = _end;
@@ -101,9 +101,9 @@ public sealed partial class BoardGravity
                 return false;
             }
             _s = s;
-            var u = vc.Game.Utilities;
-            _tester = vc.Game.AI_Pensar.AIworking == "y";
-            bool testerAtSpeed = _tester && vc.Game.showDebugText == "y";
+            var u = gravity.Game.Utilities;
+            _tester = gravity.Game.AI_Pensar.AIworking == "y";
+            bool testerAtSpeed = _tester && gravity.Game.showDebugText == "y";
             if (testerAtSpeed) _seconds = 0.01f;
             _portalExitPiece = InBoard(s.Row, s.Column) && u.sugarPortal[s.Row, s.Column] == "portalExitTop";
             if (testerAtSpeed) return false;
@@ -112,23 +112,23 @@ public sealed partial class BoardGravity
         }
 
         // The delay is over: the fall's lines and bases are read; false when it ends here.
-        private bool AfterDelay(ViewController vc)
+        private bool AfterDelay(BoardGravity gravity)
         {
             var piece = _piece;
             if (Gone(piece)) return false;
             var s = _s;
-            var u = vc.Game.Utilities;
-            if (s.PreColumn > 8 && vc.Game.SenraFunc.is_3D_item(piece!) != "y" && !_portalExitPiece && !_tester)
-                vc.Game.BoardGravity.SetPieceOpacity(piece!, Constants.AlphaFruitFalling);
+            var u = gravity.Game.Utilities;
+            if (s.PreColumn > 8 && gravity.Game.SenraFunc.is_3D_item(piece!) != "y" && !_portalExitPiece && !_tester)
+                gravity.SetPieceOpacity(piece!, Constants.AlphaFruitFalling);
 
             _start = piece!.Transform.Position;
             _elapsed = 0f;
             (_row, _column, _preRow, _preColumn) = (s.Row, s.Column, s.PreRow, s.PreColumn);
             if (!InBoard(_row, _column)) return false;
-            _fadeInLine = vc.Game.BoardGravity.FadeInLine(_start.X);
+            _fadeInLine = gravity.FadeInLine(_start.X);
 
             _startBase = 10f;
-            if (_row > 0 && vc.tilesyn[_row - 1, _column] == "y" && vc.Game.FruitsArray[_row - 1, _column] is { } under)
+            if (_row > 0 && gravity.VC.tilesyn[_row - 1, _column] == "y" && gravity.Game.FruitsArray[_row - 1, _column] is { } under)
                 _startBase = under.Transform.Position.Y;
             _latestBase = _startBase;
 
@@ -140,12 +140,12 @@ public sealed partial class BoardGravity
                 var (r, c) = MarkCell(s.PosY);
                 if (r <= 8 && c <= 8 && u.sugarPortal[r, c] == "portalEntryFloor")
                 {
-                    _entryLine = vc.yPosFruits[r] - 0.1f;
+                    _entryLine = gravity.VC.yPosFruits[r] - 0.1f;
                     var (exitRow, _) = CellDigits(u.portalExit[r, c]);
-                    if (exitRow <= 8) _exitLine = vc.yPosFruits[exitRow] + 0.25f;
+                    if (exitRow <= 8) _exitLine = gravity.VC.yPosFruits[exitRow] + 0.25f;
                     if (IsUpRoute(s.PosY))
                     {
-                        _end = new Vector3(vc.xPosFruits[c], vc.yPosFruits[r] - 0.7f, piece.Transform.Position.Z);
+                        _end = new Vector3(gravity.VC.xPosFruits[c], gravity.VC.yPosFruits[r] - 0.7f, piece.Transform.Position.Z);
                         _aimsAtEntry = true;
                     }
                 }
@@ -159,7 +159,7 @@ public sealed partial class BoardGravity
         }
 
         // One frame of the slide; false once the piece has reached its cell (or is gone).
-        private bool FallFrame(ViewController vc)
+        private bool FallFrame(BoardGravity gravity)
         {
             var piece = _piece!;
             var s = _s;
@@ -169,14 +169,14 @@ public sealed partial class BoardGravity
             if (!_strayChecked && position.Y < _end.Y + 0.54f)
             {
                 _strayChecked = true;
-                if (!_tester) vc.Game.MoveResolution.destroySobrepuesta(piece);
+                if (!_tester) gravity.Game.MoveResolution.destroySobrepuesta(piece);
             }
 
-            float opacity = _opacity.Read(vc, piece, s);
+            float opacity = _opacity.Read(gravity, piece, s);
             bool marked = s.PosY >= 90f;
             if (marked && opacity == 1f && position.Y < _entryLine)
             {
-                vc.Game.BoardGravity.SetPieceOpacity(piece, 0f);
+                gravity.SetPieceOpacity(piece, 0f);
                 if (IsUpRoute(s.PosY))
                 {
                     // Out of the entry, in again one cell above the exit, and down into the cell.
@@ -190,18 +190,18 @@ public sealed partial class BoardGravity
             else if (opacity < 1f && !_madeVisible
                      && ((!marked && position.Y < _fadeInLine) || (marked && s.PosY < 91f && position.Y < _exitLine)))
             {
-                vc.Game.BoardGravity.SetPieceOpacity(piece, 1f);
-                if (position.Y < _exitLine) s.PosY = vc.Game.BoardGravity.BottomRight.Y + vc.Game.BoardGravity.CandySize.Y * _row;
+                gravity.SetPieceOpacity(piece, 1f);
+                if (position.Y < _exitLine) s.PosY = gravity.BottomRight.Y + gravity.CandySize.Y * _row;
                 _madeVisible = true;
             }
 
-            if (_startBase < 10f && _row > 0 && vc.Game.FruitsArray[_row - 1, _column] is { } below) _latestBase = below.Transform.Position.Y;
-            _elapsed += vc.Game.Engine.Clock.DeltaTime;
+            if (_startBase < 10f && _row > 0 && gravity.Game.FruitsArray[_row - 1, _column] is { } below) _latestBase = below.Transform.Position.Y;
+            _elapsed += gravity.Game.Engine.Clock.DeltaTime;
             return true;
         }
 
         // At the cell: the landing's sound, then whether the piece squashes; false when the fall ends here.
-        private bool Land(ViewController vc)
+        private bool Land(BoardGravity gravity)
         {
             var piece = _piece;
             if (Gone(piece)) return false;
@@ -209,28 +209,26 @@ public sealed partial class BoardGravity
             // A trip up a portal that never reached the entry's fade still ends in the piece's own cell.
             piece!.Transform.Position = _aimsAtEntry ? _finalEnd : _end;
 
-            var vc2 = vc.Game.ViewController2;
-            var inicio = vc.Game.Inicio;
             bool firstLandingOfColumn = false;
             if (_startBase == _latestBase)
             {
-                inicio.Game.BoardGravity.jumpColums[_column] = "y";
-                if (!vc2.Game.BoardGravity.ColDidSound[_column])
+                gravity.jumpColums[_column] = "y";
+                if (!gravity.ColDidSound[_column])
                 {
-                    vc2.Game.BoardGravity.ColDidSound[_column] = true;
+                    gravity.ColDidSound[_column] = true;
                     firstLandingOfColumn = true;
                 }
             }
             if ((firstLandingOfColumn || _preColumn != _column) && _preRow != 9 && _preRow != _row && !_tester)
-                vc.Game.SoundManager.au_CaidaFruits.Play();
+                gravity.Game.SoundManager.au_CaidaFruits.Play();
 
-            if (inicio.Game.BoardGravity.jumpColums[_column] != "y" || ShapeKinds.Is(s.Activated, "naciendo", "y") || vc.Game.BoardGravity.IsPossibleMoreFallOfFruits == "y"
+            if (gravity.jumpColums[_column] != "y" || ShapeKinds.Is(s.Activated, "naciendo", "y") || gravity.IsPossibleMoreFallOfFruits == "y"
                 || s.Row != _row || s.Column != _column)
                 return false;
 
             _soil = s.Color == "tierra";
-            if (_soil) vc.Game.SenraFunc.reOrderTierra();
-            StartScale(_soil ? piece.Transform.LocalScale : new Vector3(inicio.Game.BoardGravity.jumpSizex[_row], inicio.Game.BoardGravity.jumpSizey[_row], 1f), Stage.Squashing);
+            if (_soil) gravity.Game.SenraFunc.reOrderTierra();
+            StartScale(_soil ? piece.Transform.LocalScale : new Vector3(gravity.jumpSizex[_row], gravity.jumpSizey[_row], 1f), Stage.Squashing);
             return true;
         }
 
@@ -243,16 +241,16 @@ public sealed partial class BoardGravity
         }
 
         // One frame of a squash phase: 0.1 s toward the target, at the share of the fall's duration.
-        private bool ScaleFrame(ViewController vc)
+        private bool ScaleFrame(BoardGravity gravity)
         {
             if (!(_scaleElapsed < SquashTime && !Gone(_piece))) return false;
             _piece!.Transform.LocalScale = _scaleFrom + (_scaleTo - _scaleFrom) * Math.Clamp(_scaleElapsed / _seconds, 0f, 1f);
-            _scaleElapsed += vc.Game.Engine.Clock.DeltaTime;
+            _scaleElapsed += gravity.Game.Engine.Clock.DeltaTime;
             return true;
         }
     }
     /// <summary>A fall stepped as a routine of its own.</summary>
-    private sealed class FallStateBody(ViewController vc, FallState fall) : IEnumerator
+    private sealed class FallStateBody(BoardGravity gravity, FallState fall) : IEnumerator
     {
         private FallState _fall = fall;
 
@@ -260,7 +258,7 @@ public sealed partial class BoardGravity
 
         public bool MoveNext()
         {
-            bool going = _fall.Step(vc, out var wait);
+            bool going = _fall.Step(gravity, out var wait);
             Current = wait;
             return going;
         }

@@ -19,15 +19,15 @@ public sealed partial class BoardGravity
             public bool Ended;
         }
 
-        private readonly ViewController _vc;
+        private readonly BoardGravity _gravity;
         private Fall[] _falls;
         // Falls stay in their slots in start order; an ended one is only marked, so the others are never moved.
         private int _count, _alive;
 
-        public FallSteps(ViewController vc, int capacity)
+        public FallSteps(BoardGravity gravity, int capacity)
         {
-            _vc = vc;
-            _falls = vc.Game.BoardGravity.RentFalls(capacity);
+            _gravity = gravity;
+            _falls = gravity.RentFalls(capacity);
         }
 
         /// <summary>Adds a fall and runs it up to its first wait, as starting its own routine would.</summary>
@@ -56,7 +56,7 @@ public sealed partial class BoardGravity
             while (_alive > 0)
             {
                 yield return null;
-                var clock = _vc.Game.Engine.Clock;
+                var clock = _gravity.Game.Engine.Clock;
                 for (int i = 0; i < _count; i++)
                 {
                     ref var fall = ref _falls[i];
@@ -83,7 +83,7 @@ public sealed partial class BoardGravity
         {
             Array.Clear(_falls, 0, _count);
             _count = _alive = 0;
-            _vc.Game.BoardGravity._spareFalls.Push(_falls);
+            _gravity._spareFalls.Push(_falls);
             _falls = [];
         }
 
@@ -95,15 +95,15 @@ public sealed partial class BoardGravity
             WaitSeconds? wait;
             try
             {
-                if (!fall.Body.Step(_vc, out wait)) return false;
+                if (!fall.Body.Step(_gravity, out wait)) return false;
             }
             catch (Exception ex)
             {
-                _vc.Game.Log.Error($"routine '{FallOfFruitsAnimationIIIName}' failed", ex);
+                _gravity.Game.Log.Error($"routine '{FallOfFruitsAnimationIIIName}' failed", ex);
                 return false;
             }
             fall.Timed = wait is not null;
-            fall.ResumeAt = wait is not null ? _vc.Game.Engine.Clock.Time + wait.Seconds : 0;
+            fall.ResumeAt = wait is not null ? _gravity.Game.Engine.Clock.Time + wait.Seconds : 0;
             return true;
         }
     }
