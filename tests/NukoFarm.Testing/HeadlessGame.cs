@@ -14,7 +14,7 @@ namespace NukoFarm.Testing;
 /// <summary>
 /// The game run headless for tests: a stepped clock, a seeded random source, an in-memory settings store
 /// (or a file the test names), the committed asset catalogue, a recording audio sink and a data folder of
-/// its own that is removed afterwards. Any error line the test did not announce with <see cref="ExpectError"/>
+/// its own that is removed afterwards, where the error file is kept as in a player's run. Any error line the test did not announce with <see cref="ExpectError"/>
 /// fails the test where it is written.
 /// </summary>
 public sealed partial class HeadlessGame : IDisposable
@@ -36,7 +36,9 @@ public sealed partial class HeadlessGame : IDisposable
         _edition = edition;
         _developer = developer;
         foreach (var expected in expectErrors ?? []) ExpectError(expected);
-        Log = new GameLog(enabled: true);
+        _ownsFolder = dataFolder is null;
+        DataFolder = dataFolder ?? TestFolders.NewFolder();
+        Log = new GameLog(Path.Combine(DataFolder, ErrorFileName), enabled: true);
         Log.ErrorWritten += OnErrorLine;
         Engine = new Engine(GameClock.Stepped(frameDelta), new GameRandom(seed), Log);
         Engine.ScreenSize = screen ?? new Vector2(540, 960);
@@ -45,8 +47,6 @@ public sealed partial class HeadlessGame : IDisposable
         Engine.UseAssets(AssetCatalog.Load(root, Log));
         Sound = new RecordingAudioSink();
         Engine.UseAudio(Sound, Engine.Assets);
-        _ownsFolder = dataFolder is null;
-        DataFolder = dataFolder ?? TestFolders.NewFolder();
         Engine.UseDevice(new DeviceServices(DataFolder, Log, environment ?? (_ => null)));
         ByEngine.Add(Engine, this);
     }
@@ -58,6 +58,19 @@ public sealed partial class HeadlessGame : IDisposable
 
     /// <summary>The game's data folder; it exists once something was written there.</summary>
     public string DataFolder { get; }
+
+    /// <summary>The error file's name in the data folder, as the desktop host names it.</summary>
+    public const string ErrorFileName = "errors.log";
+
+    /// <summary>The lines of the error file so far; none while nothing was written there.</summary>
+    public IReadOnlyList<string> ErrorFileLines
+    {
+        get
+        {
+            var file = Path.Combine(DataFolder, ErrorFileName);
+            return File.Exists(file) ? File.ReadAllLines(file) : [];
+        }
+    }
 
     /// <summary>The game on this engine, made on first use with the edition and developer switch the harness was given.</summary>
     public NukoGame Game => _game ??= new NukoGame(Engine, _edition, _developer);

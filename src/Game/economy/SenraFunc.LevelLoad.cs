@@ -8,13 +8,14 @@ public sealed partial class SenraFunc
 
     /// <summary>
     /// The stored key of the gem the level may offer, or "none". Missing gem keys are stored as "n"; until the
-    /// collection of magic items decides which gem is due, no level offers one.
+    /// collection of magic items decides which gem is due, no level offers one, and the game says so.
     /// </summary>
     public string gem_if_magic()
     {
         var settings = Game.Settings;
         foreach (var key in GemKeys)
             if (!settings.HasKey(key)) settings.SetString(key, "n");
+        Game.NotBuilt(nameof(gem_if_magic));
         return "none";
     }
 }

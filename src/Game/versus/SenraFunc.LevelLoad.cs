@@ -15,14 +15,15 @@ public sealed partial class SenraFunc
     public int ordersVsLast1, ordersVsLast2, ordersVsLast3, ordersVsOppLast1, ordersVsOppLast2, ordersVsOppLast3;
 
     /// <summary>Shows the opponent's character beside the board; the characters come with the versus games.</summary>
-    public void setVersusOpp() => Game.Log.Info("versus: no opponent character to show yet");
+    public void setVersusOpp() => Game.NotBuilt(nameof(setVersusOpp));
 
     /// <summary>Builds the versus goal panel; it comes with the versus games.</summary>
-    public void setVersusPanel() => Game.Log.Info("versus: no versus goal panel to build yet");
+    public void setVersusPanel() => Game.NotBuilt(nameof(setVersusPanel));
 
     /// <summary>The start-board variation of a versus game; until the versus games exist the board starts as laid.</summary>
     public IEnumerator vsModeReOrder()
     {
+        Game.NotBuilt(nameof(vsModeReOrder));
         yield break;
     }
 }

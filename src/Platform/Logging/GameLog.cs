@@ -44,6 +44,17 @@ public sealed class GameLog
 
     public void Warn(string message) => Info("warning: " + message);
 
+    /// <summary>
+    /// A warning that reaches the error file in every run, whatever the switch says, and the log like any
+    /// other line while logging is on. It is no error: <see cref="ErrorWritten"/> is not raised for it.
+    /// </summary>
+    public void WarnToErrorFile(string message)
+    {
+        string line = "warning: " + message;
+        Info(line);
+        AppendToErrorFile(line, null);
+    }
+
     /// <summary>Raised with every error line as it is written, with its stack trace when it has one; a test harness listens here.</summary>
     public event Action<string>? ErrorWritten;
 
@@ -63,6 +74,11 @@ public sealed class GameLog
         var console = ConsoleError ?? Console.Error;
         if (EchoToConsole) console.WriteLine(stack is null ? line : line + Environment.NewLine + stack);
         else if (Enabled) console.WriteLine(line);
+        AppendToErrorFile(line, stack);
+    }
+
+    private void AppendToErrorFile(string line, string? stack)
+    {
         if (_errorFile is null) return;
         try
         {

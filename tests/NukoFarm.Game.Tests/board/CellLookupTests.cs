@@ -1,3 +1,4 @@
+using NukoFarm.Testing;
 using NukoFarm.Game.Tests.Support;
 
 namespace NukoFarm.Game.Tests.Board;
@@ -7,16 +8,16 @@ public class CellLookupTests
 {
     private const float Row0Y = -3.1f;
 
-    private static NukoGame LaidOut()
+    private static HeadlessGame LaidOut(out NukoGame game)
     {
-        var game = TestGame.Create();
+        var host = TestGame.Create(out game);
         for (int i = 0; i < 9; i++)
         {
             game.ViewController.yPosFruits[i] = Row0Y + i * Constants.CandySize.Y;
             game.ViewController.xPosFruits[i] = Constants.BottomRightX + i * Constants.CandySize.X;
         }
         game.ViewController2.BottomRightY = Row0Y;
-        return game;
+        return host;
     }
 
     [Theory]
@@ -30,7 +31,7 @@ public class CellLookupTests
     [InlineData(8, 0.21f, 9)]
     public void Touches_find_a_cell_only_near_its_centre(int index, float offset, int expected)
     {
-        var game = LaidOut();
+        using var host = LaidOut(out var game);
         var f = game.SenraFunc;
         Assert.Equal(expected, f.findRowTile(game.ViewController.yPosFruits[index] + offset));
         Assert.Equal(expected, f.findColTile(game.ViewController.xPosFruits[index] + offset));
@@ -47,7 +48,7 @@ public class CellLookupTests
     [InlineData(0, -0.36f, 9)]
     public void Piece_rows_reach_0_35_below_the_centre_and_0_349_above(int row, float offset, int expected)
     {
-        var game = LaidOut();
+        using var host = LaidOut(out var game);
         Assert.Equal(expected, game.SenraFunc.findRowItem(game.ViewController.yPosFruits[row] + offset));
     }
 
@@ -59,7 +60,7 @@ public class CellLookupTests
     [InlineData(8, 0.36f, 9)]
     public void Where_piece_columns_overlap_the_higher_column_wins(int column, float offset, int expected)
     {
-        var game = LaidOut();
+        using var host = LaidOut(out var game);
         Assert.Equal(expected, game.SenraFunc.findColItem(game.ViewController.xPosFruits[column] + offset));
     }
 
@@ -71,7 +72,7 @@ public class CellLookupTests
     [InlineData(2, 5, 0f, 0.3f, "y", "n")]
     public void isItemInside_wants_a_tile_under_a_touch_window(int row, int column, float dx, float dy, string tile, string expected)
     {
-        var game = LaidOut();
+        using var host = LaidOut(out var game);
         game.Utilities.tilesyn[row, column] = tile;
         float x = game.ViewController.xPosFruits[column] + dx, y = game.ViewController.yPosFruits[row] + dy;
         Assert.Equal(expected, game.SenraFunc.isItemInside(x, y));
@@ -83,7 +84,7 @@ public class CellLookupTests
     [InlineData(null, 1)]
     public void HitToColumn_reads_the_screen_fit_only_in_landscape(string? orientation, int expectedAtFitColumn0)
     {
-        var game = LaidOut();
+        using var host = LaidOut(out var game);
         game.ViewController.orientacionSystem = orientation;
         game.ViewController2.BottomRightX = Constants.BottomRightX - Constants.CandySize.X;
         Assert.Equal(expectedAtFitColumn0, game.ViewController2.HitToColumn(Constants.BottomRightX));
@@ -92,7 +93,7 @@ public class CellLookupTests
     [Fact]
     public void Booster_cells_are_half_open_and_end_at_the_ninth_boundary()
     {
-        var game = LaidOut();
+        using var host = LaidOut(out var game);
         game.ViewController.orientacionSystem = "Portrait";
         var vc2 = game.ViewController2;
         float b = Constants.BottomRightX - 0.31f;
@@ -115,7 +116,7 @@ public class CellLookupTests
     [InlineData("Landscape")]
     public void HitToRow_steps_0_7_from_the_screen_fit_in_both_orientations(string orientation)
     {
-        var game = LaidOut();
+        using var host = LaidOut(out var game);
         game.ViewController.orientacionSystem = orientation;
         var vc2 = game.ViewController2;
         Assert.Equal(0, vc2.HitToRow(Row0Y - 0.35f));
@@ -138,13 +139,16 @@ public class CellLookupTests
     [InlineData("grass", "n")]
     [InlineData("bean_", "n")]
     [InlineData("tile", "n")]
-    public void isTileOrSugar(string prefix, string expected) =>
-        Assert.Equal(expected, TestGame.Create().SenraFunc.isTileOrSugar(prefix));
+    public void isTileOrSugar(string prefix, string expected)
+    {
+        using var host = TestGame.Create(out var game);
+        Assert.Equal(expected, game.SenraFunc.isTileOrSugar(prefix));
+    }
 
     [Fact]
     public void isItemPorting_answers_for_holes_portal_exits_and_plain_tiles()
     {
-        var game = LaidOut();
+        using var host = LaidOut(out var game);
         var f = game.SenraFunc;
         float x = game.ViewController.xPosFruits[2], y = game.ViewController.yPosFruits[5];
 

@@ -29,7 +29,8 @@ public class FallRulesTests
     [InlineData("R+3cohetes",            "n", "n", "n")]
     public void Which_pieces_fall_straight_down(string token, string vert, string a, string b)
     {
-        var rules = ItemRulesTests.OnePiece(token).SenraFunc;
+        using var host = ItemRulesTests.OnePiece(out var game, token);
+        var rules = game.SenraFunc;
         Assert.Equal((vert, a, b), (rules.VertInsteadOfSide(Row, Col), rules.PwerFallVert_A(Row, Col), rules.PwerFallVert_B(Row, Col)));
     }
 
@@ -52,14 +53,15 @@ public class FallRulesTests
     [InlineData("T",             "n", "y")]
     public void Which_cells_may_give_their_piece_to_gravity(string token, string ban, string fall)
     {
-        var rules = ItemRulesTests.OnePiece(token).SenraFunc;
+        using var host = ItemRulesTests.OnePiece(out var game, token);
+        var rules = game.SenraFunc;
         Assert.Equal((ban, fall), (rules.ItemBanFromFall(Row, Col), rules.canItemFall(Row, Col)));
     }
 
     [Fact]
     public void A_hole_gives_nothing_to_gravity()
     {
-        var game = TestGame.Create();
+        using var host = TestGame.Create(out var game);
         BoardText.Load(game, "#");
         Assert.Equal(("y", "n"), (game.SenraFunc.ItemBanFromFall(0, 0), game.SenraFunc.canItemFall(0, 0)));
     }
@@ -67,7 +69,7 @@ public class FallRulesTests
     [Fact]
     public void A_piece_moved_earlier_in_the_pass_is_banned_until_the_pass_ends()
     {
-        var game = ItemRulesTests.OnePiece("R");
+        using var host = ItemRulesTests.OnePiece(out var game, "R");
         game.Utilities.itemJustMoved[Row, Col] = "y";
         Assert.Equal("y", game.SenraFunc.ItemBanFromFall(Row, Col));
         Assert.Equal("y", game.SenraFunc.canItemFall(Row, Col));
@@ -84,7 +86,7 @@ public class FallRulesTests
     [InlineData("Grass2", "none", "n")]
     public void Soil_above_a_river_honey_or_portal_is_held_in_place(string floorBelow, string portalBelow, string ban)
     {
-        var game = TestGame.Create();
+        using var host = TestGame.Create(out var game);
         BoardText.Load(game, "T / .");
         BoardText.Layer(game.Utilities.sugarKind, ". / " + floorBelow);
         BoardText.Layer(game.Utilities.sugarPortal, ". / " + portalBelow);
@@ -95,7 +97,7 @@ public class FallRulesTests
     [Fact]
     public void Soil_on_the_bottom_row_may_fall_like_a_fruit()
     {
-        var game = TestGame.Create();
+        using var host = TestGame.Create(out var game);
         BoardText.Load(game, "T");
         Assert.Equal("n", game.SenraFunc.ItemBanFromFall(0, 0));
     }

@@ -9,7 +9,8 @@ public class FruitsArrayTests
     [Fact]
     public void A_new_board_is_empty_and_names_no_rocket_targets()
     {
-        var board = TestGame.Create().FruitsArray;
+        using var host = TestGame.Create(out var game);
+        var board = game.FruitsArray;
         Assert.Equal(new[] { Constants.Rows, Constants.Columns }, new[] { board.frutas.GetLength(0), board.frutas.GetLength(1) });
         Assert.All(board.frutas.Cast<SceneObject?>(), cell => Assert.Null(cell));
         Assert.Equal(new[] { 9, 9 }, board.coheteRowColA);
@@ -24,7 +25,7 @@ public class FruitsArrayTests
     [InlineData(0, -1)]
     public void Cells_off_the_board_cannot_be_read_or_written(int row, int column)
     {
-        var game = TestGame.Create();
+        using var host = TestGame.Create(out var game);
         BoardText.Load(game, "R G / B Y");
         var before = BoardText.Write(game);
 
@@ -36,7 +37,7 @@ public class FruitsArrayTests
     [Fact]
     public void Writing_through_the_indexer_leaves_the_record_to_the_caller()
     {
-        var game = TestGame.Create();
+        using var host = TestGame.Create(out var game);
         var piece = BoardText.Piece("R", row: 2, column: 3);
         game.FruitsArray[5, 5] = piece;
         Assert.Same(piece, game.FruitsArray[5, 5]);
@@ -46,7 +47,7 @@ public class FruitsArrayTests
     [Fact]
     public void Swap_exchanges_cells_and_records_and_keeps_the_previous_cells_and_heights()
     {
-        var game = TestGame.Create();
+        using var host = TestGame.Create(out var game);
         BoardText.Load(game, "R G");
         var a = game.FruitsArray[0, 0]!;
         var b = game.FruitsArray[0, 1]!;
@@ -70,7 +71,7 @@ public class FruitsArrayTests
     [Fact]
     public void Swapping_a_piece_with_itself_or_moving_it_onto_its_own_cell_changes_nothing()
     {
-        var game = TestGame.Create();
+        using var host = TestGame.Create(out var game);
         BoardText.Load(game, "R G");
         var g = game.FruitsArray[0, 1]!;
         var before = BoardText.Write(game);
@@ -85,7 +86,7 @@ public class FruitsArrayTests
     [Fact]
     public void SwapNull_moves_a_piece_into_an_empty_cell_and_empties_the_old_one()
     {
-        var game = TestGame.Create();
+        using var host = TestGame.Create(out var game);
         BoardText.Load(game, ". / R");
         var g = game.FruitsArray[0, 0]!;
 
@@ -102,7 +103,7 @@ public class FruitsArrayTests
     [MemberData(nameof(BrokenPieces))]
     public void A_missing_piece_or_record_fails_before_any_cell_changes(string broken)
     {
-        var game = TestGame.Create();
+        using var host = TestGame.Create(out var game);
         BoardText.Load(game, "R G");
         var before = BoardText.Write(game);
         SceneObject? bad = broken == "null" ? null : new SceneObject("bare");
@@ -116,7 +117,7 @@ public class FruitsArrayTests
     [Fact]
     public void SwapNull_to_a_cell_off_the_board_fails_before_any_cell_changes()
     {
-        var game = TestGame.Create();
+        using var host = TestGame.Create(out var game);
         BoardText.Load(game, "R");
         var g = game.FruitsArray[0, 0]!;
 
@@ -134,7 +135,7 @@ public class FruitsArrayTests
         var random = new GameRandom(seed);
         for (int board = 0; board < 20; board++)
         {
-            var game = TestGame.Create();
+            using var host = TestGame.Create(out var game);
             var pieces = FillAtRandom(game, random);
             for (int step = 0; step < 200; step++)
             {

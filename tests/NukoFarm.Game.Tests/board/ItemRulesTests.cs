@@ -1,3 +1,4 @@
+using NukoFarm.Testing;
 using NukoFarm.Game.Tests.Support;
 
 namespace NukoFarm.Game.Tests.Board;
@@ -10,12 +11,12 @@ public class ItemRulesTests
 {
     private const int Row = 4, Col = 4;
 
-    internal static NukoGame OnePiece(string token, Edition edition = Edition.NukoFarm, string? floor = null)
+    internal static HeadlessGame OnePiece(out NukoGame game, string token, Edition edition = Edition.NukoFarm, string? floor = null)
     {
-        var game = TestGame.Create(edition);
+        var host = TestGame.Create(out game, edition);
         if (token != "empty") BoardText.Place(game, Row, Col, token);
         if (floor is not null) game.Utilities.sugarKind[Row, Col] = floor;
-        return game;
+        return host;
     }
 
     [Theory]
@@ -43,14 +44,14 @@ public class ItemRulesTests
     [InlineData("bomb75", Edition.NukoFarm, "y")]
     public void canItemBeSelected(string token, Edition edition, string expected)
     {
-        var game = OnePiece(token, edition);
+        using var host = OnePiece(out var game, token, edition);
         Assert.Equal(expected, game.SenraFunc.canItemBeSelected(game.FruitsArray[Row, Col]));
     }
 
     [Fact]
     public void canItemBeSelected_refuses_a_fruit_on_a_fixed_river_and_nothing_at_all()
     {
-        var game = OnePiece("R", floor: "River0");
+        using var host = OnePiece(out var game, "R", floor: "River0");
         Assert.Equal("n", game.SenraFunc.canItemBeSelected(game.FruitsArray[Row, Col]));
         game.Utilities.sugarKind[Row, Col] = "River1";
         Assert.Equal("y", game.SenraFunc.canItemBeSelected(game.FruitsArray[Row, Col]));
@@ -80,8 +81,11 @@ public class ItemRulesTests
     [InlineData("R:m", Edition.NukoFarm, "n")]
     [InlineData("Mystery2", Edition.NukoFarm, "n")]
     [InlineData("diamond", Edition.NukoFarm, "n")]
-    public void isSwapable(string token, Edition edition, string expected) =>
-        Assert.Equal(expected, OnePiece(token, edition).SenraFunc.isSwapable(Row, Col));
+    public void isSwapable(string token, Edition edition, string expected)
+    {
+        using var host = OnePiece(out var game, token, edition);
+        Assert.Equal(expected, game.SenraFunc.isSwapable(Row, Col));
+    }
 
     [Theory]
     [InlineData("empty", "n")]
@@ -96,8 +100,11 @@ public class ItemRulesTests
     [InlineData("cherryBomb+cherryBomb", "n")]
     [InlineData("diamond", "n")]
     [InlineData("L", "n")]
-    public void isColored(string token, string expected) =>
-        Assert.Equal(expected, OnePiece(token).SenraFunc.isColored(Row, Col));
+    public void isColored(string token, string expected)
+    {
+        using var host = OnePiece(out var game, token);
+        Assert.Equal(expected, game.SenraFunc.isColored(Row, Col));
+    }
 
     [Theory]
     [InlineData("empty", Edition.NukoFarm, "n")]
@@ -110,8 +117,11 @@ public class ItemRulesTests
     [InlineData("R:m", Edition.NukoFarm, "n")]
     [InlineData("T", Edition.NukoFarm, "n")]
     [InlineData("F", Edition.NukoFarm, "n")]
-    public void isColoredAndMovable(string token, Edition edition, string expected) =>
-        Assert.Equal(expected, OnePiece(token, edition).SenraFunc.isColoredAndMovable(Row, Col));
+    public void isColoredAndMovable(string token, Edition edition, string expected)
+    {
+        using var host = OnePiece(out var game, token, edition);
+        Assert.Equal(expected, game.SenraFunc.isColoredAndMovable(Row, Col));
+    }
 
     [Theory]
     [InlineData("empty", Edition.NukoFarm, false)]
@@ -130,8 +140,11 @@ public class ItemRulesTests
     [InlineData("L", Edition.NukoFarm, false)]
     [InlineData("VerdeTrebol+trebol", Edition.NukoFarm, false)]
     [InlineData("diamond", Edition.NukoFarm, false)]
-    public void isFruit_Or_power(string token, Edition edition, bool expected) =>
-        Assert.Equal(expected, OnePiece(token, edition).SenraFunc.isFruit_Or_power(Row, Col));
+    public void isFruit_Or_power(string token, Edition edition, bool expected)
+    {
+        using var host = OnePiece(out var game, token, edition);
+        Assert.Equal(expected, game.SenraFunc.isFruit_Or_power(Row, Col));
+    }
 
     [Theory]
     [InlineData("empty", Edition.NukoFarm, false)]
@@ -147,8 +160,11 @@ public class ItemRulesTests
     [InlineData("L", Edition.NukoFarm, false)]
     [InlineData("box1:b", Edition.NukoFarm, false)]
     [InlineData("diamond", Edition.NukoFarm, false)]
-    public void isMovableItem(string token, Edition edition, bool expected) =>
-        Assert.Equal(expected, OnePiece(token, edition).SenraFunc.isMovableItem(Row, Col));
+    public void isMovableItem(string token, Edition edition, bool expected)
+    {
+        using var host = OnePiece(out var game, token, edition);
+        Assert.Equal(expected, game.SenraFunc.isMovableItem(Row, Col));
+    }
 
     [Theory]
     [InlineData("empty", "n")]
@@ -165,8 +181,11 @@ public class ItemRulesTests
     [InlineData("L", "n")]
     [InlineData("F", "n")]
     [InlineData("T", "n")]
-    public void isItemStatic(string token, string expected) =>
-        Assert.Equal(expected, OnePiece(token).SenraFunc.isItemStatic(Row, Col));
+    public void isItemStatic(string token, string expected)
+    {
+        using var host = OnePiece(out var game, token);
+        Assert.Equal(expected, game.SenraFunc.isItemStatic(Row, Col));
+    }
 
     [Theory]
     [InlineData(4, "River0", "none", "y", "y")]
@@ -181,7 +200,7 @@ public class ItemRulesTests
     [InlineData(0, "none", "none", "y", "n")]
     public void Soil_is_static_only_above_a_river_honey_or_portal_cell(int row, string floorBelow, string portalBelow, string tileBelow, string expected)
     {
-        var game = TestGame.Create();
+        using var host = TestGame.Create(out var game);
         BoardText.Place(game, row, Col, "T:em2");
         if (row > 0)
         {
@@ -218,8 +237,11 @@ public class ItemRulesTests
     [InlineData("mowerVt:mower", null, "n")]
     [InlineData("waf1:wf", null, "n")]
     [InlineData("T", null, "n")]
-    public void canItemBePower(string token, string? floor, string expected) =>
-        Assert.Equal(expected, OnePiece(token, floor: floor).SenraFunc.canItemBePower(Row, Col));
+    public void canItemBePower(string token, string? floor, string expected)
+    {
+        using var host = OnePiece(out var game, token, floor: floor);
+        Assert.Equal(expected, game.SenraFunc.canItemBePower(Row, Col));
+    }
 
     // Rows: the power standing on the cell. Columns: the new power, in the order of NewPowers.
     private const string ReplacementMatrix = """
@@ -248,14 +270,14 @@ public class ItemRulesTests
     [MemberData(nameof(Replacements))]
     public void canPowerBeReplaced(string standing, string newPower, string expected)
     {
-        var game = standing == "empty" ? OnePiece("empty") : OnePiece("R+" + standing);
+        using var host = OnePiece(out var game, standing == "empty" ? "empty" : "R+" + standing);
         Assert.Equal(expected, game.SenraFunc.canPowerBeReplaced(Row, Col, newPower));
     }
 
     [Fact]
     public void canPowerBeReplaced_protects_nothing_on_a_hole()
     {
-        var game = OnePiece("R+tiger");
+        using var host = OnePiece(out var game, "R+tiger");
         game.Utilities.tilesyn[Row, Col] = "n";
         Assert.All(NewPowers, p => Assert.Equal("y", game.SenraFunc.canPowerBeReplaced(Row, Col, p)));
     }
@@ -276,13 +298,16 @@ public class ItemRulesTests
     [InlineData("T", "n")]
     [InlineData("diamond", "n")]
     [InlineData("L", "n")]
-    public void isIteminPool_outside_versus(string token, string expected) =>
-        Assert.Equal(expected, OnePiece(token).SenraFunc.isIteminPool(Row, Col));
+    public void isIteminPool_outside_versus(string token, string expected)
+    {
+        using var host = OnePiece(out var game, token);
+        Assert.Equal(expected, game.SenraFunc.isIteminPool(Row, Col));
+    }
 
     [Fact]
     public void Whether_a_power_is_pooled_depends_on_its_owner_not_on_its_name()
     {
-        var game = OnePiece("R+striped");
+        using var host = OnePiece(out var game, "R+striped");
         game.FruitsArray[Row, Col]!.Name = "stripedP(Clone)";
         Assert.Equal("y", game.SenraFunc.isIteminPool(Row, Col));
 
@@ -297,8 +322,11 @@ public class ItemRulesTests
     [InlineData("R+striped", "y")]
     [InlineData("QVFicha+tiger", "y")]
     [InlineData("L", "n")]
-    public void isItemPower(string token, string expected) =>
-        Assert.Equal(expected, OnePiece(token).SenraFunc.isItemPower(Row, Col));
+    public void isItemPower(string token, string expected)
+    {
+        using var host = OnePiece(out var game, token);
+        Assert.Equal(expected, game.SenraFunc.isItemPower(Row, Col));
+    }
 
     [Theory]
     [InlineData("empty", "n")]
@@ -313,8 +341,11 @@ public class ItemRulesTests
     [InlineData("QVFicha+tiger", "y")]
     [InlineData("R+3cohetes", "n")]
     [InlineData("Miel100+hjar", "n")]
-    public void isItemPowerVs_names_the_powers_a_side_can_own(string token, string expected) =>
-        Assert.Equal(expected, OnePiece(token).SenraFunc.isItemPowerVs(Row, Col));
+    public void isItemPowerVs_names_the_powers_a_side_can_own(string token, string expected)
+    {
+        using var host = OnePiece(out var game, token);
+        Assert.Equal(expected, game.SenraFunc.isItemPowerVs(Row, Col));
+    }
 
     [Theory]
     [InlineData("empty", "n")]
@@ -351,8 +382,11 @@ public class ItemRulesTests
     [InlineData("blackDiamond", "n")]
     [InlineData("Block+static", "n")]
     [InlineData("Miel75+hjar", "n")]
-    public void isMatchableItem(string token, string expected) =>
-        Assert.Equal(expected, OnePiece(token).FruitsArray.isMatchableItem(Row, Col));
+    public void isMatchableItem(string token, string expected)
+    {
+        using var host = OnePiece(out var game, token);
+        Assert.Equal(expected, game.FruitsArray.isMatchableItem(Row, Col));
+    }
 
     [Theory]
     [InlineData("empty", "n")]
@@ -378,8 +412,11 @@ public class ItemRulesTests
     [InlineData("mowerHz:mower", "n")]
     [InlineData("Miel25+hjar", "n")]
     [InlineData("L", "n")]
-    public void isA_CollateralMatch(string token, string expected) =>
-        Assert.Equal(expected, OnePiece(token).FruitsArray.isA_CollateralMatch(Row, Col));
+    public void isA_CollateralMatch(string token, string expected)
+    {
+        using var host = OnePiece(out var game, token);
+        Assert.Equal(expected, game.FruitsArray.isA_CollateralMatch(Row, Col));
+    }
 
     [Theory]
     [InlineData("diamond", "y")]
@@ -391,8 +428,11 @@ public class ItemRulesTests
     [InlineData("Diamond", "n")]
     [InlineData("bean_red", "n")]
     [InlineData(null, "n")]
-    public void is_Magical_item(string? kind, string expected) =>
-        Assert.Equal(expected, TestGame.Create().FruitsArray.is_Magical_item(kind));
+    public void is_Magical_item(string? kind, string expected)
+    {
+        using var host = TestGame.Create(out var game);
+        Assert.Equal(expected, game.FruitsArray.is_Magical_item(kind));
+    }
 
     [Theory]
     [InlineData("River0", "y", "river")]
@@ -406,7 +446,7 @@ public class ItemRulesTests
     [InlineData("honeyTile", "n", "n")]
     public void isRiverSugar(string floor, string tile, string expected)
     {
-        var game = TestGame.Create();
+        using var host = TestGame.Create(out var game);
         game.Utilities.sugarKind[Row, Col] = floor;
         game.Utilities.tilesyn[Row, Col] = tile;
         Assert.Equal(expected, game.SenraFunc.isRiverSugar(Row, Col));
@@ -420,7 +460,7 @@ public class ItemRulesTests
     [InlineData("portalExitTop", "n", "n")]
     public void isPortalSugar(string portal, string tile, string expected)
     {
-        var game = TestGame.Create();
+        using var host = TestGame.Create(out var game);
         game.Utilities.sugarPortal[Row, Col] = portal;
         game.Utilities.tilesyn[Row, Col] = tile;
         Assert.Equal(expected, game.SenraFunc.isPortalSugar(Row, Col));
@@ -442,7 +482,7 @@ public class ItemRulesTests
     [InlineData("canItemBeSelected", "y")]
     public void A_piece_on_a_hole(string rule, string expected)
     {
-        var game = OnePiece(rule == "isItemPower" ? "R+striped" : "R");
+        using var host = OnePiece(out var game, rule == "isItemPower" ? "R+striped" : "R");
         game.Utilities.tilesyn[Row, Col] = "n";
         var rules = game.SenraFunc;
         string answer = rule switch

@@ -31,7 +31,8 @@ public class LayerGridTests
     [MemberData(nameof(GridDefaults))]
     public void Before_any_level_every_cell_of_a_grid_holds_its_default(string grid, string expected)
     {
-        var value = (string[,])typeof(Utilities).GetField(grid)!.GetValue(TestGame.Create().Utilities)!;
+        using var host = TestGame.Create(out var game);
+        var value = (string[,])typeof(Utilities).GetField(grid)!.GetValue(game.Utilities)!;
         Assert.Equal(new[] { 9, 9 }, new[] { value.GetLength(0), value.GetLength(1) });
         Assert.All(value.Cast<string>(), cell => Assert.Equal(expected, cell));
     }
@@ -39,7 +40,8 @@ public class LayerGridTests
     [Fact]
     public void Before_any_level_the_lists_are_empty_and_the_flags_unset()
     {
-        var u = TestGame.Create().Utilities;
+        using var host = TestGame.Create(out var game);
+        var u = game.Utilities;
         Assert.All(new[] { u.matchesHorz, u.matchesVert, u.matchesDiagRgt, u.matchesDiagLft,
             u.matchesHorzDesplazado, u.matchesVertDesplazado, u.matchesDiagRgtDesplazado, u.matchesDiagLftDesplazado }, Assert.Empty);
         var flags = new[] { u.firstTimeMatching, u.thereIsPowerOnBoard, u.vsTurno, u.vsMode,
@@ -51,7 +53,8 @@ public class LayerGridTests
     [Fact]
     public void Every_grid_and_list_is_its_own_object()
     {
-        var u = TestGame.Create().Utilities;
+        using var host = TestGame.Create(out var game);
+        var u = game.Utilities;
         var grids = typeof(Utilities).GetFields().Where(f => f.FieldType == typeof(string[,])).Select(f => f.GetValue(u)).ToList();
         var lists = typeof(Utilities).GetFields().Where(f => f.FieldType == typeof(List<NukoFarm.Platform.Scene.SceneObject>)).Select(f => f.GetValue(u)).ToList();
         Assert.Equal(grids.Count + lists.Count, grids.Concat(lists).Distinct(ReferenceEqualityComparer.Instance).Count());
@@ -60,7 +63,8 @@ public class LayerGridTests
     [Fact]
     public void Off_the_board_a_layer_cannot_be_read()
     {
-        var u = TestGame.Create().Utilities;
+        using var host = TestGame.Create(out var game);
+        var u = game.Utilities;
         Assert.Throws<IndexOutOfRangeException>(() => u.sugarKind[9, 0]);
         Assert.Throws<IndexOutOfRangeException>(() => u.tilesyn[0, -1]);
     }
@@ -68,7 +72,7 @@ public class LayerGridTests
     [Fact]
     public void The_controller_tile_grid_and_the_shared_one_are_one_grid_even_when_made_anew()
     {
-        var game = TestGame.Create();
+        using var host = TestGame.Create(out var game);
         game.ViewController.tilesyn[2, 3] = "n";
         Assert.Equal("n", game.Utilities.tilesyn[2, 3]);
 
@@ -84,7 +88,7 @@ public class LayerGridTests
     [InlineData("none")]
     public void Both_names_of_the_side_to_move_read_one_value(string side)
     {
-        var game = TestGame.Create();
+        using var host = TestGame.Create(out var game);
         game.ViewController2.vsTurno = side;
         Assert.Equal(side, game.Utilities.vsTurno);
         game.Utilities.vsTurno = "other";

@@ -10,21 +10,24 @@ public class NukoGameTests
     [InlineData(Edition.Pardolo, "n", "n", "y")]
     public void The_edition_sets_exactly_one_flag_and_the_controller_starts_with_copies(Edition edition, string nuko, string glim, string pardolo)
     {
-        var game = TestGame.Create(edition);
+        using var host = TestGame.Create(out var game, edition);
         Assert.Equal((nuko, glim, pardolo), (game.nukoFarm_On, game.glimRow_On, game.pardolo_On));
         var vc = game.ViewController;
         Assert.Equal((nuko, glim, pardolo), (vc.nukoFarm_On, vc.glimRow_On, vc.pardolo_On));
     }
 
     [Fact]
-    public void A_game_without_a_chosen_edition_is_Nuko_Farm() =>
-        Assert.Equal(Edition.NukoFarm, new NukoGame(TestGame.Create().Engine).Edition);
+    public void A_game_without_a_chosen_edition_is_Nuko_Farm()
+    {
+        using var host = TestGame.Create(out var game);
+        Assert.Equal(Edition.NukoFarm, new NukoGame(game.Engine).Edition);
+    }
 
     [Fact]
     public void Two_games_share_no_board_state()
     {
-        var one = TestGame.Create(Edition.NukoFarm);
-        var two = TestGame.Create(Edition.GlimRow);
+        using var oneHost = TestGame.Create(out var one, Edition.NukoFarm);
+        using var twoHost = TestGame.Create(out var two, Edition.GlimRow);
 
         BoardText.Load(one, "R G # / T F L");
         one.Utilities.sugarKind[0, 0] = "River0";

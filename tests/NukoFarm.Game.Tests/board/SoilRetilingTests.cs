@@ -29,7 +29,7 @@ public class SoilRetilingTests
     [InlineData(true,  true,  true,  true,  "TierraSQ")]
     public void Each_neighbour_pattern_has_its_picture(bool up, bool down, bool right, bool left, string expected)
     {
-        var game = TestGame.Create();
+        using var host = TestGame.Create(out var game);
         BoardText.Place(game, 4, 4, "T");
         // A fruit stands on every neighbour that is not soil; a fruit does not join the patch.
         BoardText.Place(game, 5, 4, up ? "T" : "R");
@@ -45,7 +45,7 @@ public class SoilRetilingTests
     [Fact]
     public void A_full_field_of_soil_is_drawn_as_one_patch()
     {
-        var game = TestGame.Create();
+        using var host = TestGame.Create(out var game);
         BoardText.Load(game, string.Join('\n', Enumerable.Repeat("T T T T T T T T T", 9)));
 
         game.SenraFunc.reOrderTierra();
@@ -73,7 +73,7 @@ public class SoilRetilingTests
     [Fact]
     public void A_piece_leaving_the_patch_stops_counting_as_soil_once_its_kind_is_cleared()
     {
-        var game = TestGame.Create();
+        using var host = TestGame.Create(out var game);
         BoardText.Load(game, "T T");
         game.SenraFunc.reOrderTierra();
         Assert.Equal(("TierraB", "TierraD"), (SpriteAt(game, 0, 0), SpriteAt(game, 0, 1)));
@@ -87,7 +87,7 @@ public class SoilRetilingTests
     [Fact]
     public void Soil_on_a_hole_is_skipped_and_joins_no_patch()
     {
-        var game = TestGame.Create();
+        using var host = TestGame.Create(out var game);
         BoardText.Load(game, "T T");
         game.Utilities.tilesyn[0, 1] = "n";
         game.FruitsArray[0, 1]!.GetComponent<Sprite>()!.SpriteName = "untouched";
@@ -100,7 +100,7 @@ public class SoilRetilingTests
     [Fact]
     public void The_pass_changes_no_record_and_no_cell()
     {
-        var game = TestGame.Create();
+        using var host = TestGame.Create(out var game);
         BoardText.Load(game, "T:em1 T / R T");
         var before = BoardText.Write(game);
         game.SenraFunc.reOrderTierra();
@@ -110,7 +110,7 @@ public class SoilRetilingTests
     [Fact]
     public void Soil_without_a_sprite_is_reported_and_the_rest_still_retiled()
     {
-        var game = TestGame.Create().ExpectError("has no sprite to re-tile");
+        using var host = TestGame.Create(out var game).ExpectError("has no sprite to re-tile");
         BoardText.Load(game, "T . T");
         var bare = new SceneObject("tierra");
         bare.AddComponent(new Shape()).Assign("no", "none", "tierra", 0, 0, 0, 0, 0f);

@@ -41,8 +41,11 @@ public class SpriteIdentificationTests
     [InlineData("Tierra1", "unknown")]
     [InlineData("", "unknown")]
     [InlineData(null, "unknown")]
-    public void findColor(string? spriteName, string expected) =>
-        Assert.Equal(expected, TestGame.Create().SenraFunc.findColor(spriteName));
+    public void findColor(string? spriteName, string expected)
+    {
+        using var host = TestGame.Create(out var game);
+        Assert.Equal(expected, game.SenraFunc.findColor(spriteName));
+    }
 
     [Theory]
     [InlineData("blueBfl", "bfly")]
@@ -66,6 +69,9 @@ public class SpriteIdentificationTests
     [InlineData("CajaBlue", "none")]
     [InlineData("", "none")]
     [InlineData(null, "none")]
-    public void findPower(string? spriteName, string expected) =>
-        Assert.Equal(expected, TestGame.Create().SenraFunc.findPower(spriteName));
+    public void findPower(string? spriteName, string expected)
+    {
+        using var host = TestGame.Create(out var game);
+        Assert.Equal(expected, game.SenraFunc.findPower(spriteName));
+    }
 }

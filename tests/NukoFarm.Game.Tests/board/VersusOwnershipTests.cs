@@ -24,7 +24,7 @@ public class VersusOwnershipTests
     public void The_side_checks_of_each_rule(string? side, string owner, string selected, string swapable, string colored,
         string colouredAndMovable, bool movable, string power, string yours)
     {
-        var game = TestGame.Versus(side);
+        using var host = TestGame.Versus(out var game, side);
         var piece = BoardText.Place(game, Row, Col, "R+striped@" + owner);
         var rules = game.SenraFunc;
 
@@ -43,7 +43,7 @@ public class VersusOwnershipTests
     [InlineData("cherryBomb+cherryBomb@O")]
     public void Outside_versus_games_no_side_is_refused(string token)
     {
-        var game = TestGame.Create();
+        using var host = TestGame.Create(out var game);
         game.Utilities.vsTurno = "player";
         game.ViewController.targetStyle = "points";
         game.FruitsArray.targetStyle = "points";
@@ -61,7 +61,7 @@ public class VersusOwnershipTests
     [InlineData("F")]
     public void Pieces_that_are_not_owned_powers_belong_to_both_sides(string token)
     {
-        var game = TestGame.Versus("opp");
+        using var host = TestGame.Versus(out var game, "opp");
         var piece = BoardText.Place(game, Row, Col, token);
         Assert.Equal("y", game.FruitsArray.isItemYours(piece));
         Assert.Equal("y", game.SenraFunc.canItemBeSelected(piece));
@@ -70,14 +70,16 @@ public class VersusOwnershipTests
     [Fact]
     public void No_piece_is_nobodys()
     {
-        Assert.Equal("n", TestGame.Versus("player").FruitsArray.isItemYours(null));
-        Assert.Equal("n", TestGame.Create().FruitsArray.isItemYours(null));
+        using var versusHost = TestGame.Versus(out var versus, "player");
+        using var soloHost = TestGame.Create(out var solo);
+        Assert.Equal("n", versus.FruitsArray.isItemYours(null));
+        Assert.Equal("n", solo.FruitsArray.isItemYours(null));
     }
 
     [Fact]
     public void Ownership_is_read_from_the_owner_not_from_the_letter_in_the_name()
     {
-        var game = TestGame.Versus("player");
+        using var host = TestGame.Versus(out var game, "player");
         var piece = BoardText.Place(game, Row, Col, "R+striped@O");
         piece.Name = "vsPowerP_bean_red";
         Assert.Equal("n", game.SenraFunc.isSwapable(Row, Col));
@@ -94,7 +96,7 @@ public class VersusOwnershipTests
     public void A_shown_not_yours_marker_holds_a_power_in_place(string token, bool versus, string isStatic, string ban, string fall,
         string vert, string a, string b)
     {
-        var game = versus ? TestGame.Versus("player") : TestGame.Create();
+        using var host = versus ? TestGame.Versus(out var game, "player") : TestGame.Create(out game);
         BoardText.Place(game, Row, Col, token);
         var rules = game.SenraFunc;
 

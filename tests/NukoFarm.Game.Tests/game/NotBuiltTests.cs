@@ -55,17 +55,39 @@ public class NotBuiltTests
     }
 
     [Fact]
-    public void With_logging_off_nothing_is_written_and_the_line_comes_when_logging_is_switched_on()
+    public void A_players_run_with_logging_off_writes_each_stand_in_it_reaches_once_to_the_error_file_as_a_warning()
+    {
+        using var rig = AtMainMenu(beforeBoot: r =>
+        {
+            r.Game.KeepsLogging = false;
+            ReturningPlayer(r, 30);
+        });
+        Assert.False(rig.Log.Enabled, "the start-up left logging on: this is no player's run");
+        Press(rig, rig.VC.Panel_Inicial!.Find(ViewController.PlayButtonName)!);
+        Assert.True(rig.Engine.RunUntil(() => LevelRunning(rig), 15f), "the level did not start");
+        SwapByTaps(rig);
+        SwapByTaps(rig);
+
+        var lines = rig.Host.ErrorFileLines;
+        foreach (var name in new[] { "gem_if_magic", "UpdateMagicBar" })
+            Assert.Single(lines, l => l.EndsWith(" warning: not built: " + name, StringComparison.Ordinal));
+        Assert.Empty(rig.Host.ErrorLines);
+    }
+
+    [Fact]
+    public void The_line_reaches_the_error_file_once_whatever_the_log_switch_says_and_the_log_while_it_is_on()
     {
         using var host = new HeadlessGame();
         var game = new NukoGame(host.Engine);
         game.Log.Enabled = false;
         game.NotBuilt("SomePart");
         game.Log.Enabled = true;
-        Assert.DoesNotContain("warning: not built: SomePart", host.Log.Recent);
+        game.NotBuilt("SomePart");
+        game.NotBuilt("OtherPart");
 
-        game.NotBuilt("SomePart");
-        game.NotBuilt("SomePart");
-        Assert.Equal(1, host.Log.Recent.Count(l => l == "warning: not built: SomePart"));
+        Assert.Equal(new[] { "warning: not built: SomePart", "warning: not built: OtherPart" },
+            host.ErrorFileLines.Select(l => l[(l.IndexOf(' ') + 1)..]));
+        Assert.Equal(new[] { "warning: not built: OtherPart" }, host.Log.Recent.Where(l => l.Contains("not built", StringComparison.Ordinal)));
+        Assert.Empty(host.ErrorLines);
     }
 }

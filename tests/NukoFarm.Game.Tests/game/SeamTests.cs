@@ -7,6 +7,8 @@ namespace NukoFarm.Game.Tests.Game;
 /// The seams of the game (partial methods a caller calls and a later part fills in), read from the source.
 /// A seam without its real body has one in a <c>&lt;Class&gt;.NotBuilt.cs</c> file of its owner's folder that
 /// says so once per game. <see cref="StillNotBuilt"/> is the list of those seams: it shrinks as the game grows.
+/// <see cref="StandIns"/> lists the ordinary members that stand in for a part not built (a made-up answer, a
+/// step that does nothing) and say so through the same reporter.
 /// </summary>
 public class SeamTests
 {
@@ -27,6 +29,30 @@ public class SeamTests
         "ViewController.UpdateMagicBar",
         "ViewController.UploadNewHighLevelEverybody",
     ];
+
+    private static readonly string[] StandIns =
+    [
+        "LevelsManager.setTournamentStage2",
+        "LevelsManager.setTournamentStage3",
+        "LevelsManager.setTournamentStageFinal",
+        "LevelsQV.LevelsQV",
+        "SenraFunc.gem_if_magic",
+        "SenraFunc.setVersusOpp",
+        "SenraFunc.setVersusPanel",
+        "SenraFunc.vsModeReOrder",
+        "ViewController2.ShowVersusCounters",
+        "ViewController2.magicItemSetUp",
+    ];
+
+    [Fact]
+    public void The_list_of_stand_ins_is_the_source_s()
+    {
+        var seams = SeamIndex.Read();
+        var wrong = StandIns.Where(n => !seams.StandIns.Contains(n)).Select(n => $"{n} is on the list but no longer says it is not built: take it off the list")
+            .Concat(seams.StandIns.Where(n => !StandIns.Contains(n)).Select(n => $"{n} says it is not built and is not on the list: list it here"))
+            .ToList();
+        Assert.True(wrong.Count == 0, string.Join(Environment.NewLine, wrong));
+    }
 
     [Fact]
     public void The_list_of_seams_not_built_is_the_source_s()
@@ -60,12 +86,16 @@ public class SeamTests
         private static readonly Regex ClassHead = new(@"\bpartial\s+(?:class|struct|record)\s+(\w+)", RegexOptions.Compiled);
         private static readonly Regex Seam = new(@"\bpartial\s+void\s+(\w+)\s*\([^)]*\)\s*(;|\{|=>)([^\n]*)", RegexOptions.Compiled);
         private static readonly Regex LineComment = new(@"//[^\n]*", RegexOptions.Compiled);
+        private static readonly Regex AnyClassHead = new(@"\b(?:class|struct|record)\s+(\w+)", RegexOptions.Compiled);
+        private static readonly Regex Reported = new(@"\bNotBuilt\(nameof\((\w+)\)\)", RegexOptions.Compiled);
 
         public HashSet<string> Declared { get; } = new(StringComparer.Ordinal);
         /// <summary>Seam to the file that builds it.</summary>
         public Dictionary<string, string> RealBodies { get; } = new(StringComparer.Ordinal);
         /// <summary>Seam to the line of its stand-in body.</summary>
         public Dictionary<string, string> NotBuiltBodies { get; } = new(StringComparer.Ordinal);
+        /// <summary>The members other than seams that report themselves not built.</summary>
+        public HashSet<string> StandIns { get; } = new(StringComparer.Ordinal);
 
         public static SeamIndex Read()
         {
@@ -91,6 +121,13 @@ public class SeamTests
                 if (m.Groups[2].Value == ";") Declared.Add(name);
                 else if (Path.GetFileName(file).EndsWith(".NotBuilt.cs", StringComparison.Ordinal)) NotBuiltBodies[name] = m.Value;
                 else RealBodies[name] = file;
+            }
+            var classes = AnyClassHead.Matches(text);
+            foreach (Match m in Reported.Matches(text))
+            {
+                var owner = classes.LastOrDefault(h => h.Index < m.Index)?.Groups[1].Value ?? "?";
+                var name = owner + "." + m.Groups[1].Value;
+                if (!Seam.Matches(text).Any(s => s.Index < m.Index && m.Index < s.Index + s.Length)) StandIns.Add(name);
             }
         }
     }

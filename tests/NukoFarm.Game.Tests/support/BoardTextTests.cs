@@ -7,7 +7,7 @@ public class BoardTextTests
     [Fact]
     public void A_board_text_lays_from_the_bottom_left_and_reads_back_the_same()
     {
-        var game = TestGame.Create();
+        using var host = TestGame.Create(out var game);
         BoardText.Load(game, """
             R R+striped@O! #
             T:em2 F L
@@ -38,7 +38,7 @@ public class BoardTextTests
     [Fact]
     public void Loading_a_board_clears_the_previous_one()
     {
-        var game = TestGame.Create();
+        using var host = TestGame.Create(out var game);
         BoardText.Load(game, "# R R / R R R");
         BoardText.Load(game, "G");
         Assert.Equal("y", game.Utilities.tilesyn[1, 0]);
@@ -49,13 +49,16 @@ public class BoardTextTests
     [InlineData("R R R R R R R R R R")]
     [InlineData("R / R / R / R / R / R / R / R / R / R")]
     [InlineData("R+")]
-    public void Texts_that_do_not_fit_or_parse_are_refused(string text) =>
-        Assert.ThrowsAny<ArgumentException>(() => BoardText.Load(TestGame.Create(), text));
+    public void Texts_that_do_not_fit_or_parse_are_refused(string text)
+    {
+        using var host = TestGame.Create(out var game);
+        Assert.ThrowsAny<ArgumentException>(() => BoardText.Load(game, text));
+    }
 
     [Fact]
     public void A_layer_text_writes_only_the_cells_it_names()
     {
-        var game = TestGame.Create();
+        using var host = TestGame.Create(out var game);
         BoardText.Layer(game.Utilities.sugarKind, "River0 . / . honeyTile");
         Assert.Equal(("River0", "none", "none", "honeyTile"),
             (game.Utilities.sugarKind[1, 0], game.Utilities.sugarKind[1, 1], game.Utilities.sugarKind[0, 0], game.Utilities.sugarKind[0, 1]));

@@ -32,12 +32,12 @@ public sealed class ControllerZero : Behaviour
     public SceneObject? panelLoading;
     public TextLabel? progressBarText;
 
-    /// <summary>The language in use, a copy of <see cref="PublicData.idioma"/>.</summary>
-    public string idioma = "";
+    /// <summary>The language in use, as the shared <see cref="PublicData.idioma"/> holds it.</summary>
+    public string idioma => Game.PublicData.idioma;
 
     public override void Start()
     {
-        idioma = Game.PublicData.LoadIdioma();
+        Game.PublicData.LoadIdioma();
         SetLine(0);
         panelLoading?.SetActive(false);
         if (IntroShowed) Game.Engine.StartRoutine(this, nameof(showLoding3D), showLoding3D());

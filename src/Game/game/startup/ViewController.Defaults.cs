@@ -4,8 +4,8 @@ namespace NukoFarm.Game;
 
 // What the central controller holds from the moment the main scene is made: the timed waits its routines
 // share, the board's cell coordinates, the per-cell and per-column grids with their start contents, and three
-// flags. The controller outlives the scene, so the main scene puts these back each time it is built. The cell
-// size, the depth and the per-column tables are declared with the board geometry; their start values are here.
+// flags. The controller outlives the scene, so the main scene puts these back each time it is built. The per-column
+// tables are declared with the board geometry; their start values are here.
 public sealed partial class ViewController
 {
     // A wait holds no progress of its own, so one object serves every routine of the controllers that pauses that long.
@@ -48,8 +48,6 @@ public sealed partial class ViewController
     {
         for (int i = 0; i < Constants.Columns; i++) xPosFruits[i] = DefaultColumnX[i];
         for (int i = 0; i < Constants.Rows; i++) yPosFruits[i] = DefaultRowY[i];
-        Game.BoardGravity.SetCandySize(Constants.CandySize);
-        Game.BoardGravity.SetZPoint(Constants.zPoint);
         tilesyn = Utilities.NewGrid("y");
         potionCreatedyn = Utilities.NewGrid("n");
         xPos_Inactivity = new float[Constants.Rows, Constants.Columns];

@@ -131,8 +131,7 @@ public sealed partial class ViewController
 
         if (isConnectedFB == "y")
         {
-            nameFB = settings.GetString(StoredKeys.nameFB);
-            LastNameFB = settings.GetString(StoredKeys.LastNameFB);
+            Game.PublicData.TakeSocialNames(settings.GetString(StoredKeys.nameFB), settings.GetString(StoredKeys.LastNameFB));
             WriteLabel(NameUserFacebook, nameFB);
             profilePicture = ReadTextureFromSettings(StoredKeys.imageFB, StoredPicture.ProfileSquare);
             StoredPicture.ShowOn(ProfilePic, profilePicture);

@@ -22,7 +22,9 @@ public sealed partial class ViewController
     // Set by the profile step.
     public string isConnectedFB = "";
     public string isUpdateAvailable = "n";
-    public string nameFB = "", LastNameFB = "";
+    /// <summary>The player's social names, as the shared profile holds them.</summary>
+    public string nameFB => Game.PublicData.nameFB;
+    public string LastNameFB => Game.PublicData.LastNameFB;
     /// <summary>What the next guarded level start does: "showLevels", "showMenu", "done", "Retry" or "Next".</summary>
     public string startIntention = "";
     public string userAdvance = "n";

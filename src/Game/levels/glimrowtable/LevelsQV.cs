@@ -2,7 +2,7 @@ namespace NukoFarm.Game;
 
 /// <summary>
 /// The level table of the GlimRow and Pardolo editions. Its levels come with those editions' content; until
-/// then it holds none, and the load plays the classic table's first level (and says so).
+/// then it holds none, says so, and the load plays the classic table's first level.
 /// </summary>
 public sealed class LevelsQV : ILevelTableReader
 {
@@ -12,7 +12,13 @@ public sealed class LevelsQV : ILevelTableReader
 
     public string Name => "GlimRow and Pardolo";
 
-    public bool PreLoadLevel() => false;
+    public bool PreLoadLevel() => NoLevels();
 
-    public bool LoadFirstLevel() => false;
+    public bool LoadFirstLevel() => NoLevels();
+
+    private bool NoLevels()
+    {
+        _game.NotBuilt(nameof(LevelsQV));
+        return false;
+    }
 }

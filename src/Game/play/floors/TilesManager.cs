@@ -35,7 +35,7 @@ public sealed partial class TilesManager
     }
 
     /// <summary>Distance between neighbouring cells; fixed.</summary>
-    public Vector2 TileSize { get; } = Constants.CandySize;
+    public Vector2 TileSize => Constants.CandySize;
 
     /// <summary>Per column the point one row above the board: the central controller's spawn points.</summary>
     public Vector2[] SpawnPositions

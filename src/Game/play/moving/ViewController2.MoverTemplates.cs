@@ -15,8 +15,8 @@ public sealed partial class ViewController2
     public SceneObject?[] mowerPrefabs = new SceneObject?[MowerTemplateCount];
     /// <summary>Rocket-box templates: stage block ("F1" 0, "F2" 7, "F3" 14) plus the colour index.</summary>
     public SceneObject?[] CajaPrefabs = new SceneObject?[RocketBoxTemplateCount];
-    /// <summary>Entry 15 the rocket, 16 and 17 its smoke.</summary>
-    public SceneObject?[] RocketPrefabs = new SceneObject?[RocketTemplateCount];
+    /// <summary>The rocket box's own pictures: entry 15 the rocket, 16 and 17 its two smoke puffs.</summary>
+    public SceneObject?[] RocketAndSmokePrefabs = new SceneObject?[RocketTemplateCount];
 
     /// <summary>The mowers' own colour names, in colour-index order.</summary>
     public static readonly string[] MowerKinds = { "Blue", "White", "Orange", "Yellow", "Red", "Purple", "Green" };
@@ -33,9 +33,9 @@ public sealed partial class ViewController2
         for (int i = 0; i < MowerTemplateCount; i++) mowerPrefabs[i] ??= MowerTemplate(i);
         for (int i = 0; i < RocketBoxTemplateCount; i++) CajaPrefabs[i] ??= RocketBoxTemplate(i);
         for (int i = 0; i < rocketBoxTemplates.Length; i++) rocketBoxTemplates[i] ??= CajaPrefabs[i];
-        RocketPrefabs[RocketTemplate] ??= EffectTemplate("rocket", "moverRocket", Rgba.White, 0.45f);
-        RocketPrefabs[RocketSmokeTemplate] ??= EffectTemplate("rocketSmoke", "moverSmoke", Rgba.White, 0.25f);
-        RocketPrefabs[RocketLoopSmokeTemplate] ??= EffectTemplate("rocketLoopSmoke", "moverPuff", Rgba.White, 0.3f);
+        RocketAndSmokePrefabs[RocketTemplate] ??= EffectTemplate("rocket", "moverRocket", Rgba.White, 0.45f);
+        RocketAndSmokePrefabs[RocketSmokeTemplate] ??= EffectTemplate("rocketSmoke", "moverSmoke", Rgba.White, 0.25f);
+        RocketAndSmokePrefabs[RocketLoopSmokeTemplate] ??= EffectTemplate("rocketLoopSmoke", "moverPuff", Rgba.White, 0.3f);
     }
 
     /// <summary>A rocket box's sprite by template: the ready boxes by their names, the others by colour and stage.</summary>

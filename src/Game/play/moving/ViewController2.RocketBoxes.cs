@@ -81,7 +81,7 @@ public sealed partial class ViewController2
         breakIcePlayed = "n";
         float spread = Game.PresentationRandom.Range(55, 70) / 100f;
         var start = box.Transform.Position;
-        var rocket = Copy(RocketPrefabs[RocketTemplate], new Vector3(start.X, start.Y + 0.15f, -1.1f));
+        var rocket = Copy(RocketAndSmokePrefabs[RocketTemplate], new Vector3(start.X, start.Y + 0.15f, -1.1f));
         if (rocket is not null) Game.Engine.Destroy(rocket, RocketLifetime);
 
         // The climb to the top row, leaning towards its side of the board.
@@ -149,7 +149,7 @@ public sealed partial class ViewController2
     /// <summary>One puff of smoke that fades out over 0.45 s.</summary>
     public IEnumerator smokeTrail(float x, float y, float angle, int index)
     {
-        var puff = Copy(index >= 0 && index < RocketPrefabs.Length ? RocketPrefabs[index] : null, new Vector3(x, y, 0f));
+        var puff = Copy(index >= 0 && index < RocketAndSmokePrefabs.Length ? RocketAndSmokePrefabs[index] : null, new Vector3(x, y, 0f));
         if (puff is null) yield break;
         puff.Transform.EulerAngles = new Vector3(0f, 0f, angle);
         yield return SmokeFadeStep;

@@ -22,8 +22,8 @@ public sealed partial class SoundManager
     public SceneObject? Host;
     public AudioSource? au_BackgroundMusic;
     public float musicFactor = FirstMusicFactor;
-    /// <summary>"y" while the music is switched on, as the settings controls keep it.</summary>
-    public string MusicON = "";
+    /// <summary>"y" while the music is switched on: read from the store at start-up, then kept by the settings controls.</summary>
+    public string MusicON { get; private set; } = "";
 
     /// <summary>The music's volume at its level.</summary>
     public float MusicVolume => Math.Clamp(musicFactor * Constants.globalVolume, 0f, 1f);
@@ -59,16 +59,15 @@ public sealed partial class SoundManager
         var settings = Game.Settings;
         var vc = Game.ViewController;
         AssignSFXsounds();
-        vc.MusicON = settings.GetString(MusicONKey);
-        if (vc.MusicON == "y")
+        MusicON = settings.GetString(MusicONKey);
+        if (MusicON == "y")
         {
             if (au_BackgroundMusic is { } music) music.Volume = MusicVolume;
             yield return Wait.ForSeconds(1f);
             vc.ShowMusicIcons(true);
             yield break;
         }
-        vc.MusicON = "n";
-        settings.SetString(MusicONKey, "n");
+        SetMusic("n");
         vc.ShowMusicIcons(false);
     }
 }

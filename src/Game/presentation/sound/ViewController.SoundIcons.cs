@@ -5,8 +5,8 @@ namespace NukoFarm.Game;
 // The sound switches as the rest of the game reads them, and the icons that show them.
 public sealed partial class ViewController
 {
-    /// <summary>The music switch as it was at start-up: the level start and the preloader read it.</summary>
-    public string MusicON = "n";
+    /// <summary>The music switch as the sound manager keeps it: the level start and the preloader read it.</summary>
+    public string MusicON => Game.SoundManager.MusicON;
     /// <summary>The effect and voice switches, kept equal to the stored ones.</summary>
     public string SoundON = "y", voiceON = "y";
 

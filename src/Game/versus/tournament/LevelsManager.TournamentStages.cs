@@ -1,10 +1,10 @@
 namespace NukoFarm.Game;
 
-// The game has no draw of a tournament's later stages: the play request's stage step moves the stage on, and
-// these say that no opponents were drawn for it.
+// The game has no draw of a tournament's later stages yet: the play request's stage step moves the stage on
+// without opponents, and these say so.
 public sealed partial class LevelsManager
 {
-    public void setTournamentStage2() => Game.Log.Info("tournament: no pairs are drawn for the second stage; the stage moves on without them");
-    public void setTournamentStage3() => Game.Log.Info("tournament: no pairs are drawn for the semi-final; the stage moves on without them");
-    public void setTournamentStageFinal() => Game.Log.Info("tournament: no pairs are drawn for the final; the stage moves on without them");
+    public void setTournamentStage2() => Game.NotBuilt(nameof(setTournamentStage2));
+    public void setTournamentStage3() => Game.NotBuilt(nameof(setTournamentStage3));
+    public void setTournamentStageFinal() => Game.NotBuilt(nameof(setTournamentStageFinal));
 }

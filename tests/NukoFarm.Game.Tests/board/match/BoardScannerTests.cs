@@ -15,7 +15,7 @@ public class BoardScannerTests
     [InlineData(ThreeRunsInAColumn, "0,0 1,0 2,0 3,0 4,0 5,0 6,0 7,0 8,0")]
     public void Runs_side_by_side_are_all_found_in_one_scan(string board, string expected)
     {
-        var game = Load(board);
+        using var host = Load(out var game, board);
         var found = game.FruitsArray.GetMatchesSecond();
 
         Assert.Equal(expected, Cells(found));
@@ -26,7 +26,7 @@ public class BoardScannerTests
     public void A_run_right_after_a_run_keeps_its_potion_candidate_and_power_marker()
     {
         // The green run starts on the cell that ended the red one.
-        var game = Load("R R R R G G G G B");
+        using var host = Load(out var game, "R R R R G G G G B");
         game.FruitsArray.GetMatchesSecond();
 
         Assert.Equal("y", game.FruitsArray.createHorzStripedRow[0]);
@@ -36,7 +36,7 @@ public class BoardScannerTests
     [Fact]
     public void An_empty_board_leaves_the_last_run_lists_as_they_were_and_raises_both_done_flags()
     {
-        var game = Load("");
+        using var host = Load(out var game, "");
         var left = BoardText.Piece("R");
         game.Utilities.matchesHorz.Add(left);
         game.Utilities.matchesVert.Add(left);
@@ -62,14 +62,14 @@ public class BoardScannerTests
     [InlineData("R:mower / R / R", "0,0 1,0 2,0")]
     public void Only_the_first_cell_of_a_run_must_be_matchable(string board, string expected)
     {
-        var game = Load(board);
+        using var host = Load(out var game, board);
         Assert.Equal(expected, Cells(game.FruitsArray.GetMatchesSecond()));
     }
 
     [Fact]
     public void Blockers_beside_a_run_are_in_the_result_once_and_never_in_the_run_lists()
     {
-        var game = Load("R R R / . box1:b . / R R R");
+        using var host = Load(out var game, "R R R / . box1:b . / R R R");
         var box = game.At(1, 1);
 
         var found = game.FruitsArray.GetMatchesSecond();
@@ -83,7 +83,7 @@ public class BoardScannerTests
     [Fact]
     public void A_piece_in_a_row_run_and_a_column_run_is_held_once_where_the_rows_found_it()
     {
-        var game = Load("R / R / R R R");
+        using var host = Load(out var game, "R / R / R R R");
         Assert.Equal("0,0 0,1 0,2 1,0 2,0", Cells(game.FruitsArray.GetMatchesSecond()));
         Assert.Equal(3, game.Utilities.matchesVert.Count);
     }
@@ -95,14 +95,15 @@ public class BoardScannerTests
     [InlineData("R R R+striped@O R R", "")]
     public void In_a_versus_level_a_power_of_the_side_not_to_move_neither_starts_nor_extends_a_run(string board, string expected)
     {
-        var game = Load(board, into: TestGame.Versus("player"));
+        using var host = TestGame.Versus(out var game, "player");
+        Load(board, into: game);
         Assert.Equal(expected, Cells(game.FruitsArray.GetMatchesSecond()));
     }
 
     [Fact]
     public void Ghost_search_reports_column_runs_only()
     {
-        var game = Load("G . . . / G . . . / G R R R");
+        using var host = Load(out var game, "G . . . / G . . . / G R R R");
         Assert.Equal("0,0 1,0 2,0", Cells(game.FruitsArray.GetMatches_Ghost()));
         Assert.True(game.FruitsArray.isVtSecondDone);
     }
@@ -110,7 +111,7 @@ public class BoardScannerTests
     [Fact]
     public void A_potion_and_a_striped_fruit_in_a_row_run_take_the_square_then_the_whole_row()
     {
-        var game = Load("""
+        using var host = Load(out var game, """
             G B G B G B G B G
             R R+potion R+striped Y W Y W Y W
             B G B G B G B G B
@@ -129,7 +130,7 @@ public class BoardScannerTests
     [Fact]
     public void A_potion_in_the_top_row_gives_a_square_clipped_to_the_board()
     {
-        var game = Load("R R+potion R Y / B G B G / . / . / . / . / . / . / .");
+        using var host = Load(out var game, "R R+potion R Y / B G B G / . / . / . / . / . / . / .");
 
         var found = game.FruitsArray.GetMatchesHorizontallySecond();
 
@@ -140,7 +141,7 @@ public class BoardScannerTests
     [Fact]
     public void A_column_rocket_in_a_row_run_takes_the_plain_pieces_on_the_tiles_of_its_column_and_arms_its_powers()
     {
-        var game = Load("""
+        using var host = Load(out var game, """
             . W .
             . . .
             . Y+striped .
@@ -165,7 +166,7 @@ public class BoardScannerTests
     [InlineData("off", "stripedV", false, false)]
     public void A_rocket_in_a_column_run_fires_as_the_edition_says(string restrictMatch, string power, bool rowFired, bool columnFired)
     {
-        var game = Load($"""
+        using var host = Load(out var game, $"""
             W . . . . . . . .
             Y . . . . . . . .
             R . . . . . . . .
@@ -194,7 +195,7 @@ public class BoardScannerTests
     [MemberData(nameof(ExitBugCases))]
     public void Bugs_standing_on_an_exit_cell_are_taken(string name, string board, Action<NukoGame>? layers, bool taken)
     {
-        var game = Load(board);
+        using var host = Load(out var game, board);
         layers?.Invoke(game);
         var bug = game.FruitsArray[0, 0] ?? game.At(3, 1);
 
@@ -207,7 +208,7 @@ public class BoardScannerTests
     [Fact]
     public void No_exit_pass_runs_unless_a_start_cell_of_the_columns_holds_a_bug()
     {
-        var game = Load("L / # # / . / . / . / . / . / .");
+        using var host = Load(out var game, "L / # # / . / . / . / . / . / .");
         var bug = game.At(7, 0);
         Assert.DoesNotContain(bug, game.FruitsArray.GetMatchesSecond().MatchedCandy);
 
@@ -218,7 +219,7 @@ public class BoardScannerTests
     [Fact]
     public void The_cell_that_ends_a_column_run_is_a_start_cell_for_the_exit_pass()
     {
-        var game = Load("""
+        using var host = Load(out var game, """
             . . . . . L
             . . . . # # #
             .

@@ -1,3 +1,4 @@
+using NukoFarm.Testing;
 using NukoFarm.Game.Tests.Support;
 using NukoFarm.Platform.Scene;
 
@@ -6,14 +7,21 @@ namespace NukoFarm.Game.Tests.Board.Match;
 /// <summary>Boards for the match searches, and the searches' results written back as cells or as a mask.</summary>
 internal static class MatchBoard
 {
-    /// <summary>A game with the board laid out, the edition's swap rule and the step of the move set.</summary>
-    public static NukoGame Load(string board, string restrictMatch = "on", string? firstTimeMatching = "n", NukoGame? into = null)
+    /// <summary>A new game with the board laid out, the edition's swap rule and the step of the move set; the test disposes its harness.</summary>
+    public static HeadlessGame Load(out NukoGame game, string board, string restrictMatch = "on", string? firstTimeMatching = "n")
     {
-        var game = into ?? TestGame.Create();
-        BoardText.Load(game, board);
-        game.FruitsArray.Restrict_Match = restrictMatch;
-        game.Utilities.firstTimeMatching = firstTimeMatching;
-        return game;
+        var host = TestGame.Create(out game);
+        Load(board, game, restrictMatch, firstTimeMatching);
+        return host;
+    }
+
+    /// <summary>The board laid out on a game the test already has, with the swap rule and the step of the move set.</summary>
+    public static NukoGame Load(string board, NukoGame into, string restrictMatch = "on", string? firstTimeMatching = "n")
+    {
+        BoardText.Load(into, board);
+        into.FruitsArray.Restrict_Match = restrictMatch;
+        into.Utilities.firstTimeMatching = firstTimeMatching;
+        return into;
     }
 
     public static SceneObject At(this NukoGame game, int row, int column) =>

@@ -10,7 +10,7 @@ public class MatchSearchTests
     [Fact]
     public void The_displaced_search_leaves_what_the_moved_search_left()
     {
-        var game = Load("B / B / B R R R", restrictMatch: "on");
+        using var host = Load(out var game, "B / B / B R R R", restrictMatch: "on");
         var board = game.FruitsArray;
         var moved = game.At(0, 1);
         var displaced = game.At(0, 0);
@@ -36,7 +36,7 @@ public class MatchSearchTests
     [Fact]
     public void A_full_board_search_clears_all_eight_last_run_lists_and_the_mower_trail()
     {
-        var game = Load("B G B");
+        using var host = Load(out var game, "B G B");
         var u = game.Utilities;
         var lists = new[] { u.matchesHorz, u.matchesVert, u.matchesDiagRgt, u.matchesDiagLft,
             u.matchesHorzDesplazado, u.matchesVertDesplazado, u.matchesDiagRgtDesplazado, u.matchesDiagLftDesplazado };
@@ -52,7 +52,7 @@ public class MatchSearchTests
     [Fact]
     public void The_one_piece_full_board_search_gives_the_same_for_any_piece_or_none()
     {
-        var game = Load("R R R / B G B");
+        using var host = Load(out var game, "R R R / B G B");
         var board = game.FruitsArray;
 
         Assert.Equal("1,0 1,1 1,2", Cells(board.GetMatches()));
@@ -63,7 +63,7 @@ public class MatchSearchTests
     [Fact]
     public void After_a_scan_its_line_flags_are_down_and_the_flags_for_the_blast_stay_up()
     {
-        var game = Load("Y / Y / R R+potion R+striped");
+        using var host = Load(out var game, "Y / Y / R R+potion R+striped");
         var board = game.FruitsArray;
 
         board.GetMatchesSecond();
@@ -78,8 +78,8 @@ public class MatchSearchTests
     [Fact]
     public void Two_games_side_by_side_keep_their_own_search_state()
     {
-        var one = Load("R R R+striped");
-        var two = Load("B B B");
+        using var oneHost = Load(out var one, "R R R+striped");
+        using var twoHost = Load(out var two, "B B B");
 
         one.FruitsArray.GetMatchesSecond();
 
@@ -93,7 +93,7 @@ public class MatchSearchTests
     [Fact]
     public void Renewing_the_direction_marks_gives_new_grids_of_n()
     {
-        var game = TestGame.Create();
+        using var host = TestGame.Create(out var game);
         var u = game.Utilities;
         u.stripedDireccionHZ[1, 1] = u.stripedDireccionVT[2, 2] = u.stripedDireccionDR[3, 3] = u.stripedDireccionDL[4, 4] = "y";
         u.isCoheteEnd[5, 5] = "y";
@@ -111,7 +111,7 @@ public class MatchSearchTests
     [Fact]
     public void A_rocket_box_picks_distinct_tile_cells_holding_a_piece_not_picked_before()
     {
-        var game = Load("R+3cohetes B G / # Y . / . . W");
+        using var host = Load(out var game, "R+3cohetes B G / # Y . / . . W");
         var u = game.Utilities;
         u.isCoheteEnd[0, 2] = "y";
 
@@ -131,7 +131,7 @@ public class MatchSearchTests
     [Fact]
     public void A_rocket_box_with_nothing_left_to_pick_names_no_target()
     {
-        var game = Load("R+3cohetes");
+        using var host = Load(out var game, "R+3cohetes");
         game.Utilities.isCoheteEnd[0, 0] = "y";
 
         Assert.Equal("999999", game.FruitsArray.Helper3_Cohetes(0, 0));

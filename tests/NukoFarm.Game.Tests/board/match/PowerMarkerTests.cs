@@ -22,7 +22,7 @@ public class PowerMarkerTests
     [InlineData(9, 0, "Tiger", 6)]
     public void A_row_run_marks_its_row_by_length(int length, int start, string marker, int powerColumn)
     {
-        var game = Load(string.Join(' ', RunLine(length, start)) + " / . / . / .");
+        using var host = Load(out var game, string.Join(' ', RunLine(length, start)) + " / . / . / .");
         var board = game.FruitsArray;
 
         board.GetMatchesSecond();
@@ -48,7 +48,7 @@ public class PowerMarkerTests
     public void A_column_run_marks_its_column_by_length(int length, int start, string marker, int powerRow)
     {
         var cells = RunLine(length, start);
-        var game = Load(string.Join(" / ", cells.Reverse().Select(cell => ". . . " + cell)));
+        using var host = Load(out var game, string.Join(" / ", cells.Reverse().Select(cell => ". . . " + cell)));
         var board = game.FruitsArray;
 
         board.GetMatchesSecond();
@@ -75,7 +75,7 @@ public class PowerMarkerTests
     [Fact]
     public void A_run_of_four_withdraws_the_potion_candidates_of_every_row_scanned_so_far()
     {
-        var game = Load("G G G / . / B B B B / . / R R R");
+        using var host = Load(out var game, "G G G / . / B B B B / . / R R R");
         game.FruitsArray.GetMatchesSecond();
 
         Assert.Equal(new[] { "n", "n", "n", "n", "bean_green" }, game.FruitsArray.createHorzPotionRow.Take(5));
@@ -84,7 +84,7 @@ public class PowerMarkerTests
     [Fact]
     public void Two_runs_of_four_in_a_row_leave_one_marker_on_the_second_runs_third_piece()
     {
-        var game = Load("R R R R B G G G G");
+        using var host = Load(out var game, "R R R R B G G G G");
         game.FruitsArray.GetMatchesSecond();
 
         Assert.Equal("y", game.FruitsArray.createHorzStripedRow[0]);
@@ -94,7 +94,7 @@ public class PowerMarkerTests
     [Fact]
     public void Of_two_runs_of_three_in_a_column_the_upper_is_the_candidate()
     {
-        var game = Load("R / R / R / B / R / R / R");
+        using var host = Load(out var game, "R / R / R / B / R / R / R");
         game.FruitsArray.GetMatchesSecond();
 
         Assert.Equal("bean_red", game.FruitsArray.createVertPotionCol[0]);
@@ -112,7 +112,7 @@ public class PowerMarkerTests
     [InlineData("G / G / R G G G", null)]
     public void Runs_of_three_that_share_a_cell_earn_a_potion_on_the_columns_middle_piece(string board, string? potionCell)
     {
-        var game = Load(board);
+        using var host = Load(out var game, board);
         game.FruitsArray.GetMatchesSecond();
 
         var power = game.FruitsArray.FindMarkedPower(() => "StripedFruit", tokenCounts: true);
@@ -128,7 +128,7 @@ public class PowerMarkerTests
     [InlineData("G G G G G G G", "QVFruit", "0,4")]
     public void The_last_marker_in_the_read_order_wins(string board, string kind, string cell)
     {
-        var game = Load(board);
+        using var host = Load(out var game, board);
         game.FruitsArray.GetMatchesSecond();
 
         var power = game.FruitsArray.FindMarkedPower(() => "StripedFruitV", tokenCounts: true);
@@ -141,7 +141,7 @@ public class PowerMarkerTests
     {
         // A column of five (a joker) read after a row of four (a striped fruit); the column's piece then goes
         // back to its pool before the choice reads the markers.
-        var game = Load("R R R R . B / . . . . . B / . . . . . B / . . . . . B / . . . . . B");
+        using var host = Load(out var game, "R R R R . B / . . . . . B / . . . . . B / . . . . . B / . . . . . B");
         game.FruitsArray.GetMatchesSecond();
         var jokerPiece = game.FruitsArray.powerFruitVert[5]!;
         var s = jokerPiece.GetComponent<Shape>()!;
@@ -156,7 +156,7 @@ public class PowerMarkerTests
     [Fact]
     public void A_token_marker_counts_only_where_tokens_are_made_and_each_striped_marker_draws_its_direction()
     {
-        var game = Load("G G G G G G G / . / B B B B / . / Y Y Y Y");
+        using var host = Load(out var game, "G G G G G G G / . / B B B B / . / Y Y Y Y");
         game.FruitsArray.GetMatchesSecond();
         int draws = 0;
 

@@ -13,7 +13,7 @@ public class SwapFinderColumnTests
     [InlineData("B / B / B / B / G / B / B / B / G", 1, "1,0 2,0 3,0 5,0 6,0 7,0 8,0", 4)]
     public void Every_run_of_the_pieces_colour_in_its_column_is_taken(string board, int row, string expected, int counter)
     {
-        var game = Load(board);
+        using var host = Load(out var game, board);
 
         var found = game.FruitsArray.GetMatchesVertically(game.At(row, 0));
 
@@ -29,7 +29,7 @@ public class SwapFinderColumnTests
     public void Diagonal_runs_count_only_on_the_swaps_step_where_a_swap_need_not_match(string restrictMatch, string firstTime, bool counts)
     {
         // Up-right through (1, 1) and up-left through (1, 1), three reds each.
-        var game = Load("R . R / . R . / R . R", restrictMatch, firstTime);
+        using var host = Load(out var game, "R . R / . R . / R . R", restrictMatch, firstTime);
         var board = game.FruitsArray;
 
         var found = board.GetMatches_ItemMoved(game.At(1, 1));
@@ -43,7 +43,7 @@ public class SwapFinderColumnTests
     [Fact]
     public void A_clover_sweeps_both_its_diagonals_in_every_edition_and_every_step()
     {
-        var game = Load("B . G / . VerdeTrebol+trebol . / Y . W", restrictMatch: "on", firstTimeMatching: "n");
+        using var host = Load(out var game, "B . G / . VerdeTrebol+trebol . / Y . W", restrictMatch: "on", firstTimeMatching: "n");
 
         var found = game.FruitsArray.GetMatchesVertically(game.At(1, 1));
 
@@ -55,7 +55,7 @@ public class SwapFinderColumnTests
     [Fact]
     public void Every_potion_square_of_one_call_is_centred_on_the_last_potion_found()
     {
-        var game = Load("""
+        using var host = Load(out var game, """
             . . . Y R+potion Y
             . . . R . .
             . . R . . .
@@ -74,7 +74,7 @@ public class SwapFinderColumnTests
     [Fact]
     public void Two_column_rockets_swapped_together_mark_every_start_row_and_sweep_the_column()
     {
-        var game = Load("B / . / G / R+stripedV / Y / . / W / B", restrictMatch: "on");
+        using var host = Load(out var game, "B / . / G / R+stripedV / Y / . / W / B", restrictMatch: "on");
         game.FruitsArray.comboType = "TwoStriped";
 
         var found = game.FruitsArray.GetMatchesVertically(game.At(4, 0));
@@ -86,7 +86,7 @@ public class SwapFinderColumnTests
     [Fact]
     public void A_moved_firecracker_with_no_line_takes_itself_and_bursts_the_cells_above_and_below()
     {
-        var game = Load("G+striped / firecracker+firecracker / B / . / . / .");
+        using var host = Load(out var game, "G+striped / firecracker+firecracker / B / . / . / .");
         var above = game.At(5, 0);
 
         var found = game.FruitsArray.GetMatchesVertically(game.At(4, 0));
@@ -104,7 +104,7 @@ public class SwapFinderColumnTests
     [InlineData(false, true)]
     public void A_row_rocket_in_a_column_run_fires_its_row_only_for_the_displaced_piece(bool moved, bool rowFired)
     {
-        var game = Load("W / R / R+striped B G B G B G B G / R", restrictMatch: "off", firstTimeMatching: "n");
+        using var host = Load(out var game, "W / R / R+striped B G B G B G B G / R", restrictMatch: "off", firstTimeMatching: "n");
         var board = game.FruitsArray;
         var piece = game.At(2, 0);
 
@@ -124,7 +124,7 @@ public class SwapFinderColumnTests
     {
         var cells = new[] { "R", "R", "R", "R" };
         cells[stripedAt] = "R+striped";
-        var game = Load($". . . . . Y / . . . . B / . . . {cells[3]} / . . {cells[2]} / . {cells[1]} / {cells[0]}",
+        using var host = Load(out var game, $". . . . . Y / . . . . B / . . . {cells[3]} / . . {cells[2]} / . {cells[1]} / {cells[0]}",
             restrictMatch: "off", firstTimeMatching: "y");
 
         var found = game.FruitsArray.GetMatchesVertically(game.At(1, 1)).ToList();
@@ -140,7 +140,7 @@ public class SwapFinderColumnTests
     [InlineData(false, 1)]
     public void A_blocker_beside_an_up_left_run_counts_in_the_column_list_of_the_displaced_piece_only(bool moved, int counted)
     {
-        var game = Load("R . . . / . R . . / . . R box1:b", restrictMatch: "off", firstTimeMatching: "y");
+        using var host = Load(out var game, "R . . . / . R . . / . . R box1:b", restrictMatch: "off", firstTimeMatching: "y");
         var board = game.FruitsArray;
         var piece = game.At(1, 1);
 
@@ -156,7 +156,7 @@ public class SwapFinderColumnTests
     [InlineData(false)]
     public void A_rocket_box_in_a_diagonal_run_fires_for_the_moved_piece_only(bool moved)
     {
-        var game = Load("""
+        using var host = Load(out var game, """
             B G B G B G B G B
             .
             .

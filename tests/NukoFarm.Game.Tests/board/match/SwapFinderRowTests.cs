@@ -9,7 +9,7 @@ public class SwapFinderRowTests
     [Fact]
     public void A_piece_moved_between_two_pairs_of_its_colour_makes_one_run_of_five()
     {
-        var game = Load("box1:b . . . . / R R R R R");
+        using var host = Load(out var game, "box1:b . . . . / R R R R R");
         var board = game.FruitsArray;
 
         var found = board.GetMatchesHorizontally(game.At(0, 2));
@@ -26,7 +26,7 @@ public class SwapFinderRowTests
     [InlineData("R B R", 0, "", 0)]
     public void Every_run_of_the_pieces_colour_in_its_row_is_taken(string board, int column, string expected, int counter)
     {
-        var game = Load(board);
+        using var host = Load(out var game, board);
 
         var found = game.FruitsArray.GetMatchesHorizontally(game.At(0, column));
 
@@ -39,7 +39,7 @@ public class SwapFinderRowTests
     [Fact]
     public void A_blocker_beside_two_run_cells_is_returned_once_and_never_counted_in_the_run()
     {
-        var game = Load("R R R box1:b R R R");
+        using var host = Load(out var game, "R R R box1:b R R R");
 
         var found = game.FruitsArray.GetMatchesHorizontally(game.At(0, 0));
 
@@ -53,7 +53,8 @@ public class SwapFinderRowTests
     [InlineData("R R R R+striped@O", 0, "0,0 0,1 0,2 0,3")]
     public void In_a_versus_game_only_the_first_three_cells_are_asked_for_their_side(string board, int column, string expected)
     {
-        var game = Load(board, into: TestGame.Versus("player"));
+        using var host = TestGame.Versus(out var game, "player");
+        Load(board, into: game);
         var found = game.FruitsArray.GetMatchesHorizontally(game.At(0, column));
         Assert.Equal(expected, Cells(found));
     }
@@ -61,7 +62,7 @@ public class SwapFinderRowTests
     [Fact]
     public void Two_striped_fruits_swapped_together_sweep_the_row_even_without_a_line()
     {
-        var game = Load("R+striped B G . Y W . B G");
+        using var host = Load(out var game, "R+striped B G . Y W . B G");
         var board = game.FruitsArray;
         board.comboType = "TwoStriped";
 
@@ -82,7 +83,7 @@ public class SwapFinderRowTests
     [InlineData("QVFicha+tiger", "bug", false)]
     public void A_displaced_power_does_not_fire_after_a_bug_moved(string power, string movedColour, bool fires)
     {
-        var game = Load($"B G B G {power} G B G B");
+        using var host = Load(out var game, $"B G B G {power} G B G B");
         var board = game.FruitsArray;
         board.colorFruit = movedColour;
 

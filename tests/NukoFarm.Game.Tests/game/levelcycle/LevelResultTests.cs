@@ -1,3 +1,4 @@
+using NukoFarm.Testing;
 using NukoFarm.Game.Tests.Support;
 using NukoFarm.Platform.Scene;
 
@@ -6,9 +7,9 @@ namespace NukoFarm.Game.Tests.Game.LevelCycle;
 /// <summary>The bookkeeping of a level's result: tries, the highest level, the stored level, the titles, the coins and the magical items.</summary>
 public class LevelResultTests
 {
-    private static NukoGame Ended(string result, int nivel, string vsMode = "none", int tries = 3, int storedHighest = 1)
+    private static HeadlessGame Ended(out NukoGame game, string result, int nivel, string vsMode = "none", int tries = 3, int storedHighest = 1)
     {
-        var game = TestGame.Create();
+        var host = TestGame.Create(out game);
         var vc = game.ViewController;
         game.Settings.SetInt(StoredKeys.nivelHighest, storedHighest);
         game.Settings.SetInt(StoredKeys.timesInCurrentLevel, tries);
@@ -20,7 +21,7 @@ public class LevelResultTests
         game.PublicData.idioma = PublicData.English;
         vc.nivelLabel2 = new TextLabel();
         vc.completedText = new TextLabel();
-        return game;
+        return host;
     }
 
     private static void RunResult(NukoGame game)
@@ -36,7 +37,7 @@ public class LevelResultTests
     public void A_win_clears_the_tries_raises_the_highest_level_in_solo_play_and_names_the_level_just_played(
         string vsMode, int nivel, string title, int highest)
     {
-        var game = Ended("win", nivel, vsMode);
+        using var host = Ended(out var game, "win", nivel, vsMode);
         game.ViewController.amountCoinsGivenBonus = 12;
         game.ViewController.coins = 40;
 
@@ -56,7 +57,7 @@ public class LevelResultTests
     [Fact]
     public void A_win_never_lowers_the_highest_level()
     {
-        var game = Ended("win", 2, storedHighest: 9);
+        using var host = Ended(out var game, "win", 2, storedHighest: 9);
         RunResult(game);
         Assert.Equal(9, game.ViewController.nivelHighest);
         Assert.Equal(9, game.Settings.GetInt(StoredKeys.nivelHighest));
@@ -65,7 +66,7 @@ public class LevelResultTests
     [Fact]
     public void A_loss_adds_one_try_and_stores_the_level_once_however_often_the_result_is_started()
     {
-        var game = Ended("lose", 6, tries: 1, storedHighest: 6);
+        using var host = Ended(out var game, "lose", 6, tries: 1, storedHighest: 6);
 
         RunResult(game);
         game.ViewController.winOrLoseCalled = "y";
@@ -79,7 +80,7 @@ public class LevelResultTests
     [Fact]
     public void A_rewarded_result_only_titles_the_level_and_counts_nothing()
     {
-        var game = Ended("rewarded", 6, tries: 1);
+        using var host = Ended(out var game, "rewarded", 6, tries: 1);
         RunResult(game);
         Assert.Equal("Level 6", game.ViewController.nivelLabel2!.Text);
         Assert.Equal(1, game.ViewController.timesInCurrentLevel);
@@ -90,7 +91,7 @@ public class LevelResultTests
     [InlineData("2bigdone", 0, "Well Done!", "")]
     public void A_tournament_win_pays_500_coins_only_for_the_final_and_titles_the_match(string stage, int bonus, string title, string coinsText)
     {
-        var game = Ended("win", 12, vsMode: "torneo");
+        using var host = Ended(out var game, "win", 12, vsMode: "torneo");
         game.SenraFunc.stageTorneo = stage;
         game.ViewController.amountCoinsGivenBonus = 30;
         game.ViewController.coins = 40;
@@ -110,7 +111,7 @@ public class LevelResultTests
     [Fact]
     public void A_two_player_win_names_the_winner_and_leaves_the_highest_level()
     {
-        var game = Ended("win", 7, vsMode: "friendDevice");
+        using var host = Ended(out var game, "win", 7, vsMode: "friendDevice");
         game.SenraFunc.winnerFriendDevice = "Zub";
         RunResult(game);
         Assert.Equal("Zub Wins!", game.ViewController.nivelLabel2!.Text);
@@ -120,7 +121,7 @@ public class LevelResultTests
     [Fact]
     public void The_win_coins_are_credited_and_stored_once_when_the_result_is_decided()
     {
-        var game = Ended("win", 9);
+        using var host = Ended(out var game, "win", 9);
         var vc = game.ViewController;
         vc.amountCoinsGivenBonus = 50;
         vc.coins = 100;
@@ -140,7 +141,7 @@ public class LevelResultTests
     [Fact]
     public void An_online_win_titles_the_rating_and_awards_the_knight_and_then_the_queen()
     {
-        var game = Ended("win", 5, vsMode: "online");
+        using var host = Ended(out var game, "win", 5, vsMode: "online");
         game.NetworkController.raiting = 1800;
         game.ViewController2.onlineGamesWon = 100;
 
@@ -159,7 +160,7 @@ public class LevelResultTests
     public void From_level_999_a_quick_win_earns_the_star_else_15_moves_left_earn_the_poker_chip(
         int tries, bool starOwned, int movesLeft, bool star, bool chip)
     {
-        var game = Ended("win", 1000, tries: tries);
+        using var host = Ended(out var game, "win", 1000, tries: tries);
         if (starOwned) game.Settings.SetString("Star_", "y");
         game.TurnEnd.RecordMovesLeft(movesLeft);
 
@@ -175,7 +176,7 @@ public class LevelResultTests
     [InlineData("y", 25, true)]
     public void The_level_s_item_is_won_with_its_indicator_showing_and_a_board_gem_needs_25_gems(string boardGem, int gems, bool won)
     {
-        var game = Ended("win", 30);
+        using var host = Ended(out var game, "win", 30);
         var vc2 = game.ViewController2;
         vc2.magicItem = new SceneObject("magicItem");
         vc2.kindOfMagiItem = "Sapphire_";
@@ -193,7 +194,7 @@ public class LevelResultTests
     [InlineData(24, false)]
     public void The_combo_items_are_won_from_level_25(int nivel, bool won)
     {
-        var game = Ended("win", nivel);
+        using var host = Ended(out var game, "win", nivel);
         game.ViewController2.cherryBMagicMade = "y";
         game.ViewController2.tntsSwapped = "y";
 
@@ -206,7 +207,7 @@ public class LevelResultTests
     [Fact]
     public void A_loss_with_both_continues_used_opens_the_window_without_an_offer()
     {
-        var game = Ended("lose", 12);
+        using var host = Ended(out var game, "lose", 12);
         game.TurnEnd.SetExtraMovesUsed("y");
         RunResult(game);
         Assert.False(game.ViewController.extraMovesOfferOpen);
@@ -216,7 +217,7 @@ public class LevelResultTests
     [Fact]
     public void A_lost_tournament_match_offers_the_two_replays_with_the_tournament_s_continue_count()
     {
-        var game = Ended("lose", 12, vsMode: "torneo");
+        using var host = Ended(out var game, "lose", 12, vsMode: "torneo");
         var ads = game.AdMobManager;
         ads.Used5ExtraMovesTorneo = "once";
         ads.rePlay300Button = new SceneObject("rePlay300Button");

@@ -98,7 +98,7 @@ public class ColourRulesTests
     [InlineData(Edition.Pardolo, 4, 4, "y")]
     public void The_goal_set_up_ends_with_the_colours_and_what_hangs_on_them(Edition edition, int nivel, int colours, string flowerPrizes)
     {
-        var game = TestGame.Create(edition);
+        using var host = TestGame.Create(out var game, edition);
         game.ViewController.nivel = nivel;
 
         game.SenraFunc.targetViewInitialTextos();

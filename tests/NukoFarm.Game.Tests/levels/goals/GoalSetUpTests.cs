@@ -1,3 +1,4 @@
+using NukoFarm.Testing;
 using NukoFarm.Game.Levels.Goals;
 using NukoFarm.Game.Tests.Support;
 using NukoFarm.Platform.Scene;
@@ -7,15 +8,15 @@ namespace NukoFarm.Game.Tests.Levels.Goals;
 /// <summary>The goal set-up as the level load and the pre-level panel run it.</summary>
 public class GoalSetUpTests
 {
-    private static NukoGame SetUp(Edition edition, params int[] levels)
+    private static HeadlessGame SetUp(out NukoGame game, Edition edition, params int[] levels)
     {
-        var game = TestGame.Create(edition);
+        var host = TestGame.Create(out game, edition);
         foreach (var level in levels)
         {
             game.ViewController.nivel = level;
             game.SenraFunc.targetViewInitialTextos();
         }
-        return game;
+        return host;
     }
 
     private static string Goal(NukoGame game)
@@ -27,7 +28,7 @@ public class GoalSetUpTests
     [Fact]
     public void The_moves_start_again_and_the_score_is_cleared()
     {
-        var game = TestGame.Create();
+        using var host = TestGame.Create(out var game);
         var vc = game.ViewController;
         vc.initialMoves = 23;
         vc.Game.MoveResolution.SetMovesLeft(2);
@@ -65,13 +66,14 @@ public class GoalSetUpTests
     [MemberData(nameof(OneAfterAnother))]
     public void Nothing_of_the_previous_goal_survives_into_the_next(Edition edition, int before, int level, string goal)
     {
-        Assert.Equal(goal, Goal(SetUp(edition, before, level)));
+        using var host = SetUp(out var game, edition, before, level);
+        Assert.Equal(goal, Goal(game));
     }
 
     [Fact]
     public void A_level_with_no_goal_is_logged_and_level_zero_is_not()
     {
-        var game = SetUp(Edition.GlimRow, 0, 1201);
+        using var host = SetUp(out var game, Edition.GlimRow, 0, 1201);
 
         Assert.Single(game.Log.Recent, line => line.Contains("has no goal for level"));
         Assert.Contains("warning: goal table GlimRow-Pardolo has no goal for level 1201", game.Log.Recent);
@@ -85,7 +87,7 @@ public class GoalSetUpTests
     [InlineData(Edition.GlimRow, 24, 0)]
     public void Solo_levels_face_no_opponent_except_the_levels_played_against_the_computer(Edition edition, int level, int strength)
     {
-        var game = TestGame.Create(edition);
+        using var host = TestGame.Create(out var game, edition);
         game.ViewController.vsDifficulty = 3;
         game.ViewController.nivel = level;
 
@@ -100,7 +102,7 @@ public class GoalSetUpTests
     [InlineData(Edition.GlimRow, 3)]
     public void Running_the_set_up_twice_for_a_solo_level_gives_the_same_goal(Edition edition, int level)
     {
-        var game = SetUp(edition, level);
+        using var host = SetUp(out var game, edition, level);
         var first = Goal(game) + game.ViewController.numberFruits;
 
         game.SenraFunc.targetViewInitialTextos();
@@ -111,8 +113,8 @@ public class GoalSetUpTests
     [Fact]
     public void GlimRow_and_Pardolo_give_every_level_the_same_goal()
     {
-        var glimRow = TestGame.Create(Edition.GlimRow);
-        var pardolo = TestGame.Create(Edition.Pardolo);
+        using var glimRowHost = TestGame.Create(out var glimRow, Edition.GlimRow);
+        using var pardoloHost = TestGame.Create(out var pardolo, Edition.Pardolo);
         foreach (var level in Enumerable.Range(0, 1202))
         {
             glimRow.ViewController.nivel = pardolo.ViewController.nivel = level;
@@ -130,7 +132,7 @@ public class GoalSetUpTests
     [InlineData(Edition.NukoFarm, 28, "sand none 0/0/0 0 0 0")]
     public void Each_edition_reads_its_own_table(Edition edition, int level, string goal)
     {
-        var game = SetUp(edition, level);
+        using var host = SetUp(out var game, edition, level);
 
         Assert.Equal(goal, Goal(game));
         Assert.Equal(game.ViewController.targetStyle, game.FruitsArray.targetStyle);
@@ -139,8 +141,8 @@ public class GoalSetUpTests
     [Fact]
     public void Two_games_side_by_side_keep_their_own_goals()
     {
-        var nuko = SetUp(Edition.NukoFarm, 2);
-        var glimRow = SetUp(Edition.GlimRow, 2);
+        using var nukoHost = SetUp(out var nuko, Edition.NukoFarm, 2);
+        using var glimRowHost = SetUp(out var glimRow, Edition.GlimRow, 2);
 
         Assert.Equal("orders orangeFruit 30/0/0 0 0 0", Goal(nuko));
         Assert.Equal("points none 0/0/0 0 50000 0", Goal(glimRow));
@@ -149,7 +151,7 @@ public class GoalSetUpTests
     [Fact]
     public void The_goal_decides_the_turn_from_the_controllers_fields()
     {
-        var game = SetUp(Edition.NukoFarm, 50);
+        using var host = SetUp(out var game, Edition.NukoFarm, 50);
         game.MoveResolution.SetMovesLeft(0);
 
         Assert.Equal(GoalVerdict.Lose, game.ViewController.CheckGoal(new GoalCounters { OrdersCompleted = 15, AmountOfCupcakes = 1 }, "player"));

@@ -35,7 +35,7 @@ public class TournamentStrengthTests
     public void The_goal_set_up_gives_the_opponent_the_stage_strength_only_in_the_tournament_and_clamps_it(
         string vsMode, string stage, int before, int after)
     {
-        var game = TestGame.Create();
+        using var host = TestGame.Create(out var game);
         game.SenraFunc.vsMode = vsMode;
         game.SenraFunc.stageTorneo = stage;
         game.ViewController.nivel = 30;

@@ -27,12 +27,12 @@ public class VersusGoalTests
         Assert.InRange(seen["sandVs"] / (double)seen["pointsVs"], 1.7, 2.3);
     }
 
-    private static NukoGame VersusGame(Edition edition = Edition.NukoFarm, int seed = 5, string vsMode = "oneGame")
+    private static HeadlessGame VersusGame(out NukoGame game, Edition edition = Edition.NukoFarm, int seed = 5, string vsMode = "oneGame")
     {
-        var game = TestGame.Create(edition, seed);
+        var host = TestGame.Create(out game, edition, seed);
         game.SenraFunc.vsMode = vsMode;
         game.ViewController.nivel = 1;
-        return game;
+        return host;
     }
 
     /// <summary>The goal, its targets and its colours after a versus set-up; the record starts from a points level.</summary>
@@ -51,7 +51,7 @@ public class VersusGoalTests
     public void A_drawn_goal_comes_with_its_targets_and_colours_and_nothing_of_the_previous_goal(
         Edition edition, string goal, int targetOrders, int targetScore, int colours)
     {
-        var game = VersusGame(edition);
+        using var host = VersusGame(out var game, edition);
         var vc = game.ViewController;
         var runs = 0;
         do
@@ -78,7 +78,7 @@ public class VersusGoalTests
     {
         string Goals(int seed)
         {
-            var game = VersusGame(seed: seed);
+            using var host = VersusGame(out var game, seed: seed);
             return string.Join(" ", Enumerable.Range(0, 30).Select(_ =>
             {
                 game.SenraFunc.targetViewInitialTextos();
@@ -97,7 +97,7 @@ public class VersusGoalTests
     [InlineData("n", "ready", false)]
     public void Only_the_joiner_that_has_found_its_opponent_parks_the_waiting_panel(string isMaterClient, string onlineStage, bool parked)
     {
-        var game = VersusGame(vsMode: "online");
+        using var host = VersusGame(out var game, vsMode: "online");
         game.SenraFunc.isMaterClient = isMaterClient;
         game.SenraFunc.onlineStage = onlineStage;
         game.ViewController.camZpos = -10;
@@ -123,7 +123,7 @@ public class VersusGoalTests
     [InlineData(VersusGoals.SandVs, 999, 999, 5)]
     public void A_received_versus_goal_replaces_the_drawn_one_whole(string received, int targetOrders, int targetScore, int colours)
     {
-        var game = VersusGame();
+        using var host = VersusGame(out var game);
         game.SenraFunc.targetViewInitialTextos();
 
         var taken = game.SenraFunc.TakeReceivedVersusGoal(12, received, new VersusBoards(12));
@@ -142,7 +142,7 @@ public class VersusGoalTests
     [InlineData(-3, "sandVs", "versus level -3 is not in the versus table")]
     public void A_received_versus_game_off_the_table_or_with_another_goal_is_refused(int nivelVs, string? received, string reason)
     {
-        var game = VersusGame().ExpectError("received versus game refused: " + reason);
+        using var host = VersusGame(out var game).ExpectError("received versus game refused: " + reason);
         game.SenraFunc.targetViewInitialTextos();
         var before = game.ViewController.ReadGoal().ToString();
 

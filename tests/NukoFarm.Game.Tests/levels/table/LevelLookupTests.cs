@@ -1,3 +1,4 @@
+using NukoFarm.Testing;
 using NukoFarm.Game.Tests.Support;
 using static NukoFarm.Game.Tests.Levels.Table.LayerText;
 
@@ -10,12 +11,13 @@ public class LevelLookupTests
     private const string Zeros = "0 0 0 0 0 0 0 0 0";
     private const string Ones = "1 1 1 1 1 1 1 1 1";
 
-    private static ViewController Controller(int nivel)
+    private static HeadlessGame Controller(int nivel, out ViewController vc)
     {
-        var vc = TestGame.Create().ViewController;
+        var host = TestGame.Create(out var game);
+        vc = game.ViewController;
         vc.nivel = nivel;
         vc.targetScore = GoalTarget;
-        return vc;
+        return host;
     }
 
     /// <summary>The records written out in full, exactly as the game's design gives them.</summary>
@@ -84,7 +86,7 @@ public class LevelLookupTests
     public void A_level_with_a_record_writes_its_layers_moves_and_only_its_own_target_score(
         int nivel, int moves, int targetScore, int[] tiles, int[] floor, int[] cells)
     {
-        var vc = Controller(nivel);
+        using var host = Controller(nivel, out var vc);
 
         Assert.True(vc.LevelsInfo.PreLoadLevel());
 
@@ -103,7 +105,7 @@ public class LevelLookupTests
     [InlineData(8889)]
     public void A_level_without_a_record_is_reported_and_the_controller_keeps_what_it_held(int nivel)
     {
-        var vc = Controller(1);
+        using var host = Controller(1, out var vc);
         Assert.True(vc.LevelsInfo.PreLoadLevel());
         var (tiles, sugar, fruits) = (vc.tiles, vc.sugar, vc.fruits);
         var heldCells = fruits.ToArray();
@@ -123,7 +125,7 @@ public class LevelLookupTests
     [Fact]
     public void Every_load_hands_out_arrays_of_its_own_so_a_changed_board_never_reaches_the_table()
     {
-        var vc = Controller(26);
+        using var host = Controller(26, out var vc);
         vc.LevelsInfo.PreLoadLevel();
         var first = (vc.tiles, vc.sugar, vc.fruits);
         var (tiles, sugar, fruits) = (vc.tiles.ToArray(), vc.sugar.ToArray(), vc.fruits.ToArray());
@@ -145,7 +147,7 @@ public class LevelLookupTests
     [Fact]
     public void Levels_sharing_one_record_still_get_arrays_of_their_own()
     {
-        var vc = Controller(1201);
+        using var host = Controller(1201, out var vc);
         vc.LevelsInfo.PreLoadLevel();
         var placeholder = vc.fruits;
         placeholder[0] = 17;
@@ -160,7 +162,7 @@ public class LevelLookupTests
     [Fact]
     public void The_demo_level_is_one_row_of_fixed_fruits_with_123_moves_whatever_the_level_number()
     {
-        var vc = Controller(8887);
+        using var host = Controller(8887, out var vc);
 
         Assert.True(vc.LevelsInfo.PreLoadLevelVFT());
 

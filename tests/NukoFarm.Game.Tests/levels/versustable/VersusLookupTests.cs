@@ -1,29 +1,35 @@
+using NukoFarm.Testing;
 using NukoFarm.Game.Tests.Support;
 
 namespace NukoFarm.Game.Tests.Levels.VersusTable;
 
 /// <summary>The versus table looked up the way the level load does: the key in <c>nivelVs</c>, the record into the controller.</summary>
-public class VersusLookupTests
+public sealed class VersusLookupTests : IDisposable
 {
     private const int GoalTarget = 4321;
 
-    private static NukoGame Game(int nivelVs)
+    private static HeadlessGame Game(out NukoGame game, int nivelVs)
     {
-        var game = TestGame.Create();
+        var host = TestGame.Create(out game);
         game.SenraFunc.nivelVs = nivelVs;
         game.ViewController.targetScore = GoalTarget;
-        return game;
+        return host;
     }
 
     /// <summary>A layer as text, so that records compare by value.</summary>
     private static string S(IEnumerable<int> layer) => string.Join(" ", layer);
 
-    // Reading the tables takes a while; the look-ups of one test class share one game, each from a fresh goal target.
-    private static readonly Lazy<NukoGame> Shared = new(() => TestGame.Create());
+    // Reading the tables takes a while; the look-ups of one test share one game, each from a fresh goal target.
+    private readonly HeadlessGame _host;
+    private readonly NukoGame _shared;
 
-    private static (string Tiles, string Floor, string Cells, int Moves, int Target) Load(int nivelVs)
+    public VersusLookupTests() => _host = TestGame.Create(out _shared);
+
+    public void Dispose() => _host.Dispose();
+
+    private (string Tiles, string Floor, string Cells, int Moves, int Target) Load(int nivelVs)
     {
-        var game = Shared.Value;
+        var game = _shared;
         game.SenraFunc.nivelVs = nivelVs;
         game.ViewController.targetScore = GoalTarget;
         Assert.True(game.LevelsVs.PreLoadLevel(), $"no record for {nivelVs}");
@@ -49,7 +55,7 @@ public class VersusLookupTests
     [Fact]
     public void Boards_1_and_2_are_classic_levels_22_and_44_with_30_moves_and_so_are_boards_22_and_44()
     {
-        var classic = Shared.Value.ViewController.LevelsInfo.Table;
+        var classic = _shared.ViewController.LevelsInfo.Table;
         var one = Load(1);
         var two = Load(2);
 
@@ -73,7 +79,7 @@ public class VersusLookupTests
     [Fact]
     public void The_keys_beyond_the_boards_hold_what_the_design_gives_them()
     {
-        var classic = Shared.Value.ViewController.LevelsInfo.Table;
+        var classic = _shared.ViewController.LevelsInfo.Table;
 
         var nine = Load(999);
         Assert.Equal(S(classic.RecordFor(999)!.Tiles), nine.Tiles);
@@ -98,7 +104,7 @@ public class VersusLookupTests
     [Fact]
     public void Two_loads_give_equal_values_in_arrays_of_their_own_that_nothing_else_shares()
     {
-        var game = Game(7);
+        using var host = Game(out var game, 7);
         var vc = game.ViewController;
         game.LevelsVs.PreLoadLevel();
         var first = (vc.tiles, vc.sugar, vc.fruits);
@@ -130,7 +136,7 @@ public class VersusLookupTests
     [InlineData(20001)]
     public void A_key_without_a_record_writes_nothing_and_says_so_in_the_log_line(int key)
     {
-        var game = Game(1);
+        using var host = Game(out var game, 1);
         var vc = game.ViewController;
         game.LevelsVs.PreLoadLevel();
         var before = (vc.tiles, vc.sugar, vc.fruits, vc.initialMoves, vc.targetScore);
@@ -148,7 +154,7 @@ public class VersusLookupTests
     [Fact]
     public void Only_the_boards_of_play_count_as_levels_a_received_game_may_name_and_the_first_level_is_board_1()
     {
-        var game = Game(0);
+        using var host = Game(out var game, 0);
         Assert.All(Enumerable.Range(1, 75), b => Assert.True(game.LevelsVs.HasLevel(b)));
         Assert.False(game.LevelsVs.HasLevel(76));
         Assert.False(game.LevelsVs.HasLevel(8888));

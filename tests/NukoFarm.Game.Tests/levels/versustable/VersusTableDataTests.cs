@@ -11,7 +11,7 @@ public class VersusTableDataTests
 {
     private static readonly Lazy<(VersusLevelTable Versus, NukoFarm.Game.Levels.Table.LevelTable Classic, IReadOnlyList<string> Log)> Data = new(() =>
     {
-        var game = TestGame.Create();
+        using var host = TestGame.Create(out var game);
         var versus = game.LevelsVs.Table;
         return (versus, game.ViewController.LevelsInfo.Table, game.Log.Recent);
     });

@@ -1,3 +1,4 @@
+using NukoFarm.Testing;
 namespace NukoFarm.Game.Tests.Play.Blast;
 
 /// <summary>The timed finishes of a blast's entries: their frames, and that none outlives the scene that started it.</summary>

@@ -25,7 +25,7 @@ public class ArmedSweepTests
     [InlineData(null, "Block:y", "n", "y")]
     public void Armed_pieces_wait_to_fire_unless_they_belong_to_the_side_not_moving(string? side, string token, string flag, string activated)
     {
-        var game = side is null ? TestGame.Create() : TestGame.Versus(side);
+        using var host = side is null ? TestGame.Create(out var game) : TestGame.Versus(out game, side);
         Load(token, into: game);
         game.BoardGravity.SetIsActivatedFruitOnBoard("y");
 
@@ -40,7 +40,7 @@ public class ArmedSweepTests
     [Fact]
     public void The_sweep_clears_stale_bug_states_rebuilds_the_chocolate_grid_and_counts_the_bombs()
     {
-        var game = Load("L:y Chocolate:b bomb25 / bug+LadyBugIsGone:y . bomb100");
+        using var host = Load(out var game, "L:y Chocolate:b bomb25 / bug+LadyBugIsGone:y . bomb100");
         var vc = game.ViewController;
         var inicio = game.Inicio;
         inicio.chocolateyn[1, 1] = "y";
@@ -63,7 +63,7 @@ public class ArmedSweepTests
     [InlineData("bomb00", "bomb00", 1)]
     public void Once_the_countdown_is_out_the_first_step_of_a_move_drops_every_bomb_one_stage(string before, string after, int bursting)
     {
-        var game = Load(before + " B " + before);
+        using var host = Load(out var game, before + " B " + before);
         var vc = game.ViewController;
         vc.BuildLevelObjects();
         vc.countDownWaterDrop = 0;

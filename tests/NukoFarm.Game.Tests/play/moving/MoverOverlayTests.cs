@@ -13,7 +13,7 @@ public class MoverOverlayTests
     [InlineData(6, 8, 64)]
     public void A_mower_s_run_lays_overlays_of_its_colour_that_break_together_into_its_shards(int template, int overlay, int shards)
     {
-        var game = Load("R B O Y W G B O Y");
+        using var host = Load(out var game, "R B O Y W G B O Y");
         var vc2 = game.ViewController2;
         vc2.MakeMoverTemplates();
         game.Inicio.SetMowerPresent(template, 0, 0);
@@ -42,7 +42,7 @@ public class MoverOverlayTests
     [Fact]
     public void A_rocket_lays_the_orange_overlay_on_its_target_and_it_breaks_with_the_blast()
     {
-        var game = Load("B W O Y / R G B O / W O Y B / . G W O");
+        using var host = Load(out var game, "B W O Y / R G B O / W O Y B / . G W O");
         var vc2 = game.ViewController2;
         vc2.MakeMoverTemplates();
         vc2.add3Cohetes(0, 0, 0, "n");

@@ -8,7 +8,7 @@ public class MowerTests
 {
     private static NukoGame WithMower(int template, int row = 0, int column = 3)
     {
-        var game = Load("R R R");
+        using var host = Load(out var game, "R R R");
         game.ViewController2.MakeMoverTemplates();
         game.Inicio.SetMowerPresent(template, row, column);
         game.ViewController2.addMower(row, column, template);
@@ -96,7 +96,7 @@ public class MowerTests
     [InlineData("Up", 0, 0, 0)]
     public void The_run_lasts_up_to_the_farthest_piece_it_clears(string orientation, int row, int column, int reach)
     {
-        var game = Load("R . HzRed_mower03:mower B . . . . .");
+        using var host = Load(out var game, "R . HzRed_mower03:mower B . . . . .");
         game.FruitsArray[0, 8] = null;
         game.FruitsArray[0, 0] = null;
         BoardText.Place(game, 0, 1, "G");

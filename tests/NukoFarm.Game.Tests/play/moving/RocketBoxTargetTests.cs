@@ -16,7 +16,8 @@ public class RocketBoxTargetTests
     [InlineData(4)]
     public void Every_blocker_is_taken_before_a_rocket_aims_anywhere_else(int seed)
     {
-        var game = Load("B W O Y / R:L1 G box1:b B / W O Y bomb100 / R+3cohetes bomb75 G W:C2", into: TestGame.Create(seed: seed));
+        using var host = TestGame.Create(out var game, seed: seed);
+        Load("B W O Y / R:L1 G box1:b B / W O Y bomb100 / R+3cohetes bomb75 G W:C2", into: game);
         var blockers = new[] { (2, 0), (2, 2), (0, 3) };
 
         var targets = Targets(game.FruitsArray.Helper3_Cohetes(0, 0));
@@ -30,7 +31,7 @@ public class RocketBoxTargetTests
     [Fact]
     public void Without_blockers_the_rockets_go_to_lawn_honey_and_covered_moons_but_not_to_an_uncovered_moon()
     {
-        var game = Load("B W O Y / R G B O / W O Y B / R+3cohetes G W O");
+        using var host = Load(out var game, "B W O Y / R G B O / W O Y B / R+3cohetes G W O");
         var u = game.Utilities;
         u.sugarKind[3, 3] = "sugar2";
         u.sugarKind[1, 1] = "miel1";
@@ -48,7 +49,7 @@ public class RocketBoxTargetTests
     public void A_rocket_that_falls_back_to_the_scan_takes_every_cell_worth_a_rocket_and_keeps_the_last()
     {
         // Boxes still building up are neither blockers by chance nor floors by chance, but the scan takes them.
-        var game = Load("R:F2 R:F3 / R+3cohetes #");
+        using var host = Load(out var game, "R:F2 R:F3 / R+3cohetes #");
         for (int r = 0; r < Constants.Rows; r++)
             for (int c = 0; c < Constants.Columns; c++)
                 if (game.FruitsArray[r, c] is null) game.Utilities.tilesyn[r, c] = "n";
@@ -62,7 +63,7 @@ public class RocketBoxTargetTests
     [Fact]
     public void The_cell_under_a_ladybug_comes_before_any_cell()
     {
-        var game = Load("# # # # / # L # # / # B # # / R+3cohetes # # #");
+        using var host = Load(out var game, "# # # # / # L # # / # B # # / R+3cohetes # # #");
         game.Utilities.isCoheteEnd[0, 0] = "y";
 
         var code = game.FruitsArray.Helper3_Cohetes(0, 0);
@@ -73,7 +74,7 @@ public class RocketBoxTargetTests
     [Fact]
     public void Two_boxes_firing_in_one_step_never_share_a_target_and_a_board_with_nothing_left_gets_none()
     {
-        var game = Load("B W O / R+3cohetes G R+3cohetes");
+        using var host = Load(out var game, "B W O / R+3cohetes G R+3cohetes");
         var board = game.FruitsArray;
 
         var first = Targets(board.Helper3_Cohetes(0, 0)).Where(t => t.Row < 9).ToList();
@@ -99,7 +100,7 @@ public class RocketBoxTargetTests
     [InlineData("none", "n")]
     public void Uncovered_moons_are_the_stone_kinds_of_their_letters(string kind, string naked)
     {
-        var game = TestGame.Create();
+        using var host = TestGame.Create(out var game);
         game.Utilities.sugarKind[4, 4] = kind;
 
         Assert.Equal(naked, game.FruitsArray.isMoonNaked(4, 4));
@@ -115,7 +116,7 @@ public class RocketBoxTargetTests
     [InlineData("R", "n")]
     public void Blockers_worth_a_rocket(string token, string worth)
     {
-        var game = Load(token);
+        using var host = Load(out var game, token);
 
         Assert.Equal(worth, game.FruitsArray.CoheteEnd2(0, 0));
     }

@@ -8,7 +8,7 @@ public class RocketBoxTests
 {
     private static NukoGame WithBox(int template)
     {
-        var game = Load("B W O Y / R G B O / W O Y B / . G W O");
+        using var host = Load(out var game, "B W O Y / R G B O / W O Y B / . G W O");
         game.ViewController2.MakeMoverTemplates();
         game.ViewController2.add3Cohetes(0, 0, template, "n");
         return game;

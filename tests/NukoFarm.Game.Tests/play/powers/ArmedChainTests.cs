@@ -1,3 +1,4 @@
+using NukoFarm.Testing;
 using NukoFarm.Game.Tests.Support;
 
 namespace NukoFarm.Game.Tests.Powers;

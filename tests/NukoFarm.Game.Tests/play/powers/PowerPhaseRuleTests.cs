@@ -123,7 +123,7 @@ public class PowerPhaseRuleTests
     [MemberData(nameof(Rules))]
     public void Each_power_rule_takes_and_arms_its_cells(string rule, string options, string board, string expected)
     {
-        var game = Load(board);
+        using var host = Load(out var game, board);
         var finder = game.FruitsArray;
         bool displaced = false;
         foreach (var option in options.Split(' ', StringSplitOptions.RemoveEmptyEntries))

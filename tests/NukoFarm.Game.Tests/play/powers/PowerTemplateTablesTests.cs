@@ -35,7 +35,7 @@ public class PowerTemplateTablesTests
     [Fact]
     public void Every_slot_of_the_three_tables_names_a_power_and_a_picture_the_sprite_identification_reads_back()
     {
-        var game = Support.TestGame.Create();
+        using var host = Support.TestGame.Create(out var game);
         var tables = new[] { PowerTemplateTables.Striped, PowerTemplateTables.Potions, PowerTemplateTables.VersusPowers };
         Assert.Equal((14, 7, 52), (tables[0].Count, tables[1].Count, tables[2].Count));
         foreach (var (slot, entry) in tables.SelectMany(t => t))

@@ -75,7 +75,7 @@ public class BlastTests
     public void A_step_s_points_go_to_the_score_or_to_the_versus_side_that_moved(
         string targetStyle, string orderItems, string side, int pieces, int multiplier, int score, int player, int opponent)
     {
-        var game = TestGame.Create();
+        using var host = TestGame.Create(out var game);
         var vc = game.ViewController;
         vc.targetStyle = targetStyle;
         vc.orderItems = orderItems;

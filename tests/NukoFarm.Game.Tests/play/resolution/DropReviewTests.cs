@@ -22,7 +22,7 @@ public class DropReviewTests
     [InlineData("R B R / G . Y / B Y . / O G Y", "null", 2, 1)]     // two cells: column 1 before column 2
     public void The_first_cell_a_piece_could_still_drop_into_is_named(string corner, string ghostOrNull, int row, int column)
     {
-        var game = TestGame.Create();
+        using var host = TestGame.Create(out var game);
         BoardText.Load(game, ResolutionBoard.NoLineBoard(3));
         var rows = corner.Split('/').Select(l => l.Trim().Split(' ')).ToArray();
         for (int i = 0; i < rows.Length; i++)
@@ -47,7 +47,7 @@ public class DropReviewTests
     [Fact]
     public void An_empty_cell_in_the_top_row_is_never_named()
     {
-        var game = TestGame.Create();
+        using var host = TestGame.Create(out var game);
         BoardText.Load(game, ResolutionBoard.NoLineBoard(3));
         game.FruitsArray[8, 4] = null;
         game.FruitsArray.ReviewIfCanDropMoreAfter();

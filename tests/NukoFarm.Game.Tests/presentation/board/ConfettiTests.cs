@@ -1,3 +1,4 @@
+using NukoFarm.Testing;
 using System.Numerics;
 using NukoFarm.Game.Tests.Support;
 
@@ -6,14 +7,14 @@ namespace NukoFarm.Game.Tests.Presentation.Board;
 /// <summary>The win confetti: five waves of two bursts of 25 pieces, and what leaving the window early stops.</summary>
 public class ConfettiTests
 {
-    private static NukoGame Win()
+    private static HeadlessGame Win(out NukoGame game)
     {
-        var game = TestGame.Create();
+        var host = TestGame.Create(out game);
         var anchor = game.Engine.Scenes.Active.CreateObject("exitButtonGameOverGhost");
         anchor.Transform.Position = new Vector3(0f, 2f, -1f);
         game.ViewController.exitButtonGameOverGhost = anchor;
         game.Inicio.stopConfetti = "n";
-        return game;
+        return host;
     }
 
     private static int Made(NukoGame game) => Enumerable.Range(0, 8).Sum(e => game.Effects.Copies.TakenOf(EffectTable.Confetti, e));
@@ -21,7 +22,7 @@ public class ConfettiTests
     [Fact]
     public void A_win_never_stopped_sprays_250_pieces_from_both_sides_and_every_one_is_gone_after()
     {
-        var game = Win();
+        using var host = Win(out var game);
         game.Inicio.CallConfetti();
         game.Engine.Frame();
         var first = game.ViewController.exitButtonGameOverGhost!.Children.Where(c => c.ActiveSelf).Select(c => c.Transform.Position).ToList();
@@ -37,7 +38,7 @@ public class ConfettiTests
     [Fact]
     public void Leaving_the_win_half_a_second_in_starts_no_later_wave_and_keeps_the_pieces_from_flying()
     {
-        var game = Win();
+        using var host = Win(out var game);
         game.Inicio.CallConfetti();
         game.Engine.RunFor(0.5f);
         game.Inicio.StopConfettiVoid();
@@ -53,7 +54,7 @@ public class ConfettiTests
     [Fact]
     public void A_burst_s_sixth_piece_stands_at_offset_0_like_its_first()
     {
-        var game = Win();
+        using var host = Win(out var game);
         game.Engine.Routines.Start(game.Inicio, game.Inicio.Confetti_Celebration2());
         var heights = new List<float>();
         var anchor = game.ViewController.exitButtonGameOverGhost!;
@@ -70,7 +71,7 @@ public class ConfettiTests
     [Fact]
     public void ShrinkOverTime2_ends_close_to_but_short_of_its_destination()
     {
-        var game = TestGame.Create();
+        using var host = TestGame.Create(out var game);
         var item = game.Engine.Scenes.Active.CreateObject("word");
         game.Engine.Routines.Start(game.Inicio, game.Inicio.ShrinkOverTime2(0.5f, item, new Vector3(0.1f)));
         game.Engine.RunFor(1f);

@@ -1,3 +1,4 @@
+using NukoFarm.Testing;
 using System.Numerics;
 using NukoFarm.Game.Tests.Support;
 using NukoFarm.Platform.Scene;
@@ -7,11 +8,12 @@ namespace NukoFarm.Game.Tests.Presentation.Board;
 /// <summary>The small routines every blast visual runs on its copies: how many steps they take, and how they end.</summary>
 public class EffectRoutineTests
 {
-    private static (NukoGame Game, EffectDriver Effects) Game()
+    private static HeadlessGame Game(out NukoGame game, out EffectDriver effects)
     {
-        var game = TestGame.Create();
+        var host = TestGame.Create(out game);
         EffectTemplates.Build(game, game.Engine.Scenes.Active);
-        return (game, game.Effects);
+        effects = game.Effects;
+        return host;
     }
 
     private static SceneObject Copy(EffectDriver effects, int entry = EffectTemplates.Ring) =>
@@ -23,7 +25,7 @@ public class EffectRoutineTests
     [Fact]
     public void Shards_tumble_for_22_steps_0_06_s_apart_and_fade_on_the_way()
     {
-        var (game, effects) = Game();
+        using var host = Game(out var game, out var effects);
         var ice = effects.TumbleIceShard(Copy(effects, 63));
         var locked = effects.TumbleLockShard(Copy(effects, 5));
         double t0 = game.Engine.Clock.Time;
@@ -39,7 +41,7 @@ public class EffectRoutineTests
     [Fact]
     public void A_sparkle_fades_in_20_or_10_steps_by_its_fade_speed_and_one_of_speed_0_spins_on_until_handed_back()
     {
-        var (game, effects) = Game();
+        using var host = Game(out var game, out var effects);
         var sparkles = Enumerable.Range(0, 40)
             .Select(i => effects.SparkleAway(effects.Copies.Take(EffectTable.Brillo, i % 8, Vector3.Zero)!, i % 3 + 1)).ToList();
         var speeds = sparkles.Select(s => s.Rate).ToList();
@@ -65,7 +67,7 @@ public class EffectRoutineTests
     [Fact]
     public void ExpandObject_swells_for_15_steps_and_a_honey_ring_vanishes_at_its_sixth()
     {
-        var (game, effects) = Game();
+        using var host = Game(out var game, out var effects);
         var ring = Copy(effects, EffectTemplates.HoneyRing);
         var step = effects.ExpandObject(3.0f, 0.5f, ring, 0.05f);
         var alphas = new List<float> { ring.GetComponent<Sprite>()!.Alpha };
@@ -85,7 +87,7 @@ public class EffectRoutineTests
     [InlineData(3f, 3f)]
     public void A_cherry_ring_grows_to_its_size_then_fades_ten_steps(float desire, float grown)
     {
-        var (game, effects) = Game();
+        using var host = Game(out var game, out var effects);
         var ring = Copy(effects);
         var step = effects.CherryBombExplosion(desire, ring, 1f);
         RunOut(game, step);
@@ -95,7 +97,7 @@ public class EffectRoutineTests
     [Fact]
     public void A_copy_handed_back_mid_routine_ends_it_and_its_next_user_is_left_alone()
     {
-        var (game, effects) = Game();
+        using var host = Game(out var game, out var effects);
         var ring = Copy(effects);
         var step = effects.ExpandObject(3f, 0.1f, ring, 0.05f);
         game.Engine.RunFor(0.12f);
@@ -113,7 +115,7 @@ public class EffectRoutineTests
     [Fact]
     public void A_glide_of_no_time_is_at_its_end_at_once_and_one_whose_object_is_gone_ends_without_error()
     {
-        var (game, effects) = Game();
+        using var host = Game(out var game, out var effects);
         var o = Copy(effects);
         var now = effects.Glide(o, new Vector3(3f, 4f, 0f), 0f);
         Assert.False(now.IsRunning);
@@ -161,7 +163,7 @@ public class EffectRoutineTests
     [Fact]
     public void A_straight_laser_stretches_0_216_a_step_and_a_flight_starting_past_its_edge_fades_out_at_once()
     {
-        var (game, effects) = Game();
+        using var host = Game(out var game, out var effects);
         var vc = game.ViewController;
         // A striped fruit in column 0 firing toward the left edge.
         var at = new Vector3(0f, 0f, 0f);

@@ -16,7 +16,7 @@ public class GoalFlightTests
     [Fact]
     public void A_goal_flight_held_by_the_gate_counts_when_it_leaves_and_raises_the_label_when_it_lands()
     {
-        var game = TestGame.Create();
+        using var host = TestGame.Create(out var game);
         var vc = game.ViewController;
         var vc2 = game.ViewController2;
         vc2.InitializePools();
@@ -49,7 +49,7 @@ public class GoalFlightTests
     [InlineData("fourth", 0, 0, 0)]
     public void A_flight_whose_copy_is_gone_still_raises_its_slots_counter_and_label(string slot, int first, int second, int third)
     {
-        var game = TestGame.Create();
+        using var host = TestGame.Create(out var game);
         var vc = game.ViewController;
         var copy = game.Engine.Scenes.Active.CreateObject("gone");
         copy.Destroy();
@@ -63,7 +63,7 @@ public class GoalFlightTests
     [Fact]
     public void A_copy_handed_back_and_taken_again_during_its_flight_is_left_to_its_new_owner()
     {
-        var game = TestGame.Create();
+        using var host = TestGame.Create(out var game);
         var vc = game.ViewController;
         var vc2 = game.ViewController2;
         vc2.InitializePools();
@@ -89,7 +89,7 @@ public class GoalFlightTests
     [Fact]
     public void A_mower_flight_gives_the_mower_update_its_all_clear_after_landing()
     {
-        var game = TestGame.Create();
+        using var host = TestGame.Create(out var game);
         var vc = game.ViewController;
         var copy = game.Engine.Scenes.Active.CreateObject("copy");
         var mower = game.Engine.Scenes.Active.CreateObject("mower");
@@ -104,7 +104,7 @@ public class GoalFlightTests
     [Fact]
     public void Versus_flights_of_three_fruits_counted_together_all_raise_the_first_counter_and_never_lower_its_label()
     {
-        var game = TestGame.Create();
+        using var host = TestGame.Create(out var game);
         var vc = game.ViewController;
         var vc2 = game.ViewController2;
         vc.targetStyle = "versus";
@@ -129,7 +129,7 @@ public class GoalFlightTests
     public void A_versus_flight_writes_the_room_copies_of_its_counter_with_room_for_the_goal_picture(
         string mode, string goal, string slot, string roomText)
     {
-        var game = TestGame.Create();
+        using var host = TestGame.Create(out var game);
         var vc = game.ViewController;
         var net = game.NetworkController;
         var scene = game.Engine.Scenes.Active;
@@ -156,7 +156,7 @@ public class FlowerFlightTests
     [Fact]
     public void A_pot_flower_leaves_when_the_turn_lets_it_go_and_becomes_a_flower_on_its_cell()
     {
-        var game = TestGame.Create();
+        using var host = TestGame.Create(out var game);
         game.ViewController2.InitializePools();
         BoardText.Load(game, "R G B");
         var vc = game.ViewController;
@@ -177,7 +177,7 @@ public class FlowerFlightTests
     [Fact]
     public void A_flower_sent_to_no_cell_is_removed_at_once_and_raises_nothing()
     {
-        var game = TestGame.Create();
+        using var host = TestGame.Create(out var game);
         var vc = game.ViewController;
         game.ViewController2.flowersArrived = "n";
         var flower = game.Engine.Scenes.Active.CreateObject("florFlight");

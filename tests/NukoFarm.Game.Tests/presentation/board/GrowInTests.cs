@@ -1,3 +1,4 @@
+using NukoFarm.Testing;
 using NukoFarm.Game.Tests.Support;
 
 namespace NukoFarm.Game.Tests.Presentation.Board;
@@ -29,7 +30,7 @@ public class GrowInTests
     [Fact]
     public void A_potion_holds_the_board_until_full_size_and_a_grow_in_whose_piece_is_gone_still_raises_the_flag()
     {
-        var game = TestGame.Create();
+        using var host = TestGame.Create(out var game);
         var vc = game.ViewController;
         var piece = game.Engine.Scenes.Active.CreateObject("potion");
         vc.Game.MoveResolution.SetIsCreate_PowersDone(false);

@@ -52,7 +52,7 @@ public class IceOverlayTests
     [InlineData("snow", 62)]
     public void An_overlay_s_shards_follow_the_name_of_its_picture(string sprite, int shards)
     {
-        var game = TestGame.Create();
+        using var host = TestGame.Create(out var game);
         var overlay = game.Engine.Scenes.Active.CreateObject("overlay");
         overlay.AddComponent(new Platform.Scene.Sprite { SpriteName = sprite });
         Assert.Equal(shards, EffectDriver.ShardEntryOf(overlay));

@@ -6,13 +6,15 @@ namespace NukoFarm.Game.Tests.Presentation.Board;
 
 public class MatchSoundTests
 {
-    private static (NukoGame Game, Animator Player, Animator Rival) Stage(int multiplier)
+    private static HeadlessGame Stage(int multiplier, out NukoGame game, out Animator player, out Animator rival)
     {
-        var game = TestGame.Create();
+        var host = TestGame.Create(out game);
         game.ViewController2.InitializePools();
         game.ViewController.orientacionSystem = "Portrait";
         game.BoardGravity.SetComboMultiplier(multiplier);
-        return (game, game.ViewController2.Vroid_Port!.GetComponent<Animator>()!, game.ViewController2.Vroid_PortVs!.GetComponent<Animator>()!);
+        player = game.ViewController2.Vroid_Port!.GetComponent<Animator>()!;
+        rival = game.ViewController2.Vroid_PortVs!.GetComponent<Animator>()!;
+        return host;
     }
 
     private static List<string> Clips(NukoGame game)
@@ -36,7 +38,7 @@ public class MatchSoundTests
     [InlineData("", "Match3Sound1")]
     public void The_first_thing_the_chain_holds_chooses_the_sound(string chain, string sounds)
     {
-        var (game, _, _) = Stage(1);
+        using var host = Stage(1, out var game, out _, out _);
         var board = game.FruitsArray;
         foreach (var item in chain.Split(',', StringSplitOptions.RemoveEmptyEntries))
             switch (item)
@@ -61,7 +63,7 @@ public class MatchSoundTests
     [InlineData(19, "Match3Sound9,Match3Sound11")]
     public void A_plain_cascade_climbs_the_note_scale(int multiplier, string notes)
     {
-        var (game, _, _) = Stage(multiplier);
+        using var host = Stage(multiplier, out var game, out _, out _);
         game.ViewController.SoundEffectOfMatch("player");
         Assert.Equal(notes.Split(','), Clips(game));
     }
@@ -69,7 +71,7 @@ public class MatchSoundTests
     [Fact]
     public void From_the_twentieth_step_one_note_is_drawn_and_the_board_stream_is_left_alone()
     {
-        var (game, _, _) = Stage(25);
+        using var host = Stage(25, out var game, out _, out _);
         var before = new Platform.GameRandom(game.Random.Seed);
         game.ViewController.SoundEffectOfMatch("player");
         var clips = Clips(game);
@@ -81,7 +83,7 @@ public class MatchSoundTests
     [Fact]
     public void Poses_climb_at_the_steps_that_raise_them_and_drop_back_to_the_second_after_the_sixth()
     {
-        var (game, player, _) = Stage(1);
+        using var host = Stage(1, out var game, out var player, out _);
         var vc = game.ViewController;
         var vc2 = game.ViewController2;
         vc2.PosesCount = 0;
@@ -108,7 +110,7 @@ public class MatchSoundTests
     [InlineData(false, 1, "boomb", "MagicTNT_Trigger")]
     public void A_cherry_bomb_or_token_chain_plays_its_animation_on_both_models_of_the_side(bool cherry, int multiplier, string words, string trigger)
     {
-        var (game, _, _) = Stage(multiplier);
+        using var host = Stage(multiplier, out var game, out _, out _);
         var vc2 = game.ViewController2;
         if (cherry) game.FruitsArray.isStarinFinalChain = "y";
         else game.FruitsArray.isQVinFinalChain = "y";
@@ -123,7 +125,7 @@ public class MatchSoundTests
     [Fact]
     public void An_opponents_step_moves_only_the_opponents_models()
     {
-        var (game, player, rival) = Stage(1);
+        using var host = Stage(1, out var game, out var player, out var rival);
         game.ViewController.SoundEffectOfMatch("opp");
         Assert.Empty(player.TriggerLog);
         Assert.NotEmpty(rival.TriggerLog);
@@ -132,7 +134,7 @@ public class MatchSoundTests
     [Fact]
     public void The_relax_step_waits_for_a_running_cherry_bomb_animation_before_the_idle_turn()
     {
-        var (game, player, _) = Stage(1);
+        using var host = Stage(1, out var game, out var player, out _);
         var vc = game.ViewController;
         player.SetTrigger("Cherry_Trigger");
         game.Engine.RunFrames(1);

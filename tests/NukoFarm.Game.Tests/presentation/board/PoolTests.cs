@@ -1,3 +1,4 @@
+using NukoFarm.Testing;
 using System.Numerics;
 using NukoFarm.Game.Tests.Levels.Loading;
 using NukoFarm.Game.Tests.Support;
@@ -7,17 +8,17 @@ namespace NukoFarm.Game.Tests.Presentation.Board;
 
 public class PoolTests
 {
-    private static NukoGame Pools()
+    private static HeadlessGame Pools(out NukoGame game)
     {
-        var game = TestGame.Create();
+        var host = TestGame.Create(out game);
         game.ViewController2.InitializePools();
-        return game;
+        return host;
     }
 
     [Fact]
     public void A_take_never_returns_a_copy_in_use_and_a_pool_with_none_free_grows_by_one_copy_per_take()
     {
-        var game = Pools();
+        using var host = Pools(out var game);
         var vc2 = game.ViewController2;
         var pool = vc2.Pool("poolFruitsBlue")!;
         Assert.Equal(20, pool.Count);
@@ -37,7 +38,7 @@ public class PoolTests
     [InlineData("poolLineBlast", 36)]
     public void Start_up_builds_each_always_present_pool_full_and_hidden_at_the_park(string list, int count)
     {
-        var game = Pools();
+        using var host = Pools(out var game);
         var pool = game.ViewController2.Pool(list)!;
         Assert.Equal(count, pool.Count);
         Assert.All(pool.Copies, c => Assert.False(c.ActiveSelf));
@@ -49,7 +50,7 @@ public class PoolTests
     [Fact]
     public void Long_runs_of_takes_and_returns_with_destroyed_copies_keep_every_list_bounded()
     {
-        var game = Pools();
+        using var host = Pools(out var game);
         var vc2 = game.ViewController2;
         var kinds = new Func<SceneObject?>[] { vc2.PoolOutRed, vc2.PoolOutTrebol, vc2.PoolOutDiamond, vc2.PoolOutLineBlast };
         for (int round = 0; round < 600; round++)
@@ -72,7 +73,7 @@ public class PoolTests
     [Fact]
     public void A_stale_delayed_hand_back_leaves_the_copy_alone_once_it_has_a_new_owner()
     {
-        var game = Pools();
+        using var host = Pools(out var game);
         var vc2 = game.ViewController2;
         var copy = vc2.PoolOutRed()!;
         copy.SetActive(true);
@@ -93,7 +94,7 @@ public class PoolTests
     [Fact]
     public void A_delayed_hand_back_parks_the_copy_after_its_wait_with_the_hand_back_stamp()
     {
-        var game = Pools();
+        using var host = Pools(out var game);
         var vc2 = game.ViewController2;
         var copy = vc2.PoolOutYellow()!;
         copy.SetActive(true);
@@ -110,7 +111,7 @@ public class PoolTests
     public void A_reused_cherry_bomb_comes_back_whole_and_opaque()
     {
         // Cherry bombs are drawn flat, from the powers' own picture: the reset is the piece's own scale and colour.
-        var game = Pools();
+        using var host = Pools(out var game);
         var vc2 = game.ViewController2;
         var bomb = vc2.PoolOutCherryBomb()!;
         bomb.Transform.LocalScale = new Vector3(0.1f);
@@ -131,7 +132,7 @@ public class PoolTests
     [InlineData("bean_green")]
     public void An_unknown_colour_takes_a_green_fruit_and_a_pool_never_built_is_built_first(string colour)
     {
-        var game = Pools();
+        using var host = Pools(out var game);
         var fruit = game.ViewController2.PoolOutFruit(colour)!;
         Assert.Equal("bean_green", fruit.GetComponent<Shape>()!.Color);
         Assert.Equal(20, game.ViewController2.Pool("poolFruitsGreen")!.Count);
@@ -140,7 +141,7 @@ public class PoolTests
     [Fact]
     public void Start_up_marks_the_lazy_pools_to_be_built_again_and_building_tops_up_without_dropping_copies_in_use()
     {
-        var game = Pools();
+        using var host = Pools(out var game);
         var vc2 = game.ViewController2;
         vc2.InitializePoolDiamond();
         var gem = vc2.PoolOutDiamond()!;

@@ -34,16 +34,16 @@ public class PraiseWordTests
         Assert.Equal(word, PraiseWordRule.Choose(n, m, level, state));
     }
 
-    private static NukoGame PlainBoard(int level, string side = "player")
+    private static HeadlessGame PlainBoard(out NukoGame game, int level, string side = "player")
     {
-        var game = TestGame.Create();
+        var host = TestGame.Create(out game);
         game.ViewController2.InitializePools();
         BoardText.Load(game, "R G B R / G B R G / B R G B / R G B R");
         game.ViewController.nivel = level;
         game.ViewController.targetStyle = "orders";
         game.TurnEnd.SetResult("none");
         game.MoveResolution.SetHm_Origin(side);
-        return game;
+        return host;
     }
 
     private static int Powers(NukoGame game, params string[] kinds)
@@ -60,7 +60,7 @@ public class PraiseWordTests
     [InlineData("opp")]
     public void A_beautiful_move_has_its_power_on_the_board_and_its_flag_said_before_anything_waits(string side)
     {
-        var game = PlainBoard(12, side);
+        using var host = PlainBoard(out var game, 12, side);
         var vc = game.ViewController;
         game.ViewController2.isTextPointOn = true;
         vc.Game.MoveResolution.SetAmountOfLastMatches(4);
@@ -75,7 +75,7 @@ public class PraiseWordTests
     [Fact]
     public void A_word_still_showing_from_the_last_move_is_not_said_again_but_its_gift_is_given()
     {
-        var game = PlainBoard(12);
+        using var host = PlainBoard(out var game, 12);
         var vc = game.ViewController;
         game.ViewController2.BeautifulOn = "y";
         vc.Game.MoveResolution.SetAmountOfLastMatches(30);
@@ -91,7 +91,7 @@ public class PraiseWordTests
     [Fact]
     public void A_spoken_word_waits_for_the_floating_score_then_is_voiced_with_a_mouth_pulse_and_pops_beside_the_character()
     {
-        var game = PlainBoard(12);
+        using var host = PlainBoard(out var game, 12);
         var vc = game.ViewController;
         var vc2 = game.ViewController2;
         vc.beautiful = game.Engine.Scenes.Active.CreateObject("beautiful");
@@ -120,7 +120,7 @@ public class PraiseWordTests
     [InlineData("opp", 0)]
     public void A_glimrow_word_on_a_points_level_pays_its_coins_at_once_and_only_for_the_players_move(string side, int coins)
     {
-        var game = PlainBoard(40, side);
+        using var host = PlainBoard(out var game, 40, side);
         var vc = game.ViewController;
         vc.targetStyle = "points";
         vc.Game.MoveResolution.SetAmountOfLastMatches(80);

@@ -1,3 +1,4 @@
+using NukoFarm.Testing;
 using System.Numerics;
 using NukoFarm.Game.Tests.Support;
 using NukoFarm.Platform.Scene;
@@ -6,12 +7,12 @@ namespace NukoFarm.Game.Tests.Presentation.Board;
 
 public class RemovalTests
 {
-    private static NukoGame Board(string text)
+    private static HeadlessGame Board(out NukoGame game, string text)
     {
-        var game = TestGame.Create();
+        var host = TestGame.Create(out game);
         game.ViewController2.InitializePools();
         BoardText.Load(game, text);
-        return game;
+        return host;
     }
 
     [Theory]
@@ -34,7 +35,7 @@ public class RemovalTests
     [InlineData("box1:b", "destroyed")]
     public void Removal_parks_pooled_kinds_and_destroys_every_other_piece_and_the_cell_reads_empty_at_once(string token, string outcome)
     {
-        var game = Board(token);
+        using var host = Board(out var game, token);
         var vc = game.ViewController;
         var selector = game.Engine.Scenes.Active.CreateObject("selector");
         vc.Game.TouchInput.UseSelector(selector);
@@ -60,7 +61,7 @@ public class RemovalTests
     [Fact]
     public void A_piece_whose_record_names_a_cell_holding_another_piece_is_put_away_and_the_other_piece_stays()
     {
-        var game = Board("R B");
+        using var host = Board(out var game, "R B");
         var stale = game.FruitsArray[0, 0]!;
         var standing = game.FruitsArray[0, 1]!;
         stale.GetComponent<Shape>()!.Column = 1;
@@ -76,7 +77,7 @@ public class RemovalTests
     [Fact]
     public void A_piece_whose_record_names_an_empty_cell_is_left_as_it_is()
     {
-        var game = Board("R .");
+        using var host = Board(out var game, "R .");
         var piece = game.FruitsArray[0, 0]!;
         piece.GetComponent<Shape>()!.Column = 1;
 
@@ -89,7 +90,7 @@ public class RemovalTests
     [Fact]
     public void A_removed_soil_piece_counts_as_no_soil_when_its_neighbours_are_tiled_again()
     {
-        var game = Board("T T");
+        using var host = Board(out var game, "T T");
         game.ViewController2.isTierraPresent = "y";
         var gone = game.FruitsArray[0, 0]!;
 
@@ -106,7 +107,7 @@ public class RemovalTests
     [InlineData(0.3f, false)]
     public void The_level_load_repair_hides_blue_fruits_outside_the_board_rows(float offset, bool kept)
     {
-        var game = Board("R");
+        using var host = Board(out var game, "R");
         var vc = game.ViewController;
         for (int r = 0; r < Constants.Rows; r++) vc.yPosFruits[r] = 1f + r * 0.7f;
         var blue = game.ViewController2.PoolOutBlue()!;

@@ -1,3 +1,4 @@
+using NukoFarm.Testing;
 using System.Numerics;
 using NukoFarm.Game.Tests.Support;
 using NukoFarm.Platform.Scene;
@@ -12,9 +13,9 @@ public class ScoreTests
         return o.AddComponent(new TextLabel { Text = text });
     }
 
-    private static NukoGame PointsLevel()
+    private static HeadlessGame PointsLevel(out NukoGame game)
     {
-        var game = TestGame.Create();
+        var host = TestGame.Create(out game);
         var vc = game.ViewController;
         vc.targetStyle = "points";
         vc.Game.TurnEnd.SetResult("none");
@@ -24,7 +25,7 @@ public class ScoreTests
         vc.Game.BoardGravity.SetTargetScoreBoardS(Label(game, "targetScoreBoardS"));
         vc.scoreMatch2 = Label(game, "scoreMatch2");
         vc.scoreMatch3 = Label(game, "scoreMatch3");
-        return game;
+        return host;
     }
 
     [Theory]
@@ -35,7 +36,7 @@ public class ScoreTests
     [InlineData(0, 1, 0, "")]
     public void A_step_scores_pieces_times_value_times_multiplier_and_shows_it_grouped(int pieces, int multiplier, int points, string text)
     {
-        var game = TestGame.Create();
+        using var host = TestGame.Create(out var game);
         game.ViewController.CalculateScore(pieces, multiplier, "player");
         Assert.Equal(points, game.ViewController.score);
         Assert.Equal(text, game.ViewController.scoreTextillo);
@@ -44,7 +45,7 @@ public class ScoreTests
     [Fact]
     public void The_solo_count_up_climbs_a_fifteenth_at_a_time_and_sets_the_score_label_at_its_end()
     {
-        var game = PointsLevel();
+        using var host = PointsLevel(out var game);
         var vc = game.ViewController;
         vc.score = 60;
         var seen = new List<string>();
@@ -63,7 +64,7 @@ public class ScoreTests
     [Fact]
     public void Two_count_ups_racing_on_the_boards_end_on_the_current_score()
     {
-        var game = PointsLevel();
+        using var host = PointsLevel(out var game);
         var vc = game.ViewController;
         vc.score = 60;
         game.Engine.Routines.Start(vc, vc.scoreUpEffect(vc.scoreLabel, 60));
@@ -82,7 +83,7 @@ public class ScoreTests
     [InlineData(14)]
     public void A_gap_smaller_than_fifteen_still_ends_on_the_total(int gap)
     {
-        var game = PointsLevel();
+        using var host = PointsLevel(out var game);
         var vc = game.ViewController;
         vc.scoreLabel!.Text = "100";
         vc.score = 100 + gap;
@@ -94,7 +95,7 @@ public class ScoreTests
     [Fact]
     public void A_floating_score_rises_waits_for_the_gate_flies_and_counts_the_board_up()
     {
-        var game = PointsLevel();
+        using var host = PointsLevel(out var game);
         var vc = game.ViewController;
         var vc2 = game.ViewController2;
         (vc2.XscoreMatch, vc2.YscoreMatch) = (1f, 2f);
@@ -121,7 +122,7 @@ public class ScoreTests
     [Fact]
     public void A_step_with_a_joker_sends_its_score_without_waiting_for_the_gate()
     {
-        var game = PointsLevel();
+        using var host = PointsLevel(out var game);
         var vc = game.ViewController;
         vc.CalculateScore(3, 1, "player");
         game.ViewController2.isOktoUpdate_Items = "n";
@@ -137,7 +138,7 @@ public class ScoreTests
     [InlineData(100, 701, true)]
     public void In_a_versus_points_game_more_than_600_points_in_a_turn_shake_the_rivals_head(int atTurnStart, int now, bool shakes)
     {
-        var game = PointsLevel();
+        using var host = PointsLevel(out var game);
         var vc = game.ViewController;
         var vc2 = game.ViewController2;
         vc.targetStyle = "versus";

@@ -71,7 +71,7 @@ public class SplashTests
     [Fact]
     public void Juice_splashes_take_their_three_variants_in_turn_whatever_the_colour_and_grass_splashes_restart_at_50()
     {
-        var game = TestGame.Create();
+        using var host = TestGame.Create(out var game);
         var vc = game.ViewController;
         vc.resetValuesBeforeLevel();
         var splash = typeof(ViewController).GetMethod("ShowFruitBlast", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!;
@@ -114,7 +114,7 @@ public class SplashTests
     [Fact]
     public void Before_any_joker_fired_the_bolts_aim_at_the_centre()
     {
-        var game = TestGame.Create();
+        using var host = TestGame.Create(out var game);
         Assert.Equal(new[] { 4, 4 }, game.ViewController.SunLocation);
     }
 }

@@ -1,3 +1,4 @@
+using NukoFarm.Testing;
 using System.Numerics;
 using NukoFarm.Game.Tests.Support;
 using NukoFarm.Platform.Scene;
@@ -7,22 +8,22 @@ namespace NukoFarm.Game.Tests.Presentation.Board;
 /// <summary>The turning model under a power: its one burst scale routine, the cherry bomb's burst and park, and the versus ease back.</summary>
 public class TurningModelTests
 {
-    private static (NukoGame Game, SceneObject Piece, AnimationScriptInGame Model) Power(string token, bool rotating = true)
+    private static HeadlessGame Power(string token, out NukoGame game, out SceneObject piece, out AnimationScriptInGame model, bool rotating = true)
     {
-        var game = TestGame.Create();
+        var host = TestGame.Create(out game);
         BoardText.Load(game, token);
-        var piece = game.FruitsArray[0, 0]!;
+        piece = game.FruitsArray[0, 0]!;
         game.Engine.Scenes.Active.AddRootObject(piece);
         var modelObject = game.Engine.Scenes.Active.CreateObject("model");
         modelObject.SetParent(piece, keepWorld: false);
         foreach (var part in new[] { "part0", "part1" }) game.Engine.Scenes.Active.CreateObject(part).SetParent(modelObject, keepWorld: false);
-        var model = modelObject.AddComponent(new AnimationScriptInGame(game)
+        model = modelObject.AddComponent(new AnimationScriptInGame(game)
         {
             isAnimated = true, isRotating = rotating, isScaling = true, rotationAngle = new Vector3(10f, 20f, 30f), rotationSpeed = 1f,
             x_inclineAngle = 15f,
         });
         game.Engine.Frame();
-        return (game, piece, model);
+        return host;
     }
 
     [Theory]
@@ -32,7 +33,7 @@ public class TurningModelTests
     [InlineData("JokerRainbow+Joker", 0.7f)]
     public void A_piece_that_stays_in_burst_plays_its_scale_routine_once_and_keeps_the_burst_speed(string token, float endScale)
     {
-        var (game, piece, model) = Power(token);
+        using var host = Power(token, out var game, out var piece, out var model);
         piece.GetComponent<Shape>()!.Activated = "burst";
         game.Engine.RunFor(1.5f);
 
@@ -44,7 +45,7 @@ public class TurningModelTests
     [Fact]
     public void A_bursting_cherry_bomb_turns_about_its_z_axis_only_and_once_parked_hides_its_parts_and_stops()
     {
-        var (game, piece, model) = Power("cherryBomb+cherryBomb");
+        using var host = Power("cherryBomb+cherryBomb", out var game, out var piece, out var model);
         piece.GetComponent<Shape>()!.Activated = "burst";
         var before = model.Transform.LocalRotation;
         game.Engine.RunFor(0.2f);
@@ -63,7 +64,7 @@ public class TurningModelTests
     [Fact]
     public void In_versus_the_idle_side_s_power_eases_back_to_its_rest_pose_within_1_5_s_and_holds_it()
     {
-        var (game, piece, model) = Power("R+potion@P");
+        using var host = Power("R+potion@P", out var game, out var piece, out var model);
         game.ViewController.targetStyle = "versus";
         game.ViewController2.vsTurno = "player";
         game.Engine.RunFor(1f);

@@ -130,6 +130,23 @@ public class SoundSettingsTests
         Assert.Equal("Images/musicOFF", rig.VC.NotaMusical!.GetComponent<Image>()!.SpriteName);
     }
 
+    [Fact]
+    public void Music_switched_on_in_the_settings_plays_at_its_level_once_the_next_level_runs()
+    {
+        using var rig = AtMainMenu(beforeBoot: r => ReturningPlayer(r, 7));
+        rig.Engine.RunFor(1.5f);
+        var music = rig.Game.SoundManager.au_BackgroundMusic!;
+        Assert.False(music.IsPlaying);
+
+        Use(rig, "Music:switch");
+        Press(rig, rig.VC.Panel_Inicial!.Find(ViewController.PlayButtonName)!);
+        Assert.True(rig.Engine.RunUntil(() => LevelRunning(rig), 15f), "the level did not start");
+        rig.Engine.RunFor(5f);
+
+        Assert.True(music.IsPlaying);
+        Assert.Equal(rig.VC.FullMusicVolume, music.Volume, 4);
+    }
+
     [Theory]
     [InlineData(0.5f, 4)]
     [InlineData(0.50049f, 4)]

@@ -100,7 +100,7 @@ public class ResultWindowTests
     [InlineData(21, "points", false)]
     public void Reaching_level_20_online_brings_in_the_rating_prompt_but_never_after_a_versus_game(int nivel, string goal, bool prompt)
     {
-        var game = TestGame.Create();
+        using var host = TestGame.Create(out var game);
         var vc = game.ViewController;
         game.PublicData.idioma = PublicData.English;
         vc.isInternetOK = "y";
@@ -121,7 +121,7 @@ public class ResultWindowTests
     [InlineData("lose", "lost", "Vroid_Lost")]
     public void The_result_model_and_the_dog_cheer_a_win_and_mourn_a_loss(string result, string dogTrigger, string shownModel)
     {
-        var game = TestGame.Create();
+        using var host = TestGame.Create(out var game);
         var vc = game.ViewController;
         var vc2 = game.ViewController2;
         var preLoader = game.preLoaderManager;

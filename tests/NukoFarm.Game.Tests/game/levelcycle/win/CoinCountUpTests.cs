@@ -12,7 +12,7 @@ public class CoinCountUpTests
     [InlineData(23, new[] { "23", "18", "13", "8", "3", "2", "1", "" })]
     public void The_count_goes_down_five_or_one_at_a_time_while_the_counter_climbs_to_the_coins_credited(int won, string[] counts)
     {
-        var rig = new CountUpRig(before: 120, won);
+        using var rig = new CountUpRig(before: 120, won);
         rig.Open();
         rig.Run(3f);
 
@@ -30,7 +30,7 @@ public class CoinCountUpTests
     [Fact]
     public void A_won_tournament_final_is_counted_in_steps_of_fifty()
     {
-        var rig = new CountUpRig(before: 0, won: 500);
+        using var rig = new CountUpRig(before: 0, won: 500);
         rig.Game.SenraFunc.vsMode = "torneo";
         rig.Game.SenraFunc.stageTorneo = "Finalbigdone";
         rig.Open();
@@ -45,7 +45,7 @@ public class CoinCountUpTests
     [InlineData(false)]
     public void Skipping_or_leaving_the_panel_shows_every_coin_at_once_and_owns_no_more_than_was_credited(bool skip)
     {
-        var rig = new CountUpRig(before: 40, won: 23);
+        using var rig = new CountUpRig(before: 40, won: 23);
         rig.Open();
         rig.Run(0.15f);
         Assert.True(rig.Counter < 63);
@@ -66,7 +66,7 @@ public class CoinCountUpTests
     [Fact]
     public void The_circle_turns_while_coins_are_counted_and_stops_when_the_count_is_done()
     {
-        var rig = new CountUpRig(before: 0, won: 4);
+        using var rig = new CountUpRig(before: 0, won: 4);
         var circle = rig.VC.WinningCircle!;
         rig.Open();
         Assert.True(circle.ActiveSelf);
@@ -82,7 +82,7 @@ public class CoinCountUpTests
     [Fact]
     public void With_no_coins_to_count_the_circle_turns_for_fifteen_seconds_then_stays_where_it_stopped()
     {
-        var rig = new CountUpRig(before: 0, won: 0);
+        using var rig = new CountUpRig(before: 0, won: 0);
         var vc = rig.VC;
         var circle = vc.WinningCircle!;
         rig.Game.Engine.StartRoutine(vc, ViewController.AnimateWinningCircleName, vc.animateWinningCircle(circle));
@@ -100,7 +100,7 @@ public class CoinCountUpTests
     [Fact]
     public void Stopping_the_circle_leaves_it_where_it_is()
     {
-        var rig = new CountUpRig(before: 0, won: 0);
+        using var rig = new CountUpRig(before: 0, won: 0);
         var vc = rig.VC;
         var circle = vc.WinningCircle!;
         rig.Game.Engine.StartRoutine(vc, ViewController.AnimateWinningCircleName, vc.animateWinningCircle(circle));

@@ -1,3 +1,4 @@
+using NukoFarm.Testing;
 using System.Numerics;
 using NukoFarm.Game.Tests.Support;
 using NukoFarm.Platform.Scene;
@@ -8,15 +9,17 @@ namespace NukoFarm.Game.Tests.Game.LevelCycle.Win;
 /// The result panel of a win whose coins the result has already credited and stored: the coin panel with its
 /// count, its coin and the marker the counted coins start from, and the player's coin counter.
 /// </summary>
-internal sealed class CountUpRig
+internal sealed class CountUpRig : IDisposable
 {
-    public readonly NukoGame Game = TestGame.Create();
+    private readonly HeadlessGame _host;
+    public readonly NukoGame Game;
     public readonly int Before, Won;
     public readonly List<string> Counts = new();
     public readonly List<int> Shown = new();
 
     public CountUpRig(int before, int won)
     {
+        _host = TestGame.Create(out Game);
         (Before, Won) = (before, won);
         var vc = Game.ViewController;
         var scene = Game.Engine.Scenes.Active;
@@ -57,6 +60,8 @@ internal sealed class CountUpRig
             Record();
         }
     }
+
+    public void Dispose() => _host.Dispose();
 
     public int Counter => int.Parse(Game.Inicio.CoinsAmount!.Text, System.Globalization.NumberStyles.AllowThousands, System.Globalization.CultureInfo.InvariantCulture);
 
