@@ -103,7 +103,7 @@ public class BlastBenchmark
         vc.orderItems = goal == "orders" ? "orangeFruit" : "none";
         // As high as the goal counters' ready-made texts go, and more than any blast here collects.
         vc.targetOrders = 999;
-        vc.winOrLose = "none";
+        vc.Game.TurnEnd.SetResult("none");
         game.Utilities.firstTimeMatching = "n";
         for (int i = 0; i < Colours.Length; i++)
         {

@@ -57,9 +57,9 @@ public class MovingLevelMoveBenchmark
         var vc = game.ViewController;
         var move = game.Inicio.FirstMove() ?? throw new InvalidOperationException("the board has no move");
         int moves = vc.movesLeft;
-        vc.decrementMovesDone = "n";
+        vc.Game.TurnEnd.ClearMoveCountMark();
         // The board's own swap entry, as the second touch starts it.
-        vc.fruitTouchedFirst = game.FruitsArray[move.Row, move.Column];
+        vc.Game.TouchInput.SetFirstPiece(game.FruitsArray[move.Row, move.Column]);
         game.Engine.Routines.Start(vc, vc.handleSwipe(game.FruitsArray[move.ToRow, move.ToColumn]));
         long frames = 0;
         bool Ended() => vc.movesLeft < moves && vc.decrementMovesDone == "y" && vc.hm_routine is not { IsRunning: true } && Open();

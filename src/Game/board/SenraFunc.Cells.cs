@@ -14,7 +14,7 @@ public sealed partial class SenraFunc
     /// <summary>The record of the piece on the cell; null for an empty cell.</summary>
     private Shape? ShapeAt(int row, int column) => Game.FruitsArray.Cells.ShapeAt(row, column);
 
-    private bool IsTile(int row, int column) => U.tilesyn[row, column] == "y";
+    internal bool IsTile(int row, int column) => U.tilesyn[row, column] == "y";
 
     private bool IsFreeMoveEdition => VC.glimRow_On == "y" || VC.pardolo_On == "y";
 

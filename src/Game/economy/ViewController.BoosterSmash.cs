@@ -92,6 +92,6 @@ public sealed partial class ViewController
     private void CloseUsePanels()
     {
         Game.ViewController2.HideAllUsePanels();
-        Hstate = HammerState.sleep;
+        Game.TouchInput.EndBoosterAim();
     }
 }

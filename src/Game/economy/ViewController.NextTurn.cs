@@ -3,6 +3,6 @@ namespace NukoFarm.Game;
 // The level gem's roll and the magic bar of the next turn.
 public sealed partial class ViewController
 {
-    partial void RollLevelGem();
-    partial void UpdateMagicBar();
+    public partial void RollLevelGem();
+    public partial void UpdateMagicBar();
 }

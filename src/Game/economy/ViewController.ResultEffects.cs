@@ -4,6 +4,6 @@ namespace NukoFarm.Game;
 public sealed partial class ViewController
 {
     // The gem sliders and the gem bar's highlight belong to the economy.
-    partial void SetGemSlidersFull();
-    partial void StartBigAnimationGem();
+    public partial void SetGemSlidersFull();
+    public partial void StartBigAnimationGem();
 }

@@ -8,7 +8,7 @@ namespace NukoFarm.Game;
 // unless a magic item is already showing there.
 public sealed partial class ViewController
 {
-    private void TokensSwapped()
+    internal void TokensSwapped()
     {
         var vc2 = Game.ViewController2;
         vc2.tntsSwapped = "y";

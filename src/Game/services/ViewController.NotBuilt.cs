@@ -4,6 +4,6 @@ namespace NukoFarm.Game;
 // What of this folder is declared but not built yet: each says so once per game.
 public sealed partial class ViewController
 {
-    partial void SaveProgressForSocialLogin() => Game.NotBuilt(nameof(SaveProgressForSocialLogin));
-    partial void UploadNewHighLevelEverybody(int highest) => Game.NotBuilt(nameof(UploadNewHighLevelEverybody));
+    public partial void SaveProgressForSocialLogin() => Game.NotBuilt(nameof(SaveProgressForSocialLogin));
+    public partial void UploadNewHighLevelEverybody(int highest) => Game.NotBuilt(nameof(UploadNewHighLevelEverybody));
 }

@@ -12,8 +12,8 @@ internal static class SwappedMove
         var vc = game.ViewController;
         var first = board[move.Row, move.Column]!;
         var second = board[move.ToRow, move.ToColumn]!;
-        vc.fruitTouchedFirst = first;
-        vc.fruitTouchedSecond = second;
+        vc.Game.TouchInput.SetFirstPiece(first);
+        vc.Game.TouchInput.SetSecondPiece(second);
         board.Swap(first, second);
         first.Transform.Position = vc.CellPosition(move.ToRow, move.ToColumn);
         second.Transform.Position = vc.CellPosition(move.Row, move.Column);
@@ -23,7 +23,7 @@ internal static class SwappedMove
         vc.Game.MoveResolution.SetAmountOfLastMatches(0);
         game.MoveResolution.SetSubtractOneMove(true);
         game.Utilities.firstTimeMatching = "y";
-        vc.decrementMovesDone = "n";
+        vc.Game.TurnEnd.ClearMoveCountMark();
         vc.Call_handleMatches();
         Assert.True(game.Engine.RunUntil(() => { eachFrame?.Invoke(); return vc.decrementMovesDone == "y"; }, 20f), "the move never reached the end of its turn");
     }

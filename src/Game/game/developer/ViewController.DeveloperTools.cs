@@ -131,7 +131,7 @@ public sealed partial class ViewController
     private void ClearBoardForStep()
     {
         ClearLevelObjects();
-        state = TouchState.None;
+        Game.TouchInput.SetTouchStateUnlit(TouchState.None);
         semaforo("v");
         Gstate = GameState.Finished;
     }

@@ -33,7 +33,7 @@ public sealed partial class ViewController
         senra.resetfruitsOnline();
         senra.resetgrassOnline();
 
-        state = TouchState.None;
+        Game.TouchInput.SetTouchStateUnlit(TouchState.None);
         semaforo("v");
         Gstate = GameState.Finished;
 

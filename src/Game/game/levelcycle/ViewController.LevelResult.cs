@@ -29,7 +29,7 @@ public sealed partial class ViewController
     public bool levelResultProcessed;
 
     // The end of a level (the result sequences of the end of turn) opens its result here.
-    partial void StartShowWinOrLoseWindow() => Game.Engine.StartRoutine(this, ShowWinOrLoseWindowRoutine, showWinOrLoseWindow());
+    public partial void StartShowWinOrLoseWindow() => Game.Engine.StartRoutine(this, ShowWinOrLoseWindowRoutine, showWinOrLoseWindow());
 
     /// <summary>Closes the game, counts the level's result and opens the result window or the extra-moves offer.</summary>
     public IEnumerator showWinOrLoseWindow()
@@ -206,7 +206,7 @@ public sealed partial class ViewController
             Conceal(PanelVideoTimer, ButtonsP.WatchVideoAd5MovesButton);
             return false;
         }
-        if (senra.vsMode == "torneo") Used5ExtraMoves = Game.AdMobManager.Used5ExtraMovesTorneo;
+        if (senra.vsMode == "torneo") Game.TurnEnd.SetExtraMovesUsed(Game.AdMobManager.Used5ExtraMovesTorneo);
         if (Used5ExtraMoves is not ("n" or "once"))
         {
             callShowPanelGameOver();

@@ -128,7 +128,7 @@ public sealed partial class ViewController
     }
 
     /// <summary>Starts the level's result routine "showWinOrLoseWindow" (the level flow provides it).</summary>
-    partial void StartShowWinOrLoseWindow();
+    public partial void StartShowWinOrLoseWindow();
 
     public void MovePanelNoLivesAway()
     {

@@ -32,7 +32,7 @@ public sealed partial class ViewController
         RevealIf(buttonWelcomeFacebook, withSocialButton);
         WriteLabel(textoWelcome, LevelCycleTexts.WelcomeMessage.In(language));
         WriteLabel(FBConnectText, LevelCycleTexts.WelcomeConnect.In(language));
-        PauseGame = "y";
+        Game.TouchInput.HoldTouchesForPanel();
         Reveal(panelWelcome);
         MovePanel(panelWelcome, WelcomeShown, 0f);
         CallMoveTigerGreetingFondo();

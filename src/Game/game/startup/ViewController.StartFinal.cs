@@ -98,7 +98,7 @@ public sealed partial class ViewController
 
         RevealIf(network.ButtonVersus, nivelHighest > 1);
 
-        userStartedToMove = "n";
+        Game.TouchInput.ForgetStartedToMove();
         Conceal(inicio.fondoBoosters);
         foreach (var panel in new[] { panelUseCherryLandscape, panelUseQVLandscape, panelUseGavelLandscape })
             if (panel is { IsDestroyed: false }) panel.Transform.Position = panel.Transform.Position with { Z = camZpos + 5 };

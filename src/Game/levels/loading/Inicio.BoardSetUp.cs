@@ -59,7 +59,7 @@ public sealed partial class Inicio
         if (vc.scoreLabel is { } label) label.Text = "0";
         Game.MoveResolution.SetBugsWentUp("n");
         vc.isfirstTimeinDecremnt = "yes";
-        vc.firstTimeShowGO = "y";
+        Game.TurnEnd.RearmResultSequence();
         Game.MoveResolution.SetItemsCount(0);
         vc.beautifulSaid = vc.impressiveSaid = vc.magnificentSaid = vc.majesticSaid = vc.GlimRowSaid = false;
         vc.FinalTilesInProgress = "n";

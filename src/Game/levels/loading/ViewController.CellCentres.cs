@@ -4,6 +4,9 @@ namespace NukoFarm.Game;
 // anchors them, the others are 0.7 apart in y and 0.62 apart in x from there.
 public sealed partial class ViewController
 {
+    /// <summary>The x of the notices and praise words, and the depth of the board pieces.</summary>
+    public float xPosComboNames;
+    public float zPosFruits;
 
     /// <summary>Fills <see cref="yPosFruits"/> and <see cref="zPosFruits"/>, then the columns.</summary>
     public void findYpositions()

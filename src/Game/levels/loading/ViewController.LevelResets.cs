@@ -30,7 +30,8 @@ public sealed partial class ViewController
         Game.MoveResolution.ResetBeforeLevel();
         Game.BoardGravity.ResetBeforeLevel();
         halfTimeCherryBomb = firstQtsCherryBomb = threeQtsCherryBomb = lastMoveCherryBomb = "n";
-        InactivityFixed = chocoDestroyed = "n";
+        InactivityFixed = "n";
+        Game.TurnEnd.ForgetChocolateDestroyed();
         Game.LevelsManager.animateMake4 = "n";
         startIntention = "done";
         beautifulSaid = impressiveSaid = magnificentSaid = majesticSaid = GlimRowSaid = false;

@@ -111,10 +111,10 @@ public sealed partial class ViewController
             showNoLivesWIndow();
         }
 
-        winOrLose = "none";
+        Game.TurnEnd.ResetResult();
         Game.FruitsArray.Restrict_Match = glimRow_On == "y" || pardolo_On == "y" ? "off" : "on";
         Game.LevelsManager.gamesPlayedToday++;
-        wasTNT_used = wasTNT_used_Move = "n";
+        wasTNT_used = "n"; Game.TurnChange.ForgetTokenUsedInMove();
 
         if (Array.IndexOf(YellowBoardLevels, nivel) >= 0) inicio.brickFloor = "y";
         if (inicio.brickFloor == "y" || orderItems == "sandVs") inicio.BoardColor = "yellow";
@@ -148,7 +148,7 @@ public sealed partial class ViewController
         var senra = Game.SenraFunc;
         var network = Game.NetworkController;
 
-        userStartedToMove = "n";
+        Game.TouchInput.ForgetStartedToMove();
         vc2.vsTurno = "none";
         Game.MoveResolution.SetHm_Origin("player");
         Conceal(senra.lightInGame, network.emojiRectLn, network.emojiRectPt);
@@ -229,7 +229,7 @@ public sealed partial class ViewController
     /// <summary>Writes the touch state of the board and shows its light.</summary>
     private void SetTouchStateForLoad(TouchState touch, string light)
     {
-        state = touch;
+        Game.TouchInput.SetTouchStateUnlit(touch);
         semaforo(light);
     }
 }

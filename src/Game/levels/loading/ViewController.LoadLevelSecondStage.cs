@@ -23,7 +23,7 @@ public sealed partial class ViewController
         var settings = Game.Settings;
         yield return delay03f;
 
-        Used5ExtraMoves = "n";
+        Game.TurnEnd.ResetExtraMovesUsed();
         Game.BoardGravity.SetComboMultipIncrease("y");
         vc2.cherryWentOut = vc2.cherryWentOutImpressive = "n";
         islevelLoaded = "y";
@@ -120,7 +120,7 @@ public sealed partial class ViewController
         Reveal(cam3D);
         Conceal(camIntro);
 
-        if (targetStyle != "versus") fromLoseVs = "n";
+        if (targetStyle != "versus") Game.TurnEnd.ForgetVersusLoss();
         else if (senra.vsMode == "online")
         {
             var network = Game.NetworkController;

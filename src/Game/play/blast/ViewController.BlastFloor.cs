@@ -10,6 +10,9 @@ namespace NukoFarm.Game;
 // move, which peels the lawn down to one layer first.
 public sealed partial class ViewController
 {
+    /// <summary>Honey tiles collected.</summary>
+    public int mielCollected;
+
     /// <summary>The floor step of one entry; <paramref name="cell"/> is the piece now on its cell.</summary>
     private void BlastFloorStep(Shape s, SceneObject cell, float x, float y, string vsTurnin)
     {

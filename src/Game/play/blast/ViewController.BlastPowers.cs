@@ -95,7 +95,7 @@ public sealed partial class ViewController
             if (s.PowerType == "tiger")
             {
                 HideBadge(piece);
-                wasTNT_used_Move = "y";
+                Game.TurnChange.MarkTokenUsedInMove();
                 var model = FirstChildOf(piece);
                 vc2.TNT_Opaque.ApplyTo(model);
                 StartMaterialFlash(TokenFlashWait, model, vc2.TNT_White);

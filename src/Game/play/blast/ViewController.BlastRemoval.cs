@@ -40,7 +40,7 @@ public sealed partial class ViewController
             default:
                 if (!onBoosterCell && itemShape?.Color == "Chocolate")
                 {
-                    chocoDestroyed = "y";
+                    Game.TurnEnd.MarkChocolateDestroyed();
                     Game.Inicio.chocolateyn[s.Row, s.Column] = "n";
                     ShowBrokenEffect(item!.Transform.Position.X, item.Transform.Position.Y, item);
                 }

@@ -18,7 +18,7 @@ public sealed partial class ViewController
         new(0.65f, 0.65f), new(0.67f, 0.6f), new(0.7f, 0.55f), new(0.67f, 0.6f), new(0.65f, 0.65f), new(0.6f, 0.67f), new(0.55f, 0.7f),
     };
 
-    partial void animateMelonExplosion(int row, int column, ref IEnumerator? routine) => routine = MelonExplosion(row, column);
+    public partial void animateMelonExplosion(int row, int column, ref IEnumerator? routine) => routine = MelonExplosion(row, column);
 
     private IEnumerator MelonExplosion(int row, int column)
     {
@@ -74,7 +74,8 @@ public sealed partial class ViewController
         isfirstTimeinDecremnt = "yes";
         Game.Utilities.firstTimeMatching = "y";
         Game.FruitsArray.powerJustCreated = "n";
-        Pre_cambioTurnoStarted = Pre_cambioTurnoDone = cambioTurnoStarted = cambioTurnoDone = decrementMovesDone = "n";
+        Game.TurnChange.ClearChainMarks();
+        Game.TurnEnd.ClearMoveCountMark();
         Game.Engine.Routines.Start(this, explosionCompletedDelayed(MelonExplosionSettle));
         // A square with nothing to break never raises the break flag: its end lets the step go on too.
         while (vc2.breakIcePlayed != "y" && vc2.isIceBlastDone != "y") yield return null;

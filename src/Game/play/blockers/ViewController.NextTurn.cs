@@ -3,5 +3,5 @@ namespace NukoFarm.Game;
 // The melon presence the next turn looks for.
 public sealed partial class ViewController
 {
-    partial void lookIfMelonsPresent();
+    public partial void lookIfMelonsPresent();
 }

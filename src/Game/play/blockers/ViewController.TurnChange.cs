@@ -5,6 +5,6 @@ namespace NukoFarm.Game;
 // The melon's pictures and its explosion at the turn change.
 public sealed partial class ViewController
 {
-    partial void melonColors(int row, int column, string stage);
-    partial void animateMelonExplosion(int row, int column, ref IEnumerator? routine);
+    public partial void melonColors(int row, int column, string stage);
+    public partial void animateMelonExplosion(int row, int column, ref IEnumerator? routine);
 }

@@ -73,7 +73,7 @@ public sealed partial class ViewController
     private static bool OnBoard(int row, int column) => row is >= 0 and < Constants.Rows && column is >= 0 and < Constants.Columns;
 
     /// <summary>Redraws the part sprites of the melon whose A quarter is on the cell: "full" all whole, "zero" all open, else by the quarters.</summary>
-    partial void melonColors(int row, int column, string stage)
+    public partial void melonColors(int row, int column, string stage)
     {
         if (!OnBoard(row, column) || Game.FruitsArray[row, column] is not { } a) return;
         bool filled = MelonFilled(row, column);
@@ -274,7 +274,7 @@ public sealed partial class ViewController
     }
 
     /// <summary>Whether a melon quarter is still on the board, found through its A quarter (rows 1–8, columns 0–7).</summary>
-    partial void lookIfMelonsPresent()
+    public partial void lookIfMelonsPresent()
     {
         var vc2 = Game.ViewController2;
         vc2.isMelonPresent = false;

@@ -3,7 +3,7 @@ namespace NukoFarm.Game;
 // The end of the turn's recount of the moon stones.
 public sealed partial class ViewController
 {
-    partial void RecountMoons();
+    public partial void RecountMoons();
 
-    partial void RecountMoons() => Game.SugarManager.CountMoons();
+    public partial void RecountMoons() => Game.SugarManager.CountMoons();
 }

@@ -28,16 +28,17 @@ internal static class StatusLightLamps
     /// </summary>
     public static SceneObject Build(NukoGame game, Platform.Scene.Scene scene, SceneObject frame, float x, float y)
     {
-        var vc2 = game.ViewController2;
+        var light = game.StatusLight;
         var root = scene.CreateObject(RootName, frame);
         root.Transform.Position = new Vector3(x, y, 0);
 
-        vc2.luzVerde = Lamp("luzVerde", new Vector2(-2 * Spacing, 0), LampSize, Green);
-        vc2.LuzAmarilla = Lamp("LuzAmarilla", new Vector2(-Spacing, 0), LampSize, Amber);
-        vc2.LuzRoja = Lamp("LuzRoja", Vector2.Zero, LampSize, Red);
-        vc2.LuzRoja1 = Lamp("LuzRoja1", new Vector2(0.24f, 0.07f), WarningSize, Red);
-        vc2.LuzRoja2 = Lamp("LuzRoja2", new Vector2(0.24f, -0.07f), WarningSize, Red);
-        vc2.LuzRoja3 = Lamp("LuzRoja3", new Vector2(0.38f, 0f), WarningSize, Red);
+        light.UseLamps(
+            Lamp("luzVerde", new Vector2(-2 * Spacing, 0), LampSize, Green),
+            Lamp("LuzAmarilla", new Vector2(-Spacing, 0), LampSize, Amber),
+            Lamp("LuzRoja", Vector2.Zero, LampSize, Red),
+            Lamp("LuzRoja1", new Vector2(0.24f, 0.07f), WarningSize, Red),
+            Lamp("LuzRoja2", new Vector2(0.24f, -0.07f), WarningSize, Red),
+            Lamp("LuzRoja3", new Vector2(0.38f, 0f), WarningSize, Red));
         return root;
 
         SceneObject Lamp(string name, Vector2 at, Vector2 size, Rgba colour)

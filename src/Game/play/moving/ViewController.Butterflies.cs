@@ -14,5 +14,5 @@ public sealed partial class ViewController
     }
 
     // The butterflies' spawn and fly-away at the end of a turn.
-    partial void AddButterflies() => Game.ViewController2.add_Bflies();
+    public partial void AddButterflies() => Game.ViewController2.add_Bflies();
 }

@@ -24,7 +24,7 @@ public sealed partial class ViewController
     };
 
     // A turn in which no chocolate broke: one growth.
-    partial void LetChocolateSpread() => Game.Inicio.CountChocolatesInGame();
+    public partial void LetChocolateSpread() => Game.Inicio.CountChocolatesInGame();
 
     /// <summary>A chocolate piece on the cell, from its pool; whatever stood there leaves first. The entry is not used.</summary>
     public void add_Chocolate(int row, int column, int entry)

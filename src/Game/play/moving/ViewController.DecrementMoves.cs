@@ -4,5 +4,5 @@ namespace NukoFarm.Game;
 public sealed partial class ViewController
 {
     // The butterflies' top-up belongs to the moving pieces.
-    partial void AddButterflies();
+    public partial void AddButterflies();
 }

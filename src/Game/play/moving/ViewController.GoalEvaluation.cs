@@ -3,5 +3,5 @@ namespace NukoFarm.Game;
 // The chocolate's growth after the goal evaluation.
 public sealed partial class ViewController
 {
-    partial void LetChocolateSpread();
+    public partial void LetChocolateSpread();
 }

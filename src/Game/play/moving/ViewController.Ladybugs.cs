@@ -74,8 +74,7 @@ public sealed partial class ViewController
                 if (Game.Utilities.tilesyn[row, column] != "y" || BugsWentUp != "n") continue;
                 var piece = board[row, column];
                 if (RecordOf(piece) is not { } s || !(s.Color == "bug" || s.Activated == "Bfly")) continue;
-                state = TouchState.Animating;
-                semaforo("r");
+                SetTouchState(TouchState.Animating);
                 Game.BoardGravity.SetComboMultiplier(1);
                 Game.MoveResolution.SetAmountOfLastMatches(0);
 
@@ -105,8 +104,7 @@ public sealed partial class ViewController
                 if (!tries) continue;
 
                 var belowShape = row > 0 && Game.Utilities.tilesyn[row - 1, column] == "y" ? RecordOf(board[row - 1, column]) : null;
-                fruitTouchedFirst = piece;
-                fruitTouchedSecond = above;
+                Game.TouchInput.SetSwapPair(piece, above);
                 if (!quick && (row == 0 || belowShape is null || !SteadyBelow(belowShape))) yield return delay01f;
                 if (!Gone(piece) && !Gone(above) && !BlocksClimb(aboveShape!))
                 {

@@ -5,5 +5,5 @@ namespace NukoFarm.Game;
 // The versus lawn of the next turn.
 public sealed partial class ViewController
 {
-    partial void AddGrassVersus(ref IEnumerator? routine);
+    public partial void AddGrassVersus(ref IEnumerator? routine);
 }

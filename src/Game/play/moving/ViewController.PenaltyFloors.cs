@@ -20,7 +20,7 @@ public sealed partial class ViewController
 
     public partial void AddWaterPenalty(ref IEnumerator? routine) => routine = AddWaterPenalty();
     public partial void AddMielTiles(ref IEnumerator? routine) => routine = AddMielTiles();
-    partial void AddGrassVersus(ref IEnumerator? routine) => routine = AddGrassVersus();
+    public partial void AddGrassVersus(ref IEnumerator? routine) => routine = AddGrassVersus();
 
     /// <summary>21 lawn layers for each water bomb that went off in this step.</summary>
     public IEnumerator AddWaterPenalty()

@@ -3,5 +3,5 @@ namespace NukoFarm.Game;
 // The water bombs' swing at the turn change.
 public sealed partial class ViewController
 {
-    partial void preAnimateBomb00();
+    public partial void preAnimateBomb00();
 }

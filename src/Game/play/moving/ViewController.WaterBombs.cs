@@ -76,7 +76,7 @@ public sealed partial class ViewController
     }
 
     /// <summary>Each "bomb00" on a tile pulses, under its own bomb; the caller has stopped every pulse before.</summary>
-    partial void preAnimateBomb00()
+    public partial void preAnimateBomb00()
     {
         if (TesterSilent()) return;
         var board = Game.FruitsArray;

@@ -11,6 +11,9 @@ namespace NukoFarm.Game;
 // own random numbers and sends nothing, so an online game leaves the meter alone.
 public sealed partial class ViewController
 {
+    /// <summary>"y" while the cherry-bomb meter's award plays.</summary>
+    public string cherryMeterON = "n";
+
     public const int MeterFullCount = 5;
     /// <summary>The effect templates of the meter's flyers after the first marker, in their order of launch.</summary>
     public static readonly int[] MeterFlyerEntries = { 79, 80, 81, 71, 82 };
@@ -234,7 +237,7 @@ public sealed partial class ViewController
         }
     }
 
-    partial void animateCherryBombFULL(ref IEnumerator? routine) => routine = CherryBombFull();
+    public partial void animateCherryBombFULL(ref IEnumerator? routine) => routine = CherryBombFull();
 
     /// <summary>
     /// The full meter: it picks a plain fruit, shakes, lets a cherry bomb fall onto that cell and empties. It

@@ -5,5 +5,5 @@ namespace NukoFarm.Game;
 // The cherry bomb of the cherry-bomb meter at the turn change.
 public sealed partial class ViewController
 {
-    partial void animateCherryBombFULL(ref IEnumerator? routine);
+    public partial void animateCherryBombFULL(ref IEnumerator? routine);
 }

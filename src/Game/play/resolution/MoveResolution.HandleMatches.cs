@@ -245,7 +245,7 @@ public sealed partial class MoveResolution
         else
         {
             if (sweepRows) yield break;
-            VC.state = TouchState.Animating;
+            Game.TouchInput.SetTouchStateUnlit(TouchState.Animating);
             VC.semaforo("r");
             yield return VC.delay02f;
             HMForWaterBomb = true;

@@ -238,7 +238,7 @@ public sealed partial class MoveResolution
         var list = first.MatchedCandy.ToList();
         if (firstAlone)
         {
-            VC.Hstate = HammerState.sleep;
+            Game.TouchInput.EndBoosterAim();
         }
         else
         {
@@ -308,12 +308,12 @@ public sealed partial class MoveResolution
             }
         }
 
-        VC.state = TouchState.None;
+        Game.TouchInput.SetTouchStateUnlit(TouchState.None);
         VC.semaforo("v");
         decrementMovesStarted = "y";
         if (VC.animateFruitS is { IsRunning: true }) routines.Stop(VC.animateFruitS);
         if (RecordOf(moved) is not null) moved!.Transform.LocalScale = Vector3.One;
-        VC.isFruitSelected = "n";
+        Game.TouchInput.ForgetSelection();
         VC.sameSprite = "y";
         foreach (var s in new[] { RecordOf(moved), RecordOf(displaced) })
             if (s is not null) s.PosY = Game.BoardGravity.BottomRightY + Game.BoardGravity.CandySize.Y * s.Row;

@@ -13,7 +13,7 @@ public sealed partial class ViewController
 
     private const float BannerPopSeconds = 0.3f, BannerPopHoldSeconds = 1f, BannerPopFadeSeconds = 0.4f;
 
-    partial void StartBonusPointsBanner(SceneObject? button, SceneObject? banner)
+    public partial void StartBonusPointsBanner(SceneObject? button, SceneObject? banner)
     {
         var shown = banner is { IsDestroyed: false } ? banner : button;
         if (shown is { IsDestroyed: false })

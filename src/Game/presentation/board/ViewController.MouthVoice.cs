@@ -15,7 +15,7 @@ public sealed partial class ViewController
 
     private static readonly WaitSeconds MouthPulse = new(0.3f);
 
-    partial void StartMouthVoice(string trigger) => StartRun(MouthVoiceName, MouthVoice(trigger));
+    public partial void StartMouthVoice(string trigger) => StartRun(MouthVoiceName, MouthVoice(trigger));
 
     /// <summary>Sets the trigger on the speaking model and resets every mouth trigger 0.3 s later.</summary>
     public IEnumerator MouthVoice(string frase) => TakeMouthPulse(frase, playersModel: false);

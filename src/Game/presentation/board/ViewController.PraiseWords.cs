@@ -8,6 +8,11 @@ namespace NukoFarm.Game;
 // move check runs; only the voice, the mouth pulse and the picture wait for the floating score to finish.
 public sealed partial class ViewController
 {
+    /// <summary>The praise words said in this move.</summary>
+    public bool GlimRowSaid, beautifulSaid, impressiveSaid, magnificentSaid, majesticSaid;
+    /// <summary>"y" while a voice clip plays.</summary>
+    public string isVoiceTalking = "n";
+
     /// <summary>The word the last settled move earned, for the look that follows.</summary>
     public PraiseWord lastPraiseWord = PraiseWord.None;
 

@@ -14,6 +14,8 @@ public sealed partial class ViewController2
     public string isTrebolEffectDone = "y", isIceBlastDone = "y", isIceBlastDoneCohetes = "y", isMowerEffectDone = "y";
     /// <summary>"n" lets the ice-break sound play again; the joker's own overlay flag.</summary>
     public string breakIcePlayed = "n", destroyGreenIceItem = "n";
+    /// <summary>Set "y" at the start of every closing of a turn.</summary>
+    public string destroyGreenIce = "n";
 
     private const float LineStepSeconds = 0.08f;
 

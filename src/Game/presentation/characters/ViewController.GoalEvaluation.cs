@@ -3,5 +3,5 @@ namespace NukoFarm.Game;
 // The game-over model the goal evaluation prepares.
 public sealed partial class ViewController
 {
-    partial void PrepareGameOverModel();
+    public partial void PrepareGameOverModel();
 }

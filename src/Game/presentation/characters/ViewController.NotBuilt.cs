@@ -4,7 +4,7 @@ namespace NukoFarm.Game;
 // What of this folder is declared but not built yet: each says so once per game.
 public sealed partial class ViewController
 {
-    partial void PrepareGameOverModel() => Game.NotBuilt(nameof(PrepareGameOverModel));
-    partial void HideAllGameOverModels() => Game.NotBuilt(nameof(HideAllGameOverModels));
-    partial void ShowOpponentGameOverModel() => Game.NotBuilt(nameof(ShowOpponentGameOverModel));
+    public partial void PrepareGameOverModel() => Game.NotBuilt(nameof(PrepareGameOverModel));
+    public partial void HideAllGameOverModels() => Game.NotBuilt(nameof(HideAllGameOverModels));
+    public partial void ShowOpponentGameOverModel() => Game.NotBuilt(nameof(ShowOpponentGameOverModel));
 }

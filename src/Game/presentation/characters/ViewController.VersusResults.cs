@@ -3,6 +3,6 @@ namespace NukoFarm.Game;
 // The game-over models of the versus results.
 public sealed partial class ViewController
 {
-    partial void HideAllGameOverModels();
-    partial void ShowOpponentGameOverModel();
+    public partial void HideAllGameOverModels();
+    public partial void ShowOpponentGameOverModel();
 }

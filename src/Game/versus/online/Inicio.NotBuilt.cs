@@ -4,5 +4,5 @@ namespace NukoFarm.Game;
 // What of this folder is declared but not built yet: each says so once per game.
 public sealed partial class Inicio
 {
-    partial void SendReshuffledBoard() => Game.NotBuilt(nameof(SendReshuffledBoard));
+    public partial void SendReshuffledBoard() => Game.NotBuilt(nameof(SendReshuffledBoard));
 }

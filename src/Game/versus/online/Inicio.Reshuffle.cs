@@ -4,5 +4,5 @@ namespace NukoFarm.Game;
 public sealed partial class Inicio
 {
     // Sending the reshuffled board to the other device belongs to online versus.
-    partial void SendReshuffledBoard();
+    public partial void SendReshuffledBoard();
 }

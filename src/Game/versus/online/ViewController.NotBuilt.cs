@@ -8,5 +8,5 @@ public sealed partial class ViewController
 {
     public partial void SendFallPacket(AlteredCandyInfo pass) => Game.NotBuilt(nameof(SendFallPacket));
     public partial void ReceiveFallPacket(ref IEnumerator? replay) => Game.NotBuilt(nameof(ReceiveFallPacket));
-    partial void CalculateELO(int raiting, int raitingVs, string result) => Game.NotBuilt(nameof(CalculateELO));
+    public partial void CalculateELO(int raiting, int raitingVs, string result) => Game.NotBuilt(nameof(CalculateELO));
 }

@@ -16,7 +16,7 @@ public class LevelResultTests
         vc.timesInCurrentLevel = tries;
         vc.nivelHighest = storedHighest;
         vc.nivel = nivel;
-        vc.winOrLose = result;
+        vc.Game.TurnEnd.SetResult(result);
         game.SenraFunc.vsMode = vsMode;
         game.PublicData.idioma = PublicData.English;
         vc.nivelLabel2 = new TextLabel();
@@ -162,7 +162,7 @@ public class LevelResultTests
     {
         using var host = Ended(out var game, "win", 1000, tries: tries);
         if (starOwned) game.Settings.SetString("Star_", "y");
-        game.Inicio.movesSobrantes = movesLeft;
+        game.TurnEnd.RecordMovesLeft(movesLeft);
 
         RunResult(game);
 
@@ -208,7 +208,7 @@ public class LevelResultTests
     public void A_loss_with_both_continues_used_opens_the_window_without_an_offer()
     {
         using var host = Ended(out var game, "lose", 12);
-        game.ViewController.Used5ExtraMoves = "y";
+        game.TurnEnd.SetExtraMovesUsed("y");
         RunResult(game);
         Assert.False(game.ViewController.extraMovesOfferOpen);
         Assert.Equal("Level 12 Failed!", game.ViewController.nivelLabel2!.Text);

@@ -55,7 +55,8 @@ public class MenuPanelTests
     {
         using var rig = AtMainMenu();
         var vc = rig.VC;
-        (vc.winOrLose, vc.initialMoves, vc.Gstate) = (winOrLose, initialMoves, state);
+        (vc.initialMoves, vc.Gstate) = (initialMoves, state);
+        vc.Game.TurnEnd.SetResult(winOrLose);
         vc.Game.MoveResolution.SetMovesLeft(movesLeft);
 
         vc.MovePanelMenu();

@@ -15,7 +15,7 @@ internal static class EndOfTurnRun
     public static void Chain(NukoGame game, string turno = "player", float limitSeconds = 10f)
     {
         var vc = game.ViewController;
-        vc.decrementMovesDone = "n";
+        vc.Game.TurnEnd.ClearMoveCountMark();
         game.Engine.Routines.Start(vc, vc.Pre_cambioTurno(turno));
         game.Engine.RunUntil(() => vc.decrementMovesDone == "y", limitSeconds);
     }

@@ -106,7 +106,7 @@ public class MoveCheckTests
     {
         var game = EndOfTurnBoard.Load("R R W R");
         var vc = game.ViewController;
-        vc.state = TouchState.Animating;
+        vc.Game.TouchInput.SetTouchStateUnlit(TouchState.Animating);
         vc.hintWait = 2;
         game.Inicio.FindPossibleMatches();
         Assert.Equal(TouchState.None, vc.state);
@@ -122,7 +122,7 @@ public class MoveCheckTests
     {
         var game = EndOfTurnBoard.Versus("R R W R", vsTurno: "opp", vsMode: vsMode);
         var vc = game.ViewController;
-        vc.state = TouchState.Animating;
+        vc.Game.TouchInput.SetTouchStateUnlit(TouchState.Animating);
         game.Inicio.FindPossibleMatches();
         Assert.Equal(inputOpens ? "y" : "n", vc.startSuggestion);
         if (inputOpens) Assert.Equal(TouchState.None, vc.state);

@@ -175,8 +175,7 @@ public class ReshuffleTests
     {
         var game = EndOfTurnBoard.Load("B W");
         var inicio = game.Inicio;
-        inicio.reshuffleTrys = 3;
-        inicio.reshuffleShowed = "y";
+        game.MoveCheck.ReshuffledAlready(3);
         game.ViewController.noMoreMoves = new SceneObject("noMoreMoves");
         game.ViewController.noMoreMoves.SetActive(false);
 

@@ -52,8 +52,8 @@ public class ResultSequenceTests
         vc.targetStyle = "points";
         (vc.nivel, vc.nivelHighest, vc.score, vc.targetScore, vc.initialMoves) = (40, 40, 30_000, 20_000, 30);
         vc.Game.MoveResolution.SetMovesLeft(movesLeft);
-        vc.menuButtonDisabled = new NukoFarm.Platform.Scene.SceneObject("menuButtonDisabled");
-        vc.menuButtonDisabled.SetActive(false);
+        vc.Game.TurnEnd.UseLockedMenuButton(new NukoFarm.Platform.Scene.SceneObject("menuButtonDisabled"));
+        vc.menuButtonDisabled!.SetActive(false);
         EndOfTurnRun.MoveCount(game);
         Assert.Equal("win", vc.winOrLose);
         Assert.Equal(bonus, vc.menuButtonDisabled.ActiveSelf);
@@ -110,20 +110,20 @@ public class ResultSequenceTests
         Assert.Equal(4, vc.lives);
 
         // Extra moves bought after the loss, played to the end.
-        vc.firstTimeShowGO = "y";
+        vc.Game.TurnEnd.RearmResultSequence();
         vc.Game.MoveResolution.SetFinalDelNivel("no");
-        vc.Used5ExtraMoves = "once";
-        vc.usingExtraMoves = "yes";
+        vc.Game.TurnEnd.SetExtraMovesUsed("once");
+        vc.Game.TurnEnd.SetUsingExtraMoves("yes");
         vc.Game.MoveResolution.SetMovesLeft(0);
         EndOfTurnRun.MoveCount(game);
         Assert.Equal("lose", vc.winOrLose);
         Assert.Equal(4, vc.lives);
 
         // The level started again: its first move begins a new attempt.
-        vc.firstTimeShowGO = "y";
+        vc.Game.TurnEnd.RearmResultSequence();
         vc.Game.MoveResolution.SetFinalDelNivel("no");
-        vc.Used5ExtraMoves = "n";
-        vc.usingExtraMoves = "no";
+        vc.Game.TurnEnd.SetExtraMovesUsed("n");
+        vc.Game.TurnEnd.SetUsingExtraMoves("no");
         vc.Game.MoveResolution.SetMovesLeft(vc.initialMoves - 1);
         EndOfTurnRun.MoveCount(game);
         vc.Game.MoveResolution.SetMovesLeft(0);

@@ -96,7 +96,8 @@ public class TurnChangeTests
         var game = EndOfTurnBoard.Load("R R W R");
         var vc = game.ViewController;
         var vc2 = game.ViewController2;
-        vc.bombaExploto = vc.wasTNT_used_Move = vc.isQV_Panel_ON = "y"; vc.Game.MoveResolution.SetPausePowers("y"); vc.Game.BoardGravity.SetIsPotionStripedON("y");
+        vc.bombaExploto = vc.isQV_Panel_ON = "y"; vc.Game.MoveResolution.SetPausePowers("y"); vc.Game.BoardGravity.SetIsPotionStripedON("y");
+        game.TurnChange.MarkTokenUsedInMove();
         game.FruitsArray.comboType = "TwoStriped";
         vc.WaterDropExplotoIndicator = 2;
         vc2.Game.MoveResolution.SetHMForMielGone(true); vc2.Game.MoveResolution.SetHMForWaterBomb(true);

@@ -18,7 +18,7 @@ public class BoosterAimTests
             case Booster.QVToken: vc.FichaQV = count; vc.isQV_Panel_ON = "y"; break;
             default: vc.cherries = count; vc.isCherry_Panel_ON = "y"; break;
         }
-        vc.Hstate = HammerState.Ready;
+        vc.Game.TouchInput.ReadyBoosterAim();
         return b;
     }
 

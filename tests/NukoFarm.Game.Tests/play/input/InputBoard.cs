@@ -54,14 +54,11 @@ internal sealed class InputBoard : IDisposable
 
         var vc = game.ViewController;
         var vc2 = game.ViewController2;
-        vc2.luzVerde = scene.CreateObject("luzVerde");
-        vc2.LuzAmarilla = scene.CreateObject("LuzAmarilla");
-        vc2.LuzRoja = scene.CreateObject("LuzRoja");
-        vc2.LuzRoja1 = scene.CreateObject("LuzRoja1");
-        vc2.LuzRoja2 = scene.CreateObject("LuzRoja2");
+        game.StatusLight.UseLamps(scene.CreateObject("luzVerde"), scene.CreateObject("LuzAmarilla"), scene.CreateObject("LuzRoja"),
+            scene.CreateObject("LuzRoja1"), scene.CreateObject("LuzRoja2"), vc2.LuzRoja3);
         vc.grassFondo = scene.CreateObject("grassFondo");
-        vc.selector = scene.CreateObject("selector");
-        vc.selector.Transform.Position = new Vector3(-100f, -100f, -2f);
+        vc.Game.TouchInput.UseSelector(scene.CreateObject("selector"));
+        vc.selector!.Transform.Position = new Vector3(-100f, -100f, -2f);
         vc.selector.SetActive(false);
         game.FruitsArray.Restrict_Match = edition == Edition.NukoFarm ? "on" : "off";
         game.FruitsArray.targetStyle = vc.targetStyle = "points";

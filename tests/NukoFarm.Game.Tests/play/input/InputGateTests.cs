@@ -44,7 +44,7 @@ public class InputGateTests
         using var b = InputBoard.Load(Board3);
         b.VC.cherries = 3;
         b.VC.isCherry_Panel_ON = "y";
-        b.VC.Hstate = HammerState.Ready;
+        b.VC.Game.TouchInput.ReadyBoosterAim();
         b.VC.SetTouchState(TouchState.Animating);
 
         b.Tap(1, 1);
@@ -63,7 +63,7 @@ public class InputGateTests
 
         b.VC.Game.MoveResolution.SetDecrementMovesStarted("n");
         b.VC.isChocoAppl_Panel_ON = "y";
-        b.VC.Hstate = HammerState.Ready;
+        b.VC.Game.TouchInput.ReadyBoosterAim();
         b.Host.RunFrames(1);
 
         Assert.Equal(TouchState.None, b.VC.state);
@@ -103,8 +103,8 @@ public class InputGateTests
     public void A_touch_state_with_no_defined_value_is_reset_to_none_with_the_green_light()
     {
         using var b = InputBoard.Load(Board3);
-        b.VC.state = (TouchState)7;
-        b.VC.isFruitSelected = "y";
+        b.VC.Game.TouchInput.SetTouchStateUnlit((TouchState)7);
+        b.VC.Game.TouchInput.SetPieceSelected("y");
 
         b.Host.RunFrames(1);
 
@@ -118,7 +118,7 @@ public class InputGateTests
     public void The_first_press_of_the_level_marks_that_the_player_started_to_move()
     {
         using var b = InputBoard.Load(Board3);
-        b.VC.userStartedToMove = "n";
+        b.VC.Game.TouchInput.SetStartedToMove("n");
         b.Host.RunFrames(3);
         Assert.Equal("n", b.VC.userStartedToMove);
 

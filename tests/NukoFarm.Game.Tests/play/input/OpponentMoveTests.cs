@@ -13,7 +13,7 @@ public class OpponentMoveTests
         b.VC.targetStyle = b.Board.targetStyle = "versus";
         b.Game.SenraFunc.vsMode = vsMode;
         b.VC2.vsTurno = side;
-        b.VC2.handCursorVsTemplate = new SceneObject("handCursorVs");
+        b.VC2.Game.ComputerMoves.UseHandCursorTemplate(new SceneObject("handCursorVs"));
         return b;
     }
 

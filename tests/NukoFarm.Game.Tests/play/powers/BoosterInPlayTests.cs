@@ -36,7 +36,7 @@ public class BoosterInPlayTests
             case Booster.QVToken: vc.FichaQV = 1; vc.isQV_Panel_ON = "y"; break;
             default: vc.cherries = 1; vc.isCherry_Panel_ON = "y"; break;
         }
-        vc.Hstate = HammerState.Ready;
+        vc.Game.TouchInput.ReadyBoosterAim();
         int moves = vc.movesLeft;
 
         host.TapWorld(new Vector2(vc.xPosFruits[column], vc.yPosFruits[row]));

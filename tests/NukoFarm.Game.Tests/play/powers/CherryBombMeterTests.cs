@@ -32,7 +32,7 @@ public class CherryBombMeterTests
     {
         using var b = PowerBoard.Load("R G B", targetStyle: style);
         b.Game.Inicio.bombCounter = count;
-        b.VC.winOrLose = result;
+        b.VC.Game.TurnEnd.SetResult(result);
         if (flag != "") typeof(FruitsArray).GetField(flag)!.SetValue(b.Board, "y");
 
         b.VC.CountBombMeter();
@@ -191,12 +191,12 @@ public class CherryBombMeterTests
     public void A_level_decided_before_the_start_or_during_the_fall_gets_no_bomb_and_an_empty_meter(float decidedAfter)
     {
         using var b = FullMeter("R+striped B+potion / G+trebol O");
-        if (decidedAfter == 0f) b.VC.winOrLose = "win";
+        if (decidedAfter == 0f) b.VC.Game.TurnEnd.SetResult("win");
         b.Host.Engine.Routines.Start(b.VC, b.VC.CherryBombFull());
         if (decidedAfter > 0f)
         {
             b.Host.RunFor(decidedAfter);
-            b.VC.winOrLose = "lose";
+            b.VC.Game.TurnEnd.SetResult("lose");
         }
 
         Assert.True(b.Host.RunUntil(() => b.VC.cherryMeterON == "n", 3f));

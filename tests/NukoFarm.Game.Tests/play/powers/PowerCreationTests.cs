@@ -267,7 +267,7 @@ public class PowerCreationTests
         using var rig = PowerBoard.Load("G B G / B R Y");
         rig.VC.isVoiceTalking = talking;
         rig.Game.AI_Pensar.AI_WholeLevel = wholeLevel;
-        rig.VC.winOrLose = result;
+        rig.VC.Game.TurnEnd.SetResult(result);
 
         rig.Create("CherryBombFruit", 0, 1, "bean_red");
 

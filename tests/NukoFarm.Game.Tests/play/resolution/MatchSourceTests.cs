@@ -52,8 +52,8 @@ public class MatchSourceTests
         var game = StillBoard();
         var vc = game.ViewController;
         var vc2 = game.ViewController2;
-        vc.fruitTouchedFirst = game.FruitsArray[0, 0];
-        vc.fruitTouchedSecond = game.FruitsArray[0, 1];
+        vc.Game.TouchInput.SetFirstPiece(game.FruitsArray[0, 0]);
+        vc.Game.TouchInput.SetSecondPiece(game.FruitsArray[0, 1]);
         foreach (var word in situation.Split(' ', StringSplitOptions.RemoveEmptyEntries))
             switch (word)
             {
@@ -62,7 +62,7 @@ public class MatchSourceTests
                 case "displaced=Joker": Restamp(vc.fruitTouchedSecond!, "JokerRainbow", "Joker"); break;
                 case "displaced=firecracker": Restamp(vc.fruitTouchedSecond!, "firecracker", "firecracker"); break;
                 case "specialPass": vc.Game.MoveResolution.SetSpecialPass("y"); break;
-                case "booster": vc.Hstate = HammerState.Ready; break;
+                case "booster": vc.Game.TouchInput.ReadyBoosterAim(); break;
                 case "dropReview": vc.Game.MoveResolution.SetWaterDropReview("y"); break;
                 case "qvPanel": vc.isQV_Panel_ON = "y"; break;
                 case "cherryPanel": vc.isCherry_Panel_ON = "y"; break;
@@ -173,8 +173,8 @@ public class MatchSourceTests
         var piece = game.FruitsArray[2, 3]!;
         game.FruitsArray[2, 2] = null;
         game.FruitsArray.SwapNull(piece, 2, 2);
-        vc.fruitTouchedFirst = piece;
-        vc.fruitTouchedSecond = null;
+        vc.Game.TouchInput.SetFirstPiece(piece);
+        vc.Game.TouchInput.SetSecondPiece(null);
         vc2.Game.MoveResolution.SetEmptyTileRow(2); vc2.Game.MoveResolution.SetEmptyTileColumn(3);
         vc2.Game.MoveResolution.SetMatchesSwipeToEmpty(true);
 
@@ -212,8 +212,8 @@ public class MatchSourceTests
         var vc = game.ViewController;
         var a = game.FruitsArray[0, 0]!;
         var b = game.FruitsArray[2, 3]!;
-        vc.fruitTouchedFirst = a;
-        vc.fruitTouchedSecond = b;
+        vc.Game.TouchInput.SetFirstPiece(a);
+        vc.Game.TouchInput.SetSecondPiece(b);
         game.MoveResolution.SetHMForBugsGone(true);
 
         vc.Call_handleMatches();

@@ -24,16 +24,12 @@ internal static class ResolutionBoard
         game.FruitsArray.Restrict_Match = "on";
         game.Utilities.vsTurno = "none";
         vc.Gstate = GameState.InProgress;
-        vc.winOrLose = "none";
+        vc.Game.TurnEnd.SetResult("none");
         vc.Game.BoardGravity.SetComboMultiplier(1);
         var vc2 = game.ViewController2;
         var scene = game.Engine.Scenes.Active;
-        vc2.luzVerde = scene.CreateObject("luzVerde");
-        vc2.LuzAmarilla = scene.CreateObject("LuzAmarilla");
-        vc2.LuzRoja = scene.CreateObject("LuzRoja");
-        vc2.LuzRoja1 = scene.CreateObject("LuzRoja1");
-        vc2.LuzRoja2 = scene.CreateObject("LuzRoja2");
-        vc2.LuzRoja3 = scene.CreateObject("LuzRoja3");
+        game.StatusLight.UseLamps(scene.CreateObject("luzVerde"), scene.CreateObject("LuzAmarilla"), scene.CreateObject("LuzRoja"),
+            scene.CreateObject("LuzRoja1"), scene.CreateObject("LuzRoja2"), scene.CreateObject("LuzRoja3"));
         foreach (var (row, column, piece) in GravityBoard.Pieces(game)) piece.Transform.Position = vc.CellPosition(row, column);
         return game;
     }
@@ -67,8 +63,8 @@ internal static class ResolutionBoard
         var board = game.FruitsArray;
         var first = board[row, column] ?? throw new InvalidOperationException($"no piece on {row},{column}");
         var second = board[toRow, toColumn] ?? throw new InvalidOperationException($"no piece on {toRow},{toColumn}");
-        vc.fruitTouchedFirst = first;
-        vc.fruitTouchedSecond = second;
+        vc.Game.TouchInput.SetFirstPiece(first);
+        vc.Game.TouchInput.SetSecondPiece(second);
         board.Swap(first, second);
         first.Transform.Position = vc.CellPosition(toRow, toColumn);
         second.Transform.Position = vc.CellPosition(row, column);
@@ -85,7 +81,7 @@ internal static class ResolutionBoard
         vc2.Game.MoveResolution.SetSubtractOneMove(true);
         vc2.Game.MoveResolution.SetHM_Null_DoneVs("n");
         game.Utilities.firstTimeMatching = "y";
-        vc.state = TouchState.Animating;
+        vc.Game.TouchInput.SetTouchStateUnlit(TouchState.Animating);
         vc.Call_handleMatches();
     }
 

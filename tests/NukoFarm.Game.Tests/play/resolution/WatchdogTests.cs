@@ -15,7 +15,7 @@ public class WatchdogTests
     private static NukoGame InPlay()
     {
         var game = ResolutionBoard.Load(Still, isolate: true, frameDelta: Frame, doorsOpen: false);
-        game.ViewController.userStartedToMove = "y";
+        game.TouchInput.SetStartedToMove("y");
         return game;
     }
 
@@ -155,8 +155,8 @@ public class WatchdogTests
     {
         var game = InPlay();
         var vc = game.ViewController;
-        vc.winOrLose = winOrLose;
-        vc.userStartedToMove = userStarted;
+        vc.Game.TurnEnd.SetResult(winOrLose);
+        vc.Game.TouchInput.SetStartedToMove(userStarted);
         vc.Gstate = state;
         vc.SetStatusLight("r");
 

@@ -41,7 +41,7 @@ public class PraiseWordTests
         BoardText.Load(game, "R G B R / G B R G / B R G B / R G B R");
         game.ViewController.nivel = level;
         game.ViewController.targetStyle = "orders";
-        game.ViewController.winOrLose = "none";
+        game.TurnEnd.SetResult("none");
         game.MoveResolution.SetHm_Origin(side);
         return host;
     }

@@ -38,7 +38,7 @@ public class RemovalTests
         using var host = Board(out var game, token);
         var vc = game.ViewController;
         var selector = game.Engine.Scenes.Active.CreateObject("selector");
-        vc.selector = selector;
+        vc.Game.TouchInput.UseSelector(selector);
         var piece = game.FruitsArray[0, 0]!;
 
         game.ViewController2.DestroyRegOrFruitPool(piece);

@@ -21,7 +21,7 @@ public class HintCountdownTests
             b.VC.targetStyle = b.Board.targetStyle = "versus";
             b.Game.SenraFunc.vsMode = "oneGame";
             b.VC2.vsTurno = "opp";
-            b.VC2.handCursorVsTemplate = new SceneObject("handCursorVs");
+            b.VC2.Game.ComputerMoves.UseHandCursorTemplate(new SceneObject("handCursorVs"));
         }
         if (move == "move into an empty cell")
         {

@@ -64,13 +64,12 @@ public sealed partial class ViewController
 
         Game.MoveResolution.SetFinalDelNivel("no");
         winOrLoseCalled = "n";
-        winOrLose = "none";
-        firstTimeShowGO = "y";
+        Game.TurnEnd.ResetResult();
+        Game.TurnEnd.RearmResultSequence();
         levelResultProcessed = false;
-        Used5ExtraMoves = Used5ExtraMoves == "n" ? "once" : "y";
+        Game.TurnEnd.UseExtraMoves();
 
-        inicio.reshuffleTrys = 0;
-        inicio.reshuffleShowed = "n";
+        Game.MoveCheck.ResetReshuffles();
         if (!versus) inicio.FindPossibleMatches();
 
         if (islevelLoaded == "y") Gstate = GameState.InProgress;
@@ -96,8 +95,7 @@ public sealed partial class ViewController
     /// <summary>The life this loss took comes back; a loss that took none (free levels, hour lives, no life left) gets none.</summary>
     private void RefundLossLife()
     {
-        if (lifeTakenInAttempt != "y") return;
-        lifeTakenInAttempt = "n";
+        if (!Game.TurnEnd.GiveBackLossLife()) return;
         lives++;
         livesLabels();
     }

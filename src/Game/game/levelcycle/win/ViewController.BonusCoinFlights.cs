@@ -22,6 +22,10 @@ public sealed partial class ViewController
 
     /// <summary>The coin pictures of the goal area's coin panels, portrait and landscape, beside their counts.</summary>
     public SceneObject? CoinsInTargetPicture, CoinsInTargetPictureS;
+    /// <summary>The banners, the panels of the coin bonus and its text on them.</summary>
+    public SceneObject? levelCompleted, bonusPoints;
+    public SceneObject? PanelCoinsInTarget, PanelCoinsInTargetS;
+    public TextLabel? CoinsGivenBonusText, CoinsGivenBonusTextL;
 
     /// <summary>
     /// The coins one removed power pays: 3 for a cherry bomb or tiger, 2 for a clover or joker, 1 for the

@@ -10,6 +10,13 @@ namespace NukoFarm.Game;
 // fires or pays for them, and they stay until the board is cleared for the next level.
 public sealed partial class ViewController
 {
+    /// <summary>"y" makes the bonus phase skip turning the moves left into coin pieces.</summary>
+    public string isStripedItemsShown = "n";
+    /// <summary>The coin bonus the result window pays.</summary>
+    public int amountCoinsGivenBonus;
+    /// <summary>Failed picks of the moves-to-coins phase; 0 at a win.</summary>
+    public int intentosStripedFinal;
+
     /// <summary>Failed draws after which the moves left stay on the counter.</summary>
     public const int MaxStripedDraws = 20;
 

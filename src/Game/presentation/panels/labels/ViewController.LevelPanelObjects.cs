@@ -9,6 +9,10 @@ public sealed partial class ViewController
     // The goal displays, portrait and side-board copies.
     public SceneObject? checkAlone, checkAloneS, check1, check2, check1S, check2S, check3S;
     public Image? ImageTarget, ImageTargetS, ordersItem1, ordersItem2, ordersItem3, ordersItem1S, ordersItem2S, ordersItem3S;
+    /// <summary>The orders panels beside the board and on the side; the bonus phase swaps them.</summary>
+    public SceneObject? panelOrders, panelOrdersS;
+    /// <summary>The versus tie-breaker panel: the one the end of the turn shows and parks.</summary>
+    public SceneObject? tiebreakerVs;
     public TextLabel? ordersText1, ordersText2, ordersText1S, ordersText2S, ordersText3S;
     public int ordersCompletedLabel;
     public SceneObject? QvScores;

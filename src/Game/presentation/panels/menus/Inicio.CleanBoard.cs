@@ -12,7 +12,7 @@ public sealed partial class Inicio
         var vc = Game.ViewController;
         if (vc.startIntention != "done") return;
         vc.DestroyAllFruits();
-        vc.winOrLose = "none";
+        Game.TurnEnd.ResetResult();
         Reveal(vc.ButtonGoLevelsGreen);
         Conceal(vc.ButtonGoLevelsRed);
     }

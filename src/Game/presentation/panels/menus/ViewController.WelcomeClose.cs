@@ -42,7 +42,7 @@ public sealed partial class ViewController
         MovePanel(panelTigerGreetingFondo, WelcomeParked, WelcomeOutSeconds);
         if (nivel < 2) StartPanelHowToTAP();
 
-        PauseGame = "n";
+        Game.TouchInput.ReleaseTouchesFromPanel();
         if (IsRevealed(grassFondo)) Gstate = GameState.InProgress;
         SetTouchState(TouchState.None);
         semaforo("v");

@@ -50,7 +50,7 @@ public sealed partial class ViewController
             return;
         }
         // The key is stored only when the gift is collected: a level left with the panel up offers it again.
-        state = TouchState.Animating;
+        Game.TouchInput.SetTouchStateUnlit(TouchState.Animating);
         Gstate = GameState.WatchingRewarded;
         semaforo("r");
         var panel = gift.Token ? panelFreeGift_QV_Ficha : panelFreeGiftApple;

@@ -3,5 +3,5 @@ namespace NukoFarm.Game;
 // The end-with-token offer of the next turn.
 public sealed partial class ViewController
 {
-    partial void OfferTokenToEndLevel();
+    public partial void OfferTokenToEndLevel();
 }

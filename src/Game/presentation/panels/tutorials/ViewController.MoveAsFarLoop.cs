@@ -15,7 +15,7 @@ public sealed partial class ViewController
     /// <summary>The picture shown at a step of the loop: there is no ninth, the eighth shows twice.</summary>
     public static string FarPicture(int step) => "Game Specific/Far" + (step == 9 ? 8 : step);
 
-    partial void animateAsFaAsWant(ref IEnumerator? routine) => routine = AnimateAsFarAsWant();
+    public partial void animateAsFaAsWant(ref IEnumerator? routine) => routine = AnimateAsFarAsWant();
 
     internal IEnumerator AnimateAsFarAsWant()
     {

@@ -6,5 +6,5 @@ namespace NukoFarm.Game;
 public sealed partial class ViewController
 {
     // The far-move instruction's animation belongs to the panels.
-    partial void animateAsFaAsWant(ref IEnumerator? routine);
+    public partial void animateAsFaAsWant(ref IEnumerator? routine);
 }

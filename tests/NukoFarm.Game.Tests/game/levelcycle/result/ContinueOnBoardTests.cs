@@ -12,7 +12,7 @@ public class ContinueOnBoardTests
     private static void LostAndOffered(NukoGame game)
     {
         var vc = game.ViewController;
-        vc.winOrLose = "lose";
+        vc.Game.TurnEnd.SetResult("lose");
         vc.Game.MoveResolution.SetFinalDelNivel("yes");
         vc.Gstate = GameState.Finished;
         vc.Game.MoveResolution.SetMovesLeft(0);
@@ -30,8 +30,7 @@ public class ContinueOnBoardTests
         LostAndOffered(game);
         vc.islevelLoaded = levelLoaded;
         vc.grassFondo!.SetActive(backdropShown);
-        inicio.reshuffleTrys = 4;
-        inicio.reshuffleShowed = "y";
+        game.MoveCheck.ReshuffledAlready(4);
 
         vc.GiveMovesEndGame(5);
 

@@ -188,7 +188,7 @@ public class ExtraMovesTests
         using var rig = Playing(level);
         var vc = rig.VC;
         vc.targetStyle = goal;
-        vc.winOrLose = "lose";
+        vc.Game.TurnEnd.SetResult("lose");
         rig.Engine.StartRoutine(vc, ViewController.ShowWinOrLoseWindowRoutine, vc.showWinOrLoseWindow());
         RunToWindow(rig);
 

@@ -67,7 +67,7 @@ public class ResultWindowTests
         vc2.kindOfMagiItem = "BlackDiamond_";
         rig.Game.Inicio.Game.BoardGravity.SetMagicInLevel("n");
         vc.nivel = 41;
-        vc.winOrLose = "win";
+        vc.Game.TurnEnd.SetResult("win");
 
         rig.Engine.StartRoutine(vc, ViewController.ShowWinOrLoseWindowRoutine, vc.showWinOrLoseWindow());
         RunToWindow(rig);
@@ -106,7 +106,7 @@ public class ResultWindowTests
         vc.isInternetOK = "y";
         vc.targetStyle = goal;
         vc.nivel = nivel;
-        vc.winOrLose = "win";
+        vc.Game.TurnEnd.SetResult("win");
         vc.PanelRateGame = new SceneObject("PanelRateGame");
         vc.PanelRateGame.Transform.Position = new System.Numerics.Vector3(8f, 1f, 0f);
 
@@ -127,8 +127,8 @@ public class ResultWindowTests
         var preLoader = game.preLoaderManager;
         game.PublicData.idioma = PublicData.English;
         vc.nivel = 12;
-        vc.winOrLose = result;
-        vc.Used5ExtraMoves = "y";
+        vc.Game.TurnEnd.SetResult(result);
+        vc.Game.TurnEnd.SetExtraMovesUsed("y");
         vc2.Vroid_3 = Model("Vroid_3");
         vc2.Vroid_Lost = Model("Vroid_Lost");
         preLoader.dogsPanel_G_over = new SceneObject("dogsPanel_G_over");

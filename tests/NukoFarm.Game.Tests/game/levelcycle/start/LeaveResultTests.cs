@@ -15,7 +15,7 @@ public class LeaveResultTests
         var vc = rig.VC;
         rig.Game.SenraFunc.vsMode = rig.Game.Utilities.vsMode = vsMode;
         vc.score = score;
-        vc.winOrLose = result;
+        vc.Game.TurnEnd.SetResult(result);
         vc.Gstate = GameState.Finished;
         if (result == "win" && vsMode == "none")
         {

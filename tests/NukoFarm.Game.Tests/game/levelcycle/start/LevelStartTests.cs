@@ -61,7 +61,7 @@ public class LevelStartTests
     {
         using var rig = CycleRig.PlayingLevel(12);
         var vc = rig.VC;
-        vc.winOrLose = "lose";
+        vc.Game.TurnEnd.SetResult("lose");
         vc.timesInCurrentLevel = 5;
         vc.lives = 3;
 
@@ -80,7 +80,7 @@ public class LevelStartTests
     {
         using var rig = CycleRig.PlayingLevel(20, new VideoReadyAds());
         var vc = rig.VC;
-        vc.winOrLose = "lose";
+        vc.Game.TurnEnd.SetResult("lose");
         vc.timesInCurrentLevel = 2;
         vc.lives = 3;
 
@@ -111,7 +111,7 @@ public class LevelStartTests
         vc.GoStartLevel();
         CycleRig.RunUntilLevelRuns(rig, "the replay");
         Assert.Equal(7, vc.nivel);
-        vc.winOrLose = "lose";
+        vc.Game.TurnEnd.SetResult("lose");
 
         vc.StartNewLevel();
 
@@ -163,7 +163,7 @@ public class LevelStartTests
     {
         using var rig = CycleRig.PlayingLevel(1160);
         var vc = rig.VC;
-        vc.winOrLose = "win";
+        vc.Game.TurnEnd.SetResult("win");
         vc.nivel = vc.nivelHighest = 1161;
         rig.Settings.SetInt(StoredKeys.nivelHighest, 1161);
 

@@ -173,7 +173,7 @@ public class BonusPhaseTests
         Assert.True(game.Engine.RunUntil(() => game.FruitsArray[0, 0]?.GetComponent<Shape>()?.PowerType != "striped", 10f));
 
         // The next level's load: the result is open for a new level, and play goes on.
-        vc.winOrLose = "none";
+        vc.Game.TurnEnd.SetResult("none");
         vc.Game.MoveResolution.SetFinalDelNivel("no");
         vc.levelResultProcessed = false;
         game.Engine.RunFor(10f);

@@ -1,0 +1,227 @@
+using System.Collections;
+using System.Numerics;
+using NukoFarm.Platform.Routines;
+using NukoFarm.Platform.Scene;
+
+namespace NukoFarm.Game.Play.Input;
+
+// The opponent's moves in versus games, chosen by the computer or received from the other device, played on
+// the board through the player's own routines: a hand cursor goes to the piece, selects it for 0.5 s and
+// carries it to its partner (the swap), or presses it twice (the double tap). A move is checked before it is
+// played; one that cannot be played releases the board and, against the computer, lets it choose again.
+public sealed partial class ComputerMoves(NukoGame game) : GameOwner(game)
+{
+    /// <summary>The hand-cursor template of the opponent's moves (the first of the versus templates).</summary>
+    public SceneObject? handCursorVsTemplate;
+
+    public void UseHandCursorTemplate(SceneObject? template) => handCursorVsTemplate = template;
+
+    public const string AnimateHandVersusName = "animateHandVersus";
+    public const string OpponentChoosesAgainName = "OpponentChoosesAgain";
+    /// <summary>Unplayable computer moves in a row after which the computer gives its move up.</summary>
+    public const int UnplayableMovesBeforeForfeit = 3;
+
+    /// <summary>The opponent's hand cursor on the board, while it shows a move.</summary>
+    public SceneObject? handCursorVs;
+
+    /// <summary>The hand cursor is gone from the board.</summary>
+    public void ForgetHandCursor() => handCursorVs = null;
+
+    private static readonly WaitSeconds OpponentSelectionTime = new(0.5f);
+    private static readonly float[] OnlineDoubleTapScales = { 1.3f, 1f, 0.95f, 0.9f, 0.95f, 1f, 1.3f, 1f, 0.95f, 0.85f };
+    private static readonly float[] DoubleTapScales = { 0.95f, 0.9f };
+
+    private int _unplayableOpponentMoves;
+
+    /// <summary>
+    /// Shows the opponent's move on (rowTarget, colTarget): tapKind "s" a swap with (rowDplz, columnDplz),
+    /// any other value a double tap. On the local side's turn nothing is shown or played.
+    /// </summary>
+    public IEnumerator animateHandVersus(int rowTarget, int colTarget, int rowDplz, int columnDplz, string tapKind)
+    {
+        var vc2 = Game.ViewController2;
+        var network = Game.NetworkController;
+        if (vc2.vsTurno != "opp")
+        {
+            network.keepTimerRotating = "n";
+            yield break;
+        }
+        bool swap = tapKind == "s";
+        if (!OpponentMovePlayable(rowTarget, colTarget, rowDplz, columnDplz, swap))
+        {
+            UnplayableOpponentMove(rowTarget, colTarget, rowDplz, columnDplz);
+            yield break;
+        }
+        _unplayableOpponentMoves = 0;
+
+        OpponentCharacterModel()?.GetComponent<Animator>()?.SetTrigger("Move_Trigger");
+        var hand = ShowOpponentHand(rowTarget, colTarget);
+        var board = Game.FruitsArray;
+        if (swap)
+        {
+            var partner = board[rowDplz, columnDplz];
+            if (partner is null)
+            {
+                // The partner cell is an empty tile: the other device moved its piece into an empty cell.
+                Game.Engine.Routines.Start(ViewController, OpponentMoveIntoEmpty(board[rowTarget, colTarget]!, rowDplz, columnDplz));
+            }
+            else
+            {
+                Game.Engine.Routines.Start(ViewController, selectFirst_VS(board[rowTarget, colTarget], partner));
+            }
+            network.keepTimerRotating = "n";
+            yield break;
+        }
+
+        var scales = Game.SenraFunc.vsMode == "online" && ViewController.targetStyle == "versus" ? OnlineDoubleTapScales : DoubleTapScales;
+        for (int i = 0; i < scales.Length; i++)
+        {
+            if (i > 0) yield return null;
+            if (hand is { IsDestroyed: false }) hand.Transform.LocalScale = new Vector3(scales[i]);
+        }
+        selectSecondFruit_AI(board[rowTarget, colTarget], "y");
+        network.keepTimerRotating = "n";
+    }
+
+    /// <summary>The opponent's visible selection of <paramref name="HitCollider"/>, then its swap with <paramref name="HitSecond"/>.</summary>
+    public IEnumerator selectFirst_VS(SceneObject? HitCollider, SceneObject? HitSecond)
+    {
+        Game.TouchInput.SetFirstPiece(HitCollider);
+        if (TouchInput.IsAlive(HitCollider)) TouchInput.ShowSelectionRing(HitCollider!);
+        Game.Indicators.IndicatorsOFF();
+        Game.TouchInput.SetTouchState(TouchState.SelectionStarted);
+        Game.TouchInput.SetPieceSelected("y");
+        ViewController.sameSprite = "y";
+        Game.TouchInput.SetStillDown("y");
+        yield return OpponentSelectionTime;
+
+        ViewController.sameSprite = "n";
+        if (Game.Engine.Input.Released) Game.TouchInput.SetStillDown("n");
+        if (HitSecond is null) yield break;
+        var first = Game.TouchInput.fruitTouchedFirst;
+        if (TouchInput.IsAlive(first)) first!.Transform.LocalScale = Vector3.One;
+        Game.TouchInput.SetPieceSelected("n");
+        if (HitSecond.GetComponent<Shape>() is null) yield break;
+
+        if (TouchInput.IsAlive(first))
+        {
+            Game.TouchInput.SelectionMarkerOff(first!, freeMove: false);
+            first!.Transform.LocalScale = Vector3.One;
+            Game.TouchInput.SetTouchState(TouchState.Animating);
+            Game.TouchInput.SetPieceSelected("n");
+        }
+        else
+        {
+            Game.TouchInput.SetTouchState(TouchState.None);
+            Game.TouchInput.SetPieceSelected("n");
+        }
+        Game.BoardGravity.SetComboMultiplier(1);
+        Game.MoveResolution.SetAmountOfLastMatches(0);
+        if (TouchInput.IsAlive(first) && TouchInput.IsAlive(HitSecond))
+        {
+            Game.TouchInput.FixSortingLayer(first!, HitSecond);
+            Game.SwapExecution.callHandleSwipe(HitSecond);
+        }
+    }
+
+    /// <summary>The double tap of a computer or online move: a clover, QV token, firecracker or cherry bomb fires.</summary>
+    public void selectSecondFruit_AI(SceneObject? piece, string isDoubleTap)
+    {
+        ViewController.sameSprite = "n";
+        Game.TouchInput.SetFirstPiece(piece);
+        if (Game.Engine.Input.Released) Game.TouchInput.SetStillDown("n");
+        if (!TouchInput.IsAlive(piece)) return;
+        piece!.Transform.LocalScale = Vector3.One;
+        Game.TouchInput.SetPieceSelected("n");
+        if (piece.GetComponent<Shape>() is not { } s) return;
+        if (isDoubleTap == "y" && TouchInput.IsDoubleTapKind(s.PowerType)) Game.TouchInput.FireDoubleTap();
+    }
+
+    /// <summary>
+    /// A move the board can play: cells on the board, a selectable piece to move and, for a swap, a partner
+    /// cell that holds a piece (or, for a move the other device made into an empty cell, an empty tile).
+    /// </summary>
+    internal bool OpponentMovePlayable(int row, int column, int rowDplz, int columnDplz, bool swap)
+    {
+        static bool OnBoard(int r, int c) => r is >= 0 and < Constants.Rows && c is >= 0 and < Constants.Columns;
+        if (!OnBoard(row, column) || Game.FruitsArray[row, column] is not { } piece || piece.GetComponent<Shape>() is null) return false;
+        if (!swap) return true;
+        if (!OnBoard(rowDplz, columnDplz) || (row == rowDplz && column == columnDplz)) return false;
+        if (Game.FruitsArray[rowDplz, columnDplz] is { } partner) return partner.GetComponent<Shape>() is not null;
+        return Game.SenraFunc.vsMode == "online" && Game.TouchInput.IsEmptyTile(rowDplz, columnDplz);
+    }
+
+    /// <summary>
+    /// An unplayable opponent's move releases the board. The computer chooses again on the next frame; after
+    /// <see cref="UnplayableMovesBeforeForfeit"/> such moves in a row it gives its move up, and the turn goes on.
+    /// </summary>
+    private void UnplayableOpponentMove(int row, int column, int rowDplz, int columnDplz)
+    {
+        Game.Log.Warn($"versus: the opponent's move ({row},{column}) -> ({rowDplz},{columnDplz}) cannot be played on this board");
+        Game.Inicio.deselectAllFruits();
+        Game.TouchInput.SetTouchState(TouchState.None);
+        Game.TouchInput.SetPieceSelected("n");
+        if (Game.SenraFunc.vsMode == "online") return;
+        _unplayableOpponentMoves++;
+        Game.Engine.Routines.Stop(ViewController, OpponentChoosesAgainName);
+        Game.Engine.Routines.Start(ViewController, OpponentChoosesAgainName, OpponentChoosesAgain(_unplayableOpponentMoves >= UnplayableMovesBeforeForfeit));
+    }
+
+    private IEnumerator OpponentChoosesAgain(bool forfeit)
+    {
+        yield return null;
+        if (Game.ViewController2.vsTurno != "opp" || ViewController.Gstate != GameState.InProgress) yield break;
+        if (!forfeit)
+        {
+            Game.Inicio.FindPossibleMatches();
+            yield break;
+        }
+        Game.Log.Warn("versus: the computer found no playable move; it gives its move up");
+        _unplayableOpponentMoves = 0;
+        Game.MoveResolution.SpendMove();
+        ViewController.ShowMoves();
+        ViewController.StartPre_cambioTurno("opp");
+    }
+
+    /// <summary>The other device's move into an empty cell, shown like its swaps: selected for 0.5 s, then moved.</summary>
+    private IEnumerator OpponentMoveIntoEmpty(SceneObject piece, int row, int column)
+    {
+        Game.TouchInput.SetFirstPiece(piece);
+        TouchInput.ShowSelectionRing(piece);
+        Game.TouchInput.SetTouchState(TouchState.SelectionStarted);
+        Game.TouchInput.SetPieceSelected("y");
+        yield return OpponentSelectionTime;
+        if (!TouchInput.IsAlive(piece) || !Game.TouchInput.IsEmptyTile(row, column))
+        {
+            Game.SwapExecution.CancelTouchedMove();
+            Game.TouchInput.DestroyVersusHand();
+            yield break;
+        }
+        Game.TouchInput.SelectionMarkerOff(piece, freeMove: false);
+        piece.Transform.LocalScale = Vector3.One;
+        Game.TouchInput.SetTouchState(TouchState.Animating);
+        Game.TouchInput.SetPieceSelected("n");
+        Game.BoardGravity.SetComboMultiplier(1);
+        Game.MoveResolution.SetAmountOfLastMatches(0);
+        Game.TouchInput.DestroyVersusHand();
+        Game.Engine.Routines.Start(ViewController, Game.TouchInput.handleSwipeNull(row, column));
+    }
+
+    private SceneObject? OpponentCharacterModel()
+    {
+        var vc2 = Game.ViewController2;
+        return ViewController.orientacionSystem == "Landscape" ? vc2.Vroid_LndVs : vc2.Vroid_PortVs;
+    }
+
+    private SceneObject? ShowOpponentHand(int row, int column)
+    {
+        Game.TouchInput.DestroyVersusHand();
+        if (Game.ViewController2.handCursorVsTemplate is not { } template) return null;
+        var hand = SceneObject.Instantiate(template, scene: Game.Engine.Scenes.Active);
+        hand.Transform.Position = new Vector3(ViewController.xPosFruits[column], ViewController.yPosFruits[row] - 0.35f, ViewController.camZpos + 8f);
+        hand.Transform.LocalScale = new Vector3(1.3f);
+        hand.SetActive(true);
+        handCursorVs = hand;
+        return hand;
+    }
+}
