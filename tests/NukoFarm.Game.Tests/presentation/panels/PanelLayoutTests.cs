@@ -53,7 +53,7 @@ public class PanelLayoutTests
         level.Engine.RunFor(6f);
         AssertFits(level, "level 13 in play");
 
-        level.VC.winOrLose = "lose";
+        level.VC.Game.TurnEnd.SetResult("lose");
         level.VC.callShowPanelGameOver();
         level.Engine.RunFor(2f);
         AssertFits(level, "the failed window");
