@@ -83,6 +83,8 @@ public class GoalCounterLabelsTests
         SwappedMove.IntoResolution(rig.Game, move!.Value);
 
         Assert.True(rig.VC.score > 0, "the move scored nothing");
+        // The floating score flies to the board and counts it up.
+        rig.Engine.RunUntil(() => Drawn(rig, rig.VC.targetScoreBoard) == $"{rig.VC.score} / 20000\n ", 5f);
         Assert.Equal($"{rig.VC.score} / 20000\n ", Drawn(rig, rig.VC.targetScoreBoard));
     }
 

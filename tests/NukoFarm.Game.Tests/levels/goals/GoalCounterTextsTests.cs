@@ -18,8 +18,8 @@ public class GoalCounterTextsTests
     public static TheoryData<string, GoalRecord, GoalLabelCounts, int, int, string, string> Views => new()
     {
         // what, goal, label counts, moves left, level, language, counters: moves, versus moves, [single] (ok), order 1, 2, 3
-        { "points: the score made against the target", new GoalRecord { targetStyle = "points", targetScore = 9000 }, new() { Score = 2340 }, 12, 40, "ENG", "12 _ [2340 / 9000\n ] _ _ _" },
-        { "moves below 0 read 0", new GoalRecord { targetStyle = "points" }, new(), -1, 40, "ENG", "0 _ [0 / 0\n ] _ _ _" },
+        { "points: the board is left to its count-up", new GoalRecord { targetStyle = "points", targetScore = 9000 }, new() { Score = 2340 }, 12, 40, "ENG", "12 _ [_] _ _ _" },
+        { "moves below 0 read 0", new GoalRecord { targetStyle = "points" }, new(), -1, 40, "ENG", "0 _ [_] _ _ _" },
         { "lawn left over lawn at the start", new GoalRecord { targetStyle = "sand" }, new() { NumberOfActualSand = 12, InitialSugarCount = 40 }, 9, 40, "ENG", "9 _ [12 / 40] _ _ _" },
         { "ladybugs counted from level 16", new GoalRecord { targetStyle = "bugsDown", orderItems = "ladybug", bugsNeeded = 3 }, new(), 9, 16, "ENG", "9 _ [0 / 3] _ _ _" },
         { "ladybugs in words up to level 15", new GoalRecord { targetStyle = "bugsDown", orderItems = "ladybug", bugsNeeded = 3 }, new(), 9, 15, "ENG", "9 _ [Ladybugs to first row] _ _ _" },

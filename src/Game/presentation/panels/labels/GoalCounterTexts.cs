@@ -48,8 +48,9 @@ public static class GoalCounterTexts
         var view = new GoalCounterView(Number(moves), null, null, false, null, null, null);
         return goal.targetStyle switch
         {
-            // The points counter shows the score made so far against the target, as it reads at the start.
-            TargetStyles.Points => view with { SingleCounter = Number(counts.Score) + " / " + Number(goal.targetScore) + "\n " },
+            // The points board is the count-up's alone: written here it would jump to the total and then count
+            // up again from the score it showed.
+            TargetStyles.Points => view,
             TargetStyles.Sand => view with { SingleCounter = WholeOfTarget(counts.NumberOfActualSand, counts.InitialSugarCount) },
             TargetStyles.BugsDown when goal.orderItems == OrderKinds.Ladybug => view with
             {

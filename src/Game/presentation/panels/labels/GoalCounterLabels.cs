@@ -27,6 +27,9 @@ internal static class GoalCounterLabels
         var root = scene.CreateObject(RootName, layer);
         vc.PanelForGames = root;
         root.Transform.LocalPosition = new Vector3(0, Top, 0);
+        // The solo score as plain digits: the boards' count-up starts from it and leaves the total in it. Never drawn.
+        vc.scoreLabel = ScreenKit.Label(scene, root, "scoreLabel", "0", 0.3f, Vector3.Zero, Order);
+        vc.scoreLabel.Owner.SetActive(false);
         // The counters across the top are the portrait ones: the fit hides them in landscape, where the side bar has their twins.
         var portrait = scene.CreateObject("PortraitCounters", root);
         game.ViewController2.portraitCounters = portrait;
