@@ -93,7 +93,7 @@ public class MoveBenchmark
         }
         foreach (var (row, column, make) in _movers) make(row, column);
         vc.countDownWaterDrop = Constants.WaterDropCountdown;
-        vc.movesLeft = vc.initialMoves = 20;
+        vc.Game.MoveResolution.SetMovesLeft(vc.initialMoves = 20);
         vc.score = 0;
         _game.Engine.Random.Reseed(Seed);
         return _start.Count;

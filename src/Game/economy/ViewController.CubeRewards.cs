@@ -58,7 +58,7 @@ public sealed partial class ViewController
         var sign = PrizeItem(CubeMovesTemplate, CubeMovesPicture, (int)parms[1], (int)parms[2]);
         FlyPrize(sign, LabelPosition(orientacionSystem == "Portrait" ? movesLabel : movesLabelSide) ?? AboveBoard(), CubeMovesFlightSeconds);
         yield return CubeMovesFlight;
-        movesLeft += 3;
+        Game.MoveResolution.AddMoves(3);
         ShowMoves();
     }
 

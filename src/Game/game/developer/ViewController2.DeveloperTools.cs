@@ -38,7 +38,7 @@ public sealed partial class ViewController2
 
     public void speakDebug()
     {
-        if (Game.DeveloperToolAllowed(nameof(speakDebug))) Game.ViewController.movesLeft = 1;
+        if (Game.DeveloperToolAllowed(nameof(speakDebug))) Game.MoveResolution.SetMovesLeft(1);
     }
 
     /// <summary>From the current level on, the first level whose goal counts gnomes is taken and started.</summary>

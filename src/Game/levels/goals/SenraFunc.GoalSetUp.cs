@@ -21,7 +21,7 @@ public sealed partial class SenraFunc
     public void targetViewInitialTextos()
     {
         var vc = VC;
-        vc.movesLeft = vc.initialMoves;
+        Game.MoveResolution.StartLevelMoves(vc.initialMoves);
         var movesText = vc.movesLeft.ToString(CultureInfo.InvariantCulture);
         if (vc.movesLabel is { } portrait) portrait.Text = movesText;
         if (vc.movesLabelSide is { } side) side.Text = movesText;

@@ -26,7 +26,6 @@ public sealed partial class ViewController
 
     public int nivel;
     public int initialMoves;
-    public int movesLeft;
     public int score;
 
     /// <summary>The move counters of the portrait layout and of the side panel.</summary>

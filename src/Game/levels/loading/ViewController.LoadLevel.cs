@@ -69,7 +69,7 @@ public sealed partial class ViewController
 
         SetTouchStateForLoad(TouchState.Animating, "r");
         Reveal(ButtonsP.InfoButton);
-        movesLeft = initialMoves;
+        Game.MoveResolution.StartLevelMoves(initialMoves);
 
         RevealIf(vc2.NukoFarmCirclePt2, targetStyle == "versus");
         HomeX(vc2.NukoFarmCircle, vc2.NukoFarmCircle_X);

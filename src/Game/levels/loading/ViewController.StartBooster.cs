@@ -57,7 +57,7 @@ public sealed partial class ViewController
             case "y": settings.SetInt(StoredKeys.FichaQV, ++FichaQV); break;
             case "c": settings.SetInt(StoredKeys.cherries, ++cherries); break;
             case "j": startLevelWithQV = "j"; break;
-            default: movesLeft += 3; break;
+            default: Game.MoveResolution.AddMoves(3); break;
         }
         Game.Log.Info($"start booster \"{kind}\": no cell on the board can take it; it is given back");
     }

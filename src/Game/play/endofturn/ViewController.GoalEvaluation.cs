@@ -61,7 +61,7 @@ public sealed partial class ViewController
         bool outOfMoves = movesLeft < 1;
         if (verdict == GoalVerdict.VersusTie)
         {
-            movesLeft = GoalCheck.TieBreakerMoves;
+            Game.MoveResolution.GiveTieBreakerMoves(GoalCheck.TieBreakerMoves);
             winOrLose = "none";
             updateLabels();
             Game.Engine.Routines.Start(this, ShowTieBreaker());

@@ -124,7 +124,7 @@ public sealed partial class ViewController
     private void EndAttemptBeforeWindow()
     {
         firstTimeShowGO = "n";
-        movesLeft = 0;
+        Game.MoveResolution.RunOutOfMoves();
         state = TouchState.Animating;
         FinalDelNivel = "yes";
         semaforo("r");

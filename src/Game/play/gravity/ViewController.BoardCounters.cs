@@ -36,7 +36,7 @@ public sealed partial class ViewController
                 if (ShapeKinds.Is(s.Color, "bomb100", "bomb75", "bomb50", "bomb25", "bomb00")
                     || ShapeKinds.Is(s.Activated, "b", "L1", "L2", "L3", "C1", "C2", "C3", "C4", "w", "wf", "mower"))
                 {
-                    movesLeft = 0;
+                    Game.MoveResolution.RunOutOfMoves();
                     return;
                 }
             }

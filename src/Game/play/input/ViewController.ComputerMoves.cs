@@ -170,7 +170,7 @@ public sealed partial class ViewController
         }
         Game.Log.Warn("versus: the computer found no playable move; it gives its move up");
         _unplayableOpponentMoves = 0;
-        movesLeft--;
+        Game.MoveResolution.SpendMove();
         ShowMoves();
         StartPre_cambioTurno("opp");
     }

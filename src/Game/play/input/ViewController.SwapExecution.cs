@@ -124,7 +124,7 @@ public sealed partial class ViewController
         {
             Game.SoundManager.PlayPotionStripedAppear();
             CreateTrebolFromCombo(board.RowMain, board.ColumnMain, board.RowDesplz, board.ColumnDesplz);
-            movesLeft--;
+            Game.MoveResolution.SpendMove();
             Game.AI_Pensar.movesNedeed++;
             MarkTournamentStageStarted();
             ShowMoves();

@@ -63,7 +63,7 @@ public sealed partial class ViewController
         if (token) CreateQVFichaFromCombo(board.RowMain, board.ColumnMain, board.RowDesplz, board.ColumnDesplz);
 
         vc2.subtractOneMove = false;
-        movesLeft--;
+        Game.MoveResolution.SpendMove();
         Game.AI_Pensar.movesNedeed++;
         ShowMoves();
         MarkTournamentStageStarted();

@@ -291,7 +291,7 @@ public sealed partial class ViewController
         if (!vc2.melonExploded && vc2.subtractOneMove && isPotionStripedON == "n")
         {
             vc2.subtractOneMove = false;
-            movesLeft--;
+            Game.MoveResolution.SpendMove();
             Game.AI_Pensar.movesNedeed++;
             ShowMoves();
             if (senra.vsMode == "torneo" && StartedStage(senra.stageTorneo) is { } started)

@@ -55,7 +55,8 @@ public class MenuPanelTests
     {
         using var rig = AtMainMenu();
         var vc = rig.VC;
-        (vc.winOrLose, vc.movesLeft, vc.initialMoves, vc.Gstate) = (winOrLose, movesLeft, initialMoves, state);
+        (vc.winOrLose, vc.initialMoves, vc.Gstate) = (winOrLose, initialMoves, state);
+        vc.Game.MoveResolution.SetMovesLeft(movesLeft);
 
         vc.MovePanelMenu();
 
@@ -91,7 +92,7 @@ public class MenuPanelTests
         var boardButton = rig.Game.ButtonsPulseManager.MenuButton!;
         rig.Engine.Frame();
         Assert.True(boardButton.ActiveInHierarchy);
-        vc.movesLeft = vc.initialMoves - 1;
+        vc.Game.MoveResolution.SetMovesLeft(vc.initialMoves - 1);
 
         Press(rig, boardButton);
         rig.Engine.RunFor(0.6f);

@@ -196,7 +196,8 @@ public class GoalsThroughTurnTests
         vc.score = turn.Score;
         game.FruitsArray.bugsGone = turn.BugsGone;
         game.SugarManager.moonsOnBoard = 0;
-        (vc.movesLeft, vc.initialMoves, vc.nivel) = (turn.Moves, 30, turn.Level);
+        (vc.initialMoves, vc.nivel) = (30, turn.Level);
+        vc.Game.MoveResolution.SetMovesLeft(turn.Moves);
 
         // What stands on the board, from column 4 rightward.
         int column = 4;

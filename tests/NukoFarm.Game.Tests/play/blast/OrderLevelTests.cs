@@ -56,7 +56,7 @@ public class OrderLevelTests
         var game = rig.Game;
         var vc = rig.VC;
         Assert.Equal(("orders", "orangeBlueRed"), (vc.targetStyle, vc.orderItems));
-        vc.movesLeft = MovesForThePicker;
+        vc.Game.MoveResolution.SetMovesLeft(MovesForThePicker);
         var targets = (vc.targetOrders, vc.targetOrders2, vc.targetOrders3);
 
         int moves = 0;

@@ -21,5 +21,5 @@ internal static class EndOfTurnRun
     }
 
     /// <summary>A kept move as resolution leaves it: one move spent, the board settled.</summary>
-    public static void SpendMove(NukoGame game) => game.ViewController.movesLeft--;
+    public static void SpendMove(NukoGame game) => game.MoveResolution.SpendMove();
 }

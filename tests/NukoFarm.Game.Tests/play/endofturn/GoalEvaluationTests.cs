@@ -43,7 +43,7 @@ public class GoalEvaluationTests
     {
         var game = EndOfTurnBoard.Versus(OneMoveLeftOnBoard, vsTurno: "player");
         var vc = game.ViewController;
-        vc.movesLeft = 0;
+        vc.Game.MoveResolution.SetMovesLeft(0);
         vc.ordersCompltdVs = vc.ordersCompltdVsOpp = 4;
         EndOfTurnRun.MoveCount(game);
         Assert.Equal("none", vc.winOrLose);
@@ -58,7 +58,7 @@ public class GoalEvaluationTests
         var game = EndOfTurnBoard.Versus(OneMoveLeftOnBoard, vsTurno: turno);
         var vc = game.ViewController;
         vc.targetOrders = 10;
-        vc.movesLeft = 6;
+        vc.Game.MoveResolution.SetMovesLeft(6);
         (vc.ordersCompltdVs, vc.ordersCompltdVsOpp) = (player, opponent);
         EndOfTurnRun.MoveCount(game, turno);
         Assert.Equal(expected, vc.winOrLose);
@@ -111,7 +111,8 @@ public class GoalEvaluationTests
     {
         var vc = g.ViewController;
         vc.targetStyle = "points";
-        (vc.score, vc.targetScore, vc.movesLeft, vc.nivel) = (score, target, moves, nivel);
+        (vc.score, vc.targetScore, vc.nivel) = (score, target, nivel);
+        vc.Game.MoveResolution.SetMovesLeft(moves);
         vc.initialMoves = 30;
     }
 
@@ -120,7 +121,8 @@ public class GoalEvaluationTests
         var vc = g.ViewController;
         vc.targetStyle = "orders";
         vc.orderItems = kind;
-        (vc.ordersCompleted, vc.targetOrders, vc.movesLeft, vc.nivel) = (done, target, moves, nivel);
+        (vc.ordersCompleted, vc.targetOrders, vc.nivel) = (done, target, nivel);
+        vc.Game.MoveResolution.SetMovesLeft(moves);
         vc.initialMoves = 30;
     }
 
@@ -128,7 +130,8 @@ public class GoalEvaluationTests
     {
         var vc = g.ViewController;
         vc.targetStyle = "sand";
-        (vc.movesLeft, vc.nivel, vc.initialMoves) = (moves, 40, 30);
+        (vc.nivel, vc.initialMoves) = (40, 30);
+        vc.Game.MoveResolution.SetMovesLeft(moves);
         vc.numberOfActualSand = layersLeft;
         if (layersLeft > 0) g.Utilities.sugarKind[0, 0] = "sugar" + layersLeft;
     }
@@ -138,7 +141,8 @@ public class GoalEvaluationTests
         var vc = g.ViewController;
         vc.targetStyle = "bugsDown";
         vc.orderItems = "ladybug";
-        (vc.bugsNeeded, vc.movesLeft, vc.nivel, vc.initialMoves) = (needed, moves, 40, 30);
+        (vc.bugsNeeded, vc.nivel, vc.initialMoves) = (needed, 40, 30);
+        vc.Game.MoveResolution.SetMovesLeft(moves);
         g.FruitsArray.bugsGone = gone;
     }
 }

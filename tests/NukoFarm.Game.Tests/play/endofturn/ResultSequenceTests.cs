@@ -19,8 +19,8 @@ public class ResultSequenceTests
         var game = EndOfTurnBoard.Load(Board);
         var vc = game.ViewController;
         vc.targetStyle = "points";
-        (vc.nivel, vc.nivelHighest, vc.score, vc.targetScore, vc.movesLeft, vc.initialMoves, vc.lives) =
-            (nivel, nivelHighest, score, 20_000, movesLeft, 30, lives);
+        (vc.nivel, vc.nivelHighest, vc.score, vc.targetScore, vc.initialMoves, vc.lives) = (nivel, nivelHighest, score, 20_000, 30, lives);
+        vc.Game.MoveResolution.SetMovesLeft(movesLeft);
         return game;
     }
 
@@ -50,7 +50,8 @@ public class ResultSequenceTests
         var game = EndOfTurnBoard.Load(Board + " " + extra);
         var vc = game.ViewController;
         vc.targetStyle = "points";
-        (vc.nivel, vc.nivelHighest, vc.score, vc.targetScore, vc.movesLeft, vc.initialMoves) = (40, 40, 30_000, 20_000, movesLeft, 30);
+        (vc.nivel, vc.nivelHighest, vc.score, vc.targetScore, vc.initialMoves) = (40, 40, 30_000, 20_000, 30);
+        vc.Game.MoveResolution.SetMovesLeft(movesLeft);
         vc.menuButtonDisabled = new NukoFarm.Platform.Scene.SceneObject("menuButtonDisabled");
         vc.menuButtonDisabled.SetActive(false);
         EndOfTurnRun.MoveCount(game);
@@ -113,7 +114,7 @@ public class ResultSequenceTests
         vc.FinalDelNivel = "no";
         vc.Used5ExtraMoves = "once";
         vc.usingExtraMoves = "yes";
-        vc.movesLeft = 0;
+        vc.Game.MoveResolution.SetMovesLeft(0);
         EndOfTurnRun.MoveCount(game);
         Assert.Equal("lose", vc.winOrLose);
         Assert.Equal(4, vc.lives);
@@ -123,9 +124,9 @@ public class ResultSequenceTests
         vc.FinalDelNivel = "no";
         vc.Used5ExtraMoves = "n";
         vc.usingExtraMoves = "no";
-        vc.movesLeft = vc.initialMoves - 1;
+        vc.Game.MoveResolution.SetMovesLeft(vc.initialMoves - 1);
         EndOfTurnRun.MoveCount(game);
-        vc.movesLeft = 0;
+        vc.Game.MoveResolution.SetMovesLeft(0);
         EndOfTurnRun.MoveCount(game);
         Assert.Equal(3, vc.lives);
     }
@@ -149,7 +150,7 @@ public class ResultSequenceTests
         var game = EndOfTurnBoard.Versus(Board, vsTurno: "player", vsMode: "torneo");
         var vc = game.ViewController;
         game.SenraFunc.stageTorneo = stage;
-        vc.movesLeft = 0;
+        vc.Game.MoveResolution.SetMovesLeft(0);
         (vc.ordersCompltdVs, vc.ordersCompltdVsOpp) = result == "win" ? (5, 1) : (1, 5);
         vc.nivel = vc.nivelHighest = 44;
         EndOfTurnRun.MoveCount(game);
@@ -164,7 +165,7 @@ public class ResultSequenceTests
         var game = EndOfTurnBoard.Versus(Board, vsTurno: "player", vsMode: "friendDevice");
         var vc = game.ViewController;
         game.ViewController2.personajeVs = "morvena";
-        vc.movesLeft = 0;
+        vc.Game.MoveResolution.SetMovesLeft(0);
         (vc.ordersCompltdVs, vc.ordersCompltdVsOpp) = (1, 5);
         EndOfTurnRun.MoveCount(game);
         Assert.Equal("win", vc.winOrLose);
@@ -177,7 +178,7 @@ public class ResultSequenceTests
     {
         var game = EndOfTurnBoard.Versus(Board, vsTurno: "player", vsMode: "online");
         var vc = game.ViewController;
-        vc.movesLeft = 0;
+        vc.Game.MoveResolution.SetMovesLeft(0);
         vc.nivel = 44;
         (vc.ordersCompltdVs, vc.ordersCompltdVsOpp) = (5, 1);
         game.Settings.SetInt(StoredKeys.onlineGamesWon, 7);

@@ -30,7 +30,8 @@ public class TutorialStepTests
     {
         var game = EndOfTurnBoard.Load(Board);
         var vc = game.ViewController;
-        (vc.nivel, vc.initialMoves, vc.movesLeft, vc.targetScore) = (1, 5, 4, 20_000);
+        (vc.nivel, vc.initialMoves, vc.targetScore) = (1, 5, 20_000);
+        vc.Game.MoveResolution.SetMovesLeft(4);
         vc.PanelHowToTAP = new SceneObject("PanelHowToTAP");
         vc.PanelHowToTAP2 = new SceneObject("PanelHowToTAP2");
         vc.PanelHowToTAP2.SetActive(false);
@@ -81,7 +82,8 @@ public class TutorialStepTests
     {
         var game = EndOfTurnBoard.Load(Board);
         var vc = game.ViewController;
-        (vc.nivel, vc.initialMoves, vc.movesLeft) = (6, 16, 15);
+        (vc.nivel, vc.initialMoves) = (6, 16);
+        vc.Game.MoveResolution.SetMovesLeft(15);
         vc.targetStyle = "orders";
         vc.orderItems = "orangeFruit";
         vc.targetOrders = 99;
@@ -97,7 +99,8 @@ public class TutorialStepTests
         var vc = game.ViewController;
         vc.panelBugsExplained = new SceneObject("panelBugsExplained");
         vc.targetStyle = "bugsDown";
-        (vc.nivel, vc.initialMoves, vc.movesLeft, vc.bugsNeeded) = (13, 20, 17, 1);
+        (vc.nivel, vc.initialMoves, vc.bugsNeeded) = (13, 20, 1);
+        vc.Game.MoveResolution.SetMovesLeft(17);
         game.FruitsArray.bugsGone = 1;
         vc.Call_decrementMoves("player");
         game.Engine.RunFor(0.15f);
@@ -113,7 +116,8 @@ public class TutorialStepTests
     {
         var game = EndOfTurnBoard.Versus(Board, vsTurno: "player", vsMode: "friendDevice");
         var vc = game.ViewController;
-        (vc.nivel, vc.initialMoves, vc.movesLeft) = (1, 20, 19);
+        (vc.nivel, vc.initialMoves) = (1, 20);
+        vc.Game.MoveResolution.SetMovesLeft(19);
         vc.PanelHowToTAP = new SceneObject("PanelHowToTAP");
         EndOfTurnRun.MoveCount(game);
         game.Engine.RunFor(1.1f);

@@ -165,7 +165,7 @@ public class PowerChoiceTests
             var game = Game("B R R R R G", seed: seed);
             game.ViewController.targetStyle = "versus";
             game.SenraFunc.vsMode = "online";
-            game.ViewController.movesLeft = movesLeft;
+            game.MoveResolution.SetMovesLeft(movesLeft);
             Assert.Equal(expected, Cascade(game).Kind);
         }
     }

@@ -111,7 +111,7 @@ public class PowerPairTests
         b.VC.fruitTouchedFirst = first;
         b.VC.fruitTouchedSecond = second;
         (b.Board.RowMain, b.Board.ColumnMain, b.Board.RowDesplz, b.Board.ColumnDesplz) = (1, 2, 1, 1);
-        b.VC.movesLeft = 20;
+        b.VC.Game.MoveResolution.SetMovesLeft(20);
         b.VC.decrementMovesStarted = "n";
         return b;
     }

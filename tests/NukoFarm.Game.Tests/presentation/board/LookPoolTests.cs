@@ -27,7 +27,7 @@ public class LookPoolTests
         var game = rig.Game;
         var vc = rig.VC;
         var vc2 = game.ViewController2;
-        vc.movesLeft = 60;
+        vc.Game.MoveResolution.SetMovesLeft(60);
         var templates = (kind switch { "locks" => vc.LockedFruitsPrefabs, "rocketboxes" => vc2.CajaPrefabs, _ => vc.BoxesPrefabs })
             .OfType<SceneObject>().ToList();
         bool IsStage(Shape? s) => kind switch
@@ -85,7 +85,7 @@ public class LookPoolTests
         var game = rig.Game;
         var vc = rig.VC;
         var vc2 = game.ViewController2;
-        vc.movesLeft = 60;
+        vc.Game.MoveResolution.SetMovesLeft(60);
         var templates = ViewController.MeterFlyerEntries.Append(ViewController.MeterMarkerTemplate).Select(vc.MeterFlyerTemplate).ToList();
         var compared = new HashSet<(SceneObject, int)>();
         var differences = new List<string>();

@@ -15,7 +15,8 @@ public class ScriptedHintTests
         var game = EndOfTurnBoard.Load(FullBoard, edition == "NukoFarm" ? "on" : "off", frameDelta: 1f / 200f);
         var vc = game.ViewController;
         (vc.glimRow_On, vc.pardolo_On) = (edition == "GlimRow" ? "y" : "n", edition == "Pardolo" ? "y" : "n");
-        (vc.nivel, vc.movesLeft, vc.initialMoves) = (level, movesLeft, initialMoves);
+        (vc.nivel, vc.initialMoves) = (level, initialMoves);
+        vc.Game.MoveResolution.SetMovesLeft(movesLeft);
         game.ViewController2.showPartII_Howto = secondPart;
         game.Inicio.SuggestionRandom = [8, 8];
         return game;

@@ -45,7 +45,7 @@ public class BoosterHintsTests
         }
         int tokens = vc.FichaQV;
         string before = rig.Settings.GetString(bandKey);
-        vc.movesLeft = 2;
+        vc.Game.MoveResolution.SetMovesLeft(2);
         SwappedMove.IntoResolution(rig.Game, rig.Game.Inicio.FirstMove()!.Value);
 
         Assert.Equal(given ? tokens + 1 : tokens, vc.FichaQV);

@@ -41,7 +41,7 @@ public class CardReLayoutTests
         (vc.glimRow_On, vc.nukoFarm_On) = edition == "glimrow" ? ("y", "n") : ("n", "y");
         vc.pardolo_On = "n";
         vc.initialMoves = 20;
-        vc.movesLeft = 20 - movesMade;
+        vc.Game.MoveResolution.SetMovesLeft(20 - movesMade);
 
         rig.Game.ViewController2.AdjustVariosPanels();
 

@@ -41,7 +41,7 @@ public class CharacterEntranceTests
         var vc = rig.VC;
         var senra = rig.Game.SenraFunc;
         (vc.targetStyle, senra.vsMode, senra.firstTurno_Online, senra.isMaterClient) = ("versus", "online", first, isMaster);
-        vc.movesLeft = vc.initialMoves;
+        vc.Game.MoveResolution.StartLevelMoves(vc.initialMoves);
         RunEntrance(rig);
         Assert.Equal(side, rig.Game.ViewController2.vsTurno);
         Assert.Equal("n", rig.Settings.GetString(StoredKeys.didFinishVsLevel));
@@ -54,7 +54,7 @@ public class CharacterEntranceTests
         var vc = rig.VC;
         (vc.targetStyle, rig.Game.SenraFunc.vsMode) = ("versus", "oneGame");
         rig.Game.ViewController2.vsTurno = "none";
-        vc.movesLeft = vc.initialMoves - 1;
+        vc.Game.MoveResolution.SetMovesLeft(vc.initialMoves - 1);
         RunEntrance(rig);
         Assert.False(rig.Engine.Routines.IsRunning(rig.Game.Inicio, Inicio.ShowTurnoName));
         Assert.Equal("none", rig.Game.ViewController2.vsTurno);

@@ -33,7 +33,7 @@ public class MoveLabelsTests
         vc.targetScoreBoard = Label(scene, "targetScoreBoard");
         vc.targetScoreBoardS = Label(scene, "targetScoreBoardS");
         vc.targetStyle = style;
-        vc.movesLeft = movesLeft;
+        vc.Game.MoveResolution.SetMovesLeft(movesLeft);
 
         if (movesOnly) vc.ShowMoves();
         else vc.TranslateToEnglish();

@@ -58,7 +58,7 @@ public sealed partial class ViewController
         bool versus = targetStyle == "versus";
 
         Conceal(FondoPanel5ExtraMoves);
-        movesLeft = versus ? 2 * extraMoves : extraMoves;
+        Game.MoveResolution.GiveExtraMoves(versus ? 2 * extraMoves : extraMoves);
         keepAnimationButton = "n";
         ShowMoves();
 

@@ -42,7 +42,7 @@ public sealed partial class ViewController
             yield return CoinPiecePause;
             Game.SoundManager.au_StripedAppearBonus.Play();
             addStripedItemsEndLevel(row, column);
-            movesLeft = Math.Max(0, movesLeft - cost);
+            Game.MoveResolution.SpendMovesOnBonus(cost);
             updateLabels();
             Game.Engine.Routines.Start(this, BonusStripedItemsName, bonusStripedItems());
             yield break;

@@ -13,7 +13,7 @@ public sealed partial class ViewController
     /// </summary>
     public void ShowGoalCounters()
     {
-        if (movesLeft < 0) movesLeft = 0;
+        Game.MoveResolution.ClampMovesAtZero();
         var counts = new GoalLabelCounts
         {
             OrdersCompletedLabel = ordersCompletedLabel,

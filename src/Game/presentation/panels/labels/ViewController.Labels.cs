@@ -49,7 +49,7 @@ public sealed partial class ViewController
     /// </summary>
     public void ShowMoves()
     {
-        if (movesLeft < 0) movesLeft = 0;
+        Game.MoveResolution.ClampMovesAtZero();
         var tester = Game.AI_Pensar;
         var needed = CounterTexts.Number(tester.movesNedeed);
         WriteLabel(tester.movesNedeedText, needed);

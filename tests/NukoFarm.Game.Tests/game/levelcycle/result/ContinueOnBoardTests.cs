@@ -15,7 +15,7 @@ public class ContinueOnBoardTests
         vc.winOrLose = "lose";
         vc.FinalDelNivel = "yes";
         vc.Gstate = GameState.Finished;
-        vc.movesLeft = 0;
+        vc.Game.MoveResolution.SetMovesLeft(0);
         vc.extraMovesOfferOpen = true;
     }
 

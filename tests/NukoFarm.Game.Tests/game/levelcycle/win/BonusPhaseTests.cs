@@ -94,7 +94,7 @@ public class BonusPhaseTests
         var game = EndOfTurnBoard.Versus(PlainWith((0, 1, "R+striped@O"), (3, 4, "B+striped@P")), vsTurno: "player", vsMode: vsMode);
         var vc = game.ViewController;
         foreach (var (row, column, piece) in Play.Gravity.GravityBoard.Pieces(game)) piece.Transform.Position = vc.CellPosition(row, column);
-        vc.movesLeft = 0;
+        vc.Game.MoveResolution.SetMovesLeft(0);
         vc.nivel = vc.nivelHighest = 44;
         game.SenraFunc.stageTorneo = "1bigStarted";
         (vc.ordersCompltdVs, vc.ordersCompltdVsOpp) = (5, 1);

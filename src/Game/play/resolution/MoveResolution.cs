@@ -1,0 +1,44 @@
+namespace NukoFarm.Game.Play.Resolution;
+
+/// <summary>
+/// Resolves a move once it stands; it owns the moves left, which only its named steps change: a move
+/// spent, the level's moves at load, moves added or given, and the clamp at zero before they are shown.
+/// </summary>
+public sealed class MoveResolution
+{
+    public MoveResolution(NukoGame game) => Game = game;
+
+    public NukoGame Game { get; }
+
+    public int movesLeft { get; private set; }
+
+    /// <summary>A move that stands is spent.</summary>
+    public void SpendMove() => movesLeft--;
+
+    /// <summary>The level starts with its moves.</summary>
+    public void StartLevelMoves(int initialMoves) => movesLeft = initialMoves;
+
+    /// <summary>Moves won on the board or given back with a start booster.</summary>
+    public void AddMoves(int moves) => movesLeft += moves;
+
+    /// <summary>The bonus phase pays for a piece with moves; the count never goes below zero.</summary>
+    public void SpendMovesOnBonus(int cost) => movesLeft = Math.Max(0, movesLeft - cost);
+
+    /// <summary>The moves the player bought to go on after running out.</summary>
+    public void GiveExtraMoves(int moves) => movesLeft = moves;
+
+    /// <summary>A versus tie is played on with a few more moves.</summary>
+    public void GiveTieBreakerMoves(int moves) => movesLeft = moves;
+
+    /// <summary>The attempt or the board leaves no move to play.</summary>
+    public void RunOutOfMoves() => movesLeft = 0;
+
+    /// <summary>Sets the count outright: the developer tool, and the rigs that start a board mid-level.</summary>
+    public void SetMovesLeft(int moves) => movesLeft = moves;
+
+    /// <summary>A count spent below zero shows, and counts, as zero.</summary>
+    public void ClampMovesAtZero()
+    {
+        if (movesLeft < 0) movesLeft = 0;
+    }
+}
