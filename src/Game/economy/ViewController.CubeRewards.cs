@@ -28,7 +28,7 @@ public sealed partial class ViewController
         if (RewardAmount(parms, GiveCoinsBonusPoints3Name) is not { } amount) yield break;
         var (row, column) = ((int)parms[1], (int)parms[2]);
         FlyPrize(NewCoin(BoardCoinTemplate, PrizeStart(row, column)), CubeCoinTarget(), CoinFlightSeconds);
-        coins += 1;
+        Game.Counters.AddCoins(1);
         CoinsLabels();
         if (amount > 1)
         {
@@ -45,7 +45,7 @@ public sealed partial class ViewController
         if (RewardAmount(parms, GiveLiveIceName) is null) yield break;
         var life = PrizeItem(CubeLifeTemplate, CubeLifePicture, (int)parms[1], (int)parms[2]);
         FlyPrize(life, LabelPosition(ImageTarget) is { } goal ? goal + new Vector3(0f, 5f, 0f) : AboveBoard(), CubeLifeFlightSeconds);
-        lives += 1;
+        Game.Counters.AddLives(1);
         livesLabels();
         yield return CubeLifeRest;
     }

@@ -1,3 +1,4 @@
+using NukoFarm.Game.Economy;
 using System.Collections;
 using System.Numerics;
 using NukoFarm.Platform.Scene;
@@ -88,8 +89,7 @@ public sealed partial class ViewController
 
     public IEnumerator SmashWithHammer()
     {
-        gavels--;
-        PowersLabels();
+        Game.Counters.TrySpendBooster(BoosterKind.ChocolateApple);
         PlaceBoosterImage(ChocolateAppleAnimation, -0.6f);
         Game.Engine.Routines.Start(this, AnimateChocolateAppleName, animateChocolateApple());
         ChocolateAppleAnimation?.SetActive(true);
@@ -98,9 +98,8 @@ public sealed partial class ViewController
 
     public IEnumerator SmashWithQV()
     {
-        FichaQV--;
+        Game.Counters.TrySpendBooster(BoosterKind.QVToken);
         wasTNT_used_Move = "y";
-        PowersLabels();
         PlaceBoosterImage(QVAnimation, -0.1f);
         Game.Engine.Routines.Start(this, AnimateQV_FichaName, animateQV_Ficha());
         QVAnimation?.SetActive(true);
@@ -109,8 +108,7 @@ public sealed partial class ViewController
 
     public void SmashWithCherry()
     {
-        cherries--;
-        PowersLabels();
+        Game.Counters.TrySpendBooster(BoosterKind.CherryBomb);
         PlaceBoosterImage(CherryAnimation, -0.1f);
         Game.Engine.Routines.Start(this, AnimateCherryName, animateCherry());
         CherryAnimation?.SetActive(true);
