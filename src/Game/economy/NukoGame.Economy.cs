@@ -5,7 +5,15 @@ namespace NukoFarm.Game;
 public sealed partial class NukoGame
 {
     private Counters? _counters;
+    private BoosterUse? _boosterUse;
+    private BoosterDrops? _boosterDrops;
 
     /// <summary>The lives, coins, video coins and booster stocks, with their save-and-label routines.</summary>
     public Counters Counters => _counters ??= new Counters(this);
+
+    /// <summary>The use panels, the arming of a booster and the record of the boosters used in the level.</summary>
+    public BoosterUse BoosterUse => _boosterUse ??= new BoosterUse(this);
+
+    /// <summary>The drops that play a spent booster onto its cell.</summary>
+    public BoosterDrops BoosterDrops => _boosterDrops ??= new BoosterDrops(this);
 }

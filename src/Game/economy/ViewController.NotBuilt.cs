@@ -8,4 +8,7 @@ public sealed partial class ViewController
     partial void UpdateMagicBar() => Game.NotBuilt(nameof(UpdateMagicBar));
     partial void SetGemSlidersFull() => Game.NotBuilt(nameof(SetGemSlidersFull));
     partial void StartBigAnimationGem() => Game.NotBuilt(nameof(StartBigAnimationGem));
+
+    /// <summary>The booster shop, reached from a use panel's get-more control.</summary>
+    public void ShowBuyPowersPanel() => Game.NotBuilt(nameof(ShowBuyPowersPanel));
 }
