@@ -7,6 +7,7 @@ public sealed partial class NukoGame
     private Counters? _counters;
     private BoosterUse? _boosterUse;
     private BoosterDrops? _boosterDrops;
+    private LevelLeaving? _levelLeaving;
 
     /// <summary>The lives, coins, video coins and booster stocks, with their save-and-label routines.</summary>
     public Counters Counters => _counters ??= new Counters(this);
@@ -16,4 +17,7 @@ public sealed partial class NukoGame
 
     /// <summary>The drops that play a spent booster onto its cell.</summary>
     public BoosterDrops BoosterDrops => _boosterDrops ??= new BoosterDrops(this);
+
+    /// <summary>Leaving a started level, with its warning that it costs a life.</summary>
+    public LevelLeaving LevelLeaving => _levelLeaving ??= new LevelLeaving(this);
 }
