@@ -76,10 +76,10 @@ public class BlastBenchmark
     {
         var vc = game.ViewController;
         var engine = game.Engine;
-        vc.IsMatchesDone = false;
-        vc.TotalMatchesCuenta = list.Count;
-        vc.fruitsClockedOutMatches = 0;
-        vc.explosionCompleted = true;
+        vc.Game.MoveResolution.SetIsMatchesDone(false);
+        vc.Game.MoveResolution.SetTotalMatchesCuenta(list.Count);
+        vc.Game.MoveResolution.SetFruitsClockedOutMatches(0);
+        vc.Game.MoveResolution.SetExplosionCompleted(true);
         engine.Routines.Start(vc, vc.DestroyMatch_BlastEffect(list, "player"));
         int frames = 0;
         while ((!vc.IsMatchesDone || engine.Routines.Count > 0) && frames < 10_000)
@@ -94,7 +94,7 @@ public class BlastBenchmark
     {
         var game = BenchGames.New(11);
         var vc = game.ViewController;
-        vc.BottomRight = new System.Numerics.Vector3(Constants.BottomRightX, 0f, 0f);
+        vc.Game.BoardGravity.SetBottomRight(new System.Numerics.Vector3(Constants.BottomRightX, 0f, 0f));
         for (int c = 0; c < Constants.Columns; c++) vc.xPosFruits[c] = Constants.BottomRightX + Constants.CandySize.X * c;
         for (int r = 0; r < Constants.Rows; r++) vc.yPosFruits[r] = Constants.CandySize.Y * r;
         vc.numberFruits = Colours.Length;
@@ -160,9 +160,9 @@ public class BlastBenchmark
             prepare(game, list);
             var vc = game.ViewController;
             double t0 = game.Engine.Clock.Time;
-            vc.IsMatchesDone = false;
-            vc.TotalMatchesCuenta = list.Count;
-            vc.fruitsClockedOutMatches = 0;
+            vc.Game.MoveResolution.SetIsMatchesDone(false);
+            vc.Game.MoveResolution.SetTotalMatchesCuenta(list.Count);
+            vc.Game.MoveResolution.SetFruitsClockedOutMatches(0);
             game.Engine.Routines.Start(vc, vc.DestroyMatch_BlastEffect(list, "player"));
             while (!vc.IsMatchesDone) game.Engine.Frame();
             Console.WriteLine($"// blast: {name} is done after {game.Engine.Clock.Time - t0:0.000} simulated seconds");

@@ -115,9 +115,9 @@ public class MoveBenchmark
         first.Transform.Position = vc.CellPosition(tr, tc);
         second.Transform.Position = vc.CellPosition(r, c);
         (board.RowMain, board.ColumnMain, board.RowDesplz, board.ColumnDesplz) = (tr, tc, r, c);
-        vc.comboMultiplier = 1;
-        _game.ViewController2.subtractOneMove = true;
-        _game.ViewController2.HM_Null_DoneVs = "n";
+        vc.Game.BoardGravity.SetComboMultiplier(1);
+        _game.ViewController2.Game.MoveResolution.SetSubtractOneMove(true);
+        _game.ViewController2.Game.MoveResolution.SetHM_Null_DoneVs("n");
         _game.Utilities.firstTimeMatching = "y";
         vc.Call_handleMatches();
 
@@ -206,7 +206,7 @@ public class MoveBenchmark
 
     private static void PrepareLevel(ViewController vc)
     {
-        vc.BottomRight = new System.Numerics.Vector3(Constants.BottomRightX, 0f, 0f);
+        vc.Game.BoardGravity.SetBottomRight(new System.Numerics.Vector3(Constants.BottomRightX, 0f, 0f));
         for (int c = 0; c < Constants.Columns; c++)
         {
             vc.xPosFruits[c] = Constants.BottomRightX + Constants.CandySize.X * c;

@@ -35,7 +35,7 @@ public class SoundBenchmark
     public int CascadeStepSounds()
     {
         var vc = _game.ViewController;
-        vc.comboMultiplier = 13;
+        vc.Game.BoardGravity.SetComboMultiplier(13);
         vc.SoundEffectOfMatch("player");
         return vc.comboMultiplier;
     }

@@ -30,8 +30,8 @@ internal static class PowerCheckScene
 
         var game = new NukoGame(scene.Engine ?? throw new InvalidOperationException("the power check needs a running engine"));
         var vc = game.ViewController;
-        vc.BottomRight = BoardCorner;
-        vc.BottomRightY = BoardCorner.Y;
+        vc.Game.BoardGravity.SetBottomRight(BoardCorner);
+        vc.Game.BoardGravity.SetBottomRightY(BoardCorner.Y);
         vc.targetStyle = "points";
         // The check shows the powers, not the word a new cherry bomb pops.
         vc.isVoiceTalking = "y";

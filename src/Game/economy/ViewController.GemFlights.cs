@@ -13,7 +13,7 @@ public sealed partial class ViewController
     public IEnumerator animateMagicToTargetPool(SceneObject gem, SceneObject? bar)
     {
         var vc2 = Game.ViewController2;
-        vc2.GemCounter++;
+        Game.BoardGravity.AddGemCounter(1);
         if (gem.GetComponent<Shape>() is { } s) s.PreRow = 20;
         while (vc2.isOktoUpdate_Items != "y") yield return null;
         if (bar is not null) Game.Engine.Tweens.Move(gem, bar.Transform.Position, GemFlightSeconds);

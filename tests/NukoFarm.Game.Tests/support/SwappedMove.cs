@@ -19,9 +19,9 @@ internal static class SwappedMove
         second.Transform.Position = vc.CellPosition(move.Row, move.Column);
         (board.RowMain, board.ColumnMain, board.RowDesplz, board.ColumnDesplz) = (move.ToRow, move.ToColumn, move.Row, move.Column);
         board.comboType = "none";
-        vc.comboMultiplier = 1;
-        vc.amountOfLastMatches = 0;
-        game.ViewController2.subtractOneMove = true;
+        vc.Game.BoardGravity.SetComboMultiplier(1);
+        vc.Game.MoveResolution.SetAmountOfLastMatches(0);
+        game.MoveResolution.SetSubtractOneMove(true);
         game.Utilities.firstTimeMatching = "y";
         vc.decrementMovesDone = "n";
         vc.Call_handleMatches();

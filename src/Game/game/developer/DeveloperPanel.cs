@@ -79,10 +79,10 @@ internal static class DeveloperPanel
         ScreenKit.Label(scene, breakButton, "senraBreakText", "break", 0.15f, Vector3.Zero, Order + 4);
 
         vc2.DebugStatusText = ScreenKit.Label(scene, panel, "DebugStatusText", "", 0.14f, new Vector3(0, -2.4f, 0), Order + 4);
-        vc2.DebugErrorsText = ScreenKit.Label(scene, panel, "DebugErrorsText", "", 0.14f, new Vector3(0, -3.4f, 0), Order + 4);
+        vc2.Game.BoardGravity.SetDebugErrorsText(ScreenKit.Label(scene, panel, "DebugErrorsText", "", 0.14f, new Vector3(0, -3.4f, 0), Order + 4));
         vc2.DebugCommentsText = ScreenKit.Label(scene, panel, "DebugCommentsText", ViewController2.CommentsHeader, 0.14f, new Vector3(0, -3.9f, 0), Order + 4);
         vc2.DebugStatusText.Owner.SetActive(false);
-        vc2.DebugErrorsText.Owner.SetActive(false);
+        vc2.DebugErrorsText!.Owner.SetActive(false);
         panel.SetActive(false);
 
         BuildIndicators(game, scene, layer);
@@ -106,7 +106,7 @@ internal static class DeveloperPanel
             labels.Add(ScreenKit.Label(scene, panel, "WaitUntil" + k, "W" + k, 0.16f, at, Order + 11, StepIndicators.White));
         }
         game.Indicators.Attach(lights, labels);
-        game.ViewController2.panelIndicators = panel;
+        game.ViewController2.Game.BoardGravity.SetPanelIndicators(panel);
         panel.SetActive(false);
     }
 }

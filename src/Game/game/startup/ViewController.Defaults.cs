@@ -52,10 +52,10 @@ public sealed partial class ViewController
         potionCreatedyn = Utilities.NewGrid("n");
         xPos_Inactivity = new float[Constants.Rows, Constants.Columns];
         yPos_Inactivity = new float[Constants.Rows, Constants.Columns];
-        highestRow = new int[Constants.Columns];
-        is_a_Door_Col = ColumnsFilled(Constants.Columns, "n");
-        rowLast_Col = ColumnsFilled(Constants.Columns, -1);
-        rowFirst_Bugs = ColumnsFilled(Constants.Columns, 9);
+        Game.BoardGravity.SetHighestRow(new int[Constants.Columns]);
+        Game.BoardGravity.SetIs_a_Door_Col(ColumnsFilled(Constants.Columns, "n"));
+        Game.BoardGravity.SetRowLast_Col(ColumnsFilled(Constants.Columns, -1));
+        Game.BoardGravity.SetRowFirst_Bugs(ColumnsFilled(Constants.Columns, 9));
         sameSprite = "n";
         bugIsGoneIndicator = "n";
         isInternetOK = "n";

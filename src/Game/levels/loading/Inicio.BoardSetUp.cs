@@ -18,13 +18,14 @@ public sealed partial class Inicio
         InitializeVariables();
         chocolateyn = Utilities.NewGrid("n");
         Game.Utilities.mowerDireccion = Utilities.NewGrid("n");
-        diamondInLevel = rubiInLevel = sapphireInLevel = amethystInLevel = emeraldInLevel = blackDiamondInLevel = "n";
-        magicInLevel = cohetesInLevel = flowerInLevel = flowerBedInLevel = bflyInLevel = mielInLevel = "n";
-        canastosInLevel = brickFloor = chocoInLevel = "n";
-        vc2.isR_FruitPresent = vc2.isMowerInLevel = "n";
+        rubiInLevel = "n";
+        flowerBedInLevel = bflyInLevel = mielInLevel = "n";
+        brickFloor = chocoInLevel = "n";
+        vc2.isMowerInLevel = "n";
+        Game.BoardGravity.ClearLevelKinds();
         SetMowerPresent(40, 0, 0);
         DestroyAllFruits2();
-        vc.SpawnPositions = new Vector2[Constants.Columns];
+        Game.BoardGravity.SetSpawnPositions(new Vector2[Constants.Columns]);
 
         bool roomMaster = IsOnlineRoomMaster;
         if (!roomMaster)
@@ -56,10 +57,10 @@ public sealed partial class Inicio
         var vc2 = Game.ViewController2;
         vc.score = 0;
         if (vc.scoreLabel is { } label) label.Text = "0";
-        vc.BugsWentUp = "n";
+        Game.MoveResolution.SetBugsWentUp("n");
         vc.isfirstTimeinDecremnt = "yes";
         vc.firstTimeShowGO = "y";
-        vc.itemsCount = 0;
+        Game.MoveResolution.SetItemsCount(0);
         vc.beautifulSaid = vc.impressiveSaid = vc.magnificentSaid = vc.majesticSaid = vc.GlimRowSaid = false;
         vc.FinalTilesInProgress = "n";
         vc.isVoiceTalking = "n";

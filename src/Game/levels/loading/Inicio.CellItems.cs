@@ -189,22 +189,22 @@ public sealed partial class Inicio
     {
         var flags = entry.Flags;
         var vc2 = Game.ViewController2;
-        if (flags.HasFlag(CellFlags.Flower)) flowerInLevel = "y";
+        if (flags.HasFlag(CellFlags.Flower)) Game.BoardGravity.SetFlowerInLevel("y");
         if (flags.HasFlag(CellFlags.FlowerBed)) flowerBedInLevel = "y";
         if (flags.HasFlag(CellFlags.Honey)) mielInLevel = "y";
         if (flags.HasFlag(CellFlags.BrickFloor)) brickFloor = "y";
         if (flags.HasFlag(CellFlags.Butterfly)) bflyInLevel = "y";
-        if (flags.HasFlag(CellFlags.Baskets)) canastosInLevel = "y";
-        if (flags.HasFlag(CellFlags.RocketBoxes)) cohetesInLevel = "y";
+        if (flags.HasFlag(CellFlags.Baskets)) Game.BoardGravity.SetCanastosInLevel("y");
+        if (flags.HasFlag(CellFlags.RocketBoxes)) Game.BoardGravity.SetCohetesInLevel("y");
         if (flags.HasFlag(CellFlags.Chocolate)) chocoInLevel = "y";
-        if (flags.HasFlag(CellFlags.ColourChanging)) vc2.isR_FruitPresent = "y";
+        if (flags.HasFlag(CellFlags.ColourChanging)) Game.BoardGravity.SetIsR_FruitPresent("y");
         if (flags.HasFlag(CellFlags.Melon)) vc2.isMelonPresent = true;
-        if (flags.HasFlag(CellFlags.Diamond)) diamondInLevel = "y";
+        if (flags.HasFlag(CellFlags.Diamond)) Game.BoardGravity.SetDiamondInLevel("y");
         if (flags.HasFlag(CellFlags.Rubi)) rubiInLevel = "y";
-        if (flags.HasFlag(CellFlags.Sapphire)) sapphireInLevel = "y";
-        if (flags.HasFlag(CellFlags.Amethyst)) amethystInLevel = "y";
-        if (flags.HasFlag(CellFlags.Emerald)) emeraldInLevel = "y";
-        if (flags.HasFlag(CellFlags.BlackDiamond)) blackDiamondInLevel = "y";
+        if (flags.HasFlag(CellFlags.Sapphire)) Game.BoardGravity.SetSapphireInLevel("y");
+        if (flags.HasFlag(CellFlags.Amethyst)) Game.BoardGravity.SetAmethystInLevel("y");
+        if (flags.HasFlag(CellFlags.Emerald)) Game.BoardGravity.SetEmeraldInLevel("y");
+        if (flags.HasFlag(CellFlags.BlackDiamond)) Game.BoardGravity.SetBlackDiamondInLevel("y");
     }
 
     // The floor under a watermelon quarter shows the melon's floor and keeps its lawn layers.

@@ -26,20 +26,18 @@ public sealed partial class ViewController
     /// <summary>The flags and counters a level starts with.</summary>
     public void resetValuesBeforeLevel()
     {
-        var vc2 = Game.ViewController2;
-        isActivatedFruitOnBoard = isDoubleTapFruitOnBoard = isStripedItemsShown = giveCoinsBonus = "n";
+        isStripedItemsShown = giveCoinsBonus = "n";
+        Game.MoveResolution.ResetBeforeLevel();
+        Game.BoardGravity.ResetBeforeLevel();
         halfTimeCherryBomb = firstQtsCherryBomb = threeQtsCherryBomb = lastMoveCherryBomb = "n";
-        waterDropReview = InactivityFixed = chocoDestroyed = isPotionStripedON = pausePotionStriped = pausePowers = "n";
+        InactivityFixed = chocoDestroyed = "n";
         Game.LevelsManager.animateMake4 = "n";
         startIntention = "done";
         beautifulSaid = impressiveSaid = magnificentSaid = majesticSaid = GlimRowSaid = false;
-        vc2.HMForBugsGone = vc2.HMForMielGone = vc2.HMForWaterBomb = false;
-        vc2.matchesWithoutSwipe = vc2.matchesSwipeToEmpty = vc2.melonExploded = false;
         scoreTextCounter = 1;
         waterPrefabInt = 2;
         fruitBlastInt = 0;
         cherryBHelpTries = 3;
-        Game.FruitsArray.MielsToAdd = 0;
         WriteLabel(CoinsGivenBonusTextL, "");
         WriteLabel(CoinsGivenBonusText, "");
     }

@@ -150,7 +150,7 @@ public sealed partial class ViewController
 
         userStartedToMove = "n";
         vc2.vsTurno = "none";
-        senra.Hm_Origin = "player";
+        Game.MoveResolution.SetHm_Origin("player");
         Conceal(senra.lightInGame, network.emojiRectLn, network.emojiRectPt);
         Conceal(inicio.circleVsPlayer, inicio.circleVsPlayer2, inicio.circleVsPlayerPt, inicio.circleVsPlayerPt2,
             inicio.circleVsOpp, inicio.circleVsOpp2, inicio.circleVsOppPt, inicio.circleVsOppPt2);

@@ -24,14 +24,14 @@ public sealed partial class ViewController
         yield return delay03f;
 
         Used5ExtraMoves = "n";
-        vc2.comboMultipIncrease = "y";
+        Game.BoardGravity.SetComboMultipIncrease("y");
         vc2.cherryWentOut = vc2.cherryWentOutImpressive = "n";
         islevelLoaded = "y";
         settings.SetString(StoredKeys.islevelLoaded, "y");
         matchReferenceNumber = 0;
         cherryMeterON = "n";
         inicio.hideAllBombIndicators();
-        vc2.honeyJarCreated = "n";
+        Game.BoardGravity.SetHoneyJarCreated("n");
         inicio.makeSureFruitsInPosition();
 
         ResetGoalDisplay();
@@ -46,7 +46,7 @@ public sealed partial class ViewController
         ShowGoalDisplay();
         if (targetStyle == "bugsDown" && orderItems == "ladybug") FindArrowsBugs();
 
-        FinalDelNivel = "no";
+        Game.MoveResolution.SetFinalDelNivel("no");
         isQV_Panel_ON = isCherry_Panel_ON = isChocoAppl_Panel_ON = "n";
         countDownWaterDrop = Constants.WaterDropCountdown;
         waterPrefabInt = 2;
@@ -55,10 +55,10 @@ public sealed partial class ViewController
         var board = Game.FruitsArray;
         ResetGoalTallies();
         WaterDropInLevel = "n";
-        ChocoPresent = false;
+        Game.BoardGravity.SetChocoPresent(false);
         inicio.FadeStartFondo();
-        atLeast3FruitsToMatch = "y";
-        IsPossibleMoreFallOfFruits = "n";
+        Game.BoardGravity.SetAtLeast3FruitsToMatch("y");
+        Game.BoardGravity.SetIsPossibleMoreFallOfFruits("n");
         SetActiveFalseVarious();
         Game.SoundManager.PrepareSoundIntro();
         if (MusicON == "y") CallUpVolumeOfOriskaMusic();
@@ -103,15 +103,15 @@ public sealed partial class ViewController
             if (IsRevealed(grassFondo)) Gstate = GameState.InProgress;
             SetTouchStateForLoad(TouchState.None, "v");
         }
-        decrementMovesStarted = "y";
+        Game.MoveResolution.SetDecrementMovesStarted("y");
         inicio.deselectAllFruits();
         FirstHint();
 
         vc2.findMinMoves = "n";
         BflyWaitingINT = 0;
         vc2.DbgDontShowTarget = "off";
-        vc2.HM_Null_DoneVs = "y";
-        vc2.from_Null_Vs = "n";
+        Game.MoveResolution.SetHM_Null_DoneVs("y");
+        Game.MoveResolution.SetFrom_Null_Vs("n");
         vc2.resetHorizt_and_Verttstriped();
         if (vc2.isR_FruitPresent == "y" && Game.AI_Pensar.AIworking != "y") lookForR_FruitsStart();
 

@@ -47,7 +47,7 @@ public sealed partial class ViewController
     private void ResetGoalTallies()
     {
         var board = Game.FruitsArray;
-        board.bugsGone = board.LadyBugsGone = board.BeesGone = board.BflyGone = 0;
+        Game.BoardGravity.ClearBugsGone();
         ordersCompleted = ordersCompleted2 = ordersCompleted3 = 0;
         ordersCompletedLabel = ordersCompleted2Label = ordersCompleted3Label = mielCollected = 0;
     }

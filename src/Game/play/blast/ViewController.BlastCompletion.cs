@@ -10,8 +10,8 @@ public sealed partial class ViewController
     /// <summary>One entry of the step's list is done; the step is done once every expected entry is.</summary>
     public void ClockOutOfFruitsMakingMatches()
     {
-        fruitsClockedOutMatches++;
-        if (fruitsClockedOutMatches >= TotalMatchesCuenta) IsMatchesDone = true;
+        Game.MoveResolution.AddFruitsClockedOutMatches(1);
+        if (fruitsClockedOutMatches >= TotalMatchesCuenta) Game.MoveResolution.SetIsMatchesDone(true);
     }
 
     private BlastSteps? _blastSteps;

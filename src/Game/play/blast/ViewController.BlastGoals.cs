@@ -123,10 +123,10 @@ public sealed partial class ViewController
 
         if (targetStyle == "bugsDown" && s.PowerType is "LadyBug1" or "LadyBugIsGone")
         {
-            board.bugsGone++;
+            Game.BoardGravity.AddBugsGone(1);
             if (orderItems == "ladybug")
             {
-                board.LadyBugsGone++;
+                Game.BoardGravity.AddLadyBugsGone(1);
                 StartGoalFlight(LadybugRow, entry, s, vsTurnin);
             }
         }

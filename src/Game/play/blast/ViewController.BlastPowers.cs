@@ -154,7 +154,7 @@ public sealed partial class ViewController
         var vc2 = Game.ViewController2;
         var u = Game.Utilities;
         StripedPresent = "y";
-        pausePowers = "y";
+        Game.MoveResolution.SetPausePowers("y");
         vc2.breakIcePlayed = "n";
         if (!JokerInChain) s.Activated = Burst;
         if (item is null || s.Row is < 0 or >= Constants.Rows || s.Column is < 0 or >= Constants.Columns) return;

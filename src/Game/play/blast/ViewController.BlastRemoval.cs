@@ -28,13 +28,13 @@ public sealed partial class ViewController
         ShrinkOverTime(entry);
         switch (power)
         {
-            case "trebol": pausePowers = "t"; break;
-            case "cherryBomb": pausePowers = "cherryBomb"; break;
+            case "trebol": Game.MoveResolution.SetPausePowers("t"); break;
+            case "cherryBomb": Game.MoveResolution.SetPausePowers("cherryBomb"); break;
             case "2Jokers" or "tiger": HoldForTokenExplosion(); break;
-            case "potion" when !onBoosterCell: pausePowers = "p"; break;
-            case "firecracker" when !onBoosterCell: pausePowers = "y"; break;
+            case "potion" when !onBoosterCell: Game.MoveResolution.SetPausePowers("p"); break;
+            case "firecracker" when !onBoosterCell: Game.MoveResolution.SetPausePowers("y"); break;
             case "hjar" when !onBoosterCell && itemShape!.Color != "Miel00":
-                explosionCompleted = false;
+                Game.MoveResolution.SetExplosionCompleted(false);
                 StartRun(ShowMielExplosionName, ShowMielExplosion(item!));
                 break;
             default:
@@ -55,6 +55,6 @@ public sealed partial class ViewController
     /// </summary>
     private void HoldForTokenExplosion()
     {
-        if (Game.Engine.Routines.IsRunning(this, Show2JokersExplosionName)) explosionCompleted = false;
+        if (Game.Engine.Routines.IsRunning(this, Show2JokersExplosionName)) Game.MoveResolution.SetExplosionCompleted(false);
     }
 }

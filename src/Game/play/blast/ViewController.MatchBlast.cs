@@ -55,7 +55,7 @@ public sealed partial class ViewController
             {
                 vc.isLast = "n";
                 vc.waitThunders = 0f;
-                vc.pausePowers = "n";
+                vc.Game.MoveResolution.SetPausePowers("n");
                 vc.Game.ViewController2.isOktoUpdate_Items = "y";
                 if (vc.giveCoinsBonus == "y" || !vc.PowerPhaseAsked()) return Finish();
                 vc.BlastPowers(_list);
@@ -137,7 +137,7 @@ public sealed partial class ViewController
     private void BlastPieces(IReadOnlyList<SceneObject?> list, string vsTurnin)
     {
         OpenPiecePhase();
-        if (list.Count == 0) IsMatchesDone = true;
+        if (list.Count == 0) Game.MoveResolution.SetIsMatchesDone(true);
         for (int i = 0; i < list.Count; i++)
         {
             var entry = list[i];
@@ -145,8 +145,8 @@ public sealed partial class ViewController
             if (entry is null || s is null || s.Activated == Mower)
             {
                 // Nothing to clock out: the step expects one entry fewer, and a mower stays as it is.
-                TotalMatchesCuenta--;
-                if (fruitsClockedOutMatches >= TotalMatchesCuenta) IsMatchesDone = true;
+                Game.MoveResolution.AddTotalMatchesCuenta(-1);
+                if (fruitsClockedOutMatches >= TotalMatchesCuenta) Game.MoveResolution.SetIsMatchesDone(true);
                 continue;
             }
             WidenScoreBox(entry);

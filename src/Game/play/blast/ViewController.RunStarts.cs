@@ -101,7 +101,7 @@ public sealed partial class ViewController
     /// would. A reusable run whose last routine has ended under the same name runs again on that handle: the
     /// scheduler places and steps it as a routine just made.
     /// </summary>
-    private Routine StartRun(string? name, IEnumerator body) => StartRun(this, name, body);
+    internal Routine StartRun(string? name, IEnumerator body) => StartRun(this, name, body);
 
     private Routine StartRun(object owner, string? name, IEnumerator body)
     {

@@ -15,7 +15,7 @@ public sealed partial class ViewController
     /// <summary>The honey jars' per-move step for the side that moved.</summary>
     public IEnumerator UpdateMiel(string turno)
     {
-        isHandleSwipeCalled = "n";
+        Game.MoveResolution.SetIsHandleSwipeCalled("n");
         bool emptied = false;
         var board = Game.FruitsArray;
         for (int row = Constants.Rows - 1; row >= 0; row--)
@@ -26,7 +26,7 @@ public sealed partial class ViewController
                 {
                     StartRun(null, UpdateMielII(row, column));
                     emptied = true;
-                    board.MielsToAdd++;
+                    Game.BoardGravity.AddMielsToAdd(1);
                 }
                 else if (s.Color == "Miel75") StartRun(null, UpdateMielII(row, column));
                 else if (s.Color == "Miel100")
@@ -36,16 +36,16 @@ public sealed partial class ViewController
                     else if (s.Activated == "new") s.Activated = "n";
                 }
             }
-        JarsUpdated = "y";
+        Game.MoveResolution.SetJarsUpdated("y");
         yield return JarStepWait;
         if (!emptied)
         {
-            timesInMakeSureNoMatches = 0;
+            Game.MoveResolution.SetTimesInMakeSureNoMatches(0);
             Call_handleM_MakeSureNoMatches(turno);
             yield break;
         }
-        reviewDropAfter = "y";
-        Game.ViewController2.HMForMielGone = true;
+        Game.MoveResolution.SetReviewDropAfter("y");
+        Game.MoveResolution.SetHMForMielGone(true);
         yield return JarGonePause;
         Call_handleMatches();
     }
@@ -108,7 +108,7 @@ public sealed partial class ViewController
             if (vc.Game.FruitsArray[_row, _column] != _piece) return;
             vc.TakeOff(_row, _column);
             vc.addMiel(_row, _column, _next);
-            if (_next == 3) vc.Game.FruitsArray.MielsToAdd++;
+            if (_next == 3) vc.Game.BoardGravity.AddMielsToAdd(1);
         }
     }
 }

@@ -48,7 +48,7 @@ public sealed partial class ViewController
             Game.Engine.Routines.Start(Game.Utilities, Game.Utilities.GrowAndFade(new object[] { 1.5f, 0.5f, a, 0.05f }));
         vc2.isIceBlastDone = "n";
         vc2.destroyGreenIce = "n";
-        explosionCompleted = false;
+        Game.MoveResolution.SetExplosionCompleted(false);
         StartRun(null, ShowCherryBombExplosion(a));
         vc2.IceBlastEffectSquare(a, "wm");
         vc2.breakIcePlayed = "n";
@@ -67,9 +67,9 @@ public sealed partial class ViewController
                 quarter.Destroy();
             }
         Game.Inicio.addSpecificFruit(row, column, 7);
-        vc2.melonExploded = true;
-        vc2.rowA0 = row;
-        vc2.colA0 = column;
+        Game.MoveResolution.SetMelonExploded(true);
+        Game.MoveResolution.SetRowA0(row);
+        Game.MoveResolution.SetColA0(column);
         startSuggestion = "n";
         isfirstTimeinDecremnt = "yes";
         Game.Utilities.firstTimeMatching = "y";
@@ -86,7 +86,7 @@ public sealed partial class ViewController
     public IEnumerator explosionCompletedDelayed(float timin)
     {
         yield return Wait.ForSeconds(timin);
-        explosionCompleted = true;
+        Game.MoveResolution.SetExplosionCompleted(true);
     }
 
     /// <summary>Another open melon waits for its own explosion: it shows all open and pulses on.</summary>

@@ -210,7 +210,7 @@ public sealed partial class ViewController
                 AmountOfWaterDrop++;
                 break;
             case "flowerM":
-                inicio.flowerInLevel = "y";
+                Game.BoardGravity.SetFlowerInLevel("y");
                 addFlower(row, column);
                 break;
             case "Miel100M":
@@ -224,7 +224,7 @@ public sealed partial class ViewController
                 break;
             case "ChocolateM":
                 TakeOff(row, column);
-                ChocoPresent = true;
+                Game.BoardGravity.SetChocoPresent(true);
                 add_ChocolateInicio(row, column, 0);
                 break;
             case "coinM":

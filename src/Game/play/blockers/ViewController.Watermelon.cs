@@ -124,7 +124,7 @@ public sealed partial class ViewController
             'B' => (row + 1, column), 'C' => (row, column - 1), 'D' => (row + 1, column - 1), _ => (row, column),
         };
         if (MelonOpen(aRow, aColumn)) CancelMelonRedraws(aRow, aColumn);
-        else explosionCompleted = true;
+        else Game.MoveResolution.SetExplosionCompleted(true);
         var redraw = TakeMelonRedraw(aRow, aColumn);
         if (!StartRun(UpdatewMelonAName, redraw).IsRunning) return;
         // A redraw whose routine was stopped from outside never ended: it goes back before the list takes another.

@@ -53,7 +53,7 @@ public sealed partial class ViewController
         Game.Indicators.Light(30);
         vc2.isTextPointOn = false;
         inicio.movesSobrantes = movesLeft;
-        decrementMovesStarted = "y";
+        Game.MoveResolution.SetDecrementMovesStarted("y");
         vc2.isMelonExplosionHappening = false;
         vc2._3XtraGiven = "n";
         int give50Coins = CoinBonus(nivel, nivelHighest);
@@ -139,8 +139,8 @@ public sealed partial class ViewController
         Game.Indicators.Light(25);
         chocoDestroyed = "n";
         vc2.resetHorizt_and_Verttstriped();
-        vc2.comboMultipIncrease = "y";
+        Game.BoardGravity.SetComboMultipIncrease("y");
         vc2.cherryWentOut = vc2.cherryWentOutImpressive = "n";
-        if (inicio.canastosInLevel == "y") inicio.C1Qt = inicio.C2Qt = inicio.C3Qt = inicio.C4Qt = 0;
+        if (inicio.canastosInLevel == "y") Game.BoardGravity.SetC4Qt(0); Game.BoardGravity.SetC3Qt(0); Game.BoardGravity.SetC2Qt(0); Game.BoardGravity.SetC1Qt(0);
     }
 }

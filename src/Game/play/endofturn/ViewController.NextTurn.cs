@@ -21,7 +21,7 @@ public sealed partial class ViewController
         lookIfMelonsPresent();
         if (inicio.gem_if_magic != "none" && inicio.magicInLevel == "n" && Game.SenraFunc.enoughForMagic() == "y") RollLevelGem();
         UpdateMagicBar();
-        vc2.magicalAdded = "n";
+        Game.BoardGravity.SetMagicalAdded("n");
 
         bool firstMove = initialMoves == movesLeft + 1;
         bool versus = targetStyle == "versus";
@@ -134,9 +134,9 @@ public sealed partial class ViewController
         if (computerToMove) Game.Engine.Routines.Start(this, OppTurnToMoveName, OppTurnToMove(timin));
         else inicio.FindPossibleMatches();
 
-        vc2.HM_Null_DoneVs = "y";
-        vc2.from_Null_Vs = "n";
-        decrementMovesStarted = "y";
+        Game.MoveResolution.SetHM_Null_DoneVs("y");
+        Game.MoveResolution.SetFrom_Null_Vs("n");
+        Game.MoveResolution.SetDecrementMovesStarted("y");
     }
 
     /// <summary>
@@ -152,7 +152,7 @@ public sealed partial class ViewController
         Game.Log.Info("NullFillable   Started");
         if (senra.stripOrPotionMatchVs() == "y")
         {
-            vc2.HM_Null_DoneVs = "n";
+            Game.MoveResolution.SetHM_Null_DoneVs("n");
             Game.SoundManager.au_StripedAppearBonus.Play();
             string text = Game.PublicData.Pick("Power Matched!", "Poder Agrupado!", "Poder Agrupado!") ?? "Power Matched!";
             WriteText(inicio.pwMadeMatch, text);
@@ -166,8 +166,8 @@ public sealed partial class ViewController
             Game.Engine.Routines.Start(senra, senra.strpOrPotMatchVsAnim1());
             yield return delay1f;
             semaforo("r");
-            vc2.matchesWithoutSwipe = true;
-            vc2.from_Null_Vs = "y";
+            Game.MoveResolution.SetMatchesWithoutSwipe(true);
+            Game.MoveResolution.SetFrom_Null_Vs("y");
             Call_handleMatches();
             yield break;
         }
@@ -176,14 +176,14 @@ public sealed partial class ViewController
         if (FindNullFillable() == "y")
         {
             Game.Log.Info("NullFillable   FindNullFillable:  y");
-            vc2.matchesWithoutSwipe = true;
-            vc2.from_Null_Vs = "y";
-            vc2.HM_Null_DoneVs = "n";
+            Game.MoveResolution.SetMatchesWithoutSwipe(true);
+            Game.MoveResolution.SetFrom_Null_Vs("y");
+            Game.MoveResolution.SetHM_Null_DoneVs("n");
             Call_handleMatches();
         }
         else
         {
-            vc2.HM_Null_DoneVs = "y";
+            Game.MoveResolution.SetHM_Null_DoneVs("y");
         }
     }
 

@@ -40,7 +40,7 @@ public sealed partial class ViewController
         CharacterCue(turno);
         if (nivel == 1) ShowMainMenuButtonsAfterFirstLevel();
         firstTimeShowGO = "n";
-        FinalDelNivel = "yes";
+        Game.MoveResolution.SetFinalDelNivel("yes");
         if (movesLeft == 0) isStripedItemsShown = "y";
         int wonLevel = nivel;
         nivel++;
@@ -78,7 +78,7 @@ public sealed partial class ViewController
     /// <summary>Won on a sand goal: the last lawn layer went.</summary>
     private IEnumerator LawnWon(int give50Coins)
     {
-        FinalDelNivel = "yes";
+        Game.MoveResolution.SetFinalDelNivel("yes");
         livesLabels();
         nivel++;
         LevelStep();
@@ -126,7 +126,7 @@ public sealed partial class ViewController
         firstTimeShowGO = "n";
         Game.MoveResolution.RunOutOfMoves();
         state = TouchState.Animating;
-        FinalDelNivel = "yes";
+        Game.MoveResolution.SetFinalDelNivel("yes");
         semaforo("r");
     }
 

@@ -30,7 +30,7 @@ public sealed partial class ViewController
     private static readonly WaitSeconds BugExitPause = new(0.05f);
     private static readonly WaitSeconds ThreeMovesPrizeFlight = new(0.5f);
 
-    partial void Pre_cambioTurno(string turno, ref IEnumerator? routine) => routine = Pre_cambioTurno(turno);
+    public partial void Pre_cambioTurno(string turno, ref IEnumerator? routine) => routine = Pre_cambioTurno(turno);
 
     /// <summary>The first routine of the chain: drop review, bugs leaving, then the turn change.</summary>
     public IEnumerator Pre_cambioTurno(string turno)
@@ -42,11 +42,11 @@ public sealed partial class ViewController
         Pre_cambioTurnoStarted = "y";
         Game.Engine.Routines.Stop(this, AnimateActivatedFruitName);
         vc2.destroyGreenIce = "y";
-        waterDropReview = "n";
+        Game.MoveResolution.SetWaterDropReview("n");
 
         if (reviewDropAfter == "y" || bflyMoved == "y" || fixingInactivity == "y")
         {
-            reviewDropAfter = bflyMoved = fixingInactivity = "n";
+            bflyMoved = fixingInactivity = "n"; Game.MoveResolution.SetReviewDropAfter("n");
             board.IsCollapseDoneAfter = false;
             board.ReviewIfCanDropMoreAfter();
             Game.Indicators.DropReviewStarts();
@@ -59,7 +59,7 @@ public sealed partial class ViewController
             }
             else
             {
-                waterDropReview = "y";
+                Game.MoveResolution.SetWaterDropReview("y");
                 Call_handleMatches();
             }
             Pre_cambioTurnoDone = "y";
@@ -79,8 +79,8 @@ public sealed partial class ViewController
         if (bugIsGoneIndicator == "y")
         {
             bugIsGoneIndicator = "n";
-            reviewDropAfter = "y";
-            vc2.HMForBugsGone = true;
+            Game.MoveResolution.SetReviewDropAfter("y");
+            Game.MoveResolution.SetHMForBugsGone(true);
             yield return BugExitPause;
             Call_handleMatches();
             Pre_cambioTurnoDone = "y";
@@ -144,7 +144,7 @@ public sealed partial class ViewController
         Game.Indicators.Light(23);
         Call_decrementMoves(turno);
 
-        isPotionStripedON = pausePotionStriped = pausePowers = "n";
+        Game.MoveResolution.SetPausePowers("n"); Game.MoveResolution.SetPausePotionStriped("n"); Game.BoardGravity.SetIsPotionStripedON("n");
         var board = Game.FruitsArray;
         board.comboType = "none";
         board.sunJustCreated = board.sunJustCreatedDplz = board.wasSunUsed = "n";
@@ -155,7 +155,7 @@ public sealed partial class ViewController
         board.HoneyJarExplotoIndicator = 0;
         board.burstJarAmounts.Clear();
         bombaExploto = "n";
-        vc2.HMForBugsGone = vc2.HMForWaterBomb = vc2.HMForMielGone = false;
+        Game.MoveResolution.SetHMForMielGone(false); Game.MoveResolution.SetHMForWaterBomb(false); Game.MoveResolution.SetHMForBugsGone(false);
         wasTNT_used_Move = "n";
 
         if (Game.Inicio.bombCounter >= 5 && vc2.cherryWentOut == "n" && vc2.cherryWentOutImpressive == "n" && cherryMeterON == "n")

@@ -69,7 +69,7 @@ public sealed partial class ViewController
         var senra = Game.SenraFunc;
         CharacterCue(senra.Hm_Origin);
         firstTimeShowGO = "n";
-        FinalDelNivel = "yes";
+        Game.MoveResolution.SetFinalDelNivel("yes");
         if (orderItems is "orangeFruit" or "orangeBlueRed" || movesLeft < 1) isStripedItemsShown = "y";
         if (senra.vsMode is not ("oneGame" or "torneo" or "friendDevice" or "online")) nivel++;
         LevelStep();

@@ -26,7 +26,7 @@ public sealed partial class FruitsArray
         new("honeyDown", "honeyDown", -1, 0, 0),
     ];
 
-    partial void CollapseBlueRiverStep(ref AlteredCandyInfo? moved) => moved = CollapseBlueRiver();
+    public partial void CollapseBlueRiverStep(ref AlteredCandyInfo? moved) => moved = CollapseBlueRiver();
 
     /// <summary>Steps every loop of the board once, in loop order; the pieces moved, their old cells in PreRow and PreColumn.</summary>
     public AlteredCandyInfo CollapseBlueRiver()

@@ -4,5 +4,5 @@ namespace NukoFarm.Game;
 public sealed partial class FruitsArray
 {
     /// <summary>One step of every river loop: the pieces it moved, their old cells in PreRow and PreColumn.</summary>
-    partial void CollapseBlueRiverStep(ref AlteredCandyInfo? moved);
+    public partial void CollapseBlueRiverStep(ref AlteredCandyInfo? moved);
 }

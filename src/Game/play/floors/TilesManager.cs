@@ -31,7 +31,7 @@ public sealed partial class TilesManager
     public Vector2 BottomRight
     {
         get => new(vc.BottomRight.X, vc.BottomRight.Y);
-        set => vc.BottomRight = new Vector3(value, vc.BottomRight.Z);
+        set => Game.BoardGravity.SetBottomRight(new Vector3(value, vc.BottomRight.Z));
     }
 
     /// <summary>Distance between neighbouring cells; fixed.</summary>
@@ -41,7 +41,7 @@ public sealed partial class TilesManager
     public Vector2[] SpawnPositions
     {
         get => vc.SpawnPositions;
-        set => vc.SpawnPositions = value;
+        set => Game.BoardGravity.SetSpawnPositions(value);
     }
 
     /// <summary>Row heights: the y of the centre of each row, <see cref="UnsetRowHeight"/> while unknown.</summary>

@@ -53,12 +53,12 @@ public sealed partial class ViewController
         fruitTouchedFirst = target;
         fruitTouchedSecond = null;
         SetTouchState(TouchState.Animating);
-        comboMultiplier = 1;
-        amountOfLastMatches = 0;
+        Game.BoardGravity.SetComboMultiplier(1);
+        Game.MoveResolution.SetAmountOfLastMatches(0);
         QvFichaFromPanelRow = s.Row;
         QvFichaFromPanelColumn = s.Column;
         // Nothing of the move before may be spent by the booster's resolution.
-        vc2.subtractOneMove = false;
+        Game.MoveResolution.SetSubtractOneMove(false);
 
         if (isQV_Panel_ON == "y") Game.Engine.Routines.Start(this, SmashWithQV());
         else if (isCherry_Panel_ON == "y") SmashWithCherry();

@@ -107,8 +107,8 @@ public sealed partial class ViewController
             SetTouchState(TouchState.None);
             isFruitSelected = "n";
         }
-        comboMultiplier = 1;
-        amountOfLastMatches = 0;
+        Game.BoardGravity.SetComboMultiplier(1);
+        Game.MoveResolution.SetAmountOfLastMatches(0);
         if (IsAlive(first) && IsAlive(HitSecond))
         {
             FixSortingLayer(first!, HitSecond);
@@ -193,8 +193,8 @@ public sealed partial class ViewController
         piece.Transform.LocalScale = Vector3.One;
         SetTouchState(TouchState.Animating);
         isFruitSelected = "n";
-        comboMultiplier = 1;
-        amountOfLastMatches = 0;
+        Game.BoardGravity.SetComboMultiplier(1);
+        Game.MoveResolution.SetAmountOfLastMatches(0);
         DestroyVersusHand();
         Game.Engine.Routines.Start(this, handleSwipeNull(row, column));
     }

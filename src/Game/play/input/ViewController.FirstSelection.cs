@@ -113,8 +113,8 @@ public sealed partial class ViewController
     private void FireDoubleTap()
     {
         SetTouchState(TouchState.Animating);
-        comboMultiplier = 1;
-        amountOfLastMatches = 0;
+        Game.BoardGravity.SetComboMultiplier(1);
+        Game.MoveResolution.SetAmountOfLastMatches(0);
         Game.Engine.Routines.Start(this, handleSwipe2TapPower());
     }
 

@@ -35,8 +35,8 @@ public sealed partial class ViewController
         }
 
         Game.Indicators.Light(0);
-        vc2.emptyTileRow = s.Row;
-        vc2.emptyTileColumn = s.Column;
+        Game.MoveResolution.SetEmptyTileRow(s.Row);
+        Game.MoveResolution.SetEmptyTileColumn(s.Column);
         StartMoveFlags();
         board.SwapNull(piece!, row, column);
         (board.RowMain, board.ColumnMain) = (s.Row, s.Column);
@@ -59,10 +59,10 @@ public sealed partial class ViewController
         }
         else
         {
-            vc2.matchesSwipeToEmpty = true;
+            Game.MoveResolution.SetMatchesSwipeToEmpty(true);
             // A move into an empty cell that stands is spent like any other move; one taken back is not
             // (move resolution clears the flag when it slides the piece back).
-            vc2.subtractOneMove = true;
+            Game.MoveResolution.SetSubtractOneMove(true);
             Call_handleMatches();
         }
         EndOfSwap();

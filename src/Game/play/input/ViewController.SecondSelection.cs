@@ -273,7 +273,7 @@ public sealed partial class ViewController
             SetTouchState(TouchState.None);
             isFruitSelected = "n";
         }
-        comboMultiplier = 1;
-        amountOfLastMatches = 0;
+        Game.BoardGravity.SetComboMultiplier(1);
+        Game.MoveResolution.SetAmountOfLastMatches(0);
     }
 }

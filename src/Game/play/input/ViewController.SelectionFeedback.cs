@@ -107,16 +107,16 @@ public sealed partial class ViewController
             SideCharacterModel()?.GetComponent<Animator>()?.SetTrigger("Reset_Trigger");
 
             startSuggestion = "n";
-            BugsWentUp = "n";
-            JarsUpdated = "n";
+            Game.MoveResolution.SetBugsWentUp("n");
+            Game.MoveResolution.SetJarsUpdated("n");
             vc2.R_FruitChanged = "n";
             isfirstTimeinDecremnt = "yes";
             Game.Utilities.firstTimeMatching = "y";
             Game.FruitsArray.powerJustCreated = "n";
 
             if (Game.FruitsArray[s.Row, s.Column]?.GetComponent<Shape>() is { } onCell) onCell.Activated = "d";
-            vc2.subtractOneMove = true;
-            isDoubleTapFruitOnBoard = "y";
+            Game.MoveResolution.SetSubtractOneMove(true);
+            Game.MoveResolution.SetIsDoubleTapFruitOnBoard("y");
             if (!(Game.AI_Pensar.AI_WholeLevel == "y" && Game.showDebugText == "y")) Game.Inicio.deselectAllFruitsDoubleTAP();
 
             if (nivel == 6)

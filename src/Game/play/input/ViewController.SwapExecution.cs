@@ -90,7 +90,7 @@ public sealed partial class ViewController
         }
 
         board.comboType = "none";
-        specialPass = "n";
+        Game.MoveResolution.SetSpecialPass("n");
         if (isCherryComboPosible(first, second) == "y" || isTNTComboPosible(first, second) == "y")
         {
             yield return delay01f;
@@ -102,9 +102,9 @@ public sealed partial class ViewController
 
         SortCombo(s1, s2);
         Game.Indicators.Light(StepIndicators.Light1b);
-        vc2.subtractOneMove = true;
-        vc2.matchesWithoutSwipe = false;
-        vc2.matchesSwipeToEmpty = false;
+        Game.MoveResolution.SetSubtractOneMove(true);
+        Game.MoveResolution.SetMatchesWithoutSwipe(false);
+        Game.MoveResolution.SetMatchesSwipeToEmpty(false);
         foreach (var s in new[] { s1, s2 })
             s.Assign(s.Activated!, s.PowerType!, s.Color!, s.Row, s.Column, s.PreRow, s.PreColumn, vc2.BottomRightY + CandySize.Y * s.Row);
         SendMoveIfOwnOnlineTurn(board.RowMain, board.ColumnMain, board.RowDesplz, board.ColumnDesplz);
@@ -129,7 +129,7 @@ public sealed partial class ViewController
             MarkTournamentStageStarted();
             ShowMoves();
             yield return delay07f;
-            vc2.subtractOneMove = false;
+            Game.MoveResolution.SetSubtractOneMove(false);
             countDownWaterDrop--;
             Call_handleM_MakeSureNoMatches(senra.HandleSwp_Origin);
             EndOfSwap();
@@ -170,10 +170,10 @@ public sealed partial class ViewController
     private void StartMoveFlags()
     {
         startSuggestion = "n";
-        BugsWentUp = "n";
-        JarsUpdated = "n";
+        Game.MoveResolution.SetBugsWentUp("n");
+        Game.MoveResolution.SetJarsUpdated("n");
         Game.ViewController2.R_FruitChanged = "n";
-        isPotionStripedON = "n";
+        Game.BoardGravity.SetIsPotionStripedON("n");
         Game.Utilities.firstTimeMatching = "y";
         Game.FruitsArray.powerJustCreated = "n";
     }
@@ -193,7 +193,7 @@ public sealed partial class ViewController
             s1.PowerType = "2Jokers";
             s1.Activated = "y";
             s2.PowerType = "none";
-            isActivatedFruitOnBoard = "y";
+            Game.BoardGravity.SetIsActivatedFruitOnBoard("y");
             twoJokersSound = "y";
         }
     }
@@ -250,7 +250,7 @@ public sealed partial class ViewController
         Game.Utilities.itemInPotionStr = marks;
         // The models of this engine take an opacity directly; no fading material has to be swapped in first.
         foreach (var piece in new[] { first, second }) senra.assignAlpha3D(piece, 0f);
-        isPotionStripedON = "y";
+        Game.BoardGravity.SetIsPotionStripedON("y");
         (potSTr_Row, potSTr_Col) = (board.RowMain, board.ColumnMain);
         (potSTrDplz_Row, potSTrDplz_Col) = (board.RowDesplz, board.ColumnDesplz);
 

@@ -33,7 +33,7 @@ public sealed partial class Inicio
         for (int row = 0; row < Constants.Rows; row++)
             for (int column = 0; column < Constants.Columns; column++)
                 if (Game.Utilities.tilesyn[row, column] == "y" && IsChocolate(board[row, column]?.GetComponent<Shape>())) count++;
-        vc.ChocolatesInGame = count;
+        Game.BoardGravity.SetChocolatesInGame(count);
         if (count > 0 && !Game.ViewController2.isMelonExplosionHappening)
             GrowChocolate(GrowthOrders[Game.Random.Range(0, GrowthOrders.Length)]);
     }

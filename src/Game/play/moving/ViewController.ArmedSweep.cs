@@ -15,7 +15,7 @@ public sealed partial class ViewController
         var inicio = Game.Inicio;
         var chocolate = inicio.chocolateyn;
         AmountOfWaterDrop = 0;
-        isActivatedFruitOnBoard = "n";
+        Game.BoardGravity.SetIsActivatedFruitOnBoard("n");
         for (int row = 0; row < Constants.Rows; row++)
             for (int column = 0; column < Constants.Columns; column++)
             {
@@ -42,12 +42,12 @@ public sealed partial class ViewController
                         s.Assign("n", s.PowerType!, s.Color!, s.Row, s.Column, s.PreRow, s.PreColumn, s.PosY);
                     else
                     {
-                        isActivatedFruitOnBoard = "y";
+                        Game.BoardGravity.SetIsActivatedFruitOnBoard("y");
                         Game.Engine.Routines.Start(this, AnimateActivatedFruitName, animateActivatedFruit(row, column));
                     }
                 }
                 if (!ReferenceEquals(s.Color, colour)) kind = SweepKindOf(s.Color);
-                if ((kind & SweepKind.MowerReady) != 0) isActivatedFruitOnBoard = "y";
+                if ((kind & SweepKind.MowerReady) != 0) Game.BoardGravity.SetIsActivatedFruitOnBoard("y");
                 SetMark(chocolate, row, column, (kind & SweepKind.Chocolate) != 0 ? "y" : "n");
                 if (countDownWaterDrop < 1 && WaterDropInLevel == "y" && Game.Utilities.firstTimeMatching == "y")
                     WaterBombStageStep(row, column);

@@ -126,8 +126,8 @@ public sealed partial class ViewController
             }
             if (Shown(fruit) && !SpriteName(fruit).EndsWith('S')) ShowLook(fruit, colour);
         }
-        vc2.matchesWithoutSwipe = true;
-        vc2.comboMultipIncrease = "n";
+        Game.MoveResolution.SetMatchesWithoutSwipe(true);
+        Game.BoardGravity.SetComboMultipIncrease("n");
         if (isLast == "y") Call_handleMatches();
         if (quick || fruit is null || !Shown(fruit)) yield break;
         yield return SparkleRest;

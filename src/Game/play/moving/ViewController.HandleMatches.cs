@@ -6,6 +6,6 @@ namespace NukoFarm.Game;
 public sealed partial class ViewController
 {
     /// <summary>The floor penalty of each water bomb that went off, and the honey tiles of each burst jar.</summary>
-    partial void AddWaterPenalty(ref IEnumerator? routine);
-    partial void AddMielTiles(ref IEnumerator? routine);
+    public partial void AddWaterPenalty(ref IEnumerator? routine);
+    public partial void AddMielTiles(ref IEnumerator? routine);
 }

@@ -66,7 +66,7 @@ public sealed partial class ViewController
         bool freeMoves = glimRow_On == "y" || pardolo_On == "y";
         int climbers = 0;
         bool moved = false;
-        isHandleSwipeCalled = "n";
+        Game.MoveResolution.SetIsHandleSwipeCalled("n");
 
         for (int row = Constants.Rows - 1; row >= 0; row--)
             for (int column = Constants.Columns - 1; column >= 0; column--)
@@ -76,15 +76,15 @@ public sealed partial class ViewController
                 if (RecordOf(piece) is not { } s || !(s.Color == "bug" || s.Activated == "Bfly")) continue;
                 state = TouchState.Animating;
                 semaforo("r");
-                comboMultiplier = 1;
-                amountOfLastMatches = 0;
+                Game.BoardGravity.SetComboMultiplier(1);
+                Game.MoveResolution.SetAmountOfLastMatches(0);
 
                 if (s.PowerType == "LadyBug1" && IsBugExit(row, column))
                 {
                     s.PowerType = "LadyBugIsGone";
                     bugIsGoneIndicator = "y";
-                    inicio.bugsOnBoard--;
-                    inicio.okToAddBug = 0;
+                    Game.BoardGravity.AddBugsOnBoard(-1);
+                    Game.BoardGravity.SetOkToAddBug(0);
                     continue;
                 }
 
@@ -115,28 +115,28 @@ public sealed partial class ViewController
                     climbers++;
                     moved = true;
                 }
-                isHandleSwipeCalled = "y";
+                Game.MoveResolution.SetIsHandleSwipeCalled("y");
                 if (!quick && belowShape is not null && SameClimbFamily(s, belowShape)) yield return delay01f;
             }
 
-        BugsWentUp = "y";
+        Game.MoveResolution.SetBugsWentUp("y");
         if (!quick) yield return delay01f;
         if (bugIsGoneIndicator == "y")
         {
-            reviewDropAfter = "y";
-            vc2.HMForBugsGone = true;
+            Game.MoveResolution.SetReviewDropAfter("y");
+            Game.MoveResolution.SetHMForBugsGone(true);
             if (!quick) yield return delay01f;
             Call_handleMatches();
         }
         else if (!moved)
         {
-            timesInMakeSureNoMatches = 0;
+            Game.MoveResolution.SetTimesInMakeSureNoMatches(0);
             Call_handleM_MakeSureNoMatches(turno);
         }
         else
         {
             yield return Wait.ForSeconds(climbers * 0.02f + Constants.AnimationDuration + 0.2f);
-            vc2.matchesWithoutSwipe = true;
+            Game.MoveResolution.SetMatchesWithoutSwipe(true);
             Call_handleMatches();
         }
     }

@@ -18,8 +18,8 @@ public sealed partial class ViewController
     /// <summary>What a pick lays.</summary>
     public enum FloorPick { Lawn, Honey }
 
-    partial void AddWaterPenalty(ref IEnumerator? routine) => routine = AddWaterPenalty();
-    partial void AddMielTiles(ref IEnumerator? routine) => routine = AddMielTiles();
+    public partial void AddWaterPenalty(ref IEnumerator? routine) => routine = AddWaterPenalty();
+    public partial void AddMielTiles(ref IEnumerator? routine) => routine = AddMielTiles();
     partial void AddGrassVersus(ref IEnumerator? routine) => routine = AddGrassVersus();
 
     /// <summary>21 lawn layers for each water bomb that went off in this step.</summary>

@@ -128,7 +128,7 @@ public sealed partial class ViewController
         {
             bombaExploto = "y";
             WaterDropExplotoIndicator++;
-            reviewDropAfter = "y";
+            Game.MoveResolution.SetReviewDropAfter("y");
             return;
         }
         int stage = Array.IndexOf(BombStages, s.Color);

@@ -26,7 +26,7 @@ public sealed partial class ViewController2
         string colour = ViewController.ColourName(((template % 7) + 7) % 7);
         string stage = template < 7 ? "n" : template < 14 ? "F2" : "F3";
         if (PlaceMover(CajaPrefabs, template, row, column, stage, template < 7 ? "3cohetes" : "none", colour, "rocket box", looks: true) is null) return;
-        if (template >= 7) Game.Inicio.cohetesInLevel = "y";
+        if (template >= 7) Game.BoardGravity.SetCohetesInLevel("y");
     }
 
     /// <summary>

@@ -73,7 +73,7 @@ public sealed partial class FruitsArray
                 // An empty jar has no honey left to spread.
                 amountOfMiels = s.Color switch { "Miel100" => 21, "Miel75" => 11, "Miel25" => 6, "Miel00" => 0, _ => amountOfMiels };
                 burstJarAmounts.Add(amountOfMiels);
-                MielsToAdd++;
+                Game.BoardGravity.AddMielsToAdd(1);
                 HoneyJarExplotoIndicator++;
                 return true;
             case "cherryBomb" when armed:

@@ -5,7 +5,7 @@ public sealed partial class ViewController
 {
     // The armed chain is the powers' search (FruitsArray.GetMatchesFruitActivated): it fires the first armed
     // power met row by row and gives back its blast.
-    partial void ArmedChainMatches(ref MatchesInfo? found);
+    public partial void ArmedChainMatches(ref MatchesInfo? found);
 
-    partial void ArmedChainMatches(ref MatchesInfo? found) => found = Game.FruitsArray.GetMatchesFruitActivated();
+    public partial void ArmedChainMatches(ref MatchesInfo? found) => found = Game.FruitsArray.GetMatchesFruitActivated();
 }

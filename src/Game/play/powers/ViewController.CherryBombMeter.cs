@@ -260,7 +260,7 @@ public sealed partial class ViewController
             yield break;
         }
         vc2.cherryWentOut = "y";
-        vc2.comboMultipIncrease = "n";
+        Game.BoardGravity.SetComboMultipIncrease("n");
         inicio.bombCounter = MeterFullCount;
         inicio.ShowBombInidicators();
 

@@ -5,7 +5,7 @@ namespace NukoFarm.Game;
 // twelfth and sixth move from the end, on the first step of the move.
 public sealed partial class ViewController
 {
-    private void GiveHelpBombs()
+    internal void GiveHelpBombs()
     {
         int tries = timesInCurrentLevel, needed = cherryBHelpTries, moves = initialMoves, left = movesLeft;
         if (halfTimeCherryBomb == "n" && tries >= needed && left == moves / 2)

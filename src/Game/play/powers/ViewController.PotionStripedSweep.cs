@@ -76,8 +76,8 @@ public sealed partial class ViewController
         if (vc2.isIceBlastDone != "y") yield return Wait.Until(() => vc2.isIceBlastDone == "y");
         if (SweepRowRun is { IsRunning: true }) yield return Wait.Until(() => SweepRowRun is not { IsRunning: true });
         SweepRowRun = null;
-        isPotionStripedON = "n";
-        pausePotionStriped = "y";
+        Game.BoardGravity.SetIsPotionStripedON("n");
+        Game.MoveResolution.SetPausePotionStriped("y");
         Call_handleMatches();
     }
 

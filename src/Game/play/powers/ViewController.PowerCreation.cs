@@ -17,7 +17,7 @@ public sealed partial class ViewController
         kindOfPowerDiscoveredDplz = MakeEarned(kindOfPowerDiscoveredDplz, powerRowDplz, powerColumnDplz, powerColorDplz, moved: false);
 
         // A potion refused by the once-per-cell rule grows nothing in, so nothing would raise the flag.
-        if (kindOfPowerDiscovered == KindNone || _growInsStarted == 0) IsCreate_PowersDone = true;
+        if (kindOfPowerDiscovered == KindNone || _growInsStarted == 0) Game.MoveResolution.SetIsCreate_PowersDone(true);
 
         if (resetPotionCreated == "y")
         {

@@ -49,7 +49,7 @@ public sealed partial class ViewController
         var board = Game.FruitsArray;
         var vc2 = Game.ViewController2;
         board.comboType = "none";
-        specialPass = "n";
+        Game.MoveResolution.SetSpecialPass("n");
         // Both tests are read before anything changes: the makers hand the swapped pieces back to their pools.
         bool cherry = isCherryComboPosible(fruitTouchedFirst, fruitTouchedSecond) == "y";
         bool token = isTNTComboPosible(fruitTouchedFirst, fruitTouchedSecond) == "y";
@@ -62,7 +62,7 @@ public sealed partial class ViewController
         }
         if (token) CreateQVFichaFromCombo(board.RowMain, board.ColumnMain, board.RowDesplz, board.ColumnDesplz);
 
-        vc2.subtractOneMove = false;
+        Game.MoveResolution.SetSubtractOneMove(false);
         Game.MoveResolution.SpendMove();
         Game.AI_Pensar.movesNedeed++;
         ShowMoves();
@@ -78,7 +78,7 @@ public sealed partial class ViewController
         CallNacidoToNormal(bomb);
         PutComboFruit(Prerow, Precolumn, RandomComboColour());
         fruitShrink = bomb;
-        specialPass = "y";
+        Game.MoveResolution.SetSpecialPass("y");
         TraceTouchState("Func: CreateCherryBombFromCombo() ");
     }
 
@@ -89,7 +89,7 @@ public sealed partial class ViewController
         PutComboFruit(Prerow, Precolumn, colour);
         fruitShrink = token;
         CallNacidoToNormal(token);
-        specialPass = "y";
+        Game.MoveResolution.SetSpecialPass("y");
         TraceTouchState("Func: CreateQVFichaFromCombo() ");
     }
 
@@ -110,7 +110,7 @@ public sealed partial class ViewController
         CallNacidoToNormal(clover);
         PutComboFruit(Prerow, Precolumn, colour!);
         fruitShrink = clover;
-        specialPass = "y";
+        Game.MoveResolution.SetSpecialPass("y");
         TraceTouchState("Func: CreateTrebolFromCombo() ");
     }
 

@@ -1,16 +1,33 @@
 namespace NukoFarm.Game.Play.Resolution;
 
 /// <summary>
-/// Resolves a move once it stands; it owns the moves left, which only its named steps change: a move
-/// spent, the level's moves at load, moves added or given, and the clamp at zero before they are shown.
+/// Resolves a move once it stands: the match source, the resolution loop and its settle check, the drop
+/// review, the butterfly climbs, the watchdogs and the overlap repair. It owns the moves left, which only its
+/// named steps change: a move spent, the level's moves at load, moves added or given, and the clamp at zero
+/// before they are shown.
 /// </summary>
-public sealed class MoveResolution
+public sealed partial class MoveResolution
 {
     public MoveResolution(NukoGame game) => Game = game;
 
     public NukoGame Game { get; }
+    private ViewController VC => Game.ViewController;
+    private ViewController2 VC2 => Game.ViewController2;
 
     public int movesLeft { get; private set; }
+
+    /// <summary>"y" when pieces left the board since the last gravity pass: the turn change reviews the falls.</summary>
+    public string reviewDropAfter = "n";
+    public void SetReviewDropAfter(string value) => reviewDropAfter = value;
+
+    /// <summary>The resolution flags a level starts with: no double tap, pause or drop review pending, no mode set.</summary>
+    public void ResetBeforeLevel()
+    {
+        isDoubleTapFruitOnBoard = "n";
+        pausePowers = pausePotionStriped = waterDropReview = "n";
+        HMForWaterBomb = HMForMielGone = HMForBugsGone = false;
+        melonExploded = matchesSwipeToEmpty = matchesWithoutSwipe = false;
+    }
 
     /// <summary>A move that stands is spent.</summary>
     public void SpendMove() => movesLeft--;

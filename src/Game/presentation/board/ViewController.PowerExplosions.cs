@@ -183,7 +183,7 @@ public sealed partial class ViewController
                 case 0:
                     if (vc.Effects.TestMode || _item is not { Exists: true } item)
                     {
-                        vc.explosionCompleted = true;
+                        vc.Game.MoveResolution.SetExplosionCompleted(true);
                         return false;
                     }
                     _at = item.Transform.Position;
@@ -195,7 +195,7 @@ public sealed partial class ViewController
                     Current = TwoJokersHold;
                     return true;
                 default:
-                    vc.explosionCompleted = true;
+                    vc.Game.MoveResolution.SetExplosionCompleted(true);
                     return false;
             }
         }
@@ -208,7 +208,7 @@ public sealed partial class ViewController
                 case 0:
                     if (vc.Effects.TestMode || _item is not { Exists: true } item || item.GetComponent<Shape>() is not { } s)
                     {
-                        vc.explosionCompleted = true;
+                        vc.Game.MoveResolution.SetExplosionCompleted(true);
                         return false;
                     }
                     _at = item.Transform.Position;
@@ -224,7 +224,7 @@ public sealed partial class ViewController
                     Current = TwoJokersHold;
                     return true;
                 default:
-                    vc.explosionCompleted = true;
+                    vc.Game.MoveResolution.SetExplosionCompleted(true);
                     return false;
             }
         }

@@ -21,7 +21,7 @@ public sealed partial class ViewController
         if (routine is not null) StartRun(CascadeNamesName, routine);
     }
 
-    partial void CascadeNames(int amount, int multiplier, ref IEnumerator? routine)
+    public partial void CascadeNames(int amount, int multiplier, ref IEnumerator? routine)
     {
         var vc2 = Game.ViewController2;
         var word = PraiseWordRule.Choose(amount, multiplier, nivel, new PraiseState(GlimRowSaid, majesticSaid, magnificentSaid,

@@ -6,5 +6,5 @@ namespace NukoFarm.Game;
 public sealed partial class ViewController
 {
     /// <summary>The praise word of a move, for its first step's pieces and the cascade multiplier.</summary>
-    partial void CascadeNames(int amount, int multiplier, ref IEnumerator? routine);
+    public partial void CascadeNames(int amount, int multiplier, ref IEnumerator? routine);
 }

@@ -66,7 +66,7 @@ public sealed partial class ViewController
 
         private bool FreeStep()
         {
-            if (_step == 2) _vc.IsCreate_PowersDone = true;
+            if (_step == 2) _vc.Game.MoveResolution.SetIsCreate_PowersDone(true);
             if (_step > 10) return false;
             Grow();
             _step++;
@@ -85,7 +85,7 @@ public sealed partial class ViewController
                     return true;
                 }
             }
-            _vc.IsCreate_PowersDone = true;
+            _vc.Game.MoveResolution.SetIsCreate_PowersDone(true);
             return false;
         }
     }

@@ -7,6 +7,6 @@ public sealed partial class ViewController
 {
     // The online relay: the sender fills and sends each pass's packet; the receiver's routine waits for the
     // mover's next pass, replays it into newFruitInfo and sets IsPossibleMoreFallOfFruits.
-    partial void SendFallPacket(AlteredCandyInfo pass);
-    partial void ReceiveFallPacket(ref IEnumerator? replay);
+    public partial void SendFallPacket(AlteredCandyInfo pass);
+    public partial void ReceiveFallPacket(ref IEnumerator? replay);
 }

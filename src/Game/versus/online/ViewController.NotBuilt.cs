@@ -6,7 +6,7 @@ namespace NukoFarm.Game;
 // stays null, and its caller goes on without it.
 public sealed partial class ViewController
 {
-    partial void SendFallPacket(AlteredCandyInfo pass) => Game.NotBuilt(nameof(SendFallPacket));
-    partial void ReceiveFallPacket(ref IEnumerator? replay) => Game.NotBuilt(nameof(ReceiveFallPacket));
+    public partial void SendFallPacket(AlteredCandyInfo pass) => Game.NotBuilt(nameof(SendFallPacket));
+    public partial void ReceiveFallPacket(ref IEnumerator? replay) => Game.NotBuilt(nameof(ReceiveFallPacket));
     partial void CalculateELO(int raiting, int raitingVs, string result) => Game.NotBuilt(nameof(CalculateELO));
 }

@@ -180,6 +180,8 @@ public class BoardViewDifferentialTests
                     ? $"{Index(board[i / 9, i % 9]!)} {s.Color} {s.PowerType} {s.Activated} {s.Row},{s.Column}" : null));
             AddFields(values, board);
             AddFields(values, game.Utilities);
+            AddFields(values, game.MoveResolution);
+            AddFields(values, game.BoardGravity);
             return values;
         }
 

@@ -180,8 +180,8 @@ public class LevelResultTests
         var vc2 = game.ViewController2;
         vc2.magicItem = new SceneObject("magicItem");
         vc2.kindOfMagiItem = "Sapphire_";
-        vc2.GemCounter = gems;
-        game.Inicio.magicInLevel = boardGem;
+        vc2.Game.BoardGravity.SetGemCounter(gems);
+        game.BoardGravity.SetMagicInLevel(boardGem);
 
         RunResult(game);
 

@@ -194,7 +194,7 @@ public class GoalsThroughTurnTests
         (vc.ordersCompleted, vc.ordersCompleted2, vc.ordersCompleted3, vc.mielCollected) = (turn.C1, turn.C2, turn.C3, turn.Honey);
         (vc.ordersCompltdVs, vc.ordersCompltdVsOpp) = (turn.Player, turn.Opponent);
         vc.score = turn.Score;
-        game.FruitsArray.bugsGone = turn.BugsGone;
+        game.BoardGravity.SetBugsGone(turn.BugsGone);
         game.SugarManager.moonsOnBoard = 0;
         (vc.initialMoves, vc.nivel) = (30, turn.Level);
         vc.Game.MoveResolution.SetMovesLeft(turn.Moves);

@@ -47,6 +47,49 @@ public class LevelLoadTests
         Assert.Equal(0, game.Inicio.reshuffleTrys);
     }
 
+    /// <summary>
+    /// What the last level left standing in move resolution and gravity (a pause, a mode of the match source,
+    /// an armed piece, honey jars owed, bugs brought down, the level's piece kinds) is cleared by the load.
+    /// </summary>
+    [Fact]
+    public void A_level_load_clears_what_the_last_level_left_in_resolution_and_gravity()
+    {
+        var game = LevelLoadRig.Load(1, before: g =>
+        {
+            var resolution = g.MoveResolution;
+            resolution.SetIsDoubleTapFruitOnBoard("y");
+            resolution.SetPausePowers("t");
+            resolution.SetPausePotionStriped("y");
+            resolution.SetWaterDropReview("y");
+            resolution.SetHMForBugsGone(true);
+            resolution.SetHMForMielGone(true);
+            resolution.SetHMForWaterBomb(true);
+            resolution.SetMelonExploded(true);
+            resolution.SetMatchesSwipeToEmpty(true);
+            resolution.SetMatchesWithoutSwipe(true);
+            var gravity = g.BoardGravity;
+            gravity.SetIsActivatedFruitOnBoard("y");
+            gravity.SetIsPotionStripedON("y");
+            gravity.SetMielsToAdd(2);
+            gravity.SetBugsGone(4);
+            gravity.AddLadyBugsGone(4);
+            foreach (var kind in new Action<string>[] { gravity.SetDiamondInLevel, gravity.SetSapphireInLevel, gravity.SetAmethystInLevel,
+                gravity.SetEmeraldInLevel, gravity.SetBlackDiamondInLevel, gravity.SetMagicInLevel, gravity.SetCohetesInLevel,
+                gravity.SetFlowerInLevel, gravity.SetCanastosInLevel, gravity.SetIsR_FruitPresent })
+                kind("y");
+        });
+        var (vc, vc2, inicio, board) = (game.ViewController, game.ViewController2, game.Inicio, game.FruitsArray);
+
+        Assert.Equal(("n", "n", "n", "n"), (vc.isDoubleTapFruitOnBoard, vc.pausePowers, vc.pausePotionStriped, vc.waterDropReview));
+        Assert.Equal((false, false, false), (vc2.HMForBugsGone, vc2.HMForMielGone, vc2.HMForWaterBomb));
+        Assert.Equal((false, false, false), (vc2.melonExploded, vc2.matchesSwipeToEmpty, vc2.matchesWithoutSwipe));
+        Assert.Equal(("n", "n", 0), (vc.isActivatedFruitOnBoard, vc.isPotionStripedON, board.MielsToAdd));
+        Assert.Equal((0, 0), (board.bugsGone, board.LadyBugsGone));
+        Assert.Equal(["n", "n", "n", "n", "n", "n", "n", "n", "n", "n"],
+            new[] { inicio.diamondInLevel, inicio.sapphireInLevel, inicio.amethystInLevel, inicio.emeraldInLevel, inicio.blackDiamondInLevel,
+                inicio.magicInLevel, inicio.cohetesInLevel, inicio.flowerInLevel, inicio.canastosInLevel, vc2.isR_FruitPresent });
+    }
+
     [Fact]
     public void Level_26_writes_its_river_and_lawn_codes_into_the_layer_grids()
     {

@@ -16,10 +16,10 @@ internal static class BlastRig
     public static void Start(NukoGame game, List<SceneObject?> list, string side = "player")
     {
         var vc = game.ViewController;
-        vc.IsMatchesDone = false;
-        vc.TotalMatchesCuenta = list.Count;
-        vc.fruitsClockedOutMatches = 0;
-        vc.explosionCompleted = true;
+        vc.Game.MoveResolution.SetIsMatchesDone(false);
+        vc.Game.MoveResolution.SetTotalMatchesCuenta(list.Count);
+        vc.Game.MoveResolution.SetFruitsClockedOutMatches(0);
+        vc.Game.MoveResolution.SetExplosionCompleted(true);
         game.Engine.Routines.Start(vc, vc.DestroyMatch_BlastEffect(list, side));
     }
 }

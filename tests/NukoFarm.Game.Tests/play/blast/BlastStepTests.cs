@@ -35,9 +35,9 @@ public class BlastStepTests
         var vc = game.ViewController;
         var joker = game.FruitsArray[0, 0]!;
         vc.waitThunders = 0.1f;
-        vc.IsMatchesDone = false;
-        vc.TotalMatchesCuenta = 1;
-        vc.fruitsClockedOutMatches = 0;
+        vc.Game.MoveResolution.SetIsMatchesDone(false);
+        vc.Game.MoveResolution.SetTotalMatchesCuenta(1);
+        vc.Game.MoveResolution.SetFruitsClockedOutMatches(0);
 
         vc.BigAndShrinkOverTime(joker);
         game.Engine.RunFor(0.07f);

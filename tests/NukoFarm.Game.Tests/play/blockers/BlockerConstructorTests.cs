@@ -46,9 +46,9 @@ public class BlockerConstructorTests
         var game = BlastRig.Board("B");
         var vc = game.ViewController;
         vc.numberFruits = 7;
-        vc.TotalMatchesCuenta = 1;
-        vc.fruitsClockedOutMatches = 0;
-        vc.IsMatchesDone = false;
+        vc.Game.MoveResolution.SetTotalMatchesCuenta(1);
+        vc.Game.MoveResolution.SetFruitsClockedOutMatches(0);
+        vc.Game.MoveResolution.SetIsMatchesDone(false);
         if (activated is null) game.ExpectError($"has no entry {index}");
         const int row = 4, column = 4;
         Assert.Null(game.FruitsArray[row, column]);

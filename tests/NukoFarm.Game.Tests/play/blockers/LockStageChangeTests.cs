@@ -59,7 +59,7 @@ public class LockStageChangeTests
         var vc = game.ViewController;
         BlastRig.Start(game, BlastRig.List(game, (0, 0)));
         game.Engine.RunFor(0.1f);
-        vc.TotalMatchesCuenta++;
+        vc.Game.MoveResolution.AddTotalMatchesCuenta(1);
         game.Engine.Routines.Start(vc, vc.UpdateLockedFruits(0, 0, "n"));
 
         // The first hit changes the stage at 0.3 s; the second, due at 0.4 s, finds its piece gone and leaves the cell alone.

@@ -40,9 +40,9 @@ public class MysteryCubeTests
     {
         var game = BlastRig.Board("B");
         var vc = game.ViewController;
-        game.Inicio.isMateraPresent = "y";
+        game.BoardGravity.SetIsMateraPresent("y");
         Assert.Equal(5, vc.MysteryPrizeEntry(360, 5));
-        game.Inicio.isMateraPresent = "n";
+        game.BoardGravity.SetIsMateraPresent("n");
         game.Inicio.ok_Mystery_Flower = "n";
         Assert.Equal(5, vc.MysteryPrizeEntry(2, 5));
         game.SugarManager.isWaterPresent = "y";

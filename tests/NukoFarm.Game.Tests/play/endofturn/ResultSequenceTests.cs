@@ -112,7 +112,7 @@ public class ResultSequenceTests
 
         // Extra moves bought after the loss, played to the end.
         vc.firstTimeShowGO = "y";
-        vc.FinalDelNivel = "no";
+        vc.Game.MoveResolution.SetFinalDelNivel("no");
         vc.Used5ExtraMoves = "once";
         vc.usingExtraMoves = "yes";
         vc.Game.MoveResolution.SetMovesLeft(0);
@@ -122,7 +122,7 @@ public class ResultSequenceTests
 
         // The level started again: its first move begins a new attempt.
         vc.firstTimeShowGO = "y";
-        vc.FinalDelNivel = "no";
+        vc.Game.MoveResolution.SetFinalDelNivel("no");
         vc.Used5ExtraMoves = "n";
         vc.usingExtraMoves = "no";
         vc.Game.MoveResolution.SetMovesLeft(vc.initialMoves - 1);

@@ -54,7 +54,7 @@ public class TurnChangeTests
         var vc = game.ViewController;
         vc.targetStyle = style;
         vc.bugsNeeded = 5;
-        vc.decrementMovesStarted = "n";
+        vc.Game.MoveResolution.SetDecrementMovesStarted("n");
         game.Engine.Routines.Start(vc, vc.Pre_cambioTurno("player"));
         game.Engine.RunFor(after - 0.02f);
         Assert.Equal("n", vc.decrementMovesStarted);
@@ -68,8 +68,8 @@ public class TurnChangeTests
     {
         var game = EndOfTurnBoard.Load("R R W R");
         var vc = game.ViewController;
-        vc.FinalDelNivel = "yes";
-        vc.decrementMovesStarted = "n";
+        vc.Game.MoveResolution.SetFinalDelNivel("yes");
+        vc.Game.MoveResolution.SetDecrementMovesStarted("n");
         game.Engine.Routines.Start(vc, vc.Pre_cambioTurno("player"));
         game.Engine.RunFor(0.5f);
         Assert.Equal("n", vc.decrementMovesStarted);
@@ -81,8 +81,8 @@ public class TurnChangeTests
     {
         var game = EndOfTurnBoard.Load("R R W R");
         var vc = game.ViewController;
-        vc.reviewDropAfter = "y";
-        vc.decrementMovesStarted = "n";
+        vc.Game.MoveResolution.SetReviewDropAfter("y");
+        vc.Game.MoveResolution.SetDecrementMovesStarted("n");
         game.Engine.Routines.Start(vc, vc.Pre_cambioTurno("player"));
         Assert.Equal("n", vc.reviewDropAfter);
         Assert.Equal("n", game.FruitsArray.ghostOrNull);
@@ -96,10 +96,10 @@ public class TurnChangeTests
         var game = EndOfTurnBoard.Load("R R W R");
         var vc = game.ViewController;
         var vc2 = game.ViewController2;
-        vc.isPotionStripedON = vc.pausePowers = vc.bombaExploto = vc.wasTNT_used_Move = vc.isQV_Panel_ON = "y";
+        vc.bombaExploto = vc.wasTNT_used_Move = vc.isQV_Panel_ON = "y"; vc.Game.MoveResolution.SetPausePowers("y"); vc.Game.BoardGravity.SetIsPotionStripedON("y");
         game.FruitsArray.comboType = "TwoStriped";
         vc.WaterDropExplotoIndicator = 2;
-        vc2.HMForWaterBomb = vc2.HMForMielGone = true;
+        vc2.Game.MoveResolution.SetHMForMielGone(true); vc2.Game.MoveResolution.SetHMForWaterBomb(true);
         vc.honeyRiverMatches = "Done";
         EndOfTurnRun.Chain(game);
         Assert.Equal("n", vc.isPotionStripedON);

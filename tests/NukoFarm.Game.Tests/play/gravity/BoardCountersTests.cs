@@ -12,8 +12,8 @@ public class BoardCountersTests
         vc.targetStyle = "orders";
         vc.orderItems = orderItems;
         vc.targetOrders = targetOrders;
-        vc.targetScoreBoard = new SceneObject("goal").AddComponent(new TextLabel());
-        vc.targetScoreBoardS = new SceneObject("goalS").AddComponent(new TextLabel());
+        vc.Game.BoardGravity.SetTargetScoreBoard(new SceneObject("goal").AddComponent(new TextLabel()));
+        vc.Game.BoardGravity.SetTargetScoreBoardS(new SceneObject("goalS").AddComponent(new TextLabel()));
         return (game, vc.targetScoreBoard, vc.targetScoreBoardS);
     }
 
@@ -57,8 +57,8 @@ public class BoardCountersTests
         Assert.Equal((1, true, "y"), (vc.ChocolatesInGame, vc.ChocoPresent, game.Inicio.isMateraPresent));
 
         var plain = GravityBoard.Load("R G");
-        plain.ViewController.ChocoPresent = true;
-        plain.Inicio.isMateraPresent = "y";
+        plain.ViewController.Game.BoardGravity.SetChocoPresent(true);
+        plain.Inicio.Game.BoardGravity.SetIsMateraPresent("y");
         plain.Inicio.FindIfIceOnLevel();
         plain.Inicio.FindIfMateraOnLevel();
         Assert.Equal((0, true, "n"), (plain.ViewController.ChocolatesInGame, plain.ViewController.ChocoPresent, plain.Inicio.isMateraPresent));
@@ -104,11 +104,11 @@ public class BoardCountersTests
 
         var (water, _, _) = WithGoalLabels("R:C3 G", "waterCanastos");
         var vc = water.ViewController;
-        vc.ordersText3 = new SceneObject("orders3").AddComponent(new TextLabel());
-        vc.check3 = new SceneObject("check3");
-        vc.check3.SetActive(false);
+        vc.Game.BoardGravity.SetOrdersText3(new SceneObject("orders3").AddComponent(new TextLabel()));
+        vc.Game.BoardGravity.SetCheck3(new SceneObject("check3"));
+        vc.check3!.SetActive(false);
         water.Inicio.CountCanastosOnBoard();
-        Assert.Equal(("1", false, true), (vc.ordersText3.Text, vc.check3.ActiveSelf, vc.ordersText3.Owner.ActiveSelf));
+        Assert.Equal(("1", false, true), (vc.ordersText3!.Text, vc.check3.ActiveSelf, vc.ordersText3.Owner.ActiveSelf));
         water.FruitsArray[0, 0] = null;
         water.Inicio.CountCanastosOnBoard();
         Assert.Equal(("0", true, false), (vc.ordersText3.Text, vc.check3.ActiveSelf, vc.ordersText3.Owner.ActiveSelf));

@@ -1,3 +1,4 @@
+using NukoFarm.Game.Play.Gravity;
 using System.Numerics;
 using NukoFarm.Game.Tests.Support;
 using NukoFarm.Platform.Routines;
@@ -27,7 +28,7 @@ public class GravityLoopTests
     {
         var game = BoardWithHoles();
         var vc = game.ViewController;
-        vc.comboMultiplier = 1;
+        vc.Game.BoardGravity.SetComboMultiplier(1);
         var outcome = new GravityLoopOutcome();
         var tracked = game.FruitsArray[5, 7]!;
         var path = new List<float>();
@@ -89,8 +90,8 @@ public class GravityLoopTests
     public void A_settled_board_is_searched_at_once_and_the_loop_ends_within_its_start(string increase, int multiplier)
     {
         var game = GravityBoard.Load(GravityPassTests.FullBoard(), isolate: false);
-        game.ViewController.comboMultiplier = 3;
-        game.ViewController2.comboMultipIncrease = increase;
+        game.BoardGravity.SetComboMultiplier(3);
+        game.BoardGravity.SetComboMultipIncrease(increase);
         var outcome = new GravityLoopOutcome();
         var loop = StartLoop(game, outcome);
         Assert.False(loop.IsRunning);
@@ -103,7 +104,7 @@ public class GravityLoopTests
     public void With_an_armed_power_waiting_the_last_pass_asks_for_the_armed_chain_and_marks_the_list()
     {
         var game = GravityBoard.Load(GravityPassTests.FullBoard(), isolate: false);
-        game.ViewController.isActivatedFruitOnBoard = "y";
+        game.BoardGravity.SetIsActivatedFruitOnBoard("y");
         var outcome = new GravityLoopOutcome();
         var loop = StartLoop(game, outcome);
         Assert.False(loop.IsRunning);
@@ -117,7 +118,7 @@ public class GravityLoopTests
     {
         var game = BoardWithHoles();
         var vc = game.ViewController;
-        vc.isPotionStripedON = "y";
+        vc.Game.BoardGravity.SetIsPotionStripedON("y");
         BoardText.Place(game, 4, 0, "Y");
         BoardText.Place(game, 3, 0, "Y");
         BoardText.Place(game, 2, 0, "Y");
@@ -154,7 +155,7 @@ public class GravityLoopTests
     {
         var game = BoardWithHoles().ExpectError("no fall relay");
         var vc = game.ViewController;
-        vc.from_Online = "y";
+        vc.Game.BoardGravity.SetFrom_Online("y");
         Assert.False(vc.ThisDeviceComputesPasses());
         var outcome = new GravityLoopOutcome();
         var loop = StartLoop(game, outcome);

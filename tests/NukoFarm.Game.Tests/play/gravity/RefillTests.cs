@@ -1,3 +1,4 @@
+using NukoFarm.Game.Play.Gravity;
 using NukoFarm.Game.Tests.Support;
 using NukoFarm.Platform.Scene;
 
@@ -24,7 +25,7 @@ public class RefillTests
     public void A_quarter_of_the_new_fruits_are_flowers_on_a_flower_level_and_the_rest_spread_over_the_colours(string flowers)
     {
         var game = SpawnCell();
-        game.Inicio.flowerInLevel = flowers;
+        game.BoardGravity.SetFlowerInLevel(flowers);
         var counts = Enumerable.Range(0, 4000).Select(_ => game.ViewController.GetRandomFruit()!.Name).GroupBy(n => n).ToDictionary(g => g.Key, g => g.Count());
         int flor = counts.GetValueOrDefault("flor");
         if (flowers == "y") Assert.InRange(flor, 880, 1120);
@@ -44,7 +45,7 @@ public class RefillTests
         vc.nivel = level;
         vc.numberFruits = 4;
         vc.Game.MoveResolution.SetMovesLeft(vc.initialMoves - 1);
-        vc.fruitFallinCount = 2;
+        vc.Game.BoardGravity.SetFruitFallinCount(2);
         var colours = Enumerable.Range(0, 6).Select(_ => Spawn(game).Color).ToList();
         Assert.Equal(new[] { "bean_yellow", "bean_blue", "bean_white", "bean_orange", "bean_yellow", "bean_blue" }, colours);
 
@@ -79,9 +80,9 @@ public class RefillTests
         var vc = game.ViewController;
         vc.numberFruits = colours;
         vc.Game.MoveResolution.SetMovesLeft(moves);
-        game.Inicio.howManyFruitsNow = counted;
-        game.Inicio.flowerInLevel = flowers;
-        vc.fruitFallinCount = 0;
+        game.BoardGravity.SetHowManyFruitsNow(counted);
+        game.BoardGravity.SetFlowerInLevel(flowers);
+        vc.Game.BoardGravity.SetFruitFallinCount(0);
         Spawn(game);
         Assert.Equal(assortment, vc.fruitFallinCount != 0);
     }
@@ -94,7 +95,7 @@ public class RefillTests
             var game = GravityBoard.Load($". / {below}", seed);
             var vc = game.ViewController;
             vc.numberFruits = 7;
-            vc.fruitFallinCount = 3;
+            vc.Game.BoardGravity.SetFruitFallinCount(3);
             vc.GetRandomFruitSurtido(1, 0);
             return vc.fruitFallinCount is not (4 or 5);
         }
@@ -109,8 +110,8 @@ public class RefillTests
         vc.targetStyle = "bugsDown";
         vc.orderItems = orderItems;
         vc.bugsNeeded = 4;
-        game.Inicio.bugsPermitedOnBoard = 1;
-        game.Inicio.okToAddBug = 1;
+        game.BoardGravity.SetBugsPermitedOnBoard(1);
+        game.BoardGravity.SetOkToAddBug(1);
         return game;
     }
 
@@ -146,10 +147,10 @@ public class RefillTests
         int onBoard, int gone, int okToAddBug, int allowance, bool bug)
     {
         var game = BugLevel();
-        game.Inicio.bugsOnBoard = onBoard;
-        game.FruitsArray.bugsGone = gone;
-        game.Inicio.okToAddBug = okToAddBug;
-        game.Inicio.bugsPermitedOnBoard = allowance;
+        game.BoardGravity.SetBugsOnBoard(onBoard);
+        game.BoardGravity.SetBugsGone(gone);
+        game.BoardGravity.SetOkToAddBug(okToAddBug);
+        game.BoardGravity.SetBugsPermitedOnBoard(allowance);
         Assert.Equal(bug, Spawn(game).Color == "bug");
     }
 
@@ -161,8 +162,8 @@ public class RefillTests
         vc.targetStyle = "bugsDown";
         vc.orderItems = "ladybug";
         vc.bugsNeeded = 5;
-        game.Inicio.bugsPermitedOnBoard = 3;
-        game.Inicio.okToAddBug = 2;
+        game.BoardGravity.SetBugsPermitedOnBoard(3);
+        game.BoardGravity.SetOkToAddBug(2);
         vc.VertFall_y_AddNewOnes();
         Assert.Equal(1, new[] { game.ShapeAt(1, 0), game.ShapeAt(1, 1) }.Count(s => s.Color == "bug"));
     }
@@ -181,8 +182,8 @@ public class RefillTests
             var game = BugLevel("ladybugAndBee", seed);
             game.ViewController.targetOrders2 = 2;
             game.ViewController.targetOrders3 = 2;
-            game.Inicio.BeesOnBoard = bees;
-            game.Inicio.LadyBugsOnBoard = ladybugs;
+            game.BoardGravity.SetBeesOnBoard(bees);
+            game.BoardGravity.SetLadyBugsOnBoard(ladybugs);
             seen.Add(Spawn(game).PowerType!);
         }
         if (bees == 0 && ladybugs == 0) Assert.Equal(new HashSet<string> { "bee", "LadyBug1" }, seen);
@@ -202,8 +203,8 @@ public class RefillTests
     {
         var game = SpawnCell();
         game.ViewController.orderItems = "miel";
-        game.ViewController.BottomRightY = 0.5f;
-        game.FruitsArray.MielsToAdd = 2;
+        game.BoardGravity.SetBottomRightY(0.5f);
+        game.BoardGravity.SetMielsToAdd(2);
         var jar = Spawn(game);
         Assert.Equal(("new", "hjar", "Miel100", 0, 0, 0.5f), (jar.Activated, jar.PowerType, jar.Color, jar.PreRow, jar.PreColumn, jar.PosY));
         Assert.Equal((1, "y"), (game.FruitsArray.MielsToAdd, game.ViewController2.honeyJarCreated));
@@ -218,8 +219,15 @@ public class RefillTests
     public void One_magic_gem_enters_per_move_of_the_level_s_kind(string flag, string kind)
     {
         var game = SpawnCell();
-        game.Inicio.magicInLevel = "y";
-        typeof(Inicio).GetField(flag)?.SetValue(game.Inicio, "y");
+        game.BoardGravity.SetMagicInLevel("y");
+        Action<string>? setKind = flag switch
+        {
+            "emeraldInLevel" => game.BoardGravity.SetEmeraldInLevel,
+            "blackDiamondInLevel" => game.BoardGravity.SetBlackDiamondInLevel,
+            "sapphireInLevel" => game.BoardGravity.SetSapphireInLevel,
+            _ => null,
+        };
+        setKind?.Invoke("y");
         var gem = Spawn(game);
         Assert.Equal((kind, 9, 9), (gem.Color, gem.PreRow, gem.PreColumn));
         Assert.Equal("y", game.ViewController2.magicalAdded);
@@ -231,12 +239,12 @@ public class RefillTests
     public void No_gem_enters_while_the_allowance_stands_on_the_board_or_the_level_has_its_gems()
     {
         var game = GravityBoard.Load(". diamond rubi");
-        game.Inicio.magicInLevel = "y";
+        game.BoardGravity.SetMagicInLevel("y");
         Assert.False(ShapeKinds.IsGem(Spawn(game).Color));
 
         var full = SpawnCell();
-        full.Inicio.magicInLevel = "y";
-        full.ViewController2.GemCounter = Constants.gemsNeeded;
+        full.Inicio.Game.BoardGravity.SetMagicInLevel("y");
+        full.ViewController2.Game.BoardGravity.SetGemCounter(Constants.gemsNeeded);
         Assert.False(ShapeKinds.IsGem(Spawn(full).Color));
     }
 
@@ -247,8 +255,8 @@ public class RefillTests
         vc.targetStyle = "orders";
         vc.orderItems = "canastos";
         vc.targetOrders = 100;
-        game.Inicio.canastosInLevel = "y";
-        game.Inicio.addCanasto = "y";
+        game.BoardGravity.SetCanastosInLevel("y");
+        game.BoardGravity.SetAddCanasto("y");
         return game;
     }
 
@@ -256,9 +264,9 @@ public class RefillTests
     public void Baskets_owed_by_powers_come_back_highest_stage_first_then_as_first_stage_baskets()
     {
         var game = BasketLevel();
-        game.Inicio.C4Qt = 3;
-        game.Inicio.C3Qt = 1;
-        game.Inicio.C2Qt = 1;
+        game.BoardGravity.SetC4Qt(3);
+        game.BoardGravity.SetC3Qt(1);
+        game.BoardGravity.SetC2Qt(1);
         var stages = Enumerable.Range(0, 7).Select(_ => Spawn(game).Activated).ToList();
         Assert.Equal(new[] { "C4", "C4", "C4", "C3", "C2", "C1", "C1" }, stages);
         Assert.Equal((0, 0, 0), (game.Inicio.C4Qt, game.Inicio.C3Qt, game.Inicio.C2Qt));
@@ -273,7 +281,7 @@ public class RefillTests
         vc.orderItems = "canastos";
         vc.targetOrders = 4;
         vc.ordersCompleted = 1;
-        game.Inicio.canastosInLevel = "y";
+        game.BoardGravity.SetCanastosInLevel("y");
         vc.VertFall_y_AddNewOnes();
         Assert.Equal("C1", game.ShapeAt(0, 0).Activated);
         Assert.Equal("n", game.Inicio.addCanasto);
@@ -285,12 +293,12 @@ public class RefillTests
         for (int seed = 1; seed <= 3; seed++)
         {
             var baskets = BasketLevel(seed);
-            baskets.Inicio.flowerInLevel = "y";
+            baskets.Inicio.Game.BoardGravity.SetFlowerInLevel("y");
             Assert.All(Enumerable.Range(0, 100).Select(_ => Spawn(baskets)), s => Assert.True(ShapeKinds.IsFruitColour(s.Color)));
 
             var rockets = SpawnCell(seed);
-            rockets.Inicio.flowerInLevel = "y";
-            rockets.Inicio.cohetesInLevel = "y";
+            rockets.Inicio.Game.BoardGravity.SetFlowerInLevel("y");
+            rockets.Inicio.Game.BoardGravity.SetCohetesInLevel("y");
             var boxes = Enumerable.Range(0, 3000).Select(_ => Spawn(rockets)).Where(s => s.PowerType == "3cohetes").ToList();
             Assert.InRange(boxes.Count, 20, 90);
             Assert.All(boxes, s => Assert.True(ShapeKinds.IsFruitColour(s.Color)));
@@ -302,9 +310,9 @@ public class RefillTests
     public void A_colour_changing_fruit_is_rolled_for_fruits_and_baskets_but_never_flowers_or_rocket_boxes()
     {
         var game = SpawnCell();
-        game.Inicio.flowerInLevel = "y";
-        game.Inicio.cohetesInLevel = "y";
-        game.ViewController2.isR_FruitPresent = "y";
+        game.BoardGravity.SetFlowerInLevel("y");
+        game.BoardGravity.SetCohetesInLevel("y");
+        game.BoardGravity.SetIsR_FruitPresent("y");
         var pieces = Enumerable.Range(0, 3000).Select(_ => Spawn(game)).ToList();
         var changing = pieces.Where(s => s.Activated == "r").ToList();
         Assert.All(changing, s => Assert.True(ShapeKinds.IsFruitColour(s.Color) && s.PowerType == "none"));
@@ -312,7 +320,7 @@ public class RefillTests
         Assert.InRange(changing.Count, plain / 9 * 0.75, plain / 9 * 1.25);
 
         var baskets = BasketLevel();
-        baskets.ViewController2.isR_FruitPresent = "y";
+        baskets.ViewController2.Game.BoardGravity.SetIsR_FruitPresent("y");
         Assert.Contains(Enumerable.Range(0, 200).Select(_ => Spawn(baskets)), s => s.Activated == "r");
     }
 

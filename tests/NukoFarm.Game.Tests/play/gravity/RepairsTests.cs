@@ -41,10 +41,10 @@ public class RepairsTests
         var game = GravityBoard.Load("R G B+striped Y", into: new HeadlessGame(1, developer: DeveloperSwitch.On("the test")).Game);
         game.ViewController.nivel = 12;
         var vc2 = game.ViewController2;
-        vc2.DebugErrorsText = new SceneObject("errors").AddComponent(new TextLabel());
-        vc2.DebugErrorsText.Owner.SetActive(false);
-        vc2.panelIndicators = new SceneObject("indicators");
-        vc2.panelIndicators.SetActive(false);
+        vc2.Game.BoardGravity.SetDebugErrorsText(new SceneObject("errors").AddComponent(new TextLabel()));
+        vc2.DebugErrorsText!.Owner.SetActive(false);
+        vc2.Game.BoardGravity.SetPanelIndicators(new SceneObject("indicators"));
+        vc2.panelIndicators!.SetActive(false);
         var hidden = game.FruitsArray[0, 0]!;
         hidden.SetActive(false);
         game.FruitsArray[0, 1]!.GetComponent<Sprite>()!.Alpha = 0.5f;

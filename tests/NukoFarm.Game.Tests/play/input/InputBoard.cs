@@ -70,7 +70,7 @@ internal sealed class InputBoard : IDisposable
         vc.orientacionSystem = "Portrait";
         vc.hintWait = 2;
         vc.Gstate = GameState.InProgress;
-        vc.decrementMovesStarted = "y";
+        vc.Game.MoveResolution.SetDecrementMovesStarted("y");
         vc.SetTouchState(TouchState.None);
         scene.CreateObject("driver").AddComponent(new TouchDriver(game));
         host.Sound.Clear();

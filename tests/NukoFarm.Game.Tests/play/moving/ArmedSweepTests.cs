@@ -27,7 +27,7 @@ public class ArmedSweepTests
     {
         using var host = side is null ? TestGame.Create(out var game) : TestGame.Versus(out game, side);
         Load(token, into: game);
-        game.ViewController.isActivatedFruitOnBoard = "y";
+        game.BoardGravity.SetIsActivatedFruitOnBoard("y");
 
         game.ViewController.LookForActivatedFruitsAndBombs();
 

@@ -82,7 +82,7 @@ public class LadybugTests
         var vc = game.ViewController;
         vc.targetStyle = "bugsDown";
         var climberPiece = game.FruitsArray[1, 0];
-        vc.BugsWentUp = "n";
+        vc.Game.MoveResolution.SetBugsWentUp("n");
         game.Engine.Routines.Start(vc, ViewController.MoveOrDestroyBugsName, vc.MoveOrDestroyBugs("player"));
         game.Engine.RunFor(0.15f);
         Assert.Equal(climbs, ReferenceEquals(climberPiece, game.FruitsArray[2, 0]));
@@ -96,9 +96,9 @@ public class LadybugTests
         var vc = game.ViewController;
         var inicio = game.Inicio;
         vc.targetStyle = "bugsDown";
-        inicio.bugsOnBoard = 1;
-        inicio.okToAddBug = 3;
-        vc.BugsWentUp = "n";
+        inicio.Game.BoardGravity.SetBugsOnBoard(1);
+        inicio.Game.BoardGravity.SetOkToAddBug(3);
+        vc.Game.MoveResolution.SetBugsWentUp("n");
         game.Engine.Routines.Start(vc, ViewController.MoveOrDestroyBugsName, vc.MoveOrDestroyBugs("player"));
         Assert.Equal("LadyBugIsGone", game.ShapeAt(0, 0).PowerType);
         Assert.Equal(0, inicio.bugsOnBoard);
@@ -118,7 +118,7 @@ public class LadybugTests
         var vc = game.ViewController;
         vc.targetStyle = "bugsDown";
         var bug = game.FruitsArray[1, 0];
-        vc.BugsWentUp = "n";
+        vc.Game.MoveResolution.SetBugsWentUp("n");
         game.Engine.Routines.Start(vc, ViewController.MoveOrDestroyBugsName, vc.MoveOrDestroyBugs("player"));
         game.Engine.RunFor(0.15f);
         Assert.Same(bug, game.FruitsArray[1, 0]);

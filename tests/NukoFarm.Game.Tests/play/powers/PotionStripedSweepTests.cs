@@ -144,11 +144,11 @@ public class PotionStripedSweepTests
         using var b = PowerBoard.Load(FullBoard());
         var vc = b.VC;
         b.Board.comboType = "PotionStriped";
-        vc.isPotionStripedON = "y";
+        vc.Game.BoardGravity.SetIsPotionStripedON("y");
         (vc.potSTr_Row, vc.potSTr_Col) = (4, 4);
         b.Game.Utilities.itemInPotionStr = Utilities.NewGrid("n");
         vc.SweepRowRun = b.Host.Engine.Routines.Start(vc, Hold(3f));
-        vc.hm_routine = null;
+        vc.Game.MoveResolution.SetHm_routine(null);
 
         b.Host.Engine.Routines.Start(vc, vc.AnimatePotionStripedVT(null, 4, 4, "bean_red"));
         b.Host.RunFor(2.5f);

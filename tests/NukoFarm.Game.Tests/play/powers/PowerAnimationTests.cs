@@ -78,7 +78,7 @@ public class PowerAnimationTests
     {
         using var rig = PowerBoard.Load("G B G / B R Y", targetStyle: "versus");
         rig.Game.ViewController2.vsTurno = onTurn;
-        rig.Game.SenraFunc.Hm_Origin = owner == Owner.Player ? "player" : "opp";
+        rig.Game.SenraFunc.Game.MoveResolution.SetHm_Origin(owner == Owner.Player ? "player" : "opp");
         rig.Game.SenraFunc.vsPowersDone = "n";
         rig.VC.CreateJokerRainbow(0, 2, "JokerRainbow");
         var joker = rig.At(0, 2)!;
@@ -96,7 +96,7 @@ public class PowerAnimationTests
     {
         using var rig = PowerBoard.Load("G B G / B R Y", targetStyle: "versus");
         rig.Game.ViewController2.vsTurno = "player";
-        rig.Game.SenraFunc.Hm_Origin = "opp";
+        rig.Game.SenraFunc.Game.MoveResolution.SetHm_Origin("opp");
         rig.VC.CreateFirecracker(0, 1, "firecracker");
         var piece = rig.At(0, 1)!;
         var names = new HashSet<string>();

@@ -45,7 +45,7 @@ internal sealed class PowerBoard : IDisposable
     {
         (VC.kindOfPowerDiscovered, VC.powerRow, VC.powerColumn, VC.powerColor) = (moved, row, column, colour);
         (VC.kindOfPowerDiscoveredDplz, VC.powerRowDplz, VC.powerColumnDplz, VC.powerColorDplz) = (displaced, dRow, dColumn, dColour);
-        VC.IsCreate_PowersDone = false;
+        VC.Game.MoveResolution.SetIsCreate_PowersDone(false);
         VC.Create_Powers();
     }
 

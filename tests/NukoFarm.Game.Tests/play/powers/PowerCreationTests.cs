@@ -208,7 +208,7 @@ public class PowerCreationTests
         string name, Owner owner)
     {
         using var rig = PowerBoard.Load("G B G / B R Y", targetStyle: "versus");
-        rig.Game.SenraFunc.Hm_Origin = side;
+        rig.Game.SenraFunc.Game.MoveResolution.SetHm_Origin(side);
         var (maker, colour) = (call.Split(' ')[0], call.Split(' ')[1]);
 
         typeof(ViewController).GetMethod(maker)!.Invoke(rig.VC, new object[] { 0, 1, colour });
@@ -243,7 +243,7 @@ public class PowerCreationTests
     public void A_power_made_on_a_basket_counts_the_basket_stage_once()
     {
         using var rig = PowerBoard.Load("G B G / B R:C2 Y");
-        rig.Game.Inicio.canastosInLevel = "y";
+        rig.Game.Inicio.Game.BoardGravity.SetCanastosInLevel("y");
 
         rig.Create("CherryBombFruit", 0, 1, "bean_red");
 

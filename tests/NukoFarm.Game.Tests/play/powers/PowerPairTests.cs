@@ -112,7 +112,7 @@ public class PowerPairTests
         b.VC.fruitTouchedSecond = second;
         (b.Board.RowMain, b.Board.ColumnMain, b.Board.RowDesplz, b.Board.ColumnDesplz) = (1, 2, 1, 1);
         b.VC.Game.MoveResolution.SetMovesLeft(20);
-        b.VC.decrementMovesStarted = "n";
+        b.VC.Game.MoveResolution.SetDecrementMovesStarted("n");
         return b;
     }
 
@@ -169,7 +169,7 @@ public class PowerPairTests
     {
         using var b = Swapped("cherryBomb", "Joker", style: "versus");
         b.Game.SenraFunc.HandleSwp_Origin = side;
-        b.Game.SenraFunc.Hm_Origin = side == "opp" ? "player" : "opp";
+        b.Game.SenraFunc.Game.MoveResolution.SetHm_Origin(side == "opp" ? "player" : "opp");
         b.VC.findComboTypes(side);
 
         Assert.Equal(owner, b.ShapeAt(1, 2).PowerOwner);

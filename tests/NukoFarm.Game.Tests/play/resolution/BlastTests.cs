@@ -16,9 +16,9 @@ public class BlastTests
     private static void Blast(NukoGame game, List<SceneObject?> list)
     {
         var vc = game.ViewController;
-        vc.IsMatchesDone = false;
-        vc.TotalMatchesCuenta = list.Count;
-        vc.fruitsClockedOutMatches = 0;
+        vc.Game.MoveResolution.SetIsMatchesDone(false);
+        vc.Game.MoveResolution.SetTotalMatchesCuenta(list.Count);
+        vc.Game.MoveResolution.SetFruitsClockedOutMatches(0);
         game.Engine.Routines.Start(vc, vc.DestroyMatch_BlastEffect(list, "player"));
     }
 

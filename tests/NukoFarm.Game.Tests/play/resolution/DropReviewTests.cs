@@ -1,3 +1,4 @@
+using NukoFarm.Game.Play.Resolution;
 using NukoFarm.Game.Tests.Support;
 
 namespace NukoFarm.Game.Tests.Play.Resolution;
@@ -34,7 +35,7 @@ public class DropReviewTests
                 else if (rows[i][c] != ".") BoardText.Place(game, r, c, rows[i][c]);
             }
         var board = game.FruitsArray;
-        board.ghostRow = board.ghostCol = 7;
+        board.Game.MoveResolution.SetGhostCol(7); board.Game.MoveResolution.SetGhostRow(7);
         board.IsCollapseDoneAfter = false;
 
         board.ReviewIfCanDropMoreAfter();
@@ -61,7 +62,7 @@ public class DropReviewTests
         game.FruitsArray[0, 4] = null;
         game.FruitsArray.ReviewIfCanDropMoreAfter();
         Assert.Equal(("null", 0, 4), (game.FruitsArray.ghostOrNull, game.FruitsArray.ghostRow, game.FruitsArray.ghostCol));
-        vc.waterDropReview = "y";
+        vc.Game.MoveResolution.SetWaterDropReview("y");
 
         Assert.Equal(MatchSource.Hammer, vc.ChooseMatchSource());
         vc.Call_handleMatches();

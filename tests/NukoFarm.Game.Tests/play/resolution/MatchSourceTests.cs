@@ -1,3 +1,4 @@
+using NukoFarm.Game.Play.Resolution;
 using System.Numerics;
 using NukoFarm.Game.Tests.Support;
 using NukoFarm.Game.Tests.Play.Gravity;
@@ -60,20 +61,20 @@ public class MatchSourceTests
                 case "moved=Joker": Restamp(vc.fruitTouchedFirst!, "JokerRainbow", "Joker"); break;
                 case "displaced=Joker": Restamp(vc.fruitTouchedSecond!, "JokerRainbow", "Joker"); break;
                 case "displaced=firecracker": Restamp(vc.fruitTouchedSecond!, "firecracker", "firecracker"); break;
-                case "specialPass": vc.specialPass = "y"; break;
+                case "specialPass": vc.Game.MoveResolution.SetSpecialPass("y"); break;
                 case "booster": vc.Hstate = HammerState.Ready; break;
-                case "dropReview": vc.waterDropReview = "y"; break;
+                case "dropReview": vc.Game.MoveResolution.SetWaterDropReview("y"); break;
                 case "qvPanel": vc.isQV_Panel_ON = "y"; break;
                 case "cherryPanel": vc.isCherry_Panel_ON = "y"; break;
                 case "combo=PotionStriped": game.FruitsArray.comboType = "PotionStriped"; break;
-                case "doubleTap": vc.isDoubleTapFruitOnBoard = "y"; break;
-                case "melon": vc2.melonExploded = true; break;
-                case "waterBomb": vc2.HMForWaterBomb = true; break;
-                case "bugsGone": vc2.HMForBugsGone = true; break;
-                case "honeyGone": vc2.HMForMielGone = true; break;
-                case "withoutSwipe": vc2.matchesWithoutSwipe = true; break;
-                case "swipeToEmpty": vc2.matchesSwipeToEmpty = true; break;
-                case "armed": vc.isActivatedFruitOnBoard = "y"; break;
+                case "doubleTap": vc.Game.MoveResolution.SetIsDoubleTapFruitOnBoard("y"); break;
+                case "melon": vc2.Game.MoveResolution.SetMelonExploded(true); break;
+                case "waterBomb": vc2.Game.MoveResolution.SetHMForWaterBomb(true); break;
+                case "bugsGone": vc2.Game.MoveResolution.SetHMForBugsGone(true); break;
+                case "honeyGone": vc2.Game.MoveResolution.SetHMForMielGone(true); break;
+                case "withoutSwipe": vc2.Game.MoveResolution.SetMatchesWithoutSwipe(true); break;
+                case "swipeToEmpty": vc2.Game.MoveResolution.SetMatchesSwipeToEmpty(true); break;
+                case "armed": vc.Game.BoardGravity.SetIsActivatedFruitOnBoard("y"); break;
                 default: throw new ArgumentException(word);
             }
 
@@ -93,16 +94,16 @@ public class MatchSourceTests
         {
             case "bugsGone":
                 expected = BoardText.Place(game, 1, 3, "L+LadyBugIsGone");
-                game.ViewController2.HMForBugsGone = true;
+                game.MoveResolution.SetHMForBugsGone(true);
                 break;
             case "armed":
                 expected = BoardText.Place(game, 2, 2, "Y+stripedV:y");
-                vc.isActivatedFruitOnBoard = "y";
+                vc.Game.BoardGravity.SetIsActivatedFruitOnBoard("y");
                 break;
             default:
                 foreach (var c in new[] { 1, 2, 3 }) BoardText.Place(game, 2, c, "R");
                 expected = game.FruitsArray[2, 2]!;
-                game.ViewController2.matchesWithoutSwipe = true;
+                game.MoveResolution.SetMatchesWithoutSwipe(true);
                 break;
         }
 
@@ -174,8 +175,8 @@ public class MatchSourceTests
         game.FruitsArray.SwapNull(piece, 2, 2);
         vc.fruitTouchedFirst = piece;
         vc.fruitTouchedSecond = null;
-        (vc2.emptyTileRow, vc2.emptyTileColumn) = (2, 3);
-        vc2.matchesSwipeToEmpty = true;
+        vc2.Game.MoveResolution.SetEmptyTileRow(2); vc2.Game.MoveResolution.SetEmptyTileColumn(3);
+        vc2.Game.MoveResolution.SetMatchesSwipeToEmpty(true);
 
         vc.Call_handleMatches();
         game.Engine.RunFor(0.3f);
@@ -213,7 +214,7 @@ public class MatchSourceTests
         var b = game.FruitsArray[2, 3]!;
         vc.fruitTouchedFirst = a;
         vc.fruitTouchedSecond = b;
-        game.ViewController2.HMForBugsGone = true;
+        game.MoveResolution.SetHMForBugsGone(true);
 
         vc.Call_handleMatches();
         Assert.True(ResolutionBoard.RunToEndOfMove(game));

@@ -25,7 +25,7 @@ internal static class ResolutionBoard
         game.Utilities.vsTurno = "none";
         vc.Gstate = GameState.InProgress;
         vc.winOrLose = "none";
-        vc.comboMultiplier = 1;
+        vc.Game.BoardGravity.SetComboMultiplier(1);
         var vc2 = game.ViewController2;
         var scene = game.Engine.Scenes.Active;
         vc2.luzVerde = scene.CreateObject("luzVerde");
@@ -77,13 +77,13 @@ internal static class ResolutionBoard
         board.RowDesplz = row;
         board.ColumnDesplz = column;
         board.comboType = "none";
-        vc.comboMultiplier = 1;
-        vc.amountOfLastMatches = 0;
-        vc.BugsWentUp = "n";
-        vc.JarsUpdated = "n";
+        vc.Game.BoardGravity.SetComboMultiplier(1);
+        vc.Game.MoveResolution.SetAmountOfLastMatches(0);
+        vc.Game.MoveResolution.SetBugsWentUp("n");
+        vc.Game.MoveResolution.SetJarsUpdated("n");
         vc2.R_FruitChanged = "n";
-        vc2.subtractOneMove = true;
-        vc2.HM_Null_DoneVs = "n";
+        vc2.Game.MoveResolution.SetSubtractOneMove(true);
+        vc2.Game.MoveResolution.SetHM_Null_DoneVs("n");
         game.Utilities.firstTimeMatching = "y";
         vc.state = TouchState.Animating;
         vc.Call_handleMatches();

@@ -130,7 +130,7 @@ public class IceRunTests
         var game = Board(string.Join("\n", Enumerable.Repeat("R B O Y W G B O Y", 9)));
         var vc2 = game.ViewController2;
         vc2.isIceBlastDone = "n";
-        game.ViewController.explosionCompleted = false;
+        game.MoveResolution.SetExplosionCompleted(false);
 
         var (laid, raised) = Watch(game, () => vc2.IceBlastEffectSquare(game.FruitsArray[row, column]!, kind), () => vc2.isIceBlastDone);
 

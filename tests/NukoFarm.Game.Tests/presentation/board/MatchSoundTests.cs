@@ -11,7 +11,7 @@ public class MatchSoundTests
         var host = TestGame.Create(out game);
         game.ViewController2.InitializePools();
         game.ViewController.orientacionSystem = "Portrait";
-        game.ViewController.comboMultiplier = multiplier;
+        game.BoardGravity.SetComboMultiplier(multiplier);
         player = game.ViewController2.Vroid_Port!.GetComponent<Animator>()!;
         rival = game.ViewController2.Vroid_PortVs!.GetComponent<Animator>()!;
         return host;
@@ -90,15 +90,15 @@ public class MatchSoundTests
         vc.SoundEffectOfMatch("player");
         Assert.Equal(1, vc2.PosesCount);
         Assert.StartsWith("match1", player.TriggerLog[^1]);
-        vc.comboMultiplier = 2;
+        vc.Game.BoardGravity.SetComboMultiplier(2);
         vc.SoundEffectOfMatch("player");
         Assert.Equal(1, vc2.PosesCount);
-        vc.comboMultiplier = 4;
+        vc.Game.BoardGravity.SetComboMultiplier(4);
         vc.SoundEffectOfMatch("player");
         Assert.Equal(2, vc2.PosesCount);
         Assert.Equal("match2_Trigger", player.TriggerLog[^1]);
         vc2.PosesCount = 6;
-        vc.comboMultiplier = 8;
+        vc.Game.BoardGravity.SetComboMultiplier(8);
         vc.SoundEffectOfMatch("player");
         Assert.Equal(1, vc2.PosesCount);
         Assert.Equal("match2_Trigger", player.TriggerLog[^1]);
@@ -139,7 +139,7 @@ public class MatchSoundTests
         player.SetTrigger("Cherry_Trigger");
         game.Engine.RunFrames(1);
         Assert.Equal("CherryAppears", player.CurrentState);
-        game.SenraFunc.Hm_Origin = "player";
+        game.MoveResolution.SetHm_Origin("player");
         game.Engine.Routines.Start(vc, ViewController.RelaxNukoName, vc.relax_Nuko());
         game.Engine.RunFor(0.5f);
         Assert.DoesNotContain("Turn_Trigger", player.TriggerLog);

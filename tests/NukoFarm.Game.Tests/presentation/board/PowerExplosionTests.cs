@@ -15,7 +15,7 @@ public class PowerExplosionTests
         var rows = string.Join("\n", Enumerable.Repeat("R B O Y W G B O Y", 9));
         var game = BlastRig.Board(rows);
         var vc = game.ViewController;
-        vc.explosionCompleted = false;
+        vc.Game.MoveResolution.SetExplosionCompleted(false);
         var piece = game.FruitsArray[row, column]!;
 
         game.Engine.Routines.Start(vc, ViewController.Show2JokersExplosionName, vc.Show2JokersExplosion(piece));
@@ -47,7 +47,7 @@ public class PowerExplosionTests
         var seen = new List<(List<float> Rings, bool RaisedEarly, bool Raised)>();
         foreach (var (row, column) in new[] { (4, 4), (4, 1) })
         {
-            vc.explosionCompleted = kind != "2Jokers";
+            vc.Game.MoveResolution.SetExplosionCompleted(kind != "2Jokers");
             var body = Burst(game.FruitsArray[row, column]!);
             bodies.Add(body);
             game.Engine.Routines.Start(vc, body);
@@ -76,7 +76,7 @@ public class PowerExplosionTests
         var handles = new List<NukoFarm.Platform.Routines.Routine>();
         foreach (int column in new[] { 0, 1 })
         {
-            vc.explosionCompleted = false;
+            vc.Game.MoveResolution.SetExplosionCompleted(false);
             var body = vc.ShowMielExplosion(game.FruitsArray[0, column]!);
             bodies.Add(body);
             handles.Add(routines.Start(vc, ViewController.ShowMielExplosionName, body));
@@ -92,7 +92,7 @@ public class PowerExplosionTests
         }
         Assert.Same(bodies[0], bodies[1]);
 
-        vc.explosionCompleted = false;
+        vc.Game.MoveResolution.SetExplosionCompleted(false);
         int rings = game.Effects.Copies.TakenOf(EffectTable.Explosion, EffectTemplates.HoneyRing);
         routines.Start(vc, ViewController.ShowMielExplosionName, vc.ShowMielExplosion(game.FruitsArray[0, 0]!));
         Assert.Equal(1, routines.Stop(vc, ViewController.ShowMielExplosionName));
@@ -115,7 +115,7 @@ public class PowerExplosionTests
 
         foreach (var piece in new[] { honey, jokers })
         {
-            vc.explosionCompleted = false;
+            vc.Game.MoveResolution.SetExplosionCompleted(false);
             var routine = piece == honey ? vc.ShowMielExplosion(piece) : vc.Show2JokersExplosion(piece);
             game.Engine.Routines.Start(vc, routine);
             Assert.True(vc.explosionCompleted);

@@ -42,7 +42,7 @@ public class PraiseWordTests
         game.ViewController.nivel = level;
         game.ViewController.targetStyle = "orders";
         game.ViewController.winOrLose = "none";
-        game.SenraFunc.Hm_Origin = side;
+        game.MoveResolution.SetHm_Origin(side);
         return host;
     }
 
@@ -63,8 +63,8 @@ public class PraiseWordTests
         using var host = PlainBoard(out var game, 12, side);
         var vc = game.ViewController;
         game.ViewController2.isTextPointOn = true;
-        vc.amountOfLastMatches = 4;
-        vc.comboMultiplier = 5;
+        vc.Game.MoveResolution.SetAmountOfLastMatches(4);
+        vc.Game.BoardGravity.SetComboMultiplier(5);
 
         vc.CallCascadeNames(vc.amountOfLastMatches, vc.comboMultiplier);
 
@@ -78,8 +78,8 @@ public class PraiseWordTests
         using var host = PlainBoard(out var game, 12);
         var vc = game.ViewController;
         game.ViewController2.BeautifulOn = "y";
-        vc.amountOfLastMatches = 30;
-        vc.comboMultiplier = 4;
+        vc.Game.MoveResolution.SetAmountOfLastMatches(30);
+        vc.Game.BoardGravity.SetComboMultiplier(4);
 
         vc.CallCascadeNames(vc.amountOfLastMatches, vc.comboMultiplier);
         game.Engine.RunFor(1f);
@@ -97,8 +97,8 @@ public class PraiseWordTests
         vc.beautiful = game.Engine.Scenes.Active.CreateObject("beautiful");
         vc.beautiful.SetActive(false);
         vc2.isTextPointOn = true;
-        vc.amountOfLastMatches = 30;
-        vc.comboMultiplier = 4;
+        vc.Game.MoveResolution.SetAmountOfLastMatches(30);
+        vc.Game.BoardGravity.SetComboMultiplier(4);
 
         vc.CallCascadeNames(vc.amountOfLastMatches, vc.comboMultiplier);
         game.Engine.RunFor(0.5f);
@@ -123,8 +123,8 @@ public class PraiseWordTests
         using var host = PlainBoard(out var game, 40, side);
         var vc = game.ViewController;
         vc.targetStyle = "points";
-        vc.amountOfLastMatches = 80;
-        vc.comboMultiplier = 2;
+        vc.Game.MoveResolution.SetAmountOfLastMatches(80);
+        vc.Game.BoardGravity.SetComboMultiplier(2);
 
         vc.CallCascadeNames(vc.amountOfLastMatches, vc.comboMultiplier);
 

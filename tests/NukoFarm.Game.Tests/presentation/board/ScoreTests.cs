@@ -21,8 +21,8 @@ public class ScoreTests
         vc.winOrLose = "none";
         vc.targetScore = 5000;
         vc.scoreLabel = Label(game, "scoreLabel", "0");
-        vc.targetScoreBoard = Label(game, "targetScoreBoard");
-        vc.targetScoreBoardS = Label(game, "targetScoreBoardS");
+        vc.Game.BoardGravity.SetTargetScoreBoard(Label(game, "targetScoreBoard"));
+        vc.Game.BoardGravity.SetTargetScoreBoardS(Label(game, "targetScoreBoardS"));
         vc.scoreMatch2 = Label(game, "scoreMatch2");
         vc.scoreMatch3 = Label(game, "scoreMatch3");
         return host;

@@ -30,8 +30,8 @@ public class MoveLabelsTests
         vc.movesLabelSide = Label(scene, "movesLabelSide");
         vc.movesLabelVs = Label(scene, "movesLabelVs");
         vc.movesLabelSideVs = Label(scene, "movesLabelSideVs");
-        vc.targetScoreBoard = Label(scene, "targetScoreBoard");
-        vc.targetScoreBoardS = Label(scene, "targetScoreBoardS");
+        vc.Game.BoardGravity.SetTargetScoreBoard(Label(scene, "targetScoreBoard"));
+        vc.Game.BoardGravity.SetTargetScoreBoardS(Label(scene, "targetScoreBoardS"));
         vc.targetStyle = style;
         vc.Game.MoveResolution.SetMovesLeft(movesLeft);
 
@@ -42,8 +42,8 @@ public class MoveLabelsTests
         Assert.Equal((moves, moves), (vc.movesLabel.Text, vc.movesLabelSide.Text));
         Assert.Equal((halves, halves), (vc.movesLabelVs.Text, vc.movesLabelSideVs.Text));
         // A versus game leaves the goal counters alone; any other game writes them on both layouts alike.
-        if (style == "versus" && !movesOnly) Assert.Equal(("old", "old"), (vc.targetScoreBoard.Text, vc.targetScoreBoardS.Text));
-        else if (!movesOnly) Assert.Equal(vc.targetScoreBoard.Text, vc.targetScoreBoardS.Text);
+        if (style == "versus" && !movesOnly) Assert.Equal(("old", "old"), (vc.targetScoreBoard!.Text, vc.targetScoreBoardS!.Text));
+        else if (!movesOnly) Assert.Equal(vc.targetScoreBoard!.Text, vc.targetScoreBoardS!.Text);
     }
 
     private static TextLabel Label(Platform.Scene.Scene scene, string name) =>

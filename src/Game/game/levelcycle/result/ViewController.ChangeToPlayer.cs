@@ -46,8 +46,8 @@ public sealed partial class ViewController
         if (vc2.HM_Null_DoneVs != "y") yield return Wait.Until(() => vc2.HM_Null_DoneVs == "y");
 
         inicio.FindPossibleMatches();
-        vc2.HM_Null_DoneVs = "y";
-        vc2.from_Null_Vs = "n";
-        decrementMovesStarted = "y";
+        Game.MoveResolution.SetHM_Null_DoneVs("y");
+        Game.MoveResolution.SetFrom_Null_Vs("n");
+        Game.MoveResolution.SetDecrementMovesStarted("y");
     }
 }

@@ -60,7 +60,7 @@ public sealed partial class ViewController
         keepAnimationButton = "n";
         ShowMoves();
 
-        FinalDelNivel = "no";
+        Game.MoveResolution.SetFinalDelNivel("no");
         winOrLoseCalled = "n";
         winOrLose = "none";
         firstTimeShowGO = "y";

@@ -16,13 +16,13 @@ public sealed partial class ViewController
     /// <summary>"y" in <see cref="isActivatedFruitOnBoard"/> when an armed piece stands on the board; each one is disarmed and pulses.</summary>
     public void LookForActivatedFruitsBonus()
     {
-        isActivatedFruitOnBoard = "n";
+        Game.BoardGravity.SetIsActivatedFruitOnBoard("n");
         var board = Game.FruitsArray;
         for (int row = 0; row < Constants.Rows; row++)
             for (int column = 0; column < Constants.Columns; column++)
                 if (board[row, column]?.GetComponent<Shape>() is { Activated: "y" } s && s.PowerType is not ("static" or "hjar"))
                 {
-                    isActivatedFruitOnBoard = "y";
+                    Game.BoardGravity.SetIsActivatedFruitOnBoard("y");
                     Game.Engine.Routines.Start(this, animateActivatedFruitBonus(row, column));
                 }
     }

@@ -41,7 +41,7 @@ public sealed partial class ViewController
     {
         if (!BonusPhaseCurrent()) yield break;
         var vc2 = Game.ViewController2;
-        vc2.isBonusPointsOn = true;
+        Game.BoardGravity.SetIsBonusPointsOn(true);
         IntentosInMatchesDetonator++;
         Game.FruitsArray.ResetSameColorCounters();
         giveCoinsBonus = "y";
@@ -67,7 +67,7 @@ public sealed partial class ViewController
         {
             if (!BonusPhaseCurrent())
             {
-                vc2.isBonusPointsOn = false;
+                Game.BoardGravity.SetIsBonusPointsOn(false);
                 yield break;
             }
             var removed = totalMatches[0];
@@ -76,10 +76,10 @@ public sealed partial class ViewController
             bool picked = false;
             yield return BonusRefill(() => picked = true);
 
-            vc2.ColDidSound = new bool[Constants.Columns];
+            Game.BoardGravity.SetColDidSound(new bool[Constants.Columns]);
             if (IsPossibleMoreFallOfFruits == "n" && !picked)
             {
-                comboMultiplier++;
+                Game.BoardGravity.AddComboMultiplier(1);
                 bool armed = isActivatedFruitOnBoard == "y";
                 PickNextBonusPower();
                 yield return armed ? delay01f : delay001f;
@@ -113,8 +113,8 @@ public sealed partial class ViewController
     /// <summary>The pick of the next power: at most one piece, which becomes the list the blast receives.</summary>
     private void PickNextBonusPower()
     {
-        fruitTouchedFirstmatchesInfo = Game.FruitsArray.GetMatchesCoins();
-        totalMatches = fruitTouchedFirstmatchesInfo.MatchedCandy.ToList();
+        Game.BoardGravity.SetFruitTouchedFirstmatchesInfo(Game.FruitsArray.GetMatchesCoins());
+        Game.MoveResolution.SetTotalMatches(fruitTouchedFirstmatchesInfo.MatchedCandy.ToList());
     }
 
     /// <summary>The picked power scores, rings and is blasted away without its effect; the blast pays its coins.</summary>
@@ -124,9 +124,9 @@ public sealed partial class ViewController
         CalculateScore(1, comboMultiplier, "player");
         Game.SoundManager.au_Sold.Play();
         DiscoverKindOfPower(fruitTouchedFirst, fruitTouchedSecond);
-        IsMatchesDone = false;
-        TotalMatchesCuenta = list.Count;
-        fruitsClockedOutMatches = 0;
+        Game.MoveResolution.SetIsMatchesDone(false);
+        Game.MoveResolution.SetTotalMatchesCuenta(list.Count);
+        Game.MoveResolution.SetFruitsClockedOutMatches(0);
         StartRun(null, DestroyMatch_BlastEffect(list, "player"));
         if (!IsMatchesDone) yield return Wait.Until(() => IsMatchesDone);
     }
@@ -138,22 +138,22 @@ public sealed partial class ViewController
     private IEnumerator BonusRefill(Action picked)
     {
         var vc2 = Game.ViewController2;
-        isVertFall_y_Add_Done = false;
-        IsPossibleMoreFallOfFruits = "y";
+        Game.BoardGravity.SetIsVertFall_y_Add_Done(false);
+        Game.BoardGravity.SetIsPossibleMoreFallOfFruits("y");
         Array.Fill(vc2.distancia, 1);
         for (int passes = 0; IsPossibleMoreFallOfFruits == "y"; passes++)
         {
             if (passes == MaxPassesPerLoop)
             {
                 Game.Log.Error($"bonus phase: still falling after {MaxPassesPerLoop} passes; the refill stops here");
-                IsPossibleMoreFallOfFruits = "n";
+                Game.BoardGravity.SetIsPossibleMoreFallOfFruits("n");
                 yield break;
             }
-            newFruitInfo = VertFall_y_AddNewOnes();
+            Game.BoardGravity.SetNewFruitInfo(VertFall_y_AddNewOnes());
             if (!isVertFall_y_Add_Done) yield return Wait.Until(() => isVertFall_y_Add_Done);
             if (IsPossibleMoreFallOfFruits == "n")
             {
-                comboMultiplier++;
+                Game.BoardGravity.AddComboMultiplier(1);
                 PickNextBonusPower();
                 picked();
             }
@@ -198,14 +198,14 @@ public sealed partial class ViewController
         routines.Stop(this, GiveCoinsBonusPointsName);
         routines.Stop(this, BonusResultName);
         bonusCoinsInFlight = 0;
-        Game.ViewController2.isBonusPointsOn = false;
+        Game.BoardGravity.SetIsBonusPointsOn(false);
     }
 
     /// <summary>A new run starts (its first steps at once) and this one ends.</summary>
     private void RestartBonusRun()
     {
         Game.Engine.Routines.Start(this, HandleMatchesBonusPointsName, handleMatchesBonusPoints());
-        Game.ViewController2.isBonusPointsOn = false;
+        Game.BoardGravity.SetIsBonusPointsOn(false);
     }
 
     /// <summary>
@@ -216,7 +216,7 @@ public sealed partial class ViewController
     {
         if (isStripedItemsShown == "y") Game.Engine.Routines.Start(this, BonusResultName, ResultAfterBonusCoins());
         else Game.Engine.Routines.Start(this, BonusStripedItemsName, bonusStripedItems());
-        Game.ViewController2.isBonusPointsOn = false;
+        Game.BoardGravity.SetIsBonusPointsOn(false);
     }
 
     private IEnumerator ResultAfterBonusCoins()

@@ -46,7 +46,7 @@ internal static class GoalCounterLabels
 
         // The count, its picture and its backdrop show and hide as one; the check mark stands in their place.
         var target = ScreenKit.Panel(scene, root, "targetScoreBoard", new Vector2(3.6f, 1.2f), ScreenKit.PanelWood, Order, new Vector3(0.9f, 0, 0));
-        vc.targetScoreBoard = target.AddComponent(new TextLabel { FontSize = 0.36f, Color = ScreenKit.Cream, SortingOrder = Order + 2 });
+        vc.Game.BoardGravity.SetTargetScoreBoard(target.AddComponent(new TextLabel { FontSize = 0.36f, Color = ScreenKit.Cream, SortingOrder = Order + 2 }));
         vc.ImageTarget = Picture(scene, target, "ImageTarget", new Vector3(-1.3f, 0, 0), 0.8f);
         // A points level shows the score's star over the target's picture.
         var star = scene.CreateObject("QvScores", target);
@@ -70,7 +70,7 @@ internal static class GoalCounterLabels
         }
         (vc.ordersItem1, vc.ordersText1, vc.check1) = slots[0];
         (vc.ordersItem2, vc.ordersText2, vc.check2) = slots[1];
-        (vc.ordersItem3, vc.ordersText3, vc.check3) = slots[2];
+        vc.ordersItem3 = slots[2].Item1; vc.Game.BoardGravity.SetOrdersText3(slots[2].Item2); vc.Game.BoardGravity.SetCheck3(slots[2].Item3);
         vc.panelOrders = orders;
 
         moves.SetActive(false);

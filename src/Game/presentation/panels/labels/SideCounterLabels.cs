@@ -33,7 +33,7 @@ internal static class SideCounterLabels
         PanelLooks.Icon(scene, moves, "movesIconS", PanelLooks.MovesIcon, new Vector3(-0.68f, -0.17f, 0), 0.45f, Order + 1);
 
         var target = Panel(scene, root, "targetScoreBoardS", new Vector2(2.1f, 1.6f), Order, new Vector3(0, 0.65f, 0));
-        vc.targetScoreBoardS = target.AddComponent(new TextLabel { FontSize = 0.34f, Color = ScreenKit.Cream, SortingOrder = Order + 2 });
+        vc.Game.BoardGravity.SetTargetScoreBoardS(target.AddComponent(new TextLabel { FontSize = 0.34f, Color = ScreenKit.Cream, SortingOrder = Order + 2 }));
         vc.ImageTargetS = Picture(scene, target, "ImageTargetS", new Vector3(0, 0.5f, 0), 0.55f);
         vc.checkAloneS = Check(scene, root, "checkAloneS", new Vector3(0, 0.65f, 0), 0.6f);
 

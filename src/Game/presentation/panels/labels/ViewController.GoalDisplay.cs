@@ -50,7 +50,7 @@ public sealed partial class ViewController
         {
             if (ImageTargetS is { } side) side.SpriteName = "Sprites/LadyBug1";
             if (nivel > 15 && ImageTarget is { } portrait) portrait.SpriteName = "Sprites/LadyBug1";
-            Game.Inicio.bugsPermitedOnBoard = nivel >= 300 ? 3 : nivel >= 170 ? 2 : 1;
+            Game.BoardGravity.SetBugsPermitedOnBoard(nivel >= 300 ? 3 : nivel >= 170 ? 2 : 1);
         }
         Conceal(checkAlone, checkAloneS, PanelCoinsInTarget, PanelCoinsInTargetS);
 

@@ -3,5 +3,5 @@ namespace NukoFarm.Game;
 // The goal counters the gravity loop refreshes after each pass.
 public sealed partial class ViewController
 {
-    partial void updateLabels();
+    public partial void updateLabels();
 }

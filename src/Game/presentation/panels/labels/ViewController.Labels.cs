@@ -11,7 +11,7 @@ public sealed partial class ViewController
     /// Rewrites the level's counters from the level state. A versus game shows only its half-move counters,
     /// and only on an even count; any other game its move counters and goal counters.
     /// </summary>
-    partial void updateLabels()
+    public partial void updateLabels()
     {
         ShowMoves();
         if (targetStyle != "versus") ShowGoalCounters();

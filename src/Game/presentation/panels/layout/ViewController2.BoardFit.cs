@@ -95,7 +95,7 @@ public sealed partial class ViewController2
 
     private void SetBoardOrigin(Vector3 origin)
     {
-        Game.ViewController.BottomRight = origin;
+        Game.BoardGravity.SetBottomRight(origin);
         if (Game.ViewController.TilesInstantiated == "y") Game.Inicio.FruitsInPositionAfterRotate();
     }
 

@@ -102,7 +102,7 @@ public sealed partial class ViewController
 
         if (inicio.magicInLevel == "y" && movesLeft == initialMoves)
         {
-            vc2.GemCounter = 0;
+            Game.BoardGravity.SetGemCounter(0);
             senra.lightInGame?.SetActive(true);
             senra.MoveLightInGame();
         }

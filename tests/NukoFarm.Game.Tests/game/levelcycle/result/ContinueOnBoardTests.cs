@@ -13,7 +13,7 @@ public class ContinueOnBoardTests
     {
         var vc = game.ViewController;
         vc.winOrLose = "lose";
-        vc.FinalDelNivel = "yes";
+        vc.Game.MoveResolution.SetFinalDelNivel("yes");
         vc.Gstate = GameState.Finished;
         vc.Game.MoveResolution.SetMovesLeft(0);
         vc.extraMovesOfferOpen = true;
@@ -58,7 +58,7 @@ public class ContinueOnBoardTests
         inicio.turnoSign.SetActive(false);
         inicio.circleVsOpp = new SceneObject("circleVsOpp");
         LostAndOffered(game);
-        vc.decrementMovesStarted = "n";
+        vc.Game.MoveResolution.SetDecrementMovesStarted("n");
 
         vc.GiveMovesEndGame(4);
 

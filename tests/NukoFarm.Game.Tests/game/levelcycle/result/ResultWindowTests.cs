@@ -65,7 +65,7 @@ public class ResultWindowTests
         rig.Settings.SetString(StoredKeys.personaje, "nuko");
         vc2.magicItem = new SceneObject("magicItem");
         vc2.kindOfMagiItem = "BlackDiamond_";
-        rig.Game.Inicio.magicInLevel = "n";
+        rig.Game.Inicio.Game.BoardGravity.SetMagicInLevel("n");
         vc.nivel = 41;
         vc.winOrLose = "win";
 

@@ -41,7 +41,7 @@ public class BonusPhaseTests
         var game = Won(PlainWith((1, 0, "B+Joker"), (0, 6, "R+striped"), (0, 2, "cherryBomb+cherryBomb")), level: 40, movesLeft: 0);
         var vc = game.ViewController;
         vc.wasTNT_used = boosterUsed;
-        vc.comboMultiplier = 3;
+        vc.Game.BoardGravity.SetComboMultiplier(3);
 
         var end = PlayEnd(game);
 
@@ -174,7 +174,7 @@ public class BonusPhaseTests
 
         // The next level's load: the result is open for a new level, and play goes on.
         vc.winOrLose = "none";
-        vc.FinalDelNivel = "no";
+        vc.Game.MoveResolution.SetFinalDelNivel("no");
         vc.levelResultProcessed = false;
         game.Engine.RunFor(10f);
 
