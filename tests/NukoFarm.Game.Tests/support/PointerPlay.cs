@@ -1,5 +1,6 @@
 using NukoFarm.Game.Tests.Game.StartUp;
 using NukoFarm.Platform.Scene;
+using NukoFarm.Platform.Input;
 
 namespace NukoFarm.Game.Tests.Support;
 
@@ -10,7 +11,19 @@ internal static class PointerPlay
     public static void TapCell(StartUpRig rig, int row, int column)
     {
         AnswerBoosterHints(rig);
+        AnswerLessonCard(rig, row, column);
         new ScreenPointer(rig.Game).TapCell(row, column);
+    }
+
+    /// <summary>A lesson card over the cell holds the tap on it: the player presses it away first and waits for it to fade.</summary>
+    public static void AnswerLessonCard(StartUpRig rig, int row, int column)
+    {
+        var vc = rig.VC;
+        var world = new System.Numerics.Vector2(vc.xPosFruits[column], vc.yPosFruits[row]);
+        if (Physics.Point(rig.Engine.Scenes.Active, rig.Engine.SortingLayers, world)?.Owner is not { } top || top.GetComponent<Button>() is null) return;
+        new ScreenPointer(rig.Game).TapCell(row, column);
+        Assert.True(rig.Engine.RunUntil(() => !top.ActiveInHierarchy || Physics.Point(rig.Engine.Scenes.Active, rig.Engine.SortingLayers, world)?.Owner != top, 5f),
+            $"{top.Name} stayed over the board after it was pressed");
     }
 
     /// <summary>The board takes a tap: the level runs, the input is open, every piece stands in its cell and no

@@ -95,6 +95,8 @@ public sealed partial class ViewController
         inicio.ButtonPressedLevel = "y";
         CallLowerVolumeOfOriskaMusic();
         Conceal(inicio.panelBoardYellow, panelOrders, panelOrdersS);
+        // The last level's counters go with its goal: the level load shows the coming level's.
+        Conceal(panelMoves, targetScoreBoard?.Owner, targetScoreBoardS?.Owner, PanelCoinsInTarget, PanelCoinsInTargetS);
         HideGoalChecks();
         Game.SenraFunc.SetVsMode(mode);
     }

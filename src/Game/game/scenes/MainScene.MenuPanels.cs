@@ -17,6 +17,7 @@ internal static partial class MainScene
 
     public static readonly Vector2 MenuButtonSize = new(3.4f, 0.7f);
     public static readonly Vector2 SmallButtonSize = new(1.9f, 0.6f);
+    public static readonly Vector2 WelcomeGreetingButtonSize = new(1.2f, 0.5f);
     public static readonly Vector2 CharacterTileSize = new(1.1f, 1.1f);
     public static readonly Rgba CoverColour = new(0f, 0f, 0f, 0.6f);
     public static readonly Rgba CostlyButtonColour = PanelLooks.Berry;
@@ -127,6 +128,9 @@ internal static partial class MainScene
         vc.textoWelcome = ScreenKit.Label(kit.Scene, welcome, "textoWelcome", "", 0.3f, new Vector3(0, 0.2f, 0), WelcomeOrder + 2);
         kit.Button(welcome, "ButtonWelcomePlay", LevelCycleTexts.WelcomePlay, SmallButtonSize, ViewController.PlayButtonColour,
             new Vector3(0, -1.1f, 0), WelcomeOrder + 1, vc.MovePanellWelcomeAway);
+        // The greeting tells the rule before the first level starts.
+        kit.Button(welcome, "ButtonWelcomeGreeting", LevelCycleTexts.HowToPlayButton, WelcomeGreetingButtonSize, QuietButtonColour,
+            new Vector3(1.7f, -1.1f, 0), WelcomeOrder + 1, vc.MoveTigerGreeting);
         welcome.SetActive(false);
         vc.panelWelcome = welcome;
     }

@@ -54,7 +54,9 @@ internal static partial class MainScene
         window.AddComponent(new ModalWindow { Size = ResultWindowSize });
         vc.panelGameOver = window;
         vc.nivelLabel2 = ScreenKit.Label(scene, window, "nivelLabel2", "", 0.46f, new Vector3(0, 3.5f, 0), ResultTextOrder);
-        vc.nivelLostLabel = ScreenKit.Label(scene, window, "nivelLostLabel", "", 0.3f, new Vector3(0, 2.9f, 0), ResultTextOrder);
+        // A loss writes its title into both lines and a win clears this one: it stands on the title's line, so a
+        // failed level reads its title once.
+        vc.nivelLostLabel = ScreenKit.Label(scene, window, "nivelLostLabel", "", 0.46f, new Vector3(0, 3.5f, 0), ResultTextOrder);
 
         foreach (var character in ViewController2.Characters)
         {

@@ -115,13 +115,32 @@ public sealed partial class Inicio
         (bomb00greenS, bomb0greenS, bomb1greenS, bomb2greenS, bomb3greenS, bomb4greenS, bomb5greenS, bomb6greenS) =
             (side[0], side[1], side[2], side[3], side[4], side[5], side[6], side[7]);
         DrawMeter(empty: true, step: -1, full: false);
+        if (vc.PanelForGames is { IsDestroyed: false } frame && vc.boardRoot is { IsDestroyed: false } board)
+            board.AddComponent(new MeterFollowsFrame(this, frame));
     }
 
     /// <summary>The set of the current orientation is on screen, the other is not.</summary>
     public void ShowMeterOfLayout()
     {
-        bool portrait = Game.ViewController.orientacionSystem != "Landscape";
-        bomb00green?.Parent?.SetActive(portrait);
-        bomb00greenS?.Parent?.SetActive(!portrait);
+        var vc = Game.ViewController;
+        bool portrait = vc.orientacionSystem != "Landscape";
+        // The meter is part of the level's frame: it leaves with the counters for the menu.
+        bool frameUp = vc.PanelForGames is not { IsDestroyed: false } frame || frame.ActiveSelf;
+        bomb00green?.Parent?.SetActive(portrait && frameUp);
+        bomb00greenS?.Parent?.SetActive(!portrait && frameUp);
+    }
+
+    /// <summary>Lays the meter out again whenever the game frame comes or goes.</summary>
+    private sealed class MeterFollowsFrame(Inicio inicio, SceneObject frame) : Behaviour
+    {
+        private bool _up = frame.ActiveSelf;
+
+        public override void Update()
+        {
+            bool up = frame is { IsDestroyed: false, ActiveSelf: true };
+            if (up == _up) return;
+            _up = up;
+            inicio.ShowMeterOfLayout();
+        }
     }
 }

@@ -13,7 +13,7 @@ namespace NukoFarm.Game.Tests.Presentation.Panels;
 /// </summary>
 public class GreetingAndHowToTests
 {
-    /// <summary>A new player's level 1 from the main menu, held at the welcome; the greeting stands in its place.</summary>
+    /// <summary>A new player's level 1 from the main menu, held at the welcome; its how-to-play control brings the greeting in its place.</summary>
     private static StartUpRig AtTheGreeting(string locale)
     {
         var rig = new StartUpRig(locale);
@@ -27,10 +27,14 @@ public class GreetingAndHowToTests
         Assert.True(rig.Engine.RunUntil(() => rig.VC.panelWelcome!.ActiveSelf, 5f), "the welcome did not come");
         // The greeting greets in the welcome's place, over the same backdrop.
         var vc = rig.VC;
-        vc.panelWelcome!.SetActive(false);
-        vc.panelTigerGreeting!.SetActive(true);
-        vc.panelTigerGreeting.Transform.Position = ViewController.WelcomeShown;
-        rig.Engine.Frame();
+        // The first level's character choice stands over the welcome until it is closed.
+        CloseCharacterPanel(rig);
+        var opener = Child(vc.panelWelcome!, "ButtonWelcomeGreeting");
+        Press(rig, opener);
+        Assert.False(vc.panelWelcome!.ActiveSelf);
+        Assert.True(vc.panelTigerGreeting!.ActiveSelf);
+        Assert.Equal(ViewController.WelcomeShown, vc.panelTigerGreeting.Transform.Position);
+        Assert.True(vc.panelTigerGreetingFondo!.ActiveSelf);
         return rig;
     }
 

@@ -70,6 +70,14 @@ public class PreLevelTipsTests
     }
 
     [Fact]
+    public void No_tip_shows_a_picture_name_to_the_player()
+    {
+        foreach (var tip in PreLevelTips.Classic.Concat(PreLevelTips.FreeMove))
+            foreach (var text in new[] { tip.Eng, tip.Esp, tip.Por })
+                Assert.DoesNotContain('_', text);
+    }
+
+    [Fact]
     public void Level_25_in_English_keeps_its_drawn_tip_and_a_combination_tip_shows_its_three_pictures()
     {
         using var rig = Rig("on");

@@ -45,12 +45,15 @@ internal static class GoalCounterLabels
         vc.panelMoves = moves;
 
         // The count, its picture and its backdrop show and hide as one; the check mark stands in their place.
-        var target = ScreenKit.Panel(scene, root, "targetScoreBoard", new Vector2(3.6f, 1.2f), ScreenKit.PanelWood, Order, new Vector3(0.9f, 0, 0));
+        // The text keeps to the plate right of the picture.
+        var pictureAt = new Vector3(-1.3f, 0, 0) - TargetTextRoomOffset;
+        var target = TextBesidePicture(scene, root, "targetScoreBoard", new Vector2(3.6f, 1.2f), new Vector3(0.9f, 0, 0),
+            TargetTextRoom, TargetTextRoomOffset, Order);
         vc.Game.BoardGravity.SetTargetScoreBoard(target.AddComponent(new TextLabel { FontSize = 0.36f, Color = ScreenKit.Cream, SortingOrder = Order + 2 }));
-        vc.ImageTarget = Picture(scene, target, "ImageTarget", new Vector3(-1.3f, 0, 0), 0.8f);
+        vc.ImageTarget = Picture(scene, target, "ImageTarget", pictureAt, 0.8f);
         // A points level shows the score's star over the target's picture.
         var star = scene.CreateObject("QvScores", target);
-        star.Transform.LocalPosition = new Vector3(-1.3f, 0, 0);
+        star.Transform.LocalPosition = pictureAt;
         star.AddComponent(new Image { SpriteName = ScoreStarSprite, Size = new Vector2(0.8f), SortingOrder = Order + 5 });
         star.SetActive(false);
         vc.QvScores = star;
@@ -80,6 +83,26 @@ internal static class GoalCounterLabels
         foreach (var (_, _, check) in slots) check.SetActive(false);
         return vc.PanelForGames;
     }
+
+    /// <summary>The single target's text room on its plate: right of its picture, which covers the plate's left 0.9.</summary>
+    public static readonly Vector2 TargetTextRoom = new(2.65f, 1.2f);
+    public static readonly Vector3 TargetTextRoomOffset = new(0.475f, 0, 0);
+
+    /// <summary>
+    /// A plate whose text keeps clear of its picture: the named object is the text's room (drawn clear), and the
+    /// plate stands under it as its child, so the counter shows and hides as one with its plate and picture.
+    /// </summary>
+    internal static SceneObject TextBesidePicture(Platform.Scene.Scene scene, SceneObject parent, string name, Vector2 plateSize, Vector3 plateAt,
+        Vector2 room, Vector3 roomOffset, int order)
+    {
+        var holder = scene.CreateObject(name, parent);
+        holder.Transform.LocalPosition = plateAt + roomOffset;
+        holder.AddComponent(new Image { Size = room, Color = Clear, SortingOrder = order });
+        ScreenKit.Panel(scene, holder, "plate", plateSize, ScreenKit.PanelWood, order, -roomOffset);
+        return holder;
+    }
+
+    private static readonly Rgba Clear = new(0f, 0f, 0f, 0f);
 
     internal static Image Picture(Platform.Scene.Scene scene, SceneObject parent, string name, Vector3 at, float size)
     {

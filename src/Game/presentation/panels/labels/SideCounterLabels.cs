@@ -19,6 +19,9 @@ internal static class SideCounterLabels
     /// <summary>The cherry-bomb meter's place and size on the side bar, right of the buttons.</summary>
     public const float MeterX = 0.9f, MeterY = -1.4f, MeterScale = 0.74f;
 
+    public static readonly Vector2 TargetTextRoom = new(2.1f, 1.0f);
+    public static readonly Vector3 TargetTextRoomOffset = new(0, -0.3f, 0);
+
     public static void Build(NukoGame game, Platform.Scene.Scene scene, SceneObject gameFrame)
     {
         var vc = game.ViewController;
@@ -31,10 +34,14 @@ internal static class SideCounterLabels
         game.Captions.Add(Label(scene, moves, "movesCaptionS", 0.26f, new Vector3(0, 0.33f, 0)), "Moves", "Movimientos", "Movimentos", game.PublicData.idioma);
         vc.movesLabelSide = Label(scene, moves, "movesLabelSide", 0.55f, new Vector3(0, -0.17f, 0));
         PanelLooks.Icon(scene, moves, "movesIconS", PanelLooks.MovesIcon, new Vector3(-0.68f, -0.17f, 0), 0.45f, Order + 1);
+        // Shown and hidden with its portrait twin, which the level load and the play request write.
+        if (vc.panelMoves is { IsDestroyed: false } portraitMoves) side.AddComponent(new ShownWith(portraitMoves, moves));
 
-        var target = Panel(scene, root, "targetScoreBoardS", new Vector2(2.1f, 1.6f), Order, new Vector3(0, 0.65f, 0));
+        // The text keeps to the plate under the picture, which takes the plate's top 0.6.
+        var target = GoalCounterLabels.TextBesidePicture(scene, root, "targetScoreBoardS", new Vector2(2.1f, 1.6f), new Vector3(0, 0.65f, 0),
+            TargetTextRoom, TargetTextRoomOffset, Order);
         vc.Game.BoardGravity.SetTargetScoreBoardS(target.AddComponent(new TextLabel { FontSize = 0.34f, Color = ScreenKit.Cream, SortingOrder = Order + 2 }));
-        vc.ImageTargetS = Picture(scene, target, "ImageTargetS", new Vector3(0, 0.5f, 0), 0.55f);
+        vc.ImageTargetS = Picture(scene, target, "ImageTargetS", new Vector3(0, 0.5f, 0) - TargetTextRoomOffset, 0.55f);
         vc.checkAloneS = Check(scene, root, "checkAloneS", new Vector3(0, 0.65f, 0), 0.6f);
 
         // Right under the moves as the single target is, so the foot of the bar stays free for the menu and goal buttons.

@@ -120,23 +120,29 @@ internal static class MenuSettingsPanels
         vc.panelTigerGreeting = panel;
     }
 
+    private static readonly Vector2 ToggleSize = new(1.0f, 0.42f);
+
     private static void DifficultyToggles(NukoGame game, Kit kit)
     {
         var vc2 = game.ViewController2;
         if (game.LevelsManager.Panel_Diffic is not { } panel) return;
-        SceneObject Toggle(string name, float x)
+        SceneObject Toggle(string name, float x, int strength)
         {
             var toggle = kit.Scene.CreateObject(name, panel);
-            toggle.Transform.LocalPosition = new Vector3(x, -0.3f, 0);
+            toggle.Transform.LocalPosition = new Vector3(x, PreLevelPanel.DifficultyRowY, 0);
+            // Its pressable plate is drawn clear over the choice's panel; the name written there shows through.
+            toggle.AddComponent(new Image { Size = ToggleSize, Color = new Rgba(0f, 0f, 0f, 0f), SortingOrder = PreLevelPanel.Order + 2 });
+            toggle.AddComponent(new Button { Size = ToggleSize }).AddListener(() => game.SenraFunc.difficultyVs(strength));
             // The tick is a bright frame round the difficulty's name.
-            var mark = ScreenKit.Panel(kit.Scene, toggle, SenraFunc.ToggleMarkName, new Vector2(1.0f, 0.42f), MarkColour, PreLevelPanel.Order + 1);
+            var mark = ScreenKit.Panel(kit.Scene, toggle, SenraFunc.ToggleMarkName, ToggleSize, MarkColour, PreLevelPanel.Order + 1);
             mark.SetActive(false);
             return toggle;
         }
-        vc2.ToggleEasy = Toggle("ToggleEasy", -1.6f);
-        vc2.ToggleMed = Toggle("ToggleMed", -0.55f);
-        vc2.ToggleHard = Toggle("ToggleHard", 0.55f);
-        vc2.ToggleMaster = Toggle("ToggleMaster", 1.6f);
+        var strengths = SenraFunc.ToggleStrengths;
+        vc2.ToggleEasy = Toggle("ToggleEasy", -1.6f, strengths[0]);
+        vc2.ToggleMed = Toggle("ToggleMed", -0.55f, strengths[1]);
+        vc2.ToggleHard = Toggle("ToggleHard", 0.55f, strengths[2]);
+        vc2.ToggleMaster = Toggle("ToggleMaster", 1.6f, strengths[3]);
     }
 
     private sealed class Kit

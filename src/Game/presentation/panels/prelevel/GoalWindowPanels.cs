@@ -16,7 +16,8 @@ public static class GoalWindowPanels
     public const int HintOrder = 17;
     public const float HintParkedX = -18f;
 
-    public static readonly Vector2 GoalWindowSize = new(6.4f, 2.6f);
+    // As wide as the screen layer allows, the character at its left and the sentence in the rest.
+    public static readonly Vector2 GoalWindowSize = new(5.4f, 2.6f);
     public static readonly Vector2 GiftPanelSize = new(4.8f, 3.4f);
     public static readonly Vector2 CollectButtonSize = new(2.4f, 0.7f);
     public static readonly Vector2 HintSize = new(3.6f, 1.3f);
@@ -33,11 +34,11 @@ public static class GoalWindowPanels
 
         var window = ScreenKit.Panel(scene, layer, "panelTargetInfo", GoalWindowSize, ScreenKit.PanelWood, GoalWindowOrder,
             new Vector3(0f, ViewController.GoalWindowParkedY, vc.camZpos + 8));
-        vc.targetScoreText = ScreenKit.Label(scene, window, "targetScoreText", "", 0.32f, new Vector3(0.6f, 0f, 0f), GoalWindowOrder + 2);
+        vc.targetScoreText = ScreenKit.Label(scene, window, "targetScoreText", "", 0.32f, new Vector3(0.65f, 0f, 0f), GoalWindowOrder + 2);
         if (vc2.Vroid_2 is not { IsDestroyed: false })
         {
             var model = ScreenKit.Panel(scene, window, "Vroid_2", new Vector2(1.1f, 1.6f), new Rgba(0.95f, 0.62f, 0.25f), GoalWindowOrder + 1,
-                new Vector3(-2.4f, 0f, 0f));
+                new Vector3(-1.95f, 0f, 0f));
             model.AddComponent(new Animator { Enabled = false }).AddState("Idle", 1f).AddState("Reset", 0.5f, loop: false, next: "Idle")
                 .AddTransition("*", "ResetTrigger", "Reset");
             vc2.Vroid_2 = model;

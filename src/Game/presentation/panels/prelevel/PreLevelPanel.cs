@@ -14,7 +14,10 @@ public static class PreLevelPanel
     public const int Order = 21;
     public static readonly Vector2 Size = new(5.4f, 5.6f);
     public static readonly Vector2 PlaySize = new(2.4f, 0.8f);
-    public static readonly Vector2 SmallSize = new(1.6f, 0.5f);
+    public static readonly Vector2 CloseSize = new(1.0f, 0.45f);
+
+    /// <summary>The row of difficulty names and their toggles on the difficulty choice.</summary>
+    public const float DifficultyRowY = -0.22f;
     public static readonly Vector2 PictureSize = new(0.9f, 0.9f);
     public static readonly Rgba SubPanelColour = PanelLooks.Loam;
 
@@ -43,8 +46,9 @@ public static class PreLevelPanel
 
         levels.PlayButton = Button(scene, game, panel, PlayButtonName, LevelCycleTexts.PreLevelPlay, PlaySize, ViewController.PlayButtonColour,
             new Vector3(0, -1.1f, 0), levels.PressPlay);
-        Button(scene, game, panel, CloseButtonName, LevelCycleTexts.PreLevelClose, SmallSize, MainScene.QuietButtonColour,
-            new Vector3(1.7f, 2.4f, 0), levels.MoveAwayPanelPreStartLevelSlow);
+        // In the panel's corner, clear of a title of four digits.
+        Button(scene, game, panel, CloseButtonName, LevelCycleTexts.PreLevelClose, CloseSize, MainScene.QuietButtonColour,
+            new Vector3(Size.X / 2f - CloseSize.X / 2f - 0.15f, Size.Y / 2f - CloseSize.Y / 2f - 0.12f, 0), levels.MoveAwayPanelPreStartLevelSlow);
 
         var playNvideo = ScreenKit.Panel(scene, panel, "panel_playNvideo", new Vector2(4.4f, 0.9f), SubPanelColour, Order + 1, new Vector3(0, -2.2f, 0));
         Button(scene, game, playNvideo, TokenButtonName, LevelCycleTexts.PreLevelPlayWithToken, new Vector2(3.6f, 0.7f), MainScene.QuietButtonColour,
@@ -57,12 +61,13 @@ public static class PreLevelPanel
         versus.SetActive(false);
         levels.panel_Versus = versus;
 
-        var diffic = ScreenKit.Panel(scene, panel, "Panel_Diffic", new Vector2(4.4f, 1.4f), SubPanelColour, Order + 1, new Vector3(0, 0.3f, 0));
-        levels.DifficText = ScreenKit.Label(scene, diffic, "DifficText", "", 0.26f, new Vector3(0, 0.4f, 0), Order + 2);
-        levels.DifficTextEasy = ScreenKit.Label(scene, diffic, "DifficTextEasy", "", 0.22f, new Vector3(-1.6f, -0.3f, 0), Order + 2);
-        levels.DifficTextMed = ScreenKit.Label(scene, diffic, "DifficTextMed", "", 0.22f, new Vector3(-0.55f, -0.3f, 0), Order + 2);
-        levels.DifficTextHard = ScreenKit.Label(scene, diffic, "DifficTextHard", "", 0.22f, new Vector3(0.55f, -0.3f, 0), Order + 2);
-        levels.DifficTextMaster = ScreenKit.Label(scene, diffic, "DifficTextMaster", "", 0.22f, new Vector3(1.6f, -0.3f, 0), Order + 2);
+        // Under Play, clear of the tip and its pictures, which a versus panel shows too.
+        var diffic = ScreenKit.Panel(scene, panel, "Panel_Diffic", new Vector2(4.4f, 1.2f), SubPanelColour, Order + 1, new Vector3(0, -2.1f, 0));
+        levels.DifficText = ScreenKit.Label(scene, diffic, "DifficText", "", 0.26f, new Vector3(0, 0.3f, 0), Order + 2);
+        levels.DifficTextEasy = ScreenKit.Label(scene, diffic, "DifficTextEasy", "", 0.22f, new Vector3(-1.6f, DifficultyRowY, 0), Order + 2);
+        levels.DifficTextMed = ScreenKit.Label(scene, diffic, "DifficTextMed", "", 0.22f, new Vector3(-0.55f, DifficultyRowY, 0), Order + 2);
+        levels.DifficTextHard = ScreenKit.Label(scene, diffic, "DifficTextHard", "", 0.22f, new Vector3(0.55f, DifficultyRowY, 0), Order + 2);
+        levels.DifficTextMaster = ScreenKit.Label(scene, diffic, "DifficTextMaster", "", 0.22f, new Vector3(1.6f, DifficultyRowY, 0), Order + 2);
         diffic.SetActive(false);
         levels.Panel_Diffic = diffic;
 

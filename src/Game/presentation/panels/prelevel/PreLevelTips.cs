@@ -27,7 +27,7 @@ public static class PreLevelTips
     private static readonly Tip Token = new("Tip:", "Use the TNT Token to create a massive blast combo!", "Usa la ficha TNT para crear un explosion total!", "Use o ficha TNT para criar uma explosão total", TNT);
     private static readonly Tip ScreenSize = new("Tip:", "You can adjust the screen size; go to menu/settings/screen size", "Ajusta la pantalla; menu/ajustes/screen size", "Ajustar a tela; menu/Ajustes/screen size", "", Look.None);
     private static readonly Tip TwoPowers = new("Tip:", "Combine two powers to create new ones!", "Combina dos poderes para crear nuevos!", "Combine dois poderes para criar novos!", "", Look.None);
-    private static readonly Tip CherryTap = new("Tip:", "Double Tap on cherry_bombs to burst them!", "Toca dos veces las cherry_bombs para reventarlas!", "Toque duas vezes nos cherry_bombs para estourá-los!", Cherry);
+    private static readonly Tip CherryTap = new("Tip:", "Double Tap on cherry bombs to burst them!", "Toca dos veces las cherry bombs para reventarlas!", "Toque duas vezes nos cherry bombs para estourá-los!", Cherry);
     private static readonly Tip Shamrock = new("Tip:", "Shamrocks create 2 diagonal line blasts!", "Tréboles crean 2 explosiones de línea diagonal!", "Trevos criam 2 rajadas de linhas diagonais!", "Sprites/VerdeTrebolExp");
     private static readonly Tip Firecracker = new("Tip:", "Double Tap on firecrackers to burst them!", "Toca dos veces las cohetes para reventarlos!", "Toque duas vezes nos foguetes para estourá-los!", "Sprites/firecracker");
     private static readonly Tip TokenTap = new("Tip:", "Double Tap on TNT tokens to burst them!", "Toca dos veces las fichas TNT para reventarlas!", "Toque duas vezes nos TNT fichas para estourá-los!", TNT);

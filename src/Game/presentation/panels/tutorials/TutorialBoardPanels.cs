@@ -70,7 +70,7 @@ internal static class TutorialBoardPanels
             vc.CallFadeOUT_CanvasGroup(vc.PanelHowToWaterBomb);
             vc.showHowToWaterBomb2();
         });
-        foreach (var card in new[] { vc.PanelHowToStriped2, vc.PanelHowToRainbow, vc.PanelHowToRainbow2, vc.PanelHowToPotion, vc.PanelHowToPotion2,
+        foreach (var card in new[] { vc.PanelHowToTAP2, vc.PanelHowToStriped2, vc.PanelHowToRainbow, vc.PanelHowToRainbow2, vc.PanelHowToPotion, vc.PanelHowToPotion2,
                      vc.PanelHowToTrebol, vc.PanelHowToCherryBomb, vc.PanelHowToCups, vc.PanelHowToWaterBomb2,
                      vc.PanelHowToFlowerbed, vc.PanelHowToBflies })
             Bind(card, () => vc.CallFadeOUT_CanvasGroup(card));
@@ -86,6 +86,9 @@ internal static class TutorialBoardPanels
         vc.panelBombsExplained = Explained(game, scene, "panelBombsExplained", "ViewController.BombsExplainedText", Parked(parking));
         vc.panelmielExplained = Explained(game, scene, "panelmielExplained", "ViewController.mielExplainedText", Parked(parking));
         vc.PanelMowerExplained = Explained(game, scene, "PanelMowerExplained", "ViewController.mowerExplainedText", Parked(parking));
+        foreach (var panel in new[] { vc.panelWaterExplained, vc.panelBugsExplained, vc.panelCupsExplained, vc.panelBombsExplained,
+                     vc.panelmielExplained, vc.PanelMowerExplained })
+            Bind(panel, () => vc.HideExplainedPanel(panel));
 
         // The welcome of level 1 carries the first-level flip-book; a press plays it while the welcome's move loop runs.
         if (vc.panelWelcome is { IsDestroyed: false } welcome)
@@ -151,9 +154,12 @@ internal static class TutorialBoardPanels
         return picture;
     }
 
-    private static void Bind(SceneObject? card, Action press)
+    /// <summary>A card answers a press on it, and holds the tap: the fruit under it is not touched through it.</summary>
+    internal static void Bind(SceneObject? card, Action press)
     {
         if (card is null) return;
-        card.AddComponent(new Button { Size = card.GetComponent<Image>()!.Size }).AddListener(press);
+        var size = card.GetComponent<Image>()!.Size;
+        card.AddComponent(new Button { Size = size }).AddListener(press);
+        card.AddComponent(new Collider2D { Size = size });
     }
 }

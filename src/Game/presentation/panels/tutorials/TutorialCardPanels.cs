@@ -28,13 +28,15 @@ internal static class TutorialCardPanels
     {
         var card = scene.CreateObject("PanelHowToTAP");
         card.Transform.Position = Parked;
-        card.AddComponent(new GroupOpacity { Alpha = 0f, BlocksPointer = false });
+        card.AddComponent(new GroupOpacity { Alpha = 0f });
         card.AddComponent(new Image { Size = TapCardSize, Color = ScreenKit.PanelWood, SortingOrder = CardOrder });
         var text = scene.CreateObject("HowtoText", card);
         var label = text.AddComponent(new TextLabel { FontSize = 0.17f, Color = ScreenKit.Cream, SortingOrder = CardOrder + 1 });
         var row = LevelCycleTexts.InterfaceLabels.First(r => r.Label == TapTextLabel);
         label.Text = LevelCycleTexts.Compose(row, game.PublicData.idioma, 0) ?? row.Eng ?? "";
         game.Captions.Name(TapTextLabel, label);
+        // Pressed, it fades out as every how-to card does.
+        TutorialBoardPanels.Bind(card, () => game.ViewController.CallFadeOUT_CanvasGroup(card));
         card.SetActive(false);
         return card;
     }

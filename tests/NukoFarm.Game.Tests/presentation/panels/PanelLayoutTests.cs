@@ -1,0 +1,161 @@
+using System.Numerics;
+using NukoFarm.Game.Tests.Game.LevelCycle.Start;
+using NukoFarm.Game.Tests.Game.StartUp;
+using NukoFarm.Platform.Drawing;
+using NukoFarm.Platform.Scene;
+
+namespace NukoFarm.Game.Tests.Presentation.Panels;
+
+/// <summary>
+/// The panels as a player sees them on a phone held upright and on a wide window, in each language: every
+/// text inside its plate and clear of the pictures and controls beside it, nothing of a level left on the
+/// menu, and the tutorial cards holding the taps on them.
+/// </summary>
+public class PanelLayoutTests
+{
+    public static TheoryData<int, int, string> Screens()
+    {
+        var data = new TheoryData<int, int, string>();
+        foreach (var (width, height) in new[] { (540, 960), (1280, 720) })
+            foreach (var locale in new[] { "en_GB.UTF-8", "es_ES.UTF-8", "pt_BR.UTF-8" })
+                data.Add(width, height, locale);
+        return data;
+    }
+
+    /// <summary>The main menu of a player whose highest level is 13 (a level with words on its goal plate), play pressed.</summary>
+    private static StartUpRig PreLevel(int width, int height, string locale, int level = 13)
+    {
+        var rig = PanelsRig.MainMenu(new Vector2(width, height), locale);
+        rig.Settings.SetInt(StoredKeys.nivelHighest, level);
+        Game.MainMenu.MainMenuRig.GiftsSeenUpTo(rig, level);
+        rig.VC.nivelHighest = level;
+        rig.VC.PlayLevel("none");
+        rig.Engine.RunFor(1.5f);
+        return rig;
+    }
+
+    private static void AssertFits(StartUpRig rig, string where)
+    {
+        var faults = LayoutCheck.Faults(rig);
+        Assert.True(faults.Count == 0, where + ":\n" + string.Join("\n", faults));
+    }
+
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void Every_text_keeps_to_its_plate_and_clear_of_its_pictures_from_the_menu_to_a_lost_level(int width, int height, string locale)
+    {
+        using (var menu = PanelsRig.MainMenu(new Vector2(width, height), locale)) AssertFits(menu, "main menu");
+
+        using var level = PreLevel(width, height, locale);
+        AssertFits(level, "pre-level panel of level 13");
+        AssertGoalWindowFits(level);
+        CycleRig.RunUntilLevelRuns(level);
+        level.Engine.RunFor(6f);
+        AssertFits(level, "level 13 in play");
+
+        level.VC.winOrLose = "lose";
+        level.VC.callShowPanelGameOver();
+        level.Engine.RunFor(2f);
+        AssertFits(level, "the failed window");
+        // Its title and its loss line say the same: they are read once.
+        var failed = level.Engine.CollectDrawList().Items.ToArray().Where(i => i.Kind == DrawKind.Text && i.Text.Contains(" 13 ")
+            && LayoutCheck.PanelOf(i.Source) == level.VC.panelGameOver).Select(i => (i.Position.X, i.Position.Y)).Distinct().ToList();
+        Assert.Single(failed);
+    }
+
+    private static void AssertGoalWindowFits(StartUpRig rig)
+    {
+        Assert.True(rig.Engine.RunUntil(() => CycleRig.PassPanels(rig) && rig.VC.panelTargetInfo is { ActiveInHierarchy: true } w
+            && MathF.Abs(w.Transform.Position.Y + 1f) < 0.05f, 10f), "the goal window never came down");
+        AssertFits(rig, $"the goal window of level {rig.VC.nivel}");
+    }
+
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void The_goal_window_holds_a_long_goal_sentence_on_the_screen(int width, int height, string locale)
+    {
+        using var rig = PreLevel(width, height, locale, level: 20);
+        AssertGoalWindowFits(rig);
+    }
+
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void The_versus_pre_level_panel_keeps_its_title_tip_and_difficulty_choice_apart(int width, int height, string locale)
+    {
+        using var rig = PanelsRig.MainMenu(new Vector2(width, height), locale);
+        for (int seed = 0; seed < 6; seed++)
+        {
+            // Each opening draws another tip.
+            rig.VC.PlayLevel("oneGame");
+            rig.Engine.RunFor(1.5f);
+            Assert.True(rig.Game.LevelsManager.Panel_Diffic!.ActiveInHierarchy, "no difficulty choice on the versus panel");
+            AssertFits(rig, "the versus pre-level panel");
+            rig.Game.LevelsManager.MoveAwayPanelPreStartLevel();
+        }
+    }
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1280, 720)]
+    public void A_new_pre_level_panel_shows_none_of_the_last_levels_counters(int width, int height)
+    {
+        using var rig = PreLevel(width, height, "en_GB.UTF-8", level: 2);
+        CycleRig.RunUntilLevelRuns(rig);
+        Assert.Contains(rig.Engine.CollectDrawList().Items.ToArray(), i => i.Source == rig.VC.movesLabel?.Owner || i.Source == rig.VC.movesLabelSide?.Owner);
+
+        // The next level's play request, as the result window's continue makes it.
+        rig.VC.PlayLevel("none");
+        rig.Engine.RunFor(1f);
+        Assert.True(rig.Game.LevelsManager.panelPreStartLevel!.ActiveSelf);
+        var counters = new[] { rig.VC.movesLabel, rig.VC.movesLabelSide, rig.VC.targetScoreBoard, rig.VC.targetScoreBoardS };
+        var drawn = rig.Engine.CollectDrawList().Items.ToArray().Where(i => counters.Any(c => c?.Owner == i.Source)).Select(i => i.Text).ToList();
+        Assert.True(drawn.Count == 0, "still drawn: " + string.Join(", ", drawn));
+    }
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1280, 720)]
+    public void The_main_menu_draws_nothing_of_the_level_it_was_left_from(int width, int height)
+    {
+        using var rig = PreLevel(width, height, "en_GB.UTF-8", level: 14);
+        CycleRig.RunUntilLevelRuns(rig);
+        rig.Engine.RunFor(2f);
+        var meter = rig.Game.Inicio.bomb00green?.Parent;
+        var sideMeter = rig.Game.Inicio.bomb00greenS?.Parent;
+        bool OfLevel(DrawItem i) => IsWithin(i.Source, rig.VC.PanelForGames) || IsWithin(i.Source, meter) || IsWithin(i.Source, sideMeter);
+        Assert.Contains(rig.Engine.CollectDrawList().Items.ToArray(), i => IsWithin(i.Source, width > height ? sideMeter : meter));
+
+        rig.VC.Exit_to_Main_Green();
+        rig.Engine.RunFor(2f);
+        Assert.True(CycleRig.OnMainMenu(rig));
+        var left = rig.Engine.CollectDrawList().Items.ToArray().Where(OfLevel).Select(i => LayoutCheck.Path(i.Source)).ToList();
+        Assert.True(left.Count == 0, "drawn on the menu: " + string.Join(", ", left));
+    }
+
+    private static bool IsWithin(SceneObject? o, SceneObject? root)
+    {
+        for (var at = o; at is not null && root is not null; at = at.Parent) if (at == root) return true;
+        return false;
+    }
+
+    [Fact]
+    public void A_lesson_card_over_the_board_holds_a_tap_on_it()
+    {
+        using var rig = CycleRig.PlayingLevel(13);
+        var vc = rig.VC;
+        var card = vc.panelBugsExplained!;
+        var size = card.GetComponent<Image>()!.Size;
+        Assert.True(rig.Engine.RunUntil(() => card.ActiveSelf && MathF.Abs(card.Transform.Position.X) < 0.5f && Support.PointerPlay.BoardOpen(rig), 10f),
+            "the ladybug lesson never came over an open board");
+        rig.Engine.RunFor(1.5f);
+        var at = card.Transform.Position;
+        // A fruit whose middle lies under the card.
+        var fruit = Enumerable.Range(0, 81).Select(i => rig.Game.FruitsArray[i / 9, i % 9]).OfType<SceneObject>()
+            .Select(p => p.Transform.Position).First(p => MathF.Abs(p.X - at.X) < size.X / 2f && MathF.Abs(p.Y - at.Y) < size.Y / 2f);
+
+        rig.Host.TapWorld(new Vector2(fruit.X, fruit.Y));
+        rig.Engine.RunFor(0.3f);
+        Assert.Equal(TouchState.None, vc.state);
+        Assert.Equal("n", vc.isFruitSelected);
+    }
+}
