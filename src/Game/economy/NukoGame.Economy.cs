@@ -8,6 +8,7 @@ public sealed partial class NukoGame
     private BoosterUse? _boosterUse;
     private BoosterDrops? _boosterDrops;
     private LevelLeaving? _levelLeaving;
+    private CoinShop? _coinShop;
 
     /// <summary>The lives, coins, video coins and booster stocks, with their save-and-label routines.</summary>
     public Counters Counters => _counters ??= new Counters(this);
@@ -20,4 +21,7 @@ public sealed partial class NukoGame
 
     /// <summary>Leaving a started level, with its warning that it costs a life.</summary>
     public LevelLeaving LevelLeaving => _levelLeaving ??= new LevelLeaving(this);
+
+    /// <summary>The booster offers and the lives bought with coins.</summary>
+    public CoinShop CoinShop => _coinShop ??= new CoinShop(this);
 }

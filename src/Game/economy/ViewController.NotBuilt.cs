@@ -9,6 +9,6 @@ public sealed partial class ViewController
     partial void SetGemSlidersFull() => Game.NotBuilt(nameof(SetGemSlidersFull));
     partial void StartBigAnimationGem() => Game.NotBuilt(nameof(StartBigAnimationGem));
 
-    /// <summary>The booster shop, reached from a use panel's get-more control.</summary>
-    public void ShowBuyPowersPanel() => Game.NotBuilt(nameof(ShowBuyPowersPanel));
+    /// <summary>The coins panel, where coins are earned with videos.</summary>
+    public void ShowBuyCoinsPanel() => Game.NotBuilt(nameof(ShowBuyCoinsPanel));
 }

@@ -42,6 +42,7 @@ internal static partial class MainScene
         BuildCharacterPanel(game, kit, layer);
         BuildRatePanel(game, kit, layer);
         Economy.QuitLevelPanel.Build(game, kit, layer);
+        Economy.CoinShopPanel.Build(game, kit, layer);
     }
 
     private static void BuildCoverAndMenuPanel(NukoGame game, MenuKit kit, SceneObject layer)
