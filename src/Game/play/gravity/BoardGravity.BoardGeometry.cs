@@ -12,6 +12,7 @@ public sealed partial class BoardGravity
 
     /// <summary>Cell width and height: the board's fixed cell size.</summary>
     public Vector2 CandySize => Constants.CandySize;
+
     /// <summary>World y of row 0: the origin's y.</summary>
     public float BottomRightY
     {
@@ -26,18 +27,23 @@ public sealed partial class BoardGravity
     /// <summary>Per column the point one row above the board where new pieces appear.</summary>
     public Vector2[] SpawnPositions = new Vector2[Constants.Columns];
     public void SetSpawnPositions(Vector2[] value) => SpawnPositions = value;
+
     /// <summary>Per column its highest tile row, the spawn cell; −1 before a level is built.</summary>
     public int[] rowLast_Col = Filled(Constants.Columns, -1);
     public void SetRowLast_Col(int[] value) => rowLast_Col = value;
+
     /// <summary>Per column "y" when new pieces may enter at its spawn cell.</summary>
     public string[] is_a_Door_Col = Filled(Constants.Columns, "y");
     public void SetIs_a_Door_Col(string[] value) => is_a_Door_Col = value;
+
     /// <summary>Per column the row of the cell where bugs leave the board.</summary>
     public int[] rowFirst_Bugs = new int[Constants.Columns];
     public void SetRowFirst_Bugs(int[] value) => rowFirst_Bugs = value;
+
     /// <summary>Per column the highest row that has a tile, as the falls read it.</summary>
     public int[] highestRow = new int[Constants.Columns];
     public void SetHighestRow(int[] value) => highestRow = value;
+
     /// <summary>Where a piece on the cell is shown when it rests.</summary>
     public Vector3 CellPosition(int row, int column) =>
         new(BottomRight.X + CandySize.X * column, BottomRight.Y + CandySize.Y * row, BottomRight.Z + zPoint);
