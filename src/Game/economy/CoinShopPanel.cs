@@ -6,7 +6,7 @@ namespace NukoFarm.Game.Economy;
 
 /// <summary>
 /// The booster shop, parked off screen: the seven offers with their price, a close control, the control
-/// to earn more coins and the confirmation panel. The main menu's coin counter opens it.
+/// to earn more coins and the confirmation panel. The coin on the main menu's coin counter opens it.
 /// </summary>
 public static class CoinShopPanel
 {
@@ -48,9 +48,9 @@ public static class CoinShopPanel
         confirm.SetActive(false);
         vc.PanelPurchasePowersConfirm = confirm;
 
-        // The main menu's coin counter is the way into the shop.
-        if (vc.Panel_Inicial?.Find("counters")?.Find("coinsPlate") is { } coins)
-            coins.AddComponent(new Button { Size = new Vector2(3.9f, 0.8f) }).AddListener(vc.ShowBuyPowersPanel);
+        // The coin on the main menu's coin counter is the way into the shop.
+        if (vc.Panel_Inicial?.Find("counters")?.Find("coinsPlate")?.Find("coinsPlateIcon") is { } coin)
+            coin.AddComponent(new Button { Size = coin.GetComponent<Image>()?.Size ?? SmallSize }).AddListener(vc.ShowBuyPowersPanel);
     }
 
     private static void Close(MainScene.MenuKit kit, SceneObject panel, Vector2 size, Action close) =>
