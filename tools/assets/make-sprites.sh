@@ -19,6 +19,8 @@
 #   tag:NAME    sprite NAME small in the upper left corner
 #   inside:NAME sprite NAME in the middle, a little over half the size (the fruit in a basket, a cube's prize)
 #   turned    the picture turned a quarter to the right
+#   rot:DEG   the picture turned by DEG whole degrees (to the right when positive) about its middle
+#   squash    the picture flattened onto its lower edge (a smashed fruit)
 # A row whose second column is "=NAME" adds a second manifest name (it may hold one "/", and single spaces
 # between words, as "Images/NukoFarm IconBig") for the picture of sprite NAME; a row whose second column is
 # "text" draws the third column as a word, and one whose second column is "number" draws the third column
@@ -129,6 +131,13 @@ compose() { # style, base png, out png
         -define png:exclude-chunks=date,time "PNG32:$result" ;;
     turned)
       "$im" "$base" -rotate 90 -define png:exclude-chunks=date,time "PNG32:$result" ;;
+    rot:*)
+      [[ "${style#rot:}" =~ ^-?[0-9]+$ ]] || return 1
+      "$im" "$base" -background none -rotate "${style#rot:}" -gravity center -extent "${size}x${size}" \
+        -define png:exclude-chunks=date,time "PNG32:$result" ;;
+    squash)
+      "$im" "$base" -resize "115%x45%!" -background none -gravity south -extent "${size}x${size}" \
+        -define png:exclude-chunks=date,time "PNG32:$result" ;;
     *) return 1 ;;
   esac
 }

@@ -6,8 +6,8 @@ using NukoFarm.Platform.Scene;
 namespace NukoFarm.Game;
 
 // Rewards a mystery cube gives from its cell: coins, a life, three more moves. Each flies from the cell to
-// its counter. Coins and the life count as they leave the cell, so leaving the level mid-flight loses
-// nothing; the three moves count when the sign lands, and the end of the turn waits for them.
+// its counter and counts as it leaves the cell, so leaving the level mid-flight loses nothing, and the end
+// of the turn never judges the level without the three moves.
 public sealed partial class ViewController
 {
     public const string GiveCoinsBonusPoints3Name = "GiveCoinsBonusPoints3";
@@ -28,7 +28,7 @@ public sealed partial class ViewController
         if (RewardAmount(parms, GiveCoinsBonusPoints3Name) is not { } amount) yield break;
         var (row, column) = ((int)parms[1], (int)parms[2]);
         FlyPrize(NewCoin(BoardCoinTemplate, PrizeStart(row, column)), CubeCoinTarget(), CoinFlightSeconds);
-        coins += 1;
+        Game.Counters.AddCoins(1);
         CoinsLabels();
         if (amount > 1)
         {
@@ -45,21 +45,21 @@ public sealed partial class ViewController
         if (RewardAmount(parms, GiveLiveIceName) is null) yield break;
         var life = PrizeItem(CubeLifeTemplate, CubeLifePicture, (int)parms[1], (int)parms[2]);
         FlyPrize(life, LabelPosition(ImageTarget) is { } goal ? goal + new Vector3(0f, 5f, 0f) : AboveBoard(), CubeLifeFlightSeconds);
-        lives += 1;
+        Game.Counters.AddLives(1);
         livesLabels();
         yield return CubeLifeRest;
     }
 
-    /// <summary>{count, row, column}: three more moves, counted when the sign reaches the moves label.</summary>
+    /// <summary>{count, row, column}: three more moves, counted and shown as the cube opens; the sign then flies to the moves label.</summary>
     public IEnumerator Give3Xtra(object[] parms)
     {
         if (RewardAmount(parms, Give3XtraName) is null) yield break;
         Game.ViewController2._3XtraGiven = "y";
+        Game.MoveResolution.AddMoves(3);
+        ShowMoves();
         var sign = PrizeItem(CubeMovesTemplate, CubeMovesPicture, (int)parms[1], (int)parms[2]);
         FlyPrize(sign, LabelPosition(orientacionSystem == "Portrait" ? movesLabel : movesLabelSide) ?? AboveBoard(), CubeMovesFlightSeconds);
         yield return CubeMovesFlight;
-        Game.MoveResolution.AddMoves(3);
-        ShowMoves();
     }
 
     private int? RewardAmount(object[] parms, string routine)

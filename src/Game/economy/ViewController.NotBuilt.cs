@@ -8,4 +8,7 @@ public sealed partial class ViewController
     public partial void UpdateMagicBar() => Game.NotBuilt(nameof(UpdateMagicBar));
     public partial void SetGemSlidersFull() => Game.NotBuilt(nameof(SetGemSlidersFull));
     public partial void StartBigAnimationGem() => Game.NotBuilt(nameof(StartBigAnimationGem));
+
+    /// <summary>The coins panel, where coins are earned with videos.</summary>
+    public void ShowBuyCoinsPanel() => Game.NotBuilt(nameof(ShowBuyCoinsPanel));
 }

@@ -1,3 +1,4 @@
+using NukoFarm.Game.Economy;
 using System.Collections;
 using System.Numerics;
 using NukoFarm.Platform.Routines;
@@ -38,15 +39,15 @@ public sealed partial class ViewController
     /// <summary>Adds the reward to its counter and stores it.</summary>
     private void CreditReward(string kind)
     {
-        var settings = Game.Settings;
+        var counters = Game.Counters;
         switch (kind)
         {
-            case "Coin": coins += 10; CoinsLabels(); break;
-            case "coin_VideoGift": coins += 150; CoinsLabels(); break;
-            case "QV" or "QV_VideoGift": settings.SetInt(StoredKeys.FichaQV, ++FichaQV); break;
-            case "Cherry": settings.SetInt(StoredKeys.cherries, ++cherries); break;
-            case "ChocoApple" or "apple_VideoGift": settings.SetInt(StoredKeys.gavels, ++gavels); break;
-            case "live_VideoGift": lives += 5; livesLabels(); break;
+            case "Coin": counters.AddCoins(10); CoinsLabels(); break;
+            case "coin_VideoGift": counters.AddCoins(150); CoinsLabels(); break;
+            case "QV" or "QV_VideoGift": counters.AddBoosters(BoosterKind.QVToken, 1); PowersLabels(); break;
+            case "Cherry": counters.AddBoosters(BoosterKind.CherryBomb, 1); PowersLabels(); break;
+            case "ChocoApple" or "apple_VideoGift": counters.AddBoosters(BoosterKind.ChocolateApple, 1); PowersLabels(); break;
+            case "live_VideoGift": counters.AddLives(5); livesLabels(); break;
             default: Game.Log.Warn("GiveRewardAfterMatches: unknown reward " + kind + "; nothing credited"); return;
         }
         updateLabels();

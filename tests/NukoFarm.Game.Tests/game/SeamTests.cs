@@ -40,6 +40,7 @@ public class SeamTests
         "SenraFunc.setVersusOpp",
         "SenraFunc.setVersusPanel",
         "SenraFunc.vsModeReOrder",
+        "ViewController.ShowBuyCoinsPanel",
         "ViewController2.ShowVersusCounters",
         "ViewController2.magicItemSetUp",
     ];

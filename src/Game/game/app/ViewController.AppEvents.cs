@@ -14,7 +14,7 @@ public sealed partial class ViewController
     {
         if (goingToBackground) return;
         TellOpponentImBack();
-        lives = Game.Settings.GetInt(StoredKeys.lives);
+        Game.Counters.ReadLives();
         if (lives > 4) Conceal(LivesTimerMain);
         else Game.Inicio.CheckTimeForLives();
         Game.Inicio.CheckTimeFor2HoursLives();

@@ -1,3 +1,4 @@
+using NukoFarm.Game.Economy;
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
@@ -78,7 +79,7 @@ public sealed partial class ViewController
             return;
         }
         if (!TryReadLevelInput(out int level)) return;
-        lives = 999;
+        Game.Counters.SetLives(999);
         livesLabels();
         SetAllBoosters(100);
         nivelHighest = level;
@@ -93,11 +94,11 @@ public sealed partial class ViewController
     /// <summary>The three boosters set in the order the store keeps them.</summary>
     internal void SetAllBoosters(int count)
     {
-        gavels = count;
+        Game.Counters.SetBoosters(BoosterKind.ChocolateApple, count);
         PowersLabels();
-        FichaQV = count;
+        Game.Counters.SetBoosters(BoosterKind.QVToken, count);
         PowersLabels();
-        cherries = count;
+        Game.Counters.SetBoosters(BoosterKind.CherryBomb, count);
         PowersLabels();
     }
 
@@ -139,7 +140,7 @@ public sealed partial class ViewController
     private void TakeLevelStep(int step)
     {
         Game.ViewController2.DbgDontShowTarget = "on";
-        lives = 95;
+        Game.Counters.SetLives(95);
         livesLabels();
         nivelHighest = Math.Clamp(nivelHighest + step, 1, Constants.maxNivelHecho + 1);
         var settings = Game.Settings;
@@ -160,7 +161,7 @@ public sealed partial class ViewController
     public void addCoins_Developer()
     {
         if (!Game.DeveloperToolAllowed(nameof(addCoins_Developer))) return;
-        coins += 300;
+        Game.Counters.AddCoins(300);
         CoinsLabels();
         Game.SoundManager.au_Sold.Play();
     }
@@ -169,10 +170,10 @@ public sealed partial class ViewController
     public void OneLiveLeft()
     {
         if (!Game.DeveloperToolAllowed(nameof(OneLiveLeft))) return;
-        lives++;
+        Game.Counters.AddLives(1);
         if (lives > FullLives)
         {
-            lives = 1;
+            Game.Counters.SetLives(1);
             Game.Settings.SetInt(StoredKeys.lives, lives);
         }
         var inicio = Game.Inicio;

@@ -25,7 +25,7 @@ public sealed partial class ViewController2
     {
         if (!Game.DeveloperToolAllowed(nameof(coins_0))) return;
         var vc = Game.ViewController;
-        vc.coins = vc.coins < 1 ? vc.coins + 10000 : 0;
+        Game.Counters.SetCoins(vc.coins < 1 ? vc.coins + 10000 : 0);
         vc.CoinsLabels();
     }
 

@@ -148,9 +148,8 @@ public sealed partial class ViewController
     private void CreditWinCoins()
     {
         if (amountCoinsGivenBonus <= 0) return;
-        coins = Game.Inicio.coinsBeforeBonus + Game.Inicio.BonusCoins;
+        Game.Counters.SetCoins(Game.Inicio.coinsBeforeBonus + Game.Inicio.BonusCoins);
         CoinsLabels();
-        Game.Settings.Save();
     }
 
     /// <summary>An online win: the rating is the title, the rematch button shows, and the online trophies may be won.</summary>

@@ -11,7 +11,7 @@ public sealed partial class ViewController
         var settings = Game.Settings;
         int stored = settings.GetInt(StoredKeys.coinsVideo);
         if (stored < 0) Game.Log.Warn($"play: stored video coins {stored} are below 0; 0 is used");
-        coinsVideo = Math.Max(0, stored);
+        Game.Counters.TakeVideoCoins(stored);
         var vc2 = Game.ViewController2;
         WriteLabel(vc2.coinVideoLabel, ThousandsText(coinsVideo));
         WriteLabel(vc2.coinVideoLabel2, ThousandsText(coinsVideo));

@@ -9,8 +9,6 @@ namespace NukoFarm.Game;
 // count down frame by frame, the countdown labels, and the window that opens when no life is left.
 public sealed partial class ViewController
 {
-    /// <summary>Lives; 5 is full, rewards may raise it above 5. Stored as "lives".</summary>
-    public int lives;
     /// <summary>Seconds left until the next life; counts down only while above 0.</summary>
     public float totalTimeSec;
     /// <summary>Seconds left of the video cool-down.</summary>
@@ -69,7 +67,7 @@ public sealed partial class ViewController
     /// <summary>The countdown ran out: one more life, and the countdown starts again while lives are below full.</summary>
     public void addLiveUpdate()
     {
-        lives++;
+        Game.Counters.AddLives(1);
         livesLabels();
         updateLabels();
         if (lives <= 4) StartLifeCountdown();
@@ -181,7 +179,7 @@ public sealed partial class ViewController
             return false;
         }
         bool wasFull = lives == FullLives;
-        lives--;
+        Game.Counters.TakeLife();
         if (wasFull) StartLifeCountdown();
         livesLabels();
         return true;

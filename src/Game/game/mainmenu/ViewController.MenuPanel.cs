@@ -62,10 +62,6 @@ public sealed partial class ViewController
         else MovePanelMenuAway();
     }
 
-    /// <summary>The menu's red levels button: leaving a level after its first move costs that level's life.</summary>
-    public void QuitLevelForALife()
-    {
-        TakeLiveAway();
-        Exit_to_Main_Green();
-    }
+    /// <summary>The menu's red levels button: leaving a started level warns first that it costs a life.</summary>
+    public void QuitLevelForALife() => Exit_to_Main_Settings();
 }

@@ -41,6 +41,8 @@ internal static partial class MainScene
         BuildWelcomePanel(game, kit, layer);
         BuildCharacterPanel(game, kit, layer);
         BuildRatePanel(game, kit, layer);
+        Economy.QuitLevelPanel.Build(game, kit, layer);
+        Economy.CoinShopPanel.Build(game, kit, layer);
     }
 
     private static void BuildCoverAndMenuPanel(NukoGame game, MenuKit kit, SceneObject layer)

@@ -73,7 +73,7 @@ public sealed partial class ViewController
         Reveal(PanelALL_MENUS);
 
         LevelTutorial = "n";
-        lives = settings.GetInt(StoredKeys.lives);
+        Game.Counters.ReadLives();
         if (lives >= 1) Conceal(LivesTimerMain);
         VFT_Swaping = "n";
         vc2.LogingInFB = "n";

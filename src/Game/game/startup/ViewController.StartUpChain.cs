@@ -111,12 +111,7 @@ public sealed partial class ViewController
         Conceal(Game.LevelsManager.panelPreStartLevel, panelWelcome, CoverForMenus, PanelUpdateGame);
         moveAwayInfoPanels();
 
-        lives = settings.GetInt(StoredKeys.lives);
-        coins = settings.GetInt(StoredKeys.coins);
-        coinsVideo = settings.GetInt(StoredKeys.coinsVideo);
-        gavels = settings.GetInt(StoredKeys.gavels);
-        FichaQV = settings.GetInt(StoredKeys.FichaQV);
-        cherries = settings.GetInt(StoredKeys.cherries);
+        Game.Counters.ReadFromStore();
         timesInCurrentLevel = settings.GetInt(StoredKeys.timesInCurrentLevel);
         livesCountersRead = true;
 

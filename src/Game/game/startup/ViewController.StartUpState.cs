@@ -4,7 +4,7 @@ namespace NukoFarm.Game;
 public sealed partial class ViewController
 {
     public int nivelHighest;
-    public int coins, coinsVideo, gavels, FichaQV, cherries, timesInCurrentLevel;
+    public int timesInCurrentLevel;
 
     public float screenwidtht, screenwHeight;
 

@@ -1,3 +1,4 @@
+using NukoFarm.Game.Economy;
 using System.Collections;
 
 namespace NukoFarm.Game;
@@ -54,8 +55,8 @@ public sealed partial class ViewController
         var settings = Game.Settings;
         switch (kind)
         {
-            case "y": settings.SetInt(StoredKeys.FichaQV, ++FichaQV); break;
-            case "c": settings.SetInt(StoredKeys.cherries, ++cherries); break;
+            case "y": Game.Counters.AddBoosters(BoosterKind.QVToken, 1); PowersLabels(); break;
+            case "c": Game.Counters.AddBoosters(BoosterKind.CherryBomb, 1); PowersLabels(); break;
             case "j": startLevelWithQV = "j"; break;
             default: Game.MoveResolution.AddMoves(3); break;
         }

@@ -1,3 +1,4 @@
+using NukoFarm.Game.Economy;
 using System.Collections;
 using System.Numerics;
 using NukoFarm.Platform.Scene;
@@ -14,6 +15,10 @@ public sealed partial class TouchInput
     public int QvFichaFromPanelRow, QvFichaFromPanelColumn;
     /// <summary>The images that play each booster's smash over the board.</summary>
     public SceneObject? ChocolateAppleAnimation, QVAnimation, CherryAnimation;
+
+    /// <summary>The scene hands over the three pictures that drop onto the aimed cell.</summary>
+    public void UseBoosterDropImages(SceneObject apple, SceneObject token, SceneObject bomb) =>
+        (ChocolateAppleAnimation, QVAnimation, CherryAnimation) = (apple, token, bomb);
 
     public const string AnimateChocolateAppleName = "animateChocolateApple";
     public const string AnimateQV_FichaName = "animateQV_Ficha";
@@ -88,8 +93,7 @@ public sealed partial class TouchInput
 
     public IEnumerator SmashWithHammer()
     {
-        ViewController.gavels--;
-        ViewController.PowersLabels();
+        Game.Counters.TrySpendBooster(BoosterKind.ChocolateApple);
         PlaceBoosterImage(ChocolateAppleAnimation, -0.6f);
         Game.Engine.Routines.Start(ViewController, AnimateChocolateAppleName, ViewController.animateChocolateApple());
         ChocolateAppleAnimation?.SetActive(true);
@@ -98,9 +102,8 @@ public sealed partial class TouchInput
 
     public IEnumerator SmashWithQV()
     {
-        ViewController.FichaQV--;
+        Game.Counters.TrySpendBooster(BoosterKind.QVToken);
         Game.TurnChange.MarkTokenUsedInMove();
-        ViewController.PowersLabels();
         PlaceBoosterImage(QVAnimation, -0.1f);
         Game.Engine.Routines.Start(ViewController, AnimateQV_FichaName, ViewController.animateQV_Ficha());
         QVAnimation?.SetActive(true);
@@ -109,8 +112,7 @@ public sealed partial class TouchInput
 
     public void SmashWithCherry()
     {
-        ViewController.cherries--;
-        ViewController.PowersLabels();
+        Game.Counters.TrySpendBooster(BoosterKind.CherryBomb);
         PlaceBoosterImage(CherryAnimation, -0.1f);
         Game.Engine.Routines.Start(ViewController, AnimateCherryName, ViewController.animateCherry());
         CherryAnimation?.SetActive(true);

@@ -1,3 +1,4 @@
+using NukoFarm.Game.Economy;
 using System.Numerics;
 using NukoFarm.Game.Tests.Game.LevelCycle.Start;
 using NukoFarm.Game.Tests.Game.MainMenu;
@@ -128,7 +129,7 @@ public class DeveloperToolTests
     public void OneLiveLeft_steps_the_lives_through_1_to_5_and_ends_the_hour_lives(int before, int after)
     {
         using var rig = DeveloperRig.AtMainMenu();
-        rig.VC.lives = before;
+        rig.VC.Game.Counters.SetLives(before);
         rig.VC.totalTimeSec = 1000;
         rig.Game.Inicio.totalTimeSec3 = 500;
         DeveloperRig.OpenPanel(rig);
@@ -144,9 +145,9 @@ public class DeveloperToolTests
     {
         using var rig = DeveloperRig.AtMainMenu();
         var vc = rig.VC;
-        vc.coins = 0;
-        vc.FichaQV = 0;
-        vc.gavels = 7;
+        vc.Game.Counters.SetCoins(0);
+        vc.Game.Counters.SetBoosters(BoosterKind.QVToken, 0);
+        vc.Game.Counters.SetBoosters(BoosterKind.ChocolateApple, 7);
         DeveloperRig.OpenPanel(rig);
 
         DeveloperRig.Use(rig, "coins_0");

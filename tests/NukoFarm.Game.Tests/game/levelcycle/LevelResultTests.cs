@@ -39,7 +39,7 @@ public class LevelResultTests
     {
         using var host = Ended(out var game, "win", nivel, vsMode);
         game.ViewController.amountCoinsGivenBonus = 12;
-        game.ViewController.coins = 40;
+        game.ViewController.Game.Counters.SetCoins(40);
 
         RunResult(game);
 
@@ -94,7 +94,7 @@ public class LevelResultTests
         using var host = Ended(out var game, "win", 12, vsMode: "torneo");
         game.SenraFunc.stageTorneo = stage;
         game.ViewController.amountCoinsGivenBonus = 30;
-        game.ViewController.coins = 40;
+        game.ViewController.Game.Counters.SetCoins(40);
         game.Settings.SetInt(StoredKeys.coins, 40);
 
         RunResult(game);
@@ -124,7 +124,7 @@ public class LevelResultTests
         using var host = Ended(out var game, "win", 9);
         var vc = game.ViewController;
         vc.amountCoinsGivenBonus = 50;
-        vc.coins = 100;
+        vc.Game.Counters.SetCoins(100);
 
         RunResult(game);
         Assert.Equal(150, vc.coins);

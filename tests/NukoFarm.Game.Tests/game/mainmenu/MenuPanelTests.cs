@@ -82,7 +82,7 @@ public class MenuPanelTests
     }
 
     [Fact]
-    public void In_a_level_the_board_menu_button_opens_the_menu_and_the_red_button_leaves_for_a_life()
+    public void In_a_level_the_board_menu_button_opens_the_menu_and_the_red_button_leaves_for_a_life_after_its_warning()
     {
         using var rig = AtMainMenu();
         var vc = rig.VC;
@@ -102,6 +102,9 @@ public class MenuPanelTests
         Assert.True(vc.ButtonGoLevelsRed!.ActiveSelf);
 
         Press(rig, vc.ButtonGoLevelsRed);
+        rig.Engine.RunFor(0.6f);
+        Assert.Equal((0f, 5), (X(vc.PanelQuitLevel!), vc.lives));
+        Press(rig, rig.Game.ButtonsPulseManager.QuitLevel!);
         rig.Engine.RunFor(1f);
 
         Assert.Equal(4, vc.lives);

@@ -1,3 +1,4 @@
+using NukoFarm.Game.Economy;
 using NukoFarm.Game.Levels.Table;
 using NukoFarm.Testing;
 
@@ -227,7 +228,7 @@ public class LevelLoadTests
     {
         var game = LevelLoadRig.Build("1", "40");
         var vc = game.ViewController;
-        vc.cherries = 2;
+        vc.Game.Counters.SetBoosters(BoosterKind.CherryBomb, 2);
         vc.startLevelWithQV = "c";
         Assert.Empty(vc.StartBoosterCells());
         game.Engine.StartRoutine(vc, vc.LoadLevelPartII());

@@ -85,7 +85,14 @@ public class StartCountersTests
         var solo = Read(rig);
         MainMenuRig.Press(rig, rig.Game.ButtonsPulseManager.MenuButton!);
         rig.Engine.RunFor(1f);
-        MainMenuRig.Press(rig, vc.ButtonGoLevelsGreen!.ActiveInHierarchy ? vc.ButtonGoLevelsGreen : vc.ButtonGoLevelsRed!);
+        bool costly = !vc.ButtonGoLevelsGreen!.ActiveInHierarchy;
+        MainMenuRig.Press(rig, costly ? vc.ButtonGoLevelsRed! : vc.ButtonGoLevelsGreen);
+        if (costly)
+        {
+            // Leaving after a move is warned first; the warning's quit leaves.
+            rig.Engine.RunFor(0.6f);
+            MainMenuRig.Press(rig, rig.Game.ButtonsPulseManager.QuitLevel!);
+        }
         Assert.True(rig.Engine.RunUntil(() => vc.Panel_Inicial!.ActiveInHierarchy && rig.Game.NetworkController.ButtonVersus!.ActiveInHierarchy
             && !vc.CoverForMenus!.ActiveInHierarchy, 5f), "the main menu never stood uncovered");
 

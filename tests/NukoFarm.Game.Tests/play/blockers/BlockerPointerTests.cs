@@ -60,7 +60,8 @@ public class BlockerPointerTests
         int moves = vc.movesLeft;
         PointerPlay.TapCell(rig, move.Row, move.Column);
         PointerPlay.TapCell(rig, move.ToRow, move.ToColumn);
-        Assert.True(rig.Engine.RunUntil(Watched(() => vc.movesLeft < moves), 5f), "the tapped move was not made");
+        // A move that opens a three-moves cube ends above the count it started from.
+        Assert.True(rig.Engine.RunUntil(Watched(() => vc.movesLeft != moves), 5f), "the tapped move was not made");
         Assert.True(rig.Engine.RunUntil(Watched(() => vc.decrementMovesDone == "y" && vc.hm_routine is not { IsRunning: true }), 20f),
             "the move never reached the end of its turn");
     }

@@ -45,14 +45,13 @@ public class CubePrizeFlightTests
                 flights[o] = flights.TryGetValue(o, out var f) ? f with { Last = at } : (at, at, vc.coins, vc.lives, vc.movesLeft);
             }
         }
-        int coins = vc.coins, lives = vc.lives, movesAfterSwap = 0;
+        int coins = vc.coins, lives = vc.lives, movesBefore = 0;
         for (int move = 0; move < 10 && flights.Count == 0; move++)
         {
             coins = vc.coins;
             lives = vc.lives;
+            movesBefore = vc.movesLeft;
             BlockerPointerTests.PlayMoveNear(rig, cubes, Watch);
-            // The count before any sign landed: cubes opened later in the move are first seen after earlier signs have added theirs.
-            movesAfterSwap = flights.Count > 0 ? flights.Values.Min(f => f.Moves) : 0;
         }
         Assert.NotEmpty(flights);
         game.Engine.RunUntil(() => { Watch(); return false; }, 1.5f);
@@ -63,11 +62,12 @@ public class CubePrizeFlightTests
             Assert.True(Vector2.Distance(new(f.First.X, f.First.Y), new(f.Last.X, f.Last.Y)) > 1f, $"the reward did not fly: {f.First} to {f.Last}");
             Assert.Contains(cubes, cell => Vector2.Distance(Cell(vc, cell), new(f.First.X, f.First.Y)) < 0.5f * vc.CandySize.X);
         }
-        // Coins and the life count as they leave the cell; the moves only when their sign lands.
+        // Coins, the life and the moves count as they leave the cell: a moves sign is first seen with its three moves counted.
         int launched = flights.Count;
+        if (reward == "moves") Assert.All(flights.Values, f => Assert.True(f.Moves >= movesBefore - 1 + 3, $"a sign flew before its moves counted: {f.Moves}"));
         Assert.Equal(reward == "coins" ? coins + launched : coins, vc.coins);
         Assert.Equal(reward == "life" ? lives + launched : lives, vc.lives);
-        if (reward == "moves") Assert.Equal(movesAfterSwap + 3 * launched, vc.movesLeft);
+        if (reward == "moves") Assert.Equal(movesBefore - 1 + 3 * launched, vc.movesLeft);
         if (reward == "coins") Assert.Equal(0, launched % 2);
         Assert.Equal(vc.coins, game.Settings.GetInt(StoredKeys.coins));
         Assert.Equal(vc.lives, game.Settings.GetInt(StoredKeys.lives));

@@ -154,8 +154,8 @@ public class MysteryRewardTests
         }
         else
             Assert.Contains(s.Color, new[] { "bean_blue", "bean_orange", "bean_red" });
-        // The three moves count only when their sign lands, 0.8 s after the cube opened.
-        Assert.Equal(moves, vc.movesLeft);
+        // The three moves count as the cube opens, before their sign has flown.
+        Assert.Equal(reward == "moves" ? moves + 3 : moves, vc.movesLeft);
         game.Engine.RunFor(0.5f);
         Assert.Equal(reward == "moves" ? "y" : "n", game.ViewController2._3XtraGiven);
         Assert.Equal(reward == "coins" ? coins + 2 : coins, vc.coins);

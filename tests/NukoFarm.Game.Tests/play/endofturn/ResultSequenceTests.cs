@@ -19,7 +19,8 @@ public class ResultSequenceTests
         var game = EndOfTurnBoard.Load(Board);
         var vc = game.ViewController;
         vc.targetStyle = "points";
-        (vc.nivel, vc.nivelHighest, vc.score, vc.targetScore, vc.initialMoves, vc.lives) = (nivel, nivelHighest, score, 20_000, 30, lives);
+        (vc.nivel, vc.nivelHighest, vc.score, vc.targetScore, vc.initialMoves) = (nivel, nivelHighest, score, 20_000, 30);
+        vc.Game.Counters.SetLives(lives);
         vc.Game.MoveResolution.SetMovesLeft(movesLeft);
         return game;
     }

@@ -1,3 +1,4 @@
+using NukoFarm.Game.Economy;
 namespace NukoFarm.Game.Tests.Play.Input;
 
 /// <summary>Aiming the three boosters: what a tap takes, what it refuses, what it spends and what it leaves alone.</summary>
@@ -11,12 +12,12 @@ public class BoosterAimTests
     {
         var b = InputBoard.Load(board);
         var vc = b.VC;
-        (vc.gavels, vc.FichaQV, vc.cherries) = (0, 0, 0);
+        vc.Game.Counters.SetStocks(0, 0, 0);
         switch (booster)
         {
-            case Booster.ChocolateApple: vc.gavels = count; vc.isChocoAppl_Panel_ON = "y"; break;
-            case Booster.QVToken: vc.FichaQV = count; vc.isQV_Panel_ON = "y"; break;
-            default: vc.cherries = count; vc.isCherry_Panel_ON = "y"; break;
+            case Booster.ChocolateApple: vc.Game.Counters.SetBoosters(BoosterKind.ChocolateApple, count); vc.isChocoAppl_Panel_ON = "y"; break;
+            case Booster.QVToken: vc.Game.Counters.SetBoosters(BoosterKind.QVToken, count); vc.isQV_Panel_ON = "y"; break;
+            default: vc.Game.Counters.SetBoosters(BoosterKind.CherryBomb, count); vc.isCherry_Panel_ON = "y"; break;
         }
         vc.Game.TouchInput.ReadyBoosterAim();
         return b;

@@ -1,3 +1,4 @@
+using NukoFarm.Game.Economy;
 using System.Numerics;
 using NukoFarm.Platform.Scene;
 
@@ -42,7 +43,7 @@ public class InputGateTests
     public void While_animating_neither_the_selection_nor_an_armed_booster_gets_the_frame()
     {
         using var b = InputBoard.Load(Board3);
-        b.VC.cherries = 3;
+        b.VC.Game.Counters.SetBoosters(BoosterKind.CherryBomb, 3);
         b.VC.isCherry_Panel_ON = "y";
         b.VC.Game.TouchInput.ReadyBoosterAim();
         b.VC.SetTouchState(TouchState.Animating);

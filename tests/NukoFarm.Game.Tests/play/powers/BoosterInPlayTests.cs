@@ -1,3 +1,4 @@
+using NukoFarm.Game.Economy;
 using System.Numerics;
 using NukoFarm.Game.Tests.Support;
 using NukoFarm.Platform.Scene;
@@ -29,12 +30,12 @@ public class BoosterInPlayTests
         LoadedLevel.AimPointer(host, game);
         var placed = place?.Invoke(game);
         Assert.True(host.RunUntil(() => StepRecorder.NothingArmed(game), 5f));
-        (vc.gavels, vc.FichaQV, vc.cherries) = (0, 0, 0);
+        vc.Game.Counters.SetStocks(0, 0, 0);
         switch (booster)
         {
-            case Booster.Hammer: vc.gavels = 1; vc.isChocoAppl_Panel_ON = "y"; break;
-            case Booster.QVToken: vc.FichaQV = 1; vc.isQV_Panel_ON = "y"; break;
-            default: vc.cherries = 1; vc.isCherry_Panel_ON = "y"; break;
+            case Booster.Hammer: vc.Game.Counters.SetBoosters(BoosterKind.ChocolateApple, 1); vc.isChocoAppl_Panel_ON = "y"; break;
+            case Booster.QVToken: vc.Game.Counters.SetBoosters(BoosterKind.QVToken, 1); vc.isQV_Panel_ON = "y"; break;
+            default: vc.Game.Counters.SetBoosters(BoosterKind.CherryBomb, 1); vc.isCherry_Panel_ON = "y"; break;
         }
         vc.Game.TouchInput.ReadyBoosterAim();
         int moves = vc.movesLeft;

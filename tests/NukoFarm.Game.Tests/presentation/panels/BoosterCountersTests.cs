@@ -1,3 +1,4 @@
+using NukoFarm.Game.Economy;
 using System.Numerics;
 using NukoFarm.Platform.Scene;
 
@@ -11,7 +12,7 @@ public class BoosterCountersTests
     {
         using var rig = PanelsRig.MainMenu();
         var vc = rig.VC;
-        (vc.gavels, vc.FichaQV, vc.cherries) = (3, 1200, 0);
+        vc.Game.Counters.SetStocks(3, 1200, 0);
         rig.VC.nivelHighest = 2;
         PanelsRig.PlayAgain(rig);
         Assert.True(rig.Engine.RunUntil(() => PanelsRig.Runs(rig), 15f));
@@ -36,13 +37,13 @@ public class BoosterCountersTests
     {
         using var rig = PanelsRig.Level(2);
         var vc = rig.VC;
-        (vc.gavels, vc.FichaQV, vc.cherries, vc.coins) = (2, 5, 1, -1);
+        vc.Game.Counters.SetStocks(2, 5, 1); vc.Game.Counters.SetCoins(-1);
         vc.PowersLabels();
         Assert.Equal(("2", "5", "1"), (vc.GavelsLabelGame!.Text, vc.QVsLabelGame3!.Text, vc.CherriesLabelGame3!.Text));
         Assert.Equal(0, rig.Settings.GetInt(StoredKeys.coins, -5));
         Assert.Equal("0", rig.Game.Inicio.CoinsAmount!.Text);
 
-        vc.cherries--;
+        vc.Game.Counters.SetBoosters(BoosterKind.CherryBomb, vc.cherries - 1);
         vc.PowersLabels();
         Assert.Equal("0", vc.CherriesLabelGame!.Text);
         Assert.Equal(0, rig.Settings.GetInt(StoredKeys.cherries, -5));
@@ -53,7 +54,7 @@ public class BoosterCountersTests
     {
         using var rig = PanelsRig.Level(2);
         var vc = rig.VC;
-        (vc.gavels, vc.FichaQV, vc.cherries) = (4, 4, 4);
+        vc.Game.Counters.SetStocks(4, 4, 4);
         vc.PowersLabels();
         vc.QVsLabelGameVs = rig.Engine.Scenes.Active.CreateObject("QVsLabelGameVs").AddComponent(new TextLabel { Text = "4" });
         rig.Game.SenraFunc.Delete_Powers();

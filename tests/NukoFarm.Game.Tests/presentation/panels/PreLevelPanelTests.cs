@@ -96,7 +96,7 @@ public class PreLevelPanelTests
         var vc = rig.VC;
         vc.nivelHighest = highest;
         vc.timesInCurrentLevel = tries;
-        vc.lives = lives;
+        vc.Game.Counters.SetLives(lives);
         levels.gamesPlayedToday = loads;
 
         levels.MovePanelPreStartLevel(highest);

@@ -30,14 +30,12 @@ public sealed partial class ViewController
             Game.AdMobManager.CallshowRewVideoOrCoinV(kindOfReward);
             return;
         }
-        if (coins < price)
+        if (!Game.Counters.TrySpendCoins(price))
         {
             Reveal(panelAddMoreCoins);
             Game.SoundManager.au_DontTouch.Play();
             return;
         }
-        coins -= price;
-        CoinsLabels();
         Game.SoundManager.au_Sold.Play();
         var inicio = Game.Inicio;
         inicio.videoShown = inicio.videoShown == "N" ? "C" : inicio.videoShown + "C";
@@ -96,7 +94,7 @@ public sealed partial class ViewController
     private void RefundLossLife()
     {
         if (!Game.TurnEnd.GiveBackLossLife()) return;
-        lives++;
+        Game.Counters.AddLives(1);
         livesLabels();
     }
 }

@@ -41,7 +41,7 @@ public sealed partial class ViewController
                 // The count-up is cut short: the coins held before the win and the whole win, once.
                 inicio.bonusC_Interrupted = "y";
                 stopWinningCircle();
-                coins = inicio.coinsBeforeBonus + inicio.BonusCoins;
+                Game.Counters.SetCoins(inicio.coinsBeforeBonus + inicio.BonusCoins);
                 CoinsLabels();
                 StartLevel_GameOverWin();
             }

@@ -4,34 +4,9 @@ using NukoFarm.Platform.Scene;
 
 namespace NukoFarm.Game;
 
-// The counters' labels and the language switch, as far as the start-up and the lives use them. The panels
-// and texts of the whole game grow from here.
+// The move counters and the language switch. The panels and texts of the whole game grow from here.
 public sealed partial class ViewController
 {
-    /// <summary>Clamps the coins at 0, stores them, and writes them on every coin label, video coins too.</summary>
-    public void CoinsLabels()
-    {
-        if (coins < 0) coins = 0;
-        Game.Settings.SetInt(StoredKeys.coins, coins);
-        var text = ThousandsText(coins);
-        WriteLabel(CoinsLabelMenu, text);
-        WriteLabel(CoinsLabelMenu2, text);
-        WriteLabel(Game.Inicio.CoinsAmount, text);
-        WriteLabel(Game.ViewController2.coinVideoLabel, ThousandsText(coinsVideo));
-        WriteLabel(Game.ViewController2.coinVideoLabel2, ThousandsText(coinsVideo));
-    }
-
-    /// <summary>Stores the lives, writes them on the life labels, and shows the main menu's countdown exactly while no life is left.</summary>
-    public void livesLabels()
-    {
-        Game.Settings.SetInt(StoredKeys.lives, lives);
-        var text = lives.ToString(CultureInfo.InvariantCulture);
-        WriteLabel(livesLabel, text);
-        WriteLabel(livesLabel2, text);
-        WriteLabel(Game.Inicio.LivesMain, text);
-        RevealIf(LivesTimerMain, lives < 1);
-    }
-
     /// <summary>
     /// Rewrites the level's counters from the level state. A versus game shows only its half-move counters,
     /// and only on an even count; any other game its move counters and goal counters.

@@ -1,3 +1,4 @@
+using NukoFarm.Game.Economy;
 using System.Collections;
 using System.Numerics;
 using NukoFarm.Platform.Routines;
@@ -37,8 +38,7 @@ public sealed partial class ViewController2
         var vc = Game.ViewController;
         if (EndWithTokenBandKey(vc.nivel) is not { } key || Game.Settings.GetString(key) != "n") return;
         if (TokenOnBoard() || !TokenCanFinishGoal(vc)) return;
-        vc.FichaQV++;
-        Game.Settings.SetInt(StoredKeys.FichaQV, vc.FichaQV);
+        Game.Counters.AddBoosters(BoosterKind.QVToken, 1);
         vc.PowersLabels();
         Game.Engine.StartRoutine(this, ShowEndWithTNTRoutine, showEndWithTNT());
         Game.Settings.SetString(key, "y");

@@ -17,7 +17,7 @@ internal static class ResultRig
         var vc = rig.VC;
         rig.Settings.SetInt(StoredKeys.nivelHighest, level);
         vc.nivelHighest = level;
-        vc.coins = coins;
+        vc.Game.Counters.SetCoins(coins);
         vc.CoinsLabels();
         vc.PlayLevel("none");
         rig.Game.LevelsManager.Call_GoStartLevel();

@@ -40,7 +40,7 @@ public class LeaveResultTests
     {
         using var rig = Finished(40, "lose");
         var vc = rig.VC;
-        vc.lives = lives;
+        vc.Game.Counters.SetLives(lives);
         rig.Game.Inicio.totalTimeSec3 = hourLives;
         rig.Game.Inicio.is2HoursON = hourLives > 0 ? "y" : "n";
 
@@ -103,7 +103,7 @@ public class LeaveResultTests
         var inicio = rig.Game.Inicio;
         inicio.coinsBeforeBonus = 40;
         inicio.BonusCoins = 23;
-        vc.coins = 45;
+        vc.Game.Counters.SetCoins(45);
 
         vc.StartLevel_GameOver();
 
@@ -152,7 +152,7 @@ public class LeaveResultTests
     {
         using var rig = Finished(8, result, score: 1200);
         rig.Settings.SetInt(StoredKeys.totalScore, 500);
-        rig.VC.lives = 3;
+        rig.VC.Game.Counters.SetLives(3);
 
         rig.VC.StartLevel_GameOver();
         rig.VC.StartLevel_GameOver();

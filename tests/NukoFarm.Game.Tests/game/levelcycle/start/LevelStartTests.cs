@@ -63,7 +63,7 @@ public class LevelStartTests
         var vc = rig.VC;
         vc.Game.TurnEnd.SetResult("lose");
         vc.timesInCurrentLevel = 5;
-        vc.lives = 3;
+        vc.Game.Counters.SetLives(3);
 
         vc.StartNewLevel();
 
@@ -82,7 +82,7 @@ public class LevelStartTests
         var vc = rig.VC;
         vc.Game.TurnEnd.SetResult("lose");
         vc.timesInCurrentLevel = 2;
-        vc.lives = 3;
+        vc.Game.Counters.SetLives(3);
 
         vc.StartNewLevel();
         rig.Engine.RunFor(1f);

@@ -19,7 +19,7 @@ public class BonusPhaseTests
     {
         var game = Won(Plain, level, moves);
         var vc = game.ViewController;
-        vc.coins = 100;
+        vc.Game.Counters.SetCoins(100);
 
         var end = PlayEnd(game);
 

@@ -34,7 +34,7 @@ internal sealed class CountUpRig : IDisposable
         Game.Inicio.CoinsAmount = new TextLabel();
         Game.Inicio.stopConfetti = "n";
         Game.Inicio.bonusC_Interrupted = "n";
-        vc.coins = before + won;
+        vc.Game.Counters.SetCoins(before + won);
         vc.amountCoinsGivenBonus = won;
         Game.Settings.SetInt(StoredKeys.coins, before + won);
     }

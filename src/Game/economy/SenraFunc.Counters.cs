@@ -1,0 +1,8 @@
+namespace NukoFarm.Game;
+
+// The counters' names under this controller; each forwards to the game's counters.
+public sealed partial class SenraFunc
+{
+    /// <summary>A scene control that empties the three booster stocks; nothing in the game calls it.</summary>
+    public void Delete_Powers() => Game.Counters.DeleteBoosters();
+}

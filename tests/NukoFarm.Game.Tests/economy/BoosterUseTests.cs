@@ -1,0 +1,132 @@
+using System.Numerics;
+using NukoFarm.Game.Economy;
+using NukoFarm.Game.Tests.Game.StartUp;
+using NukoFarm.Game.Tests.Presentation.Panels;
+using NukoFarm.Platform.Drawing;
+using NukoFarm.Platform.Scene;
+
+namespace NukoFarm.Game.Tests.Economy;
+
+/// <summary>Boosters spent with the pointer on the real main scene: their buttons, use panels, drops and the level's record.</summary>
+public class BoosterUseTests
+{
+    internal static void TapControl(StartUpRig rig, SceneObject control)
+    {
+        var canvas = Ancestors(control).Select(o => o.GetComponent<Canvas>()).First(c => c is not null)!;
+        var centre = new Vector2(control.Transform.Position.X, control.Transform.Position.Y);
+        var at = CanvasMapping.ToScreen(canvas, centre, rig.Engine.ScreenSize);
+        Assert.Same(control, rig.Engine.ButtonAt(at)?.Owner);
+        rig.Host.TapScreen(at);
+    }
+
+    private static IEnumerable<SceneObject> Ancestors(SceneObject o)
+    {
+        for (var at = o; at is not null; at = at.Parent) yield return at;
+    }
+
+    internal static Vector2 CellOnScreen(StartUpRig rig, int row, int column) =>
+        rig.Game.ViewController2.BoardCamera!.WorldToScreen(rig.VC.CellPosition(row, column), rig.Engine.ScreenSize);
+
+    internal static StartUpRig Level(int level = 2, int apples = 0, int tokens = 0, int bombs = 0)
+    {
+        var rig = PanelsRig.Level(level);
+        rig.Game.Counters.SetStocks(apples, tokens, bombs);
+        rig.VC.PowersLabels();
+        rig.VC.targetScore = 1_000_000;
+        Assert.True(rig.Engine.RunUntil(() => Ready(rig), 10f));
+        return rig;
+    }
+
+    internal static bool Ready(StartUpRig rig) => rig.VC.state == TouchState.None && rig.VC.OKtoTouch == "y" && !rig.Game.BoosterUse.Dropping
+        && rig.VC.Gstate == GameState.InProgress;
+
+    internal static SceneObject ButtonOf(StartUpRig rig, BoosterKind kind) => kind switch
+    {
+        BoosterKind.ChocolateApple => rig.VC.GavelButton!,
+        BoosterKind.QVToken => rig.VC.QV_Button!,
+        _ => rig.VC.Cherry_Button!,
+    };
+
+    /// <summary>A plain fruit's cell near the middle of the board.</summary>
+    internal static (int Row, int Column) PlainCell(StartUpRig rig)
+    {
+        foreach (var (r, c) in new[] { (4, 4), (4, 3), (3, 4), (5, 5), (4, 5) })
+            if (rig.Game.FruitsArray[r, c]?.GetComponent<Shape>() is { PowerType: "none" } shape && !ViewController.RefusesBooster(shape.Color))
+                return (r, c);
+        throw new InvalidOperationException("no plain fruit near the middle");
+    }
+
+    [Fact]
+    public void With_no_stock_the_panel_says_so_shows_its_get_more_controls_and_a_tap_on_the_board_does_nothing()
+    {
+        using var rig = Level();
+        var vc = rig.VC;
+        TapControl(rig, vc.QV_Button!);
+
+        Assert.True(vc.panelUseQV!.ActiveSelf);
+        Assert.Equal(("y", HammerState.Ready), (vc.isQV_Panel_ON, vc.Hstate));
+        Assert.Equal("Out of TNT barrels", vc.UseQVExplainedLabel!.Text);
+        Assert.True(vc.ButtonGetMoreQVs!.ActiveSelf && vc.ButtonGetMoreQVs2!.ActiveSelf);
+
+        var (row, column) = PlainCell(rig);
+        rig.Host.TapScreen(CellOnScreen(rig, row, column));
+        rig.Host.RunFor(0.3f);
+        Assert.Equal((TouchState.None, 0, "y"), (vc.state, vc.FichaQV, vc.isQV_Panel_ON));
+    }
+
+    [Fact]
+    public void An_apple_a_token_and_a_cherry_bomb_on_the_last_move_leave_the_move_and_write_h_t_Ch_into_the_record()
+    {
+        using var rig = Level(apples: 1, tokens: 1, bombs: 1);
+        var vc = rig.VC;
+        rig.Game.MoveResolution.SetMovesLeft(1);
+        rig.Game.Inicio.videoShown = "N";
+
+        foreach (var kind in new[] { BoosterKind.ChocolateApple, BoosterKind.QVToken, BoosterKind.CherryBomb })
+        {
+            TapControl(rig, ButtonOf(rig, kind));
+            Assert.Equal(BoosterUse.Of(kind).Explained[0], kind switch
+            {
+                BoosterKind.ChocolateApple => vc.UseGavelExplainedLabel!.Text,
+                BoosterKind.QVToken => vc.UseQVExplainedLabel!.Text,
+                _ => vc.UseCherryExplainedLabel!.Text,
+            });
+            var (row, column) = PlainCell(rig);
+            rig.Host.TapScreen(CellOnScreen(rig, row, column));
+            Assert.True(rig.Game.BoosterUse.Dropping, $"the {kind} did not drop");
+            Assert.True(rig.Engine.RunUntil(() => Ready(rig), 20f), $"the turn after the {kind} did not end: {vc.state} {vc.OKtoTouch} {rig.Game.BoosterUse.Dropping} {vc.Gstate} {vc.isQV_Panel_ON} {vc.QvUsedFromPanel}");
+            Assert.Equal(0, rig.Game.Counters.Stock(kind));
+        }
+
+        Assert.Equal((1, "htCh", HammerState.sleep), (vc.movesLeft, rig.Game.Inicio.videoShown, vc.Hstate));
+        Assert.Equal(GameState.InProgress, vc.Gstate);
+    }
+
+    [Theory]
+    [InlineData(BoosterKind.QVToken)]
+    [InlineData(BoosterKind.ChocolateApple)]
+    public void The_close_control_and_the_booster_buttons_do_nothing_during_a_drop_and_the_blast_and_record_follow(BoosterKind kind)
+    {
+        using var rig = Level(apples: 1, tokens: 1, bombs: 1);
+        var vc = rig.VC;
+        rig.Game.Inicio.videoShown = "N";
+        TapControl(rig, ButtonOf(rig, kind));
+        var panel = kind == BoosterKind.QVToken ? vc.panelUseQV! : vc.panelUseGavel!;
+        var (row, column) = PlainCell(rig);
+        var piece = rig.Game.FruitsArray[row, column]!;
+        rig.Host.TapScreen(CellOnScreen(rig, row, column));
+        Assert.True(rig.Game.BoosterUse.Dropping);
+
+        TapControl(rig, panel.Find("close")!);
+        TapControl(rig, vc.Cherry_Button!);
+        Assert.Equal(("n", kind == BoosterKind.QVToken ? "y" : "n"), (vc.isCherry_Panel_ON, vc.isQV_Panel_ON));
+        Assert.True(panel.ActiveSelf, "the close control closed the panel during the drop");
+        Assert.True(rig.Game.BoosterUse.Dropping, "the close control stopped the drop");
+
+        Assert.True(rig.Engine.RunUntil(() => Ready(rig), 20f), "the input stayed closed");
+        Assert.False(panel.ActiveSelf);
+        Assert.True(piece.IsDestroyed || !piece.ActiveSelf || rig.Game.FruitsArray[row, column] != piece, "the chosen piece was never set off");
+        Assert.Equal((BoosterUse.Of(kind).Letter, 1), (rig.Game.Inicio.videoShown, vc.cherries));
+        Assert.Equal(0, rig.Game.Counters.Stock(kind));
+    }
+}

@@ -1,0 +1,77 @@
+using NukoFarm.Game.Economy;
+using NukoFarm.Game.Tests.Game.StartUp;
+using NukoFarm.Game.Tests.Presentation.Panels;
+using static NukoFarm.Game.Tests.Economy.BoosterUseTests;
+
+namespace NukoFarm.Game.Tests.Economy;
+
+/// <summary>The booster shop and the lives for coins, bought with the pointer from the real main menu.</summary>
+public class CoinShopTests
+{
+    private static StartUpRig ShopOpen(int coins, string idioma = PublicData.English)
+    {
+        var rig = PanelsRig.MainMenu();
+        var vc = rig.VC;
+        if (idioma == PublicData.Spanish) vc.TranslateToSpanish();
+        else if (idioma == PublicData.Portuguese) vc.TranslateToPortugues();
+        rig.Game.Counters.SetCoins(coins);
+        vc.CoinsLabels();
+        TapControl(rig, vc.Panel_Inicial!.Find("counters")!.Find("coinsPlate")!.Find("coinsPlateIcon")!);
+        rig.Host.RunFor(0.6f);
+        Assert.Equal(0f, vc.panelBuyPowers!.Transform.Position.X, 3);
+        return rig;
+    }
+
+    public static TheoryData<string, bool, string> Offers()
+    {
+        var data = new TheoryData<string, bool, string>();
+        foreach (var offer in CoinShop.Offers)
+            foreach (bool enough in new[] { false, true })
+                data.Add(offer.Name, enough, PublicData.English);
+        data.Add("Buy2Gavels", true, PublicData.Spanish);
+        data.Add("Buy40and40", false, PublicData.Portuguese);
+        data.Add("Buy5QV", true, PublicData.Portuguese);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(Offers))]
+    public void An_offer_is_refused_one_coin_short_and_granted_and_stored_at_its_price(string name, bool enough, string idioma)
+    {
+        var offer = CoinShop.OfferNamed(name);
+        using var rig = ShopOpen(enough ? offer.Price : offer.Price - 1, idioma);
+        var vc = rig.VC;
+        int sold = rig.Host.Sound.Plays.Count(p => p.Clip == "Ka-Ching"), refused = rig.Host.Sound.Plays.Count(p => p.Clip == "wrongMove");
+
+        TapControl(rig, vc.panelBuyPowers!.Find(name)!);
+
+        Assert.True(vc.PanelPurchasePowersConfirm!.ActiveInHierarchy);
+        string[] confirmed = [offer.Eng, offer.Esp, offer.Por], short_ = [CoinShop.NotEnoughEng, CoinShop.NotEnoughEsp, CoinShop.NotEnoughPor];
+        int language = idioma switch { PublicData.Spanish => 1, PublicData.Portuguese => 2, _ => 0 };
+        Assert.Equal((enough ? confirmed : short_)[language], vc.ConfirmPowersLabel!.Text);
+        var stocks = enough ? (offer.Apples, offer.Tokens, offer.Bombs) : (0, 0, 0);
+        Assert.Equal(stocks, (vc.gavels, vc.FichaQV, vc.cherries));
+        Assert.Equal(stocks, (rig.Settings.GetInt(StoredKeys.gavels), rig.Settings.GetInt(StoredKeys.FichaQV), rig.Settings.GetInt(StoredKeys.cherries)));
+        Assert.Equal(enough ? 0 : offer.Price - 1, rig.Settings.GetInt(StoredKeys.coins));
+        Assert.Equal(enough ? 1 : 0, rig.Host.Sound.Plays.Count(p => p.Clip == "Ka-Ching") - sold);
+        Assert.Equal(enough ? 0 : 1, rig.Host.Sound.Plays.Count(p => p.Clip == "wrongMove") - refused);
+    }
+
+    [Theory]
+    [InlineData(1, 199, false)]
+    [InlineData(1, 200, true)]
+    [InlineData(5, 899, false)]
+    [InlineData(5, 900, true)]
+    public void Lives_for_coins_need_their_price_and_lead_back_to_the_main_menu_with_the_counters_read_again(int lives, int coins, bool bought)
+    {
+        using var rig = PanelsRig.MainMenu();
+        var vc = rig.VC;
+        rig.Game.Counters.SetCoins(coins);
+        vc.CoinsLabels();
+        if (lives == 1) vc.Lives1ForCoins();
+        else vc.Lives5ForCoins();
+        Assert.True(rig.RunToMainMenu(10f));
+        Assert.Equal(bought ? (5 + lives, 0) : (5, coins), (vc.lives, vc.coins));
+        Assert.Equal(bought ? (5 + lives, 0) : (5, coins), (rig.Settings.GetInt(StoredKeys.lives), rig.Settings.GetInt(StoredKeys.coins)));
+    }
+}
