@@ -26,4 +26,17 @@ public class MowerChargeTests
         Assert.Equal("y", game.ViewController.mowerUpdated);
         Assert.Equal(after, game.FruitsArray[0, fruits]!.GetComponent<Shape>()!.Color);
     }
+
+    [Fact]
+    public void Locked_fruits_of_its_colour_leave_the_mower_as_it_was()
+    {
+        var game = BlastRig.Board("R:L1 R:L2 R:L1 HzRed_mower05:mower");
+        game.Inicio.redMowerPresent = "03";
+        game.ViewController2.isMowerInLevel = "y";
+
+        BlastRig.Start(game, BlastRig.List(game, (0, 0), (0, 1), (0, 2)));
+        game.Engine.RunFor(2f);
+
+        Assert.Equal("HzRed_mower05", game.FruitsArray[0, 3]!.GetComponent<Shape>()!.Color);
+    }
 }
