@@ -73,4 +73,14 @@ public class TellingTextsTests
         }
         Assert.True(shown >= 6, $"only {shown} telling labels stand in the main scene");
     }
+
+    [Theory]
+    [InlineData(PublicData.English, "Vs Mode", "Vs Mode", "Name:   ")]
+    [InlineData(PublicData.Spanish, "Modo Vs", "Modo Vs", "Nombre: ")]
+    [InlineData(PublicData.Portuguese, "Mode Vs", "Modo Vs", "Nome:   ")]
+    public void The_versus_level_words_and_the_nickname_caption_read_in_the_language(string idioma, string vs, string vsPt, string nickname)
+    {
+        Assert.Equal((vs, vsPt), LevelCycleTexts.VersusLevelWords(idioma));
+        Assert.Equal(nickname, LevelCycleTexts.NicknameCaption(idioma));
+    }
 }
