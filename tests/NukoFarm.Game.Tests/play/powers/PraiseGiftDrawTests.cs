@@ -63,4 +63,19 @@ public class PraiseGiftDrawTests
         Assert.Equal(given ? power : "none", b.ShapeAt(row, column).PowerType);
         Assert.Equal(!given, b.Host.Log.Recent.Any(l => l.Contains("a praise gift found no fruit to stand on in 30 draws", StringComparison.Ordinal)));
     }
+
+    [Theory]
+    [InlineData("oneGame")]
+    [InlineData("torneo")]
+    public void A_versus_game_on_one_device_gets_its_gift(string mode)
+    {
+        var (seed, row, column) = FirstReachedAt(1);
+        using var b = PowerBoard.Load(OneFreeFruit(row, column), targetStyle: "versus");
+        b.Game.SenraFunc.vsMode = mode;
+        b.Game.Random.Reseed(seed);
+
+        b.VC.CreateTrebolFromBeautiful();
+
+        Assert.Equal("trebol", b.ShapeAt(row, column).PowerType);
+    }
 }
