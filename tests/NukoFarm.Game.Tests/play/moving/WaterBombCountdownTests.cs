@@ -1,5 +1,6 @@
 using NukoFarm.Game.Tests.Game.LevelCycle.Start;
 using NukoFarm.Game.Tests.Support;
+using NukoFarm.Platform.Scene;
 using NukoFarm.Testing;
 
 namespace NukoFarm.Game.Tests.Play.Moving;
@@ -9,15 +10,17 @@ public class WaterBombCountdownTests
 {
     private static readonly string[] Stages = { "bomb100", "bomb75", "bomb50", "bomb25", "bomb00" };
 
-    private static List<int> BombStages(NukoGame game)
+    private static List<(int Row, int Column, int Stage)> Bombs(NukoGame game)
     {
-        var found = new List<int>();
+        var found = new List<(int, int, int)>();
         for (int r = 0; r < Constants.Rows; r++)
             for (int c = 0; c < Constants.Columns; c++)
                 if (game.FruitsArray[r, c]?.GetComponent<Shape>() is { } s && Array.IndexOf(Stages, s.Color) is >= 0 and var stage)
-                    found.Add(stage);
+                    found.Add((r, c, stage));
         return found;
     }
+
+    private static List<int> BombStages(NukoGame game) => Bombs(game).Select(b => b.Stage).ToList();
 
     [Theory]
     [InlineData(4, "bomb100")]
@@ -33,10 +36,42 @@ public class WaterBombCountdownTests
         vc.BuildLevelObjects();
         vc.countDownWaterDrop = countdown;
 
+        var before = (game.FruitsArray[0, 0]!, game.FruitsArray[0, 2]!);
+
         vc.LookForActivatedFruitsAndBombs();
 
         Assert.Equal((after, after), (game.FruitsArray[0, 0]!.GetComponent<Shape>()!.Color, game.FruitsArray[0, 2]!.GetComponent<Shape>()!.Color));
         Assert.Equal(countdown, vc.countDownWaterDrop);
+        // A bomb that drops a stage is a new piece; the old one leaves the board.
+        if (after != "bomb100")
+            foreach (var old in new[] { before.Item1, before.Item2 })
+                Assert.True(old.IsDestroying || old.IsDestroyed || !old.ActiveSelf, "the bomb of the stage before still stands");
+    }
+
+    [Theory]
+    [InlineData("R G B / W Y O", true)]
+    [InlineData("R+striped:n Block / Block Block", true)]
+    [InlineData("B+potion Block / Block Block", true)]
+    [InlineData("Block bomb25 / Block Block", false)]
+    public void A_new_bomb_takes_the_place_of_a_fruit_striped_fruit_or_potion(string board, bool made)
+    {
+        using var host = new HeadlessGame();
+        var game = Board.Match.MatchBoard.Load(board, into: host.Game);
+        var vc = game.ViewController;
+        vc.BuildLevelObjects();
+        var pieces = game.FruitsArray.frutas.Cast<SceneObject?>().OfType<SceneObject>().ToList();
+        int bombs = vc.AmountOfWaterDrop;
+
+        vc.createNewWaterDrop();
+
+        var bomb = Bombs(game).Where(b => b.Stage == 0).ToList();
+        Assert.Equal(made ? 1 : 0, bomb.Count);
+        Assert.Equal(bombs + (made ? 1 : 0), vc.AmountOfWaterDrop);
+        if (!made) return;
+        var piece = game.FruitsArray[bomb[0].Row, bomb[0].Column]!;
+        Assert.True(piece.ActiveSelf, "the new bomb is not shown");
+        var replaced = Assert.Single(pieces, p => !p.ActiveSelf || p.IsDestroying || p.IsDestroyed);
+        Assert.NotSame(piece, replaced);
     }
 
     [Fact]
