@@ -40,6 +40,11 @@ public class BlastGoalTests
     [InlineData("orders", "cups", "box3:b", true, "player", "alone")]
     [InlineData("orders", "waffles", "waf6:wf", false, "player", "alone")]
     [InlineData("orders", "canastos", "R:C4", false, "player", "alone")]
+    [InlineData("orders", "canastos", "R:C2", false, "player", "none")]
+    [InlineData("orders", "canastos", "R:C2", true, "player", "alone")]
+    [InlineData("orders", "waffles", "waf3:wf", false, "player", "none")]
+    [InlineData("orders", "waffles", "waf3:wf", true, "player", "alone")]
+    [InlineData("orders", "emerald", "T:em2", false, "player", "none")]
     [InlineData("orders", "emerald", "T:em0", false, "player", "alone")]
     [InlineData("orders", "emerald", "T:em2", true, "player", "alone")]
     [InlineData("orders", "emerald", "T", true, "player", "none")]
@@ -81,6 +86,24 @@ public class BlastGoalTests
         Assert.Equal(Target, vc.ordersCompleted3);
         Assert.Equal(Target, vc.ordersCompleted3Label);
         Assert.True(vc.IsMatchesDone);
+    }
+
+    [Theory]
+    // the player's count, the opponent's count, the player's count after a blast of three oranges
+    [InlineData(0, 0, 3)]
+    [InlineData(Target - 1, 0, Target)]
+    [InlineData(0, Target, 0)]
+    [InlineData(Target - 1, Target - 1, Target)]
+    public void A_versus_blast_sends_flights_only_while_both_sides_are_below_the_target(int player, int opponent, int after)
+    {
+        var game = OrderBoard("versus", "orangeFruit", "O O O");
+        var vc = game.ViewController;
+        (vc.ordersCompltdVs, vc.ordersCompltdVsOpp) = (player, opponent);
+
+        BlastRig.Start(game, BlastRig.List(game, (0, 0), (0, 1), (0, 2)));
+        game.Engine.RunFor(1.5f);
+
+        Assert.Equal((after, opponent), (vc.ordersCompltdVs, vc.ordersCompltdVsOpp));
     }
 
     [Fact]
