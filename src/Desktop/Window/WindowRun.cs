@@ -20,14 +20,17 @@ internal static class WindowRun
 
     public static int Run(GameSession session, HostOptions options, string scene, TextWriter output, TextWriter errors)
     {
-        if (!DisplayCheck.CanOpenWindow(out string reason))
+        using (var display = DisplayCheck.Hold(out string reason))
         {
-            errors.WriteLine($"NukoFarm.Desktop: the window cannot be opened: {reason} (--headless runs without a window)");
-            return ExitCodes.Failure;
+            if (display is null)
+            {
+                errors.WriteLine($"NukoFarm.Desktop: the window cannot be opened: {reason} (--headless runs without a window)");
+                return ExitCodes.Failure;
+            }
+            RaylibLog.RouteTo(session.Log, options.Verbose);
+            Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+            Raylib.InitWindow(options.Width, options.Height, session.Game.Developer.IsOn ? DeveloperTitle : Title);
         }
-        RaylibLog.RouteTo(session.Log, options.Verbose);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(options.Width, options.Height, session.Game.Developer.IsOn ? DeveloperTitle : Title);
         if (!Raylib.IsWindowReady())
         {
             errors.WriteLine("NukoFarm.Desktop: the window could not be opened (is a graphical display available? try --headless)");

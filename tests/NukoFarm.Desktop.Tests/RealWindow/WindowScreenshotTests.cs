@@ -200,10 +200,10 @@ public partial class WindowScreenshotTests : IDisposable, IClassFixture<WindowDi
         var data = new TempFolder();
         _folders.Add(data);
         string shotPath = data.File("window.png");
-        var result = DesktopProcess.RunWindow(
+        var result = DesktopProcess.Run(
             arguments.Select(a => a == "{shot}" ? shotPath : a).ToArray(),
             data.Path,
-            new Dictionary<string, string?> { ["DISPLAY"] = display.Name, ["LIBGL_ALWAYS_SOFTWARE"] = "1" }, Say);
+            new Dictionary<string, string?> { ["DISPLAY"] = display.Name, ["LIBGL_ALWAYS_SOFTWARE"] = "1" });
         _lastRun = result;
         Assert.True(result.ExitCode == 0, "the window run failed: " + result);
         Assert.True(File.Exists(shotPath), "no screenshot was written: " + result);
@@ -265,8 +265,8 @@ public partial class WindowScreenshotTests : IDisposable, IClassFixture<WindowDi
             string shotPath = data.File(developer ? "developer.png" : "normal.png");
             var args = new List<string> { "--scene", Game.NukoGame.MainSceneName, "--screenshot", shotPath, "--frames", "30", "--size", $"{Width}x{Height}" };
             if (developer) args.Add("--developer");
-            var result = DesktopProcess.RunWindow(args.ToArray(), data.Path,
-                new Dictionary<string, string?> { ["DISPLAY"] = display.Name, ["LIBGL_ALWAYS_SOFTWARE"] = "1" }, Say);
+            var result = DesktopProcess.Run(args.ToArray(), data.Path,
+                new Dictionary<string, string?> { ["DISPLAY"] = display.Name, ["LIBGL_ALWAYS_SOFTWARE"] = "1" });
             Assert.True(result.ExitCode == 0, $"the {(developer ? "developer" : "normal")} window run failed: " + result);
             var shot = PngImage.Read(shotPath);
             // The corner button stands 2.5 units right of the centre and 4.65 up on the 5.625 × 10 screen layer.
