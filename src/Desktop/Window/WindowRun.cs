@@ -71,6 +71,7 @@ internal static class WindowRun
         var script = new WindowScript(options, session.Game);
         var times = options.FrameTimes ? new FrameTimes() : null;
         var presenter = new FramePresenter(GlFlush.Load(), overlapped: !options.SerialFrames);
+        var memory = options.MemoryReportSeconds is { } every ? new MemoryReport(session.Game, renderer, output, every) : null;
         while (!Raylib.WindowShouldClose() && !engine.QuitRequested && !limit.IsReached(frames, engine.Clock.Time))
         {
             int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
@@ -110,6 +111,7 @@ internal static class WindowRun
             presenter.Drawn();
             times?.End(FrameTimes.Stage.Showing);
             times?.EndFrame();
+            memory?.Check();
         }
         presenter.ShowPending();
         if (times is not null)
