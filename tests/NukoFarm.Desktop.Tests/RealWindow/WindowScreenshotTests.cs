@@ -212,10 +212,21 @@ public partial class WindowScreenshotTests : IDisposable, IClassFixture<WindowDi
         Assert.DoesNotContain(console, l => l.StartsWith("ALSA lib", StringComparison.Ordinal) || l.StartsWith("INFO:", StringComparison.Ordinal)
             || l.StartsWith("WARNING:", StringComparison.Ordinal) || l.StartsWith("ERROR:", StringComparison.Ordinal));
         Assert.True(console.Count(l => l.Contains("sound", StringComparison.OrdinalIgnoreCase)) <= 1, "more than one line about sound: " + result);
+        var errorLines = ErrorLogLines(data.Path).Where(l => l.Contains(" error: ", StringComparison.Ordinal)).ToList();
+        Assert.True(errorLines.Count == 0, "the window run wrote errors to its error log:\n" + string.Join("\n", errorLines));
         string kept = Path.Combine(AppContext.BaseDirectory, keptName);
         File.Copy(shotPath, kept, overwrite: true);
         Say($"window test: screenshot kept at {kept}");
         return shotPath;
+    }
+
+    /// <summary>The entries of the default profile's error log under a run's data folder (none when it was never written).</summary>
+    internal static string[] ErrorLogLines(string dataHome)
+    {
+        var profile = Path.GetDirectoryName(Platform.Settings.SettingsStore.ProfileDatabasePath(
+            Path.Combine(dataHome, Platform.Settings.DataFolders.AppFolderName), Desktop.Hosting.HostOptions.DefaultProfile))!;
+        var file = Path.Combine(profile, Desktop.Hosting.GameSession.ErrorLogFileName);
+        return File.Exists(file) ? File.ReadAllLines(file) : [];
     }
 
     private readonly List<TempFolder> _folders = new();
