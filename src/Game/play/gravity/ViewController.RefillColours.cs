@@ -57,7 +57,7 @@ public sealed partial class ViewController
         int colours = ColoursInPlay;
         fruitFallinCount = (fruitFallinCount + 1) % colours;
         if (fruitFallinCount < 0 || fruitFallinCount >= colours) fruitFallinCount = 0;
-        Game.Log.Info("GetRandomFruitSurtido2 numberFruits: " + Text(numberFruits) + "  fruitFallinCount: " + Text(fruitFallinCount)
+        Game.DebugLine("GetRandomFruitSurtido2 numberFruits: " + Text(numberFruits) + "  fruitFallinCount: " + Text(fruitFallinCount)
             + "  nivel: " + Text(nivel) + "  movesLeft: " + Text(movesLeft));
         return fruitTemplates[fruitFallinCount];
     }
