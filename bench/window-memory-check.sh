@@ -1,6 +1,6 @@
 #!/usr/bin/env bash
 # Plays the game in its window for MINUTES (default 30) with a scripted pointer (xdotool): random swaps on the
-# board and now and then a press anywhere, which carries it through the levels, their results and the panels
+# board and often a press anywhere, which carries it through the levels, their results and the panels
 # between them. Once a minute the game prints its resident memory after a full collection with what its
 # caches and pools hold; at the end the growth from minute FROM (default 5) on is told, and the check fails
 # when it is more than LIMIT MB (default 10). Run by hand, after a Release build:
@@ -39,7 +39,7 @@ window=$(timeout 60 xdotool search --sync --name '^Nuko Farm$' | head -n 1)
 RANDOM=7
 end=$((SECONDS + minutes * 60 + 20))
 while ((SECONDS < end)) && kill -0 "$game" 2>/dev/null; do
-  if ((RANDOM % 10 < 7)); then
+  if ((RANDOM % 10 < 6)); then
     x=$((60 + RANDOM % 420)) y=$((280 + RANDOM % 440))
     case $((RANDOM % 4)) in 0) dx=54 dy=0 ;; 1) dx=-54 dy=0 ;; 2) dx=0 dy=54 ;; *) dx=0 dy=-54 ;; esac
     xdotool mousemove --window "$window" $x $y mousedown 1 sleep 0.05 mousemove --window "$window" $((x + dx / 2)) $((y + dy / 2)) \
@@ -47,7 +47,7 @@ while ((SECONDS < end)) && kill -0 "$game" 2>/dev/null; do
   else
     xdotool mousemove --window "$window" $((RANDOM % 540)) $((RANDOM % 960)) click 1 2>/dev/null
   fi
-  sleep 0.3
+  sleep 0.2
 done
 wait "$game"
 code=$?
@@ -55,7 +55,7 @@ game=
 grep '^memory:' "$out"
 ((code == 0)) || { echo "memory check: the game ended with exit code $code" >&2; tail -n 5 "$out" >&2; exit 1; }
 awk -v from="$from" -v limit="$limit" '
-  /^memory:/ { m = $2 + 0; r = $6 + 0; if (m >= from - 0.05) { if (!seen) { first = r; low = r; high = r; seen = 1 } if (r < low) low = r; if (r > high) high = r; last = r; lastm = m } }
+  /^memory:/ { m = $2 + 0; r = $5 + 0; if (m >= from - 0.05) { if (!seen) { first = r; low = r; high = r; seen = 1 } if (r < low) low = r; if (r > high) high = r; last = r; lastm = m } }
   END {
     if (!seen) { print "memory check: the run did not reach minute " from; exit 1 }
     printf "memory check: minute %s to %.1f: resident %.1f MB to %.1f MB (lowest %.1f, highest %.1f), a spread of %.1f MB (at most %s)\n", from, lastm, first, last, low, high, high - low, limit
