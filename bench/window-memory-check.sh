@@ -42,10 +42,11 @@ while ((SECONDS < end)) && kill -0 "$game" 2>/dev/null; do
   if ((RANDOM % 10 < 6)); then
     x=$((60 + RANDOM % 420)) y=$((280 + RANDOM % 440))
     case $((RANDOM % 4)) in 0) dx=54 dy=0 ;; 1) dx=-54 dy=0 ;; 2) dx=0 dy=54 ;; *) dx=0 dy=-54 ;; esac
-    xdotool mousemove --window "$window" $x $y mousedown 1 sleep 0.05 mousemove --window "$window" $((x + dx / 2)) $((y + dy / 2)) \
+    xdotool mousemove --window "$window" $x $y sleep 0.05 mousedown 1 sleep 0.05 mousemove --window "$window" $((x + dx / 2)) $((y + dy / 2)) \
       sleep 0.05 mousemove --window "$window" $((x + dx)) $((y + dy)) sleep 0.05 mouseup 1 2>/dev/null
   else
-    xdotool mousemove --window "$window" $((RANDOM % 540)) $((RANDOM % 960)) click 1 2>/dev/null
+    # Held long enough for the game to see the press and the release in different frames.
+    xdotool mousemove --window "$window" $((RANDOM % 540)) $((RANDOM % 960)) sleep 0.05 mousedown 1 sleep 0.15 mouseup 1 2>/dev/null
   fi
   sleep 0.2
 done
