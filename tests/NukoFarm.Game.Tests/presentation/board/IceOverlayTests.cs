@@ -45,6 +45,33 @@ public class IceOverlayTests
         Assert.Equal(0, game.Effects.LiveSteps);
     }
 
+    [Fact]
+    public void Standing_overlays_go_on_pulsing_through_frames_longer_than_a_swing()
+    {
+        var game = BlastRig.Board(FullRow);
+        var vc2 = game.ViewController2;
+        vc2.destroyGreenIce = "n";
+        vc2.putIceOnItemsHZ(game.FruitsArray[0, 0]!);
+        game.Engine.RunFor(0.7f);
+        Assert.Equal(8, IceRunTests.Overlays(game));
+
+        // A quarter of a second a frame, as a busy machine's clock gives it; a frame that never ended hangs the game.
+        game.Engine.Clock.TimeScale = 15f;
+        var frames = Task.Run(() => game.Engine.RunFrames(12));
+        Assert.True(frames.Wait(TimeSpan.FromSeconds(30)), "a frame with standing overlays never ended");
+        game.Engine.Clock.TimeScale = 1f;
+
+        Assert.Equal(8, IceRunTests.Overlays(game));
+        var overlay = IceRunTests.OverlayObjects(game)[0];
+        var scales = new HashSet<float>();
+        for (int i = 0; i < 30; i++)
+        {
+            game.Engine.Frame();
+            scales.Add(MathF.Round(overlay.Transform.LocalScale.X, 3));
+        }
+        Assert.True(scales.Count > 5, "the overlays stopped pulsing after the long frames");
+    }
+
     [Theory]
     [InlineData("GreenICE_Blue", 63)]
     [InlineData("GreenICE_Yellow", 69)]
