@@ -28,6 +28,17 @@ trap 'exit 130' INT TERM
 source "$root/bench/virtual-display.sh"
 start_virtual_display "$work" || exit 2
 
+# A player with lives to spare, so that lost levels never end the play on the no-lives window.
+profile=$work/data/NukoFarm/profiles/default
+mkdir -p "$profile"
+python3 - "$profile/settings.db" <<'PY' || exit 2
+import sqlite3, sys
+db = sqlite3.connect(sys.argv[1])
+db.execute("CREATE TABLE settings (key TEXT NOT NULL PRIMARY KEY, kind TEXT NOT NULL, value NOT NULL) WITHOUT ROWID")
+db.executemany("INSERT INTO settings VALUES (?, 'i', ?)", [("lives", 1000), ("coins", 10), ("nivel", 1), ("nivelHighest", 1)])
+db.commit()
+PY
+
 echo "memory check: $minutes minutes of play on $DISPLAY; report in $out"
 XDG_DATA_HOME=$work/data NUKOFARM_ASSETS=$root/assets dotnet exec "$dll" --seed 7 --play 1 --memory-report 60 ${ARGS:-} \
   --seconds $((minutes * 60 + 30)) >"$out" 2>&1 &
