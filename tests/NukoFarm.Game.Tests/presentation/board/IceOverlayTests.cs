@@ -16,15 +16,22 @@ public class IceOverlayTests
 
     internal static int IceBreaks(NukoGame game) => game.Harness().Sound.Plays.Count(p => p.Clip == "break_Ice");
 
+    /// <summary>A full row of eight ice overlays laid by a striped fruit's run, standing and pulsing.</summary>
+    private static NukoGame StandingOverlays()
+    {
+        var game = BlastRig.Board(FullRow);
+        game.ViewController2.destroyGreenIce = "n";
+        game.ViewController2.putIceOnItemsHZ(game.FruitsArray[0, 0]!);
+        game.Engine.RunFor(0.7f);
+        Assert.Equal(8, IceRunTests.Overlays(game));
+        return game;
+    }
+
     [Fact]
     public void Eight_standing_overlays_break_with_one_sound_into_eight_bursts_that_are_all_gone_1_6_s_later()
     {
-        var game = BlastRig.Board(FullRow);
+        var game = StandingOverlays();
         var vc2 = game.ViewController2;
-        vc2.destroyGreenIce = "n";
-        vc2.putIceOnItemsHZ(game.FruitsArray[0, 0]!);
-        game.Engine.RunFor(0.7f);
-        Assert.Equal(8, IceRunTests.Overlays(game));
         Assert.Equal(0, IceBreaks(game));
 
         vc2.destroyGreenIce = "y";
@@ -48,12 +55,7 @@ public class IceOverlayTests
     [Fact]
     public void Standing_overlays_go_on_pulsing_through_frames_longer_than_a_swing()
     {
-        var game = BlastRig.Board(FullRow);
-        var vc2 = game.ViewController2;
-        vc2.destroyGreenIce = "n";
-        vc2.putIceOnItemsHZ(game.FruitsArray[0, 0]!);
-        game.Engine.RunFor(0.7f);
-        Assert.Equal(8, IceRunTests.Overlays(game));
+        var game = StandingOverlays();
 
         // A quarter of a second a frame, as a busy machine's clock gives it; a frame that never ended hangs the game.
         game.Engine.Clock.TimeScale = 15f;
