@@ -3,7 +3,7 @@
 # board and often a press anywhere, which carries it through the levels, their results and the panels
 # between them. Once a minute the game prints its resident memory after a full collection with what its
 # caches and pools hold; at the end the growth from minute FROM (default 5) on is told, and the check fails
-# when it is more than LIMIT MB (default 10). Run by hand, after a Release build:
+# when a later reading stands more than LIMIT MB (default 10) above that minute's. Run by hand, after a Release build:
 #   bash bench/window-memory-check.sh [MINUTES]
 # The report lines are kept in OUT (default bench-memory.log in a temporary folder, its path printed).
 set -u
@@ -70,6 +70,6 @@ awk -v from="$from" -v limit="$limit" '
   /^memory:/ { m = $2 + 0; r = $5 + 0; if (m >= from - 0.05) { if (!seen) { first = r; low = r; high = r; seen = 1 } if (r < low) low = r; if (r > high) high = r; last = r; lastm = m } }
   END {
     if (!seen) { print "memory check: the run did not reach minute " from; exit 1 }
-    printf "memory check: minute %s to %.1f: resident %.1f MB to %.1f MB (lowest %.1f, highest %.1f), a spread of %.1f MB (at most %s)\n", from, lastm, first, last, low, high, high - low, limit
-    exit (high - low > limit) ? 1 : 0
+    printf "memory check: minute %s to %.1f: resident %.1f MB to %.1f MB (lowest %.1f, highest %.1f); at most %.1f MB above minute %s (allowed %s)\n", from, lastm, first, last, low, high, high - first, from, limit
+    exit (high - first > limit) ? 1 : 0
   }' "$out"

@@ -31,15 +31,31 @@ internal sealed class MemoryReport(NukoGame game, FrameRenderer renderer, TextWr
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
         double resident = ToMegabytes(Process.GetCurrentProcess().WorkingSet64);
         double managed = ToMegabytes(GC.GetTotalMemory(false));
+        string own = AnonymousKilobytes() is { } kb ? FormattableString.Invariant($"anonymous {kb / 1024.0:0.0} MB, ") : "";
         var engine = game.Engine;
         int pieces = game.ViewController2.Pools.Sum(p => p.Count);
         int effects = game.Effects.Copies.Pools.Sum(p => p.Count);
         int objects = engine.Scenes.Active.AllObjects().Count() + engine.Scenes.Persistent.AllObjects().Count();
         return FormattableString.Invariant(
-            $"memory: {minutes:0.0} min: resident {resident:0.0} MB after a full collection (managed {managed:0.0} MB); {renderer.CacheCounts}; ")
+            $"memory: {minutes:0.0} min: resident {resident:0.0} MB after a full collection ({own}managed {managed:0.0} MB); {renderer.CacheCounts}; ")
             + FormattableString.Invariant(
             $"pools {pieces} pieces, {effects} effects; scene objects {objects}, routines {engine.Routines.Count}, tweens {engine.Tweens.Count}");
     }
 
     private static double ToMegabytes(long bytes) => bytes / (1024.0 * 1024.0);
+
+    // The resident pages the process made itself, without the mapped libraries, which the system may drop and
+    // bring back; Linux only.
+    private static long? AnonymousKilobytes()
+    {
+        if (!OperatingSystem.IsLinux()) return null;
+        try
+        {
+            foreach (var line in File.ReadLines("/proc/self/status"))
+                if (line.StartsWith("RssAnon:", StringComparison.Ordinal)
+                    && long.TryParse(line["RssAnon:".Length..].Replace("kB", "").Trim(), out long kb)) return kb;
+        }
+        catch (IOException) { }
+        return null;
+    }
 }
