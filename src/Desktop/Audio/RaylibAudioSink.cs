@@ -46,9 +46,15 @@ internal sealed unsafe class RaylibAudioSink : IAudioSink, IDisposable
             console.WriteLine(NoLibraryLine);
             return new SilentAudioSink();
         }
-        log.Warn("audio: no audio device could be opened, playing without sound");
-        console.WriteLine(NoDeviceLine);
+        SayNoDevice(log, console);
         return new SilentAudioSink();
+    }
+
+    /// <summary>The missing device said once: in the log, and on the console unless the log already shows there.</summary>
+    internal static void SayNoDevice(GameLog log, TextWriter console)
+    {
+        log.Warn(NoDeviceLine["warning: ".Length..]);
+        if (!(log.Enabled && log.EchoToConsole)) console.WriteLine(NoDeviceLine);
     }
 
     public bool IsDevicePresent => !_closed;

@@ -15,6 +15,7 @@ internal sealed record HostOptions
     public const int MostFrames = 10_000_000;
     public const float MostSeconds = 1_000_000f;
     public const int MostResizes = 64;
+    public const float MostReportSeconds = 3600f;
 
     public const string Usage =
         """
@@ -34,6 +35,8 @@ internal sealed record HostOptions
                                 the frames took to make and show (needs --frames, not --headless)
           --serial-frames       show each frame before the next is made (by default a frame is shown once the
                                 next is made, so a software GL fills its pixels meanwhile)
+          --memory-report S     window run: every S seconds force a full collection and print the resident memory
+                                with what the caches and pools hold
           --verbose             write the game's log lines to the console
           --developer [remember|forget]
                                 developer run: the developer panel and step indicators, the log kept on;
@@ -57,6 +60,7 @@ internal sealed record HostOptions
     public IReadOnlyList<WindowTap> Taps { get; init; } = [];
     public bool Verbose { get; init; }
     public bool FrameTimes { get; init; }
+    public float? MemoryReportSeconds { get; init; }
     public bool SerialFrames { get; init; }
     public bool ShowHelp { get; init; }
     public DeveloperChoice Developer { get; init; }
@@ -168,6 +172,12 @@ internal sealed record HostOptions
                         return Fail($"--screenshot: '{Shown(value)}' is not the path of a .png file", out error);
                     options = options with { ScreenshotPath = value };
                     break;
+                case "--memory-report":
+                    if (!float.TryParse(value, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out float every)
+                        || !float.IsFinite(every) || every < 1 || every > MostReportSeconds)
+                        return Fail($"--memory-report: '{Shown(value)}' is not a number of seconds from 1 to {MostReportSeconds:0}", out error);
+                    options = options with { MemoryReportSeconds = every };
+                    break;
                 case "--play":
                     if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int level) || level < 1 || level > Constants.maxNivelHecho)
                         return Fail($"--play: '{Shown(value)}' is not a level from 1 to {Constants.maxNivelHecho}", out error);
@@ -221,6 +231,8 @@ internal sealed record HostOptions
             return Fail("--resize needs the window; it cannot be used with --headless", out error);
         if (options.Taps.Count > 0 && options.Headless)
             return Fail("--tap needs the window; it cannot be used with --headless", out error);
+        if (options.MemoryReportSeconds is not null && options.Headless)
+            return Fail("--memory-report needs the window; it cannot be used with --headless", out error);
         if (options.FrameTimes && options.Headless)
             return Fail("--frame-times needs the window; it cannot be used with --headless", out error);
         if (options.SerialFrames && options.Headless)
@@ -235,7 +247,7 @@ internal sealed record HostOptions
 
     private static bool IsKnown(string name) =>
         name is "--frames" or "--seconds" or "--seed" or "--profile" or "--scene" or "--screenshot" or "--size" or "--developer-mode"
-            or "--play" or "--resize" or "--tap";
+            or "--play" or "--resize" or "--tap" or "--memory-report";
 
     private static bool IsProfileName(string name)
     {

@@ -44,6 +44,9 @@ internal abstract class AssetFileCache<T> : IDisposable where T : struct
 
     public T StandIn => _standIn ??= MakeStandIn();
 
+    /// <summary>Files loaded so far (a stand-in counted once for each file that did not load).</summary>
+    public int FileCount => _byFile.Count;
+
     private T Load(string name, string path)
     {
         if (_byFile.TryGetValue(path, out var resource)) return resource;

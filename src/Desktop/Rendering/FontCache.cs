@@ -28,6 +28,8 @@ internal sealed class FontCache : IDisposable
         _log = log;
     }
 
+    public int FileCount => _byFile.Count;
+
     public Font Get(string fontName)
     {
         if (_byName.TryGetValue(fontName, out var font)) return font;

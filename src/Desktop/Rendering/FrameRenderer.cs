@@ -58,6 +58,11 @@ internal sealed class FrameRenderer : IDisposable
             if (item.Canvas is { } canvas) _flat.Draw(item, FlatView.ForCanvas(canvas, screen));
     }
 
+    /// <summary>What the caches hold, for the memory report.</summary>
+    public string CacheCounts =>
+        $"textures {_textures.FileCount} files + {_textures.RuntimeCount} made, atlas {_atlas.PageCount} pages of {_atlas.PictureCount} pictures, "
+        + $"fonts {_fonts.FileCount}, models {_models.FileCount}";
+
     // Filled again each frame, so drawing a frame allocates nothing for its cameras.
     private readonly List<Camera> _cameras = new();
     private readonly List<Camera> _keptSceneCameras = new();

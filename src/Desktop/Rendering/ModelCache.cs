@@ -8,20 +8,28 @@ namespace NukoFarm.Desktop.Rendering;
 /// <summary>The 3D models (.obj, .glb); a missing model draws as a magenta cube of one unit.</summary>
 internal sealed unsafe class ModelCache : AssetFileCache<Model>
 {
-    public ModelCache(AssetCatalog assets, GameLog log) : base(assets, log) { }
+    private readonly AssetCatalog _assets;
+
+    public ModelCache(AssetCatalog assets, GameLog log) : base(assets, log) => _assets = assets;
 
     public Model MissingCube => StandIn;
 
     private readonly Dictionary<string, bool> _hasMesh = new(StringComparer.Ordinal);
 
-    /// <summary>Whether the model has a mesh of its own (no stand-in cube).</summary>
+    /// <summary>
+    /// Whether the model has a mesh of its own (no stand-in cube). Only a model the catalogue lists is loaded: a
+    /// name it does not know has no mesh, and asking is no error, since a piece's picture is then what is drawn.
+    /// </summary>
     public bool HasMesh(string name)
     {
         if (_hasMesh.TryGetValue(name, out bool has)) return has;
-        return _hasMesh[name] = !IsSame(Get(name), StandIn);
+        return _hasMesh[name] = _assets.HasModel(name) && !IsSame(Get(name), StandIn);
     }
 
-    /// <summary>The model child a piece is drawn as, when that model has no mesh: the piece's picture stands in for it.</summary>
+    /// <summary>
+    /// The model child a piece is drawn as, when that model has no mesh: the piece's picture stands in for it, as
+    /// designed. A model drawn in 3D that is missing still says so (<see cref="AssetFileCache{T}.Get"/>).
+    /// </summary>
     public SceneObject? DrawnAsPicture(SceneObject piece) =>
         ModelPicture.ModelOf(piece) is { } model && !HasMesh(model.GetComponent<Model3D>()!.ModelName) ? model : null;
 

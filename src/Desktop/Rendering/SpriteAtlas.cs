@@ -31,6 +31,9 @@ internal sealed unsafe class SpriteAtlas : IDisposable
         _log = log;
     }
 
+    public int PageCount => _pages.Count;
+    public int PictureCount => _byName.Values.Count(e => e is not null);
+
     /// <summary>The sprite's place in the atlas, or null when it is drawn from its own texture.</summary>
     public AtlasEntry? Find(string name)
     {

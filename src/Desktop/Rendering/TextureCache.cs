@@ -19,6 +19,9 @@ internal sealed class TextureCache : AssetFileCache<Texture2D>
     /// <summary>The stand-in for a missing picture.</summary>
     public Texture2D Checker => StandIn;
 
+    /// <summary>Pictures the game made while it ran, held as textures.</summary>
+    public int RuntimeCount => _runtime.Count;
+
     protected override string KindName => "sprite";
     protected override string StandInName => "a placeholder";
     protected override AssetRef Resolve(AssetCatalog assets, string name) => assets.Sprite(name);

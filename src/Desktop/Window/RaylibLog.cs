@@ -21,9 +21,13 @@ internal static unsafe class RaylibLog
         Raylib.SetTraceLogCallback(&Receive);
     }
 
+    private const string NoPlaybackDevice = "AUDIO: Failed to initialize playback device";
+
     /// <summary>One raylib line into the log, by its level.</summary>
     internal static void Write(GameLog log, TraceLogLevel level, string text)
     {
+        // The audio sink says in its own line that there is no sound device; raylib's own warning is the detail.
+        if (level == TraceLogLevel.Warning && text.StartsWith(NoPlaybackDevice, StringComparison.Ordinal)) level = TraceLogLevel.Info;
         string line = "raylib: " + text.TrimEnd();
         if (level >= TraceLogLevel.Error) log.Error(line);
         else if (level == TraceLogLevel.Warning) log.Warn(line);

@@ -20,14 +20,17 @@ internal static class WindowRun
 
     public static int Run(GameSession session, HostOptions options, string scene, TextWriter output, TextWriter errors)
     {
-        if (!DisplayCheck.CanOpenWindow(out string reason))
+        using (var display = DisplayCheck.Hold(out string reason))
         {
-            errors.WriteLine($"NukoFarm.Desktop: the window cannot be opened: {reason} (--headless runs without a window)");
-            return ExitCodes.Failure;
+            if (display is null)
+            {
+                errors.WriteLine($"NukoFarm.Desktop: the window cannot be opened: {reason} (--headless runs without a window)");
+                return ExitCodes.Failure;
+            }
+            RaylibLog.RouteTo(session.Log, options.Verbose);
+            Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+            Raylib.InitWindow(options.Width, options.Height, session.Game.Developer.IsOn ? DeveloperTitle : Title);
         }
-        RaylibLog.RouteTo(session.Log, options.Verbose);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(options.Width, options.Height, session.Game.Developer.IsOn ? DeveloperTitle : Title);
         if (!Raylib.IsWindowReady())
         {
             errors.WriteLine("NukoFarm.Desktop: the window could not be opened (is a graphical display available? try --headless)");
@@ -68,6 +71,7 @@ internal static class WindowRun
         var script = new WindowScript(options, session.Game);
         var times = options.FrameTimes ? new FrameTimes() : null;
         var presenter = new FramePresenter(GlFlush.Load(), overlapped: !options.SerialFrames);
+        var memory = options.MemoryReportSeconds is { } every ? new MemoryReport(session.Game, renderer, output, every) : null;
         while (!Raylib.WindowShouldClose() && !engine.QuitRequested && !limit.IsReached(frames, engine.Clock.Time))
         {
             int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
@@ -107,6 +111,7 @@ internal static class WindowRun
             presenter.Drawn();
             times?.End(FrameTimes.Stage.Showing);
             times?.EndFrame();
+            memory?.Check();
         }
         presenter.ShowPending();
         if (times is not null)

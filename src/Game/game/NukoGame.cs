@@ -32,6 +32,12 @@ public sealed partial class NukoGame
     public string onlineDebugText => Developer.onlineDebugText;
     public string developerMode => Developer.developerMode;
     public GameLog Log => Engine.Log;
+
+    /// <summary>A line that only helps while the game is being developed: written, with the log on, in a developer run alone.</summary>
+    public void DebugLine(string line)
+    {
+        if (Developer.IsOn) Log.Info(line);
+    }
     public GameRandom Random => Engine.Random;
 
     public Utilities Utilities { get; }

@@ -39,6 +39,9 @@ public sealed class GameHttp : IDisposable
         _http.MaxResponseContentBufferSize = MaxResponseBytes;
     }
 
+    /// <summary>Whether the service has an address; a request to one without goes offline at once.</summary>
+    public bool HasAddress(string service) => _addresses.TryGet(service, out _);
+
     public HttpCall Get(string service, string relativePathAndQuery, TimeSpan? timeout = null) =>
         ToService(HttpMethod.Get, service, relativePathAndQuery, null, null, timeout);
 

@@ -82,6 +82,9 @@ public class HostOptionsTests
     [InlineData("--frame-times=yes --frames 3", "--frame-times takes no value")]
     [InlineData("--serial-frames --headless --frames 20", "--serial-frames needs the window")]
     [InlineData("--serial-frames=no", "--serial-frames takes no value")]
+    [InlineData("--memory-report 0.5", "--memory-report: '0.5' is not a number of seconds from 1 to 3600")]
+    [InlineData("--memory-report often", "--memory-report: 'often' is not a number of seconds")]
+    [InlineData("--memory-report 60 --headless --frames 20", "--memory-report needs the window")]
     public void Mistakes_are_named_in_the_error(string commandLine, string expectedError)
     {
         var options = HostOptions.Parse(Split(commandLine), out string error);

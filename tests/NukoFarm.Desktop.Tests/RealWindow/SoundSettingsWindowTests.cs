@@ -48,17 +48,14 @@ public class SoundSettingsWindowTests : IClassFixture<WindowDisplay>, IDisposabl
 
         // Long enough at 60 frames a second for the menu to come up and both clicks to land; a slower machine only takes longer.
         int frames = (int)((layout.MenuSeconds + MenuMargin + 4) * 60);
-        TempFolder data;
-        string shotPath;
+        var data = new TempFolder();
+        _folders.Add(data);
+        string shotPath = data.File("sound-settings.png");
         ProcessResult result;
-        for (int attempt = 0; ; attempt++)
+        using (var game = DesktopProcess.Launch(
+                   ["--frames", frames.ToString(), "--screenshot", shotPath, "--size", $"{Width}x{Height}"], data.Path,
+                   new Dictionary<string, string?> { ["DISPLAY"] = display.Name, ["LIBGL_ALWAYS_SOFTWARE"] = "1" }))
         {
-            data = new TempFolder();
-            _folders.Add(data);
-            shotPath = data.File("sound-settings.png");
-            using var game = DesktopProcess.Launch(
-                ["--frames", frames.ToString(), "--screenshot", shotPath, "--size", $"{Width}x{Height}"], data.Path,
-                new Dictionary<string, string?> { ["DISPLAY"] = display.Name, ["LIBGL_ALWAYS_SOFTWARE"] = "1" });
             string? window = pointer.WaitForWindow(game, Desktop.Window.WindowRun.Title, TimeSpan.FromSeconds(60));
             if (window is not null)
             {
@@ -71,14 +68,7 @@ public class SoundSettingsWindowTests : IClassFixture<WindowDisplay>, IDisposabl
                 }
             }
             result = game.Finish(DesktopProcess.Limit);
-            // The native window stack now and then crashes a run under the virtual X server: such a run is tried again.
-            if (result.ExitCode == DesktopProcess.SegmentationFault && attempt < DesktopProcess.CrashRetries)
-            {
-                Say($"window test: the window run crashed (exit code {DesktopProcess.SegmentationFault}); running it again");
-                continue;
-            }
             Assert.True(window is not null, "the game ended before its window appeared: " + result);
-            break;
         }
         Assert.True(result.ExitCode == 0, "the window run failed: " + result);
 
@@ -126,8 +116,8 @@ public class SoundSettingsWindowTests : IClassFixture<WindowDisplay>, IDisposabl
         File.WriteAllText(Path.Combine(home, ".asoundrc"), "pcm.!default {\n  type null\n}\n");
         var layout = MenuLayout();
         int frames = (int)((layout.MenuSeconds + MenuMargin) * 60);
-        var result = DesktopProcess.RunWindow(["--frames", frames.ToString(), "--verbose", "--size", $"{Width}x{Height}"], data.Path,
-            new Dictionary<string, string?> { ["DISPLAY"] = display.Name, ["LIBGL_ALWAYS_SOFTWARE"] = "1", ["HOME"] = home }, Say);
+        var result = DesktopProcess.Run(["--frames", frames.ToString(), "--verbose", "--size", $"{Width}x{Height}"], data.Path,
+            new Dictionary<string, string?> { ["DISPLAY"] = display.Name, ["LIBGL_ALWAYS_SOFTWARE"] = "1", ["HOME"] = home });
         Assert.True(result.ExitCode == 0, "the window run failed: " + result);
         Assert.DoesNotContain(Desktop.Audio.RaylibAudioSink.NoDeviceLine, result.Output);
         var answer = System.Text.RegularExpressions.Regex.Match(result.Output, System.Text.RegularExpressions.Regex.Escape(Desktop.Audio.RaylibAudioSink.DeviceMixesIn) + "([0-9]+) frames");

@@ -200,10 +200,10 @@ public partial class WindowScreenshotTests : IDisposable, IClassFixture<WindowDi
         var data = new TempFolder();
         _folders.Add(data);
         string shotPath = data.File("window.png");
-        var result = DesktopProcess.RunWindow(
+        var result = DesktopProcess.Run(
             arguments.Select(a => a == "{shot}" ? shotPath : a).ToArray(),
             data.Path,
-            new Dictionary<string, string?> { ["DISPLAY"] = display.Name, ["LIBGL_ALWAYS_SOFTWARE"] = "1" }, Say);
+            new Dictionary<string, string?> { ["DISPLAY"] = display.Name, ["LIBGL_ALWAYS_SOFTWARE"] = "1" });
         _lastRun = result;
         Assert.True(result.ExitCode == 0, "the window run failed: " + result);
         Assert.True(File.Exists(shotPath), "no screenshot was written: " + result);
@@ -212,10 +212,21 @@ public partial class WindowScreenshotTests : IDisposable, IClassFixture<WindowDi
         Assert.DoesNotContain(console, l => l.StartsWith("ALSA lib", StringComparison.Ordinal) || l.StartsWith("INFO:", StringComparison.Ordinal)
             || l.StartsWith("WARNING:", StringComparison.Ordinal) || l.StartsWith("ERROR:", StringComparison.Ordinal));
         Assert.True(console.Count(l => l.Contains("sound", StringComparison.OrdinalIgnoreCase)) <= 1, "more than one line about sound: " + result);
+        var errorLines = ErrorLogLines(data.Path).Where(l => l.Contains(" error: ", StringComparison.Ordinal)).ToList();
+        Assert.True(errorLines.Count == 0, "the window run wrote errors to its error log:\n" + string.Join("\n", errorLines));
         string kept = Path.Combine(AppContext.BaseDirectory, keptName);
         File.Copy(shotPath, kept, overwrite: true);
         Say($"window test: screenshot kept at {kept}");
         return shotPath;
+    }
+
+    /// <summary>The entries of the default profile's error log under a run's data folder (none when it was never written).</summary>
+    internal static string[] ErrorLogLines(string dataHome)
+    {
+        var profile = Path.GetDirectoryName(Platform.Settings.SettingsStore.ProfileDatabasePath(
+            Path.Combine(dataHome, Platform.Settings.DataFolders.AppFolderName), Desktop.Hosting.HostOptions.DefaultProfile))!;
+        var file = Path.Combine(profile, Desktop.Hosting.GameSession.ErrorLogFileName);
+        return File.Exists(file) ? File.ReadAllLines(file) : [];
     }
 
     private readonly List<TempFolder> _folders = new();
@@ -265,8 +276,8 @@ public partial class WindowScreenshotTests : IDisposable, IClassFixture<WindowDi
             string shotPath = data.File(developer ? "developer.png" : "normal.png");
             var args = new List<string> { "--scene", Game.NukoGame.MainSceneName, "--screenshot", shotPath, "--frames", "30", "--size", $"{Width}x{Height}" };
             if (developer) args.Add("--developer");
-            var result = DesktopProcess.RunWindow(args.ToArray(), data.Path,
-                new Dictionary<string, string?> { ["DISPLAY"] = display.Name, ["LIBGL_ALWAYS_SOFTWARE"] = "1" }, Say);
+            var result = DesktopProcess.Run(args.ToArray(), data.Path,
+                new Dictionary<string, string?> { ["DISPLAY"] = display.Name, ["LIBGL_ALWAYS_SOFTWARE"] = "1" });
             Assert.True(result.ExitCode == 0, $"the {(developer ? "developer" : "normal")} window run failed: " + result);
             var shot = PngImage.Read(shotPath);
             // The corner button stands 2.5 units right of the centre and 4.65 up on the 5.625 × 10 screen layer.

@@ -58,28 +58,6 @@ internal static class DesktopProcess
         return new RunningGame(start);
     }
 
-    /// <summary>
-    /// A window run. Under a virtual X server the native window stack now and then ends the process with a
-    /// segmentation fault (exit code 139) that no game code is on the way of; such a run is tried again, at
-    /// most four times (a loaded machine has crashed three runs in a row), and each crash is reported through <paramref name="say"/> so it stays visible.
-    /// </summary>
-    public static ProcessResult RunWindow(IEnumerable<string> args, string dataHome, IReadOnlyDictionary<string, string?> environment, Action<string> say)
-    {
-        var list = args.ToList();
-        var result = Run(list, dataHome, environment);
-        for (int retry = 0; retry < CrashRetries && result.ExitCode == SegmentationFault; retry++)
-        {
-            say($"window test: the window run crashed (exit code {SegmentationFault}); running it again");
-            result = Run(list, dataHome, environment);
-        }
-        return result;
-    }
-
-    public const int SegmentationFault = 139;
-
-    /// <summary>How many times a window run that crashed that way is tried again.</summary>
-    public const int CrashRetries = 4;
-
     // The same dotnet that runs the tests runs the game.
     private static string DotnetHost()
     {

@@ -10,7 +10,9 @@ public class NativeLogTests
 {
     [Theory]
     [InlineData(TraceLogLevel.Info, "AUDIO: Device initialized successfully", "raylib: AUDIO: Device initialized successfully", false)]
-    [InlineData(TraceLogLevel.Warning, "AUDIO: Failed to initialize playback device", "warning: raylib: AUDIO: Failed to initialize playback device", false)]
+    [InlineData(TraceLogLevel.Warning, "AUDIO: Failed to load sound data", "warning: raylib: AUDIO: Failed to load sound data", false)]
+    // The sink says there is no sound device in a line of its own.
+    [InlineData(TraceLogLevel.Warning, "AUDIO: Failed to initialize playback device", "raylib: AUDIO: Failed to initialize playback device", false)]
     [InlineData(TraceLogLevel.Error, "FILEIO: [x.png] Failed to open file\n", "error: raylib: FILEIO: [x.png] Failed to open file", true)]
     [InlineData(TraceLogLevel.Fatal, "GL: out of memory", "error: raylib: GL: out of memory", true)]
     public void A_raylib_line_goes_into_the_game_log_by_its_level_and_only_errors_reach_the_file(TraceLogLevel level, string text, string line, bool inFile)
@@ -32,6 +34,24 @@ public class NativeLogTests
         {
             File.Delete(file);
         }
+    }
+
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void A_missing_sound_device_is_said_once_on_the_console_and_once_in_the_log(bool logOn, bool echoed)
+    {
+        var log = new GameLog(enabled: logOn) { EchoToConsole = echoed };
+        var console = new StringWriter();
+        RaylibAudioSink.SayNoDevice(log, console);
+
+        var logLines = log.Recent.Where(l => l.Contains("sound device", StringComparison.Ordinal)).ToList();
+        var consoleLines = console.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Equal(logOn ? 1 : 0, logLines.Count);
+        // An echoed log already put its line on the console.
+        Assert.Equal(1, (echoed ? 1 : 0) + consoleLines.Length);
+        Assert.All(logLines.Concat(consoleLines), l => Assert.Equal(RaylibAudioSink.NoDeviceLine, l.Trim()));
     }
 
     [Fact]

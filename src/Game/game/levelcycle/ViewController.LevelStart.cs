@@ -97,7 +97,7 @@ public sealed partial class ViewController
     /// <summary>The first level's entry: level 1 is greeted by the welcome panel, whose close starts it.</summary>
     public void GoStartLevelPRE()
     {
-        Game.Log.Info($"GoStartLevelPRE nivel: {nivel}  nivelHighest: {nivelHighest}");
+        Game.DebugLine($"GoStartLevelPRE nivel: {nivel}  nivelHighest: {nivelHighest}");
         if (nivel >= 2)
         {
             GoStartLevel();

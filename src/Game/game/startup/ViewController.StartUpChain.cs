@@ -18,7 +18,7 @@ public sealed partial class ViewController
     public const string StartFinalRoutine = "Start_Final";
 
     /// <summary>How long the chain waits for the probe's answer before it goes on offline.</summary>
-    public const float ProbeWaitSeconds = 4f;
+    public const float ProbeWaitSeconds = 1.5f;
 
     private static readonly string[] ChainRoutines = { PreStartRoutine, PauseBeforeStartRoutine, PauseBeforeStartIIIRoutine, StartFinalRoutine };
 

@@ -26,7 +26,7 @@ public sealed partial class SenraFunc
         if (vc.movesLabel is { } portrait) portrait.Text = movesText;
         if (vc.movesLabelSide is { } side) side.Text = movesText;
         vc.score = 0;
-        Game.Log.Info("targetViewInitialTextos   vc.nivel: " + vc.nivel.ToString(CultureInfo.InvariantCulture));
+        Game.DebugLine("targetViewInitialTextos   vc.nivel: " + vc.nivel.ToString(CultureInfo.InvariantCulture));
 
         // Nothing of the previous goal may survive into this one.
         var goal = vc.ReadGoal();

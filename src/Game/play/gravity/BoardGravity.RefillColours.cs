@@ -51,7 +51,7 @@ public sealed partial class BoardGravity
         int colours = ColoursInPlay;
         fruitFallinCount = (fruitFallinCount + 1) % colours;
         if (fruitFallinCount < 0 || fruitFallinCount >= colours) fruitFallinCount = 0;
-        Game.Log.Info("GetRandomFruitSurtido2 numberFruits: " + Text(VC.numberFruits) + "  fruitFallinCount: " + Text(fruitFallinCount)
+        Game.DebugLine("GetRandomFruitSurtido2 numberFruits: " + Text(VC.numberFruits) + "  fruitFallinCount: " + Text(fruitFallinCount)
             + "  nivel: " + Text(VC.nivel) + "  movesLeft: " + Text(VC.movesLeft));
         return fruitTemplates[fruitFallinCount];
     }

@@ -29,6 +29,8 @@ public sealed class EffectCopies
         }
     }
 
+    public IEnumerable<BoardItemPool> Pools => _pools.Values;
+
     /// <summary>Copies taken of one entry since the game began.</summary>
     public int TakenOf(EffectTable table, int entry) => _taken.GetValueOrDefault((table, entry));
 

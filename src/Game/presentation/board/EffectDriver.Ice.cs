@@ -23,12 +23,14 @@ public sealed partial class EffectDriver
     {
         if (!s.Target.IsCurrent) return End;
         var o = s.Target.Copy!;
-        while (true)
+        // A swing that ends starts the next in the same frame; a frame longer than a whole swing (a busy
+        // machine's) starts it and waits for the next frame, or the frame would never end.
+        for (int swing = 0; ; swing++)
         {
             float f = Math.Clamp(s.Elapsed / PulseSeconds, 0f, 1f);
             o.Transform.LocalScale = s.From + (new Vector3(s.Size) - s.From) * f;
             s.Elapsed += Delta;
-            if (s.Elapsed <= PulseSeconds) return NextFrame;
+            if (s.Elapsed <= PulseSeconds || swing > 0) return NextFrame;
             s.From = o.Transform.LocalScale;
             s.Elapsed = 0f;
             s.Size = s.Size > 1f ? 0.9f : 1.1f;

@@ -25,6 +25,8 @@ public sealed partial class ViewController2
     /// <summary>A pool by its list's name ("poolFruitsBlue", "poolTrebol" ...); null before its first build.</summary>
     public BoardItemPool? Pool(string listName) => _pools.GetValueOrDefault(listName);
 
+    public IEnumerable<BoardItemPool> Pools => _pools.Values;
+
     public SceneObject? PoolOutBlue() => PoolOut("poolFruitsBlue");
     public SceneObject? PoolOutOrange() => PoolOut("poolFruitsOrange");
     public SceneObject? PoolOutRed() => PoolOut("poolFruitsRed");

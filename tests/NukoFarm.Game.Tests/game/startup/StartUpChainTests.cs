@@ -91,9 +91,24 @@ public class StartUpChainTests
 
         Assert.True(rig.RunToMainMenu(10f));
 
-        Assert.InRange(rig.Engine.Clock.Time, ViewController.ProbeWaitSeconds + 2.9, ViewController.ProbeWaitSeconds + 3.1);
+        // A second and a half of waiting, then the chain's own three seconds.
+        Assert.InRange(rig.Engine.Clock.Time, 1.5 + 2.9, 1.5 + 3.1);
         Assert.Equal(("n", "n"), (rig.VC.isInternetOK, rig.Settings.GetString(StoredKeys.isInternetOK)));
         Assert.Equal((0, 0, 0), (services.LoginInitialised, services.RemoteReads, services.AdsInitialised));
+    }
+
+    [Fact]
+    public void Without_an_address_for_the_probe_the_game_goes_on_offline_in_the_frame_the_main_scene_loads()
+    {
+        // The game's own probe and HTTP client, with no service addresses at all.
+        using var rig = new StartUpRig();
+        rig.LoadMainScene();
+
+        Assert.False(rig.Engine.Routines.IsRunning(rig.VC, ViewController.PreStartRoutine));
+        Assert.Equal(("n", "n"), (rig.VC.isInternetOK, rig.Settings.GetString(StoredKeys.isInternetOK)));
+        Assert.DoesNotContain(rig.Log.Recent, line => line.Contains("GET probe", StringComparison.Ordinal));
+        Assert.True(rig.RunToMainMenu(10f));
+        Assert.InRange(rig.Engine.Clock.Time, 2.85, 2.95);
     }
 
     [Theory]

@@ -41,7 +41,8 @@ public class GoalSetUpTests
 
         Assert.Equal((23, 0), (vc.movesLeft, vc.score));
         Assert.Equal(("23", "23"), (vc.movesLabel.Text, vc.movesLabelSide.Text));
-        Assert.Contains("targetViewInitialTextos   vc.nivel: 2", game.Log.Recent);
+        // A debug line, written in a developer run only.
+        Assert.DoesNotContain(game.Log.Recent, l => l.StartsWith("targetViewInitialTextos", StringComparison.Ordinal));
     }
 
     /// <summary>

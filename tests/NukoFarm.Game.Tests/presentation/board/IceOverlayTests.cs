@@ -16,15 +16,22 @@ public class IceOverlayTests
 
     internal static int IceBreaks(NukoGame game) => game.Harness().Sound.Plays.Count(p => p.Clip == "break_Ice");
 
+    /// <summary>A full row of eight ice overlays laid by a striped fruit's run, standing and pulsing.</summary>
+    private static NukoGame StandingOverlays()
+    {
+        var game = BlastRig.Board(FullRow);
+        game.ViewController2.destroyGreenIce = "n";
+        game.ViewController2.putIceOnItemsHZ(game.FruitsArray[0, 0]!);
+        game.Engine.RunFor(0.7f);
+        Assert.Equal(8, IceRunTests.Overlays(game));
+        return game;
+    }
+
     [Fact]
     public void Eight_standing_overlays_break_with_one_sound_into_eight_bursts_that_are_all_gone_1_6_s_later()
     {
-        var game = BlastRig.Board(FullRow);
+        var game = StandingOverlays();
         var vc2 = game.ViewController2;
-        vc2.destroyGreenIce = "n";
-        vc2.putIceOnItemsHZ(game.FruitsArray[0, 0]!);
-        game.Engine.RunFor(0.7f);
-        Assert.Equal(8, IceRunTests.Overlays(game));
         Assert.Equal(0, IceBreaks(game));
 
         vc2.destroyGreenIce = "y";
@@ -43,6 +50,28 @@ public class IceOverlayTests
         // A sparkle that never fades ends at its next step once its copy is back.
         game.Engine.RunFor(0.06f);
         Assert.Equal(0, game.Effects.LiveSteps);
+    }
+
+    [Fact]
+    public void Standing_overlays_go_on_pulsing_through_frames_longer_than_a_swing()
+    {
+        var game = StandingOverlays();
+
+        // A quarter of a second a frame, as a busy machine's clock gives it; a frame that never ended hangs the game.
+        game.Engine.Clock.TimeScale = 15f;
+        var frames = Task.Run(() => game.Engine.RunFrames(12));
+        Assert.True(frames.Wait(TimeSpan.FromSeconds(30)), "a frame with standing overlays never ended");
+        game.Engine.Clock.TimeScale = 1f;
+
+        Assert.Equal(8, IceRunTests.Overlays(game));
+        var overlay = IceRunTests.OverlayObjects(game)[0];
+        var scales = new HashSet<float>();
+        for (int i = 0; i < 30; i++)
+        {
+            game.Engine.Frame();
+            scales.Add(MathF.Round(overlay.Transform.LocalScale.X, 3));
+        }
+        Assert.True(scales.Count > 5, "the overlays stopped pulsing after the long frames");
     }
 
     [Theory]
