@@ -5,8 +5,7 @@ using NukoFarm.Platform.Scene;
 namespace NukoFarm.Game;
 
 // What the hand-over of a versus turn asks of the versus rules: whose powers may be touched, the not-yours
-// markers, a power of the side to move already standing in a line of its colour, and the lawn of a sand
-// contest running low.
+// markers and a power of the side to move already standing in a line of its colour.
 public sealed partial class SenraFunc
 {
     /// <summary>"y" once the power markers show the side now to move.</summary>
@@ -90,21 +89,6 @@ public sealed partial class SenraFunc
                         VC.SetPieceOpacity(piece, alpha);
             yield return BlinkStep;
         }
-    }
-
-    /// <summary>In a sand contest: "y" when under 40 % of the movable fruit cells still have lawn under them.</summary>
-    public string reFillSandVs()
-    {
-        if (VC.orderItems != "sandVs") return "n";
-        int fruits = 0, onLawn = 0;
-        for (int row = 0; row < Constants.Rows; row++)
-            for (int column = 0; column < Constants.Columns; column++)
-            {
-                if (!IsTile(row, column) || !ShapeKinds.IsFruitColour(ShapeAt(row, column)?.Color) || !isMovableItem(row, column)) continue;
-                fruits++;
-                if (U.sugarKind[row, column] is "sugar1" or "sugar2" or "sugar3") onLawn++;
-            }
-        return YN(fruits > 0 && onLawn < 0.4 * fruits);
     }
 
     /// <summary>Empties both sides' versus goal panels: their order icons and check marks hidden, their counters blank.</summary>
