@@ -6,6 +6,8 @@ namespace NukoFarm.Game;
 public sealed partial class NukoGame
 {
     private StartBoardVariation? _startBoardVariation;
+    private PowerRequests? _powerRequests;
 
     public StartBoardVariation StartBoardVariation => _startBoardVariation ??= new(this);
+    public PowerRequests PowerRequests => _powerRequests ??= new(this);
 }
