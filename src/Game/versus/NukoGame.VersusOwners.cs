@@ -7,7 +7,9 @@ public sealed partial class NukoGame
 {
     private StartBoardVariation? _startBoardVariation;
     private PowerRequests? _powerRequests;
+    private HandOverLines? _handOverLines;
 
     public StartBoardVariation StartBoardVariation => _startBoardVariation ??= new(this);
     public PowerRequests PowerRequests => _powerRequests ??= new(this);
+    public HandOverLines HandOverLines => _handOverLines ??= new(this);
 }
