@@ -1,9 +1,7 @@
-using System.Collections;
-
 namespace NukoFarm.Game;
 
 // What the level load asks of the versus games while they are not built: the board number and the
-// tournament match to replay, and the opponent's display and start-board variation.
+// tournament match to replay, and the opponent's display.
 public sealed partial class SenraFunc
 {
     /// <summary>The versus board number, the key of the versus table.</summary>
@@ -19,11 +17,4 @@ public sealed partial class SenraFunc
 
     /// <summary>Builds the versus goal panel; it comes with the versus games.</summary>
     public void setVersusPanel() => Game.NotBuilt(nameof(setVersusPanel));
-
-    /// <summary>The start-board variation of a versus game; until the versus games exist the board starts as laid.</summary>
-    public IEnumerator vsModeReOrder()
-    {
-        Game.NotBuilt(nameof(vsModeReOrder));
-        yield break;
-    }
 }

@@ -1,8 +1,12 @@
+using NukoFarm.Platform.Scene;
+
 namespace NukoFarm.Game;
 
+// The ownership questions of the versus rules, handed to the rule that owns them.
 public sealed partial class SenraFunc
 {
-    /// <summary>"y" when the cell holds one of the powers a versus side can own; the game mode is not looked at.</summary>
-    public string isItemPowerVs(int row, int column) =>
-        ShapeAt(row, column) is { } s && ShapeKinds.IsOwnedPower(s.PowerType) ? "y" : "n";
+    public string isItemPowerVs(int row, int column) => Game.PowerOwnership.IsOwnablePower(row, column);
+    public string isPowerTouchable(SceneObject? piece) => Game.PowerOwnership.IsTouchable(piece);
+    public string isA_PowerAndTouchable(SceneObject? piece) => Game.PowerOwnership.IsPowerAndTouchable(piece);
+    public void versusPowers() => Game.PowerOwnership.TurnMarkers();
 }

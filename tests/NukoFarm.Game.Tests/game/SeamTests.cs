@@ -16,6 +16,8 @@ public class SeamTests
     [
         "AdMobManager.RequestNextVideo",
         "Inicio.SendReshuffledBoard",
+        "SenraFunc.SEND_ReOrderLevel",
+        "SenraFunc.WaitForReOrderLevel",
         "ViewController.CalculateELO",
         "ViewController.HideAllGameOverModels",
         "ViewController.PrepareGameOverModel",
@@ -39,7 +41,6 @@ public class SeamTests
         "SenraFunc.gem_if_magic",
         "SenraFunc.setVersusOpp",
         "SenraFunc.setVersusPanel",
-        "SenraFunc.vsModeReOrder",
         "ViewController.ShowBuyCoinsPanel",
         "ViewController2.ShowVersusCounters",
         "ViewController2.magicItemSetUp",
