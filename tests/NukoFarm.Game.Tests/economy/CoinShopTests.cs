@@ -147,4 +147,17 @@ public class CoinShopTests
 
         Assert.Equal(new Vector3(CoinShop.ParkedX, -1, 0), vc.panelBuyLives.Transform.Position);
     }
+
+    [Fact]
+    public void A_purchase_shows_the_coins_left_on_the_in_game_menu_beside_the_lives()
+    {
+        using var rig = ShopOpen(12345);
+        var vc = rig.VC;
+        TapControl(rig, vc.panelBuyPowers!.Find("Buy2Gavels")!);
+
+        var menu = vc.panelMainMenu!;
+        Assert.Same(vc.CoinsLabelMenu, menu.Find("coinsPlate")!.Find("CoinsLabelMenu")!.GetComponent<TextLabel>());
+        Assert.Same(vc.livesLabel, menu.Find("livesPlate")!.Find("livesLabel")!.GetComponent<TextLabel>());
+        Assert.Equal(("12,245", "12,245", "5"), (vc.CoinsLabelMenu!.Text, rig.Game.Inicio.CoinsAmount!.Text, vc.livesLabel!.Text));
+    }
 }

@@ -44,6 +44,7 @@ internal static partial class MainScene
         Economy.QuitLevelPanel.Build(game, kit, layer);
         Economy.CoinShopPanel.Build(game, kit, layer);
         Economy.LivesShopPanel.Build(game, kit, layer);
+        Economy.MenuCounterLabels.Build(game, scene);
     }
 
     private static void BuildCoverAndMenuPanel(NukoGame game, MenuKit kit, SceneObject layer)
