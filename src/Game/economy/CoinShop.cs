@@ -15,7 +15,7 @@ public sealed class CoinShop
 
     public NukoGame Game { get; }
 
-    public const float ParkedX = -18.4f, InSeconds = 0.5f, OutSeconds = 0.4f;
+    public const float ParkedX = -18.4f, InSeconds = 0.5f, OutSeconds = 0.4f, LivesInSeconds = 0.8f;
 
     /// <summary>One booster offer: its price, what it adds to each stock, and its confirmation in the three languages.</summary>
     public sealed record Offer(string Name, int Price, int Apples, int Tokens, int Bombs, string Eng, string Esp, string Por);
@@ -88,6 +88,24 @@ public sealed class CoinShop
 
     public void CloseConfirmations() => Conceal(Game.ViewController.PanelPurchaseCoinsConfirm, Game.ViewController.PanelPurchasePowersConfirm);
 
+    /// <summary>The buy-lives panel comes in over the menu cover; with lives full its timers read "Full".</summary>
+    public void ShowBuyLivesPanel()
+    {
+        var vc = Game.ViewController;
+        if (Game.Counters.lives > 4)
+            foreach (var timer in new[] { vc.livesTimer, vc.livesTimer2, vc.livesTimer3 }) WriteLabel(timer, "Full");
+        Game.Inicio.FadeIN_CoverForMenus();
+        vc.MovePanel(vc.panelBuyLives, new Vector3(0, -1, 0), LivesInSeconds);
+        Game.ButtonsPulseManager.animateButtonsNoLives();
+    }
+
+    public void HideBuyLivesPanel()
+    {
+        var vc = Game.ViewController;
+        vc.MovePanel(vc.panelBuyLives, new Vector3(ParkedX, -1, 0), OutSeconds);
+        vc.MovePanelMenuAway();
+    }
+
     /// <summary>Lives for coins: one for 200, five for 900, with no cap; then back to the main menu with every counter read again.</summary>
     public void BuyLives(int lives, int price)
     {
@@ -97,6 +115,8 @@ public sealed class CoinShop
         Game.Counters.LivesLabels();
         Game.SoundManager.au_Sold.Play();
         Game.TurnEnd.ResetResult();
+        // The main menu comes back bare: the panel the lives were bought on leaves at once.
+        PutAt(vc.panelBuyLives, new Vector3(ParkedX, -1, 0));
         vc.Exit_to_Main_Green();
         Game.LevelsManager.MoveAwayPanelPreStartLevel();
         vc.startPartI();

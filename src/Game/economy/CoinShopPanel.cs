@@ -53,7 +53,7 @@ public static class CoinShopPanel
             coin.AddComponent(new Button { Size = coin.GetComponent<Image>()?.Size ?? SmallSize }).AddListener(vc.ShowBuyPowersPanel);
     }
 
-    private static void Close(MainScene.MenuKit kit, SceneObject panel, Vector2 size, Action close) =>
+    internal static void Close(MainScene.MenuKit kit, SceneObject panel, Vector2 size, Action close) =>
         kit.Button(panel, "close", new LevelCycleTexts.Text("X", "X", "X"), SmallSize, PanelLooks.Berry,
             new Vector3(size.X / 2 - 0.4f, size.Y / 2 - 0.4f, 0), Order + 5, close);
 }

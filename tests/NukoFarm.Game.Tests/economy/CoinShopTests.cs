@@ -1,3 +1,5 @@
+using System.Numerics;
+using NukoFarm.Platform.Scene;
 using NukoFarm.Game.Economy;
 using NukoFarm.Game.Tests.Game.StartUp;
 using NukoFarm.Game.Tests.Presentation.Panels;
@@ -73,5 +75,89 @@ public class CoinShopTests
         Assert.True(rig.RunToMainMenu(10f));
         Assert.Equal(bought ? (5 + lives, 0) : (5, coins), (vc.lives, vc.coins));
         Assert.Equal(bought ? (5 + lives, 0) : (5, coins), (rig.Settings.GetInt(StoredKeys.lives), rig.Settings.GetInt(StoredKeys.coins)));
+    }
+
+    private static StartUpRig OnMainMenu(int lives, int coins)
+    {
+        var rig = new StartUpRig();
+        rig.Settings.SetInt(StoredKeys.nivelHighest, 40);
+        rig.Settings.SetInt(StoredKeys.nivel, 40);
+        rig.Settings.SetInt(StoredKeys.lives, lives);
+        rig.Settings.SetInt(StoredKeys.coins, coins);
+        rig.Settings.SetString(StoredKeys.TimeWhenActivated, rig.MomentAgo(0));
+        rig.LoadMainScene();
+        Assert.True(rig.RunToMainMenu());
+        rig.Host.RunFor(1f);
+        return rig;
+    }
+
+    // The offers stand on the no-lives window when no life is left, else on the buy-lives panel the heart opens.
+    [Theory]
+    [InlineData(0, 200, "Lives1ForCoins", true)]
+    [InlineData(0, 899, "Lives5ForCoins", false)]
+    [InlineData(3, 900, "Lives5ForCoins", true)]
+    [InlineData(3, 199, "Lives1ForCoins", false)]
+    public void Lives_bought_with_the_pointer_lead_back_to_the_main_menu_and_too_few_coins_change_nothing(int lives, int coins, string offer, bool bought)
+    {
+        using var rig = OnMainMenu(lives, coins);
+        var vc = rig.VC;
+        SceneObject panel;
+        if (lives == 0)
+        {
+            Assert.Equal(0f, vc.panelNoLives!.Transform.Position.X, 3);
+            panel = vc.panelLivesForCoins!;
+        }
+        else
+        {
+            TapControl(rig, vc.Panel_Inicial!.Find("counters")!.Find("livesPlate")!.Find("livesPlateIcon")!);
+            rig.Host.RunFor(1f);
+            Assert.Equal(new Vector3(0, -1, 0), vc.panelBuyLives!.Transform.Position);
+            panel = vc.panelBuyLives;
+        }
+        int sold = rig.Host.Sound.Plays.Count(p => p.Clip == "Ka-Ching");
+
+        TapControl(rig, panel.Find(offer)!);
+        rig.Host.RunFor(0.5f);
+
+        int added = offer == "Lives1ForCoins" ? 1 : 5, price = added == 1 ? 200 : 900;
+        var expected = bought ? (lives + added, coins - price) : (lives, coins);
+        if (bought) Assert.True(rig.RunToMainMenu(10f));
+        Assert.Equal(expected, (vc.lives, vc.coins));
+        Assert.Equal(expected, (rig.Settings.GetInt(StoredKeys.lives), rig.Settings.GetInt(StoredKeys.coins)));
+        // In English the main menu's counter reads "Full" from five lives on.
+        Assert.Equal((expected.Item1 >= 5 ? "Full" : expected.Item1.ToString(), expected.Item2.ToString()), (rig.Game.Inicio.LivesMain!.Text, rig.Game.Inicio.CoinsAmount!.Text));
+        Assert.Equal(bought ? 1 : 0, rig.Host.Sound.Plays.Count(p => p.Clip == "Ka-Ching") - sold);
+        float parked = ViewController.ParkedX;
+        Assert.Equal(bought || lives > 0 ? parked : 0f, vc.panelNoLives!.Transform.Position.X, 3);
+        Assert.Equal(bought || lives == 0 ? parked : 0f, vc.panelBuyLives!.Transform.Position.X, 3);
+    }
+
+    [Fact]
+    public void The_buy_lives_panel_reads_full_at_five_lives_and_its_close_control_sends_it_away()
+    {
+        using var rig = OnMainMenu(5, 10);
+        var vc = rig.VC;
+        TapControl(rig, vc.Panel_Inicial!.Find("counters")!.Find("livesPlate")!.Find("livesPlateIcon")!);
+        rig.Host.RunFor(1f);
+        Assert.Equal("Full", vc.livesTimer2!.Text);
+        Assert.True(vc.panelBuyLives!.Find("livesTimer2")!.ActiveInHierarchy);
+
+        TapControl(rig, vc.panelBuyLives.Find("close")!);
+        rig.Host.RunFor(0.5f);
+
+        Assert.Equal(new Vector3(CoinShop.ParkedX, -1, 0), vc.panelBuyLives.Transform.Position);
+    }
+
+    [Fact]
+    public void A_purchase_shows_the_coins_left_on_the_in_game_menu_beside_the_lives()
+    {
+        using var rig = ShopOpen(12345);
+        var vc = rig.VC;
+        TapControl(rig, vc.panelBuyPowers!.Find("Buy2Gavels")!);
+
+        var menu = vc.panelMainMenu!;
+        Assert.Same(vc.CoinsLabelMenu, menu.Find("coinsPlate")!.Find("CoinsLabelMenu")!.GetComponent<TextLabel>());
+        Assert.Same(vc.livesLabel, menu.Find("livesPlate")!.Find("livesLabel")!.GetComponent<TextLabel>());
+        Assert.Equal(("12,245", "12,245", "5"), (vc.CoinsLabelMenu!.Text, rig.Game.Inicio.CoinsAmount!.Text, vc.livesLabel!.Text));
     }
 }

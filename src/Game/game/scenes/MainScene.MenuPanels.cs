@@ -43,6 +43,8 @@ internal static partial class MainScene
         BuildRatePanel(game, kit, layer);
         Economy.QuitLevelPanel.Build(game, kit, layer);
         Economy.CoinShopPanel.Build(game, kit, layer);
+        Economy.LivesShopPanel.Build(game, kit, layer);
+        Economy.MenuCounterLabels.Build(game, scene);
     }
 
     private static void BuildCoverAndMenuPanel(NukoGame game, MenuKit kit, SceneObject layer)

@@ -1,0 +1,51 @@
+using System.Numerics;
+using NukoFarm.Game.StartUp;
+using NukoFarm.Platform.Scene;
+
+namespace NukoFarm.Game.Economy;
+
+/// <summary>
+/// Lives bought with coins: the two offers on a strip under the no-lives window, and the buy-lives panel,
+/// parked off screen until the heart on the main menu's lives counter brings it in.
+/// </summary>
+public static class LivesShopPanel
+{
+    public static readonly Vector2 Size = new(4.6f, 3.4f), OfferSize = new(2.1f, 0.45f), SmallSize = new(0.6f, 0.6f), StripSize = new(4.8f, 0.65f);
+    public const int Order = MainScene.MenuPanelOrder + 10;
+
+    public static readonly LevelCycleTexts.Text OneLife = new("1 life: 200", "1 vida: 200", "1 vida: 200");
+    public static readonly LevelCycleTexts.Text FiveLives = new("5 lives: 900", "5 vidas: 900", "5 vidas: 900");
+    public static readonly LevelCycleTexts.Text Title = new("More lives", "Más vidas", "Mais vidas");
+
+    internal static void Build(NukoGame game, MainScene.MenuKit kit, SceneObject layer)
+    {
+        var vc = game.ViewController;
+        if (vc.panelNoLives is { } window)
+        {
+            // A strip of its own under the window, clear of the window's video offer.
+            var offers = ScreenKit.Panel(kit.Scene, window, "panelLivesForCoins", StripSize, ScreenKit.PanelWood, 31, new Vector3(0, -1.95f, 0));
+            Offers(kit, vc, offers, 0, 33);
+            vc.panelLivesForCoins = offers;
+        }
+
+        var panel = ScreenKit.Panel(kit.Scene, layer, "panelBuyLives", Size, ScreenKit.PanelWood, Order, new Vector3(CoinShop.ParkedX, -1, 0));
+        kit.Caption(panel, "title", Title, 0.4f, new Vector3(0, 1.2f, 0), Order + 2);
+        kit.Caption(panel, "caption", LevelCycleTexts.NextLifeIn, 0.28f, new Vector3(0, 0.55f, 0), Order + 2);
+        vc.livesTimer2 = ScreenKit.Label(kit.Scene, panel, "livesTimer2", "", 0.4f, new Vector3(0, 0.05f, 0), Order + 2);
+        Offers(kit, vc, panel, -0.8f, Order + 1);
+        CoinShopPanel.Close(kit, panel, Size, vc.HideBuyLivesPanel);
+        vc.panelBuyLives = panel;
+
+        // The heart on the main menu's lives counter is the way into the panel.
+        if (vc.Panel_Inicial?.Find("counters")?.Find("livesPlate")?.Find("livesPlateIcon") is { } heart)
+            heart.AddComponent(new Button { Size = heart.GetComponent<Image>()?.Size ?? SmallSize }).AddListener(vc.ShowBuyLivesPanel);
+    }
+
+    private static void Offers(MainScene.MenuKit kit, ViewController vc, SceneObject parent, float y, int order)
+    {
+        kit.Button(parent, nameof(ViewController.Lives1ForCoins), OneLife, OfferSize, ViewController.PlayButtonColour,
+            new Vector3(-1.15f, y, 0), order, vc.Lives1ForCoins);
+        kit.Button(parent, nameof(ViewController.Lives5ForCoins), FiveLives, OfferSize, ViewController.PlayButtonColour,
+            new Vector3(1.15f, y, 0), order, vc.Lives5ForCoins);
+    }
+}
