@@ -1,5 +1,5 @@
 using System.Numerics;
-using NukoFarm.Game.Tests.Levels.Goals;
+using NukoFarm.Game.Tests.Game.StartUp;
 using NukoFarm.Game.Tests.Support;
 using NukoFarm.Platform.Scene;
 using NukoFarm.Testing;
@@ -159,5 +159,64 @@ public class TurnSignTests
         host.RunFrames(24);
         Assert.Equal(flowers, game.Inicio.flowerInLevel);
         Assert.Equal(vsMode == "online" ? 1 : 0, host.Log.Recent.Count(l => l.Contains("not built: rotateTimerCircle")));
+    }
+}
+
+/// <summary>A game against a friend on the same device, from the real main scene and level load, both sides moved by touch.</summary>
+public class TurnSignInPlayTests
+{
+    private static bool Upright(SceneObject? sign) => sign is { ActiveSelf: true } && MathF.Abs(sign.Transform.LocalEulerAngles.Z % 360f) < 0.01f;
+
+    private static bool HiddenAtRest(SceneObject? sign, float rest) =>
+        sign is { ActiveSelf: false } && MathF.Abs(((sign.Transform.LocalEulerAngles.Z - rest) % 360f + 360f) % 360f) < 0.01f;
+
+    private static void Move(StartUpRig rig)
+    {
+        var game = rig.Game;
+        var vc = game.ViewController;
+        Assert.True(rig.Engine.RunUntil(() => vc.state == TouchState.None && !game.Engine.Routines.IsRunning(game.Inicio, Inicio.ShowTurnoName), 15f), "the board never opened");
+        // The hand-over's refill and its waits run on after the board's state has opened.
+        rig.Engine.RunFor(2f);
+        var move = game.Inicio.FirstMove();
+        Assert.NotNull(move);
+        var m = move.Value;
+        rig.Host.DragWorld(new(vc.xPosFruits[m.Column], vc.yPosFruits[m.Row]), new(vc.xPosFruits[m.ToColumn], vc.yPosFruits[m.ToRow]));
+    }
+
+    [Fact]
+    public void The_sign_of_the_side_given_the_turn_swings_in_at_each_hand_over_and_the_other_swings_out()
+    {
+        using var rig = new StartUpRig();
+        rig.Boot();
+        Assert.True(rig.RunToMainMenu(), "the main menu did not open");
+        var game = rig.Game;
+        var vc = game.ViewController;
+        var inicio = game.Inicio;
+        vc.nivelHighest = 7;
+        vc.PlayLevel("friendDevice");
+        game.LevelsManager.Call_GoStartLevel();
+        Assert.True(rig.Engine.RunUntil(() => vc.decrementMovesStarted == "y" && !vc.IsLevelLoading, 15f), "the level did not start");
+
+        Assert.True(rig.Engine.RunUntil(() => Upright(inicio.turnoSign) && Upright(inicio.turnoSignPt) && inicio.circleVsPlayerPt!.ActiveSelf, 15f), "the player's signs never stood up");
+        // On the portrait screen the portrait pair is the one drawn.
+        Assert.True(inicio.turnoSignPt!.ActiveInHierarchy);
+        Assert.Equal("Your\nTurn", inicio.signtext!.Text);
+
+        // The versus goal panel's set-up names the player as the first side; it is not built yet, so the
+        // game is told here, as that set-up will tell it.
+        if (game.ViewController2.vsTurno == "none") game.ViewController2.vsTurno = game.Utilities.vsTurno = "player";
+        Move(rig);
+        Assert.True(rig.Engine.RunUntil(() => game.ViewController2.vsTurno == "opp", 20f), "the turn never passed to the friend");
+        Assert.True(rig.Engine.RunUntil(() => Upright(inicio.turnoSignOpp) && Upright(inicio.turnoSignOppPt), 5f), "the friend's signs never stood up");
+        Assert.True(HiddenAtRest(inicio.turnoSign, -90f) && HiddenAtRest(inicio.turnoSignPt, 90f), "the player's signs were not swung out");
+        Assert.True(inicio.circleVsOppPt!.ActiveSelf);
+        Assert.False(inicio.circleVsPlayerPt!.ActiveSelf);
+        Assert.Equal((vc.ordersCompltdVs, vc.ordersCompltdVsOpp), (game.SenraFunc.ordersVsLast1, game.SenraFunc.ordersVsOppLast1));
+
+        Move(rig);
+        int movesBefore = vc.movesLeft;
+        Assert.True(rig.Engine.RunUntil(() => game.ViewController2.vsTurno == "player", 20f), "the turn never came back");
+        Assert.Equal(movesBefore - 1, vc.movesLeft);
+        Assert.True(rig.Engine.RunUntil(() => Upright(inicio.turnoSign) && HiddenAtRest(inicio.turnoSignOpp, -90f), 5f), "the signs did not swap back");
     }
 }
