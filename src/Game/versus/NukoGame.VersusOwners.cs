@@ -9,9 +9,11 @@ public sealed partial class NukoGame
     private PowerRequests? _powerRequests;
     private HandOverLines? _handOverLines;
     private PowerOwnership? _powerOwnership;
+    private TurnSigns? _turnSigns;
 
     public StartBoardVariation StartBoardVariation => _startBoardVariation ??= new(this);
     public PowerRequests PowerRequests => _powerRequests ??= new(this);
     public HandOverLines HandOverLines => _handOverLines ??= new(this);
     public PowerOwnership PowerOwnership => _powerOwnership ??= new(this);
+    public TurnSigns TurnSigns => _turnSigns ??= new(this);
 }

@@ -38,6 +38,7 @@ public class SeamTests
         "LevelsManager.setTournamentStage3",
         "LevelsManager.setTournamentStageFinal",
         "LevelsQV.LevelsQV",
+        "NetworkController.rotateTimerCircle",
         "SenraFunc.gem_if_magic",
         "SenraFunc.setVersusOpp",
         "SenraFunc.setVersusPanel",
