@@ -30,7 +30,4 @@ public sealed partial class Inicio
         if (sign is not { IsDestroyed: false }) return;
         Game.Engine.Routines.Start(this, name, swing);
     }
-
-    public IEnumerator showTurno(SceneObject? sign) => Game.TurnSigns.Show(sign);
-    public IEnumerator hideTurno(SceneObject? sign) => Game.TurnSigns.Hide(sign);
 }

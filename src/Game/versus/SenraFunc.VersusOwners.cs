@@ -1,3 +1,4 @@
+using NukoFarm.Platform.Scene;
 using System.Collections;
 using System.Numerics;
 
@@ -16,4 +17,9 @@ public sealed partial class SenraFunc
     public float textpwMatchPos_x => textpwMatchPos.X;
     public float textpwMatchPos_y => textpwMatchPos.Y;
     public float textpwMatchPos_z => textpwMatchPos.Z;
+
+    public string isItemPowerVs(int row, int column) => Game.PowerOwnership.IsOwnablePower(row, column);
+    public string isPowerTouchable(SceneObject? piece) => Game.PowerOwnership.IsTouchable(piece);
+    public string isA_PowerAndTouchable(SceneObject? piece) => Game.PowerOwnership.IsPowerAndTouchable(piece);
+    public void versusPowers() => Game.PowerOwnership.TurnMarkers();
 }

@@ -1,0 +1,68 @@
+using NukoFarm.Game.Economy;
+using NukoFarm.Platform.Scene;
+using System.Collections;
+
+namespace NukoFarm.Game;
+
+// The economy's names under the main controller: counters, booster use and drops, the coin shop and leaving a
+// level; each forwards to the owner that keeps it.
+public sealed partial class ViewController
+{
+    public int lives => Game.Counters.lives;
+    public int coins => Game.Counters.coins;
+    public int coinsVideo => Game.Counters.coinsVideo;
+    public int gavels => Game.Counters.gavels;
+    public int FichaQV => Game.Counters.FichaQV;
+    public int cherries => Game.Counters.cherries;
+
+    /// <summary>The coin counters of the in-game bar, the booster shop, the win window and the video gift.</summary>
+    public TextLabel? CoinsLabelGame, CoinsLabelBuyPowers, CoinsLabelWin, CoinsLabelVideoGift;
+
+    public void CoinsLabels() => Game.Counters.CoinsLabels();
+    public void livesLabels() => Game.Counters.LivesLabels();
+    public void PowersLabels() => Game.Counters.PowersLabels();
+
+    /// <summary>"y" from the start of the QV-token or cherry-bomb drop until the board blast has set it off.</summary>
+    public string QvUsedFromPanel = "n", CherryUsedFromPanel = "n";
+
+    public TextLabel? UseGavelExplainedLabel, UseGavelExplainedLabel2, UseQVExplainedLabel, UseQVExplainedLabel2,
+        UseCherryExplainedLabel, UseCherryExplainedLabel2;
+    public SceneObject? ButtonGetMoreGavels, ButtonGetMoreGavels2, ButtonGetMoreQVs, ButtonGetMoreQVs2, ButtonGetMoreCherrys, ButtonGetMoreCherrys2;
+
+    public void ShowUSEPowersPanel() => Game.BoosterUse.Open(BoosterKind.ChocolateApple);
+    public void ShowUSE_QVPanel() => Game.BoosterUse.Open(BoosterKind.QVToken);
+    public void ShowUSE_CherryBombPanel() => Game.BoosterUse.Open(BoosterKind.CherryBomb);
+    public void HideUSEPowersPanel() => Game.BoosterUse.Close(BoosterKind.ChocolateApple);
+    public void HideUSE_QVPanel() => Game.BoosterUse.Close(BoosterKind.QVToken);
+    public void HideUSE_CherryPanel() => Game.BoosterUse.Close(BoosterKind.CherryBomb);
+    public void ClickHereGavels() => Game.BoosterUse.GetMore(BoosterKind.ChocolateApple);
+    public void ClickHereQV_Ficha() => Game.BoosterUse.GetMore(BoosterKind.QVToken);
+
+    public IEnumerator animateChocolateApple() => Game.BoosterDrops.animateChocolateApple();
+    public IEnumerator animateChocolateAppleA() => Game.BoosterDrops.animateChocolateAppleA();
+    public IEnumerator animateQV_Ficha() => Game.BoosterDrops.animateQV_Ficha();
+    public IEnumerator animateCherry() => Game.BoosterDrops.animateCherry();
+
+    public SceneObject? PanelPurchasePowersConfirm, PanelPurchaseCoinsConfirm, panelBuyLives;
+    public TextLabel? ConfirmPowersLabel, ConfirmCoinsLabel;
+
+    public void ShowBuyPowersPanel() => Game.CoinShop.ShowBoosterShop();
+    public void HideBuyPowersPanel() => Game.CoinShop.HideBoosterShop();
+    public void ClosePurchasePowersConfirm() => Game.CoinShop.CloseConfirmations();
+    public void Buy2Gavels() => Game.CoinShop.Buy(CoinShop.OfferNamed(nameof(Buy2Gavels)));
+    public void Buy3Cherries() => Game.CoinShop.Buy(CoinShop.OfferNamed(nameof(Buy3Cherries)));
+    public void Buy25Cherries() => Game.CoinShop.Buy(CoinShop.OfferNamed(nameof(Buy25Cherries)));
+    public void Buy5QV() => Game.CoinShop.Buy(CoinShop.OfferNamed(nameof(Buy5QV)));
+    public void Buy25QV() => Game.CoinShop.Buy(CoinShop.OfferNamed(nameof(Buy25QV)));
+    public void Buy70QV() => Game.CoinShop.Buy(CoinShop.OfferNamed(nameof(Buy70QV)));
+    public void Buy40and40() => Game.CoinShop.Buy(CoinShop.OfferNamed(nameof(Buy40and40)));
+    public void ShowBuyLivesPanel() => Game.CoinShop.ShowBuyLivesPanel();
+    public void HideBuyLivesPanel() => Game.CoinShop.HideBuyLivesPanel();
+    public void Lives1ForCoins() => Game.CoinShop.BuyLives(1, 200);
+    public void Lives5ForCoins() => Game.CoinShop.BuyLives(5, 900);
+
+    public void Exit_to_Main_Settings() => Game.LevelLeaving.Leave();
+    public void showWarningLiveAwayWindow() => Game.LevelLeaving.ShowWarning();
+    public IEnumerator Animate2ButtonsPalpitarQuitLevel() => Game.LevelLeaving.PulseButtons();
+    public void GoBackToGame() => Game.LevelLeaving.PlayOn();
+}
