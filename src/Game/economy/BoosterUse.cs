@@ -42,6 +42,20 @@ public sealed class BoosterUse
         _ => Bomb,
     };
 
+    private readonly List<SceneObject> _coveringPanels = new();
+
+    /// <summary>The use panels of both orientations, the boosters' backdrop, and the hints and explanations laid over the board.</summary>
+    public IReadOnlyList<SceneObject> CoveringPanels => _coveringPanels;
+
+    /// <summary>A panel over the board that goes whenever the use panels are all hidden.</summary>
+    public void HideWithUsePanels(SceneObject panel) => _coveringPanels.Add(panel);
+
+    /// <summary>Hides everything a booster or a hint put over the board, as the counter refresh and the booster shop do.</summary>
+    public void HideAllUsePanels()
+    {
+        foreach (var panel in _coveringPanels) Conceal(panel);
+    }
+
     /// <summary>True from the valid tap until the drop's last step has closed its panel.</summary>
     public bool Dropping
     {

@@ -9,6 +9,7 @@ public sealed partial class NukoGame
     private BoosterDrops? _boosterDrops;
     private LevelLeaving? _levelLeaving;
     private CoinShop? _coinShop;
+    private RewardFlights? _rewardFlights;
 
     /// <summary>The lives, coins, video coins and booster stocks, with their save-and-label routines.</summary>
     public Counters Counters => _counters ??= new Counters(this);
@@ -24,4 +25,7 @@ public sealed partial class NukoGame
 
     /// <summary>The booster offers and the lives bought with coins.</summary>
     public CoinShop CoinShop => _coinShop ??= new CoinShop(this);
+
+    /// <summary>The rewards won on the board flying to their counters.</summary>
+    public RewardFlights RewardFlights => _rewardFlights ??= new RewardFlights(this);
 }

@@ -37,6 +37,7 @@ public class SeamTests
         "LevelsManager.setTournamentStage2",
         "LevelsManager.setTournamentStage3",
         "LevelsManager.setTournamentStageFinal",
+        "Inicio.FadeOUT_DailyGift",
         "LevelsQV.LevelsQV",
         "NetworkController.rotateTimerCircle",
         "SenraFunc.gem_if_magic",

@@ -38,6 +38,7 @@ internal static partial class MainScene
         BuildMenuPanels(game, scene, layer);
         SoundSettingsControls.Build(game, scene, layer, vc.panelSettings);
         MenuSettingsPanels.Build(game, scene, layer);
+        Economy.QuitLevelPanel.BuildLeaveControl(game, scene);
         BuildWinPanels(game, scene, layer);
         BuildResultPanels(game, scene, layer);
         BackdropLayout.Build(game, scene, layer);
@@ -47,6 +48,7 @@ internal static partial class MainScene
         StatusLightLamps.Build(game, scene, gameFrame, ScreenKit.Width / 2 - 0.8f, -ScreenKit.Height / 2 + 0.5f);
         InterfaceLabelObjects.Build(game, scene);
         Economy.BoosterUsePanels.Build(game, scene, layer);
+        Economy.RewardFlightObjects.Build(game, scene, layer);
         FloatingScoreLabels.Build(game, scene);
         BoardNoticeLabels.Build(game, scene);
         TutorialCardPanels.Build(game, scene);

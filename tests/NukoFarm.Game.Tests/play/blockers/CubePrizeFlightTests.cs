@@ -16,8 +16,8 @@ public class CubePrizeFlightTests
 
     [Theory]
     [InlineData(11, "coin(Clone)", "coins")]
-    [InlineData(16, ViewController.CubeLifePicture + "(Clone)", "life")]
-    [InlineData(19, ViewController.CubeMovesPicture + "(Clone)", "moves")]
+    [InlineData(16, NukoFarm.Game.Economy.RewardFlights.CubeLifePicture + "(Clone)", "life")]
+    [InlineData(19, NukoFarm.Game.Economy.RewardFlights.CubeMovesPicture + "(Clone)", "moves")]
     public void A_reward_opened_by_a_move_flies_from_its_cube_to_its_counter(int entry, string item, string reward)
     {
         using var rig = CycleRig.PlayingLevel(CubeLevel);
