@@ -108,6 +108,8 @@ public sealed class RewardFlights(NukoGame game) : GameOwner(game)
             yield return null;
             t += Game.Engine.Clock.DeltaTime;
         }
+        // The summed frame times pass 0.5 s a hair early or late; the icon ends its growth at full size either way.
+        if (icon is { IsDestroyed: false }) icon.Transform.LocalScale = Vector3.One;
 
         float flight = reward?.FlightSeconds ?? UnknownKindSeconds;
         if (reward is not null && icon is { IsDestroyed: false })
