@@ -5,9 +5,9 @@ using NukoFarm.Platform.Scene;
 namespace NukoFarm.Game.Economy;
 
 /// <summary>
-/// What the reward flights need in the scene: the reward icons that pop up over the board, the life and
-/// three-moves prize templates of a mystery cube, the in-game coin counters they fly to (portrait, beside
-/// the status light; landscape, over the side bar) and the player's coins on the win panel.
+/// What the reward flights need in the scene: the reward icons that pop up over the board, the in-game coin
+/// counters the coins fly to (portrait, beside the status light; landscape, over the side bar) and the
+/// player's coins on the win panel.
 /// </summary>
 public static class RewardFlightObjects
 {
@@ -26,9 +26,6 @@ public static class RewardFlightObjects
         vc.cherry_Reward = Icon(scene, "Cherry_Reward", BoosterCounters.BombIcon, Rgba.White);
         vc.ChocoApple_Reward = Icon(scene, "ChocoApple_Reward", BoosterCounters.AppleIcon, BoosterCounters.ChocolateTint);
         vc.LiveReward = Icon(scene, "LiveReward", PanelLooks.LivesIcon, Rgba.White);
-
-        vc.ExtraPowersTemplates[RewardFlights.CubeLifeTemplate] ??= PrizeTemplate(RewardFlights.CubeLifePicture);
-        vc.ExtraPowersTemplates[RewardFlights.CubeMovesTemplate] ??= PrizeTemplate(RewardFlights.CubeMovesPicture);
 
         if (game.ViewController2.portraitCounters is { IsDestroyed: false } portrait)
         {
@@ -53,13 +50,6 @@ public static class RewardFlightObjects
         icon.AddComponent(new Sprite { SpriteName = picture, Color = tint, Size = IconSize, SortingOrder = IconOrder });
         icon.SetActive(false);
         return icon;
-    }
-
-    private static SceneObject PrizeTemplate(string picture)
-    {
-        var template = new SceneObject(picture);
-        template.AddComponent(new Sprite { SpriteName = picture, Size = ViewController.PieceSize, SortingOrder = 5 });
-        return template;
     }
 
     private static SceneObject CoinPlate(Platform.Scene.Scene scene, SceneObject parent, string name, Vector2 size, Vector3 at)

@@ -146,7 +146,7 @@ public sealed class RewardFlights(NukoGame game) : GameOwner(game)
     {
         if (Prize(parms, GiveLiveIceName) is not { } prize) yield break;
         var vc = ViewController;
-        var life = PrizeItem(CubeLifeTemplate, prize.Row, prize.Column);
+        var life = PrizeItem(CubeLifeTemplate, CubeLifePicture, prize.Row, prize.Column);
         var goal = LabelPosition(vc.ImageTarget) ?? vc.AboveBoard();
         Fly(life, goal + new Vector3(0f, LifeAboveGoal, 0f), CubeLifeFlightSeconds);
         Game.Counters.AddLives(1);
@@ -165,7 +165,7 @@ public sealed class RewardFlights(NukoGame game) : GameOwner(game)
         ViewController2._3XtraGiven = "y";
         Game.MoveResolution.AddMoves(3);
         vc.ShowMoves();
-        var sign = PrizeItem(CubeMovesTemplate, prize.Row, prize.Column);
+        var sign = PrizeItem(CubeMovesTemplate, CubeMovesPicture, prize.Row, prize.Column);
         Fly(sign, LabelPosition(vc.orientacionSystem == "Portrait" ? vc.movesLabel : vc.movesLabelSide) ?? vc.AboveBoard(), CubeMovesFlightSeconds);
         yield return MovesFlight;
     }
@@ -194,8 +194,16 @@ public sealed class RewardFlights(NukoGame game) : GameOwner(game)
         return new Vector3(vc.BottomRight.X + vc.CandySize.X * column, vc.BottomRight.Y + vc.CandySize.Y * row, vc.BottomRight.Z + Constants.zPoint);
     }
 
-    private SceneObject PrizeItem(int entry, int row, int column)
+    /// <summary>A copy of the prize's template at the cell; the template is made from the prize's picture the first time it is needed.</summary>
+    private SceneObject PrizeItem(int entry, string picture, int row, int column)
     {
+        var templates = ViewController.ExtraPowersTemplates;
+        if (templates[entry] is not { IsDestroyed: false })
+        {
+            var template = new SceneObject(picture);
+            template.AddComponent(new Sprite { SpriteName = picture, Size = ViewController.PieceSize, SortingOrder = 5 });
+            templates[entry] = template;
+        }
         var item = ViewController.NewCoin(entry, PrizeStart(row, column));
         item.Transform.LocalScale = PrizeScale;
         return item;
