@@ -44,6 +44,22 @@ public sealed class BoosterUse
 
     private readonly List<SceneObject> _coveringPanels = new();
 
+    /// <summary>"y" while the booster's use panel is up and armed: the token, the cherry bomb, the chocolate apple.</summary>
+    public string isQV_Panel_ON { get; private set; } = "n";
+    public string isCherry_Panel_ON { get; private set; } = "n";
+    public string isChocoAppl_Panel_ON { get; private set; } = "n";
+
+    /// <summary>That booster armed, the other two not.</summary>
+    public void Arm(BoosterKind kind)
+    {
+        isChocoAppl_Panel_ON = kind == BoosterKind.ChocolateApple ? "y" : "n";
+        isQV_Panel_ON = kind == BoosterKind.QVToken ? "y" : "n";
+        isCherry_Panel_ON = kind == BoosterKind.CherryBomb ? "y" : "n";
+    }
+
+    /// <summary>No booster armed, as a level's load and a turn change leave it.</summary>
+    public void DisarmAll() => isQV_Panel_ON = isCherry_Panel_ON = isChocoAppl_Panel_ON = "n";
+
     /// <summary>The use panels of both orientations, the boosters' backdrop, and the hints and explanations laid over the board.</summary>
     public IReadOnlyList<SceneObject> CoveringPanels => _coveringPanels;
 
@@ -74,9 +90,7 @@ public sealed class BoosterUse
         if (vc.state == TouchState.Animating || Dropping) return;
         var vc2 = Game.ViewController2;
         Game.TouchInput.ReadyBoosterAim();
-        vc.isChocoAppl_Panel_ON = kind == BoosterKind.ChocolateApple ? "y" : "n";
-        vc.isQV_Panel_ON = kind == BoosterKind.QVToken ? "y" : "n";
-        vc.isCherry_Panel_ON = kind == BoosterKind.CherryBomb ? "y" : "n";
+        Arm(kind);
         Reveal(Game.Inicio.fondoBoosters);
         var (portrait, landscape) = Panels(kind);
         if (vc.orientacionSystem == "Portrait")
@@ -137,9 +151,9 @@ public sealed class BoosterUse
         var vc = Game.ViewController;
         switch (kind)
         {
-            case BoosterKind.ChocolateApple: vc.isChocoAppl_Panel_ON = "n"; break;
-            case BoosterKind.QVToken: vc.isQV_Panel_ON = "n"; break;
-            default: vc.isCherry_Panel_ON = "n"; break;
+            case BoosterKind.ChocolateApple: isChocoAppl_Panel_ON = "n"; break;
+            case BoosterKind.QVToken: isQV_Panel_ON = "n"; break;
+            default: isCherry_Panel_ON = "n"; break;
         }
         var (portrait, landscape) = Panels(kind);
         Conceal(portrait, landscape);

@@ -22,8 +22,11 @@ public sealed partial class ViewController
     public void livesLabels() => Game.Counters.LivesLabels();
     public void PowersLabels() => Game.Counters.PowersLabels();
 
-    /// <summary>"y" from the start of the QV-token or cherry-bomb drop until the board blast has set it off.</summary>
-    public string QvUsedFromPanel = "n", CherryUsedFromPanel = "n";
+    public string QvUsedFromPanel => Game.BoosterDrops.QvUsedFromPanel;
+    public string CherryUsedFromPanel => Game.BoosterDrops.CherryUsedFromPanel;
+    public string isQV_Panel_ON => Game.BoosterUse.isQV_Panel_ON;
+    public string isCherry_Panel_ON => Game.BoosterUse.isCherry_Panel_ON;
+    public string isChocoAppl_Panel_ON => Game.BoosterUse.isChocoAppl_Panel_ON;
 
     public TextLabel? UseGavelExplainedLabel, UseGavelExplainedLabel2, UseQVExplainedLabel, UseQVExplainedLabel2,
         UseCherryExplainedLabel, UseCherryExplainedLabel2;
