@@ -57,6 +57,15 @@ public sealed class BoosterUse
         isCherry_Panel_ON = kind == BoosterKind.CherryBomb ? "y" : "n";
     }
 
+    /// <summary>The level's record of boosters used and moves bought: a letter per use, "N" once the record has been sent.</summary>
+    public string videoShown { get; private set; } = "";
+
+    /// <summary>A use joins the level's record; an empty or just-sent record starts with it.</summary>
+    public void AddToRecord(string letter) => videoShown = videoShown is "N" or "" ? letter : videoShown + letter;
+
+    /// <summary>The record as the play record's upload leaves it once it has been sent.</summary>
+    public void RecordSent() => videoShown = "N";
+
     /// <summary>No booster armed, as a level's load and a turn change leave it.</summary>
     public void DisarmAll() => isQV_Panel_ON = isCherry_Panel_ON = isChocoAppl_Panel_ON = "n";
 
@@ -131,9 +140,7 @@ public sealed class BoosterUse
     public void FinishDrop(BoosterKind kind)
     {
         CloseNow(kind);
-        var inicio = Game.Inicio;
-        var letter = Of(kind).Letter;
-        inicio.videoShown = inicio.videoShown is "N" or "" ? letter : inicio.videoShown + letter;
+        AddToRecord(Of(kind).Letter);
     }
 
     /// <summary>The get-more controls: from the panel to the booster shop; nothing while a drop runs.</summary>
