@@ -63,6 +63,38 @@ public class PanelLayoutTests
         Assert.Single(failed);
     }
 
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void The_settings_the_buy_lives_panel_and_the_hour_lives_offer_keep_their_texts_to_their_plates(int width, int height, string locale)
+    {
+        using var rig = PanelsRig.MainMenu(new Vector2(width, height), locale);
+        var vc = rig.VC;
+        vc.MovePanelSettings();
+        rig.Engine.RunFor(1f);
+        AssertFits(rig, "the settings");
+        vc.MovePanelSettingsAway();
+        vc.ShowBuyLivesPanel();
+        rig.Engine.RunFor(1.2f);
+        AssertFits(rig, "the buy-lives panel");
+        vc.HideBuyLivesPanel();
+
+        // A player without lives above the promotion's level.
+        vc.nivelHighest = rig.Game.Inicio.minLevel2Hour + 1;
+        rig.Game.Inicio.isPromoON = "y";
+        vc.Game.Counters.SetLives(0);
+        vc.showNoLivesWIndow();
+        rig.Engine.RunFor(1.2f);
+        var window = rig.Game.ViewController2.Unlimited_2_Hours!;
+        Assert.True(MathF.Abs(window.Transform.Position.X) < 0.05f, "the hour-lives offer did not come in");
+        AssertFits(rig, "the hour-lives offer");
+        // The second hour's offer covers the first whole: its own texts are the ones read.
+        var extra = rig.Game.ViewController2.panelExtraHourLives!;
+        extra.SetActive(true);
+        rig.Engine.Frame();
+        var faults = LayoutCheck.Faults(rig, only: i => IsWithin(i.Source, extra));
+        Assert.True(faults.Count == 0, "the second hour's offer:\n" + string.Join("\n", faults));
+    }
+
     private static void AssertGoalWindowFits(StartUpRig rig)
     {
         Assert.True(rig.Engine.RunUntil(() => CycleRig.PassPanels(rig) && rig.VC.panelTargetInfo is { ActiveInHierarchy: true } w
