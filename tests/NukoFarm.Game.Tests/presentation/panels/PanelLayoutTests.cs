@@ -190,4 +190,32 @@ public class PanelLayoutTests
         Assert.Equal(TouchState.None, vc.state);
         Assert.Equal("n", vc.isFruitSelected);
     }
+
+    [Theory]
+    [InlineData("PanelHowVert")]
+    [InlineData("panelMoveAsFar")]
+    public void A_picture_card_over_the_board_holds_a_tap_on_it_until_its_lesson_sends_it_away(string name)
+    {
+        using var rig = CycleRig.PlayingLevel(12);
+        var vc = rig.VC;
+        var card = name == "PanelHowVert" ? vc.PanelHowVert! : vc.panelMoveAsFar!;
+        Assert.True(rig.Engine.RunUntil(() => Support.PointerPlay.BoardOpen(rig), 10f), "the board never opened");
+        // Brought in over the board as its lesson brings it.
+        card.SetActive(true);
+        card.GetComponent<GroupOpacity>()!.Alpha = 1f;
+        card.Transform.Position = TutorialBoardPanels.HowToSpot(vc);
+        rig.Engine.Frame();
+        var fruit = rig.Game.FruitsArray[3, 4]!.Transform.Position;
+
+        rig.Host.TapWorld(new Vector2(fruit.X, fruit.Y));
+        rig.Engine.RunFor(0.3f);
+        Assert.Equal("n", vc.isFruitSelected);
+
+        // Sent away, it lets the same tap through to the fruit.
+        card.Transform.Position = new Vector3(ViewController.InfoPanelParking, 0f);
+        card.SetActive(false);
+        rig.Host.TapWorld(new Vector2(fruit.X, fruit.Y));
+        rig.Engine.RunFor(0.3f);
+        Assert.Equal("y", vc.isFruitSelected);
+    }
 }
