@@ -34,6 +34,20 @@ public class PanelLayoutTests
         return rig;
     }
 
+    /// <summary>A player who comes back with full lives, the highest level reached stored: the main menu, settled.</summary>
+    private static StartUpRig Returning(int width, int height, string locale, int highest)
+    {
+        var rig = new StartUpRig(systemLocale: locale, screen: new Vector2(width, height));
+        rig.Settings.SetInt(StoredKeys.nivelHighest, highest);
+        rig.Settings.SetInt(StoredKeys.nivel, highest);
+        rig.Settings.SetInt(StoredKeys.lives, 5);
+        Game.MainMenu.MainMenuRig.GiftsSeenUpTo(rig, highest);
+        rig.Boot();
+        Assert.True(rig.RunToMainMenu(), "the main menu did not open");
+        rig.Engine.RunFor(1f);
+        return rig;
+    }
+
     private static void AssertFits(StartUpRig rig, string where)
     {
         var faults = LayoutCheck.Faults(rig);
@@ -67,8 +81,10 @@ public class PanelLayoutTests
     [MemberData(nameof(Screens))]
     public void The_settings_the_buy_lives_panel_and_the_hour_lives_offer_keep_their_texts_to_their_plates(int width, int height, string locale)
     {
-        using var rig = PanelsRig.MainMenu(new Vector2(width, height), locale);
+        // A player past level 12: the main menu also offers the versus games and the collection.
+        using var rig = Returning(width, height, locale, 13);
         var vc = rig.VC;
+        AssertFits(rig, "the main menu of a player past level 12");
         vc.MovePanelSettings();
         rig.Engine.RunFor(1f);
         AssertFits(rig, "the settings");
@@ -217,5 +233,30 @@ public class PanelLayoutTests
         rig.Host.TapWorld(new Vector2(fruit.X, fruit.Y));
         rig.Engine.RunFor(0.3f);
         Assert.Equal("y", vc.isFruitSelected);
+    }
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1280, 720)]
+    public void The_collection_strip_frames_its_icons_on_the_main_menu_and_never_stands_empty_or_over_a_level(int width, int height)
+    {
+        using var rig = Returning(width, height, "en_GB.UTF-8", 13);
+        var gems = rig.Game.ViewController2.gemsPanel!;
+        Assert.True(gems.ActiveSelf, "a player past level 12 has no collection on the main menu");
+        bool StripDrawn() => rig.Engine.CollectDrawList().Items.ToArray().Any(i => IsWithin(i.Source, gems));
+        Assert.False(StripDrawn(), "an empty collection strip is drawn on the main menu");
+
+        // An item's icon on the strip.
+        var icon = rig.Engine.Scenes.Active.CreateObject("icon", gems);
+        icon.AddComponent(new Image { Size = new Vector2(0.5f, 0.5f), SortingOrder = 0 });
+        rig.Engine.Frame();
+        Assert.True(StripDrawn(), "the collection's icons stand on no strip");
+
+        rig.VC.PlayLevel("none");
+        CycleRig.RunUntilLevelRuns(rig);
+        rig.Engine.RunFor(1f);
+        Assert.Equal(13, rig.VC.nivel);
+        var drawn = rig.Engine.CollectDrawList().Items.ToArray().Where(i => IsWithin(i.Source, gems) && i.Source.Name == BoardFrameLayout.GemsStripName).ToList();
+        Assert.True(drawn.Count == 0, "the collection strip is drawn over level 13");
     }
 }

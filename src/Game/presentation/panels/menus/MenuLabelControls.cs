@@ -12,8 +12,8 @@ namespace NukoFarm.Game;
 internal static class MenuLabelControls
 {
     public const int HourLivesOrder = MainScene.CoverOrder + 12;
-    public const float MenuRowY = -3.0f;
-    public static readonly Vector2 MenuButtonSize = new(2.0f, 0.55f), MagicalItemsSize = new(2.1f, 0.55f), BadgeSize = new(0.4f, 0.4f);
+    public const float TopBandY = 4.35f;
+    public static readonly Vector2 MenuButtonSize = new(1.9f, 0.55f), MagicalItemsSize = new(2.1f, 0.55f), BadgeSize = new(0.4f, 0.4f);
     public static readonly Vector2 HourLivesSize = new(4.8f, 3.0f), HourLivesButtonSize = new(2.6f, 0.6f), CloseSize = new(0.5f, 0.5f);
     private static readonly Rgba ControlColour = PanelLooks.Bark;
 
@@ -29,12 +29,13 @@ internal static class MenuLabelControls
     {
         var vc = game.ViewController;
         var vc2 = game.ViewController2;
-        // Between the play button and the bottom band's buttons.
-        var powers = Control(scene, menu, "ButtonPowers", MenuButtonSize, new Vector3(-1.15f, MenuRowY, 0), 5, vc.ShowBuyPowersPanel);
+        // In the bottom band, between the settings and the login offer.
+        var powers = Control(scene, menu, "ButtonPowers", MenuButtonSize, new Vector3(0, MenuSettingsPanels.SettingsOpenerAt.Y, 0), 5, vc.ShowBuyPowersPanel);
         InterfaceLabelObjects.Place(game, scene, powers, "PowersTextMainMenu", "ViewController.PowersTextMainMenu", Vector3.Zero, 0.24f, 6);
 
         // The social login keeps the player's progress; the start-up shows the button until the player is connected.
-        var save = Control(scene, menu, "FB_ButtonMain", MenuButtonSize, new Vector3(1.15f, MenuRowY, 0), 5, game.FacebookManager.CallLogIn_LogOutButton);
+        // In the top band, between the player's picture and the sound switch.
+        var save = Control(scene, menu, "FB_ButtonMain", MenuButtonSize, new Vector3(0, TopBandY, 0), 5, game.FacebookManager.CallLogIn_LogOutButton);
         InterfaceLabelObjects.Place(game, scene, save, "InviteFriends", "Inicio.InviteFriends", Vector3.Zero, 0.24f, 6);
         // The coins the first login pays, while they are still to be had: a coin on the button's corner, clear of its words.
         var badge = scene.CreateObject("coins4FB", save);
