@@ -34,6 +34,9 @@ public static class BoosterUsePanels
                 case BoosterKind.ChocolateApple:
                     (vc.panelUseGavel, vc.panelUseGavelLandscape, vc.UseGavelExplainedLabel, vc.UseGavelExplainedLabel2) = (portrait, landscape, label, label2);
                     (vc.ButtonGetMoreGavels, vc.ButtonGetMoreGavels2) = (more, more2);
+                    // The language routines write the apple's explanation with the scene's other fixed labels.
+                    game.Captions.Name("ViewController.UseGavelExplainedLabel", label);
+                    game.Captions.Name("ViewController.UseGavelExplainedLabel2", label2);
                     break;
                 case BoosterKind.QVToken:
                     (vc.panelUseQV, vc.panelUseQVLandscape, vc.UseQVExplainedLabel, vc.UseQVExplainedLabel2) = (portrait, landscape, label, label2);

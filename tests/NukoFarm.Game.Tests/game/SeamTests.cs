@@ -30,6 +30,7 @@ public class SeamTests
         "ViewController.StartBigAnimationGem",
         "ViewController.UpdateMagicBar",
         "ViewController.UploadNewHighLevelEverybody",
+        "ViewController2.showMagicExplain",
     ];
 
     private static readonly string[] StandIns =

@@ -32,6 +32,8 @@ internal static class PointerPlay
         rig.VC.state == TouchState.None && rig.VC.Gstate == GameState.InProgress && !rig.VC.PiecesStillLanding()
         && rig.VC.cherryMeterON != "y";
 
+    private const float TurnSeconds = 60f;
+
     /// <summary>The first move the board offers, tapped piece and partner, run until its turn has ended.</summary>
     public static void PlayOneMove(StartUpRig rig)
     {
@@ -39,16 +41,47 @@ internal static class PointerPlay
         Assert.True(rig.Engine.RunUntil(() => BoardOpen(rig), 10f), "the board never opened for a move");
         var move = rig.Game.Inicio.FirstMove() ?? throw new Xunit.Sdk.XunitException("the board has no move");
         var (row, column, toRow, toColumn) = (move.Row, move.Column, move.ToRow, move.ToColumn);
-        // While the first level's tap cards stand, only the swap each shows is let through.
-        if (vc.nivel == 1 && TutorialLocks.Refuses(vc, row, column))
-            (row, column, toRow, toColumn) = vc.movesLeft == vc.initialMoves ? (3, 4, 2, 4) : (2, 6, 2, 7);
+        // While a lesson holds the board, the player presses its card away; then only the swap it shows is let through.
+        if (TutorialLocks.Refuses(vc, row, column))
+        {
+            AnswerBoardLesson(rig);
+            if (TutorialLocks.Refuses(vc, row, column)) (row, column, toRow, toColumn) = LessonSwap(vc);
+        }
         int moves = vc.movesLeft;
         TapCell(rig, row, column);
         TapCell(rig, toRow, toColumn);
-        Assert.True(rig.Engine.RunUntil(() => vc.movesLeft < moves, 5f), "the tapped move was not made");
-        Assert.True(rig.Engine.RunUntil(() => vc.decrementMovesDone == "y" && vc.hm_routine is not { IsRunning: true }, 20f), "the move never reached the end of its turn");
+        // A mystery cube opened by the move gives its moves before the move is counted: the count may not fall.
+        Assert.True(rig.Engine.RunUntil(() => vc.state == TouchState.Animating || vc.movesLeft != moves, 5f), "the tapped move was not made");
+        // A long chain of powers, and the cherry bomb its meter then drops, may take half a minute of play.
+        Assert.True(rig.Engine.RunUntil(() => vc.decrementMovesDone == "y" && vc.hm_routine is not { IsRunning: true }, TurnSeconds), "the move never reached the end of its turn");
         // The done flag may still stand from the move before; the turn is over once the board opens again or the level is decided.
-        Assert.True(rig.Engine.RunUntil(() => vc.winOrLose != "none" || BoardOpen(rig), 20f), "the board never opened after the move");
+        Assert.True(rig.Engine.RunUntil(() => vc.winOrLose != "none" || BoardOpen(rig), TurnSeconds), "the board never opened after the move");
+        Assert.True(vc.movesLeft != moves, "the tapped swap went back: no move was counted");
+    }
+
+    /// <summary>The lesson cards that hold the whole board until they are pressed away.</summary>
+    private static SceneObject?[] BoardLessons(ViewController vc) => [vc.PanelHowToCups, vc.PanelHowToWaterBomb, vc.PanelHowToFlowerbed];
+
+    private static void AnswerBoardLesson(StartUpRig rig)
+    {
+        foreach (var card in BoardLessons(rig.VC))
+            if (card is { ActiveInHierarchy: true } && card.GetComponent<Button>() is not null)
+            {
+                var at = card.Transform.Position;
+                rig.Host.TapWorld(new System.Numerics.Vector2(at.X, at.Y));
+                rig.Engine.RunFor(1f);
+            }
+    }
+
+    /// <summary>The first swap of two neighbours that the lessons standing now let through.</summary>
+    private static (int, int, int, int) LessonSwap(ViewController vc)
+    {
+        for (int row = 0; row < 9; row++)
+            for (int column = 0; column < 9; column++)
+                foreach (var (toRow, toColumn) in new[] { (row + 1, column), (row, column + 1) })
+                    if (toRow < 9 && toColumn < 9 && !TutorialLocks.Refuses(vc, row, column) && !TutorialLocks.Refuses(vc, toRow, toColumn))
+                        return (row, column, toRow, toColumn);
+        throw new Xunit.Sdk.XunitException("the lessons standing let no swap through");
     }
 
     /// <summary>A booster hint over the board refuses board touches: the player presses it away first.</summary>

@@ -106,9 +106,7 @@ public class MainMenuSetUpTests
         using var rig = InMainSceneBeforeMenu(Returning(31));
         rig.Settings.SetString(StoredKeys.FB_forceStart, forceStart);
         rig.Settings.SetString(StoredKeys.FB_ReturnIntention, intention);
-        var window = rig.Engine.Scenes.Active.CreateObject("Unlimited_2_Hours");
-        window.Transform.Position = new Vector3(ViewController.ParkedX, 0, 0);
-        rig.Game.ViewController2.Unlimited_2_Hours = window;
+        var window = rig.Game.ViewController2.Unlimited_2_Hours!;
         var inicio = rig.Game.Inicio;
         inicio.isPromoON = "y";
         inicio.ButtonPressedLevel = buttonPressed;
@@ -128,9 +126,8 @@ public class MainMenuSetUpTests
     public void The_hour_lives_promotion_starts_above_its_lowest_level_and_never_leaves_the_cover_without_its_window(int highest, bool windowInScene, bool shown)
     {
         using var rig = InMainSceneBeforeMenu(Returning(highest));
-        var window = rig.Engine.Scenes.Active.CreateObject("Unlimited_2_Hours");
-        window.Transform.Position = new Vector3(ViewController.ParkedX, 0, 0);
-        if (windowInScene) rig.Game.ViewController2.Unlimited_2_Hours = window;
+        var window = rig.Game.ViewController2.Unlimited_2_Hours!;
+        if (!windowInScene) window.Destroy();
         rig.Game.Inicio.isPromoON = "y";
 
         Assert.True(rig.RunToMainMenu());

@@ -37,6 +37,17 @@ public class InterfaceLabelObjectsTests
         ("ViewController.LevelsTextMainMenu_Red", "PanelALL_MENUS/panelMainMenu/ButtonGoLevelsRed/text"),
         ("ViewController.watchVideo", "PanelALL_MENUS/panelNoLives/ButtonWatchVideoAD/watchVideo"),
         ("ViewController.panelFreeGiftApple_Text", "PanelALL_MENUS/panelFreeGiftApple/panelFreeGiftApple_Text"),
+        ("ViewController.PowersTextMainMenu", "PanelALL_MENUS/Panel_Inicial/ButtonPowers/PowersTextMainMenu"),
+        ("Inicio.InviteFriends", "PanelALL_MENUS/Panel_Inicial/FB_ButtonMain/InviteFriends"),
+        ("ViewController2.magicalSettingsText", "PanelALL_MENUS/panelSettings/ButtonMagicalItems/magicalSettingsText"),
+        ("ViewController.NoMoreLives2", "PanelALL_MENUS/panelBuyLives/title"),
+        ("ViewController.nextLiveIn2", "PanelALL_MENUS/panelBuyLives/caption"),
+        ("ViewController.nextFreeMoves", "PanelALL_MENUS/Panel5ExtraMoves/PanelVideoTimer/caption"),
+        ("ViewController2.unlmtd2HoursText", "PanelALL_MENUS/Unlimited_2_Hours/unlmtd2HoursText"),
+        ("ViewController2.Get2HoursText", "PanelALL_MENUS/Unlimited_2_Hours/Button1HourLives/Get2HoursText"),
+        ("ViewController2.unlmtd2HoursText2", "PanelALL_MENUS/Unlimited_2_Hours/panelExtraHourLives/unlmtd2HoursText2"),
+        ("ViewController2.Get2HoursText2", "PanelALL_MENUS/Unlimited_2_Hours/panelExtraHourLives/Button2HourLives/Get2HoursText2"),
+        ("ViewController.UseGavelExplainedLabel", "PanelALL_MENUS/panelUseGavel/explained"),
     ];
 
     [Theory]
@@ -90,6 +101,8 @@ public class InterfaceLabelObjectsTests
         {
             var label = Find(scene, path);
             var room = DrawList.PlateRoom(label, label.Owner);
+            // A label grouped under a holder of its own (a countdown with its caption) stands on the holder's panel.
+            if (room.X <= 0f && label.Owner.Parent is { } holder && holder.GetComponent<Image>() is null) room = DrawList.PlateRoom(label, holder);
             Assert.True(room.X > 0f, path + " stands on no plate");
             var row = LevelCycleTexts.InterfaceLabels.Single(r => r.Label == name && r.Level == LevelCycleTexts.AnyLevel);
             foreach (var text in new[] { row.Eng, row.Esp, row.Por }.OfType<string>())

@@ -13,12 +13,7 @@ public class NoLivesWindowTests
     [InlineData("pt_BR.UTF-8", "Assista a um vídeo\npara 3 vidas")]
     public void The_window_offers_a_video_in_the_players_language_and_the_press_asks_for_it_for_lives(string locale, string words)
     {
-        using var rig = new StartUpRig(systemLocale: locale);
-        rig.Settings.SetInt(StoredKeys.nivelHighest, 7);
-        rig.Settings.SetInt(StoredKeys.nivel, 7);
-        rig.Settings.SetInt(StoredKeys.lives, 0);
-        rig.Settings.SetString(StoredKeys.TimeWhenActivated, rig.MomentAgo(100));
-        rig.LoadMainScene();
+        using var rig = PanelsRig.WithoutLives(locale, highest: 7);
         Assert.True(rig.RunToMainMenu(), "the main menu did not open");
         rig.Engine.RunFor(1f);
 

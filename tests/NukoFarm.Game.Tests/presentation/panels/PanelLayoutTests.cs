@@ -34,6 +34,20 @@ public class PanelLayoutTests
         return rig;
     }
 
+    /// <summary>A player who comes back with full lives, the highest level reached stored: the main menu, settled.</summary>
+    private static StartUpRig Returning(int width, int height, string locale, int highest)
+    {
+        var rig = new StartUpRig(systemLocale: locale, screen: new Vector2(width, height));
+        rig.Settings.SetInt(StoredKeys.nivelHighest, highest);
+        rig.Settings.SetInt(StoredKeys.nivel, highest);
+        rig.Settings.SetInt(StoredKeys.lives, 5);
+        Game.MainMenu.MainMenuRig.GiftsSeenUpTo(rig, highest);
+        rig.Boot();
+        Assert.True(rig.RunToMainMenu(), "the main menu did not open");
+        rig.Engine.RunFor(1f);
+        return rig;
+    }
+
     private static void AssertFits(StartUpRig rig, string where)
     {
         var faults = LayoutCheck.Faults(rig);
@@ -61,6 +75,40 @@ public class PanelLayoutTests
         var failed = level.Engine.CollectDrawList().Items.ToArray().Where(i => i.Kind == DrawKind.Text && i.Text.Contains(" 13 ")
             && LayoutCheck.PanelOf(i.Source) == level.VC.panelGameOver).Select(i => (i.Position.X, i.Position.Y)).Distinct().ToList();
         Assert.Single(failed);
+    }
+
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void The_settings_the_buy_lives_panel_and_the_hour_lives_offer_keep_their_texts_to_their_plates(int width, int height, string locale)
+    {
+        // A player past level 12: the main menu also offers the versus games and the collection.
+        using var rig = Returning(width, height, locale, 13);
+        var vc = rig.VC;
+        AssertFits(rig, "the main menu of a player past level 12");
+        vc.MovePanelSettings();
+        rig.Engine.RunFor(1f);
+        AssertFits(rig, "the settings");
+        vc.MovePanelSettingsAway();
+        vc.ShowBuyLivesPanel();
+        rig.Engine.RunFor(1.2f);
+        AssertFits(rig, "the buy-lives panel");
+        vc.HideBuyLivesPanel();
+
+        // A player without lives above the promotion's level.
+        vc.nivelHighest = rig.Game.Inicio.minLevel2Hour + 1;
+        rig.Game.Inicio.isPromoON = "y";
+        vc.Game.Counters.SetLives(0);
+        vc.showNoLivesWIndow();
+        rig.Engine.RunFor(1.2f);
+        var window = rig.Game.ViewController2.Unlimited_2_Hours!;
+        Assert.True(MathF.Abs(window.Transform.Position.X) < 0.05f, "the hour-lives offer did not come in");
+        AssertFits(rig, "the hour-lives offer");
+        // The second hour's offer covers the first whole: its own texts are the ones read.
+        var extra = rig.Game.ViewController2.panelExtraHourLives!;
+        extra.SetActive(true);
+        rig.Engine.Frame();
+        var faults = LayoutCheck.Faults(rig, only: i => IsWithin(i.Source, extra));
+        Assert.True(faults.Count == 0, "the second hour's offer:\n" + string.Join("\n", faults));
     }
 
     private static void AssertGoalWindowFits(StartUpRig rig)
@@ -157,5 +205,58 @@ public class PanelLayoutTests
         rig.Engine.RunFor(0.3f);
         Assert.Equal(TouchState.None, vc.state);
         Assert.Equal("n", vc.isFruitSelected);
+    }
+
+    [Theory]
+    [InlineData("PanelHowVert")]
+    [InlineData("panelMoveAsFar")]
+    public void A_picture_card_over_the_board_holds_a_tap_on_it_until_its_lesson_sends_it_away(string name)
+    {
+        using var rig = CycleRig.PlayingLevel(12);
+        var vc = rig.VC;
+        var card = name == "PanelHowVert" ? vc.PanelHowVert! : vc.panelMoveAsFar!;
+        Assert.True(rig.Engine.RunUntil(() => Support.PointerPlay.BoardOpen(rig), 10f), "the board never opened");
+        // Brought in over the board as its lesson brings it.
+        card.SetActive(true);
+        card.GetComponent<GroupOpacity>()!.Alpha = 1f;
+        card.Transform.Position = TutorialBoardPanels.HowToSpot(vc);
+        rig.Engine.Frame();
+        var fruit = rig.Game.FruitsArray[3, 4]!.Transform.Position;
+
+        rig.Host.TapWorld(new Vector2(fruit.X, fruit.Y));
+        rig.Engine.RunFor(0.3f);
+        Assert.Equal("n", vc.isFruitSelected);
+
+        // Sent away, it lets the same tap through to the fruit.
+        card.Transform.Position = new Vector3(ViewController.InfoPanelParking, 0f);
+        card.SetActive(false);
+        rig.Host.TapWorld(new Vector2(fruit.X, fruit.Y));
+        rig.Engine.RunFor(0.3f);
+        Assert.Equal("y", vc.isFruitSelected);
+    }
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1280, 720)]
+    public void The_collection_strip_frames_its_icons_on_the_main_menu_and_never_stands_empty_or_over_a_level(int width, int height)
+    {
+        using var rig = Returning(width, height, "en_GB.UTF-8", 13);
+        var gems = rig.Game.ViewController2.gemsPanel!;
+        Assert.True(gems.ActiveSelf, "a player past level 12 has no collection on the main menu");
+        bool StripDrawn() => rig.Engine.CollectDrawList().Items.ToArray().Any(i => IsWithin(i.Source, gems));
+        Assert.False(StripDrawn(), "an empty collection strip is drawn on the main menu");
+
+        // An item's icon on the strip.
+        var icon = rig.Engine.Scenes.Active.CreateObject("icon", gems);
+        icon.AddComponent(new Image { Size = new Vector2(0.5f, 0.5f), SortingOrder = 0 });
+        rig.Engine.Frame();
+        Assert.True(StripDrawn(), "the collection's icons stand on no strip");
+
+        rig.VC.PlayLevel("none");
+        CycleRig.RunUntilLevelRuns(rig);
+        rig.Engine.RunFor(1f);
+        Assert.Equal(13, rig.VC.nivel);
+        var drawn = rig.Engine.CollectDrawList().Items.ToArray().Where(i => IsWithin(i.Source, gems) && i.Source.Name == BoardFrameLayout.GemsStripName).ToList();
+        Assert.True(drawn.Count == 0, "the collection strip is drawn over level 13");
     }
 }

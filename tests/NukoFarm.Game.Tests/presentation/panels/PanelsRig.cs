@@ -13,6 +13,18 @@ internal static class PanelsRig
         return rig;
     }
 
+    /// <summary>A player who comes back without lives, the last life lost a moment ago: the main scene loaded, not yet run.</summary>
+    public static StartUpRig WithoutLives(string locale, int highest)
+    {
+        var rig = new StartUpRig(systemLocale: locale);
+        rig.Settings.SetInt(StoredKeys.nivelHighest, highest);
+        rig.Settings.SetInt(StoredKeys.nivel, highest);
+        rig.Settings.SetInt(StoredKeys.lives, 0);
+        rig.Settings.SetString(StoredKeys.TimeWhenActivated, rig.MomentAgo(100));
+        rig.LoadMainScene();
+        return rig;
+    }
+
     /// <summary>The main menu's play asked for the level, run until the level is loaded (its start may still be held).</summary>
     public static StartUpRig Opening(int level, Action<StartUpRig>? before = null)
     {

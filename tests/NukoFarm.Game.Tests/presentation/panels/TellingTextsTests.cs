@@ -47,6 +47,9 @@ public class TellingTextsTests
         Assert.Equal((eng, esp, por), (row.Eng, row.Esp, row.Por));
     }
 
+    // The turn notices over the board are the versus signs' own objects, written there.
+    private static readonly string[] TurnNotices = ["Inicio.notYourTurn", "Inicio.notYourPower", "Inicio.missA_Turn"];
+
     [Theory]
     [InlineData(PublicData.English)]
     [InlineData(PublicData.Spanish)]
@@ -67,11 +70,14 @@ public class TellingTextsTests
         {
             var (label, level) = ((string)data[0], (int)data[1]);
             string? text = idioma switch { PublicData.English => (string?)data[2], PublicData.Spanish => (string?)data[3], _ => (string?)data[4] };
-            if (level != LevelCycleTexts.AnyLevel || text is null || text.Contains(LevelCycleTexts.OrdersHole) || rig.Game.Captions.Named(label) is not { } shownLabel) continue;
+            if (level != LevelCycleTexts.AnyLevel || text is null || text.Contains(LevelCycleTexts.OrdersHole) || TurnNotices.Contains(label)) continue;
+            // Every such row has its label in the scene.
+            var shownLabel = rig.Game.Captions.Named(label);
+            Assert.True(shownLabel is not null, label + " has no label in the main scene");
             Assert.Equal(text, shownLabel.Text);
             shown++;
         }
-        Assert.True(shown >= 6, $"only {shown} telling labels stand in the main scene");
+        Assert.True(shown >= 10, $"only {shown} telling labels stand in the main scene");
     }
 
     [Theory]

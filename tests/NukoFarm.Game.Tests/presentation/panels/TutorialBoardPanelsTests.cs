@@ -194,4 +194,22 @@ public class TutorialBoardPanelsTests
         Assert.NotNull(rig.Game.Inicio.InstructionsVert);
         Assert.NotNull(rig.Game.ViewController2.waterDropHowTo);
     }
+
+    [Fact]
+    public void The_water_drop_lesson_holds_the_board_until_its_card_is_pressed_and_the_level_then_plays_on_through_the_pointer()
+    {
+        using var rig = CycleRig.PlayingLevel(76);
+        var vc = rig.VC;
+        Assert.True(rig.Engine.RunUntil(() => PointerPlay.BoardOpen(rig), 10f), "the board never opened");
+        Assert.True(vc.PanelHowToWaterBomb!.ActiveSelf, "the first water-drop card is not up");
+        // Every fruit is held while the first card stands.
+        Assert.True(Enumerable.Range(0, 81).All(i => TutorialLocks.Refuses(vc, i / 9, i % 9)));
+
+        // The first move presses the card away and makes the lesson's swap; the later ones are the board's own,
+        // a long chain of powers and the meter's cherry bomb among them.
+        int start = vc.movesLeft;
+        for (int move = 1; move <= 14; move++) PointerPlay.PlayOneMove(rig);
+        Assert.Equal(start - 14, vc.movesLeft);
+        Assert.False(vc.PanelHowToWaterBomb.ActiveSelf);
+    }
 }

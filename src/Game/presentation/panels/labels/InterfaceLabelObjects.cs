@@ -32,6 +32,15 @@ public static class InterfaceLabelObjects
                 MainScene.CharacterPanelOrder + 3);
         }
         if (vc.panelNoLives is { IsDestroyed: false } noLives && vc.ButtonWatchVideoAD is null) WatchVideoControl(game, scene, noLives);
+        // The buy-lives panel is the second lives window, with the second next-life countdown; the extra-moves offer's
+        // video countdown tells when the free moves of a video come back.
+        if (vc.panelBuyLives is { IsDestroyed: false } buyLives)
+        {
+            BindChild(game, buyLives, "title", "ViewController.NoMoreLives2");
+            BindChild(game, buyLives, "caption", "ViewController.nextLiveIn2");
+        }
+        if (vc.PanelVideoTimer is { IsDestroyed: false } videoTimer) BindChild(game, videoTimer, "caption", "ViewController.nextFreeMoves");
+        MenuLabelControls.Build(game, scene);
         BoosterCounters.Build(game, scene);
         TieBreakerPanel.Build(game, scene);
     }
@@ -105,7 +114,7 @@ public static class InterfaceLabelObjects
     }
 
     /// <summary>A new label on its panel, registered under the catalogue's name and reading its first text now.</summary>
-    private static TextLabel Place(NukoGame game, Platform.Scene.Scene scene, SceneObject parent, string objectName, string labelName,
+    internal static TextLabel Place(NukoGame game, Platform.Scene.Scene scene, SceneObject parent, string objectName, string labelName,
         Vector3 at, float size, int order) =>
         Bind(game, ScreenKit.Label(scene, parent, objectName, "", size, at, order), labelName);
 
@@ -119,6 +128,8 @@ public static class InterfaceLabelObjects
     private static TextLabel Bind(NukoGame game, TextLabel label, string labelName)
     {
         game.Captions.Name(labelName, label);
+        // From now on the language routines write it by its name, and only they.
+        game.Captions.Forget(label);
         var row = LevelCycleTexts.InterfaceLabels.FirstOrDefault(r => r.Label == labelName && r.Level == LevelCycleTexts.AnyLevel);
         if (row is not null && LevelCycleTexts.Compose(row, game.PublicData.idioma, 0) is { } text) label.Text = text;
         return label;

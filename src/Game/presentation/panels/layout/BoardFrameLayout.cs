@@ -74,7 +74,10 @@ public static class BoardFrameLayout
 
         if (vc2.gemsPanel is not { IsDestroyed: false })
         {
-            var gems = Plate(scene, root, "gemsPanel", new Vector2(4.2f, 0.7f), SideWood, BarOrder + 1, new Vector2(0, MarkerHomeY - 0.5f));
+            var gems = Marker(scene, root, "gemsPanel", new Vector2(0, MarkerHomeY - 0.5f));
+            var strip = Plate(scene, gems, GemsStripName, GemsStripSize, SideWood, BarOrder + 1, Vector2.Zero);
+            strip.SetActive(false);
+            gems.AddComponent(new CollectionStrip(game, strip));
             gems.SetActive(false);
             vc2.gemsPanel = gems;
         }
@@ -155,6 +158,26 @@ public static class BoardFrameLayout
         var o = scene.CreateObject(name, parent);
         o.Transform.LocalPosition = new Vector3(at, 0f);
         return o;
+    }
+
+    public const string GemsStripName = "strip";
+    public static readonly Vector2 GemsStripSize = new(4.2f, 0.7f);
+
+    /// <summary>
+    /// The collection's wood strip belongs to the main menu and frames its item icons: it is drawn while the main
+    /// menu stands and an icon of the collection shows on it, never over a level's board and counters.
+    /// </summary>
+    private sealed class CollectionStrip(NukoGame game, SceneObject strip) : Behaviour
+    {
+        public override void Update()
+        {
+            if (strip.IsDestroyed) return;
+            bool onMenu = game.ViewController.Panel_Inicial is { IsDestroyed: false, ActiveSelf: true };
+            bool holdsIcons = false;
+            for (int i = 0; i < Owner.ChildCount && !holdsIcons; i++)
+                holdsIcons = Owner.GetChild(i) is { ActiveSelf: true } icon && icon != strip;
+            if (strip.ActiveSelf != (onMenu && holdsIcons)) strip.SetActive(onMenu && holdsIcons);
+        }
     }
 
     private static SceneObject Plate(Platform.Scene.Scene scene, SceneObject parent, string name, Vector2 size, Rgba colour, int order, Vector2 at)

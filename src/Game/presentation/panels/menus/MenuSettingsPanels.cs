@@ -16,7 +16,8 @@ internal static class MenuSettingsPanels
     public const int HowToPlayOrder = 46, OfferOrder = 46, SaveGameOrder = PreLevelPanel.Order + 6, GreetingOrder = MainScene.WelcomeOrder;
     public const float ZoomRowY = 2.5f, SettingsButtonsY = 3.4f, SettingsTopY = 3.0f;
     public static readonly Vector2 SettingsTopSize = new(5.6f, 1.8f);
-    public static readonly Vector2 ControlSize = new(1.6f, 0.55f);
+    public static readonly Vector2 ControlSize = new(1.6f, 0.55f), SettingsRowButtonSize = new(1.5f, 0.55f);
+    public const float SettingsRowButtonX = 1.95f;
     public static readonly Vector2 StepSize = new(0.6f, 0.55f);
     public static readonly Vector2 OfferSize = new(4.8f, 3.0f);
     public static readonly Vector3 SettingsOpenerAt = new(-1.9f, -4.35f, 0), LoginOfferOpenerAt = new(1.9f, -4.35f, 0);
@@ -47,9 +48,10 @@ internal static class MenuSettingsPanels
         kit.Button(panel, "ZoomOut", "-", StepSize, new Vector3(0.8f, ZoomRowY, 0), SettingsControlsOrder, inicio.DecreaseOrthographicSizeCamera);
         kit.Button(panel, "ZoomReset", LevelCycleTexts.BoardSizeReset, new Vector2(0.95f, 0.55f), new Vector3(1.75f, ZoomRowY, 0),
             SettingsControlsOrder, inicio.ResetOrthographicSizeCamera);
-        kit.Button(panel, "ButtonHowToPlay", LevelCycleTexts.HowToPlayButton, ControlSize, new Vector3(-1.2f, SettingsButtonsY, 0),
+        // The magical-items control takes the middle of this row.
+        kit.Button(panel, "ButtonHowToPlay", LevelCycleTexts.HowToPlayButton, SettingsRowButtonSize, new Vector3(-SettingsRowButtonX, SettingsButtonsY, 0),
             SettingsControlsOrder, vc.MovePanelHowToPlay);
-        kit.Button(panel, "ButtonCloseSettings", LevelCycleTexts.SettingsClose, ControlSize, new Vector3(1.2f, SettingsButtonsY, 0),
+        kit.Button(panel, "ButtonCloseSettings", LevelCycleTexts.SettingsClose, SettingsRowButtonSize, new Vector3(SettingsRowButtonX, SettingsButtonsY, 0),
             SettingsControlsOrder, vc.MovePanelSettingsAway);
         if (vc.Panel_Inicial is { } menu)
             kit.Button(menu, "ButtonSettings", LevelCycleTexts.SettingsButton, ControlSize, SettingsOpenerAt, 5, vc.MovePanelSettings);

@@ -33,6 +33,9 @@ public sealed class LabelTexts
         return label;
     }
 
+    /// <summary>Takes a label off the fixed captions: another writer keeps its text from now on.</summary>
+    public void Forget(TextLabel label) => _captions.RemoveAll(c => c.Label == label);
+
     /// <summary>Writes every caption in that language; any other code leaves them as they are.</summary>
     public void Apply(string idioma)
     {

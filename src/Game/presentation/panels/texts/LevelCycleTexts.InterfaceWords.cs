@@ -31,7 +31,7 @@ public static partial class LevelCycleTexts
         Row("ViewController.NoMoreLives", NoLivesLeft),
         Row("ViewController.nextLiveIn", NextLifeIn),
         Row("ViewController.watchVideo", "Watch a video\nfor 3 lives", "Mira un video\npara 3 vidas", "Assista a um vídeo\npara 3 vidas"),
-        Row("ViewController.NoMoreLives2", NoLivesLeft),
+        Row("ViewController.NoMoreLives2", Economy.LivesShopPanel.Title),
         Row("ViewController.nextLiveIn2", NextLifeIn),
         Row("ViewController.nextFreeMoves", "Free moves in", "Movimientos gratis en", "Movimentos grátis em"),
 

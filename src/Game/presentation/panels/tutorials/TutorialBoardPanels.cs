@@ -47,6 +47,9 @@ internal static class TutorialBoardPanels
         vc.PanelHowToBflies = Card(game, scene, "PanelHowToBflies", "ViewController.howtoBfliesText", CardSize);
         vc.PanelHowVert = Card(game, scene, "PanelHowVert", null, PictureCardSize);
         vc.panelMoveAsFar = Card(game, scene, "panelMoveAsFar", null, PictureCardSize);
+        // The two picture cards answer no press: they stand until their lesson sends them away, and hold the taps on them meanwhile.
+        Hold(vc.PanelHowVert);
+        Hold(vc.panelMoveAsFar);
 
         game.ViewController2.waterDropHowTo = Picture(scene, vc.PanelHowToWaterBomb, "waterDropHowTo", "Sprites/bomb100", new Vector3(0, -0.55f, 0), ownFade: true);
         game.ViewController2.waterDropHowTo.SetActive(true);
@@ -158,8 +161,10 @@ internal static class TutorialBoardPanels
     internal static void Bind(SceneObject? card, Action press)
     {
         if (card is null) return;
-        var size = card.GetComponent<Image>()!.Size;
-        card.AddComponent(new Button { Size = size }).AddListener(press);
-        card.AddComponent(new Collider2D { Size = size });
+        card.AddComponent(new Button { Size = card.GetComponent<Image>()!.Size }).AddListener(press);
+        Hold(card);
     }
+
+    /// <summary>The card takes the taps on it before the board under it does.</summary>
+    private static void Hold(SceneObject card) => card.AddComponent(new Collider2D { Size = card.GetComponent<Image>()!.Size });
 }
