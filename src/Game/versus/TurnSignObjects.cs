@@ -21,12 +21,14 @@ internal static class TurnSignObjects
     {
         var inicio = game.Inicio;
         var landscape = game.ViewController2.PanelSideBoard is { IsDestroyed: false } side ? side : gameFrame;
+        // The portrait pair stands on the portrait counters, which a landscape screen hides with the rest of them.
+        var portrait = game.ViewController2.portraitCounters is { IsDestroyed: false } counters ? counters : gameFrame;
         const float top = 4.0f;
 
         var player = Sign(scene, landscape, "YourTurn", PlayerColour, new Vector3(-0.6f, 3.3f, 0));
         var opp = Sign(scene, landscape, "YourTurnOpp", OppColour, new Vector3(0.6f, 3.3f, 0));
-        var playerPt = Sign(scene, gameFrame, TurnSigns.PlayerPortraitName, PlayerColour, new Vector3(-ScreenKit.Width / 2 + 0.7f, top - 1.2f, 0));
-        var oppPt = Sign(scene, gameFrame, TurnSigns.OppPortraitName, OppColour, new Vector3(ScreenKit.Width / 2 - 0.7f, top - 1.2f, 0));
+        var playerPt = Sign(scene, portrait, TurnSigns.PlayerPortraitName, PlayerColour, PortraitAt(portrait, gameFrame, -ScreenKit.Width / 2 + 0.7f, top - 1.2f));
+        var oppPt = Sign(scene, portrait, TurnSigns.OppPortraitName, OppColour, PortraitAt(portrait, gameFrame, ScreenKit.Width / 2 - 0.7f, top - 1.2f));
         (inicio.turnoSign, inicio.signtext) = player;
         (inicio.turnoSignOpp, inicio.signtextOpp) = opp;
         (inicio.turnoSignPt, inicio.signtextPt) = playerPt;
@@ -37,6 +39,10 @@ internal static class TurnSignObjects
         (inicio.circleVsPlayerPt, inicio.circleVsPlayerPt2) = Ring(scene, playerPt.Item1, "circleVsPlayerPt", PlayerColour);
         (inicio.circleVsOppPt, inicio.circleVsOppPt2) = Ring(scene, oppPt.Item1, "circleVsOppPt", OppColour);
     }
+
+    // The places were chosen on the game frame; the portrait counters stand inside it.
+    private static Vector3 PortraitAt(SceneObject portrait, SceneObject gameFrame, float x, float y) =>
+        new Vector3(x, y, 0) - (portrait == gameFrame ? Vector3.Zero : portrait.Transform.LocalPosition);
 
     private static (SceneObject, TextLabel) Sign(Platform.Scene.Scene scene, SceneObject parent, string name, Rgba colour, Vector3 at)
     {
