@@ -1,0 +1,93 @@
+using NukoFarm.Game.Tests.Game.StartUp;
+using NukoFarm.Platform.Scene;
+using static NukoFarm.Game.Tests.Game.MainMenu.MainMenuRig;
+using static NukoFarm.Game.Tests.Support.PointerPlay;
+
+namespace NukoFarm.Game.Tests.Versus;
+
+/// <summary>
+/// A game of two people on one device on the real main scene, from the main menu's versus button to the
+/// result, every press made with the pointer: the versus menu, the friend's character, Play, then both sides'
+/// moves in turn on the board.
+/// </summary>
+public class FriendDeviceGameTests
+{
+    private static StartUpRig ToFriendGame(string friendToggle, System.Numerics.Vector2? screen = null)
+    {
+        var rig = AtMainMenu(beforeBoot: r => ReturningPlayer(r, 5), screen: screen);
+        Press(rig, rig.Game.NetworkController.ButtonVersus!);
+        Press(rig, rig.Game.SenraFunc.ButtonFriendDevice!);
+        var chars = rig.Game.ViewController2.Panel_VsChars!;
+        Assert.True(rig.Engine.RunUntil(() => chars.ActiveInHierarchy && rig.Game.LevelsManager.PlayButton!.ActiveInHierarchy, 5f), "the friend's characters were not offered");
+        Assert.False(rig.Game.LevelsManager.Panel_Diffic!.ActiveInHierarchy);
+        Press(rig, Child(chars, friendToggle));
+        return rig;
+    }
+
+    [Fact]
+    public void A_friend_game_starts_with_the_player_to_move_both_names_and_flags_shown_and_is_played_in_turns_to_its_result()
+    {
+        using var rig = ToFriendGame("ToggleQuildaVs");
+        var game = rig.Game;
+        var vc = rig.VC;
+        var network = game.NetworkController;
+        Assert.Equal("quilda", game.SenraFunc.vsPerSameDev);
+        Assert.True(rig.Engine.RunUntil(() => LevelRunning(rig) && BoardOpen(rig), 15f), "the friend game never opened for a move");
+
+        Assert.Equal("friendDevice", game.SenraFunc.vsMode);
+        Assert.Equal("player", game.ViewController2.vsTurno);
+        Assert.Equal("quilda", game.ViewController2.personajeVs);
+        Assert.Equal(("nuko", "quilda"), (network.namePlayerText!.Text, network.nameOppText!.Text));
+        Assert.Equal(VersusOpponentFlag(network.banderaPlayer), "flags/flag_un");
+        Assert.Contains(VersusOpponentFlag(network.banderaPlayerOpp)[^2..], NukoFarm.Game.Versus.VersusOpponent.FlagDraw);
+        Assert.True(rig.Engine.RunUntil(() => game.Inicio.turnoSign!.ActiveSelf && game.Inicio.turnoSignPt!.ActiveSelf, 3f),
+            $"the player's signs did not swing in at the start ({game.Inicio.turnoSign!.ActiveSelf}, {game.Inicio.turnoSignPt!.ActiveSelf}, {vc.orientacionSystem})");
+        Assert.False(game.Inicio.turnoSignOpp!.ActiveSelf);
+        // Against a friend no boosters are offered.
+        Assert.False(vc.QV_Button!.ActiveSelf || vc.Cherry_Button!.ActiveSelf);
+        int start = vc.movesLeft;
+
+        var turns = new List<string>();
+        for (int moves = 0; vc.winOrLose == "none"; moves++)
+        {
+            Assert.True(moves < 40, "the game was never decided");
+            turns.Add(game.ViewController2.vsTurno!);
+            PlayOneMove(rig);
+            Assert.True(rig.Engine.RunUntil(() => vc.winOrLose != "none" || BoardOpen(rig), 20f));
+        }
+
+        // The sides moved in turn, the player first, over the shared budget and any tie-breaking moves.
+        Assert.Equal(Enumerable.Range(0, turns.Count).Select(k => k % 2 == 0 ? "player" : "opp"), turns);
+        Assert.True(turns.Count >= start);
+        Assert.True(rig.Engine.RunUntil(() => vc.buttonPlayPanelGameOver!.ActiveInHierarchy || vc.nivelLabel2!.Owner.ActiveInHierarchy, 20f), "no result window came");
+        Assert.Equal("win", vc.winOrLose);
+        string winner = vc.ordersCompltdVs > vc.ordersCompltdVsOpp ? "Nuko" : "Quilda";
+
+        Assert.Equal(winner, game.SenraFunc.winnerFriendDevice);
+        Assert.True(rig.Engine.RunUntil(() => vc.nivelLabel2!.Text == winner + " Wins!", 20f), $"the result read \"{vc.nivelLabel2!.Text}\"");
+    }
+
+    [Theory]
+    [InlineData(720, 1280, "Portrait")]
+    [InlineData(1280, 720, "Landscape")]
+    public void Only_the_signs_and_goal_panel_of_the_window_s_orientation_show(int width, int height, string orientation)
+    {
+        using var rig = ToFriendGame("ToggleZubVs", new System.Numerics.Vector2(width, height));
+        var inicio = rig.Game.Inicio;
+        var vc2 = rig.Game.ViewController2;
+        Assert.True(rig.Engine.RunUntil(() => LevelRunning(rig) && BoardOpen(rig) && inicio.turnoSign!.ActiveSelf, 15f), "the friend game never opened for a move");
+        Assert.Equal(orientation, rig.VC.orientacionSystem);
+        bool portrait = orientation == "Portrait";
+
+        Assert.Equal(portrait, inicio.turnoSignPt!.ActiveInHierarchy);
+        Assert.Equal(!portrait, inicio.turnoSign!.ActiveInHierarchy);
+        Assert.Equal(portrait, vc2.Panel_VsPt!.ActiveInHierarchy);
+        Assert.Equal(!portrait, vc2.Panel_Vs!.ActiveInHierarchy);
+        PlayOneMove(rig);
+        Assert.True(rig.Engine.RunUntil(() => inicio.turnoSignOppPt!.ActiveSelf && inicio.turnoSignOpp!.ActiveSelf && !inicio.turnoSign!.ActiveSelf, 5f));
+        Assert.Equal(portrait, inicio.turnoSignOppPt!.ActiveInHierarchy);
+        Assert.Equal(!portrait, inicio.turnoSignOpp!.ActiveInHierarchy);
+    }
+
+    private static string VersusOpponentFlag(SceneObject? flag) => flag!.GetComponent<Image>()!.SpriteName!;
+}
