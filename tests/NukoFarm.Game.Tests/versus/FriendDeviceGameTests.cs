@@ -47,6 +47,7 @@ public class FriendDeviceGameTests
         Assert.False(vc.QV_Button!.ActiveSelf || vc.Cherry_Button!.ActiveSelf);
         int start = vc.movesLeft;
 
+        var watcher = rig.Engine.Scenes.Active.CreateObject("powerWatcher").AddComponent(new NewPowerOwners(game));
         var turns = new List<string>();
         for (int moves = 0; vc.winOrLose == "none"; moves++)
         {
@@ -56,6 +57,10 @@ public class FriendDeviceGameTests
             Assert.True(rig.Engine.RunUntil(() => vc.winOrLose != "none" || BoardOpen(rig), 20f));
         }
 
+        // Every power the game made belongs to the side whose move, or whose hand-over refill, made it.
+        Assert.Empty(watcher.Wrong);
+        Assert.Contains(Owner.Player, watcher.Made.Values);
+        Assert.Contains(Owner.Opponent, watcher.Made.Values);
         // The sides moved in turn, the player first, over the shared budget and any tie-breaking moves.
         Assert.Equal(Enumerable.Range(0, turns.Count).Select(k => k % 2 == 0 ? "player" : "opp"), turns);
         Assert.True(turns.Count >= start);
@@ -87,6 +92,26 @@ public class FriendDeviceGameTests
         Assert.True(rig.Engine.RunUntil(() => inicio.turnoSignOppPt!.ActiveSelf && inicio.turnoSignOpp!.ActiveSelf && !inicio.turnoSign!.ActiveSelf, 5f));
         Assert.Equal(portrait, inicio.turnoSignOppPt!.ActiveInHierarchy);
         Assert.Equal(!portrait, inicio.turnoSignOpp!.ActiveInHierarchy);
+    }
+
+    /// <summary>Looks at the board every frame: a power seen for the first time must belong to the side on turn.</summary>
+    private sealed class NewPowerOwners(NukoGame game) : Behaviour
+    {
+        public readonly Dictionary<SceneObject, NukoFarm.Game.Owner> Made = new(ReferenceEqualityComparer.Instance);
+        public readonly List<string> Wrong = new();
+
+        public override void Update()
+        {
+            var side = game.ViewController2.vsTurno == "opp" ? NukoFarm.Game.Owner.Opponent : NukoFarm.Game.Owner.Player;
+            for (int row = 0; row < Constants.Rows; row++)
+                for (int column = 0; column < Constants.Columns; column++)
+                {
+                    if (game.FruitsArray[row, column] is not { } piece || Made.ContainsKey(piece)) continue;
+                    if (piece.GetComponent<Shape>() is not { } s || !ShapeKinds.IsOwnedPower(s.PowerType)) continue;
+                    Made[piece] = s.PowerOwner;
+                    if (s.PowerOwner != side) Wrong.Add($"{s.PowerType} at {row},{column} belongs to {s.PowerOwner} on {side}'s turn");
+                }
+        }
     }
 
     private static string VersusOpponentFlag(SceneObject? flag) => flag!.GetComponent<Image>()!.SpriteName!;
