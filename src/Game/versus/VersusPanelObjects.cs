@@ -7,7 +7,7 @@ namespace NukoFarm.Game.Versus;
 /// <summary>
 /// The versus goal panel as the scene makes it: across the top in portrait, in the goal's place, the player's
 /// half on the left and the opponent's on the right; on the landscape side bar the player's half above the
-/// opponent's. Each half holds the side's name and flag, the single goal picture with its count and check
+/// opponent's. Each half holds the side's name, flag and rating line (shown in the games that name the sides), the single goal picture with its count and check
 /// mark, and the three-colour group. Everything starts hidden; the versus set-up shows what the goal uses.
 /// </summary>
 internal static class VersusPanelObjects
@@ -17,7 +17,7 @@ internal static class VersusPanelObjects
     private static readonly Rgba PlayerTint = new(0.18f, 0.34f, 0.55f, 0.96f), OppTint = new(0.55f, 0.20f, 0.17f, 0.96f);
 
     private sealed record Half(SceneObject Alone, TextLabel Count, SceneObject Check, SceneObject[] Items, TextLabel[] Counts, SceneObject[] Checks,
-        TextLabel Name, SceneObject Flag);
+        SceneObject NamePanel, TextLabel Name, SceneObject Flag, TextLabel Rating);
 
     public static void Build(NukoGame game, Platform.Scene.Scene scene)
     {
@@ -46,8 +46,11 @@ internal static class VersusPanelObjects
     {
         var half = ScreenKit.Panel(scene, panel, "half" + suffix, size, tint, Order + 1, at);
         float w = size.X, h = size.Y;
-        var name = ScreenKit.Label(scene, half, "name" + suffix, "", 0.2f, new Vector3(-0.1f, h / 2 - 0.17f, 0), Order + 3);
-        var flag = Picture(scene, half, "bandera" + suffix, new Vector3(w / 2 - 0.25f, h / 2 - 0.17f, 0), FlagSize, VersusOpponent.NeutralFlag);
+        // The name, flag and rating line is a panel of its own: only the games that show names show it.
+        var namePanel = scene.CreateObject("namePanel" + suffix, half);
+        var name = ScreenKit.Label(scene, namePanel, "name" + suffix, "", 0.2f, new Vector3(-0.1f, h / 2 - 0.17f, 0), Order + 3);
+        var flag = Picture(scene, namePanel, "bandera" + suffix, new Vector3(w / 2 - 0.25f, h / 2 - 0.17f, 0), FlagSize, VersusOpponent.NeutralFlag);
+        var rating = ScreenKit.Label(scene, namePanel, "raiting" + suffix, "", 0.14f, new Vector3(-w / 2 + 0.25f, h / 2 - 0.17f, 0), Order + 3);
         var alone = Picture(scene, half, "ordersItemAlone" + suffix, new Vector3(-w / 4, -0.12f, 0), new Vector2(0.5f), VersusPanel.OrangeSprite);
         var count = ScreenKit.Label(scene, half, "ordersText" + suffix, "", 0.32f, new Vector3(w / 5, -0.12f, 0), Order + 3);
         var check = ScreenKit.Panel(scene, half, "checkAlone" + suffix, new Vector2(0.3f), Levels.Goals.GoalCounterLabels.CheckGreen, Order + 4, new Vector3(w / 2 - 0.25f, -0.12f, 0));
@@ -62,7 +65,8 @@ internal static class VersusPanelObjects
             checks[k] = ScreenKit.Panel(scene, half, "check" + (k + 1) + suffix, new Vector2(0.16f), Levels.Goals.GoalCounterLabels.CheckGreen, Order + 4, place + new Vector3(0, -0.3f, 0));
         }
         foreach (var o in items.Append(alone).Append(check).Concat(checks)) o.SetActive(false);
-        return new Half(alone, count, check, items, counts, checks, name, flag);
+        namePanel.SetActive(false);
+        return new Half(alone, count, check, items, counts, checks, namePanel, name, flag, rating);
     }
 
     private static SceneObject Picture(Platform.Scene.Scene scene, SceneObject parent, string name, Vector3 at, Vector2 size, string sprite)
@@ -86,6 +90,7 @@ internal static class VersusPanelObjects
         (vc2.check1Vs, vc2.check2Vs, vc2.check3Vs) = (player.Checks[0], player.Checks[1], player.Checks[2]);
         (vc2.check1VsOpp, vc2.check2VsOpp, vc2.check3VsOpp) = (opp.Checks[0], opp.Checks[1], opp.Checks[2]);
         (network.namePlayerPtText, network.banderaPlayerPt, network.nameOppPtText, network.banderaPlayerOppPt) = (player.Name, player.Flag, opp.Name, opp.Flag);
+        (network.raitingPlayerPtText, network.raitingOppPtText, network.Panel_VsOnlinePt, network.Panel_VsOnlinePt2) = (player.Rating, opp.Rating, player.NamePanel, opp.NamePanel);
     }
 
     private static void BindLandscape(NukoGame game, Half player, Half opp)
@@ -101,5 +106,6 @@ internal static class VersusPanelObjects
         (vc2.check1SVs, vc2.check2SVs, vc2.check3SVs) = (player.Checks[0], player.Checks[1], player.Checks[2]);
         (vc2.check1SVsOpp, vc2.check2SVsOpp, vc2.check3SVsOpp) = (opp.Checks[0], opp.Checks[1], opp.Checks[2]);
         (network.namePlayerText, network.banderaPlayer, network.nameOppText, network.banderaPlayerOpp) = (player.Name, player.Flag, opp.Name, opp.Flag);
+        (network.raitingPlayerText, network.raitingOppText, network.Panel_VsOnline, network.Panel_VsOnline2) = (player.Rating, opp.Rating, player.NamePanel, opp.NamePanel);
     }
 }

@@ -25,7 +25,7 @@ public class FriendDeviceGameTests
     }
 
     [Fact]
-    public void A_friend_game_starts_with_the_player_to_move_both_names_and_flags_shown_and_is_played_in_turns_to_its_result()
+    public void A_friend_game_starts_with_the_player_to_move_both_goal_panels_shown_and_is_played_in_turns_to_its_result()
     {
         using var rig = ToFriendGame("ToggleQuildaVs");
         var game = rig.Game;
@@ -38,6 +38,9 @@ public class FriendDeviceGameTests
         Assert.Equal("player", game.ViewController2.vsTurno);
         Assert.Equal("quilda", game.ViewController2.personajeVs);
         Assert.Equal(("nuko", "quilda"), (network.namePlayerText!.Text, network.nameOppText!.Text));
+        // A game on one device names no sides on screen; the goal panels show.
+        Assert.False(network.Panel_VsOnlinePt!.ActiveSelf || network.Panel_VsOnline!.ActiveSelf);
+        Assert.True(game.ViewController2.Panel_Vs!.ActiveSelf && game.ViewController2.Panel_VsPt!.ActiveSelf);
         Assert.Equal(VersusOpponentFlag(network.banderaPlayer), "flags/flag_un");
         Assert.Contains(VersusOpponentFlag(network.banderaPlayerOpp)[^2..], NukoFarm.Game.Versus.VersusOpponent.FlagDraw);
         Assert.True(rig.Engine.RunUntil(() => game.Inicio.turnoSign!.ActiveSelf && game.Inicio.turnoSignPt!.ActiveSelf, 3f),

@@ -10,7 +10,7 @@ public class OneGameTests
     [InlineData("ToggleEasy", 0, "ratsu")]
     [InlineData("ToggleHard", 4, "tasko")]
     [InlineData("ToggleMaster", 5, "orvik")]
-    public void The_chosen_difficulty_is_kept_and_picks_the_computer_s_character_shown_on_the_goal_panel(string toggle, int strength, string opponent)
+    public void The_chosen_difficulty_is_kept_and_picks_the_computer_s_character_named_with_its_flag_on_the_goal_panel(string toggle, int strength, string opponent)
     {
         using var rig = AtMainMenu(beforeBoot: r => ReturningPlayer(r, 5));
         var game = rig.Game;
@@ -26,6 +26,10 @@ public class OneGameTests
         Assert.Equal("player", game.ViewController2.vsTurno);
         Assert.Equal(opponent, game.ViewController2.personajeVs);
         Assert.Equal(opponent, game.NetworkController.nameOppText!.Text);
+        var network = game.NetworkController;
+        Assert.True(rig.VC.orientacionSystem == "Portrait" ? network.Panel_VsOnlinePt2!.ActiveInHierarchy : network.Panel_VsOnline2!.ActiveInHierarchy,
+            "the opponent's name and flag are not on screen");
+        Assert.StartsWith("flags/flag_", network.banderaPlayerOppPt!.GetComponent<NukoFarm.Platform.Scene.Image>()!.SpriteName);
         Assert.True(rig.VC.QV_Button!.ActiveSelf, "boosters are offered against the computer");
     }
 }
