@@ -33,9 +33,10 @@ internal static class VersusPanelObjects
         }
         if (vc2.PanelSideBoard?.Find("SideCounters") is { IsDestroyed: false } side)
         {
-            var panel = ScreenKit.Panel(scene, side, "Panel_Vs", new Vector2(2.1f, 2.5f), ScreenKit.PanelWood, Order, new Vector3(0, 0.3f, 0));
-            var player = BuildHalf(scene, panel, "SVs", PlayerTint, new Vector3(0, 0.62f, 0), new Vector2(2.0f, 1.2f));
-            var opp = BuildHalf(scene, panel, "SVsOpp", OppTint, new Vector3(0, -0.62f, 0), new Vector2(2.0f, 1.2f));
+            // Left on the bar, so each side's turn sign stands beside its half on any landscape screen.
+            var panel = ScreenKit.Panel(scene, side, "Panel_Vs", new Vector2(1.6f, 2.5f), ScreenKit.PanelWood, Order, new Vector3(-0.42f, 0.3f, 0));
+            var player = BuildHalf(scene, panel, "SVs", PlayerTint, new Vector3(0, 0.62f, 0), new Vector2(1.5f, 1.2f));
+            var opp = BuildHalf(scene, panel, "SVsOpp", OppTint, new Vector3(0, -0.62f, 0), new Vector2(1.5f, 1.2f));
             BindLandscape(game, player, opp);
             panel.SetActive(false);
             vc2.Panel_Vs = panel;

@@ -89,6 +89,8 @@ public class FriendDeviceGameTests
 
         Assert.Equal(portrait, inicio.turnoSignPt!.ActiveInHierarchy);
         Assert.Equal(!portrait, inicio.turnoSign!.ActiveInHierarchy);
+        // The portrait sign stands on the screen, between the counters and the board.
+        if (portrait) Assert.InRange(inicio.turnoSignPt.Transform.Position.Y, 2.5f, vc2.Panel_VsPt!.Transform.Position.Y);
         Assert.Equal(portrait, vc2.Panel_VsPt!.ActiveInHierarchy);
         Assert.Equal(!portrait, vc2.Panel_Vs!.ActiveInHierarchy);
         PlayOneMove(rig);
