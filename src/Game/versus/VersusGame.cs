@@ -98,6 +98,7 @@ public sealed class VersusGame(NukoGame game)
             toggle.SetActive(FriendCharacters[k] != own);
             if (FriendCharacters[k] == own) SenraFunc.SetToggle(toggle, false);
         }
+        VersusMenuObjects.LayOutFriendToggles(toggles);
         if (own is "tasko" or "jorvan") ChooseFriend("zub");
         else if (VsPerSameDev == own) ChooseFriend("");
     }

@@ -26,11 +26,25 @@ public class VersusButtonTests
         Assert.False(rig.VC.Panel_Inicial!.ActiveSelf);
     }
 
+    private static void TapAt(Game.StartUp.StartUpRig rig, System.Numerics.Vector2 pixel)
+    {
+        rig.Engine.Input.QueueDown(pixel);
+        rig.Engine.Frame();
+        rig.Engine.Input.QueueUp(pixel);
+        rig.Engine.Frame();
+    }
+
     [Fact]
     public void The_versus_menu_closes_back_to_the_main_menu()
     {
         using var rig = AtMainMenu(beforeBoot: r => ReturningPlayer(r, 5));
         var menu = rig.Game.SenraFunc.panelVersusMenu!;
+        Press(rig, rig.Game.NetworkController.ButtonVersus!);
+        // A press on the menu's face beside its buttons keeps it; one beside the menu, or its close button, closes it.
+        TapAt(rig, PixelOf(rig, Child(menu, "title")));
+        Assert.True(menu.ActiveInHierarchy);
+        TapAt(rig, new System.Numerics.Vector2(4, 4));
+        Assert.False(menu.ActiveInHierarchy);
         Press(rig, rig.Game.NetworkController.ButtonVersus!);
         Press(rig, Child(menu, "ButtonCloseVersusMenu"));
         Assert.False(menu.ActiveInHierarchy);
