@@ -43,7 +43,8 @@ public sealed class VersusPanel(NukoGame game)
             if (circle is { IsDestroyed: false }) circle.Transform.LocalEulerAngles = System.Numerics.Vector3.Zero;
 
         bool againstComputer = senra.vsMode is not (VersusGame.FriendDevice or "online");
-        foreach (var booster in new[] { vc.QV_Button, vc.QV_ButtonSide, vc.Cherry_Button, vc.Cherry_ButtonSide }) Show(booster, againstComputer);
+        foreach (var booster in new[] { vc.QV_Button, vc.QV_ButtonSide, vc.Cherry_Button, vc.Cherry_ButtonSide, vc.GavelButton, vc.GavelButtonSide })
+            Show(booster, againstComputer);
         if (!againstComputer)
         {
             Show(network.Panel_VsBottom, true);

@@ -134,7 +134,8 @@ public class VersusSetUpTests
         rig.Game.SenraFunc.SetVsMode(mode);
         vc.orderItems = "orangeFruit";
         rig.Game.SenraFunc.setVersusPanel();
-        Assert.All(new[] { vc.QV_Button, vc.QV_ButtonSide, vc.Cherry_Button, vc.Cherry_ButtonSide }, b => Assert.Equal(offered, b!.ActiveSelf));
+        Assert.All(new[] { vc.QV_Button, vc.QV_ButtonSide, vc.Cherry_Button, vc.Cherry_ButtonSide, vc.GavelButton, vc.GavelButtonSide },
+            b => Assert.Equal(offered, b!.ActiveSelf));
     }
 
     [Theory]
