@@ -1,5 +1,6 @@
 #!/usr/bin/env bash
-# Rasterises the country flags of the npm package flag-icons (MIT, SVG) into 64x48 PNGs under assets/flags/,
+# Rasterises the country flags of the npm package flag-icons (MIT, SVG) into 128x128 PNGs under assets/flags/
+# (every sprite of the game is that square; the 4:3 flag stands in its middle on a clear ground),
 # one for every two-letter code the package has, named "flag_" and the upper-cased code ("flag_JP"; the
 # neutral flag is "flag_un"), copies the package's licence beside them and rewrites the flag entries of the
 # "sprites" section of assets/manifest.json. The PNGs are committed: the game needs neither npm nor
@@ -8,8 +9,8 @@ set -euo pipefail
 
 package=flag-icons
 version=7.5.0
-width=64
-height=48
+size=128
+flag_height=96
 
 here="$(cd "$(dirname "${BASH_SOURCE[0]}")" && pwd)"
 root="$(cd "$here/../.." && pwd)"
@@ -23,6 +24,22 @@ if ! command -v rsvg-convert >/dev/null 2>&1; then
   echo "make-flags: installing librsvg2-bin for rsvg-convert"
   apt-get install -y -q librsvg2-bin >/dev/null || { apt-get update -q >/dev/null && apt-get install -y -q librsvg2-bin >/dev/null; }
 fi
+
+find_imagemagick() {
+  local candidate
+  for candidate in magick convert /usr/bin/convert; do
+    if command -v "$candidate" >/dev/null 2>&1 && "$candidate" -version 2>/dev/null | grep -q ImageMagick; then
+      echo "$candidate"; return 0
+    fi
+  done
+  return 1
+}
+im="$(find_imagemagick)" || {
+  [ "$(id -u)" -eq 0 ] || { echo "make-flags: ImageMagick is missing; install the Debian package imagemagick" >&2; exit 1; }
+  echo "make-flags: installing imagemagick"
+  apt-get install -y -q imagemagick >/dev/null || { apt-get update -q >/dev/null && apt-get install -y -q imagemagick >/dev/null; }
+  im="$(find_imagemagick)" || { echo "make-flags: ImageMagick still missing after installing it" >&2; exit 1; }
+}
 
 tmp="$(mktemp -d)"
 trap 'rm -rf "$tmp"' EXIT
@@ -41,7 +58,8 @@ for svg in "$pkg"/flags/4x3/??.svg; do
   [[ "$code" =~ ^[a-z]{2}$ ]] || continue
   # The United Nations flag is the game's neutral flag and keeps its lower-case name.
   if [ "$code" = un ]; then name=flag_un; else name="flag_${code^^}"; fi
-  rsvg-convert --width "$width" --height "$height" --format png --output "$out/$name.png" "$svg"
+  rsvg-convert --width "$size" --height "$flag_height" --format png --output "$tmp/$name.png" "$svg"
+  "$im" "$tmp/$name.png" -background none -gravity center -extent "${size}x${size}" -define png:exclude-chunks=date,time "PNG32:$out/$name.png"
   entries+=("$name=flags/$name.png")
 done
 [ "${#entries[@]}" -gt 0 ] || { echo "make-flags: $package has no flags/4x3/??.svg" >&2; exit 1; }

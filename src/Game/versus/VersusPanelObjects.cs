@@ -13,7 +13,8 @@ namespace NukoFarm.Game.Versus;
 internal static class VersusPanelObjects
 {
     private const int Order = 13;
-    private static readonly Vector2 FlagSize = new(0.36f, 0.27f);
+    // The flag pictures are square with the 4:3 flag across their middle.
+    private static readonly Vector2 FlagSize = new(0.38f, 0.38f);
     private static readonly Rgba PlayerTint = new(0.18f, 0.34f, 0.55f, 0.96f), OppTint = new(0.55f, 0.20f, 0.17f, 0.96f);
 
     private sealed record Half(SceneObject Alone, TextLabel Count, SceneObject Check, SceneObject[] Items, TextLabel[] Counts, SceneObject[] Checks,

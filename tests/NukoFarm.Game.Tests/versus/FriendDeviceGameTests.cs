@@ -48,6 +48,12 @@ public class FriendDeviceGameTests
         Assert.False(game.Inicio.turnoSignOpp!.ActiveSelf);
         // Against a friend no boosters are offered.
         Assert.False(vc.QV_Button!.ActiveSelf || vc.Cherry_Button!.ActiveSelf);
+        // Taking the opponent's character during the game makes the opponent give way by the replacement table.
+        game.ViewController2.chooseCharacter("quilda");
+        Assert.Equal("tasko", game.ViewController2.personajeVs);
+        game.ViewController2.chooseCharacter("nuko");
+        Assert.Equal("quilda", game.ViewController2.personajeVs);
+        Assert.True(rig.Engine.RunUntil(() => BoardOpen(rig), 5f));
         int start = vc.movesLeft;
 
         var watcher = rig.Engine.Scenes.Active.CreateObject("powerWatcher").AddComponent(new NewPowerOwners(game));
