@@ -25,21 +25,9 @@ if ! command -v rsvg-convert >/dev/null 2>&1; then
   apt-get install -y -q librsvg2-bin >/dev/null || { apt-get update -q >/dev/null && apt-get install -y -q librsvg2-bin >/dev/null; }
 fi
 
-find_imagemagick() {
-  local candidate
-  for candidate in magick convert /usr/bin/convert; do
-    if command -v "$candidate" >/dev/null 2>&1 && "$candidate" -version 2>/dev/null | grep -q ImageMagick; then
-      echo "$candidate"; return 0
-    fi
-  done
-  return 1
-}
-im="$(find_imagemagick)" || {
-  [ "$(id -u)" -eq 0 ] || { echo "make-flags: ImageMagick is missing; install the Debian package imagemagick" >&2; exit 1; }
-  echo "make-flags: installing imagemagick"
-  apt-get install -y -q imagemagick >/dev/null || { apt-get update -q >/dev/null && apt-get install -y -q imagemagick >/dev/null; }
-  im="$(find_imagemagick)" || { echo "make-flags: ImageMagick still missing after installing it" >&2; exit 1; }
-}
+script=make-flags
+# shellcheck source=imagemagick.sh
+source "$here/imagemagick.sh"
 
 tmp="$(mktemp -d)"
 trap 'rm -rf "$tmp"' EXIT
