@@ -58,13 +58,17 @@ public class FriendDeviceGameTests
 
         var watcher = rig.Engine.Scenes.Active.CreateObject("powerWatcher").AddComponent(new NewPowerOwners(game));
         var turns = new List<string>();
+        var counters = new List<string> { vc.movesLabel!.Text };
         for (int moves = 0; vc.winOrLose == "none"; moves++)
         {
             Assert.True(moves < 40, "the game was never decided");
             turns.Add(game.ViewController2.vsTurno!);
             PlayOneMove(rig);
             Assert.True(rig.Engine.RunUntil(() => vc.winOrLose != "none" || BoardOpen(rig), 20f));
+            counters.Add(vc.movesLabel.Text);
         }
+        // Each side's moves: the counter starts at half the shared budget and drops once both sides have moved.
+        Assert.Equal(["15", "15", "14", "14", "13"], counters.Take(5));
 
         // Every power the game made belongs to the side whose move, or whose hand-over refill, made it.
         Assert.Empty(watcher.Wrong);
@@ -103,6 +107,28 @@ public class FriendDeviceGameTests
         Assert.True(rig.Engine.RunUntil(() => inicio.turnoSignOppPt!.ActiveSelf && inicio.turnoSignOpp!.ActiveSelf && !inicio.turnoSign!.ActiveSelf, 5f));
         Assert.Equal(portrait, inicio.turnoSignOppPt!.ActiveInHierarchy);
         Assert.Equal(!portrait, inicio.turnoSignOpp!.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void A_side_that_reaches_the_goal_count_with_moves_left_wins_at_once()
+    {
+        using var rig = ToFriendGame("ToggleRatsuVs");
+        var vc = rig.VC;
+        Assert.True(rig.Engine.RunUntil(() => LevelRunning(rig) && BoardOpen(rig), 15f), "the friend game never opened for a move");
+        vc.targetOrders = 3;
+        string mover = "";
+        int before = 0;
+        for (int moves = 0; vc.winOrLose == "none"; moves++)
+        {
+            Assert.True(moves < 30, "no side ever reached 3");
+            (mover, before) = (rig.Game.ViewController2.vsTurno!, vc.movesLeft);
+            PlayOneMove(rig);
+        }
+        // The deciding move left moves in the budget.
+        Assert.True(before - 1 > 0, $"the game was decided by the last move of the budget ({before} left before it)");
+        int moverCount = mover == "player" ? vc.ordersCompltdVs : vc.ordersCompltdVsOpp;
+        Assert.True(moverCount >= 3, $"the side that moved has {moverCount}");
+        Assert.Equal(mover == "player" ? "Nuko" : "Ratsu", rig.Game.SenraFunc.winnerFriendDevice);
     }
 
     /// <summary>Looks at the board every frame: a power seen for the first time must belong to the side on turn.</summary>
