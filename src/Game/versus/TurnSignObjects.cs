@@ -8,9 +8,8 @@ namespace NukoFarm.Game.Versus;
 /// The four turn signs and the eight halves of the timer rings. Each sign turns about its foot, so its board
 /// stands above the pivot. Each side's sign stands by its half of the versus goal panel: on a landscape screen
 /// on the side bar beside the half; on a portrait screen in the strip between the counters and the
-/// board, under the half. The portrait pair stands on the portrait counters, which a landscape screen hides
-/// with the rest of them, and the landscape pair on the side bar, which a portrait screen hides. All start
-/// hidden and only a versus game shows them.
+/// board, under the half. Each pair belongs to its orientation's goal panel, which the other orientation hides
+/// and which only a versus game shows. All start hidden.
 /// </summary>
 internal static class TurnSignObjects
 {
@@ -19,17 +18,18 @@ internal static class TurnSignObjects
     private static readonly Rgba PlayerColour = new(0.30f, 0.62f, 0.95f, 1f);
     private static readonly Rgba OppColour = new(0.92f, 0.36f, 0.30f, 1f);
 
-    /// <summary>On the side bar right of the goal panel, each level with its side's half.</summary>
-    public static readonly Vector3 PlayerLandscapeAt = new(0.84f, 0.56f, 0), OppLandscapeAt = new(0.84f, -0.68f, 0);
+    /// <summary>On the side bar right of the landscape goal panel, each level with its side's half.</summary>
+    public static readonly Vector3 PlayerLandscapeAt = new(1.26f, 0.26f, 0), OppLandscapeAt = new(1.26f, -0.98f, 0);
 
     /// <summary>Under the halves of the portrait goal panel, standing on the board's top edge.</summary>
-    public static readonly Vector3 PlayerPortraitAt = new(0f, -1.25f, 0), OppPortraitAt = new(1.8f, -1.25f, 0);
+    public static readonly Vector3 PlayerPortraitAt = new(-0.9f, -1.25f, 0), OppPortraitAt = new(0.9f, -1.25f, 0);
 
     public static void Build(NukoGame game, Platform.Scene.Scene scene, SceneObject gameFrame)
     {
         var inicio = game.Inicio;
-        var landscape = game.ViewController2.PanelSideBoard is { IsDestroyed: false } side ? side : gameFrame;
-        var portrait = game.ViewController2.portraitCounters is { IsDestroyed: false } counters ? counters : gameFrame;
+        // On the goal panels: hidden with them at every level load, so no sign is left over a solo level.
+        var landscape = game.ViewController2.Panel_Vs is { IsDestroyed: false } side ? side : gameFrame;
+        var portrait = game.ViewController2.Panel_VsPt is { IsDestroyed: false } top ? top : gameFrame;
 
         var player = Sign(scene, landscape, "YourTurn", PlayerColour, PlayerLandscapeAt, LandscapeBoard);
         var opp = Sign(scene, landscape, "YourTurnOpp", OppColour, OppLandscapeAt, LandscapeBoard);

@@ -131,6 +131,36 @@ public class FriendDeviceGameTests
         Assert.Equal(mover == "player" ? "Nuko" : "Ratsu", rig.Game.SenraFunc.winnerFriendDevice);
     }
 
+    [Theory]
+    [InlineData(720, 1280)]
+    [InlineData(1280, 720)]
+    public void A_friend_game_left_half_way_leaves_no_sign_or_versus_panel_over_the_next_solo_level(int width, int height)
+    {
+        using var rig = ToFriendGame("ToggleZubVs", new System.Numerics.Vector2(width, height));
+        var vc = rig.VC;
+        var inicio = rig.Game.Inicio;
+        Assert.True(rig.Engine.RunUntil(() => LevelRunning(rig) && BoardOpen(rig) && inicio.turnoSign!.ActiveSelf, 15f), "the friend game never opened for a move");
+        PlayOneMove(rig);
+
+        Press(rig, rig.Game.ButtonsPulseManager.MenuButton!);
+        rig.Engine.RunFor(1f);
+        bool costly = !vc.ButtonGoLevelsGreen!.ActiveInHierarchy;
+        Press(rig, costly ? vc.ButtonGoLevelsRed! : vc.ButtonGoLevelsGreen);
+        if (costly)
+        {
+            rig.Engine.RunFor(0.6f);
+            Press(rig, rig.Game.ButtonsPulseManager.QuitLevel!);
+        }
+        Assert.True(rig.Engine.RunUntil(() => vc.Panel_Inicial!.ActiveInHierarchy && !vc.CoverForMenus!.ActiveInHierarchy, 5f), "the main menu never stood uncovered");
+        Press(rig, vc.Panel_Inicial!.Find(ViewController.PlayButtonName)!);
+        Assert.True(rig.Engine.RunUntil(() => LevelRunning(rig) && BoardOpen(rig), 15f), "the solo level never opened");
+        rig.Engine.RunFor(2f);
+
+        Assert.Equal("none", rig.Game.SenraFunc.vsMode);
+        Assert.All(new[] { inicio.turnoSign, inicio.turnoSignPt, inicio.turnoSignOpp, inicio.turnoSignOppPt, rig.Game.ViewController2.Panel_Vs, rig.Game.ViewController2.Panel_VsPt },
+            o => Assert.False(o!.ActiveInHierarchy, o.Name + " shows over a solo level"));
+    }
+
     /// <summary>Looks at the board every frame: a power seen for the first time must belong to the side on turn.</summary>
     private sealed class NewPowerOwners(NukoGame game) : Behaviour
     {
