@@ -56,22 +56,9 @@ need_tool() { # command, Debian package
 command -v npm >/dev/null 2>&1 || { echo "make-sprites: npm is missing (Debian package npm)" >&2; exit 1; }
 command -v node >/dev/null 2>&1 || { echo "make-sprites: node is missing (Debian package nodejs)" >&2; exit 1; }
 need_tool rsvg-convert librsvg2-bin
-# The composed sprites need ImageMagick; a "convert" earlier on the PATH may be something else.
-find_imagemagick() {
-  local candidate
-  for candidate in magick convert /usr/bin/convert; do
-    if command -v "$candidate" >/dev/null 2>&1 && "$candidate" -version 2>/dev/null | grep -q ImageMagick; then
-      echo "$candidate"; return 0
-    fi
-  done
-  return 1
-}
-im="$(find_imagemagick)" || {
-  [ "$(id -u)" -eq 0 ] || { echo "make-sprites: ImageMagick is missing; install the Debian package imagemagick" >&2; exit 1; }
-  echo "make-sprites: installing imagemagick"
-  apt-get install -y -q imagemagick >/dev/null || { apt-get update -q >/dev/null && apt-get install -y -q imagemagick >/dev/null; }
-  im="$(find_imagemagick)" || { echo "make-sprites: ImageMagick still missing after installing it" >&2; exit 1; }
-}
+script=make-sprites
+# shellcheck source=imagemagick.sh
+source "$here/imagemagick.sh"
 
 tmp="$(mktemp -d)"
 trap 'rm -rf "$tmp"' EXIT

@@ -8,6 +8,12 @@ namespace NukoFarm.Game.Versus;
 /// </summary>
 public sealed class PowerOwnership(NukoGame game)
 {
+    /// <summary>"y" once the not-yours markers show the side now to move; "n" from each hand-over until then.</summary>
+    public string VsPowersDone { get; private set; } = "n";
+
+    /// <summary>The turn changes hands: the markers still show the side that has just moved.</summary>
+    public void MarkersToTurn() => VsPowersDone = "n";
+
     /// <summary>"y" when the cell holds one of the powers a versus side can own; the game mode is not looked at.</summary>
     public string IsOwnablePower(int row, int column) =>
         game.FruitsArray[row, column]?.GetComponent<Shape>() is { } s && ShapeKinds.IsOwnedPower(s.PowerType) ? "y" : "n";
@@ -41,7 +47,7 @@ public sealed class PowerOwnership(NukoGame game)
                     if (s.PowerOwner == Owner.None || piece.ChildCount <= 2) continue;
                     piece.GetChild(2).SetActive(s.PowerOwner != SideToMove);
                 }
-        game.SenraFunc.MarkersTurned();
+        VsPowersDone = "y";
         game.Log.Info("versusPowers() Done    vsTurno: " + turn);
     }
 

@@ -31,6 +31,26 @@ public sealed class TurnSigns(NukoGame game)
     /// <summary>The angle a sign rests at when hidden: +90 for the player's portrait sign, −90 for every other.</summary>
     public static float RestingAngle(SceneObject sign) => sign.Name == PlayerPortraitName ? 90f : -90f;
 
+    /// <summary>Swings the sign in, by the routine's name on the board controller.</summary>
+    public void StartShow(SceneObject? sign) => StartSwing(Inicio.ShowTurnoName, sign, Show(sign));
+
+    public void StartHide(SceneObject? sign) => StartSwing(Inicio.HideTurnoName, sign, Hide(sign));
+
+    /// <summary>Every moment that starts a swing-in first hides all eight halves of the timer rings.</summary>
+    public void HideCircles()
+    {
+        var inicio = game.Inicio;
+        foreach (var circle in new[] { inicio.circleVsPlayer, inicio.circleVsPlayer2, inicio.circleVsPlayerPt, inicio.circleVsPlayerPt2,
+                     inicio.circleVsOpp, inicio.circleVsOpp2, inicio.circleVsOppPt, inicio.circleVsOppPt2 })
+            circle?.SetActive(false);
+    }
+
+    private void StartSwing(string name, SceneObject? sign, IEnumerator swing)
+    {
+        if (sign is not { IsDestroyed: false }) return;
+        game.Engine.Routines.Start(game.Inicio, name, swing);
+    }
+
     public IEnumerator Show(SceneObject? sign)
     {
         if (sign is not { IsDestroyed: false }) yield break;
@@ -72,18 +92,25 @@ public sealed class TurnSigns(NukoGame game)
         sign.SetActive(false);
     }
 
-    /// <summary>Whatever the side has gathered during its turn is measured from these.</summary>
-    private void NoteTurnStartCounts()
+    /// <summary>Both sides' goal counts at the start of the turn: whatever the side has gathered during its turn is measured from these.</summary>
+    public int OrdersVsLast1 { get; private set; }
+    public int OrdersVsLast2 { get; private set; }
+    public int OrdersVsLast3 { get; private set; }
+    public int OrdersVsOppLast1 { get; private set; }
+    public int OrdersVsOppLast2 { get; private set; }
+    public int OrdersVsOppLast3 { get; private set; }
+
+    /// <summary>A swing-in notes the six counters as the turn starts.</summary>
+    public void NoteTurnStartCounts()
     {
         var vc = game.ViewController;
-        var senra = game.SenraFunc;
-        senra.ordersVsLast1 = vc.ordersCompltdVs;
-        senra.ordersVsLast2 = vc.ordersCompltd2Vs;
-        senra.ordersVsLast3 = vc.ordersCompltd3Vs;
-        senra.ordersVsOppLast1 = vc.ordersCompltdVsOpp;
-        senra.ordersVsOppLast2 = vc.ordersCompltd2VsOpp;
-        senra.ordersVsOppLast3 = vc.ordersCompltd3VsOpp;
+        (OrdersVsLast1, OrdersVsLast2, OrdersVsLast3) = (vc.ordersCompltdVs, vc.ordersCompltd2Vs, vc.ordersCompltd3Vs);
+        (OrdersVsOppLast1, OrdersVsOppLast2, OrdersVsOppLast3) = (vc.ordersCompltdVsOpp, vc.ordersCompltd2VsOpp, vc.ordersCompltd3VsOpp);
     }
+
+    /// <summary>A versus level starts with nothing gathered by either side.</summary>
+    public void ZeroTurnStartCounts() =>
+        (OrdersVsLast1, OrdersVsLast2, OrdersVsLast3, OrdersVsOppLast1, OrdersVsOppLast2, OrdersVsOppLast3) = (0, 0, 0, 0, 0, 0);
 
     private void WriteLabels()
     {

@@ -42,10 +42,11 @@ public class SeamTests
         "LevelsQV.LevelsQV",
         "NetworkController.rotateTimerCircle",
         "SenraFunc.gem_if_magic",
-        "SenraFunc.setVersusOpp",
-        "SenraFunc.setVersusPanel",
+        "VersusOpponent.OpponentModels",
+        "VersusOpponent.PeerCharacter",
+        "VersusOpponent.TournamentAvatar",
+        "VersusPanel.TournamentName",
         "ViewController.ShowBuyCoinsPanel",
-        "ViewController2.ShowVersusCounters",
         "ViewController2.magicItemSetUp",
     ];
 

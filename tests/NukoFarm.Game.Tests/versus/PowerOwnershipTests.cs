@@ -21,7 +21,7 @@ public class PowerOwnershipTests
     {
         using var host = TestGame.Versus(out var game, side);
         game.ViewController2.vsTurno = side;
-        game.SenraFunc.vsPowersDone = "n";
+        game.PowerOwnership.MarkersToTurn();
         var piece = BoardText.Place(game, 3, 5, token);
 
         Assert.Equal(touchable, game.SenraFunc.isPowerTouchable(piece));

@@ -67,6 +67,7 @@ public sealed class CommittedAssetsTests
     [InlineData("sprites/LICENSE-fluentui-emoji.txt", "MIT License")]
     [InlineData("fonts/LICENSE-DejaVu.txt", "Bitstream")]
     [InlineData("sounds/LICENSE-sounds.txt", "tools/assets/make-sounds.py")]
+    [InlineData("flags/LICENSE-flag-icons.txt", "The MIT License")]
     public void The_licences_ship_with_the_files(string file, string text)
     {
         Assert.Contains(text, File.ReadAllText(Path.Combine(_root, file)));

@@ -44,7 +44,9 @@ internal static partial class MainScene
         BackdropLayout.Build(game, scene, layer);
         var gameFrame = Levels.Goals.GoalCounterLabels.Build(game, scene, layer);
         Levels.Goals.SideCounterLabels.Build(game, scene, gameFrame);
+        Versus.VersusPanelObjects.Build(game, scene);
         Versus.TurnSignObjects.Build(game, scene, gameFrame);
+        Versus.VersusMenuObjects.Build(game, scene, layer);
         StatusLightLamps.Build(game, scene, gameFrame, ScreenKit.Width / 2 - 0.8f, -ScreenKit.Height / 2 + 0.5f);
         InterfaceLabelObjects.Build(game, scene);
         Economy.BoosterUsePanels.Build(game, scene, layer);

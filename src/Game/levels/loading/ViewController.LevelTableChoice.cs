@@ -36,7 +36,7 @@ public sealed partial class ViewController
         }
 
         bool roomMaster = senra.vsMode == "online" && senra.isMaterClient == "y";
-        if (!roomMaster) senra.nivelVs = Game.Random.Range(1, VersusBoards + 1);
+        if (!roomMaster) Game.VersusGame.UseBoard(Game.Random.Range(1, VersusBoards + 1));
         switch (senra.vsMode)
         {
             case "oneGame" or "friendDevice":
@@ -45,9 +45,9 @@ public sealed partial class ViewController
             case "torneo":
                 if (senra.nivelVsTorneo >= 1)
                 {
-                    senra.nivelVs = senra.nivelVsTorneo;
+                    Game.VersusGame.UseBoard(senra.nivelVsTorneo);
                     senra.TakeReceivedVersusGoal(senra.nivelVs, senra.orderItemsTorneo, Game.LevelsVs);
-                    senra.nivelVsTorneo = 0;
+                    Game.VersusGame.ReplayBoardUsed();
                 }
                 PreLoadOrFirst(Game.LevelsVs, senra.nivelVs);
                 break;
@@ -55,7 +55,7 @@ public sealed partial class ViewController
                 if (panelGameOver is { IsDestroyed: false } gameOver && gameOver.Transform.Position.Y < 2) MoveGameOverPanelAway(gameOver);
                 if (roomMaster && senra.onlineStage == "ready")
                 {
-                    senra.nivelVs = Game.NetworkController.vsLevelOnline;
+                    Game.VersusGame.UseBoard(Game.NetworkController.vsLevelOnline);
                     senra.TakeReceivedVersusGoal(senra.nivelVs, Game.NetworkController.orderItemsOnline, Game.LevelsVs);
                     PutAt(senra.panelWaitingOpp, new System.Numerics.Vector3(ParkedX, 0, camZpos + 8));
                     PutAt(senra.panelVersus, new System.Numerics.Vector3(ParkedX, 0, camZpos + 8));

@@ -57,7 +57,7 @@ public sealed partial class ViewController
         hintWait = nivel == 5 ? 1 : 2;
 
         ShowOnlinePanels();
-        if (senra.vsMode == "online" && senra.isMaterClient == "y") senra.nivelVs = Game.NetworkController.vsLevelOnline;
+        if (senra.vsMode == "online" && senra.isMaterClient == "y") Game.VersusGame.UseBoard(Game.NetworkController.vsLevelOnline);
 
         senra.targetViewInitialTextos();
         ReadLevelRecord();

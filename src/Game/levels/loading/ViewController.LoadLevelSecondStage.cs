@@ -40,8 +40,7 @@ public sealed partial class ViewController
         {
             senra.setVersusOpp();
             Conceal(inicio.turnoSignPt, inicio.turnoSignOppPt);
-            senra.ordersVsLast1 = senra.ordersVsLast2 = senra.ordersVsLast3 = 0;
-            senra.ordersVsOppLast1 = senra.ordersVsOppLast2 = senra.ordersVsOppLast3 = 0;
+            Game.TurnSigns.ZeroTurnStartCounts();
         }
         ShowGoalDisplay();
         if (targetStyle == "bugsDown" && orderItems == "ladybug") FindArrowsBugs();

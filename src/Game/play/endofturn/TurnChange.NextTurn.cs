@@ -81,7 +81,7 @@ public sealed partial class TurnChange
         var vc2 = Game.ViewController2;
         var senra = Game.SenraFunc;
         bool online = senra.vsMode == "online";
-        senra.vsPowersDone = "n";
+        Game.PowerOwnership.MarkersToTurn();
         if (online)
         {
             var network = Game.NetworkController;

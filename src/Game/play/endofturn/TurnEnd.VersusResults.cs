@@ -30,7 +30,7 @@ public sealed partial class TurnEnd
         {
             winOrLose = "win";
             ViewController.HideAllGameOverModels();
-            senra.winnerFriendDevice = CharacterTitle(vc2.personajeVs);
+            Game.VersusGame.NameFriendDeviceWinner(CharacterTitle(vc2.personajeVs));
             ViewController.ShowOpponentGameOverModel();
             fromLoseVs = "y";
         }
@@ -80,7 +80,7 @@ public sealed partial class TurnEnd
             Game.AdMobManager.Used5ExtraMovesTorneo = "n";
         }
         if (senra.vsMode == "friendDevice" && fromLoseVs == "n")
-            senra.winnerFriendDevice = CharacterTitle(Game.ViewController2.personaje);
+            Game.VersusGame.NameFriendDeviceWinner(CharacterTitle(Game.ViewController2.personaje));
         ProgressSave();
         BoardCheck();
         yield return ViewController.delay1f;

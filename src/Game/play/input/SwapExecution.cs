@@ -35,7 +35,7 @@ public sealed partial class SwapExecution(NukoGame game) : GameOwner(game)
         var vc2 = Game.ViewController2;
         var senra = Game.SenraFunc;
         var board = Game.FruitsArray;
-        senra.HandleSwp_Origin = vc2.vsTurno ?? "none";
+        Game.VersusGame.NoteSwapOrigin();
         Game.NetworkController.keepTimerRotating = "n";
         Game.TouchInput.PutHintPiecesBack();
 

@@ -21,7 +21,7 @@ public sealed partial class TouchInput
     {
         var vc2 = Game.ViewController2;
         var board = Game.FruitsArray;
-        Game.SenraFunc.HandleSwp_Origin = vc2.vsTurno ?? "none";
+        Game.VersusGame.NoteSwapOrigin();
         Game.NetworkController.keepTimerRotating = "n";
         PutHintPiecesBack();
 

@@ -126,7 +126,7 @@ public sealed partial class TouchInput
     {
         var vc2 = Game.ViewController2;
         var senra = Game.SenraFunc;
-        senra.HandleSwp_Origin = vc2.vsTurno ?? "none";
+        Game.VersusGame.NoteSwapOrigin();
         Game.NetworkController.keepTimerRotating = "n";
         var power = fruitTouchedFirst;
         if (!IsAlive(power) || power!.GetComponent<Shape>() is not { } s)

@@ -59,6 +59,8 @@ public sealed partial class ViewController
     /// <summary>
     /// A versus power of one side ("player" or "opp") copied from extra-power template <paramref name="template"/>
     /// (11 to 20), as a level's cell code asks for it. The opponent's shows its not-yours marker, as the player moves first.
+    /// It is part of the board as it is laid out: it makes no sound and counts no basket, but a joker turns and a
+    /// firecracker runs its frames from its first moment, as every other joker and firecracker does.
     /// </summary>
     public void CreatePowerVs(int row, int column, string owner, int template, string powerType, string color)
     {
@@ -68,21 +70,31 @@ public sealed partial class ViewController
             return;
         }
         var side = owner == "opp" ? Owner.Opponent : Owner.Player;
-        ClearPowerCell(row, column);
+        ClearSetUpCell(row, column);
         var power = VersusCopy(template, side);
         PlacePower(row, column, powerType, PowerVocabulary.FixedKindOf.GetValueOrDefault(powerType, color), power);
         if (power.ChildCount > 2) power.GetChild(2).SetActive(side == Owner.Opponent);
-        AfterPlacing(power);
+        AfterPlacing(power, withSound: false, () =>
+        {
+            if (powerType == Joker) StartRun(null, animateJokerTurning(row, column));
+            else if (powerType == Firecracker) StartRun(null, animatePowerMecha(power));
+        });
     }
 
-    /// <summary>The opponent's firecracker of a versus start board (extra-power template 20).</summary>
+    /// <summary>The opponent's firecracker of a versus start board (extra-power template 20): silent, no basket counted, running its frames.</summary>
     public void CreateFirecrackerVersusInicio(int row, int column)
     {
-        ClearPowerCell(row, column);
+        ClearSetUpCell(row, column);
         var power = VersusCopy(20, Owner.Opponent);
         PlacePower(row, column, Firecracker, FirecrackerKind, power);
         if (power.ChildCount > 2) power.GetChild(2).SetActive(false);
-        AfterPlacing(power);
+        AfterPlacing(power, withSound: false, () => StartRun(null, animatePowerMecha(power)));
+    }
+
+    /// <summary>The set-up makers take the cell's piece off without counting it as a basket taken.</summary>
+    private void ClearSetUpCell(int row, int column)
+    {
+        if (Game.FruitsArray[row, column] is { } old) Game.ViewController2.DestroyRegOrFruitPool(old);
     }
 
     /// <summary>The birth of a power ends 0.05 s from now.</summary>
@@ -191,14 +203,15 @@ public sealed partial class ViewController
         fruitShrink = power;
     }
 
-    /// <summary>Grow-in, sound and the end of the birth, the same for every maker.</summary>
-    private void AfterPlacing(SceneObject power)
+    /// <summary>Grow-in, sound, the power's own animation where it has one, and the end of the birth, the same for every maker.</summary>
+    private void AfterPlacing(SceneObject power, bool withSound = true, Action? animate = null)
     {
         var s = power.GetComponent<Shape>()!;
         _growInsStarted++;
         if (s.PowerType == Potion) StartRun(UnShrinkNewPowerName, UnShrinkNewPower(0.2f, power));
         else StartRun(UnShrinkNewFruitName, UnShrinkNewFruit(0.2f, power));
-        if (!(Game.AI_Pensar.AI_WholeLevel == "y" && Game.showDebugText == "y")) AppearSound(s.PowerType!).Play();
+        if (withSound && !(Game.AI_Pensar.AI_WholeLevel == "y" && Game.showDebugText == "y")) AppearSound(s.PowerType!).Play();
+        animate?.Invoke();
         CallNacidoToNormal(power);
     }
 

@@ -26,11 +26,17 @@ public sealed partial class ViewController2
             foreach (var m in models) m.SetActive(false);
     }
 
-    /// <summary>Shows the models of the character in <see cref="personaje"/>.</summary>
+    /// <summary>
+    /// Shows the models of the character in <see cref="personaje"/>. During a versus game the opponent is chosen
+    /// again, since the player may have taken the opponent's character, and shown at once.
+    /// </summary>
     public void assignVroidCharacter()
     {
-        if (!characterModels.TryGetValue(personaje, out var models)) return;
-        foreach (var m in models) m.SetActive(true);
+        if (characterModels.TryGetValue(personaje, out var models))
+            foreach (var m in models) m.SetActive(true);
+        if (Game.ViewController.targetStyle != "versus" || Game.ViewController.Gstate != GameState.InProgress) return;
+        Game.SenraFunc.setVersusOpp();
+        Vroid_PortVs?.SetActive(true);
     }
 
     public void turnOFFDogAnimatorsWin()

@@ -112,7 +112,7 @@ public class LevelResultTests
     public void A_two_player_win_names_the_winner_and_leaves_the_highest_level()
     {
         using var host = Ended(out var game, "win", 7, vsMode: "friendDevice");
-        game.SenraFunc.winnerFriendDevice = "Zub";
+        game.VersusGame.NameFriendDeviceWinner("Zub");
         RunResult(game);
         Assert.Equal("Zub Wins!", game.ViewController.nivelLabel2!.Text);
         Assert.Equal(1, game.Settings.GetInt(StoredKeys.nivelHighest));

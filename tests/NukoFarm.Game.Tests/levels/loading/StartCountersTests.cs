@@ -96,7 +96,8 @@ public class StartCountersTests
         Assert.True(rig.Engine.RunUntil(() => vc.Panel_Inicial!.ActiveInHierarchy && rig.Game.NetworkController.ButtonVersus!.ActiveInHierarchy
             && !vc.CoverForMenus!.ActiveInHierarchy, 5f), "the main menu never stood uncovered");
 
-        var first = PressAndReadFirstFrameOfNewBoard(rig, rig.Game.NetworkController.ButtonVersus!);
+        MainMenuRig.Press(rig, rig.Game.NetworkController.ButtonVersus!);
+        var first = PressAndReadFirstFrameOfNewBoard(rig, rig.Game.SenraFunc.ButtonOneGame!);
         RunUntilPlayOpens(rig, "the versus game");
         Assert.Equal("versus", vc.targetStyle);
         // Each side's moves: half the shared count, the side that moves first taking an odd one.

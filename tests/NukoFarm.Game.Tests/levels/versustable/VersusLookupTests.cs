@@ -11,7 +11,7 @@ public sealed class VersusLookupTests : IDisposable
     private static HeadlessGame Game(out NukoGame game, int nivelVs)
     {
         var host = TestGame.Create(out game);
-        game.SenraFunc.nivelVs = nivelVs;
+        game.VersusGame.UseBoard(nivelVs);
         game.ViewController.targetScore = GoalTarget;
         return host;
     }
@@ -30,7 +30,7 @@ public sealed class VersusLookupTests : IDisposable
     private (string Tiles, string Floor, string Cells, int Moves, int Target) Load(int nivelVs)
     {
         var game = _shared;
-        game.SenraFunc.nivelVs = nivelVs;
+        game.VersusGame.UseBoard(nivelVs);
         game.ViewController.targetScore = GoalTarget;
         Assert.True(game.LevelsVs.PreLoadLevel(), $"no record for {nivelVs}");
         var vc = game.ViewController;
@@ -142,7 +142,7 @@ public sealed class VersusLookupTests : IDisposable
         var before = (vc.tiles, vc.sugar, vc.fruits, vc.initialMoves, vc.targetScore);
         var values = (S(vc.tiles), S(vc.sugar), S(vc.fruits));
 
-        game.SenraFunc.nivelVs = key;
+        game.VersusGame.UseBoard(key);
         Assert.False(game.LevelsVs.PreLoadLevel());
 
         Assert.Equal(before, (vc.tiles, vc.sugar, vc.fruits, vc.initialMoves, vc.targetScore));

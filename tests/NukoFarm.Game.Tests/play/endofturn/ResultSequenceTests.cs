@@ -165,7 +165,9 @@ public class ResultSequenceTests
     {
         var game = EndOfTurnBoard.Versus(Board, vsTurno: "player", vsMode: "friendDevice");
         var vc = game.ViewController;
-        game.ViewController2.personajeVs = "morvena";
+        game.SenraFunc.characterVs("morvena");
+        game.SenraFunc.setVersusOpp();
+        Assert.Equal("morvena", game.ViewController2.personajeVs);
         vc.Game.MoveResolution.SetMovesLeft(0);
         (vc.ordersCompltdVs, vc.ordersCompltdVsOpp) = (1, 5);
         EndOfTurnRun.MoveCount(game);

@@ -64,6 +64,41 @@ public class ExtraPowerTests
         Assert.Equal(marker ? Owner.Opponent : Owner.Player, b.ShapeAt(0, 1).PowerOwner);
     }
 
+    public static TheoryData<string, int, string, string, bool> SetUpPowers => new()
+    {
+        // maker ("inicio" for the start board's firecracker), template, power type, piece kind, whether it runs an animation
+        { "player", 15, "Joker", "JokerRainbow", true },
+        { "opp", 20, "firecracker", "firecracker", true },
+        { "inicio", 20, "firecracker", "firecracker", true },
+        { "opp", 18, "trebol", "VerdeTrebol", false },
+        { "player", 11, "cherryBomb", "cherryBomb", false },
+    };
+
+    [Theory]
+    [MemberData(nameof(SetUpPowers))]
+    public void A_versus_set_up_power_is_laid_silently_counts_no_basket_and_a_joker_turns_and_a_firecracker_runs_its_frames(
+        string maker, int template, string powerType, string kind, bool animated)
+    {
+        using var b = PowerBoard.Load("R G:C1 B", targetStyle: "versus");
+        b.Game.BoardGravity.SetCanastosInLevel("y");
+        b.Game.ViewController2.vsTurno = maker == "player" ? "player" : "opp";
+        int basketsBefore = b.Game.BoardGravity.C1Qt;
+        if (maker == "inicio") b.VC.CreateFirecrackerVersusInicio(0, 1);
+        else b.VC.CreatePowerVs(0, 1, maker, template, powerType, kind);
+        var power = b.At(0, 1)!;
+
+        Assert.Equal((powerType, kind), (b.ShapeAt(0, 1).PowerType, b.ShapeAt(0, 1).Color));
+        Assert.Equal(maker == "player" ? Owner.Player : Owner.Opponent, b.ShapeAt(0, 1).PowerOwner);
+        Assert.Equal(basketsBefore, b.Game.BoardGravity.C1Qt);
+        Assert.Empty(b.Host.Sound.Plays);
+        b.Game.PowerOwnership.TurnMarkers();
+        b.Host.RunFor(0.3f);
+        bool moved = powerType == "Joker"
+            ? MathF.Abs(power.Transform.LocalEulerAngles.Z % 360f) > 1f
+            : power.GetComponent<Sprite>()!.SpriteName is "firecrackerB" or "firecrackerC";
+        Assert.Equal(animated, moved);
+    }
+
     [Theory]
     [InlineData("versus", "online", true)]
     [InlineData("points", "none", false)]

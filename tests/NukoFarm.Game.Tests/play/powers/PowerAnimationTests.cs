@@ -79,14 +79,14 @@ public class PowerAnimationTests
         using var rig = PowerBoard.Load("G B G / B R Y", targetStyle: "versus");
         rig.Game.ViewController2.vsTurno = onTurn;
         rig.Game.SenraFunc.Game.MoveResolution.SetHm_Origin(owner == Owner.Player ? "player" : "opp");
-        rig.Game.SenraFunc.vsPowersDone = "n";
+        rig.Game.PowerOwnership.MarkersToTurn();
         rig.VC.CreateJokerRainbow(0, 2, "JokerRainbow");
         var joker = rig.At(0, 2)!;
 
         rig.Host.RunFor(0.3f);
         Assert.Equal(0f, Angle(joker), 2);
 
-        rig.Game.SenraFunc.vsPowersDone = "y";
+        rig.Game.PowerOwnership.TurnMarkers();
         rig.Host.RunFor(0.3f);
         Assert.Equal(turns, MathF.Abs(Angle(joker)) > 1f);
     }

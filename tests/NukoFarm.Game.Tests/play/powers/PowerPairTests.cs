@@ -168,7 +168,10 @@ public class PowerPairTests
     public void In_versus_the_combo_power_belongs_to_the_side_that_swapped(string side, Owner owner)
     {
         using var b = Swapped("cherryBomb", "Joker", style: "versus");
-        b.Game.SenraFunc.HandleSwp_Origin = side;
+        var before = b.Game.ViewController2.vsTurno;
+        b.Game.ViewController2.vsTurno = side;
+        b.Game.VersusGame.NoteSwapOrigin();
+        b.Game.ViewController2.vsTurno = before;
         b.Game.SenraFunc.Game.MoveResolution.SetHm_Origin(side == "opp" ? "player" : "opp");
         b.VC.findComboTypes(side);
 

@@ -148,7 +148,8 @@ public class ScoreTests
         var rival = game.Engine.Scenes.Active.CreateObject("rival");
         var animator = rival.AddComponent(new Animator());
         vc2.Vroid_PortVs = rival;
-        game.SenraFunc.ordersVsLast1 = atTurnStart;
+        vc.ordersCompltdVs = atTurnStart;
+        game.TurnSigns.NoteTurnStartCounts();
         vc.ordersCompltdVs = now;
 
         game.Engine.Routines.Start(vc, vc.TextFloatUpOverTime(vc.scoreMatch2!, "player", "alone", "y"));

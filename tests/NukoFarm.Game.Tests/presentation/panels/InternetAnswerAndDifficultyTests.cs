@@ -66,6 +66,7 @@ public class InternetAnswerAndDifficultyTests
     [InlineData(4, "ToggleHard", 4)]
     [InlineData(5, "ToggleMaster", 5)]
     [InlineData(6, null, 6)]
+    [InlineData(7, null, 7)]
     public void A_versus_pre_level_panel_ticks_the_stored_difficulty_alone(int? stored, string? ticked, int strength)
     {
         using var rig = CycleRig.AtMainMenu();

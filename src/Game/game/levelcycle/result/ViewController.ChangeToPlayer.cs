@@ -16,7 +16,7 @@ public sealed partial class ViewController
         var vc2 = Game.ViewController2;
         var inicio = Game.Inicio;
 
-        senra.vsPowersDone = "n";
+        Game.PowerOwnership.MarkersToTurn();
         vc2.vsTurno = "player";
         inicio.HideTurnTimerCircles();
         inicio.StartShowTurno(inicio.turnoSign);

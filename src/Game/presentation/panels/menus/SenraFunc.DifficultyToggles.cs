@@ -2,7 +2,7 @@ using NukoFarm.Platform.Scene;
 
 namespace NukoFarm.Game;
 
-// The versus pre-level panel's difficulty toggles: they show the computer's stored strength and set it when pressed.
+// The versus pre-level panel's toggles: a toggle is on while its check mark shows.
 public sealed partial class SenraFunc
 {
     public const string ToggleMarkName = "Checkmark";
@@ -17,30 +17,12 @@ public sealed partial class SenraFunc
         _ => null,
     };
 
-    public void getToggleDiffValue()
-    {
-        var vc = Game.ViewController;
-        var vc2 = Game.ViewController2;
-        vc.vsDifficulty = Game.Settings.GetInt(StoredKeys.vsDifficulty, 0);
-        var toggles = new[] { vc2.ToggleEasy, vc2.ToggleMed, vc2.ToggleHard, vc2.ToggleMaster };
-        foreach (var toggle in toggles) SetToggle(toggle, false);
-        if (DifficultyToggleFor(vc.vsDifficulty) is { } ticked) SetToggle(toggles[ticked], true);
-    }
-
     /// <summary>The strength each toggle passes, Easy to Master.</summary>
     public static readonly int[] ToggleStrengths = { 0, 2, 4, 5 };
 
-    /// <summary>A difficulty toggle pressed: the computer plays at that strength from now on, and the toggle shows it.</summary>
-    public void difficultyVs(int diff)
-    {
-        Game.ViewController.vsDifficulty = diff;
-        Game.Settings.SetInt(StoredKeys.vsDifficulty, diff);
-        getToggleDiffValue();
-    }
-
     public static bool IsToggleOn(SceneObject? toggle) => toggle?.Find(ToggleMarkName) is { ActiveSelf: true };
 
-    private static void SetToggle(SceneObject? toggle, bool on)
+    internal static void SetToggle(SceneObject? toggle, bool on)
     {
         if (toggle?.Find(ToggleMarkName) is { IsDestroyed: false } mark) mark.SetActive(on);
     }

@@ -53,6 +53,7 @@ public sealed partial class LevelsManager
         }
 
         senra.getToggleDiffValue();
+        if (senra.vsMode == "friendDevice") Game.VersusGame.PrepareFriendToggles();
         ShowPreLevelPanel();
         var language = Game.PublicData;
         WriteLabel(nivelLabel, (senra.vsMode == "torneo" ? LevelCycleTexts.TournamentTitle : LevelCycleTexts.VersusTitle).In(language));
