@@ -65,4 +65,11 @@ public sealed partial class ViewController
     public void showWarningLiveAwayWindow() => Game.LevelLeaving.ShowWarning();
     public IEnumerator Animate2ButtonsPalpitarQuitLevel() => Game.LevelLeaving.PulseButtons();
     public void GoBackToGame() => Game.LevelLeaving.PlayOn();
+
+    /// <summary>The notice that a video needs the Internet.</summary>
+    public TextLabel? ConnectToWiFi_First;
+
+    public void ShowBuyCoinsPanel() => Game.CoinsPanel.ShowBuyCoinsPanel();
+    public void HideBuyCoinsPanel() => Game.CoinsPanel.HideBuyCoinsPanel();
+    public void ClosePurchaseCoinsConfirm() => Game.CoinsPanel.ClosePurchaseCoinsConfirm();
 }

@@ -14,7 +14,6 @@ public class SeamTests
 {
     private static readonly string[] StillNotBuilt =
     [
-        "AdMobManager.RequestNextVideo",
         "Inicio.SendReshuffledBoard",
         "SenraFunc.SEND_ReOrderLevel",
         "SenraFunc.WaitForReOrderLevel",
@@ -42,7 +41,7 @@ public class SeamTests
         "SenraFunc.gem_if_magic",
         "SenraFunc.setVersusOpp",
         "SenraFunc.setVersusPanel",
-        "ViewController.ShowBuyCoinsPanel",
+        "UsageEvents.UploadClickEvents",
         "ViewController2.ShowVersusCounters",
         "ViewController2.magicItemSetUp",
     ];
