@@ -72,7 +72,7 @@ public static class VideoPanels
         var vc = game.ViewController;
         var ads = game.AdMobManager;
         var panel = ScreenKit.Panel(kit.Scene, layer, "panelBuyCoins", PanelSize, ScreenKit.PanelWood, CoinsOrder, new Vector3(CoinShop.ParkedX, 0, vc.camZpos + 8));
-        kit.Caption(panel, "title", CoinsTitle, 0.4f, new Vector3(0, 2.2f, 0), CoinsOrder + 2);
+        kit.Caption(panel, "title", CoinsTitle, 0.34f, new Vector3(-0.3f, 2.0f, 0), CoinsOrder + 2);
         kit.Caption(panel, "videoCoinsCaption", VideoCoinsCaption, 0.28f, new Vector3(-0.5f, 1.5f, 0), CoinsOrder + 2);
         game.ViewController2.coinVideoLabel = ScreenKit.Label(kit.Scene, panel, "coinVideoLabel", "", 0.32f, new Vector3(1.1f, 1.5f, 0), CoinsOrder + 2);
         kit.Button(panel, "100_coins_Store", HundredCoins, OfferSize, ViewController.PlayButtonColour, new Vector3(0, 0.6f, 0), CoinsOrder + 1,

@@ -181,13 +181,32 @@ public class RewardedVideoTests
         rig.VC.kindOfReward = "1 Live";
 
         Assert.True(rig.Engine.RunUntil(() => network.Playing is null, 6f));
+        // The ad has ended; its reward waits for the next frame.
         Assert.Equal((5, 0), (rig.VC.lives, rig.VC.coinsVideo));
         rig.Engine.Frame();
         Assert.Equal((5, 1), (rig.VC.lives, rig.VC.coinsVideo));
         Assert.Equal(["1coinVideo_Store"], rig.Game.UsageEvents.Sent);
-
         rig.Game.AdMobManager.HandleUserEarnedReward(video);
         Assert.Equal((5, 1, 1), (rig.VC.lives, rig.VC.coinsVideo, rig.Settings.GetInt(StoredKeys.videoAds_Seen)));
+    }
+
+    [Fact]
+    public void A_second_reward_for_one_video_pays_nothing()
+    {
+        using var rig = Menu();
+        var network = HouseAds.Network(rig);
+        HouseAds.LoadNow(rig);
+        rig.VC.kindOfReward = "1 coinVideo";
+        rig.Game.AdMobManager.CallshowRewardedVideo();
+        var video = rig.Game.RewardedVideos.Pending!.Video;
+        Assert.True(rig.Engine.RunUntil(() => network.Playing is null, 6f));
+
+        // A reward for the same video ahead of the network's own, which then arrives at the frame's start.
+        rig.Game.AdMobManager.HandleUserEarnedReward(video);
+        rig.Engine.Frame();
+        rig.Engine.Frame();
+
+        Assert.Equal((1, 1), (rig.VC.coinsVideo, rig.Settings.GetInt(StoredKeys.videoAds_Seen)));
     }
 
     [Fact]

@@ -141,6 +141,23 @@ public class VideoCoinsTests
         Assert.Equal(0, rig.Settings.GetInt(StoredKeys.videoAds_Seen));
     }
 
+    [Fact]
+    public void Coins_that_go_with_a_video_are_taken_when_its_reward_arrives()
+    {
+        using var rig = WithVideoCoins(2);
+        var coins = rig.Game.VideoCoins;
+        rig.Game.AdMobManager.CallshowRewVideoOrCoinV("500 coins Store");
+        Assert.Equal(2, rig.VC.coinsVideo);
+        HouseAds.WatchToEnd(rig);
+        rig.Engine.RunFor(0.5f);
+        Assert.True(coins.StepButtons[VideoCoins.Step.CoinsFourth].ActiveInHierarchy);
+
+        HouseAds.Tap(rig, coins.panel2ndVideoTNT!.Find("close")!);
+
+        // Two coins paid for two videos, one banked by the video watched.
+        Assert.Equal((1, 1), (rig.VC.coinsVideo, rig.Settings.GetInt(StoredKeys.coinsVideo)));
+    }
+
     public static TheoryData<string, int> ReplaysByCoins()
     {
         var data = new TheoryData<string, int>();
