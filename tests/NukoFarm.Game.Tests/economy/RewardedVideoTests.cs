@@ -39,6 +39,7 @@ public class RewardedVideoTests
         { Path.NeverLoads, "1 TNT Store 2nd Video" },
         { Path.NeverLoads, "3 CherryBomb Store 2nd" },
         { Path.NeverLoads, "5 Moves" },
+        { Path.NeverLoads, "500 coins Store 2nd" },
         { Path.Offline, "1 coinVideo" },
         { Path.OtherPage, "1 coinVideo" },
         { Path.FailsToShow, "1 coinVideo" },
@@ -102,7 +103,10 @@ public class RewardedVideoTests
                 };
                 Assert.Equal(expected, (Counters(rig), vc.ConfirmCoinsLabel!.Text));
                 Assert.Equal(expected.Item2, vc.ConfirmPowersLabel!.Text);
-                Assert.Equal(kind == "5 Moves" ? "wrongMove" : "Ka-Ching", rig.Host.Sound.Plays.Last().Clip);
+                bool granted = kind is "1 TNT Store 2nd Video" or "3 CherryBomb Store 2nd";
+                Assert.Equal(granted ? "Ka-Ching" : "wrongMove", rig.Host.Sound.Plays.Last().Clip);
+                // A bundle step stays where it stood, for another try.
+                Assert.Equal(kind == "500 coins Store 2nd", rig.Game.VideoCoins.StepButtons[VideoCoins.Step.CoinsSecond].ActiveInHierarchy);
                 break;
             case Path.Offline:
             case Path.OtherPage:

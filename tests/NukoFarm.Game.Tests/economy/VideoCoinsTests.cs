@@ -97,6 +97,26 @@ public class VideoCoinsTests
     }
 
     [Fact]
+    public void The_coins_panel_opens_over_the_shop_with_the_stored_video_coins_and_closes_with_it()
+    {
+        using var rig = WithVideoCoins(0);
+        var vc = rig.VC;
+        rig.Settings.SetInt(StoredKeys.coinsVideo, 4);
+        HouseAds.Tap(rig, vc.Panel_Inicial!.Find("counters")!.Find("coinsPlate")!.Find("coinsPlateIcon")!);
+        rig.Engine.RunFor(0.6f);
+        HouseAds.Tap(rig, vc.panelBuyPowers!.Find("BuyMoreCoins")!);
+        rig.Engine.RunFor(0.6f);
+        Assert.Equal(0f, vc.panelBuyCoins!.Transform.Position.X, 3);
+        Assert.Equal((4, "4"), (vc.coinsVideo, rig.Game.ViewController2.coinVideoLabel!.Text));
+
+        HouseAds.Tap(rig, vc.panelBuyCoins.Find("close")!);
+        rig.Engine.RunFor(0.5f);
+
+        Assert.Equal(CoinShop.ParkedX, vc.panelBuyCoins.Transform.Position.X, 3);
+        Assert.Equal(CoinShop.ParkedX, vc.panelBuyPowers.Transform.Position.X, 3);
+    }
+
+    [Fact]
     public void Closing_the_panel_after_two_of_four_keeps_two_coins_and_the_next_purchase_starts_at_the_third_step()
     {
         using var rig = WithVideoCoins(0);
