@@ -30,7 +30,7 @@ public class RewardedVideoTests
     private static (int, int, int, int, int, int) Counters(StartUpRig rig) =>
         (rig.VC.lives, rig.VC.coins, rig.VC.coinsVideo, rig.VC.gavels, rig.VC.FichaQV, rig.VC.cherries);
 
-    public enum Path { Loaded, LoadsAfterThreePolls, NeverLoads, Offline, OtherPage, FailsToShow, ClosedAt2s }
+    public enum Path { Loaded, LoadsAfterThreePolls, NeverLoads, Offline, OtherPage, FailsToShow, ClosedAt2s, BackKeyAt2s }
 
     public static TheoryData<Path, string> ShowPaths() => new()
     {
@@ -44,6 +44,7 @@ public class RewardedVideoTests
         { Path.OtherPage, "1 coinVideo" },
         { Path.FailsToShow, "1 coinVideo" },
         { Path.ClosedAt2s, "1 coinVideo" },
+        { Path.BackKeyAt2s, "1 coinVideo" },
     };
 
     [Theory]
@@ -55,7 +56,7 @@ public class RewardedVideoTests
         var network = HouseAds.Network(rig);
         var videos = rig.Game.RewardedVideos;
         var vc = rig.VC;
-        if (path is Path.Loaded or Path.FailsToShow or Path.ClosedAt2s) HouseAds.LoadNow(rig);
+        if (path is Path.Loaded or Path.FailsToShow or Path.ClosedAt2s or Path.BackKeyAt2s) HouseAds.LoadNow(rig);
         if (path == Path.LoadsAfterThreePolls) network.Script(HouseAdOutcome.LoadsAfter(0.9f));
         if (path == Path.NeverLoads) network.Script(HouseAdOutcome.NeverLoads);
         if (path == Path.FailsToShow) network.Script(HouseAdOutcome.FailsToShow);
@@ -122,10 +123,23 @@ public class RewardedVideoTests
                 break;
             case Path.FailsToShow:
             case Path.ClosedAt2s:
+            case Path.BackKeyAt2s:
                 if (path == Path.ClosedAt2s)
                 {
                     rig.Engine.RunFor(2f);
+                    // The ad holds the pointer: the menu's coin under it does not open the shop.
+                    var coin = vc.Panel_Inicial!.Find("counters")!.Find("coinsPlate")!.Find("coinsPlateIcon")!;
+                    var at = new ScreenPointer(rig.Game).Of(coin);
+                    Assert.NotSame(coin, rig.Engine.ButtonAt(at)?.Owner);
+                    rig.Host.TapScreen(at);
+                    Assert.False(vc.panelBuyPowers!.Transform.Position.X > -17f);
                     HouseAds.CloseEarly(rig);
+                }
+                if (path == Path.BackKeyAt2s)
+                {
+                    rig.Engine.RunFor(2f);
+                    rig.Host.PressBack();
+                    rig.Engine.Frame();
                 }
                 rig.Engine.RunFor(0.5f);
                 Assert.Null(network.Playing);
