@@ -17,6 +17,16 @@ public sealed class BoosterDrops
 
     public NukoGame Game { get; }
 
+    /// <summary>"y" from the start of the QV-token or cherry-bomb drop until the board blast has set it off.</summary>
+    public string QvUsedFromPanel { get; private set; } = "n";
+    public string CherryUsedFromPanel { get; private set; } = "n";
+
+    /// <summary>The board blast has set off the dropped token.</summary>
+    public void TokenWentOff() => QvUsedFromPanel = "n";
+
+    /// <summary>The board blast has set off the dropped cherry bomb.</summary>
+    public void CherryBombWentOff() => CherryUsedFromPanel = "n";
+
     public const string AppleSwingName = "animateChocolateAppleA";
     public const string AppleFrame = "Images/ChocolateApple";
 
@@ -78,8 +88,8 @@ public sealed class BoosterDrops
         bool token = kind == BoosterKind.QVToken;
         var image = token ? vc.QVAnimation : vc.CherryAnimation;
         Game.Utilities.firstTimeMatching = "y";
-        if (token) vc.QvUsedFromPanel = "y";
-        else vc.CherryUsedFromPanel = "y";
+        if (token) QvUsedFromPanel = "y";
+        else CherryUsedFromPanel = "y";
         vc.wasTNT_used = "y";
         Game.SoundManager.au_bombFalling.Play();
         if (vc.orientacionSystem == "Portrait") Game.NotBuilt("VroidPositionPt");

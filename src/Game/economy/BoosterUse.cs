@@ -42,6 +42,45 @@ public sealed class BoosterUse
         _ => Bomb,
     };
 
+    private readonly List<SceneObject> _coveringPanels = new();
+
+    /// <summary>"y" while the booster's use panel is up and armed: the token, the cherry bomb, the chocolate apple.</summary>
+    public string isQV_Panel_ON { get; private set; } = "n";
+    public string isCherry_Panel_ON { get; private set; } = "n";
+    public string isChocoAppl_Panel_ON { get; private set; } = "n";
+
+    /// <summary>That booster armed, the other two not.</summary>
+    public void Arm(BoosterKind kind)
+    {
+        isChocoAppl_Panel_ON = kind == BoosterKind.ChocolateApple ? "y" : "n";
+        isQV_Panel_ON = kind == BoosterKind.QVToken ? "y" : "n";
+        isCherry_Panel_ON = kind == BoosterKind.CherryBomb ? "y" : "n";
+    }
+
+    /// <summary>The level's record of boosters used and moves bought: a letter per use, "N" once the record has been sent.</summary>
+    public string videoShown { get; private set; } = "";
+
+    /// <summary>A use joins the level's record; an empty or just-sent record starts with it.</summary>
+    public void AddToRecord(string letter) => videoShown = videoShown is "N" or "" ? letter : videoShown + letter;
+
+    /// <summary>The record as the play record's upload leaves it once it has been sent.</summary>
+    public void RecordSent() => videoShown = "N";
+
+    /// <summary>No booster armed, as a level's load and a turn change leave it.</summary>
+    public void DisarmAll() => isQV_Panel_ON = isCherry_Panel_ON = isChocoAppl_Panel_ON = "n";
+
+    /// <summary>The use panels of both orientations, the boosters' backdrop, and the hints and explanations laid over the board.</summary>
+    public IReadOnlyList<SceneObject> CoveringPanels => _coveringPanels;
+
+    /// <summary>A panel over the board that goes whenever the use panels are all hidden.</summary>
+    public void HideWithUsePanels(SceneObject panel) => _coveringPanels.Add(panel);
+
+    /// <summary>Hides everything a booster or a hint put over the board, as the counter refresh and the booster shop do.</summary>
+    public void HideAllUsePanels()
+    {
+        foreach (var panel in _coveringPanels) Conceal(panel);
+    }
+
     /// <summary>True from the valid tap until the drop's last step has closed its panel.</summary>
     public bool Dropping
     {
@@ -60,9 +99,7 @@ public sealed class BoosterUse
         if (vc.state == TouchState.Animating || Dropping) return;
         var vc2 = Game.ViewController2;
         Game.TouchInput.ReadyBoosterAim();
-        vc.isChocoAppl_Panel_ON = kind == BoosterKind.ChocolateApple ? "y" : "n";
-        vc.isQV_Panel_ON = kind == BoosterKind.QVToken ? "y" : "n";
-        vc.isCherry_Panel_ON = kind == BoosterKind.CherryBomb ? "y" : "n";
+        Arm(kind);
         Reveal(Game.Inicio.fondoBoosters);
         var (portrait, landscape) = Panels(kind);
         if (vc.orientacionSystem == "Portrait")
@@ -103,9 +140,7 @@ public sealed class BoosterUse
     public void FinishDrop(BoosterKind kind)
     {
         CloseNow(kind);
-        var inicio = Game.Inicio;
-        var letter = Of(kind).Letter;
-        inicio.videoShown = inicio.videoShown is "N" or "" ? letter : inicio.videoShown + letter;
+        AddToRecord(Of(kind).Letter);
     }
 
     /// <summary>The get-more controls: from the panel to the booster shop; nothing while a drop runs.</summary>
@@ -123,9 +158,9 @@ public sealed class BoosterUse
         var vc = Game.ViewController;
         switch (kind)
         {
-            case BoosterKind.ChocolateApple: vc.isChocoAppl_Panel_ON = "n"; break;
-            case BoosterKind.QVToken: vc.isQV_Panel_ON = "n"; break;
-            default: vc.isCherry_Panel_ON = "n"; break;
+            case BoosterKind.ChocolateApple: isChocoAppl_Panel_ON = "n"; break;
+            case BoosterKind.QVToken: isQV_Panel_ON = "n"; break;
+            default: isCherry_Panel_ON = "n"; break;
         }
         var (portrait, landscape) = Panels(kind);
         Conceal(portrait, landscape);

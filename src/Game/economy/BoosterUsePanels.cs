@@ -45,7 +45,7 @@ public static class BoosterUsePanels
                     break;
             }
         }
-        game.ViewController2.boosterUsePanels.AddRange(panels);
+        foreach (var panel in panels) game.BoosterUse.HideWithUsePanels(panel);
 
         var backdrop = ScreenKit.Panel(scene, layer, "fondoBoosters", new Vector2(ScreenKit.Width, ScreenKit.Height), new Rgba(0f, 0f, 0f, 0.35f), BackdropOrder,
             new Vector3(0, 0, vc.camZpos + 6));

@@ -117,12 +117,20 @@ public sealed class Counters
         ClampCoins();
         Game.Settings.SetInt(StoredKeys.coins, coins);
         Game.Settings.Save();
-        var vc = Game.ViewController;
-        var text = ViewController.ThousandsText(coins);
-        foreach (var label in CoinLabels(vc)) WriteLabel(label, text);
+        ShowCoins(coins);
         var video = ViewController.ThousandsText(coinsVideo);
         WriteLabel(Game.ViewController2.coinVideoLabel, video);
         WriteLabel(Game.ViewController2.coinVideoLabel2, video);
+    }
+
+    /// <summary>
+    /// Writes a coin count on every coin label without storing anything: the win panel's count-up shows the
+    /// coins arriving one by one after they were stored.
+    /// </summary>
+    public void ShowCoins(int shown)
+    {
+        var text = ViewController.ThousandsText(Math.Max(0, shown));
+        foreach (var label in CoinLabels(Game.ViewController)) WriteLabel(label, text);
     }
 
     /// <summary>Stores and commits the lives, writes them on the life labels, and shows the main menu's countdown exactly while no life is left.</summary>

@@ -14,13 +14,10 @@ namespace NukoFarm.Game.Economy;
 /// </summary>
 public sealed class GiftBox(NukoGame game) : GameOwner(game)
 {
-    public const string MoveGiftBoxRoutine = "MoveGiftBox", FadeInRoutine = "FadeIN_panelDailyGift", FadeOutRoutine = "FadeOUT_DailyGiftCR",
-        CloseAfterFlightRoutine = "CloseGiftAfterFlight";
+    public const string MoveGiftBoxRoutine = "MoveGiftBox", FadeInRoutine = "FadeIN_panelDailyGift", FadeOutRoutine = "FadeOUT_DailyGiftCR";
     public static readonly Vector3 PanelParked = new(20.4f, -1f, 0f), PanelShown = new(0f, -1f, 0f);
     public const float JitterStep = 0.01f, RockDegrees = 0.08f, FadeInWait = 0.03f, FadeOutWait = 0.02f;
     public const int SwingTurn = 30;
-    /// <summary>The flight of a gift prize: its growth, then its flight to the counter.</summary>
-    public const float FlightSeconds = 0.5f + 0.45f;
 
     /// <summary>A prize by the draw from 0 to 9.</summary>
     public static (string Kind, int Picture) PrizeFor(int draw) => draw switch
@@ -91,19 +88,8 @@ public sealed class GiftBox(NukoGame game) : GameOwner(game)
     /// <summary>The video was watched: the prize may be collected.</summary>
     public void UnlockCollect() => Reveal(giveGiftButton, giveGiftButton2);
 
-    /// <summary>A collect button: the prize flies to its counter, and the panel fades once it has landed.</summary>
-    public void Collect()
-    {
-        ViewController.callShowRewardDailyGift();
-        Game.Engine.Routines.Stop(this, CloseAfterFlightRoutine);
-        Game.Engine.StartRoutine(this, CloseAfterFlightRoutine, CloseAfterFlight());
-    }
-
-    private IEnumerator CloseAfterFlight()
-    {
-        yield return Wait.ForSeconds(FlightSeconds);
-        FadeOUT_DailyGift();
-    }
+    /// <summary>A collect button: the prize flies to its counter; its landing fades the panel out.</summary>
+    public void Collect() => ViewController.callShowRewardDailyGift();
 
     public IEnumerator FadeIN_panelDailyGift()
     {

@@ -3,9 +3,12 @@ using NukoFarm.Platform.Scene;
 
 namespace NukoFarm.Game;
 
-// The economy's names under the menu controller: the gift box and the usage events; each forwards to its owner.
+// The economy's names under the menu controller: the record of boosters used, the gift box and the usage
+// events; each forwards to the owner that keeps it.
 public sealed partial class Inicio
 {
+    public string videoShown => Game.BoosterUse.videoShown;
+
     public SceneObject? giftBox => Game.GiftBox.giftBox;
     public SceneObject? panelDailyGift => Game.GiftBox.panelDailyGift;
     public SceneObject? giveGiftButton => Game.GiftBox.giveGiftButton;

@@ -19,6 +19,13 @@ public sealed class LevelLeaving
     public const float ParkedX = -18.4f, SlideSeconds = 0.5f;
     private static readonly WaitSeconds PulseGap = new(0.4f);
 
+    /// <summary>The settings panel's leave control stands there only while a level is on.</summary>
+    public void ShowLeaveControl()
+    {
+        var vc = Game.ViewController;
+        if (vc.ButtonLeaveLevelSettings is { IsDestroyed: false } control) control.SetActive(vc.islevelLoaded == "y");
+    }
+
     /// <summary>The leave control during a level.</summary>
     public void Leave()
     {

@@ -10,7 +10,7 @@ namespace NukoFarm.Game.Economy;
 /// </summary>
 public static class LivesShopPanel
 {
-    public static readonly Vector2 Size = new(4.6f, 3.4f), OfferSize = new(2.1f, 0.45f), SmallSize = new(0.6f, 0.6f), StripSize = new(4.8f, 0.65f);
+    public static readonly Vector2 Size = new(4.6f, 3.4f), OfferSize = new(2.1f, 0.45f), SmallSize = new(0.6f, 0.6f), StripSize = new(4.8f, 0.65f), CoinsPlateSize = new(1.6f, 0.42f);
     public const int Order = MainScene.MenuPanelOrder + 10;
 
     public static readonly LevelCycleTexts.Text OneLife = new("1 life: 200", "1 vida: 200", "1 vida: 200");
@@ -33,6 +33,10 @@ public static class LivesShopPanel
         kit.Caption(panel, "caption", LevelCycleTexts.NextLifeIn, 0.28f, new Vector3(0, 0.55f, 0), Order + 2);
         vc.livesTimer2 = ScreenKit.Label(kit.Scene, panel, "livesTimer2", "", 0.4f, new Vector3(0, 0.05f, 0), Order + 2);
         Offers(kit, vc, panel, -0.8f, Order + 1);
+        // The coins the offers are paid with, under them.
+        var coins = PanelLooks.CounterPlate(kit.Scene, panel, "coinsPlate", new Vector3(0, -1.45f, 0), CoinsPlateSize, Order + 1,
+            PanelLooks.CoinsIcon, new Vector3(-0.5f, 0, 0), 0.32f);
+        vc.CoinsLabelMenu2 = ScreenKit.Label(kit.Scene, coins, "CoinsLabelMenu2", "", 0.26f, new Vector3(0.2f, 0, 0), Order + 3);
         CoinShopPanel.Close(kit, panel, Size, vc.HideBuyLivesPanel);
         vc.panelBuyLives = panel;
 

@@ -17,6 +17,7 @@ public sealed partial class NukoGame
     private GiftBox? _giftBox;
     private CoinsPanel? _coinsPanel;
     private UsageEvents? _usageEvents;
+    private RewardFlights? _rewardFlights;
 
     /// <summary>The lives, coins, video coins and booster stocks, with their save-and-label routines.</summary>
     public Counters Counters => _counters ??= new Counters(this);
@@ -57,4 +58,6 @@ public sealed partial class NukoGame
 
     /// <summary>The usage events sent, kept until they can be uploaded.</summary>
     public UsageEvents UsageEvents => _usageEvents ??= new UsageEvents(this);
+    /// <summary>The rewards won on the board flying to their counters.</summary>
+    public RewardFlights RewardFlights => _rewardFlights ??= new RewardFlights(this);
 }

@@ -14,6 +14,22 @@ public static class QuitLevelPanel
     public static readonly LevelCycleTexts.Text Quit = new("Quit", "Salir", "Sair");
     public static readonly LevelCycleTexts.Text PlayOn = new("Play on", "Seguir jugando", "Continuar");
 
+    public static readonly LevelCycleTexts.Text LeaveLevel = new("Leave level", "Salir del nivel", "Sair do nível");
+    public static readonly Vector2 LeaveControlSize = new(2.4f, 0.5f);
+    /// <summary>Under the sound rows of the settings panel.</summary>
+    public const float LeaveControlY = -1.8f;
+
+    /// <summary>The settings panel's leave control, shown while a level is on; the menu panel that the settings open over shows or hides it.</summary>
+    internal static void BuildLeaveControl(NukoGame game, Platform.Scene.Scene scene)
+    {
+        var vc = game.ViewController;
+        if (vc.panelSettings is not { } settings) return;
+        var kit = new MainScene.MenuKit(game, scene);
+        vc.ButtonLeaveLevelSettings = kit.Button(settings, "ButtonLeaveLevel", LeaveLevel, LeaveControlSize, MainScene.CostlyButtonColour,
+            new Vector3(0, LeaveControlY, 0), SoundSettingsControls.Order + 1, vc.Exit_to_Main_Settings);
+        vc.ButtonLeaveLevelSettings.SetActive(false);
+    }
+
     internal static void Build(NukoGame game, MainScene.MenuKit kit, SceneObject layer)
     {
         var vc = game.ViewController;

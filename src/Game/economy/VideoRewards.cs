@@ -162,10 +162,11 @@ public sealed class VideoRewards(NukoGame game) : GameOwner(game)
         else BackToMainMenu();
     }
 
+    /// <summary>The level's record of helps used: a letter added to it, or the record begun anew with the letter.</summary>
     private void RecordHelp(string letter, bool append)
     {
-        var inicio = Inicio;
-        inicio.videoShown = append && inicio.videoShown != "N" ? inicio.videoShown + letter : letter;
+        if (!append) Game.BoosterUse.RecordSent();
+        Game.BoosterUse.AddToRecord(letter);
     }
 
     private void StartWith(string booster)

@@ -4,8 +4,8 @@ using System.Collections;
 
 namespace NukoFarm.Game;
 
-// The economy's names under the main controller: counters, booster use and drops, the coin shop and leaving a
-// level; each forwards to the owner that keeps it.
+// The economy's names under the main controller: counters, booster use and drops, the coin shop, leaving a
+// level and the reward flights; each forwards to the owner that keeps it.
 public sealed partial class ViewController
 {
     public int lives => Game.Counters.lives;
@@ -22,8 +22,11 @@ public sealed partial class ViewController
     public void livesLabels() => Game.Counters.LivesLabels();
     public void PowersLabels() => Game.Counters.PowersLabels();
 
-    /// <summary>"y" from the start of the QV-token or cherry-bomb drop until the board blast has set it off.</summary>
-    public string QvUsedFromPanel = "n", CherryUsedFromPanel = "n";
+    public string QvUsedFromPanel => Game.BoosterDrops.QvUsedFromPanel;
+    public string CherryUsedFromPanel => Game.BoosterDrops.CherryUsedFromPanel;
+    public string isQV_Panel_ON => Game.BoosterUse.isQV_Panel_ON;
+    public string isCherry_Panel_ON => Game.BoosterUse.isCherry_Panel_ON;
+    public string isChocoAppl_Panel_ON => Game.BoosterUse.isChocoAppl_Panel_ON;
 
     public TextLabel? UseGavelExplainedLabel, UseGavelExplainedLabel2, UseQVExplainedLabel, UseQVExplainedLabel2,
         UseCherryExplainedLabel, UseCherryExplainedLabel2;
@@ -61,10 +64,29 @@ public sealed partial class ViewController
     public void Lives1ForCoins() => Game.CoinShop.BuyLives(1, 200);
     public void Lives5ForCoins() => Game.CoinShop.BuyLives(5, 900);
 
+    /// <summary>The settings panel's control that leaves the level on screen.</summary>
+    public SceneObject? ButtonLeaveLevelSettings;
+
     public void Exit_to_Main_Settings() => Game.LevelLeaving.Leave();
     public void showWarningLiveAwayWindow() => Game.LevelLeaving.ShowWarning();
     public IEnumerator Animate2ButtonsPalpitarQuitLevel() => Game.LevelLeaving.PulseButtons();
     public void GoBackToGame() => Game.LevelLeaving.PlayOn();
+
+    public const string GiveRewardAfterMatchesName = RewardFlights.GiveRewardAfterMatchesName;
+    public const string GiveCoinsBonusPoints3Name = RewardFlights.GiveCoinsBonusPoints3Name;
+    public const string GiveLiveIceName = RewardFlights.GiveLiveIceName;
+    public const string Give3XtraName = RewardFlights.Give3XtraName;
+
+    /// <summary>The reward icons that pop up over the board and fly to their counters; the level load hides them.</summary>
+    public SceneObject? coinReward, LiveReward, QV_Reward, ChocoApple_Reward, cherry_Reward;
+    /// <summary>The coin counter of the side bar, where a landscape level's coins fly.</summary>
+    public SceneObject? Coins_ButtonSide;
+
+    public IEnumerator GiveRewardAfterMatches(SceneObject? icon, SceneObject? sceneObject, string kind) =>
+        Game.RewardFlights.GiveRewardAfterMatches(icon, sceneObject, kind);
+    public IEnumerator GiveCoinsBonusPoints3(object[] parms) => Game.RewardFlights.GiveCoinsBonusPoints3(parms);
+    public IEnumerator GiveLiveIce(object[] parms) => Game.RewardFlights.GiveLiveIce(parms);
+    public IEnumerator Give3Xtra(object[] parms) => Game.RewardFlights.Give3Xtra(parms);
 
     /// <summary>The notice that a video needs the Internet.</summary>
     public TextLabel? ConnectToWiFi_First;

@@ -2,9 +2,12 @@ using NukoFarm.Platform.Scene;
 
 namespace NukoFarm.Game;
 
-// The economy's names under the second controller: the second-video panel of the shop; each forwards to its owner.
+// The economy's names under the second controller: the use panels and the shop's second-video panel; each
+// forwards to the owner that keeps it.
 public sealed partial class ViewController2
 {
+    public void HideAllUsePanels() => Game.BoosterUse.HideAllUsePanels();
+
     public SceneObject? panel2ndVideoTNT => Game.VideoCoins.panel2ndVideoTNT;
     public SceneObject? panel2ndVideoTNT2 => Game.VideoCoins.panel2ndVideoTNT2;
     public TextLabel? _2ndVideoTNTText => Game.VideoCoins._2ndVideoTNTText;

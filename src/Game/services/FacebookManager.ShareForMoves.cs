@@ -22,8 +22,7 @@ public sealed partial class FacebookManager
             Game.Log.Info("social login: the share for extra moves was cancelled or failed");
             return;
         }
-        var inicio = Game.Inicio;
-        inicio.videoShown = inicio.videoShown == "N" ? "V" : inicio.videoShown + "V";
+        Game.BoosterUse.AddToRecord("V");
         Game.ViewController.GiveMovesEndGame(5);
     }
 }

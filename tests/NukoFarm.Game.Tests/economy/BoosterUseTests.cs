@@ -80,7 +80,7 @@ public class BoosterUseTests
         using var rig = Level(apples: 1, tokens: 1, bombs: 1);
         var vc = rig.VC;
         rig.Game.MoveResolution.SetMovesLeft(1);
-        rig.Game.Inicio.videoShown = "N";
+        rig.Game.BoosterUse.RecordSent();
 
         foreach (var kind in new[] { BoosterKind.ChocolateApple, BoosterKind.QVToken, BoosterKind.CherryBomb })
         {
@@ -109,7 +109,7 @@ public class BoosterUseTests
     {
         using var rig = Level(apples: 1, tokens: 1, bombs: 1);
         var vc = rig.VC;
-        rig.Game.Inicio.videoShown = "N";
+        rig.Game.BoosterUse.RecordSent();
         TapControl(rig, ButtonOf(rig, kind));
         var panel = kind == BoosterKind.QVToken ? vc.panelUseQV! : vc.panelUseGavel!;
         var (row, column) = PlainCell(rig);

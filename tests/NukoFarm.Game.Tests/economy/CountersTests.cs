@@ -44,8 +44,32 @@ public sealed class CountersTests : IDisposable
 
         Assert.Equal((Math.Max(0, coins), Math.Max(0, coins)), (vc.coins, rig.Settings.GetInt(StoredKeys.coins, -9)));
         Assert.Equal(shown, rig.Game.Inicio.CoinsAmount!.Text);
+        // The menu's, the lives shop's, the level's, the booster shop's and the win panel's counts of the scene.
+        Assert.All(new[] { vc.CoinsLabelMenu, vc.CoinsLabelMenu2, vc.CoinsLabelGame, vc.CoinsLabelBuyPowers, vc.CoinsLabelWin },
+            label => Assert.Equal(shown, label!.Text));
         bool guardFired = rig.Host.ErrorFileLines.Any(l => l.Contains("coins: the count was -50"));
         Assert.Equal(coins < 0, guardFired);
+    }
+
+    [Fact]
+    public void The_win_panel_s_coin_count_climbs_from_the_coins_held_to_the_coins_won_as_the_counted_coins_land()
+    {
+        using var rig = Game.LevelCycle.Result.ResultRig.Playing(40, coins: 100);
+        var vc = rig.VC;
+        Game.LevelCycle.Result.ResultRig.WinLastMove(rig);
+        var shown = new List<int>();
+        for (int frame = 0; frame < 60 * 20 && (shown.Count == 0 || shown[^1] < 150 || vc.amountCoinsGivenBonus > 0); frame++)
+        {
+            rig.Host.RunFrames(1);
+            if (vc.CoinsLabelWin!.Owner.ActiveInHierarchy && int.TryParse(vc.CoinsLabelWin.Text, System.Globalization.NumberStyles.AllowThousands,
+                    System.Globalization.CultureInfo.InvariantCulture, out int n) && (shown.Count == 0 || shown[^1] != n))
+                shown.Add(n);
+        }
+        Assert.True(shown.Count > 2, "the win panel's count did not climb: " + string.Join(", ", shown));
+        Assert.InRange(shown[0], 100, 149);
+        Assert.Equal(shown.OrderBy(n => n), shown);
+        Assert.Equal(150, shown[^1]);
+        Assert.Equal(150, rig.Settings.GetInt(StoredKeys.coins));
     }
 
     [Fact]

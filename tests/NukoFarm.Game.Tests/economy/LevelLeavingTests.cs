@@ -60,6 +60,32 @@ public class LevelLeavingTests
         Assert.False(WarningShown(rig));
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void The_settings_panel_s_leave_control_leaves_free_before_the_first_move_and_warns_after_it(int moves)
+    {
+        using var rig = LevelAfter(moves);
+        var vc = rig.VC;
+        TapControl(rig, rig.Game.ButtonsPulseManager.settingsButton!);
+        rig.Host.RunFor(0.6f);
+        TapControl(rig, vc.ButtonLeaveLevelSettings!);
+        rig.Host.RunFor(1f);
+        Assert.Equal(moves == 1, WarningShown(rig));
+        Assert.Equal(moves == 0, AtMainMenu(rig));
+        Assert.Equal(5, vc.lives);
+    }
+
+    [Fact]
+    public void On_the_main_menu_the_settings_panel_has_no_leave_control()
+    {
+        using var rig = PanelsRig.MainMenu();
+        rig.VC.MovePanelSettings();
+        rig.Host.RunFor(0.6f);
+        Assert.True(rig.VC.panelSettings!.ActiveInHierarchy);
+        Assert.False(rig.VC.ButtonLeaveLevelSettings!.ActiveInHierarchy);
+    }
+
     [Fact]
     public void Playing_on_closes_the_warning_and_the_menu_and_the_level_goes_on()
     {

@@ -129,7 +129,7 @@ public class VideoRewardsTests
         var vc = rig.VC;
         rig.Game.InternetProbe = new ScriptedProbe(true);
         HouseAds.LoadNow(rig);
-        rig.Game.Inicio.videoShown = "C";
+        rig.Game.BoosterUse.AddToRecord("C");
         ResultRig.LoseLastMove(rig);
         ResultRig.RunToOffer(rig);
 

@@ -32,6 +32,7 @@ public sealed partial class ViewController
         bool leavingCostsALife = winOrLose == "none" && movesLeft <= initialMoves - 1 && Gstate == GameState.InProgress;
         RevealIf(ButtonGoLevelsRed, leavingCostsALife);
         RevealIf(ButtonGoLevelsGreen, !leavingCostsALife);
+        Game.LevelLeaving.ShowLeaveControl();
 
         if (isInternetOK == "n" && isConnectedFB == "y")
             WriteLabel(FacebookLogInOut, Game.PublicData.idioma == PublicData.Spanish ? "Cerrar\nsesión" : "\nLog Out");

@@ -38,6 +38,7 @@ internal static partial class MainScene
         BuildMenuPanels(game, scene, layer);
         SoundSettingsControls.Build(game, scene, layer, vc.panelSettings);
         MenuSettingsPanels.Build(game, scene, layer);
+        Economy.QuitLevelPanel.BuildLeaveControl(game, scene);
         BuildWinPanels(game, scene, layer);
         BuildResultPanels(game, scene, layer);
         BackdropLayout.Build(game, scene, layer);
@@ -48,6 +49,7 @@ internal static partial class MainScene
         InterfaceLabelObjects.Build(game, scene);
         Economy.BoosterUsePanels.Build(game, scene, layer);
         Economy.VideoPanels.Build(game, scene, layer);
+        Economy.RewardFlightObjects.Build(game, scene, layer);
         FloatingScoreLabels.Build(game, scene);
         BoardNoticeLabels.Build(game, scene);
         TutorialCardPanels.Build(game, scene);

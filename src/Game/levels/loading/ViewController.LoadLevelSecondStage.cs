@@ -47,7 +47,7 @@ public sealed partial class ViewController
         if (targetStyle == "bugsDown" && orderItems == "ladybug") FindArrowsBugs();
 
         Game.MoveResolution.SetFinalDelNivel("no");
-        isQV_Panel_ON = isCherry_Panel_ON = isChocoAppl_Panel_ON = "n";
+        Game.BoosterUse.DisarmAll();
         countDownWaterDrop = Constants.WaterDropCountdown;
         waterPrefabInt = 2;
         fruitBlastInt = 0;

@@ -141,7 +141,7 @@ public sealed partial class TurnChange(NukoGame game) : GameOwner(game)
         cambioTurnoStarted = "y";
         ViewController.StopBombPulses();
         ViewController.preAnimateBomb00();
-        ViewController.isQV_Panel_ON = ViewController.isCherry_Panel_ON = ViewController.isChocoAppl_Panel_ON = "n";
+        Game.BoosterUse.DisarmAll();
 
         if (ViewController.targetStyle == "bugsDown") yield return ViewController.delay01f;
         else if (vc2._3XtraGiven == "y") yield return ThreeMovesPrizeFlight;

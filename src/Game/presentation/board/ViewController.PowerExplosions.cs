@@ -45,7 +45,7 @@ public sealed partial class ViewController
 
     public void ShowQVSplitEffect(SceneObject item)
     {
-        QvUsedFromPanel = "n";
+        Game.BoosterDrops.TokenWentOff();
         StartRun(Show2JokersExplosionName, Show2JokersExplosion(item));
     }
 
@@ -146,7 +146,7 @@ public sealed partial class ViewController
             {
                 case 0:
                     _at = item.Transform.Position;
-                    vc.CherryUsedFromPanel = "n";
+                    vc.Game.BoosterDrops.CherryBombWentOff();
                     _bomb = item.GetComponent<Shape>()?.PowerType == "cherryBomb";
                     if (_bomb)
                     {

@@ -16,8 +16,8 @@ public class CubePrizeFlightTests
 
     [Theory]
     [InlineData(11, "coin(Clone)", "coins")]
-    [InlineData(16, ViewController.CubeLifePicture + "(Clone)", "life")]
-    [InlineData(19, ViewController.CubeMovesPicture + "(Clone)", "moves")]
+    [InlineData(16, NukoFarm.Game.Economy.RewardFlights.CubeLifePicture + "(Clone)", "life")]
+    [InlineData(19, NukoFarm.Game.Economy.RewardFlights.CubeMovesPicture + "(Clone)", "moves")]
     public void A_reward_opened_by_a_move_flies_from_its_cube_to_its_counter(int entry, string item, string reward)
     {
         using var rig = CycleRig.PlayingLevel(CubeLevel);
@@ -56,9 +56,17 @@ public class CubePrizeFlightTests
         Assert.NotEmpty(flights);
         game.Engine.RunUntil(() => { Watch(); return false; }, 1.5f);
 
+        // Coins fly to the in-game coin count, the life to above the goal picture, the sign to the moves count.
+        var target = reward switch
+        {
+            "coins" => vc.CoinsLabelGame!.Owner.Transform.Position,
+            "life" => vc.ImageTarget!.Owner.Transform.Position + new Vector3(0, NukoFarm.Game.Economy.RewardFlights.LifeAboveGoal, 0),
+            _ => vc.movesLabel!.Owner.Transform.Position,
+        };
         foreach (var (o, f) in flights)
         {
             Assert.True(o.IsDestroyed, "a landed reward stays on the screen");
+            Assert.True(Vector2.Distance(new(f.Last.X, f.Last.Y), new(target.X, target.Y)) < 0.5f, $"the reward landed at {f.Last}, its counter is at {target}");
             Assert.True(Vector2.Distance(new(f.First.X, f.First.Y), new(f.Last.X, f.Last.Y)) > 1f, $"the reward did not fly: {f.First} to {f.Last}");
             Assert.Contains(cubes, cell => Vector2.Distance(Cell(vc, cell), new(f.First.X, f.First.Y)) < 0.5f * vc.CandySize.X);
         }

@@ -1,3 +1,4 @@
+using NukoFarm.Game.Economy;
 using NukoFarm.Game.Tests.Support;
 
 namespace NukoFarm.Game.Tests.Play.EndOfTurn;
@@ -96,7 +97,7 @@ public class TurnChangeTests
         var game = EndOfTurnBoard.Load("R R W R");
         var vc = game.ViewController;
         var vc2 = game.ViewController2;
-        vc.bombaExploto = vc.isQV_Panel_ON = "y"; vc.Game.MoveResolution.SetPausePowers("y"); vc.Game.BoardGravity.SetIsPotionStripedON("y");
+        vc.bombaExploto = "y"; vc.Game.BoosterUse.Arm(BoosterKind.QVToken); vc.Game.MoveResolution.SetPausePowers("y"); vc.Game.BoardGravity.SetIsPotionStripedON("y");
         game.TurnChange.MarkTokenUsedInMove();
         game.FruitsArray.comboType = "TwoStriped";
         vc.WaterDropExplotoIndicator = 2;

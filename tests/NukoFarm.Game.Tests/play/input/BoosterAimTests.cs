@@ -15,9 +15,9 @@ public class BoosterAimTests
         vc.Game.Counters.SetStocks(0, 0, 0);
         switch (booster)
         {
-            case Booster.ChocolateApple: vc.Game.Counters.SetBoosters(BoosterKind.ChocolateApple, count); vc.isChocoAppl_Panel_ON = "y"; break;
-            case Booster.QVToken: vc.Game.Counters.SetBoosters(BoosterKind.QVToken, count); vc.isQV_Panel_ON = "y"; break;
-            default: vc.Game.Counters.SetBoosters(BoosterKind.CherryBomb, count); vc.isCherry_Panel_ON = "y"; break;
+            case Booster.ChocolateApple: vc.Game.Counters.SetBoosters(BoosterKind.ChocolateApple, count); vc.Game.BoosterUse.Arm(BoosterKind.ChocolateApple); break;
+            case Booster.QVToken: vc.Game.Counters.SetBoosters(BoosterKind.QVToken, count); vc.Game.BoosterUse.Arm(BoosterKind.QVToken); break;
+            default: vc.Game.Counters.SetBoosters(BoosterKind.CherryBomb, count); vc.Game.BoosterUse.Arm(BoosterKind.CherryBomb); break;
         }
         vc.Game.TouchInput.ReadyBoosterAim();
         return b;

@@ -44,7 +44,7 @@ public class InputGateTests
     {
         using var b = InputBoard.Load(Board3);
         b.VC.Game.Counters.SetBoosters(BoosterKind.CherryBomb, 3);
-        b.VC.isCherry_Panel_ON = "y";
+        b.VC.Game.BoosterUse.Arm(BoosterKind.CherryBomb);
         b.VC.Game.TouchInput.ReadyBoosterAim();
         b.VC.SetTouchState(TouchState.Animating);
 
@@ -63,7 +63,7 @@ public class InputGateTests
         Assert.Equal(TouchState.SelectionStarted, b.VC.state);
 
         b.VC.Game.MoveResolution.SetDecrementMovesStarted("n");
-        b.VC.isChocoAppl_Panel_ON = "y";
+        b.VC.Game.BoosterUse.Arm(BoosterKind.ChocolateApple);
         b.VC.Game.TouchInput.ReadyBoosterAim();
         b.Host.RunFrames(1);
 

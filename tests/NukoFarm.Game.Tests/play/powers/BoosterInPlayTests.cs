@@ -33,9 +33,9 @@ public class BoosterInPlayTests
         vc.Game.Counters.SetStocks(0, 0, 0);
         switch (booster)
         {
-            case Booster.Hammer: vc.Game.Counters.SetBoosters(BoosterKind.ChocolateApple, 1); vc.isChocoAppl_Panel_ON = "y"; break;
-            case Booster.QVToken: vc.Game.Counters.SetBoosters(BoosterKind.QVToken, 1); vc.isQV_Panel_ON = "y"; break;
-            default: vc.Game.Counters.SetBoosters(BoosterKind.CherryBomb, 1); vc.isCherry_Panel_ON = "y"; break;
+            case Booster.Hammer: vc.Game.Counters.SetBoosters(BoosterKind.ChocolateApple, 1); vc.Game.BoosterUse.Arm(BoosterKind.ChocolateApple); break;
+            case Booster.QVToken: vc.Game.Counters.SetBoosters(BoosterKind.QVToken, 1); vc.Game.BoosterUse.Arm(BoosterKind.QVToken); break;
+            default: vc.Game.Counters.SetBoosters(BoosterKind.CherryBomb, 1); vc.Game.BoosterUse.Arm(BoosterKind.CherryBomb); break;
         }
         vc.Game.TouchInput.ReadyBoosterAim();
         int moves = vc.movesLeft;

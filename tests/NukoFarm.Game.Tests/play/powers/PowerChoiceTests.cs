@@ -1,3 +1,4 @@
+using NukoFarm.Game.Economy;
 using NukoFarm.Game.Tests.Support;
 using NukoFarm.Platform;
 using NukoFarm.Platform.Logging;
@@ -83,7 +84,7 @@ public class PowerChoiceTests
     public void While_the_token_booster_is_aimed_the_first_step_earns_nothing_and_its_cascade_steps_earn_as_usual()
     {
         var game = Game("G Y G Y G B / R R R R R B");
-        game.ViewController.isQV_Panel_ON = "y";
+        game.BoosterUse.Arm(BoosterKind.QVToken);
 
         Assert.Equal(("none", "none"), AfterSwap(game, 0, 2, 0, 5));
 

@@ -1,3 +1,4 @@
+using NukoFarm.Game.Economy;
 using NukoFarm.Game.Play.Resolution;
 using System.Numerics;
 using NukoFarm.Game.Tests.Support;
@@ -64,8 +65,8 @@ public class MatchSourceTests
                 case "specialPass": vc.Game.MoveResolution.SetSpecialPass("y"); break;
                 case "booster": vc.Game.TouchInput.ReadyBoosterAim(); break;
                 case "dropReview": vc.Game.MoveResolution.SetWaterDropReview("y"); break;
-                case "qvPanel": vc.isQV_Panel_ON = "y"; break;
-                case "cherryPanel": vc.isCherry_Panel_ON = "y"; break;
+                case "qvPanel": vc.Game.BoosterUse.Arm(BoosterKind.QVToken); break;
+                case "cherryPanel": vc.Game.BoosterUse.Arm(BoosterKind.CherryBomb); break;
                 case "combo=PotionStriped": game.FruitsArray.comboType = "PotionStriped"; break;
                 case "doubleTap": vc.Game.MoveResolution.SetIsDoubleTapFruitOnBoard("y"); break;
                 case "melon": vc2.Game.MoveResolution.SetMelonExploded(true); break;

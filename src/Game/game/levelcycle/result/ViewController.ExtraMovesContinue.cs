@@ -37,8 +37,7 @@ public sealed partial class ViewController
             return;
         }
         Game.SoundManager.au_Sold.Play();
-        var inicio = Game.Inicio;
-        inicio.videoShown = inicio.videoShown == "N" ? "C" : inicio.videoShown + "C";
+        Game.BoosterUse.AddToRecord("C");
         GiveMovesEndGame(moves);
     }
 

@@ -114,7 +114,7 @@ public sealed partial class ViewController
     }
 
     /// <summary>A coin copied from the template of that entry at a world position, at full size; a plain coin when the entry is empty.</summary>
-    private SceneObject NewCoin(int templateEntry, Vector3 at, SceneObject? parent = null)
+    internal SceneObject NewCoin(int templateEntry, Vector3 at, SceneObject? parent = null)
     {
         var template = templateEntry < ExtraPowersTemplates.Length ? ExtraPowersTemplates[templateEntry] : null;
         SceneObject coin;
@@ -134,4 +134,7 @@ public sealed partial class ViewController
         coin.Transform.LocalScale = Vector3.One;
         return coin;
     }
+
+    /// <summary>The middle above the board: where a flight goes when the scene lacks its counter.</summary>
+    internal Vector3 AboveBoard() => new(BottomRight.X + CandySize.X * 4, BottomRight.Y + CandySize.Y * (Constants.Rows + 1), 0f);
 }

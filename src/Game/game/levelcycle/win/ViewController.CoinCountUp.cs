@@ -120,12 +120,6 @@ public sealed partial class ViewController
         WriteCoinCounters(coins - still);
     }
 
-    /// <summary>The coin counters show that many coins (none below 0); nothing is stored.</summary>
-    private void WriteCoinCounters(int shown)
-    {
-        var text = ThousandsText(Math.Max(0, shown));
-        WriteLabel(CoinsLabelMenu, text);
-        WriteLabel(CoinsLabelMenu2, text);
-        WriteLabel(Game.Inicio.CoinsAmount, text);
-    }
+    /// <summary>The coin counters, the win panel's among them, show that many coins (none below 0); nothing is stored.</summary>
+    private void WriteCoinCounters(int shown) => Game.Counters.ShowCoins(shown);
 }

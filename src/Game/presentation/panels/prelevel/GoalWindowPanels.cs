@@ -82,7 +82,7 @@ public static class GoalWindowPanels
         var text = ScreenKit.Label(scene, hint, "text", "", 0.2f, new Vector3(0f, 0.15f, 0f), HintOrder + 2);
         var arrow = ScreenKit.Panel(scene, hint, "arrow", new Vector2(0.4f, 0.4f), ArrowColour, HintOrder + 1, new Vector3(0f, -0.5f, 0f));
         hint.SetActive(false);
-        game.ViewController2.boosterUsePanels.Add(hint);
+        game.BoosterUse.HideWithUsePanels(hint);
         return (hint, text, arrow);
     }
 }
