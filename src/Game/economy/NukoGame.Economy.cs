@@ -1,4 +1,5 @@
 using NukoFarm.Game.Economy;
+using NukoFarm.Game.StartUp;
 
 namespace NukoFarm.Game;
 
@@ -9,6 +10,13 @@ public sealed partial class NukoGame
     private BoosterDrops? _boosterDrops;
     private LevelLeaving? _levelLeaving;
     private CoinShop? _coinShop;
+    private IRewardedAds? _rewardedAds;
+    private RewardedVideos? _rewardedVideos;
+    private VideoRewards? _videoRewards;
+    private VideoCoins? _videoCoins;
+    private GiftBox? _giftBox;
+    private CoinsPanel? _coinsPanel;
+    private UsageEvents? _usageEvents;
     private RewardFlights? _rewardFlights;
 
     /// <summary>The lives, coins, video coins and booster stocks, with their save-and-label routines.</summary>
@@ -26,6 +34,30 @@ public sealed partial class NukoGame
     /// <summary>The booster offers and the lives bought with coins.</summary>
     public CoinShop CoinShop => _coinShop ??= new CoinShop(this);
 
+    /// <summary>The rewarded-video ads network; by default the game's own house ads.</summary>
+    public IRewardedAds RewardedAds
+    {
+        get => _rewardedAds ??= new HouseAdNetwork(this);
+        set => _rewardedAds = value;
+    }
+
+    /// <summary>The rewarded video loaded, shown or waited for, and the request it pays.</summary>
+    public RewardedVideos RewardedVideos => _rewardedVideos ??= new RewardedVideos(this);
+
+    /// <summary>What each kind of rewarded video pays, and the count of videos watched.</summary>
+    public VideoRewards VideoRewards => _videoRewards ??= new VideoRewards(this);
+
+    /// <summary>Bundles and replays of several videos, paid with videos or saved video coins.</summary>
+    public VideoCoins VideoCoins => _videoCoins ??= new VideoCoins(this);
+
+    /// <summary>The main menu's gift box and its prize panel.</summary>
+    public GiftBox GiftBox => _giftBox ??= new GiftBox(this);
+
+    /// <summary>The coins panel and its video offers.</summary>
+    public CoinsPanel CoinsPanel => _coinsPanel ??= new CoinsPanel(this);
+
+    /// <summary>The usage events sent, kept until they can be uploaded.</summary>
+    public UsageEvents UsageEvents => _usageEvents ??= new UsageEvents(this);
     /// <summary>The rewards won on the board flying to their counters.</summary>
     public RewardFlights RewardFlights => _rewardFlights ??= new RewardFlights(this);
 }

@@ -87,4 +87,11 @@ public sealed partial class ViewController
     public IEnumerator GiveCoinsBonusPoints3(object[] parms) => Game.RewardFlights.GiveCoinsBonusPoints3(parms);
     public IEnumerator GiveLiveIce(object[] parms) => Game.RewardFlights.GiveLiveIce(parms);
     public IEnumerator Give3Xtra(object[] parms) => Game.RewardFlights.Give3Xtra(parms);
+
+    /// <summary>The notice that a video needs the Internet.</summary>
+    public TextLabel? ConnectToWiFi_First;
+
+    public void ShowBuyCoinsPanel() => Game.CoinsPanel.ShowBuyCoinsPanel();
+    public void HideBuyCoinsPanel() => Game.CoinsPanel.HideBuyCoinsPanel();
+    public void ClosePurchaseCoinsConfirm() => Game.CoinsPanel.ClosePurchaseCoinsConfirm();
 }

@@ -10,7 +10,6 @@ public sealed partial class NukoGame
     private StoredMoments? _moments;
     private IInternetProbe? _internetProbe;
     private ISocialLogin? _socialLogin;
-    private IRewardedAds? _rewardedAds;
     private ButtonsPulseManager? _buttonsPulseManager;
     private SoundManager? _soundManager;
     private MyFarm? _myFarm;
@@ -43,12 +42,6 @@ public sealed partial class NukoGame
     {
         get => _socialLogin ??= new OfflineSocialLogin(this);
         set => _socialLogin = value;
-    }
-
-    public IRewardedAds RewardedAds
-    {
-        get => _rewardedAds ??= new OfflineRewardedAds(this);
-        set => _rewardedAds = value;
     }
 
     public IRemoteSettings RemoteSettings { get; set; } = new OfflineRemoteSettings();

@@ -86,7 +86,8 @@ public class RewardFlightsTests
         Assert.False(icon.ActiveInHierarchy);
         Assert.True(Vector2.Distance(last, Flat(counter)) < 0.05f, $"the icon landed at {last}, its counter is at {Flat(counter)}");
         if (target != "circleVsPlayer") Assert.Equal((before + grant).ToString("N0", System.Globalization.CultureInfo.InvariantCulture), shownAtLanding);
-        Assert.Contains(rig.Host.ErrorFileLines, l => l.Contains("not built: FadeOUT_DailyGift"));
+        // The landing closes the gift panel; over a level it stands parked and stays so.
+        Assert.Equal(NukoFarm.Game.Economy.GiftBox.PanelParked, rig.Game.GiftBox.panelDailyGift!.Transform.Position);
     }
 
     [Fact]

@@ -14,7 +14,6 @@ public class SeamTests
 {
     private static readonly string[] StillNotBuilt =
     [
-        "AdMobManager.RequestNextVideo",
         "Inicio.SendReshuffledBoard",
         "SenraFunc.SEND_ReOrderLevel",
         "SenraFunc.WaitForReOrderLevel",
@@ -38,7 +37,6 @@ public class SeamTests
         "LevelsManager.setTournamentStage2",
         "LevelsManager.setTournamentStage3",
         "LevelsManager.setTournamentStageFinal",
-        "Inicio.FadeOUT_DailyGift",
         "LevelsQV.LevelsQV",
         "NetworkController.rotateTimerCircle",
         "SenraFunc.gem_if_magic",
@@ -46,7 +44,7 @@ public class SeamTests
         "VersusOpponent.PeerCharacter",
         "VersusOpponent.TournamentAvatar",
         "VersusPanel.TournamentName",
-        "ViewController.ShowBuyCoinsPanel",
+        "UsageEvents.UploadClickEvents",
         "ViewController2.magicItemSetUp",
     ];
 

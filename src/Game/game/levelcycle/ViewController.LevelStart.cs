@@ -149,7 +149,7 @@ public sealed partial class ViewController
         if (universal.kindOfReward != LevelsManager.StartWithTokenReward) return false;
         universal.kindOfReward = "";
         kindOfReward = LevelsManager.StartWithTokenReward;
-        if (Game.RewardedAds.IsVideoReady)
+        if (Game.RewardedVideos.IsVideoLoaded)
         {
             // The reward of the video grants the token and loads the level itself.
             Game.AdMobManager.CallshowRewardedVideo();

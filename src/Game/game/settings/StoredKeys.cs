@@ -26,6 +26,8 @@ public static class StoredKeys
     public const string FichaQV = "FichaQV";
     public const string cherries = "cherries";
     public const string videoAdCounter = "videoAdCounter";
+    /// <summary>Rewards earned by watched videos; it only grows.</summary>
+    public const string videoAds_Seen = "videoAds_Seen";
 
     // Timers (moments are texts in the invariant UTC form; a missing one reads as the empty text).
     /// <summary>Moment: start of the running 1800-s life countdown.</summary>

@@ -84,12 +84,7 @@ public sealed partial class ViewController
             avatar.GetComponent<Platform.Scene.Animator>()?.SetTrigger("ResetTrigger");
         }
 
-        if (nivelHighest >= GiftBoxFromLevel && vc2.abandonExplain == "y")
-        {
-            Reveal(inicio.giftBox);
-            inicio.StartMoveGiftBox();
-        }
-        else Conceal(inicio.giftBox);
+        Game.GiftBox.ShowOnMenu(nivelHighest >= GiftBoxFromLevel && vc2.abandonExplain == "y");
 
         Conceal(QvScores, vc2.panelArrowsBugs);
         var facebook = Game.FacebookManager;

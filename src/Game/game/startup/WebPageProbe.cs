@@ -23,7 +23,8 @@ public sealed class WebPageProbe : IInternetProbe
     {
         if (!_http.HasAddress(ServiceName)) return InternetProbeCall.Answered(false);
         var call = _http.Get(ServiceName, "", Timeout);
-        return new InternetProbeCall(() => call.IsDone ? IsRealPage(call.StatusCode, call.Error, call.Text) : null);
+        return new InternetProbeCall(() => call.IsDone ? IsRealPage(call.StatusCode, call.Error, call.Text) : null,
+            () => call.Error is null && call.StatusCode is >= 200 and <= 298);
     }
 
     public static bool IsRealPage(int status, string? error, string body)

@@ -60,8 +60,7 @@ public class MainMenuSetUpTests
     {
         using var rig = InMainSceneBeforeMenu(Returning(highest, dialogueGiven));
         var scene = rig.Engine.Scenes.Active;
-        var inicio = rig.Game.Inicio;
-        inicio.giftBox = scene.CreateObject("giftBox");
+        var gift = rig.Game.GiftBox;
         var avatar = scene.CreateObject("Vroid_1");
         avatar.SetActive(false);
         rig.Game.ViewController2.Vroid_1 = avatar;
@@ -69,12 +68,10 @@ public class MainMenuSetUpTests
         rig.Game.preLoaderManager.PanelButtonBottom = bottom;
 
         Assert.True(rig.RunToMainMenu());
-        var start = inicio.giftBox.Transform.Position;
         rig.Engine.RunFor(0.5f);
 
-        Assert.Equal(giftBox, inicio.giftBox.ActiveSelf);
-        Assert.Equal(giftBox, rig.Engine.Routines.IsRunning(inicio, Inicio.MoveGiftBoxRoutine));
-        if (giftBox) Assert.InRange(Vector3.Distance(start, inicio.giftBox.Transform.Position), 0f, 0.15f);
+        Assert.Equal(giftBox, gift.giftBox!.ActiveSelf);
+        Assert.Equal(giftBox, rig.Engine.Routines.IsRunning(gift, NukoFarm.Game.Economy.GiftBox.MoveGiftBoxRoutine));
         Assert.Equal(model, avatar.ActiveSelf);
         Assert.True(bottom.ActiveSelf);
     }

@@ -1,3 +1,4 @@
+using NukoFarm.Game.Economy;
 using System.Numerics;
 using NukoFarm.Game.StartUp;
 using NukoFarm.Platform;
@@ -96,18 +97,20 @@ public sealed class ScriptedProbe : IInternetProbe
 /// <summary>Outside services that only count what the start-up asked of them.</summary>
 public sealed class CountingServices : ISocialLogin, IRewardedAds, IRemoteSettings
 {
+    private HouseAdNetwork? _ads;
     public int LoginInitialised, ProfileRequests, PictureRequests, AdsInitialised, RemoteReads;
     public bool IsLoggedIn { get; set; }
-    public bool IsVideoReady => false;
     void ISocialLogin.Initialise() => LoginInitialised++;
     public void RequestProfile() => ProfileRequests++;
     public void RequestPicture() => PictureRequests++;
     void IRewardedAds.Initialise() => AdsInitialised++;
+    public IRewardedVideo CreateRewardedVideo(string adUnitId) => _ads!.CreateRewardedVideo(adUnitId);
     public void CheckForUpdate(NukoGame game) => RemoteReads++;
 
     public void Attach(NukoGame game)
     {
         game.SocialLogin = this;
+        _ads = new HouseAdNetwork(game);
         game.RewardedAds = this;
         game.RemoteSettings = this;
     }

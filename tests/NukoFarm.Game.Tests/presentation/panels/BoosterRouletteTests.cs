@@ -9,7 +9,7 @@ public class BoosterRouletteTests
 {
     private static StartUpRig OfferOpen()
     {
-        var rig = CycleRig.AtMainMenu(new VideoReadyAds());
+        var rig = CycleRig.AtMainMenu(videoReady: true);
         var levels = rig.Game.LevelsManager;
         rig.VC.nivelHighest = 20;
         rig.VC.timesInCurrentLevel = 2;
@@ -22,12 +22,12 @@ public class BoosterRouletteTests
     }
 
     [Theory]
-    [InlineData(0.6f, "1 QV")]
-    [InlineData(1.8f, "1 Joker")]
-    [InlineData(3.0f, "1 CherryBomb")]
-    [InlineData(4.2f, "3 Moves")]
-    [InlineData(5.4f, "1 QV")]
-    public void Watch_asks_for_the_booster_in_front_at_the_press_and_the_kind_stays_fixed(float pressAt, string kind)
+    [InlineData(0.6f, "1 QV", "video1QV")]
+    [InlineData(1.8f, "1 Joker", "video1Jk")]
+    [InlineData(3.0f, "1 CherryBomb", "video1CH")]
+    [InlineData(4.2f, "3 Moves", "video3Mv")]
+    [InlineData(5.4f, "1 QV", "video1QV")]
+    public void Watch_asks_for_the_booster_in_front_at_the_press_and_the_kind_stays_fixed(float pressAt, string kind, string paid)
     {
         using var rig = OfferOpen();
         var levels = rig.Game.LevelsManager;
@@ -35,7 +35,6 @@ public class BoosterRouletteTests
         rig.Engine.RunFor(pressAt);
         Assert.Equal(kind, rig.VC.kindOfReward);
 
-        rig.ExpectError("no way to show it");
         Press(levels.panelWatchVideoForBooster!.Find(BoosterOfferPanel.WatchButtonName));
         var front = levels.QV_Video!.Transform.Position;
         rig.Engine.RunFor(3f);
@@ -43,6 +42,11 @@ public class BoosterRouletteTests
         Assert.Equal("n", levels.AnimateVideoBoosters);
         Assert.Equal((kind, kind), (levels.watchedBoosterKind, rig.VC.kindOfReward));
         Assert.Equal(front, levels.QV_Video.Transform.Position);
+
+        // The house ad plays on; its reward pays the booster that stood in front at the press.
+        NukoFarm.Game.Tests.Economy.HouseAds.WatchToEnd(rig);
+        Assert.Equal(paid, rig.Game.UsageEvents.Sent[^1]);
+        Assert.Equal("T", rig.Game.Inicio.videoShown);
     }
 
     [Fact]

@@ -20,8 +20,7 @@ public class PanelMotionTests
         levels.panelPreStartLevel ??= scene.CreateObject("panelPreStartLevel");
         var panel = levels.panelPreStartLevel;
         panel.SetActive(true);
-        inicio.giftBox ??= scene.CreateObject("giftBox");
-        inicio.giftBox.SetActive(true);
+        inicio.giftBox!.SetActive(true);
         rig.VC.nivel = level;
 
         var routine = inicio.FadeOUT_panelPreStartLevelCR();
@@ -33,7 +32,7 @@ public class PanelMotionTests
 
         panel.SetActive(true);
         inicio.FadeOUT_panelPreStartLevel();
-        Assert.False(inicio.giftBox.ActiveSelf);
+        Assert.False(inicio.giftBox!.ActiveSelf);
         rig.Host.RunFor(0.4f);
         Assert.False(panel.ActiveSelf);
         Assert.Equal(new Vector3(20.4f, -1f, 0f), panel.Transform.Position);

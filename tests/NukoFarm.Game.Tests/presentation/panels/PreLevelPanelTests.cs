@@ -12,7 +12,7 @@ namespace NukoFarm.Game.Tests.Presentation.Panels;
 /// </summary>
 public class PreLevelPanelTests
 {
-    private static StartUpRig MainMenu(NukoFarm.Game.StartUp.IRewardedAds? ads = null) => CycleRig.AtMainMenu(ads);
+    private static StartUpRig MainMenu(bool videoReady = false) => CycleRig.AtMainMenu(videoReady);
 
     private static void PressMenuPlay(StartUpRig rig) => Press(rig.VC.Panel_Inicial!.Find(ViewController.PlayButtonName));
 
@@ -91,7 +91,7 @@ public class PreLevelPanelTests
     [MemberData(nameof(Offers))]
     public void The_booster_offer_replaces_the_panel_for_a_player_who_keeps_failing(int highest, int tries, int lives, int loads, bool offer)
     {
-        using var rig = MainMenu(new VideoReadyAds());
+        using var rig = MainMenu(videoReady: true);
         var levels = rig.Game.LevelsManager;
         var vc = rig.VC;
         vc.nivelHighest = highest;

@@ -84,7 +84,7 @@ public sealed partial class ViewController
         GameOverPanelLeavesUpward(0.3f);
         animationStage = "";
         startNewLevelSwitch = "on";
-        if (Game.RewardedAds.IsVideoReady)
+        if (Game.RewardedVideos.IsVideoLoaded)
         {
             Game.LevelsManager.CallanimateBoosterSeleccion();
             return;

@@ -62,8 +62,7 @@ public sealed partial class Inicio
     public void FadeOUT_panelPreStartLevel()
     {
         Game.Engine.StartRoutine(this, FadeOUT_panelPreStartLevelCR());
-        Game.Engine.Routines.Stop(this, MoveGiftBoxRoutine);
-        Conceal(giftBox);
+        Game.GiftBox.PutAway();
     }
 
     /// <summary>The pre-level panel's group opacity from 1 to 0.1 in ten values held 0.02 s each; then the panel is hidden and closed.</summary>

@@ -37,7 +37,7 @@ public sealed partial class LevelsManager
         if (senra.vsMode == "none")
         {
             bool offer = gamesPlayedToday > 1 && vc.BoosterOfferDue(vc.nivelHighest, vc.timesInCurrentLevel, vc.lives);
-            if (offer && Game.RewardedAds.IsVideoReady)
+            if (offer && Game.RewardedVideos.IsVideoLoaded)
             {
                 UpdateLabels(nivelTemporal);
                 CallanimateBoosterSeleccion();

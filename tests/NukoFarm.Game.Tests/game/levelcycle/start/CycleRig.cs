@@ -8,12 +8,13 @@ namespace NukoFarm.Game.Tests.Game.LevelCycle.Start;
 /// <summary>The real game headless on the stepped clock, brought to the main menu or into a running level.</summary>
 internal static class CycleRig
 {
-    public static StartUpRig AtMainMenu(IRewardedAds? ads = null)
+    /// <param name="videoReady">Online, with a house ad loaded by the time the menu stands.</param>
+    public static StartUpRig AtMainMenu(bool videoReady = false)
     {
         var rig = new StartUpRig();
-        if (ads is not null) rig.Game.RewardedAds = ads;
         rig.Boot();
         Assert.True(rig.RunToMainMenu(), "the game did not reach the main menu");
+        if (videoReady) NukoFarm.Game.Tests.Economy.HouseAds.LoadNow(rig);
         return rig;
     }
 
@@ -38,9 +39,9 @@ internal static class CycleRig
         Assert.True(rig.Engine.RunUntil(() => PointerPlay.BoardOpen(rig), 5f), "the board never opened");
 
     /// <summary>The main menu's play pressed by a player whose highest level is <paramref name="level"/>, run until that level plays.</summary>
-    public static StartUpRig PlayingLevel(int level, IRewardedAds? ads = null)
+    public static StartUpRig PlayingLevel(int level, bool videoReady = false)
     {
-        var rig = AtMainMenu(ads);
+        var rig = AtMainMenu(videoReady);
         rig.Settings.SetInt(StoredKeys.nivelHighest, level);
         MainMenu.MainMenuRig.GiftsSeenUpTo(rig, level);
         rig.VC.nivelHighest = level;
@@ -52,11 +53,4 @@ internal static class CycleRig
 
     public static bool OnMainMenu(StartUpRig rig) =>
         rig.VC.Panel_Inicial!.ActiveSelf && rig.VC.Gstate == GameState.Finished && !rig.VC.IsLevelLoading;
-}
-
-/// <summary>An ads service that always has a video ready; it shows none itself.</summary>
-internal sealed class VideoReadyAds : IRewardedAds
-{
-    public bool IsVideoReady => true;
-    public void Initialise() { }
 }

@@ -13,9 +13,7 @@ public class LevelStartTests
     [InlineData(true)]
     public void The_start_with_a_token_is_used_up_by_the_start_that_asks_for_its_video(bool videoReady)
     {
-        using var rig = CycleRig.AtMainMenu(videoReady ? new VideoReadyAds() : null);
-        // The ads service can say a video is ready but cannot show one yet.
-        if (videoReady) rig.ExpectError("ads: a video is ready but the ads service gives no way to show it");
+        using var rig = CycleRig.AtMainMenu(videoReady);
         rig.VC.PlayLevel("none");
         CycleRig.RunUntilLevelRuns(rig);
 
@@ -30,9 +28,14 @@ public class LevelStartTests
         // With a video the reward loads the level; with none the level starts at once, without the token.
         Assert.Equal(!videoReady, rig.VC.IsLevelLoading);
 
-        if (videoReady) rig.Engine.RunFor(1f);
-        else CycleRig.RunUntilLevelRuns(rig, "the start without the token");
+        if (videoReady)
+        {
+            NukoFarm.Game.Tests.Economy.HouseAds.WatchToEnd(rig);
+            Assert.Equal(["video1QV"], rig.Game.UsageEvents.Sent);
+        }
+        CycleRig.RunUntilLevelRuns(rig, videoReady ? "the start with the token" : "the start without the token");
         Assert.Equal(3, rig.VC.nivel);
+        if (videoReady) Assert.Equal("T", rig.Game.Inicio.videoShown);
         rig.VC.kindOfReward = "";
         rig.VC.nivelTemporal = 4;
         rig.VC.startIntention = "showMenu";
@@ -78,7 +81,7 @@ public class LevelStartTests
     [Fact]
     public void With_a_video_ready_the_offer_waits_for_the_player_and_its_no_starts_the_level_directly()
     {
-        using var rig = CycleRig.PlayingLevel(20, new VideoReadyAds());
+        using var rig = CycleRig.PlayingLevel(20, videoReady: true);
         var vc = rig.VC;
         vc.Game.TurnEnd.SetResult("lose");
         vc.timesInCurrentLevel = 2;

@@ -1,0 +1,28 @@
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Http;
+
+namespace NukoFarm.Server;
+
+/// <summary>
+/// The game's own server. For now it serves the page the game probes to tell whether the internet can be
+/// reached: a small page whose opening names the game, so that a login portal or a captive page does not
+/// pass for it.
+/// </summary>
+public static class ServerApp
+{
+    /// <summary>Where the probe page answers; the game's "probe" service address points here.</summary>
+    public const string ProbePath = "/probe/";
+
+    /// <summary>The probe page; its first characters hold the marker the game looks for.</summary>
+    public const string ProbePage = "<!doctype html><!-- NukoFarm-online --><html><head><title>NukoFarm</title></head><body>online</body></html>";
+
+    /// <summary>The server on the given addresses (for example "http://127.0.0.1:0" for a free loopback port).</summary>
+    public static WebApplication Build(string[] args, string? urls = null)
+    {
+        var builder = WebApplication.CreateSlimBuilder(args);
+        if (urls is not null) builder.WebHost.UseUrls(urls);
+        var app = builder.Build();
+        app.MapGet(ProbePath, () => Results.Content(ProbePage, "text/html; charset=utf-8"));
+        return app;
+    }
+}
