@@ -170,8 +170,7 @@ public sealed class VideoCoins(NukoGame game) : GameOwner(game)
             "1bigLost" => "1bigRePlay",
             var other => other,
         };
-        senra.nivelVsTorneo = senra.nivelVs;
-        senra.orderItemsTorneo = vc.orderItems;
+        Game.VersusGame.KeepBoardForReplay(senra.nivelVs, vc.orderItems);
         vc.StartLevel_GameOverWin();
         Conceal(play2ndVideoTorneo, Videos.loadingTorneo);
         PutAt(vc.Panel5ExtraMoves, new Vector3(-18f, -1f, vc.camZpos + 5));

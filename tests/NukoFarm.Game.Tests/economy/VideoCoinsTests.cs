@@ -195,7 +195,7 @@ public class VideoCoinsTests
         var senra = rig.Game.SenraFunc;
         senra.vsMode = "torneo";
         senra.stageTorneo = "2bigdLost";
-        senra.nivelVs = 7;
+        rig.Game.VersusGame.UseBoard(7);
         rig.VC.orderItems = "pointsVs";
         var ads = rig.Game.AdMobManager;
 

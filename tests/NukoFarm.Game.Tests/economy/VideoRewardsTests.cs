@@ -110,7 +110,7 @@ public class VideoRewardsTests
         var senra = rig.Game.SenraFunc;
         senra.vsMode = "torneo";
         senra.stageTorneo = "2bigdLost";
-        senra.nivelVs = 9;
+        rig.Game.VersusGame.UseBoard(9);
         rig.VC.orderItems = "pointsVs";
         rig.Settings.SetInt(StoredKeys.coinsVideo, 1);
 
