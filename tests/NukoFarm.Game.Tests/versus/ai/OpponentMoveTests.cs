@@ -1,6 +1,8 @@
 using NukoFarm.Platform.Scene;
 
-namespace NukoFarm.Game.Tests.Play.Input;
+using NukoFarm.Game.Tests.Play.Input;
+
+namespace NukoFarm.Game.Tests.Versus.Ai;
 
 /// <summary>The computer's and the online opponent's moves, played on the board through the player's own routines.</summary>
 public class OpponentMoveTests
