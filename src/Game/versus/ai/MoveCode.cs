@@ -15,7 +15,7 @@ public readonly record struct MoveCode(int Value, int Row, int Column) : ICompar
 
     public bool IsMove => Value > 0;
 
-    public static MoveCode FromCode(int code) => code is <= 0 or >= 9999 ? None : new(code / 100, code / 10 % 10, code % 10);
+    public static MoveCode FromCode(int code) => code is < 100 or >= 9999 ? None : new(code / 100, code / 10 % 10, code % 10);
 
     /// <summary>Four digits; "9999" and anything that is not four digits read as no move.</summary>
     public static MoveCode Parse(string? text) =>

@@ -29,6 +29,9 @@ public sealed class MoveSearch(NukoGame game) : GameOwner(game)
     /// <summary>The valuation on the board as the last search read it.</summary>
     public MoveValuation Valuation => _valuation ??= new MoveValuation(_board, new GameDraws(Game.Random));
 
+    /// <summary>Draws the search's numbers from <paramref name="draws"/> instead of the game's source, for a test to fix them.</summary>
+    internal void UseDraws(ISearchDraws draws) => _valuation = new MoveValuation(_board, draws);
+
     /// <summary>Reads the board and level as they stand, for a search or for the valuation's questions.</summary>
     public MoveValuation ReadBoard()
     {
