@@ -44,6 +44,7 @@ internal static partial class MainScene
         var gameFrame = Levels.Goals.GoalCounterLabels.Build(game, scene, layer);
         Levels.Goals.SideCounterLabels.Build(game, scene, gameFrame);
         Versus.TurnSignObjects.Build(game, scene, gameFrame);
+        Versus.Ai.HandCursorObjects.Build(game, scene);
         StatusLightLamps.Build(game, scene, gameFrame, ScreenKit.Width / 2 - 0.8f, -ScreenKit.Height / 2 + 0.5f);
         InterfaceLabelObjects.Build(game, scene);
         Economy.BoosterUsePanels.Build(game, scene, layer);
