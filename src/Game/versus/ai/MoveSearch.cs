@@ -94,7 +94,7 @@ public sealed class MoveSearch(NukoGame game) : GameOwner(game)
             }
         if (best < 100)
         {
-            Game.Log.Info(NoMatchLine + best);
+            if (Game.Log.Enabled) Game.Log.Info(NoMatchLine + best);
             return null;
         }
         for (int i = 0; i < SearchBoard.Cells; i++)

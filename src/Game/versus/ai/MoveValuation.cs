@@ -27,6 +27,9 @@ public sealed class MoveValuation(SearchBoard board, ISearchDraws draws)
     public SearchBoard Board { get; } = board;
     public ISearchDraws Draws { get; } = draws;
 
+    /// <summary>On, lines that cannot hold three are skipped where that changes no draw; off, every line is scanned. The values are the same either way.</summary>
+    internal bool UsesLineMasks = true;
+
     /// <summary>The fallback's second search: every gate open and no strength bonus below 0.</summary>
     public bool Lenient { get; set; }
 
@@ -191,8 +194,10 @@ public sealed class MoveValuation(SearchBoard board, ISearchDraws draws)
         }
         var swap = new Swap(moving, partner, cm, pm, cn, pn);
 
-        var across = Scan(swap, LineKind.Row, rowDplz1, 0, 0, 1, rowDplz1, columnDplz1);
-        var up = Scan(swap, LineKind.Column, 0, columnDplz1, 1, 0, rowDplz1, columnDplz1);
+        // Where no value draws a number, a line that cannot hold three of the colour is worth nothing and need not be scanned.
+        bool skip = UsesLineMasks && Board.ValuesDrawNothing;
+        var across = skip && !Board.RunPossible(cm, cn, moving, partner, alongRow: true) ? default : Scan(swap, LineKind.Row, rowDplz1, 0, 0, 1, rowDplz1, columnDplz1);
+        var up = skip && !Board.RunPossible(cm, cn, moving, partner, alongRow: false) ? default : Scan(swap, LineKind.Column, 0, columnDplz1, 1, 0, rowDplz1, columnDplz1);
         int total = across.Value(true) + up.Value(true);
         if (!Board.RestrictMatch)
         {

@@ -69,6 +69,34 @@ public sealed class SearchBoard
     public bool Versus, RestrictMatch, OpponentToMove, SandGame;
     public int Difficulty, MovesLeft;
 
+    // Per colour number, the counted cells a line sees in that colour (the other side's powers left out): by
+    // rows (bit row * 9 + column) and by columns (bit column * 9 + row).
+    private readonly UInt128[] _lineCells = new UInt128[256];
+    private readonly UInt128[] _lineCellsByColumn = new UInt128[256];
+
+    /// <summary>
+    /// Whether a line of three of <paramref name="colour"/> can stand in the target's row (or column) once the
+    /// piece on <paramref name="moving"/> has moved into <paramref name="target"/>: the target then shows the
+    /// colour and the moving piece's cell the partner's colour.
+    /// </summary>
+    public bool RunPossible(byte colour, byte partnerColour, int moving, int target, bool alongRow)
+    {
+        int tr = target / Constants.Columns, tc = target % Constants.Columns, mr = moving / Constants.Columns, mc = moving % Constants.Columns;
+        int line = alongRow ? tr : tc;
+        uint bits = (uint)((alongRow ? _lineCells[colour] : _lineCellsByColumn[colour]) >> (line * 9)) & 0x1FF;
+        if ((Flags[target] & SearchCell.Counted) != 0) bits |= 1u << (alongRow ? tc : tr);
+        else bits &= ~(1u << (alongRow ? tc : tr));
+        if (alongRow ? mr == tr : mc == tc)
+        {
+            uint bit = 1u << (alongRow ? mc : mr);
+            bits = partnerColour == colour && (Flags[moving] & SearchCell.Counted) != 0 ? bits | bit : bits & ~bit;
+        }
+        return (bits & (bits >> 1) & (bits >> 2)) != 0;
+    }
+
+    /// <summary>No value draws a number: outside versus, and at the strengths whose bonus is fixed.</summary>
+    public bool ValuesDrawNothing => !Versus || Difficulty is < 0 or > 4;
+
     public static int Index(int row, int column) => row * Constants.Columns + column;
     public static bool OnBoard(int row, int column) => row is >= 0 and < Constants.Rows && column is >= 0 and < Constants.Columns;
 
@@ -90,6 +118,8 @@ public sealed class SearchBoard
         Difficulty = game.AI_Pensar.vsDifficulty;
         MovesLeft = vc.movesLeft;
         var refused = OpponentToMove ? Owner.Player : Owner.Opponent;
+        Array.Clear(_lineCells);
+        Array.Clear(_lineCellsByColumn);
 
         for (int row = 0; row < Constants.Rows; row++)
             for (int column = 0; column < Constants.Columns; column++)
@@ -108,34 +138,36 @@ public sealed class SearchBoard
                     continue;
                 }
                 flags |= SearchCell.Piece;
-                Colour[i] = Number(s.Color);
-                Power[i] = PowerOf(s.PowerType);
-                if (s.Color is not ("GhostFruit" or "bug")) flags |= SearchCell.Counted;
-                if (s.Color == "bug") flags |= SearchCell.Bug;
-                if (board.isItemYours(piece) == "y") flags |= SearchCell.Yours;
-                if (game.SenraFunc.isPowerTouchable(piece) == "y") flags |= SearchCell.Touchable;
-                if (IsHitBeside(s)) flags |= SearchCell.HitBeside;
-                if (s.Activated == "wf") flags |= SearchCell.Waffle;
-                if (Searchable(s, RestrictMatch) && !(Versus && s.PowerOwner == refused)) flags |= SearchCell.Searchable;
-                if (level.IsGoalItem(s)) flags |= SearchCell.GoalItem;
-                flags |= s.Color switch
+                byte colour = Number(s.Color);
+                ref readonly var kind = ref KindOf(s, colour);
+                Colour[i] = colour;
+                Power[i] = kind.Power;
+                flags |= kind.Flags & ~(SearchCell.Searchable | SearchableWhereFree);
+                // A piece no side owns may be used by either; only owned pieces are asked the side rules.
+                if (s.PowerOwner == Owner.None) flags |= SearchCell.Yours | SearchCell.Touchable;
+                else
                 {
-                    "cherryBomb" => SearchCell.ColourCherryBomb,
-                    "firecracker" => SearchCell.ColourFirecracker,
-                    "JokerRainbow" => SearchCell.ColourJoker,
-                    "VerdeTrebol" => SearchCell.ColourTrebol,
-                    _ => SearchCell.None,
-                };
+                    if (board.isItemYours(piece) == "y") flags |= SearchCell.Yours;
+                    if (game.SenraFunc.isPowerTouchable(piece) == "y") flags |= SearchCell.Touchable;
+                }
+                if ((kind.Flags & (RestrictMatch ? SearchCell.Searchable : SearchableWhereFree)) != 0 && !(Versus && s.PowerOwner == refused))
+                    flags |= SearchCell.Searchable;
+                if (Versus && level.IsGoalItem(s)) flags |= SearchCell.GoalItem;
                 Flags[i] = flags;
                 if ((flags & SearchCell.Counted) == 0)
                 {
                     _columnUp[i] = _around[i] = 0;
                     continue;
                 }
-                bool lawn = (flags & SearchCell.Lawn) != 0;
-                _columnUp[i] = level.ColumnBonus(s, moon);
-                _around[i] = level.LawnBonus(lawn) + level.NeighbourBonus(s, moon);
-                BaseValue[i] = PieceTerms(s) + level.LawnBonus(lawn) + level.CellOrderTerms(s, moon);
+                if (!Versus || (flags & SearchCell.Yours) != 0)
+                {
+                    _lineCells[colour] |= UInt128.One << i;
+                    _lineCellsByColumn[colour] |= UInt128.One << (column * Constants.Rows + row);
+                }
+                int lawn = level.LawnBonus((flags & SearchCell.Lawn) != 0);
+                _columnUp[i] = kind.PrizeColumn + (level.FewLeft ? level.OrderBonus(s, moon, 2, 2, 1) : 0);
+                _around[i] = lawn + kind.PrizeAround + (kind.Flower && level.FlowerGoal ? 3 : 0) + (level.FewLeft ? level.OrderBonus(s, moon, 3, 6, 3) : 0);
+                BaseValue[i] = kind.PieceTerms + lawn + (level.Orders ? level.CellOrderTerms(s, moon) : 0);
             }
 
         for (int column = 0; column < Constants.Columns; column++)
@@ -162,6 +194,66 @@ public sealed class SearchBoard
 
     /// <summary>The column bonus the cell gives every cell of its column.</summary>
     public int ColumnUp(int row, int column) => OnBoard(row, column) ? _columnUp[Index(row, column)] : 0;
+
+    /// <summary>What a piece is, read from its three texts; kept per colour number while its power and state stay the same texts.</summary>
+    private struct Kind
+    {
+        public bool Known;
+        public string? PowerText, StateText;
+        public SearchPower Power;
+        public SearchCell Flags;
+        public int PieceTerms, PrizeColumn, PrizeAround;
+        public bool Flower;
+    }
+
+    // Searchable where moves are free (baskets are not); Searchable itself is the rule where a swap must match.
+    private const SearchCell SearchableWhereFree = (SearchCell)(1u << 31);
+
+    // Four kinds per colour number: a fruit colour is seen plain, striped, as a potion and locked on one board.
+    private const int KindWays = 4;
+    private readonly Kind[] _kinds = new Kind[256 * KindWays];
+    private readonly byte[] _nextWay = new byte[256];
+
+    private ref readonly Kind KindOf(Shape s, byte colour)
+    {
+        int first = colour * KindWays;
+        for (int w = 0; w < KindWays; w++)
+        {
+            ref var known = ref _kinds[first + w];
+            if (known.Known && ReferenceEquals(known.PowerText, s.PowerType) && ReferenceEquals(known.StateText, s.Activated)) return ref known;
+        }
+        ref var k = ref _kinds[first + _nextWay[colour]];
+        _nextWay[colour] = (byte)((_nextWay[colour] + 1) % KindWays);
+        var flags = SearchCell.None;
+        if (s.Color is not ("GhostFruit" or "bug")) flags |= SearchCell.Counted;
+        if (s.Color == "bug") flags |= SearchCell.Bug;
+        if (IsHitBeside(s)) flags |= SearchCell.HitBeside;
+        if (s.Activated == "wf") flags |= SearchCell.Waffle;
+        if (Searchable(s, restrictMatch: true)) flags |= SearchCell.Searchable;
+        if (Searchable(s, restrictMatch: false)) flags |= SearchableWhereFree;
+        flags |= s.Color switch
+        {
+            "cherryBomb" => SearchCell.ColourCherryBomb,
+            "firecracker" => SearchCell.ColourFirecracker,
+            "JokerRainbow" => SearchCell.ColourJoker,
+            "VerdeTrebol" => SearchCell.ColourTrebol,
+            _ => SearchCell.None,
+        };
+        k = new Kind
+        {
+            Known = true, PowerText = s.PowerType, StateText = s.Activated, Power = PowerOf(s.PowerType), Flags = flags,
+            PieceTerms = PieceTerms(s), PrizeColumn = PrizeBonus(s.Color, 7, 2, 1), PrizeAround = PrizeBonus(s.Color, 15, 5, 3), Flower = s.Color == "flor",
+        };
+        return ref k;
+    }
+
+    private static int PrizeBonus(string? colour, int qv, int cherry, int jokerOrClover) => colour switch
+    {
+        "QVFichaM" => qv,
+        "cherryBombM" => cherry,
+        "JokerM" or "trebolM" => jokerOrClover,
+        _ => 0,
+    };
 
     private byte Number(string? colour)
     {
@@ -227,8 +319,8 @@ public sealed class SearchBoard
         private readonly double _sand = vc.numberOfActualSand, _sandAtStart = vc.initialSugarCount;
 
         public bool BugsDown => _style == "bugsDown";
-        private bool Orders => _style == "orders";
-        private bool FewLeft => Orders && _t1 - _o1 <= 3;
+        public bool Orders => _style == "orders";
+        public bool FewLeft => Orders && _t1 - _o1 <= 3;
         private bool OneLeft => _items == "gnomesAndOrange" ? _t2 - _o2 == 1 : _t1 - _o1 == 1;
         private bool Gnomes => _items is "gnomes" or "gnomesRedYellow" or "gnomesAndOrange";
         private bool LawnGoal => _style == "sand" || (Orders && _items is "waterRedYellow" or "waterFlower" or "waterCanastos");
@@ -266,31 +358,15 @@ public sealed class SearchBoard
             };
         }
 
-        public int ColumnBonus(Shape s, bool moon) => (FewLeft ? OrderBonus(s, moon, 2, 2, 1) : 0) + PrizeBonus(s.Color, 7, 2, 1);
+        public bool FlowerGoal => _items is "flores" or "waterFlower" or "floresVs";
 
-        public int NeighbourBonus(Shape s, bool moon)
-        {
-            int v = PrizeBonus(s.Color, 15, 5, 3);
-            if (_items is "flores" or "waterFlower" or "floresVs" && s.Color == "flor") v += 3;
-            if (FewLeft) v += OrderBonus(s, moon, 3, 6, 3);
-            return v;
-        }
-
-        private int OrderBonus(Shape s, bool moon, int piece, int moonOneLeft, int moonElse) => _items switch
+        public int OrderBonus(Shape s, bool moon, int piece, int moonOneLeft, int moonElse) => _items switch
         {
             "cups" => s.Activated == "b" ? piece : 0,
             "waffles" => s.Activated == "wf" ? piece : 0,
             "emerald" => s.Color == "tierra" && s.Activated != "no" ? piece : 0,
             "canastos" or "waterCanastos" => IsBasket(s) ? piece : 0,
             _ when Gnomes && moon => OneLeft ? moonOneLeft : moonElse,
-            _ => 0,
-        };
-
-        private static int PrizeBonus(string? colour, int qv, int cherry, int jokerOrClover) => colour switch
-        {
-            "QVFichaM" => qv,
-            "cherryBombM" => cherry,
-            "JokerM" or "trebolM" => jokerOrClover,
             _ => 0,
         };
 

@@ -77,3 +77,33 @@ public class MatchValueTests
         Assert.Equal(1 + 3, v.valueOfMatch_II(1, 0));
     }
 }
+
+/// <summary>Skipping the lines that cannot hold three changes no value: every swap of random boards, both ways.</summary>
+public class LineSkipTests
+{
+    private static readonly string[] Pieces = ["R", "G", "B", "Y", "R+striped", "G+stripedV", "B+potion", "L", "GhostFruit", "box1:b", ".", "R+striped@P", "G+potion@O"];
+
+    [Theory]
+    [InlineData("points", "on", 1)]
+    [InlineData("points", "off", 2)]
+    [InlineData("versus", "on", 3)]
+    public void Every_swap_is_worth_the_same_with_and_without_the_skip(string style, string restrictMatch, int seed)
+    {
+        var random = new Random(seed);
+        for (int round = 0; round < 4; round++)
+        {
+            var rows = Enumerable.Range(0, 9).Select(_ => string.Join(' ', Enumerable.Range(0, 9).Select(_ => Pieces[random.Next(random.Next(2) == 0 ? 4 : Pieces.Length)])));
+            using var f = new SearchFixture(string.Join(" / ", rows), targetStyle: style, side: "opp", difficulty: 5, restrictMatch: restrictMatch, orderItems: "pointsVs");
+            var v = f.Read();
+            for (int from = 0; from < 81; from++)
+                for (int to = 0; to < 81; to++)
+                {
+                    if (from == to || !v.Board.Has(from, NukoFarm.Game.Versus.Ai.SearchCell.Piece) || !v.Board.Has(to, NukoFarm.Game.Versus.Ai.SearchCell.Piece)) continue;
+                    v.UsesLineMasks = true;
+                    int skipped = v.valueOfMatch(from / 9, from % 9, to / 9, to % 9);
+                    v.UsesLineMasks = false;
+                    Assert.Equal(v.valueOfMatch(from / 9, from % 9, to / 9, to % 9), skipped);
+                }
+        }
+    }
+}
