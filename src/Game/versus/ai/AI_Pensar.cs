@@ -14,7 +14,7 @@ public sealed partial class AI_Pensar
     public ViewController vc => Game.ViewController;
     public ViewController2 vc2 => Game.ViewController2;
     /// <summary>The opponent's strength, 0 (weakest) to 5; 6 and any other value pass the difficulty gate always.</summary>
-    public int vsDifficulty => Game.ViewController.vsDifficulty;
+    public int vsDifficulty => Game.MoveSearch.vsDifficulty;
 
     public void Find_Best_Match() => Game.MoveSearch.Find_Best_Match();
     public void move_item(int row, int column, int rowDplz, int columnDplz) => Game.MoveSearch.move_item(row, column, rowDplz, columnDplz);

@@ -26,6 +26,12 @@ public sealed class MoveSearch(NukoGame game) : GameOwner(game)
     private int _movesLeftAtStart, _movesSpentAtStart;
     private string? _turnAtStart;
 
+    /// <summary>The opponent's strength, 0 (weakest) to 5; 6 and any other value pass the difficulty gate always.</summary>
+    public int vsDifficulty { get; private set; }
+
+    /// <summary>The opponent plays at this strength from now on: the goal set-up's value for each game, or the one the player chose.</summary>
+    public void SetDifficulty(int strength) => vsDifficulty = strength;
+
     /// <summary>The valuation on the board as the last search read it.</summary>
     public MoveValuation Valuation => _valuation ??= new MoveValuation(_board, new GameDraws(Game.Random));
 

@@ -29,7 +29,7 @@ public class CellValueTests
                 case "o2": (vc.ordersCompleted2, vc.targetOrders2) = Pair(); break;
                 case "o3": (vc.ordersCompleted3, vc.targetOrders3) = Pair(); break;
                 case "moves": f.Game.MoveResolution.SetMovesLeft(int.Parse(value)); break;
-                case "diff": vc.vsDifficulty = int.Parse(value); break;
+                case "diff": f.Game.MoveSearch.SetDifficulty(int.Parse(value)); break;
                 case "draws": draws.AddRange(value.Split(',').Select(int.Parse)); break;
             }
         }

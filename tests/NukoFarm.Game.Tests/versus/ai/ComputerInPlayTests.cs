@@ -67,7 +67,7 @@ public class ComputerInPlayTests
     public void A_whole_contest_ends_in_a_result_within_its_moves_and_the_level_advances_only_when_won(bool playerSearches, int strength)
     {
         using var rig = Level22();
-        rig.VC.vsDifficulty = strength;
+        rig.Game.MoveSearch.SetDifficulty(strength);
         var game = rig.Game;
         var vc = rig.VC;
         int highest = vc.nivelHighest;

@@ -21,7 +21,7 @@ public sealed partial class SenraFunc
     {
         var vc = Game.ViewController;
         var vc2 = Game.ViewController2;
-        vc.vsDifficulty = Game.Settings.GetInt(StoredKeys.vsDifficulty, 0);
+        Game.MoveSearch.SetDifficulty(Game.Settings.GetInt(StoredKeys.vsDifficulty, 0));
         var toggles = new[] { vc2.ToggleEasy, vc2.ToggleMed, vc2.ToggleHard, vc2.ToggleMaster };
         foreach (var toggle in toggles) SetToggle(toggle, false);
         if (DifficultyToggleFor(vc.vsDifficulty) is { } ticked) SetToggle(toggles[ticked], true);
@@ -33,7 +33,7 @@ public sealed partial class SenraFunc
     /// <summary>A difficulty toggle pressed: the computer plays at that strength from now on, and the toggle shows it.</summary>
     public void difficultyVs(int diff)
     {
-        Game.ViewController.vsDifficulty = diff;
+        Game.MoveSearch.SetDifficulty(diff);
         Game.Settings.SetInt(StoredKeys.vsDifficulty, diff);
         getToggleDiffValue();
     }
