@@ -97,6 +97,8 @@ public class MoveSearchTests
         b.Host.RunFor(0.6f);
 
         Assert.Contains(b.Host.Log.Recent, l => l.Contains("searching again with the gate open"));
+        // The second search finds the bomb's move itself; the move check's own first move is not needed.
+        Assert.DoesNotContain(b.Host.Log.Recent, l => l.Contains("playing the move check's first move"));
         Assert.Equal(TouchState.Animating, b.VC.state);
     }
 
