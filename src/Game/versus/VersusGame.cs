@@ -55,7 +55,7 @@ public sealed class VersusGame(NukoGame game)
     /// <summary>A difficulty toggle pressed: the computer plays at that strength, which is kept for the next game.</summary>
     public void ChooseComputerStrength(int diff)
     {
-        game.ViewController.vsDifficulty = diff;
+        game.MoveSearch.SetDifficulty(diff);
         game.Settings.SetInt(StoredKeys.vsDifficulty, diff);
         TickStrengthToggle(diff);
     }
@@ -64,7 +64,7 @@ public sealed class VersusGame(NukoGame game)
     public void RestoreComputerStrength()
     {
         int kept = game.Settings.GetInt(StoredKeys.vsDifficulty, 0);
-        game.ViewController.vsDifficulty = kept;
+        game.MoveSearch.SetDifficulty(kept);
         TickStrengthToggle(kept);
     }
 

@@ -34,8 +34,8 @@ public class OneHomeTests
             g => g.ViewController.Goal.targetScore, (g, v) => g.ViewController.Goal.targetScore = (int)v!, 9000, 25000),
         ["fruit colours"] = new(g => g.ViewController.numberFruits, (g, v) => g.ViewController.numberFruits = (int)v!,
             g => g.ViewController.Goal.numberFruits, (g, v) => g.ViewController.Goal.numberFruits = (int)v!, 4, 7),
-        ["opponent strength"] = new(g => g.ViewController.vsDifficulty, (g, v) => g.ViewController.vsDifficulty = (int)v!,
-            g => g.ViewController.Goal.vsDifficulty, (g, v) => g.ViewController.Goal.vsDifficulty = (int)v!, 2, 5),
+        ["opponent strength"] = new(g => g.ViewController.vsDifficulty, (g, v) => g.MoveSearch.SetDifficulty((int)v!),
+            g => g.AI_Pensar.vsDifficulty, (g, v) => g.MoveSearch.SetDifficulty((int)v!), 2, 5),
         ["row 0 height: the two controllers"] = new(g => g.ViewController.BottomRightY, (g, v) => g.BoardGravity.SetBottomRightY((float)v!),
             g => g.ViewController2.BottomRightY, (g, v) => g.ViewController2.BottomRightY = (float)v!, 1.5f, -2.95f),
         ["row 0 height: the origin"] = new(g => g.ViewController.BottomRight.Y, (g, v) => g.BoardGravity.SetBottomRight(g.ViewController.BottomRight with { Y = (float)v! }),
@@ -98,7 +98,7 @@ public class OneHomeTests
         Assert.Contains(vc.targetStyle, new[] { "points", "orders", "sand", "bugsDown" });
         Assert.Equal(("none", "none"), (game.SenraFunc.vsMode, game.Utilities.vsMode));
         Assert.Equal(vc.targetStyle, game.FruitsArray.targetStyle);
-        Assert.Equal(vc.ReadGoal().ToString(), $"{vc.targetStyle} {vc.orderItems} {vc.targetOrders}/{vc.targetOrders2}/{vc.targetOrders3} bugs {vc.bugsNeeded} score {vc.targetScore} colours {vc.numberFruits} strength {vc.vsDifficulty}");
+        Assert.Equal(vc.ReadGoal().ToString(), $"{vc.targetStyle} {vc.orderItems} {vc.targetOrders}/{vc.targetOrders2}/{vc.targetOrders3} bugs {vc.bugsNeeded} score {vc.targetScore} colours {vc.numberFruits}");
         Assert.Equal((ViewController2.BoardRow0Y, ViewController2.BoardRow0Y), (vc.BottomRightY, game.ViewController2.BottomRightY));
         Assert.Equal((vc.BottomRight.X, vc.BottomRight.Y), (game.ViewController2.BottomRightX, game.ViewController2.BottomRightY));
         Assert.Same(vc.SpawnPositions, game.TilesManager.SpawnPositions);

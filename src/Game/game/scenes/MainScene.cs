@@ -47,6 +47,7 @@ internal static partial class MainScene
         Versus.VersusPanelObjects.Build(game, scene);
         Versus.TurnSignObjects.Build(game, scene, gameFrame);
         Versus.VersusMenuObjects.Build(game, scene, layer);
+        Versus.Ai.HandCursorObjects.Build(game, scene);
         StatusLightLamps.Build(game, scene, gameFrame, ScreenKit.Width / 2 - 0.8f, -ScreenKit.Height / 2 + 0.5f);
         InterfaceLabelObjects.Build(game, scene);
         Economy.BoosterUsePanels.Build(game, scene, layer);

@@ -49,7 +49,6 @@ public sealed record GoalEntry(
         if (TargetOrders3 is { } t3) record.targetOrders3 = t3;
         if (BugsNeeded is { } bugs) record.bugsNeeded = bugs;
         if (TargetScore is { } score) record.targetScore = score;
-        if (VsDifficulty is { } strength) record.vsDifficulty = strength;
     }
 
     /// <summary>The entry as its line in a goal table file.</summary>

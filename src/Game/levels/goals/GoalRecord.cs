@@ -19,13 +19,10 @@ public sealed class GoalRecord
     public int targetScore;
     /// <summary>Fruit colours in play: random fruits take colour indices 0 to numberFruits − 1.</summary>
     public int numberFruits = ColourRules.DefaultNumberFruits;
-    /// <summary>Strength of the computer opponent, 0 (weakest) to 5 (strongest).</summary>
-    public int vsDifficulty;
 
     /// <summary>
     /// Clears what a goal entry writes, so that nothing of the previous level's goal survives into a level
-    /// whose entry does not write it. The colour count is always rewritten by the colour rule, and the
-    /// opponent strength is kept: outside a tournament a versus game plays at the strength the player chose.
+    /// whose entry does not write it. The colour count is always rewritten by the colour rule.
     /// </summary>
     public void ResetToNeutral()
     {
@@ -38,13 +35,8 @@ public sealed class GoalRecord
         targetScore = 0;
     }
 
-    public const int MinDifficulty = 0;
-    public const int MaxDifficulty = 6;
-
-    public void ClampDifficulty() => vsDifficulty = Math.Clamp(vsDifficulty, MinDifficulty, MaxDifficulty);
-
     public GoalRecord Copy() => (GoalRecord)MemberwiseClone();
 
     public override string ToString() =>
-        $"{targetStyle} {orderItems} {targetOrders}/{targetOrders2}/{targetOrders3} bugs {bugsNeeded} score {targetScore} colours {numberFruits} strength {vsDifficulty}";
+        $"{targetStyle} {orderItems} {targetOrders}/{targetOrders2}/{targetOrders3} bugs {bugsNeeded} score {targetScore} colours {numberFruits}";
 }

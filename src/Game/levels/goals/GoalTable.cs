@@ -47,10 +47,18 @@ public sealed class GoalTable
     }
 
     /// <summary>Writes the goal of <paramref name="level"/> into the record; false when the table has none for it.</summary>
-    public bool ApplyTo(int level, GoalRecord record)
+    public bool ApplyTo(int level, GoalRecord record) => ApplyTo(level, record, out _);
+
+    /// <summary>The same, with the opponent strength the level's entries give (null when none gives one).</summary>
+    public bool ApplyTo(int level, GoalRecord record, out int? strength)
     {
         var entries = Lookup(level);
-        foreach (var entry in entries) entry.ApplyTo(record);
+        strength = null;
+        foreach (var entry in entries)
+        {
+            entry.ApplyTo(record);
+            if (entry.VsDifficulty is { } s) strength = s;
+        }
         return entries.Count > 0;
     }
 

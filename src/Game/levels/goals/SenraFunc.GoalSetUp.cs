@@ -1,5 +1,6 @@
 using System.Globalization;
 using NukoFarm.Game.Levels.Goals;
+using NukoFarm.Game.Versus.Ai;
 
 namespace NukoFarm.Game;
 
@@ -39,11 +40,11 @@ public sealed partial class SenraFunc
 
         if (vsMode == "none")
         {
-            goal.vsDifficulty = 0;
             var table = goalTables.For(vc.glimRow_On ?? "n", vc.pardolo_On ?? "n");
-            if (!table.ApplyTo(vc.nivel, goal) && vc.nivel != 0)
+            if (!table.ApplyTo(vc.nivel, goal, out var strength) && vc.nivel != 0)
                 Game.Log.Warn($"goal table {table.Name} has no goal for level {vc.nivel}");
-            goal.ClampDifficulty();
+            // A solo level faces no opponent unless the table names its strength.
+            Game.MoveSearch.SetDifficulty(OpponentStrength.Clamp(strength ?? 0));
             vc.WriteGoal(goal);
             vc.findNumberFruits();
         }

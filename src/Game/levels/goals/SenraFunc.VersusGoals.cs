@@ -1,5 +1,6 @@
 using System.Numerics;
 using NukoFarm.Game.Levels.Goals;
+using NukoFarm.Game.Versus.Ai;
 using NukoFarm.Platform.Scene;
 
 namespace NukoFarm.Game;
@@ -34,8 +35,9 @@ public sealed partial class SenraFunc
             if (panelVersus is { } versus) SendVersusPanelAway(versus);
         }
 
-        if (vsMode == "torneo") goal.vsDifficulty = TournamentStrength.For(stageTorneo ?? "", Game.Random, goal.vsDifficulty);
-        goal.ClampDifficulty();
+        int strength = Game.MoveSearch.vsDifficulty;
+        if (vsMode == "torneo") strength = TournamentStrength.For(stageTorneo ?? "", Game.Random, strength);
+        Game.MoveSearch.SetDifficulty(OpponentStrength.Clamp(strength));
         VC.WriteGoal(goal);
         findNumberFruitsVs();
     }

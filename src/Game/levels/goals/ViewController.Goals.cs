@@ -21,8 +21,6 @@ public sealed partial class ViewController
     public int targetScore { get => Goal.targetScore; set => Goal.targetScore = value; }
     /// <summary>Fruit colours in play, 4 to 7.</summary>
     public int numberFruits { get => Goal.numberFruits; set => Goal.numberFruits = value; }
-    /// <summary>Strength of the computer opponent, 0 (weakest) to 5 (strongest).</summary>
-    public int vsDifficulty { get => Goal.vsDifficulty; set => Goal.vsDifficulty = value; }
 
     public int nivel;
     public int initialMoves;

@@ -258,7 +258,7 @@ public sealed partial class MoveCheck(NukoGame game) : GameOwner(game)
     }
 
     /// <summary>No move: the board is tidied and reshuffled, or after six reshuffles given a cherry bomb.</summary>
-    private void NoMoveLeft()
+    internal void NoMoveLeft()
     {
         var vc = Game.ViewController;
         if (vc.grassFondo is not { IsDestroyed: false, ActiveSelf: true }) return;

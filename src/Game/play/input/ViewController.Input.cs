@@ -82,15 +82,6 @@ public sealed partial class ViewController
     internal void CancelTouchedMove() => Game.SwapExecution.CancelTouchedMove();
     internal void MarkTournamentStageStarted() => Game.SwapExecution.MarkTournamentStageStarted();
 
-    public const string AnimateHandVersusName = ComputerMoves.AnimateHandVersusName;
-    public const string OpponentChoosesAgainName = ComputerMoves.OpponentChoosesAgainName;
-    public const int UnplayableMovesBeforeForfeit = ComputerMoves.UnplayableMovesBeforeForfeit;
-    public SceneObject? handCursorVs => Game.ComputerMoves.handCursorVs;
-    public IEnumerator animateHandVersus(int rowTarget, int colTarget, int rowDplz, int columnDplz, string tapKind) => Game.ComputerMoves.animateHandVersus(rowTarget, colTarget, rowDplz, columnDplz, tapKind);
-    public IEnumerator selectFirst_VS(SceneObject? HitCollider, SceneObject? HitSecond) => Game.ComputerMoves.selectFirst_VS(HitCollider, HitSecond);
-    public void selectSecondFruit_AI(SceneObject? piece, string isDoubleTap) => Game.ComputerMoves.selectSecondFruit_AI(piece, isDoubleTap);
-    internal bool OpponentMovePlayable(int row, int column, int rowDplz, int columnDplz, bool swap) => Game.ComputerMoves.OpponentMovePlayable(row, column, rowDplz, columnDplz, swap);
-
     public const string LuzRojaErrorName = StatusLight.LuzRojaErrorName;
     public void semaforo(string luz) => Game.StatusLight.semaforo(luz);
     internal static bool LampShown(SceneObject? lamp) => StatusLight.LampShown(lamp);

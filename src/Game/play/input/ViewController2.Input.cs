@@ -5,8 +5,6 @@ namespace NukoFarm.Game;
 // Touching the board under the names the controller answers to: each forwards to the owner that holds it.
 public sealed partial class ViewController2
 {
-    public SceneObject? handCursorVsTemplate => Game.ComputerMoves.handCursorVsTemplate;
-
     public SceneObject? luzVerde => Game.StatusLight.luzVerde;
     public SceneObject? LuzAmarilla => Game.StatusLight.LuzAmarilla;
     public SceneObject? LuzRoja => Game.StatusLight.LuzRoja;

@@ -50,7 +50,7 @@ public class GoalTableDataTests
     private static GoalRecord Sentinel() => new()
     {
         targetStyle = "old", orderItems = "oldItems", targetOrders = -1, targetOrders2 = -2, targetOrders3 = -3,
-        bugsNeeded = -4, targetScore = -5, numberFruits = -6, vsDifficulty = -7,
+        bugsNeeded = -4, targetScore = -5, numberFruits = -6,
     };
 
     /// <summary>
@@ -97,9 +97,10 @@ public class GoalTableDataTests
         var table = tableName == "Nuko" ? Tables.Nuko : Tables.GlimRowPardolo;
         var record = Sentinel();
 
-        table.ApplyTo(level, record);
+        table.ApplyTo(level, record, out var strength);
 
-        Assert.Equal(expected, $"{record.targetStyle} {record.orderItems} {record.targetOrders}/{record.targetOrders2}/{record.targetOrders3} {record.bugsNeeded} {record.targetScore} {record.vsDifficulty}");
+        // The strength goes to the opponent, not into the record: -7 where no entry names one.
+        Assert.Equal(expected, $"{record.targetStyle} {record.orderItems} {record.targetOrders}/{record.targetOrders2}/{record.targetOrders3} {record.bugsNeeded} {record.targetScore} {strength ?? -7}");
         Assert.Equal(-6, record.numberFruits);
     }
 }

@@ -39,7 +39,7 @@ public class TournamentStrengthTests
         game.SenraFunc.vsMode = vsMode;
         game.SenraFunc.stageTorneo = stage;
         game.ViewController.nivel = 30;
-        game.ViewController.vsDifficulty = before;
+        game.MoveSearch.SetDifficulty(before);
 
         game.SenraFunc.targetViewInitialTextos();
 

@@ -3,7 +3,9 @@ using System.Numerics;
 using NukoFarm.Platform.Routines;
 using NukoFarm.Platform.Scene;
 
-namespace NukoFarm.Game.Play.Input;
+using NukoFarm.Game.Play.Input;
+
+namespace NukoFarm.Game.Versus.Ai;
 
 // The opponent's moves in versus games, chosen by the computer or received from the other device, played on
 // the board through the player's own routines: a hand cursor goes to the piece, selects it for 0.5 s and
@@ -28,6 +30,7 @@ public sealed partial class ComputerMoves(NukoGame game) : GameOwner(game)
     public void ForgetHandCursor() => handCursorVs = null;
 
     private static readonly WaitSeconds OpponentSelectionTime = new(0.5f);
+    private static readonly WaitSeconds TesterSelectionTime = new(0.3f);
     private static readonly float[] OnlineDoubleTapScales = { 1.3f, 1f, 0.95f, 0.9f, 0.95f, 1f, 1.3f, 1f, 0.95f, 0.85f };
     private static readonly float[] DoubleTapScales = { 0.95f, 0.9f };
 
@@ -105,23 +108,13 @@ public sealed partial class ComputerMoves(NukoGame game) : GameOwner(game)
 
         if (TouchInput.IsAlive(first))
         {
-            Game.TouchInput.SelectionMarkerOff(first!, freeMove: false);
-            first!.Transform.LocalScale = Vector3.One;
-            Game.TouchInput.SetTouchState(TouchState.Animating);
-            Game.TouchInput.SetPieceSelected("n");
+            SwapSelected(HitSecond);
+            yield break;
         }
-        else
-        {
-            Game.TouchInput.SetTouchState(TouchState.None);
-            Game.TouchInput.SetPieceSelected("n");
-        }
+        Game.TouchInput.SetTouchState(TouchState.None);
+        Game.TouchInput.SetPieceSelected("n");
         Game.BoardGravity.SetComboMultiplier(1);
         Game.MoveResolution.SetAmountOfLastMatches(0);
-        if (TouchInput.IsAlive(first) && TouchInput.IsAlive(HitSecond))
-        {
-            Game.TouchInput.FixSortingLayer(first!, HitSecond);
-            Game.SwapExecution.callHandleSwipe(HitSecond);
-        }
     }
 
     /// <summary>The double tap of a computer or online move: a clover, QV token, firecracker or cherry bomb fires.</summary>
@@ -135,6 +128,52 @@ public sealed partial class ComputerMoves(NukoGame game) : GameOwner(game)
         Game.TouchInput.SetPieceSelected("n");
         if (piece.GetComponent<Shape>() is not { } s) return;
         if (isDoubleTap == "y" && TouchInput.IsDoubleTapKind(s.PowerType)) Game.TouchInput.FireDoubleTap();
+    }
+
+    /// <summary>
+    /// The auto-play tester's move on the player's side: the piece is selected, then swapped with its partner
+    /// after 0.3 s in the watched run and at once otherwise; a power that fires on a double tap fires instead.
+    /// </summary>
+    public IEnumerator selectFirstFruit_AI(SceneObject? HitCollider, SceneObject? HitSecond)
+    {
+        if (!TouchInput.IsAlive(HitCollider) || HitCollider!.GetComponent<Shape>() is not { } s) yield break;
+        Game.TouchInput.SetFirstPiece(HitCollider);
+        TouchInput.ShowSelectionRing(HitCollider);
+        Game.TouchInput.SetTouchState(TouchState.SelectionStarted);
+        Game.TouchInput.SetPieceSelected("y");
+        if (HitSecond is null || ReferenceEquals(HitSecond, HitCollider))
+        {
+            if (TouchInput.IsDoubleTapKind(s.PowerType)) selectSecondFruit_AI(HitCollider, "y");
+            yield break;
+        }
+        if (Game.AI_Pensar.AI_WholeLevelP == "y")
+        {
+            yield return TesterSelectionTime;
+            if (TouchInput.IsAlive(HitCollider)) SwapSelected(HitSecond);
+            yield break;
+        }
+        handleSwipe_AI(HitSecond);
+    }
+
+    /// <summary>The tester's swap of the selected piece with <paramref name="Fruit2"/>, started at once; resolution spends the move.</summary>
+    public void handleSwipe_AI(SceneObject? Fruit2)
+    {
+        if (TouchInput.IsAlive(Game.TouchInput.fruitTouchedFirst)) SwapSelected(Fruit2);
+    }
+
+    /// <summary>The selected piece (still on the board) goes to its partner: the board closes and the swap starts.</summary>
+    private void SwapSelected(SceneObject? partner)
+    {
+        var first = Game.TouchInput.fruitTouchedFirst!;
+        Game.TouchInput.SelectionMarkerOff(first, freeMove: false);
+        first.Transform.LocalScale = Vector3.One;
+        Game.TouchInput.SetTouchState(TouchState.Animating);
+        Game.TouchInput.SetPieceSelected("n");
+        Game.BoardGravity.SetComboMultiplier(1);
+        Game.MoveResolution.SetAmountOfLastMatches(0);
+        if (!TouchInput.IsAlive(partner)) return;
+        Game.TouchInput.FixSortingLayer(first, partner!);
+        Game.SwapExecution.callHandleSwipe(partner);
     }
 
     /// <summary>
@@ -162,6 +201,7 @@ public sealed partial class ComputerMoves(NukoGame game) : GameOwner(game)
         Game.TouchInput.SetTouchState(TouchState.None);
         Game.TouchInput.SetPieceSelected("n");
         if (Game.SenraFunc.vsMode == "online") return;
+        Game.MoveSearch.ForgetStartedMove();
         _unplayableOpponentMoves++;
         Game.Engine.Routines.Stop(ViewController, OpponentChoosesAgainName);
         Game.Engine.Routines.Start(ViewController, OpponentChoosesAgainName, OpponentChoosesAgain(_unplayableOpponentMoves >= UnplayableMovesBeforeForfeit));

@@ -1,6 +1,8 @@
 using NukoFarm.Platform.Scene;
 
-namespace NukoFarm.Game.Tests.Play.Input;
+using NukoFarm.Game.Tests.Play.Input;
+
+namespace NukoFarm.Game.Tests.Versus.Ai;
 
 /// <summary>The computer's and the online opponent's moves, played on the board through the player's own routines.</summary>
 public class OpponentMoveTests
@@ -75,20 +77,38 @@ public class OpponentMoveTests
         Assert.Same(mover, b.At(3, 4));
     }
 
-    [Theory]
-    [InlineData("online")]
-    [InlineData("oneGame")]
-    public void A_move_that_arrives_on_the_local_sides_turn_plays_nothing(string vsMode)
+    [Fact]
+    public void A_received_move_that_arrives_on_the_local_sides_turn_plays_nothing()
     {
-        using var b = Versus(vsMode, side: "player");
+        using var b = Versus("online", side: "player");
         var mover = b.At(2, 4)!;
 
-        if (vsMode == "online") b.Game.NetworkController.GET_move_item(3, 4, 2, 4);
-        else b.Game.AI_Pensar.move_item(2, 4, 3, 4);
+        b.Game.NetworkController.GET_move_item(3, 4, 2, 4);
         b.Host.RunFor(1f);
 
         Assert.Same(mover, b.At(2, 4));
         Assert.Equal(TouchState.None, b.VC.state);
+        Assert.Null(b.VC.handCursorVs);
+    }
+
+    [Fact]
+    public void On_the_players_side_the_computers_move_waits_out_the_testers_pause_then_is_swapped_without_a_hand()
+    {
+        using var b = Versus("oneGame", side: "player", board: "G B G Y / B R R B / R Y G R");
+        var mover = b.At(0, 3)!;
+        int moves = b.VC.movesLeft;
+        b.Game.AI_Pensar.pause_AI = "y";
+
+        b.Game.AI_Pensar.move_item(0, 3, 1, 3);
+        b.Host.RunFor(1f);
+        Assert.Same(mover, b.At(0, 3));
+        Assert.Equal(TouchState.None, b.VC.state);
+
+        b.Game.AI_Pensar.pause_AI = "n";
+        b.Host.RunFrames(2);
+        Assert.Equal(TouchState.Animating, b.VC.state);
+        Assert.Same(mover, b.At(1, 3));
+        Assert.True(b.Host.RunUntil(() => b.VC.movesLeft < moves, 3f), "the swap was not resolved as a move");
         Assert.Null(b.VC.handCursorVs);
     }
 
