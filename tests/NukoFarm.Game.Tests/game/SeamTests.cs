@@ -22,13 +22,9 @@ public class SeamTests
         "ViewController.HideAllGameOverModels",
         "ViewController.PrepareGameOverModel",
         "ViewController.ReceiveFallPacket",
-        "ViewController.RollLevelGem",
         "ViewController.SaveProgressForSocialLogin",
         "ViewController.SendFallPacket",
-        "ViewController.SetGemSlidersFull",
         "ViewController.ShowOpponentGameOverModel",
-        "ViewController.StartBigAnimationGem",
-        "ViewController.UpdateMagicBar",
         "ViewController.UploadNewHighLevelEverybody",
     ];
 
@@ -39,12 +35,10 @@ public class SeamTests
         "LevelsManager.setTournamentStageFinal",
         "LevelsQV.LevelsQV",
         "NetworkController.rotateTimerCircle",
-        "SenraFunc.gem_if_magic",
         "SenraFunc.setVersusOpp",
         "SenraFunc.setVersusPanel",
         "ViewController.ShowBuyCoinsPanel",
         "ViewController2.ShowVersusCounters",
-        "ViewController2.magicItemSetUp",
     ];
 
     [Fact]

@@ -47,6 +47,7 @@ internal static partial class MainScene
         StatusLightLamps.Build(game, scene, gameFrame, ScreenKit.Width / 2 - 0.8f, -ScreenKit.Height / 2 + 0.5f);
         InterfaceLabelObjects.Build(game, scene);
         Economy.BoosterUsePanels.Build(game, scene, layer);
+        Economy.MagicalItemObjects.Build(game, scene, layer);
         FloatingScoreLabels.Build(game, scene);
         BoardNoticeLabels.Build(game, scene);
         TutorialCardPanels.Build(game, scene);

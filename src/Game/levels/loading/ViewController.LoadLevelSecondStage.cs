@@ -48,6 +48,7 @@ public sealed partial class ViewController
 
         Game.MoveResolution.SetFinalDelNivel("no");
         isQV_Panel_ON = isCherry_Panel_ON = isChocoAppl_Panel_ON = "n";
+        Game.ItemBar.ResetSliders();
         countDownWaterDrop = Constants.WaterDropCountdown;
         waterPrefabInt = 2;
         fruitBlastInt = 0;
