@@ -27,7 +27,7 @@ public static class MagicalItemObjects
         var items = game.MagicalItems;
 
         var strip = vc2.gemsPanel;
-        var slotLn = Slot(scene, vc2.PanelSideBoard ?? layer, "magicItem", new Vector3(0, 2.2f, 0));
+        var slotLn = Slot(scene, vc2.PanelSideBoard ?? layer, "magicItem", new Vector3(0, 0.9f, 0));
         var slotPt = Slot(scene, vc2.PanelBoardTop ?? scene.FindObject("BoardFrame") ?? layer, "magicItemPt", new Vector3(1.9f, -1.2f, 0));
         vc2.magicItem = slotLn.Slot;
         vc2.magicItemPt = slotPt.Slot;
