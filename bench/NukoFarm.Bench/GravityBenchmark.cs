@@ -6,7 +6,8 @@ namespace NukoFarm.Bench;
 /// Cost of gravity on a full 9 × 9 board of five colours with a few fixed blockers, from which K pieces have
 /// been taken: one pass, the passes of a whole settle, and the whole gravity loop with its falls played on the
 /// stepped clock. Each call first puts the board back as it was (measured alone as Restore), so the board
-/// always starts with the same K holes.
+/// always starts with the same K holes. On a gem level (Gems "y") the amethyst is in play, so the refill asks the
+/// gems' entry rule for every new piece, and the board's readiness for the gem roll is measured on the full board.
 /// </summary>
 [MemoryDiagnoser]
 public class GravityBenchmark
@@ -15,6 +16,9 @@ public class GravityBenchmark
 
     [Params(3, 9, 27)]
     public int K;
+
+    [Params("n", "y")]
+    public string Gems = "n";
 
     private NukoGame _game = null!;
     private readonly List<(SceneObject Piece, int Row, int Column, string Color, string Power, string State)> _start = new();
@@ -42,6 +46,11 @@ public class GravityBenchmark
                 engine.Scenes.Active.AddRootObject(piece);
             }
         _startPieces = _start.Select(s => s.Piece).ToHashSet();
+        if (Gems == "y")
+        {
+            _game.LevelGems.ComeIntoPlay("Amethyst_");
+            _game.ViewController2.InitializePoolAmethyst();
+        }
         Restore();
         int passes = 0;
         do { vc.VertFall_y_AddNewOnes(); passes++; } while (vc.IsPossibleMoreFallOfFruits == "y");
@@ -66,6 +75,8 @@ public class GravityBenchmark
             piece.GetComponent<Sprite>()!.Alpha = 1f;
             board[row, column] = piece;
         }
+        // Each settle may let its one gem in again.
+        _game.LevelGems.TurnEnded();
         return _start.Count;
     }
 
@@ -84,6 +95,14 @@ public class GravityBenchmark
         int passes = 0;
         do { vc.VertFall_y_AddNewOnes(); passes++; } while (vc.IsPossibleMoreFallOfFruits == "y");
         return passes;
+    }
+
+    /// <summary>The board's readiness for the gem roll: every cell read once.</summary>
+    [Benchmark]
+    public string EnoughForMagic()
+    {
+        Restore();
+        return _game.LevelGems.enoughForMagic();
     }
 
     /// <summary>The loop as a cascade step runs it, falls included, until every routine has ended.</summary>

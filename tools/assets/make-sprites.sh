@@ -11,6 +11,7 @@
 #   potion    the picture shrunk inside a glowing bubble
 #   narrow75, narrow50   the picture squeezed to that share of its width (wings closing)
 #   pale      the picture washed out towards white
+#   grey      the picture without its colours (an item not owned yet)
 #   dark      the picture darkened towards brown (a chocolate coat)
 #   east1 to east3, west1 to west3, north1 to north3, south1 to south3
 #             the picture shrunk towards that edge, 1 the largest and 3 the smallest (growing in from it)
@@ -93,6 +94,8 @@ compose() { # style, base png, out png
         -define png:exclude-chunks=date,time "PNG32:$result" ;;
     pale)
       "$im" "$base" -modulate 135,12 -define png:exclude-chunks=date,time "PNG32:$result" ;;
+    grey)
+      "$im" "$base" -modulate 100,0 -define png:exclude-chunks=date,time "PNG32:$result" ;;
     dark)
       "$im" "$base" -modulate 50,50,110 -define png:exclude-chunks=date,time "PNG32:$result" ;;
     east[123]|west[123]|north[123]|south[123])

@@ -1,10 +1,10 @@
-using System.Collections;
 using NukoFarm.Platform.Scene;
+using System.Collections;
 
 namespace NukoFarm.Game;
 
-// The economy's names under the menu controller: the record of boosters used, the gift box and the usage
-// events; each forwards to the owner that keeps it.
+// The economy's names under the menu controller: the record of boosters used, the gift box, the usage
+// events, the gem the level may carry and the gem kinds in play; each forwards to the owner that keeps it.
 public sealed partial class Inicio
 {
     public string videoShown => Game.BoosterUse.videoShown;
@@ -24,4 +24,13 @@ public sealed partial class Inicio
     public IEnumerator MoveGiftBox() => Game.GiftBox.MoveGiftBox();
 
     public void UploadClickEvents(string name) => Game.UsageEvents.UploadClickEvents(name);
+
+    public string gem_if_magic => Game.LevelGems.gem_if_magic;
+    public string magicInLevel => Game.LevelGems.magicInLevel;
+    public string amethystInLevel => Game.LevelGems.amethystInLevel;
+    public string sapphireInLevel => Game.LevelGems.sapphireInLevel;
+    public string rubiInLevel => Game.LevelGems.rubiInLevel;
+    public string emeraldInLevel => Game.LevelGems.emeraldInLevel;
+    public string diamondInLevel => Game.LevelGems.diamondInLevel;
+    public string blackDiamondInLevel => Game.LevelGems.blackDiamondInLevel;
 }

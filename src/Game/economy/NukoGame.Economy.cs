@@ -18,6 +18,10 @@ public sealed partial class NukoGame
     private CoinsPanel? _coinsPanel;
     private UsageEvents? _usageEvents;
     private RewardFlights? _rewardFlights;
+    private MagicalItems? _magicalItems;
+    private LevelGems? _levelGems;
+    private ItemBar? _itemBar;
+    private ItemFades? _itemFades;
 
     /// <summary>The lives, coins, video coins and booster stocks, with their save-and-label routines.</summary>
     public Counters Counters => _counters ??= new Counters(this);
@@ -60,4 +64,15 @@ public sealed partial class NukoGame
     public UsageEvents UsageEvents => _usageEvents ??= new UsageEvents(this);
     /// <summary>The rewards won on the board flying to their counters.</summary>
     public RewardFlights RewardFlights => _rewardFlights ??= new RewardFlights(this);
+    /// <summary>The twenty magical items: owned items, awards, the in-game icon, the collection strip and its explanation.</summary>
+    public MagicalItems MagicalItems => _magicalItems ??= new MagicalItems(this);
+
+    /// <summary>The gem a level may carry: the draw, the roll, the entry with the refill and the gems collected.</summary>
+    public LevelGems LevelGems => _levelGems ??= new LevelGems(this);
+
+    /// <summary>The item's bar beside the board, the gem sliders, the gem flights and the highlight.</summary>
+    public ItemBar ItemBar => _itemBar ??= new ItemBar(this);
+
+    /// <summary>The fade and opaque materials of the 3D pieces and their switches.</summary>
+    public ItemFades ItemFades => _itemFades ??= new ItemFades(this);
 }

@@ -94,4 +94,15 @@ public sealed partial class ViewController
     public void ShowBuyCoinsPanel() => Game.CoinsPanel.ShowBuyCoinsPanel();
     public void HideBuyCoinsPanel() => Game.CoinsPanel.HideBuyCoinsPanel();
     public void ClosePurchaseCoinsConfirm() => Game.CoinsPanel.ClosePurchaseCoinsConfirm();
+    public void RollLevelGem() => Game.LevelGems.isMagicLevel();
+    public void UpdateMagicBar() => Game.ItemBar.UpdateMagicBar();
+    public void SetGemSlidersFull() => Game.ItemBar.SetGemSlidersFull();
+    public void StartBigAnimationGem() => Game.ItemBar.StartBigAnimationGem();
+    public string BigAnimation => Game.ItemBar.BigAnimation;
+    public IEnumerator BigAnimationGem() => Game.ItemBar.BigAnimationGem();
+    public IEnumerator BigAnimationGemLight() => Game.ItemBar.BigAnimationGemLight(0);
+    public IEnumerator BigAnimationGemLight2() => Game.ItemBar.BigAnimationGemLight(1);
+    public IEnumerator BigAnimationGemLight3() => Game.ItemBar.BigAnimationGemLight(2);
+    public IEnumerator BigAnimationGemLight4() => Game.ItemBar.BigAnimationGemLight(3);
+    public IEnumerator animateMagicToTargetPool(SceneObject TemporalApple, SceneObject? TargetImage) => Game.ItemBar.animateMagicToTargetPool(TemporalApple, TargetImage);
 }

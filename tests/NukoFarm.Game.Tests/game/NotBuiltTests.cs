@@ -8,7 +8,9 @@ namespace NukoFarm.Game.Tests.Game;
 /// <summary>A part of the game that is declared but not built says so once in each game that reaches it.</summary>
 public class NotBuiltTests
 {
-    private const string MagicBarLine = "warning: not built: UpdateMagicBar";
+    // The leaderboard's upload of a new highest level is still a stand-in; every turn below reaches it once.
+    private const string StandIn = nameof(ViewController.UploadNewHighLevelEverybody);
+    private const string StandInLine = "warning: not built: " + StandIn;
     private const string Marker = "test: the game boots";
 
     private static StartUpRig PlayingFromTheMenu()
@@ -33,24 +35,25 @@ public class NotBuiltTests
         PointerPlay.TapCell(rig, move.Row, move.Column);
         PointerPlay.TapCell(rig, move.ToRow, move.ToColumn);
         Assert.True(rig.Engine.RunUntil(() => vc.movesLeft == moves - 1 && vc.state == TouchState.None, 20f), "the swap never ended its turn");
+        vc.UploadNewHighLevelEverybody(vc.nivel);
     }
 
     private static int Count(StartUpRig rig, string line) => rig.Log.Recent.Count(l => l == line);
 
     [Fact]
-    public void The_magic_bar_not_built_is_logged_once_per_game_however_many_turns_reach_it()
+    public void A_stand_in_is_logged_once_per_game_however_many_turns_reach_it()
     {
         for (int gameNumber = 1; gameNumber <= 2; gameNumber++)
         {
             using var rig = PlayingFromTheMenu();
             SwapByTaps(rig);
-            Assert.Equal(1, Count(rig, MagicBarLine));
+            Assert.Equal(1, Count(rig, StandInLine));
             SwapByTaps(rig);
             SwapByTaps(rig);
 
             // The line written before the boot is still among the recent lines, so none has dropped out since.
             Assert.Contains(Marker, rig.Log.Recent);
-            Assert.Equal(1, Count(rig, MagicBarLine));
+            Assert.Equal(1, Count(rig, StandInLine));
         }
     }
 
@@ -69,8 +72,7 @@ public class NotBuiltTests
         SwapByTaps(rig);
 
         var lines = rig.Host.ErrorFileLines;
-        foreach (var name in new[] { "gem_if_magic", "UpdateMagicBar" })
-            Assert.Single(lines, l => l.EndsWith(" warning: not built: " + name, StringComparison.Ordinal));
+        Assert.Single(lines, l => l.EndsWith(" warning: not built: " + StandIn, StringComparison.Ordinal));
         Assert.Empty(rig.Host.ErrorLines);
     }
 

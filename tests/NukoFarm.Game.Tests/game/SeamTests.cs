@@ -21,15 +21,10 @@ public class SeamTests
         "ViewController.HideAllGameOverModels",
         "ViewController.PrepareGameOverModel",
         "ViewController.ReceiveFallPacket",
-        "ViewController.RollLevelGem",
         "ViewController.SaveProgressForSocialLogin",
         "ViewController.SendFallPacket",
-        "ViewController.SetGemSlidersFull",
         "ViewController.ShowOpponentGameOverModel",
-        "ViewController.StartBigAnimationGem",
-        "ViewController.UpdateMagicBar",
         "ViewController.UploadNewHighLevelEverybody",
-        "ViewController2.showMagicExplain",
     ];
 
     private static readonly string[] StandIns =
@@ -39,13 +34,11 @@ public class SeamTests
         "LevelsManager.setTournamentStageFinal",
         "LevelsQV.LevelsQV",
         "NetworkController.rotateTimerCircle",
-        "SenraFunc.gem_if_magic",
         "VersusOpponent.OpponentModels",
         "VersusOpponent.PeerCharacter",
         "VersusOpponent.TournamentAvatar",
         "VersusPanel.TournamentName",
         "UsageEvents.UploadClickEvents",
-        "ViewController2.magicItemSetUp",
     ];
 
     [Fact]

@@ -105,7 +105,6 @@ public sealed partial class ViewController
         timesInCurrentLevel = 0;
         settings.SetInt(StoredKeys.timesInCurrentLevel, 0);
 
-        AwardLateLevelTrophies();
         Reveal(buttonPostFacebook);
 
         WriteLabel(completedText, amountCoinsGivenBonus.ToString(CultureInfo.InvariantCulture));
@@ -138,7 +137,7 @@ public sealed partial class ViewController
         inicio.BonusCoins = amountCoinsGivenBonus;
         CreditWinCoins();
 
-        AwardLevelItems(isMagicPresent);
+        Game.MagicalItems.AwardAtWin(isMagicPresent);
     }
 
     /// <summary>
@@ -152,34 +151,12 @@ public sealed partial class ViewController
         CoinsLabels();
     }
 
-    /// <summary>An online win: the rating is the title, the rematch button shows, and the online trophies may be won.</summary>
+    /// <summary>An online win: the rating is the title and the rematch button shows.</summary>
     private void OnlineWin()
     {
         var network = Game.NetworkController;
-        var vc2 = Game.ViewController2;
         WriteLabel(nivelLabel2, new string(' ', 7) + network.raiting.ToString(CultureInfo.InvariantCulture) + new string(' ', 21));
         Reveal(network.rematchButton);
-        if (vc2.onlineGamesWon > 99 && !vc2.OwnsMagicItem("knight_")) vc2.recordWinMagic("knight_");
-        if (network.raiting > 1799 && vc2.OwnsMagicItem("knight_") && !vc2.OwnsMagicItem("Queen_")) vc2.recordWinMagic("Queen_");
-    }
-
-    /// <summary>From level 999 on: the star for a level won at the first or second try, else the poker chip for 15 moves or more left.</summary>
-    private void AwardLateLevelTrophies()
-    {
-        if (nivel <= 999) return;
-        var vc2 = Game.ViewController2;
-        if (Game.Inicio.timesNeededToPass < 2 && !vc2.OwnsMagicItem("Star_")) vc2.recordWinMagic("Star_");
-        else if (Game.Inicio.movesSobrantes > 14 && !vc2.OwnsMagicItem("PokerChip_")) vc2.recordWinMagic("PokerChip_");
-    }
-
-    /// <summary>The level's own item (a board gem only with enough gems collected), and the two combo items.</summary>
-    private void AwardLevelItems(bool isMagicPresent)
-    {
-        var vc2 = Game.ViewController2;
-        if (isMagicPresent && (Game.Inicio.magicInLevel != "y" || vc2.GemCounter >= Constants.gemsNeeded))
-            vc2.recordWinMagic(vc2.kindOfMagiItem);
-        if (vc2.cherryBMagicMade == "y" && nivel >= 25 && !vc2.OwnsMagicItem("CherryBGem_")) vc2.recordWinMagic("CherryBGem_");
-        if (vc2.tntsSwapped == "y" && nivel >= 25 && !vc2.OwnsMagicItem("TNT_Gem_")) vc2.recordWinMagic("TNT_Gem_");
     }
 
     private void CountLoss()

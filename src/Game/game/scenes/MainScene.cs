@@ -53,6 +53,7 @@ internal static partial class MainScene
         Economy.BoosterUsePanels.Build(game, scene, layer);
         Economy.VideoPanels.Build(game, scene, layer);
         Economy.RewardFlightObjects.Build(game, scene, layer);
+        Economy.MagicalItemObjects.Build(game, scene, layer);
         FloatingScoreLabels.Build(game, scene);
         BoardNoticeLabels.Build(game, scene);
         TutorialCardPanels.Build(game, scene);

@@ -18,7 +18,7 @@ public sealed partial class Inicio
         InitializeVariables();
         chocolateyn = Utilities.NewGrid("n");
         Game.Utilities.mowerDireccion = Utilities.NewGrid("n");
-        rubiInLevel = "n";
+        Game.LevelGems.ResetForBoard();
         flowerBedInLevel = bflyInLevel = mielInLevel = "n";
         brickFloor = chocoInLevel = "n";
         vc2.isMowerInLevel = "n";
@@ -43,7 +43,7 @@ public sealed partial class Inicio
 
         SetupSpawnPositions();
         if (!roomMaster) review3AlignedFruits();
-        if (Game.SenraFunc.vsMode != "online") gem_if_magic = Game.SenraFunc.gem_if_magic();
+        Game.LevelGems.DrawForBoard();
         InstantiateFruitsDone = "y";
     }
 

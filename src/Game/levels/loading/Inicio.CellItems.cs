@@ -199,12 +199,12 @@ public sealed partial class Inicio
         if (flags.HasFlag(CellFlags.Chocolate)) chocoInLevel = "y";
         if (flags.HasFlag(CellFlags.ColourChanging)) Game.BoardGravity.SetIsR_FruitPresent("y");
         if (flags.HasFlag(CellFlags.Melon)) vc2.isMelonPresent = true;
-        if (flags.HasFlag(CellFlags.Diamond)) Game.BoardGravity.SetDiamondInLevel("y");
-        if (flags.HasFlag(CellFlags.Rubi)) rubiInLevel = "y";
-        if (flags.HasFlag(CellFlags.Sapphire)) Game.BoardGravity.SetSapphireInLevel("y");
-        if (flags.HasFlag(CellFlags.Amethyst)) Game.BoardGravity.SetAmethystInLevel("y");
-        if (flags.HasFlag(CellFlags.Emerald)) Game.BoardGravity.SetEmeraldInLevel("y");
-        if (flags.HasFlag(CellFlags.BlackDiamond)) Game.BoardGravity.SetBlackDiamondInLevel("y");
+        if (flags.HasFlag(CellFlags.Diamond)) Game.LevelGems.MarkKindInLevel("diamond");
+        if (flags.HasFlag(CellFlags.Rubi)) Game.LevelGems.MarkKindInLevel("rubi");
+        if (flags.HasFlag(CellFlags.Sapphire)) Game.LevelGems.MarkKindInLevel("sapphire");
+        if (flags.HasFlag(CellFlags.Amethyst)) Game.LevelGems.MarkKindInLevel("amethyst");
+        if (flags.HasFlag(CellFlags.Emerald)) Game.LevelGems.MarkKindInLevel("emerald");
+        if (flags.HasFlag(CellFlags.BlackDiamond)) Game.LevelGems.MarkKindInLevel("blackDiamond");
     }
 
     // The floor under a watermelon quarter shows the melon's floor and keeps its lawn layers.

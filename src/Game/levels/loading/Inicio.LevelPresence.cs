@@ -12,7 +12,6 @@ public sealed partial class Inicio
     public string InstantiateFruitsDone = "n";
 
     public string chocoInLevel = "n";
-    public string rubiInLevel = "n";
 
     /// <summary>The yellow board's backdrop, shown exactly when the tiles are not green.</summary>
     public Platform.Scene.SceneObject? panelBoardYellow;

@@ -47,6 +47,7 @@ public sealed partial class ViewController
 
         Game.MoveResolution.SetFinalDelNivel("no");
         Game.BoosterUse.DisarmAll();
+        Game.ItemBar.ResetSliders();
         countDownWaterDrop = Constants.WaterDropCountdown;
         waterPrefabInt = 2;
         fruitBlastInt = 0;

@@ -258,11 +258,7 @@ public sealed partial class ViewController
     private void SendGem(Shape s)
     {
         var vc2 = Game.ViewController2;
-        string kind = s.Color switch
-        {
-            "amethyst" => "Amethyst_", "sapphire" => "Sapphire_", "rubi" => "Rubi_", "emerald" => "Emerald_",
-            "diamond" => "Diamond_", _ => "BlackDiamond_",
-        };
+        string kind = Economy.LevelGems.KindOfPiece(s.Color)?.Key ?? "BlackDiamond_";
         if (!(vc2.magicItem is { ActiveSelf: true } && vc2.magicItemPt is { ActiveSelf: true })) vc2.magicItemSetUp(kind);
         if (Game.AI_Pensar.AIworking == "y" && Game.showDebugText == "y")
         {
@@ -273,6 +269,7 @@ public sealed partial class ViewController
         if (gem is null) return;
         PlaceFlightPiece(gem, s.Row, s.Column);
         gem.GetComponent<Shape>()!.Activated = Burst;
+        Game.SenraFunc.if_MaterialChangable(gem, "opaque");
         Game.Engine.Routines.Start(this, animateMagicToTargetPool(gem, orientacionSystem == "Landscape" ? vc2.magicItem : vc2.magicItemPt));
     }
 }

@@ -19,9 +19,9 @@ public sealed partial class TurnChange
         var inicio = Game.Inicio;
         var vc2 = Game.ViewController2;
         ViewController.lookIfMelonsPresent();
-        if (inicio.gem_if_magic != "none" && inicio.magicInLevel == "n" && Game.SenraFunc.enoughForMagic() == "y") ViewController.RollLevelGem();
+        if (Game.LevelGems.RollDue()) ViewController.RollLevelGem();
         ViewController.UpdateMagicBar();
-        Game.BoardGravity.SetMagicalAdded("n");
+        Game.LevelGems.TurnEnded();
 
         bool firstMove = ViewController.initialMoves == ViewController.movesLeft + 1;
         bool versus = ViewController.targetStyle == "versus";

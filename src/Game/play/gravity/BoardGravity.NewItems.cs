@@ -3,12 +3,10 @@ using NukoFarm.Platform.Scene;
 
 namespace NukoFarm.Game.Play.Gravity;
 
-/// <summary>What one spawn step of a gravity pass allows: one bug, and the magic gem's limit and allowance.</summary>
+/// <summary>What one spawn step of a gravity pass allows: one bug.</summary>
 public sealed class SpawnStepLimits
 {
     public bool bugEntered;
-    public int gemLimit;
-    public int gemAllowance;
 }
 
 // What enters a column's spawn cell in a gravity pass: a bug, a honey jar, a magic gem, a rocket box, a
@@ -19,24 +17,6 @@ public sealed partial class BoardGravity
     /// <summary>"y": flowers drop among new fruits.</summary>
     public string flowerInLevel = "n";
     public void SetFlowerInLevel(string value) => flowerInLevel = value;
-    /// <summary>"y" when the level's magic gem is due; the kind flags say which gem it is.</summary>
-    public string magicInLevel = "n";
-    public void SetMagicInLevel(string value) => magicInLevel = value;
-
-    public string diamondInLevel = "n";
-    public void SetDiamondInLevel(string value) => diamondInLevel = value;
-
-    public string sapphireInLevel = "n";
-    public void SetSapphireInLevel(string value) => sapphireInLevel = value;
-
-    public string amethystInLevel = "n";
-    public void SetAmethystInLevel(string value) => amethystInLevel = value;
-
-    public string emeraldInLevel = "n";
-    public void SetEmeraldInLevel(string value) => emeraldInLevel = value;
-
-    public string blackDiamondInLevel = "n";
-    public void SetBlackDiamondInLevel(string value) => blackDiamondInLevel = value;
     /// <summary>"y" when the level has rocket boxes; the refill then brings in more of them.</summary>
     public string cohetesInLevel = "n";
     public void SetCohetesInLevel(string value) => cohetesInLevel = value;
@@ -70,15 +50,6 @@ public sealed partial class BoardGravity
     public string honeyJarCreated = "n";
     public void SetHoneyJarCreated(string value) => honeyJarCreated = value;
 
-    /// <summary>"y" once a magic gem entered in this move.</summary>
-    public string magicalAdded = "n";
-    public void SetMagicalAdded(string value) => magicalAdded = value;
-
-    /// <summary>Magic gems collected in this level.</summary>
-    public int GemCounter;
-    public void SetGemCounter(int value) => GemCounter = value;
-    public void AddGemCounter(int count) => GemCounter += count;
-
     /// <summary>"y": the level has colour-changing fruits, and new fruits may be one.</summary>
     public string isR_FruitPresent = "n";
     public void SetIsR_FruitPresent(string value) => isR_FruitPresent = value;
@@ -93,11 +64,7 @@ public sealed partial class BoardGravity
     public SceneObject?[] basketTemplates = new SceneObject?[28];
     private enum NewPieceFamily { Bug, HoneyJar, Gem, Fruit }
     /// <summary>The limits of a spawn step, fixed before its first cell.</summary>
-    public SpawnStepLimits StartSpawnStep()
-    {
-        bool diamond = diamondInLevel == "y";
-        return new SpawnStepLimits { gemLimit = diamond ? 50 : Constants.gemsNeeded, gemAllowance = diamond ? 1 : 2 };
-    }
+    public SpawnStepLimits StartSpawnStep() => new();
     /// <summary>
     /// Chooses, stamps and places the piece that enters the spawn cell: it goes on the grid and into the
     /// pass's result. Null when nothing enters (a template the scene does not supply).
@@ -112,7 +79,7 @@ public sealed partial class BoardGravity
         var piece = NewBug(row, column, step, spawn);
         if (piece is not null) family = NewPieceFamily.Bug;
         else if ((piece = NewHoneyJar(row, column, spawn)) is not null) family = NewPieceFamily.HoneyJar;
-        else if ((piece = NewGem(row, column, step, spawn)) is not null) family = NewPieceFamily.Gem;
+        else if ((piece = NewGem(spawn, row, column)) is not null) family = NewPieceFamily.Gem;
         else if ((piece = NewFruit(row, column, template, spawn)) is not null) family = NewPieceFamily.Fruit;
         else return null;
 
@@ -201,20 +168,11 @@ public sealed partial class BoardGravity
         honeyJarCreated = "y";
         return jar;
     }
-    private SceneObject? NewGem(int row, int column, SpawnStepLimits step, Vector3 spawn)
+    /// <summary>A gem of the level's kind, when the gems' entry rule lets one in here.</summary>
+    private SceneObject? NewGem(Vector3 spawn, int row, int column)
     {
-        var inicio = Game.Inicio;
         var vc2 = Game.ViewController2;
-        if (diamondInLevel == "y") step.gemAllowance = Game.Random.Range(0, 8) == 1 ? 1 : 0;
-        if (magicInLevel != "y" || magicalAdded != "n") return null;
-        int onBoard = Game.SenraFunc.magicalOnBoard();
-        if (onBoard >= step.gemAllowance || GemCounter + onBoard >= step.gemLimit) return null;
-        string kind = blackDiamondInLevel == "y" ? "blackDiamond"
-            : emeraldInLevel == "y" ? "emerald"
-            : amethystInLevel == "y" ? "amethyst"
-            : sapphireInLevel == "y" ? "sapphire"
-            : diamondInLevel == "y" ? "diamond"
-            : "rubi";
+        if (Game.LevelGems.GemToEnter() is not { } kind) return null;
         var gem = vc2.PoolOutGem(kind);
         if (gem is null) return null;
         gem.Transform.Position = spawn;
@@ -222,7 +180,7 @@ public sealed partial class BoardGravity
         gem.SetActive(true);
         var s = ShapeOf(gem);
         s.Assign("n", "none", kind, row, column, 9, 9, s.PosY);
-        magicalAdded = "y";
+        Game.LevelGems.GemEntered();
         return gem;
     }
     private SceneObject? NewFruit(int row, int column, SceneObject? template, Vector3 spawn)

@@ -22,8 +22,7 @@ public sealed partial class BoardGravity
     /// <summary>No piece kind of the last level stays marked as in play.</summary>
     public void ClearLevelKinds()
     {
-        blackDiamondInLevel = emeraldInLevel = amethystInLevel = sapphireInLevel = diamondInLevel = "n";
-        flowerInLevel = cohetesInLevel = magicInLevel = "n";
+        flowerInLevel = cohetesInLevel = "n";
         canastosInLevel = "n";
         isR_FruitPresent = "n";
     }

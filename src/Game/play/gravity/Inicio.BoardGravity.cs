@@ -19,12 +19,6 @@ public sealed partial class Inicio
     public IEnumerator makeSureFruitsInPosDelayed() => Game.BoardGravity.makeSureFruitsInPosDelayed();
     public IEnumerator MoveOverSeconds(float seconds, float x, float y, float z, SceneObject? piece) => Game.BoardGravity.MoveOverSeconds(seconds, x, y, z, piece);
     public string flowerInLevel => Game.BoardGravity.flowerInLevel;
-    public string magicInLevel => Game.BoardGravity.magicInLevel;
-    public string diamondInLevel => Game.BoardGravity.diamondInLevel;
-    public string sapphireInLevel => Game.BoardGravity.sapphireInLevel;
-    public string amethystInLevel => Game.BoardGravity.amethystInLevel;
-    public string emeraldInLevel => Game.BoardGravity.emeraldInLevel;
-    public string blackDiamondInLevel => Game.BoardGravity.blackDiamondInLevel;
     public string cohetesInLevel => Game.BoardGravity.cohetesInLevel;
     public string canastosInLevel => Game.BoardGravity.canastosInLevel;
     public int bugsPermitedOnBoard => Game.BoardGravity.bugsPermitedOnBoard;

@@ -15,8 +15,6 @@ public sealed partial class ViewController2
     public bool isBonusPointsOn => Game.BoardGravity.isBonusPointsOn;
     public bool[] ColDidSound => Game.BoardGravity.ColDidSound;
     public string honeyJarCreated => Game.BoardGravity.honeyJarCreated;
-    public string magicalAdded => Game.BoardGravity.magicalAdded;
-    public int GemCounter => Game.BoardGravity.GemCounter;
     public string isR_FruitPresent => Game.BoardGravity.isR_FruitPresent;
     public string comboMultipIncrease => Game.BoardGravity.comboMultipIncrease;
 }

@@ -81,7 +81,11 @@ public sealed partial class SwapExecution(NukoGame game) : GameOwner(game)
         if (TouchInput.IsAlive(second)) second.Transform.Position = Destino2;
         if (opponent) Game.TouchInput.DestroyVersusHand();
         Game.Indicators.Light(StepIndicators.Light1a);
-        if (s1.PowerType == "tiger" && s2.PowerType == "tiger") ViewController.TokensSwapped();
+        if (s1.PowerType == "tiger" && s2.PowerType == "tiger")
+        {
+            Game.ViewController2.tntsSwapped = "y";
+            Game.ItemBar.PlayStyleSetUp("TNT_Gem_");
+        }
 
         if (s1.Color == s2.Color && s1.PowerType == "none" && s2.PowerType == "none" && board.Restrict_Match == "off")
         {

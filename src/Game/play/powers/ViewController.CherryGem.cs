@@ -8,6 +8,6 @@ public sealed partial class ViewController
     {
         var vc2 = Game.ViewController2;
         vc2.cherryBMagicMade = "y";
-        RevealGemOnBar("CherryBGem_", vc2.CherryBGemInGame, vc2.CherryBGemInGamePt, vc2.CherryBGemInGameWin);
+        Game.ItemBar.PlayStyleSetUp("CherryBGem_");
     }
 }

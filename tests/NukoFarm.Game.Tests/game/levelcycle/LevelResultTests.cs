@@ -179,9 +179,9 @@ public class LevelResultTests
         using var host = Ended(out var game, "win", 30);
         var vc2 = game.ViewController2;
         vc2.magicItem = new SceneObject("magicItem");
-        vc2.kindOfMagiItem = "Sapphire_";
-        vc2.Game.BoardGravity.SetGemCounter(gems);
-        game.BoardGravity.SetMagicInLevel(boardGem);
+        game.MagicalItems.magicItemSetUp("Sapphire_");
+        for (int i = 0; i < gems; i++) game.LevelGems.CountGem();
+        if (boardGem == "y") game.LevelGems.ComeIntoPlay("Sapphire_");
 
         RunResult(game);
 

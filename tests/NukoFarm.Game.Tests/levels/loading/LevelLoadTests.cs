@@ -73,9 +73,8 @@ public class LevelLoadTests
             gravity.SetMielsToAdd(2);
             gravity.SetBugsGone(4);
             gravity.AddLadyBugsGone(4);
-            foreach (var kind in new Action<string>[] { gravity.SetDiamondInLevel, gravity.SetSapphireInLevel, gravity.SetAmethystInLevel,
-                gravity.SetEmeraldInLevel, gravity.SetBlackDiamondInLevel, gravity.SetMagicInLevel, gravity.SetCohetesInLevel,
-                gravity.SetFlowerInLevel, gravity.SetCanastosInLevel, gravity.SetIsR_FruitPresent })
+            foreach (var gem in new[] { "Diamond_", "Sapphire_", "Amethyst_", "Emerald_", "BlackDiamond_" }) g.LevelGems.ComeIntoPlay(gem);
+            foreach (var kind in new Action<string>[] { gravity.SetCohetesInLevel, gravity.SetFlowerInLevel, gravity.SetCanastosInLevel, gravity.SetIsR_FruitPresent })
                 kind("y");
         });
         var (vc, vc2, inicio, board) = (game.ViewController, game.ViewController2, game.Inicio, game.FruitsArray);

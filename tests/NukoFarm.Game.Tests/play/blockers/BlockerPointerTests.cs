@@ -48,7 +48,8 @@ public class BlockerPointerTests
     {
         Func<bool> Watched(Func<bool> until) => () => { eachFrame?.Invoke(); return until(); };
         var vc = rig.VC;
-        Assert.True(rig.Engine.RunUntil(() => PointerPlay.BoardOpen(rig), 10f), "the board never opened for a move");
+        // A long cascade (a dozen steps with rocket boxes firing) may take over twenty seconds of game time.
+        Assert.True(rig.Engine.RunUntil(() => PointerPlay.BoardOpen(rig), 30f), "the board never opened for a move");
         var senra = rig.Game.SenraFunc;
         var swaps = ResolutionBoard.MatchingSwaps(rig.Game)
             .Where(s => senra.isMovableItem(s.Row, s.Column) && senra.isMovableItem(s.ToRow, s.ToColumn)).ToList();

@@ -15,7 +15,7 @@ public class FallTraceTests
     [Theory]
     [InlineData(9, 8882414068818186535L, 270)]
     [InlineData(38, -6802262596967899472L, 286)]
-    [InlineData(65, -461339277860857054L, 200)]
+    [InlineData(65, -3875175881956660999L, 224)]
     public void A_real_level_s_first_move_moves_every_piece_on_the_frames_it_always_did(int level, long trace, int frames)
     {
         using var rig = FloorRig.StartLevel(level);

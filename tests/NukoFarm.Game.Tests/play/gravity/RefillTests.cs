@@ -219,15 +219,13 @@ public class RefillTests
     public void One_magic_gem_enters_per_move_of_the_level_s_kind(string flag, string kind)
     {
         var game = SpawnCell();
-        game.BoardGravity.SetMagicInLevel("y");
-        Action<string>? setKind = flag switch
+        game.LevelGems.ComeIntoPlay(flag switch
         {
-            "emeraldInLevel" => game.BoardGravity.SetEmeraldInLevel,
-            "blackDiamondInLevel" => game.BoardGravity.SetBlackDiamondInLevel,
-            "sapphireInLevel" => game.BoardGravity.SetSapphireInLevel,
-            _ => null,
-        };
-        setKind?.Invoke("y");
+            "emeraldInLevel" => "Emerald_",
+            "blackDiamondInLevel" => "BlackDiamond_",
+            "sapphireInLevel" => "Sapphire_",
+            _ => "Rubi_",
+        });
         var gem = Spawn(game);
         Assert.Equal((kind, 9, 9), (gem.Color, gem.PreRow, gem.PreColumn));
         Assert.Equal("y", game.ViewController2.magicalAdded);
@@ -239,12 +237,12 @@ public class RefillTests
     public void No_gem_enters_while_the_allowance_stands_on_the_board_or_the_level_has_its_gems()
     {
         var game = GravityBoard.Load(". diamond rubi");
-        game.BoardGravity.SetMagicInLevel("y");
+        game.LevelGems.ComeIntoPlay("Rubi_");
         Assert.False(ShapeKinds.IsGem(Spawn(game).Color));
 
         var full = SpawnCell();
-        full.Inicio.Game.BoardGravity.SetMagicInLevel("y");
-        full.ViewController2.Game.BoardGravity.SetGemCounter(Constants.gemsNeeded);
+        full.LevelGems.ComeIntoPlay("Rubi_");
+        for (int i = 0; i < Constants.gemsNeeded; i++) full.LevelGems.CountGem();
         Assert.False(ShapeKinds.IsGem(Spawn(full).Color));
     }
 

@@ -187,14 +187,14 @@ public class PowerPairTests
         var scene = b.Host.Engine.Scenes.Active;
         vc2.magicItem = scene.CreateObject("magicItem");
         vc2.magicItem.SetActive(false);
-        vc2.CherryBGemInGame = scene.CreateObject("CherryBGemInGame");
-        vc2.CherryBGemInGame.SetActive(false);
+        var icon = b.Game.MagicalItems.IconsOf("CherryBGem_").InGame = scene.CreateObject("CherryBGemInGame");
+        icon.SetActive(false);
         for (int combo = 1; combo <= 5; combo++)
         {
             if (combo == 5)
             {
+                b.Game.MagicalItems.magicItemSetUp("Rubi_");
                 vc2.magicItem.SetActive(false);
-                vc2.kindOfMagiItem = "other";
             }
             BoardText.Place(b.Game, 1, 2, "JokerRainbow+Joker");
             BoardText.Place(b.Game, 1, 1, "R+striped");
@@ -205,8 +205,8 @@ public class PowerPairTests
             Assert.Equal(combo, vc2.cherryB_combos);
             Assert.Equal(combo >= 4 ? "y" : "n", vc2.cherryBMagicMade);
             Assert.Equal(combo == 4, vc2.kindOfMagiItem == "CherryBGem_");
-            Assert.Equal(combo == 4, vc2.CherryBGemInGame.ActiveSelf);
-            vc2.CherryBGemInGame.SetActive(false);
+            Assert.Equal(combo == 4, icon.ActiveSelf);
+            icon.SetActive(false);
         }
     }
 

@@ -102,7 +102,7 @@ public sealed partial class ViewController
 
         if (inicio.magicInLevel == "y" && movesLeft == initialMoves)
         {
-            Game.BoardGravity.SetGemCounter(0);
+            Game.LevelGems.RestartCount();
             senra.lightInGame?.SetActive(true);
             senra.MoveLightInGame();
         }

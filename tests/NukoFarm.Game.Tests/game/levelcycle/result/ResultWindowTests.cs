@@ -64,8 +64,7 @@ public class ResultWindowTests
         var vc2 = rig.Game.ViewController2;
         rig.Settings.SetString(StoredKeys.personaje, "nuko");
         vc2.magicItem = new SceneObject("magicItem");
-        vc2.kindOfMagiItem = "BlackDiamond_";
-        rig.Game.Inicio.Game.BoardGravity.SetMagicInLevel("n");
+        rig.Game.MagicalItems.magicItemSetUp("BlackDiamond_");
         vc.nivel = 41;
         vc.Game.TurnEnd.SetResult("win");
 
