@@ -165,6 +165,8 @@ public sealed partial class ViewController
         ResetModel(vc2.Vroid_Port, new Vector3(10, 160, 0));
 
         Conceal(PanelCoinsInTarget, PanelCoinsInTargetS, checkAlone, checkAloneS, check1, check2, check3, check1S, check2S, check3S, Panel_Inicial);
+        // The collection strip belongs to the main menu, which the board takes the place of; the return to the menu shows it again.
+        Conceal(vc2.gemsPanel);
         Conceal(targetScoreBoard?.Owner, targetScoreBoardS?.Owner);
         foreach (var image in new[] { ImageTarget, ImageTargetS, ordersItem1, ordersItem2, ordersItem3, ordersItem1S, ordersItem2S, ordersItem3S })
             if (image is not null) image.SpriteName = GhostFruitSprite;

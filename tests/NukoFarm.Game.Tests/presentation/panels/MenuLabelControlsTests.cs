@@ -86,6 +86,8 @@ public class MenuLabelControlsTests
         var control = vc.panelSettings!.Find("ButtonMagicalItems")!;
         Assert.Contains("Itens mágicos", rig.Host.VisibleTexts());
         MainMenuRig.Press(rig, control);
-        Assert.Contains(rig.Host.Log.Recent, l => l.Contains("not built: showMagicExplain"));
+        rig.Engine.RunFor(1f);
+        Assert.DoesNotContain(rig.Host.Log.Recent, l => l.Contains("not built", StringComparison.Ordinal));
+        Assert.True(rig.Engine.RunUntil(() => rig.Game.ViewController2.MagicExplain!.Transform.Position is { X: 0, Y: 0 }, 2f), "the items' explanation did not slide in");
     }
 }

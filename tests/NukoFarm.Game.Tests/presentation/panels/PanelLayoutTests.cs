@@ -243,20 +243,15 @@ public class PanelLayoutTests
         using var rig = Returning(width, height, "en_GB.UTF-8", 13);
         var gems = rig.Game.ViewController2.gemsPanel!;
         Assert.True(gems.ActiveSelf, "a player past level 12 has no collection on the main menu");
-        bool StripDrawn() => rig.Engine.CollectDrawList().Items.ToArray().Any(i => IsWithin(i.Source, gems));
-        Assert.False(StripDrawn(), "an empty collection strip is drawn on the main menu");
-
-        // An item's icon on the strip.
-        var icon = rig.Engine.Scenes.Active.CreateObject("icon", gems);
-        icon.AddComponent(new Image { Size = new Vector2(0.5f, 0.5f), SortingOrder = 0 });
-        rig.Engine.Frame();
-        Assert.True(StripDrawn(), "the collection's icons stand on no strip");
+        var items = rig.Engine.CollectDrawList().Items.ToArray().Where(i => IsWithin(i.Source, gems)).ToList();
+        Assert.True(items.Any(i => i.Source.Name == BoardFrameLayout.GemsStripName), "the collection's icons stand on no strip");
+        Assert.True(items.Count(i => i.Source.Name != BoardFrameLayout.GemsStripName) >= 20, "the strip is drawn without its twenty items");
 
         rig.VC.PlayLevel("none");
         CycleRig.RunUntilLevelRuns(rig);
         rig.Engine.RunFor(1f);
         Assert.Equal(13, rig.VC.nivel);
-        var drawn = rig.Engine.CollectDrawList().Items.ToArray().Where(i => IsWithin(i.Source, gems) && i.Source.Name == BoardFrameLayout.GemsStripName).ToList();
-        Assert.True(drawn.Count == 0, "the collection strip is drawn over level 13");
+        var drawn = rig.Engine.CollectDrawList().Items.ToArray().Where(i => IsWithin(i.Source, gems)).Select(i => i.Source.Name).ToList();
+        Assert.True(drawn.Count == 0, "the collection strip is drawn over level 13: " + string.Join(", ", drawn.Distinct()));
     }
 }
