@@ -90,6 +90,12 @@ public sealed partial class Engine
         foreach (var b in FrameHandlers())
         {
             if (!b.IsActiveAndEnabled) continue;
+            if (!b.Live)
+            {
+                b.Live = true;
+                try { b.OnEnable(); } catch (Exception ex) { Log.Error(b.GetType().Name + ".OnEnable failed", ex); }
+                if (!b.IsActiveAndEnabled) continue;
+            }
             if (!b.Started)
             {
                 b.Started = true;
@@ -157,6 +163,7 @@ public sealed partial class Engine
             _delayedDestroys[i].Target.Destroy();
             _delayedDestroys.RemoveAt(i);
         }
+        Routines.RunEndOfFrame();
         Scenes.Active.FlushDestroyed();
         Scenes.Persistent.FlushDestroyed();
         foreach (var a in _endOfFrame) Guard("end of frame", a);
@@ -240,6 +247,9 @@ public sealed partial class Engine
             if (c.Enabled && c.Orthographic && (best is null || c.Depth < best.Depth)) best = c;
         return best;
     }
+
+    /// <summary>Screen pixels of a world point seen through a camera, orthographic or perspective.</summary>
+    public Vector2 WorldToScreen(Camera camera, Vector3 world) => camera.WorldToScreen(world, ScreenSize);
 
     /// <summary>World point under a screen point through the main camera.</summary>
     public Vector2 ScreenToWorld(Vector2 screen) =>
