@@ -251,6 +251,18 @@ public sealed partial class Engine
     /// <summary>Screen pixels of a world point seen through a camera, orthographic or perspective.</summary>
     public Vector2 WorldToScreen(Camera camera, Vector3 world) => camera.WorldToScreen(world, ScreenSize);
 
+    /// <summary>
+    /// Where an object stands on the screen, in pixels: on a canvas by the canvas's mapping, elsewhere through the
+    /// camera given (NaN with none).
+    /// </summary>
+    public Vector2 ScreenPointOf(SceneObject o, Camera? camera)
+    {
+        for (var p = o; p is not null; p = p.Parent)
+            if (p.GetComponent<Canvas>() is { Enabled: true } canvas)
+                return CanvasMapping.ToScreen(canvas, new Vector2(o.Transform.Position.X, o.Transform.Position.Y), ScreenSize);
+        return camera is null ? new Vector2(float.NaN, float.NaN) : WorldToScreen(camera, o.Transform.Position);
+    }
+
     /// <summary>World point under a screen point through the main camera.</summary>
     public Vector2 ScreenToWorld(Vector2 screen) =>
         MainCamera?.ScreenToWorld(screen, ScreenSize) ?? screen;

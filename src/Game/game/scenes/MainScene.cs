@@ -40,6 +40,7 @@ internal static partial class MainScene
         MenuSettingsPanels.Build(game, scene, layer);
         BuildWinPanels(game, scene, layer);
         BuildResultPanels(game, scene, layer);
+        game.CharacterRoster.BuildModels(scene);
         BackdropLayout.Build(game, scene, layer);
         var gameFrame = Levels.Goals.GoalCounterLabels.Build(game, scene, layer);
         Levels.Goals.SideCounterLabels.Build(game, scene, gameFrame);
