@@ -184,7 +184,10 @@ public sealed class NukoAnimator_1 : Behaviour
     }
 }
 
-/// <summary>A choice-panel model: held in place facing the player, it makes a gesture each time its idle reaches a sigh.</summary>
+/// <summary>
+/// A choice-panel model: its controller sits on the tile it stands on (the tile is the choice's button), its
+/// figure is held in place facing the player, and it makes a gesture each time its idle reaches a sigh.
+/// </summary>
 public sealed class NukoAnim_Character : Behaviour
 {
     private static readonly string[] Gestures = { "Arm Trigger", "Bored Trigger", "Yes Trigger", "Speed Trigger" };
@@ -205,7 +208,7 @@ public sealed class NukoAnim_Character : Behaviour
 
     public override void Update()
     {
-        if (Game is null || Characterin?.GetComponent<Animator>() is not { Enabled: true } animator) return;
+        if (Game is null || Characterin is null || Owner.GetComponent<Animator>() is not { Enabled: true } animator) return;
         if (animator.CurrentState == "Relieved_Sigh" && toll == "n")
         {
             toll = "y";
@@ -226,7 +229,7 @@ public sealed class NukoAnim_Character : Behaviour
 
     public IEnumerator triggers()
     {
-        var animator = Characterin?.GetComponent<Animator>();
+        var animator = Owner.GetComponent<Animator>();
         if (Counterin == 0)
         {
             var (wait, trigger) = FirstGesture(Character);
