@@ -11,15 +11,16 @@ public sealed class AnimationClip
     public AnimationClip(string name, IReadOnlyDictionary<string, BoneKey[]> bones, RootKey[] root, IReadOnlyList<AnimationEvent> events)
     {
         Name = name;
-        Bones = bones;
+        Bones = bones.ToArray();
         Root = root;
-        Events = events;
+        Events = events.ToArray();
     }
 
     public string Name { get; }
-    public IReadOnlyDictionary<string, BoneKey[]> Bones { get; }
+    /// <summary>Arrays, so that a step walks them without making an enumerator.</summary>
+    public KeyValuePair<string, BoneKey[]>[] Bones { get; }
     public RootKey[] Root { get; }
-    public IReadOnlyList<AnimationEvent> Events { get; }
+    public AnimationEvent[] Events { get; }
 
     /// <summary>The root track's position at a normalised time in [0, 1]; zero without a root track.</summary>
     public Vector3 RootAt(float t)
