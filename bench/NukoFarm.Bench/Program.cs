@@ -8,6 +8,7 @@ public static class Program
     // dotnet run -c Release --project bench/NukoFarm.Bench -- --probe-move [moves] [plain|movers]
     // dotnet run -c Release --project bench/NukoFarm.Bench -- --probe-alloc [share] [blasts]
     // dotnet run -c Release --project bench/NukoFarm.Bench -- --probe-search [rounds]
+    // dotnet run -c Release --project bench/NukoFarm.Bench -- --probe-characters [frames]
     public static void Main(string[] args)
     {
         if (args is ["--probe-move", ..])
@@ -23,6 +24,11 @@ public static class Program
         if (args is ["--probe-search", ..])
         {
             SearchProbe.Run(args.Length > 1 ? int.Parse(args[1]) : 150);
+            return;
+        }
+        if (args is ["--probe-characters", ..])
+        {
+            CharacterProbe.Run(args.Length > 1 ? int.Parse(args[1]) : 3000);
             return;
         }
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);

@@ -54,8 +54,13 @@ public sealed class Animator : Component
     /// <summary>Whether layer 0 is cross-fading into another state (the source is still the current one).</summary>
     public bool InTransition => _layers.Count > 0 && _layers[0].Next is not null;
 
-    /// <summary>Every trigger set, in order, for tests and scripted checks.</summary>
+    /// <summary>
+    /// The triggers set, in order, for tests and scripted checks: the latest ones, since some are set every frame
+    /// for as long as a screen shows, and an unbounded log would grow for the whole session.
+    /// </summary>
     public IReadOnlyList<string> TriggerLog => _triggerLog;
+
+    public const int TriggerLogSize = 1024;
 
     public IReadOnlyCollection<string> PendingTriggers => _pendingTriggers;
 
@@ -109,6 +114,7 @@ public sealed class Animator : Component
 
     public void SetTrigger(string trigger)
     {
+        if (_triggerLog.Count >= TriggerLogSize) _triggerLog.RemoveRange(0, TriggerLogSize / 2);
         _triggerLog.Add(trigger);
         _pendingTriggers.Add(trigger);
     }

@@ -265,3 +265,16 @@ public class BehaviourEnableTests
         Assert.Equal(1, engine.Routines.Running.Count(r => r.IsRunning));
     }
 }
+
+public class TriggerLogTests
+{
+    [Fact]
+    public void A_trigger_set_every_frame_keeps_the_log_bounded_with_the_latest_last()
+    {
+        var animator = new Animator().AddState("Idle", 1f);
+        for (int i = 0; i < 10 * Animator.TriggerLogSize; i++) animator.SetTrigger("menuTrigger");
+        animator.SetTrigger("last");
+        Assert.InRange(animator.TriggerLog.Count, Animator.TriggerLogSize / 2, Animator.TriggerLogSize);
+        Assert.Equal("last", animator.TriggerLog[^1]);
+    }
+}
