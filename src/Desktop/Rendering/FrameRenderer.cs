@@ -58,8 +58,14 @@ internal sealed class FrameRenderer : IDisposable
         // A canvas's models are drawn in its order: over the pictures of the panel they stand on, under what comes after.
         _canvasModels.Clear();
         var models = list.Models;
+        _canvasDepths.Clear();
         for (int m = 0; m < models.Count; m++)
-            if (models[m].Canvas is not null) _canvasModels.Add((PlaceOf(list, models[m].Source), m));
+        {
+            if (models[m].Canvas is not { } onCanvas) continue;
+            _canvasModels.Add((PlaceOf(list, models[m].Source), m));
+            float z = models[m].Position.Z;
+            _canvasDepths[onCanvas] = _canvasDepths.TryGetValue(onCanvas, out var d) ? (MathF.Min(d.Near, z), MathF.Max(d.Far, z), false) : (z, z, false);
+        }
         _canvasModels.Sort(static (a, b) => a.Order.CompareTo(b.Order));
         int next = 0;
         var screenItems = CollectionsMarshal.AsSpan(list.Screen);
@@ -89,6 +95,8 @@ internal sealed class FrameRenderer : IDisposable
         return Last;
     }
     private readonly List<DrawItem> _modelRun = new();
+    // Per canvas this frame: the depth its models span, and whether its depth has been cleared yet.
+    private readonly Dictionary<Canvas, (float Near, float Far, bool Cleared)> _canvasDepths = new();
 
     // Draws the canvas models ordered before the given place (all that are left with none), one run per canvas.
     private int DrawModelsBefore(DrawList list, int next, ScreenOrder? before, System.Numerics.Vector2 screen)
@@ -100,7 +108,9 @@ internal sealed class FrameRenderer : IDisposable
             while (next < _canvasModels.Count && (before is not { } l || _canvasModels[next].Order.CompareTo(l) < 0)
                    && list.Models[_canvasModels[next].Model].Canvas == canvas)
                 _modelRun.Add(list.Models[_canvasModels[next++].Model]);
-            _modelPainter.DrawOnCanvas(_modelRun, canvas, screen);
+            var (near, far, cleared) = _canvasDepths[canvas];
+            _canvasDepths[canvas] = (near, far, true);
+            _modelPainter.DrawOnCanvas(_modelRun, canvas, screen, near, far, clearDepth: !cleared);
         }
         return next;
     }

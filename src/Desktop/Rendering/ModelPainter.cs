@@ -33,31 +33,28 @@ internal sealed class ModelPainter : IDisposable
         Raylib.EndMode3D();
     }
 
-    /// <summary>The models of one canvas, drawn over what the canvas has drawn so far.</summary>
-    public void DrawOnCanvas(IReadOnlyList<DrawItem> items, Canvas canvas, Vector2 screen)
+    /// <summary>
+    /// Models of one canvas, drawn over what the canvas has drawn so far, seen straight on from in front of the
+    /// canvas's nearest model. The depth is cleared for the canvas's first run of the frame only: a clear is a
+    /// pass over the whole window, and its figures stand apart.
+    /// </summary>
+    public void DrawOnCanvas(IReadOnlyList<DrawItem> items, Canvas canvas, Vector2 screen, float nearest, float farthest, bool clearDepth)
     {
-        float nearest = float.MaxValue, farthest = float.MinValue;
-        foreach (var item in items)
-        {
-            if (item.Canvas != canvas) continue;
-            nearest = MathF.Min(nearest, item.Position.Z);
-            farthest = MathF.Max(farthest, item.Position.Z);
-        }
-        if (nearest == float.MaxValue) return;
         float scale = CanvasMapping.Scale(canvas, screen);
-        if (!(scale > 0)) return;
-        // Only depth is cleared: the canvas's models stand in front of everything drawn before them.
+        if (items.Count == 0 || !(scale > 0)) return;
         Rlgl.DrawRenderBatchActive();
-        Rlgl.ColorMask(false, false, false, false);
-        Rlgl.ClearScreenBuffers();
-        Rlgl.ColorMask(true, true, true, true);
+        if (clearDepth)
+        {
+            Rlgl.ColorMask(false, false, false, false);
+            Rlgl.ClearScreenBuffers();
+            Rlgl.ColorMask(true, true, true, true);
+        }
         const float before = 5f;
         Rlgl.SetClipPlanes(0.01f, farthest - nearest + 2 * before);
         var eye = SpaceConversion.ToRaylib(new Vector3(0, 0, nearest - before));
         var view = new Camera3D(eye, eye + new Vector3(0, 0, -1), Vector3.UnitY, screen.Y / scale, CameraProjection.Orthographic);
         Raylib.BeginMode3D(view);
-        foreach (var item in items)
-            if (item.Canvas == canvas) DrawOne(item);
+        foreach (var item in items) DrawOne(item);
         Raylib.EndMode3D();
     }
 

@@ -57,11 +57,11 @@ internal sealed unsafe class PrimitivePainter : IDisposable
         _material = Raylib.LoadMaterialDefault();
         _material.Shader = _shader;
         var down = Matrix4x4.CreateTranslation(0, -0.5f, 0);
-        Add(Primitive.Sphere, Raylib.GenMeshSphere(0.5f, 14, 18), Matrix4x4.Identity);
+        Add(Primitive.Sphere, Raylib.GenMeshSphere(0.5f, 10, 12), Matrix4x4.Identity);
         Add(Primitive.Cube, Raylib.GenMeshCube(1f, 1f, 1f), Matrix4x4.Identity);
-        Add(Primitive.Cylinder, Raylib.GenMeshCylinder(0.5f, 1f, 18), down);
-        Add(Primitive.Cone, Raylib.GenMeshCone(0.5f, 1f, 18), down);
-        Add(Primitive.Torus, Raylib.GenMeshTorus(0.25f, 1f, 18, 24), Matrix4x4.CreateRotationX(MathF.PI / 2));
+        Add(Primitive.Cylinder, Raylib.GenMeshCylinder(0.5f, 1f, 12), down);
+        Add(Primitive.Cone, Raylib.GenMeshCone(0.5f, 1f, 12), down);
+        Add(Primitive.Torus, Raylib.GenMeshTorus(0.25f, 1f, 12, 16), Matrix4x4.CreateRotationX(MathF.PI / 2));
     }
 
     private void Add(string name, Mesh mesh, Matrix4x4 fit) => _meshes[name] = (mesh, fit);
