@@ -9,6 +9,7 @@ public static class Program
     // dotnet run -c Release --project bench/NukoFarm.Bench -- --probe-alloc [share] [blasts]
     // dotnet run -c Release --project bench/NukoFarm.Bench -- --probe-search [rounds]
     // dotnet run -c Release --project bench/NukoFarm.Bench -- --probe-contest [games]
+    // dotnet run -c Release --project bench/NukoFarm.Bench -- --probe-characters [frames]
     public static void Main(string[] args)
     {
         if (args is ["--probe-move", ..])
@@ -29,6 +30,11 @@ public static class Program
         if (args is ["--probe-contest", ..])
         {
             ContestProbe.Run(args.Length > 1 ? int.Parse(args[1]) : 10);
+            return;
+        }
+        if (args is ["--probe-characters", ..])
+        {
+            CharacterProbe.Run(args.Length > 1 ? int.Parse(args[1]) : 3000);
             return;
         }
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);

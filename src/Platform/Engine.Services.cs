@@ -10,6 +10,10 @@ public sealed partial class Engine
     private AssetCatalog? _assets;
     private DeviceServices? _device;
     private GameHttp? _http;
+    private Animation.AnimationLibrary? _animations;
+
+    /// <summary>The animation graphs and clip libraries the asset catalogue lists, read on first use.</summary>
+    public Animation.AnimationLibrary Animations => _animations ??= new Animation.AnimationLibrary(Assets, Log);
 
     /// <summary>The player's stored settings; an in-memory store unless the host gave one.</summary>
     public SettingsStore Settings => _settings ?? UseSettings(SettingsStore.InMemory(Log));

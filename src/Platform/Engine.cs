@@ -90,6 +90,12 @@ public sealed partial class Engine
         foreach (var b in FrameHandlers())
         {
             if (!b.IsActiveAndEnabled) continue;
+            if (!b.Live)
+            {
+                b.Live = true;
+                try { b.OnEnable(); } catch (Exception ex) { Log.Error(b.GetType().Name + ".OnEnable failed", ex); }
+                if (!b.IsActiveAndEnabled) continue;
+            }
             if (!b.Started)
             {
                 b.Started = true;
@@ -157,6 +163,7 @@ public sealed partial class Engine
             _delayedDestroys[i].Target.Destroy();
             _delayedDestroys.RemoveAt(i);
         }
+        Routines.RunEndOfFrame();
         Scenes.Active.FlushDestroyed();
         Scenes.Persistent.FlushDestroyed();
         foreach (var a in _endOfFrame) Guard("end of frame", a);
@@ -239,6 +246,21 @@ public sealed partial class Engine
         foreach (var c in Scenes.Active.FindComponents<Camera>().Concat(Scenes.Persistent.FindComponents<Camera>()))
             if (c.Enabled && c.Orthographic && (best is null || c.Depth < best.Depth)) best = c;
         return best;
+    }
+
+    /// <summary>Screen pixels of a world point seen through a camera, orthographic or perspective.</summary>
+    public Vector2 WorldToScreen(Camera camera, Vector3 world) => camera.WorldToScreen(world, ScreenSize);
+
+    /// <summary>
+    /// Where an object stands on the screen, in pixels: on a canvas by the canvas's mapping, elsewhere through the
+    /// camera given (NaN with none).
+    /// </summary>
+    public Vector2 ScreenPointOf(SceneObject o, Camera? camera)
+    {
+        for (var p = o; p is not null; p = p.Parent)
+            if (p.GetComponent<Canvas>() is { Enabled: true } canvas)
+                return CanvasMapping.ToScreen(canvas, new Vector2(o.Transform.Position.X, o.Transform.Position.Y), ScreenSize);
+        return camera is null ? new Vector2(float.NaN, float.NaN) : WorldToScreen(camera, o.Transform.Position);
     }
 
     /// <summary>World point under a screen point through the main camera.</summary>

@@ -6,9 +6,9 @@
 import { existsSync, readFileSync, writeFileSync, renameSync } from "node:fs";
 
 const [manifestPath, section, mode, ...pairs] = process.argv.slice(2);
-const kinds = ["sprites", "sounds", "fonts", "models"];
+const kinds = ["sprites", "sounds", "fonts", "models", "animators", "clips"];
 if (!manifestPath || !kinds.includes(section) || !["replace", "merge", "folder"].includes(mode)) {
-  console.error("usage: node manifest.mjs MANIFEST sprites|sounds|fonts|models replace|merge|folder NAME=FILE...");
+  console.error("usage: node manifest.mjs MANIFEST sprites|sounds|fonts|models|animators|clips replace|merge|folder NAME=FILE...");
   process.exit(2);
 }
 

@@ -2,6 +2,7 @@ using System.Runtime.InteropServices;
 using NukoFarm.Platform;
 using NukoFarm.Platform.Assets;
 using NukoFarm.Platform.Drawing;
+using NukoFarm.Platform.Input;
 using NukoFarm.Platform.Logging;
 using NukoFarm.Platform.Scene;
 using Raylib_cs;
@@ -54,8 +55,64 @@ internal sealed class FrameRenderer : IDisposable
                 _modelPainter.Draw(list.Models, camera);
             }
         }
-        foreach (ref readonly var item in CollectionsMarshal.AsSpan(list.Screen))
+        // A canvas's models are drawn in its order: over the pictures of the panel they stand on, under what comes after.
+        _canvasModels.Clear();
+        var models = list.Models;
+        _canvasDepths.Clear();
+        for (int m = 0; m < models.Count; m++)
+        {
+            if (models[m].Canvas is not { } onCanvas) continue;
+            _canvasModels.Add((PlaceOf(list, models[m].Source), m));
+            float z = models[m].Position.Z;
+            _canvasDepths[onCanvas] = _canvasDepths.TryGetValue(onCanvas, out var d) ? (MathF.Min(d.Near, z), MathF.Max(d.Far, z), false) : (z, z, false);
+        }
+        _canvasModels.Sort(static (a, b) => a.Order.CompareTo(b.Order));
+        int next = 0;
+        var screenItems = CollectionsMarshal.AsSpan(list.Screen);
+        for (int i = 0; i < screenItems.Length; i++)
+        {
+            ref readonly var item = ref screenItems[i];
+            next = DrawModelsBefore(list, next, list.ScreenOrders[i], screen);
             if (item.Canvas is { } canvas) _flat.Draw(item, FlatView.ForCanvas(canvas, screen));
+        }
+        DrawModelsBefore(list, next, null, screen);
+    }
+
+    private readonly List<(ScreenOrder Order, int Model)> _canvasModels = new();
+
+    private static readonly ScreenOrder Last = new(new DrawKey(int.MaxValue, int.MaxValue, float.MinValue, int.MaxValue), default);
+
+    // A model stands just over the nearest object above it that draws a picture (a tile, a plate), under that
+    // object's later siblings and labels; with none above it, over the whole canvas.
+    private static ScreenOrder PlaceOf(DrawList list, SceneObject piece)
+    {
+        for (var o = piece.Parent; o is not null; o = o.Parent)
+        {
+            if (o.GetComponent<Platform.Scene.Image>() is not { Enabled: true } && o.GetComponent<Sprite>() is not { Enabled: true }) continue;
+            if (!list.TryOrderOf(o, out var order)) break;
+            return order with { Key = order.Key with { Z = order.Key.Z - 0.001f } };
+        }
+        return Last;
+    }
+    private readonly List<DrawItem> _modelRun = new();
+    // Per canvas this frame: the depth its models span, and whether its depth has been cleared yet.
+    private readonly Dictionary<Canvas, (float Near, float Far, bool Cleared)> _canvasDepths = new();
+
+    // Draws the canvas models ordered before the given place (all that are left with none), one run per canvas.
+    private int DrawModelsBefore(DrawList list, int next, ScreenOrder? before, System.Numerics.Vector2 screen)
+    {
+        while (next < _canvasModels.Count && (before is not { } limit || _canvasModels[next].Order.CompareTo(limit) < 0))
+        {
+            _modelRun.Clear();
+            var canvas = list.Models[_canvasModels[next].Model].Canvas!;
+            while (next < _canvasModels.Count && (before is not { } l || _canvasModels[next].Order.CompareTo(l) < 0)
+                   && list.Models[_canvasModels[next].Model].Canvas == canvas)
+                _modelRun.Add(list.Models[_canvasModels[next++].Model]);
+            var (near, far, cleared) = _canvasDepths[canvas];
+            _canvasDepths[canvas] = (near, far, true);
+            _modelPainter.DrawOnCanvas(_modelRun, canvas, screen, near, far, clearDepth: !cleared);
+        }
+        return next;
     }
 
     /// <summary>What the caches hold, for the memory report.</summary>
@@ -70,6 +127,7 @@ internal sealed class FrameRenderer : IDisposable
     public void Dispose()
     {
         _atlas.Dispose();
+        _modelPainter.Dispose();
         _models.Dispose();
         _fonts.Dispose();
         _textures.Dispose();

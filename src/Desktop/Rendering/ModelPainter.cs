@@ -1,13 +1,18 @@
+using System.Numerics;
 using NukoFarm.Platform.Drawing;
 using NukoFarm.Platform.Scene;
 using Raylib_cs;
 
 namespace NukoFarm.Desktop.Rendering;
 
-/// <summary>Draws the frame's 3D models through a perspective camera, each with its tint and alpha.</summary>
-internal sealed class ModelPainter
+/// <summary>
+/// Draws the frame's 3D models, each with its tint and alpha: those of the world through a perspective camera,
+/// those on a canvas of the screen layer over that canvas's pictures, seen straight on at the canvas's scale.
+/// </summary>
+internal sealed class ModelPainter : IDisposable
 {
     private readonly ModelCache _models;
+    private readonly PrimitivePainter _primitives = new();
 
     public ModelPainter(ModelCache models) => _models = models;
 
@@ -20,13 +25,49 @@ internal sealed class ModelPainter
         Raylib.BeginMode3D(SpaceConversion.CameraFor(camera));
         foreach (var item in items)
         {
+            if (item.Canvas is not null) continue;
             // A model without a mesh under a piece with a picture is drawn by the flat pass as that picture, parts and all.
             if (InPicture(item.Source)) continue;
-            var model = _models.Get(item.Name);
-            model.Transform = SpaceConversion.RaylibTransform(item.Position, item.Rotation, item.Scale);
-            Raylib.DrawModel(model, System.Numerics.Vector3.Zero, 1f, RaylibColors.From(item.Color));
+            DrawOne(item);
         }
         Raylib.EndMode3D();
+    }
+
+    /// <summary>
+    /// Models of one canvas, drawn over what the canvas has drawn so far, seen straight on from in front of the
+    /// canvas's nearest model. The depth is cleared for the canvas's first run of the frame only: a clear is a
+    /// pass over the whole window, and its figures stand apart.
+    /// </summary>
+    public void DrawOnCanvas(IReadOnlyList<DrawItem> items, Canvas canvas, Vector2 screen, float nearest, float farthest, bool clearDepth)
+    {
+        float scale = CanvasMapping.Scale(canvas, screen);
+        if (items.Count == 0 || !(scale > 0)) return;
+        Rlgl.DrawRenderBatchActive();
+        if (clearDepth)
+        {
+            Rlgl.ColorMask(false, false, false, false);
+            Rlgl.ClearScreenBuffers();
+            Rlgl.ColorMask(true, true, true, true);
+        }
+        const float before = 5f;
+        Rlgl.SetClipPlanes(0.01f, farthest - nearest + 2 * before);
+        var eye = SpaceConversion.ToRaylib(new Vector3(0, 0, nearest - before));
+        var view = new Camera3D(eye, eye + new Vector3(0, 0, -1), Vector3.UnitY, screen.Y / scale, CameraProjection.Orthographic);
+        Raylib.BeginMode3D(view);
+        foreach (var item in items) DrawOne(item);
+        Raylib.EndMode3D();
+    }
+
+    private void DrawOne(in DrawItem item)
+    {
+        if (PrimitivePainter.Draws(item.Name))
+        {
+            _primitives.Draw(item);
+            return;
+        }
+        var model = _models.Get(item.Name);
+        model.Transform = SpaceConversion.RaylibTransform(item.Position, item.Rotation, item.Scale);
+        Raylib.DrawModel(model, Vector3.Zero, 1f, RaylibColors.From(item.Color));
     }
 
     private bool InPicture(SceneObject o)
@@ -35,4 +76,6 @@ internal sealed class ModelPainter
             if (piece.GetComponent<Sprite>() is { Enabled: true } && _models.DrawnAsPicture(piece) == model) return true;
         return false;
     }
+
+    public void Dispose() => _primitives.Dispose();
 }

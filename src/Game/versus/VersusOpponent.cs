@@ -76,10 +76,18 @@ public sealed class VersusOpponent(NukoGame game)
             senra.vsMode == "online" ? PeerCharacter() : null, senra.vsMode == VersusGame.Tournament ? TournamentAvatar() : null, vc2.personaje);
         var models = vc2.OpponentModels();
         var (landscape, portrait) = models.TryGetValue(PersonajeVs, out var pair) ? pair : models[DefaultOpponent];
-        if (landscape is null || portrait is null) OpponentModels();
-        vc2.PointOpponentSlots(landscape, portrait);
+        if (landscape is null || portrait is null)
+            game.CharacterRoster.UseOpponentModels(models.ContainsKey(PersonajeVs) ? PersonajeVs : DefaultOpponent);
+        else vc2.PointOpponentSlots(landscape, portrait);
         if (vc2.Vroid_LndVs is { } lnd) { lnd.Transform.LocalEulerAngles = LandscapeTurn; lnd.SetActive(false); }
         if (vc2.Vroid_PortVs is { } port) { port.Transform.LocalEulerAngles = PortraitTurn; port.SetActive(false); }
+    }
+
+    /// <summary>The opponent is this character, as a peer names it, without the choice by level and mode; its models take the slots.</summary>
+    public void PlayAgainst(string character)
+    {
+        PersonajeVs = character ?? "";
+        game.CharacterRoster.UseOpponentModels(PersonajeVs);
     }
 
     /// <summary>The display name of a character word: "quilda" is "Quilda"; a word that names no character shows as it stands.</summary>
@@ -103,9 +111,6 @@ public sealed class VersusOpponent(NukoGame game)
         string drawn = FlagDraw[game.Random.Range(0, FlagDraw.Length)];
         return FlagOf(PersonajeVs == "orvik" ? "JP" : drawn);
     }
-
-    // The sixteen opponent models come with the characters; until then both slots keep the models the board made.
-    private void OpponentModels() => game.NotBuilt(nameof(OpponentModels));
 
     // The tournament's avatar of the stage comes with the tournament; until then the level's choice stands.
     private string? TournamentAvatar()

@@ -7,11 +7,15 @@ public enum AssetKind
     Sound,
     Font,
     Model,
+    /// <summary>An animation controller's graph (a data file).</summary>
+    AnimatorGraph,
+    /// <summary>A library of keyframed clips for a rig (a data file).</summary>
+    Clips,
 }
 
 internal static class AssetKinds
 {
-    public static readonly AssetKind[] All = { AssetKind.Sprite, AssetKind.Sound, AssetKind.Font, AssetKind.Model };
+    public static readonly AssetKind[] All = { AssetKind.Sprite, AssetKind.Sound, AssetKind.Font, AssetKind.Model, AssetKind.AnimatorGraph, AssetKind.Clips };
 
     /// <summary>The manifest section of a kind.</summary>
     public static string Section(this AssetKind kind) => kind switch
@@ -20,6 +24,8 @@ internal static class AssetKinds
         AssetKind.Sound => "sounds",
         AssetKind.Font => "fonts",
         AssetKind.Model => "models",
+        AssetKind.AnimatorGraph => "animators",
+        AssetKind.Clips => "clips",
         _ => throw new ArgumentOutOfRangeException(nameof(kind)),
     };
 

@@ -186,7 +186,7 @@ public sealed class DrawList
                 Image i => PlateItem(i, o, pos, rz, scale, alpha, canvas, rot),
                 TextLabel l when l.Text != "" => new DrawItem(DrawKind.Text, l.FontName, l.Text, pos, rz, scale, l.KeepsToPlate ? PlateRoom(l, o) : Vector2.Zero,
                     Fade(l.Color, alpha), false, false, l.FontSize, l.Alignment, 1f, canvas is not null, canvas, o, rot),
-                Model3D m when m.ModelName != "" => new DrawItem(DrawKind.Model, m.ModelName, "", pos, rz, scale, Vector2.One, Fade(m.Color, alpha), false, false, 0, TextAlignment.Center, 1f, false, null, o, rot),
+                Model3D m when m.ModelName != "" => new DrawItem(DrawKind.Model, m.ModelName, "", pos, rz, scale, Vector2.One, Fade(m.Color, alpha), false, false, 0, TextAlignment.Center, 1f, canvas is not null, canvas, o, rot),
                 _ => default,
             };
             if (made.Source is null || made.Color.A <= 0f) continue;

@@ -116,8 +116,22 @@ public sealed class Scheduler
     // The routines listed when a routine phase began, walked in order while steps start and stop others.
     private readonly List<Routine> _snapshot = new();
 
+    /// <summary>The end of a frame: resumes the routines that wait for it, yielded in this frame or before.</summary>
+    public void RunEndOfFrame()
+    {
+        _snapshot.Clear();
+        foreach (var r in _running)
+            if (r.CurrentWait is WaitEndOfFrame) _snapshot.Add(r);
+        if (_snapshot.Count == 0) return;
+        foreach (var r in _snapshot)
+            if (r.IsRunning && r.CurrentWait is WaitEndOfFrame) Step(r);
+        _snapshot.Clear();
+        _running.RemoveAll(static r => !r.IsRunning);
+    }
+
     private bool IsDue(Routine r)
     {
+        if (r.CurrentWait is WaitEndOfFrame) return false;
         if (_clock.FrameCount <= r.YieldFrame) return false;
         switch (r.CurrentWait)
         {

@@ -11,6 +11,14 @@ public abstract class Wait
     public static WaitRealSeconds ForRealSeconds(float seconds) => new(seconds);
     public static WaitUntil Until(Func<bool> condition) => new(condition);
     public static WaitUntil While(Func<bool> condition) => new(() => !condition());
+
+    /// <summary>Resumes at the end of the current frame, after the animators have stepped and before destroyed objects go.</summary>
+    public static WaitEndOfFrame EndOfFrame { get; } = new();
+}
+
+public sealed class WaitEndOfFrame : Wait
+{
+    internal WaitEndOfFrame() { }
 }
 
 /// <summary>Waits a span of scaled game time; resumes on the first frame where it has elapsed.</summary>

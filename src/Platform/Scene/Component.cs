@@ -10,8 +10,22 @@ public abstract class Component
 
     public bool IsAttached => _owner is not null;
 
+    private bool _enabled = true;
+
     /// <summary>Whether the component takes part (drawing, hit tests, per-frame handlers).</summary>
-    public bool Enabled { get; set; } = true;
+    public bool Enabled
+    {
+        get => _enabled;
+        set
+        {
+            if (_enabled == value) return;
+            _enabled = value;
+            OnEnabledChanged(value);
+        }
+    }
+
+    /// <summary>Called when <see cref="Enabled"/> changes.</summary>
+    protected virtual void OnEnabledChanged(bool enabled) { }
 
     /// <summary>Enabled and on an object active in the hierarchy.</summary>
     public bool IsActiveAndEnabled => Enabled && _owner is { ActiveInHierarchy: true, IsDestroyed: false };
@@ -62,6 +76,36 @@ public abstract class Behaviour : Component
     /// <summary>Runs once, in the first frame the behaviour is active, before its first Update.</summary>
     public virtual void Start() { }
 
+    // Whether OnEnable was heard since the behaviour last went out of the active hierarchy or was disabled.
+    internal bool Live;
+
+    /// <summary>
+    /// Runs each time the behaviour becomes active and enabled, at the first frame it is so, before Start and Update.
+    /// </summary>
+    public virtual void OnEnable() { }
+
+    /// <summary>Runs when an enabled, active behaviour is disabled or its object leaves the active hierarchy.</summary>
+    public virtual void OnDisable() { }
+
+    /// <summary>
+    /// Whether the routines this behaviour started end when it is disabled or its object is hidden; they are not
+    /// resumed when it is shown again.
+    /// </summary>
+    protected virtual bool RoutinesEndWhenHidden => false;
+
+    internal void GoneOut()
+    {
+        if (!Live) return;
+        Live = false;
+        if (RoutinesEndWhenHidden && IsAttached) Owner.Scene?.Engine?.Routines.StopAll(this);
+        OnDisable();
+    }
+
+    protected override void OnEnabledChanged(bool enabled)
+    {
+        if (!enabled) GoneOut();
+    }
+
     public virtual void Update() { }
 
     public virtual void LateUpdate() { }
@@ -77,5 +121,6 @@ public abstract class Behaviour : Component
     {
         Sequence = Interlocked.Increment(ref _sequence);
         Started = false;
+        Live = false;
     }
 }

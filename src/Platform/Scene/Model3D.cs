@@ -21,3 +21,21 @@ public sealed class Model3D : Component
         set => Color = Color.WithAlpha(value);
     }
 }
+
+/// <summary>
+/// The shapes every host can draw without a file, each one unit across and centred on its origin: a sphere of
+/// diameter 1, a cube, a cylinder and a cone of height 1 along y, and a torus lying flat (its ring in x and z).
+/// Models made in code are built from them, scaled, turned and coloured piece by piece.
+/// </summary>
+public static class Primitive
+{
+    public const string Sphere = "Primitive.Sphere";
+    public const string Cube = "Primitive.Cube";
+    public const string Cylinder = "Primitive.Cylinder";
+    public const string Cone = "Primitive.Cone";
+    public const string Torus = "Primitive.Torus";
+
+    public static readonly IReadOnlyList<string> All = new[] { Sphere, Cube, Cylinder, Cone, Torus };
+
+    public static bool Is(string modelName) => modelName.StartsWith("Primitive.", StringComparison.Ordinal) && All.Contains(modelName);
+}

@@ -62,7 +62,11 @@ public sealed class SceneObject
     // Every component that this change took out of the active hierarchy hears it once.
     private void TellDeactivated()
     {
-        foreach (var c in _components) c.OnDeactivated();
+        foreach (var c in _components)
+        {
+            c.OnDeactivated();
+            if (c is Behaviour b) b.GoneOut();
+        }
         foreach (var child in _children)
             if (child._activeSelf && !child.IsDestroyed) child.TellDeactivated();
     }

@@ -18,12 +18,9 @@ public class SeamTests
         "SenraFunc.SEND_ReOrderLevel",
         "SenraFunc.WaitForReOrderLevel",
         "ViewController.CalculateELO",
-        "ViewController.HideAllGameOverModels",
-        "ViewController.PrepareGameOverModel",
         "ViewController.ReceiveFallPacket",
         "ViewController.SaveProgressForSocialLogin",
         "ViewController.SendFallPacket",
-        "ViewController.ShowOpponentGameOverModel",
         "ViewController.UploadNewHighLevelEverybody",
     ];
 
@@ -34,7 +31,6 @@ public class SeamTests
         "LevelsManager.setTournamentStageFinal",
         "LevelsQV.LevelsQV",
         "NetworkController.rotateTimerCircle",
-        "VersusOpponent.OpponentModels",
         "VersusOpponent.PeerCharacter",
         "VersusOpponent.TournamentAvatar",
         "VersusPanel.TournamentName",

@@ -41,6 +41,7 @@ internal static partial class MainScene
         Economy.QuitLevelPanel.BuildLeaveControl(game, scene);
         BuildWinPanels(game, scene, layer);
         BuildResultPanels(game, scene, layer);
+        game.CharacterRoster.BuildModels(scene);
         BackdropLayout.Build(game, scene, layer);
         var gameFrame = Levels.Goals.GoalCounterLabels.Build(game, scene, layer);
         Levels.Goals.SideCounterLabels.Build(game, scene, gameFrame);

@@ -196,6 +196,8 @@ public class DeveloperToolTests
     public void The_sound_test_plays_its_sixteen_voices_3_s_after_the_first_and_2_s_after_each_next()
     {
         using var rig = DeveloperRig.AtMainMenu();
+        // The menu character greets by itself from level 2; here only the sound test speaks.
+        rig.Game.ViewController2.SetModelAnimatorsEnabled(false, rig.Game.ViewController2.Vroid_1);
         DeveloperRig.OpenPanel(rig);
         // The sink hears a clip by its catalogue name, the folder left out.
         var clips = rig.Game.SoundManager.SoundTestSources().Select(s => s.Clip![(s.Clip!.IndexOf('/') + 1)..]).ToList();

@@ -228,7 +228,7 @@ public class PlayRequestTests
         var avatarAnimator = avatar.AddComponent(new Platform.Scene.Animator());
         vc2.Vroid_1 = avatar;
         vc2.NukoAnimator_1 = scene.CreateObject("NukoAnimator_1")
-            .AddComponent(new NukoAnimator { ParentObject = home, originalPos = new System.Numerics.Vector3(0.4f, -1.5f, 0) });
+            .AddComponent(new Characters.NukoAnimator_1 { ParentObject = home, originalPos = new System.Numerics.Vector3(0.4f, -1.5f, 0) });
         vc.Game.Counters.SetLives(lives);
         vc.totalTimeSec = 1000f;
 

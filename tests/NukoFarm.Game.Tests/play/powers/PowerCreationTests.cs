@@ -290,7 +290,7 @@ public class PowerCreationTests
         var anchor = rig.Host.Engine.Scenes.Active.CreateObject("Refboombissimo");
         anchor.Transform.Position = new Vector3(1.5f, 2.5f, -3f);
         var model = rig.Host.Engine.Scenes.Active.CreateObject("NukoPort");
-        rig.Game.ViewController2.NukoAnimator_Port = model.AddComponent(new NukoAnimator_Port { Refboombissimo = anchor });
+        rig.Game.ViewController2.NukoAnimator_Port = model.AddComponent(new Characters.NukoAnimator_Port { Refboombissimo = anchor });
 
         rig.VC.CreateCherryBomb(0, 1, "cherryBomb");
 

@@ -1,0 +1,87 @@
+using System.Numerics;
+using NukoFarm.Platform.Scene;
+using Raylib_cs;
+
+namespace NukoFarm.Desktop.Rendering;
+
+/// <summary>
+/// The unit shapes that models made in code are built of: one mesh each, made once and drawn for every piece of
+/// every model, with a small shader of ours (ambient light, one light from the upper front, flat colours, alpha).
+/// </summary>
+internal sealed unsafe class PrimitivePainter : IDisposable
+{
+    private const string VertexShader = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec3 vertexNormal;
+        uniform mat4 mvp;
+        uniform mat4 matNormal;
+        out vec3 fragNormal;
+        void main()
+        {
+            fragNormal = normalize((matNormal * vec4(vertexNormal, 0.0)).xyz);
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    private const string FragmentShader = """
+        #version 330
+        in vec3 fragNormal;
+        uniform vec4 colDiffuse;
+        uniform vec3 lightDirection;
+        uniform float ambient;
+        out vec4 finalColor;
+        void main()
+        {
+            float lit = max(dot(normalize(fragNormal), -lightDirection), 0.0);
+            finalColor = vec4(colDiffuse.rgb * (ambient + (1.0 - ambient) * lit), colDiffuse.a);
+        }
+        """;
+
+    // Raylib makes cylinders and cones standing on y 0 and tori lying across z; ours are centred and lie flat.
+    private readonly Dictionary<string, (Mesh Mesh, Matrix4x4 Fit)> _meshes = new(StringComparer.Ordinal);
+    private Shader _shader;
+    private Material _material;
+    private bool _made;
+
+    public static bool Draws(string modelName) => Primitive.Is(modelName);
+
+    private void Make()
+    {
+        _made = true;
+        _shader = Raylib.LoadShaderFromMemory(VertexShader, FragmentShader);
+        // Raylib's own linear space is right-handed with z towards the viewer: the light comes from the upper left front.
+        var light = Vector3.Normalize(new Vector3(0.35f, -0.6f, -0.7f));
+        Raylib.SetShaderValue(_shader, Raylib.GetShaderLocation(_shader, "lightDirection"), light, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(_shader, Raylib.GetShaderLocation(_shader, "ambient"), 0.55f, ShaderUniformDataType.Float);
+        _material = Raylib.LoadMaterialDefault();
+        _material.Shader = _shader;
+        var down = Matrix4x4.CreateTranslation(0, -0.5f, 0);
+        Add(Primitive.Sphere, Raylib.GenMeshSphere(0.5f, 10, 12), Matrix4x4.Identity);
+        Add(Primitive.Cube, Raylib.GenMeshCube(1f, 1f, 1f), Matrix4x4.Identity);
+        Add(Primitive.Cylinder, Raylib.GenMeshCylinder(0.5f, 1f, 12), down);
+        Add(Primitive.Cone, Raylib.GenMeshCone(0.5f, 1f, 12), down);
+        Add(Primitive.Torus, Raylib.GenMeshTorus(0.25f, 1f, 12, 16), Matrix4x4.CreateRotationX(MathF.PI / 2));
+    }
+
+    private void Add(string name, Mesh mesh, Matrix4x4 fit) => _meshes[name] = (mesh, fit);
+
+    /// <summary>One piece, at its place in the game's space.</summary>
+    public void Draw(in Platform.Drawing.DrawItem item)
+    {
+        if (!_made) Make();
+        if (!_meshes.TryGetValue(item.Name, out var shape)) return;
+        var transform = Matrix4x4.Transpose(shape.Fit * SpaceConversion.ModelMatrix(item.Position, item.Rotation, item.Scale));
+        _material.Maps[(int)MaterialMapIndex.Albedo].Color = RaylibColors.From(item.Color);
+        Raylib.DrawMesh(shape.Mesh, _material, transform);
+    }
+
+    public void Dispose()
+    {
+        if (!_made) return;
+        foreach (var (mesh, _) in _meshes.Values) Raylib.UnloadMesh(mesh);
+        Raylib.UnloadShader(_shader);
+        _meshes.Clear();
+        _made = false;
+    }
+}
