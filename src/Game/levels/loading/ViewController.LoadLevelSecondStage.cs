@@ -180,7 +180,8 @@ public sealed partial class ViewController
         var inicio = Game.Inicio;
         var board = Game.FruitsArray;
         bool freeMoves = glimRow_On == "y" || pardolo_On == "y";
-        if (!IsRevealed(panelLoading) && ScriptedHintCells(nivel, freeMoves) is { } cells)
+        // The tutorial hints belong to the solo levels; a versus game played at the same level number has none.
+        if (!IsRevealed(panelLoading) && Game.SenraFunc.vsMode == "none" && ScriptedHintCells(nivel, freeMoves) is { } cells)
         {
             if (nivel == 6) CreateTrebol(3, 4, freeMoves ? "JokerRainbow" : "VerdeTrebol");
             inicio.FindSuggestionPart2Nuko(board[cells.A.Row, cells.A.Column], board[cells.B.Row, cells.B.Column], board[cells.C.Row, cells.C.Column]);

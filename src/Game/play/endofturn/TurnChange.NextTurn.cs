@@ -27,7 +27,7 @@ public sealed partial class TurnChange
         bool versus = ViewController.targetStyle == "versus";
         if (Game.FruitsArray.Restrict_Match == "on")
         {
-            if (ViewController.nivel is 2 or 3 or 4 or 6 && vc2.showPartII_Howto == "y" && firstMove)
+            if (!versus && ViewController.nivel is 2 or 3 or 4 or 6 && vc2.showPartII_Howto == "y" && firstMove)
             {
                 ScriptedHint();
                 ViewController.SetTouchState(TouchState.None);

@@ -1,22 +1,50 @@
 using NukoFarm.Game.Tests.Game.StartUp;
-using NukoFarm.Game.Tests.Levels.Goals;
 using NukoFarm.Game.Tests.Support;
+using static NukoFarm.Game.Tests.Game.MainMenu.MainMenuRig;
 
 namespace NukoFarm.Game.Tests.Versus.Ai;
 
 /// <summary>
-/// Level 22 of the solo sequence, a contest against the computer, from the real main scene and level load,
-/// headless on the stepped clock: the computer answers every move of the player with one of its own.
+/// Contests against the computer from the real main scene and level load, started with the pointer as a
+/// player starts them, headless on the stepped clock: the computer answers every move of the player with one
+/// of its own, and the game itself gives the player the first turn.
 /// </summary>
 public class ComputerInPlayTests
 {
+    // A move's resolution with a long cascade of powers, then the hand-over's announced power line with its own
+    // cascade, may take most of a minute of play before the computer's hand shows.
+    private const float TurnSeconds = 60f;
+
+    /// <summary>
+    /// A returning player whose highest level is <paramref name="highest"/> and whose kept computer strength is
+    /// <paramref name="strength"/> presses the main menu's play (solo) or the versus menu's game against the
+    /// computer, and the contest runs until the board opens for the first move.
+    /// </summary>
+    private static StartUpRig StartContest(int highest, bool fromVersusMenu, int strength = 0, Edition edition = Edition.NukoFarm)
+    {
+        // The GlimRow table holds no levels yet: its load plays the classic table's first board, in free moves.
+        var rig = new StartUpRig(edition: edition, expectErrors: edition == Edition.NukoFarm ? null : ["has no record for"]);
+        ReturningPlayer(rig, highest);
+        rig.Settings.SetInt(StoredKeys.vsDifficulty, strength);
+        rig.Boot();
+        Assert.True(rig.RunToMainMenu(), "the main menu did not open");
+        var game = rig.Game;
+        if (fromVersusMenu)
+        {
+            Press(rig, game.NetworkController.ButtonVersus!);
+            Press(rig, game.SenraFunc.ButtonOneGame!);
+        }
+        else Press(rig, Child(rig.VC.Panel_Inicial!, ViewController.PlayButtonName));
+        Assert.True(rig.Engine.RunUntil(() => LevelRunning(rig) && PointerPlay.BoardOpen(rig), 20f), "the contest never opened for a move");
+        Assert.Equal("versus", rig.VC.targetStyle);
+        Assert.Equal("player", game.ViewController2.vsTurno);
+        return rig;
+    }
+
     private static StartUpRig Level22()
     {
-        var rig = GoalCounterLabelsTests.StartLevel(22);
-        Assert.Equal(("versus", "orangeFruit"), (rig.VC.targetStyle, rig.VC.orderItems));
-        // The versus goal panel's set-up gives the player the first turn; until it is built the game is told here.
-        var vc2 = rig.Game.ViewController2;
-        if (vc2.vsTurno == "none") vc2.vsTurno = "player";
+        var rig = StartContest(22, fromVersusMenu: false);
+        Assert.Equal((22, "orangeFruit"), (rig.VC.nivel, rig.VC.orderItems));
         return rig;
     }
 
@@ -30,20 +58,20 @@ public class ComputerInPlayTests
         {
             PointerPlay.AnswerBoosterHints(rig);
             return (game.ViewController2.vsTurno == "opp" && vc.handCursorVs is { IsDestroyed: false }) || vc.winOrLose != "none";
-        }, 20f);
+        }, TurnSeconds);
         Assert.True(shownHand, "the computer never showed its hand");
         if (vc.winOrLose != "none") return null;
         double shown = rig.Engine.Clock.Time;
         if (vc.state == TouchState.Animating)
         {
             // A power tapped where it stands: the hand pulses and the power fires at once.
-            Assert.True(rig.Engine.RunUntil(() => game.ViewController2.vsTurno == "player" || vc.winOrLose != "none", 30f), "the turn never came back to the player");
+            Assert.True(rig.Engine.RunUntil(() => game.ViewController2.vsTurno == "player" || vc.winOrLose != "none", TurnSeconds), "the turn never came back to the player");
             return null;
         }
         Assert.Equal(TouchState.SelectionStarted, vc.state);
         Assert.True(rig.Engine.RunUntil(() => vc.state == TouchState.Animating, 2f), "the computer's selection never turned into a swap");
         double swapped = rig.Engine.Clock.Time;
-        Assert.True(rig.Engine.RunUntil(() => game.ViewController2.vsTurno == "player" || vc.winOrLose != "none", 30f), "the turn never came back to the player");
+        Assert.True(rig.Engine.RunUntil(() => game.ViewController2.vsTurno == "player" || vc.winOrLose != "none", TurnSeconds), "the turn never came back to the player");
         return (float)(swapped - shown);
     }
 
@@ -62,7 +90,7 @@ public class ComputerInPlayTests
 
         Assert.InRange(WatchComputersMove(rig) ?? 0.5f, 0.45f, 0.6f);
         Assert.Equal(moves - 2, vc.movesLeft);
-        Assert.True(rig.Engine.RunUntil(() => PointerPlay.BoardOpen(rig), 20f), "the board never opened for the player again");
+        Assert.True(rig.Engine.RunUntil(() => PointerPlay.BoardOpen(rig), TurnSeconds), "the board never opened for the player again");
         Assert.DoesNotContain(rig.Host.Log.Recent, l => l.Contains("no matches possible"));
     }
 
@@ -82,38 +110,35 @@ public class ComputerInPlayTests
         Assert.Equal(rig.VC.winOrLose == "win" ? highest + 1 : highest, rig.VC.nivelHighest);
     }
 
-    [Theory]
-    [InlineData(Edition.NukoFarm, 0, 12)]
-    [InlineData(Edition.NukoFarm, 1, 7)]
-    [InlineData(Edition.NukoFarm, 2, 9)]
-    [InlineData(Edition.NukoFarm, 3, 12)]
-    [InlineData(Edition.NukoFarm, 4, 12)]
-    [InlineData(Edition.NukoFarm, 5, 12)]
-    [InlineData(Edition.GlimRow, 2, 12)]
-    // The levels are ones whose games, on this seed, meet no stalled refill at a hand-over (a fault of the
-    // refill's resolution, not of the computer's move).
-    public void A_single_versus_game_plays_to_its_result_at_each_difficulty(Edition edition, int strength, int highest)
+    /// <summary>
+    /// Every computer strength at highest level 6 (a tutorial level's number: its scripted hint must not hold
+    /// the versus game's first hand-over) and at levels whose games meet long cascades at the hand-over, and a
+    /// GlimRow game in free moves.
+    /// </summary>
+    public static TheoryData<Edition, int, int> SingleGames()
     {
-        // The GlimRow table holds no levels yet: its load plays the classic table's first board, in free moves.
-        using var rig = new StartUpRig(edition: edition, expectErrors: edition == Edition.NukoFarm ? null : ["has no record for"]);
-        rig.Boot();
-        Assert.True(rig.RunToMainMenu(), "the main menu did not open");
-        var game = rig.Game;
-        var vc = rig.VC;
-        // The difficulty toggle the player pressed before the game.
-        game.SenraFunc.difficultyVs(strength);
-        vc.nivelHighest = highest;
-        vc.PlayLevel("oneGame");
-        game.LevelsManager.Call_GoStartLevel();
-        Assert.True(rig.Engine.RunUntil(() => vc.decrementMovesStarted == "y" && !vc.IsLevelLoading, 15f), "the game did not start");
-        Assert.Equal(("versus", strength), (vc.targetStyle, game.AI_Pensar.vsDifficulty));
-        if (game.ViewController2.vsTurno == "none") game.ViewController2.vsTurno = "player";
-
-        PlayToResult(rig, playerSearches: true);
-        Assert.Equal(highest, vc.nivelHighest);
+        var games = new TheoryData<Edition, int, int>();
+        foreach (int highest in new[] { 6, 7, 10, 11, 12, 14 })
+            for (int strength = 0; strength <= 5; strength++)
+                games.Add(Edition.NukoFarm, strength, highest);
+        games.Add(Edition.GlimRow, 2, 12);
+        return games;
     }
 
-    /// <summary>Plays the contest to its result: the player's side by the search (or the move check's first move), the computer answering each move.</summary>
+    [Theory]
+    [MemberData(nameof(SingleGames))]
+    public void A_single_versus_game_plays_to_its_result_at_each_difficulty(Edition edition, int strength, int highest)
+    {
+        using var rig = StartContest(highest, fromVersusMenu: true, strength, edition);
+        var game = rig.Game;
+        // The strength kept from the last game is the computer's.
+        Assert.Equal(("oneGame", strength), (game.SenraFunc.vsMode, game.AI_Pensar.vsDifficulty));
+
+        PlayToResult(rig, playerSearches: true);
+        Assert.Equal(highest, rig.VC.nivelHighest);
+    }
+
+    /// <summary>Plays the contest to its result: the player's side by the search (or the move check's first move, tapped), the computer answering each move.</summary>
     private static void PlayToResult(StartUpRig rig, bool playerSearches)
     {
         var game = rig.Game;
@@ -122,12 +147,16 @@ public class ComputerInPlayTests
         while (vc.winOrLose == "none")
         {
             Assert.True(turns++ < 60, "the contest outlasted its moves");
-            Assert.True(rig.Engine.RunUntil(() => PointerPlay.BoardOpen(rig) || vc.winOrLose != "none", 30f), "the board never opened for the player");
+            Assert.True(rig.Engine.RunUntil(() => PointerPlay.BoardOpen(rig) || vc.winOrLose != "none", TurnSeconds), "the board never opened for the player");
             if (vc.winOrLose != "none") break;
             Assert.Equal("player", game.ViewController2.vsTurno);
             int moves = vc.movesLeft;
             if (playerSearches) game.AI_Pensar.Find_Best_Match();
-            else if (game.Inicio.FirstMove() is { } m) game.AI_Pensar.move_item(m.Row, m.Column, m.ToRow, m.ToColumn);
+            else if (game.Inicio.FirstMove() is { } m)
+            {
+                PointerPlay.TapCell(rig, m.Row, m.Column);
+                PointerPlay.TapCell(rig, m.ToRow, m.ToColumn);
+            }
             Assert.True(rig.Engine.RunUntil(() => vc.movesLeft < moves || vc.winOrLose != "none", 10f), "the player's side never moved");
             if (WatchComputersMove(rig) is { } held) Assert.InRange(held, 0.45f, 0.6f);
         }
