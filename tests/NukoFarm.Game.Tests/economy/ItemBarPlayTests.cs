@@ -40,7 +40,10 @@ public sealed class ItemBarPlayTests
             barAt[vc.movesLeft] = Hidden(game);
         }
 
-        game.MoveResolution.SetMovesLeft(29);
+        // The player moves first, so with an even budget shared by both sides the player's turns end at the odd
+        // counts of the steps and the computer's at the even ones.
+        Assert.Equal("player", game.ViewController2.vsTurno);
+        game.MoveResolution.SetMovesLeft(30);
         PlayDownTo(rig, 22, Lead);
         Assert.True(game.ViewController2.OrangeGemInGame!.ActiveSelf, "the orange gem's icon does not stand beside the board");
         Assert.True(game.ViewController2.magicItem!.ActiveSelf);
