@@ -67,28 +67,20 @@ internal static class MenuLabelControls
         window.AddComponent(new ModalWindow { Size = HourLivesSize });
         InterfaceLabelObjects.Place(game, scene, window, "unlmtd2HoursText", "ViewController2.unlmtd2HoursText", new Vector3(0, 0.3f, 0), 0.3f, HourLivesOrder + 2);
         pulses.Button1HourLives = Control(scene, window, "Button1HourLives", HourLivesButtonSize, new Vector3(0, -0.75f, 0), HourLivesOrder + 1,
-            () => AskForHourLives(game, "1hours"), ViewController.PlayButtonColour);
+            game.AdMobManager.showRewarded_1Hours, ViewController.PlayButtonColour);
         InterfaceLabelObjects.Place(game, scene, pulses.Button1HourLives, "Get2HoursText", "ViewController2.Get2HoursText", Vector3.Zero, 0.26f, HourLivesOrder + 2);
         Closer(scene, window, HourLivesOrder + 1, game.Inicio.hidePanel2HoursLives);
 
         var extra = ScreenKit.Panel(scene, window, "panelExtraHourLives", HourLivesSize, ScreenKit.PanelWood, HourLivesOrder + 3);
         InterfaceLabelObjects.Place(game, scene, extra, "unlmtd2HoursText2", "ViewController2.unlmtd2HoursText2", new Vector3(0, 0.3f, 0), 0.26f, HourLivesOrder + 5);
         pulses.Button2HourLives = Control(scene, extra, "Button2HourLives", HourLivesButtonSize, new Vector3(0, -0.75f, 0), HourLivesOrder + 4,
-            () => AskForHourLives(game, "2hours"), ViewController.PlayButtonColour);
+            game.AdMobManager.showRewarded_2Hours, ViewController.PlayButtonColour);
         InterfaceLabelObjects.Place(game, scene, pulses.Button2HourLives, "Get2HoursText2", "ViewController2.Get2HoursText2", Vector3.Zero, 0.26f, HourLivesOrder + 5);
         Closer(scene, extra, HourLivesOrder + 4, game.Inicio.hidePanel2HoursLives);
         extra.SetActive(false);
 
         // It waits shown but parked beside the screen: the no-lives window only slides it in.
         (vc2.Unlimited_2_Hours, vc2.panelExtraHourLives) = (window, extra);
-    }
-
-    /// <summary>An hour-lives button: the video of that reward kind is asked for; its reward is the rewarded video's to pay.</summary>
-    private static void AskForHourLives(NukoGame game, string kind)
-    {
-        game.ViewController.kindOfReward = kind;
-        game.ViewController.startLevelWithQV = "n";
-        game.AdMobManager.showAdMobRewardedVideo();
     }
 
     private static void Closer(Platform.Scene.Scene scene, SceneObject panel, int order, Action close)
