@@ -92,7 +92,7 @@ public sealed class BoosterDrops
         else CherryUsedFromPanel = "y";
         vc.wasTNT_used = "y";
         Game.SoundManager.au_bombFalling.Play();
-        if (vc.orientacionSystem == "Portrait") Game.NotBuilt("VroidPositionPt");
+        if (vc.orientacionSystem == "Portrait") Game.SenraFunc.VroidPositionPt();
         for (int step = 1; step <= SpinScales.Length; step++)
         {
             if (image is { IsDestroyed: false })

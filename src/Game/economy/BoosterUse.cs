@@ -168,17 +168,8 @@ public sealed class BoosterUse
         Conceal(Game.Inicio.fondoBoosters);
         Game.TouchInput.EndBoosterAim();
         Game.Engine.Routines.Stop(vc, Of(kind).DropName);
-        if (vc.orientacionSystem == "Portrait") RestoreModels();
-    }
-
-    // The character models stand back beside the board where they may show, with their animators on.
-    private void RestoreModels()
-    {
-        var vc = Game.ViewController;
-        if (Game.SenraFunc.canNukoShowUp(vc.nivel) != "y") return;
-        var vc2 = Game.ViewController2;
-        ShowModel(vc2.Vroid_Port);
-        if (vc.targetStyle == "versus") ShowModel(vc2.Vroid_PortVs);
+        // The character models stand back beside the board where they may show.
+        if (vc.orientacionSystem == "Portrait") Game.SenraFunc.reStartNuko(vc.nivel);
     }
 
     private static void HideModel(SceneObject? model)
@@ -186,13 +177,6 @@ public sealed class BoosterUse
         if (model is not { IsDestroyed: false }) return;
         model.SetActive(false);
         if (model.GetComponent<Animator>() is { } animator) animator.Enabled = false;
-    }
-
-    private static void ShowModel(SceneObject? model)
-    {
-        if (model is not { IsDestroyed: false }) return;
-        model.SetActive(true);
-        if (model.GetComponent<Animator>() is { } animator) animator.Enabled = true;
     }
 
     private string? Text(string[] byLanguage) => Game.PublicData.idioma switch

@@ -129,4 +129,49 @@ public class BoosterUseTests
         Assert.Equal((BoosterUse.Of(kind).Letter, 1), (rig.Game.Inicio.videoShown, vc.cherries));
         Assert.Equal(0, rig.Game.Counters.Stock(kind));
     }
+
+
+    [Theory]
+    [InlineData(BoosterKind.QVToken, true)]
+    [InlineData(BoosterKind.CherryBomb, true)]
+    [InlineData(BoosterKind.QVToken, false)]
+    public void In_a_portrait_versus_game_the_panel_hides_both_characters_and_its_close_brings_them_back_placed_and_turning(BoosterKind kind, bool drop)
+    {
+        using var rig = CharacterEntranceTests.LevelAs("zub", new Vector2(540, 960));
+        var vc = rig.VC;
+        var vc2 = rig.Game.ViewController2;
+        rig.Game.Counters.SetStocks(0, 1, 1);
+        vc.PowersLabels();
+        vc.targetScore = 1_000_000;
+        // The level turned into a versus game on the player's turn: the models stand still where the solo game put them.
+        (vc.targetStyle, rig.Game.SenraFunc.vsMode, vc2.vsTurno) = ("versus", "oneGame", "player");
+        rig.Game.VersusOpponent.PlayAgainst("jorvan");
+        Assert.True(rig.Engine.RunUntil(() => Ready(rig), 10f));
+        var player = vc2.Vroid_Port!;
+        var rival = vc2.Vroid_PortVs!;
+        float versusX = MathF.Round(rig.Game.CharacterPlacement.PortraitHomes["zub"].X - 10f, 2);
+
+        TapControl(rig, ButtonOf(rig, kind));
+        var panel = kind == BoosterKind.QVToken ? vc.panelUseQV! : vc.panelUseCherry!;
+        Assert.False(player.ActiveSelf || rival.ActiveSelf, "a character stood under the open panel");
+        int turns = Turns(player);
+        if (drop)
+        {
+            var (row, column) = PlainCell(rig);
+            rig.Host.TapScreen(CellOnScreen(rig, row, column));
+            rig.Host.RunFor(0.02f);
+            // The drop's first step puts the hidden player's model at its versus size and place.
+            Assert.Equal((false, 245f, versusX), (player.ActiveSelf, MathF.Round(player.Transform.LocalScale.X, 2), MathF.Round(player.Transform.LocalPosition.X, 2)));
+            Assert.True(rig.Engine.RunUntil(() => !panel.ActiveSelf, 5f), "the drop did not close its panel");
+        }
+        else TapControl(rig, panel.Find("close")!);
+
+        Assert.Equal((true, true), (player.ActiveSelf, rival.ActiveSelf));
+        Assert.Equal((245f, versusX, 210f), (MathF.Round(player.Transform.LocalScale.X, 2), MathF.Round(player.Transform.LocalPosition.X, 2),
+            MathF.Round(rival.Transform.LocalScale.X, 2)));
+        Assert.True(Turns(player) > turns, "the player's character did not turn to the board again");
+        Assert.True(player.GetComponent<Animator>()!.Enabled && rival.GetComponent<Animator>()!.Enabled);
+    }
+
+    private static int Turns(SceneObject model) => model.GetComponent<Animator>()!.TriggerLog.Count(t => t == "Turn_Trigger");
 }

@@ -11,7 +11,8 @@ internal static partial class MainScene
     public const int CoverOrder = 20;
     public const int MenuPanelOrder = 22;
     public const int WelcomeOrder = 24;
-    public const int CharacterPanelOrder = 26;
+    // Over the settings panel, whose character picture opens it.
+    public const int CharacterPanelOrder = SoundSettingsControls.Order + 3;
     public const int RatePanelOrder = 36;
     public const int BoardMenuButtonOrder = 8;
 

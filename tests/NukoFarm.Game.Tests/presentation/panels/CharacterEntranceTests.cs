@@ -88,5 +88,56 @@ public class CharacterEntranceTests
         Assert.Equal(enters, rig.Engine.Routines.IsRunning(rig.VC, ViewController.NukoAppearsInGameRoutine));
     }
 
+    /// <summary>A level of the real main scene started by a player whose stored character is the given one, past its entrance.</summary>
+    internal static StartUpRig LevelAs(string character, System.Numerics.Vector2 screen, int level = 5)
+    {
+        var rig = new StartUpRig(screen: screen);
+        rig.Settings.SetString(StoredKeys.personaje, character);
+        rig.Boot();
+        Assert.True(rig.RunToMainMenu(), "the main menu did not open");
+        rig.VC.nivelHighest = level;
+        PanelsRig.PlayAgain(rig);
+        Assert.True(rig.Engine.RunUntil(() => PanelsRig.Runs(rig) && rig.VC.Gstate == GameState.InProgress
+            && !rig.Engine.Routines.IsRunning(rig.VC, ViewController.NukoAppearsInGameRoutine), 20f), $"level {level} did not start");
+        return rig;
+    }
+
+    // player's character, opponent (none: a solo game), screen, player's model scale, its x off its home (NaN: not placed), opponent's scale
+    public static TheoryData<string, string, int, int, float, float, float> Placings => new()
+    {
+        { "zub", "", 540, 960, 255f, 0f, 0f },
+        { "morvena", "", 540, 960, 230f, 0f, 0f },
+        { "zub", "", 960, 540, 255f, float.NaN, 0f },
+        { "tasko", "", 960, 540, 200f, float.NaN, 0f },
+        { "zub", "jorvan", 540, 960, 245f, -10f, 210f },
+        { "nuko", "ratsu", 540, 960, 205f, -19f, 210f },
+        { "zub", "jorvan", 960, 540, 255f, float.NaN, 210f },
+    };
+
+    [Theory]
+    [MemberData(nameof(Placings))]
+    public void The_entrance_sizes_and_places_each_model_by_its_character(string character, string opponent, int width, int height,
+        float scale, float offHome, float opponentScale)
+    {
+        using var rig = LevelAs(character, new System.Numerics.Vector2(width, height));
+        var vc = rig.VC;
+        var vc2 = rig.Game.ViewController2;
+        bool portrait = vc.orientacionSystem == "Portrait";
+        Assert.Equal(height > width, portrait);
+        if (opponent != "")
+        {
+            // The goal window shown again in a versus game brings both characters in.
+            (vc.targetStyle, rig.Game.SenraFunc.vsMode) = ("versus", "oneGame");
+            rig.Game.VersusOpponent.PlayAgainst(opponent);
+            RunEntrance(rig);
+        }
+        var model = portrait ? vc2.Vroid_Port! : vc2.Vroid_Lnd!;
+        var rival = portrait ? vc2.Vroid_PortVs! : vc2.Vroid_LndVs!;
+        var seen = (model.ActiveSelf, MathF.Round(model.Transform.LocalScale.X, 2),
+            float.IsNaN(offHome) ? 0f : MathF.Round(model.Transform.LocalPosition.X - rig.Game.CharacterPlacement.PortraitHomes[character].X, 2),
+            opponent == "" ? 0f : MathF.Round(rival.Transform.LocalScale.X, 2), opponent == "" || rival.ActiveSelf);
+        Assert.Equal((true, scale, float.IsNaN(offHome) ? 0f : offHome, opponentScale, true), seen);
+    }
+
     private static string? LastTrigger(SceneObject model) => model.GetComponent<Animator>()?.TriggerLog.LastOrDefault();
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using NukoFarm.Game.Characters;
 using NukoFarm.Game.StartUp;
 using NukoFarm.Game.Tests.Game.StartUp;
 using NukoFarm.Platform.Scene;
@@ -80,6 +81,33 @@ public class MenuSettingsPanelTests
         // Put away, the panel opens again with the sound button's first press.
         Press(rig, Child(vc.Panel_Inicial!, "ButtonSoundSettings"));
         Assert.True(settings.ActiveInHierarchy);
+    }
+
+    /// <summary>A press that lands on this very control, nothing drawn over it taking it.</summary>
+    private static void PressOnTop(StartUpRig rig, SceneObject control)
+    {
+        Assert.Same(control, rig.Engine.ButtonAt(PixelOf(rig, control))?.Owner);
+        Press(rig, control);
+    }
+
+    [Fact]
+    public void The_settings_show_the_chosen_characters_picture_which_opens_the_character_panel_over_them()
+    {
+        using var rig = Menu();
+        var vc2 = rig.Game.ViewController2;
+        Press(rig, Child(rig.VC.Panel_Inicial!, "ButtonSettings"));
+        rig.Engine.RunFor(0.6f);
+        var picture = rig.Game.Inicio.charSettings!;
+        Assert.True(picture.ActiveInHierarchy, "no character picture on the settings");
+        Assert.Equal("Fondos/NukoChar", picture.GetComponent<Image>()!.SpriteName);
+
+        PressOnTop(rig, picture);
+        Assert.True(rig.Game.Inicio.panelCharacter!.ActiveInHierarchy, "the picture did not open the character panel");
+        PressOnTop(rig, vc2.characterPanelModels["zub"]);
+
+        Assert.Equal("zub", vc2.personaje);
+        Assert.Equal("Fondos/ZUBChar", picture.GetComponent<Image>()!.SpriteName);
+        Assert.All(CharacterRoster.SettingsPictures.Values, name => Assert.True(rig.Engine.Assets.HasSprite(name), name + " is no picture of the game"));
     }
 
     [Fact]

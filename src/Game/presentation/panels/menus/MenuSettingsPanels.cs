@@ -19,6 +19,8 @@ internal static class MenuSettingsPanels
     public static readonly Vector2 ControlSize = new(1.6f, 0.55f), SettingsRowButtonSize = new(1.5f, 0.55f);
     public const float SettingsRowButtonX = 1.95f;
     public static readonly Vector2 StepSize = new(0.6f, 0.55f);
+    public static readonly Vector2 CharacterPictureSize = new(0.75f, 0.75f);
+    public static readonly Vector3 CharacterPictureAt = new(2.3f, SoundSettingsControls.SoundRowY, 0);
     public static readonly Vector2 OfferSize = new(4.8f, 3.0f);
     public static readonly Vector3 SettingsOpenerAt = new(-1.9f, -4.35f, 0), LoginOfferOpenerAt = new(1.9f, -4.35f, 0);
     private static readonly Rgba ControlColour = PanelLooks.Bark;
@@ -53,6 +55,12 @@ internal static class MenuSettingsPanels
             SettingsControlsOrder, vc.MovePanelHowToPlay);
         kit.Button(panel, "ButtonCloseSettings", LevelCycleTexts.SettingsClose, SettingsRowButtonSize, new Vector3(SettingsRowButtonX, SettingsButtonsY, 0),
             SettingsControlsOrder, vc.MovePanelSettingsAway);
+        // The chosen character's picture beside the sound rows; pressing it opens the character panel.
+        var character = kit.Scene.CreateObject("charSettings", panel);
+        character.Transform.LocalPosition = CharacterPictureAt;
+        character.AddComponent(new Image { Size = CharacterPictureSize, SortingOrder = SettingsControlsOrder });
+        character.AddComponent(new Button { Size = CharacterPictureSize }).AddListener(vc.MovePanelCharacter);
+        inicio.charSettings = character;
         if (vc.Panel_Inicial is { } menu)
             kit.Button(menu, "ButtonSettings", LevelCycleTexts.SettingsButton, ControlSize, SettingsOpenerAt, 5, vc.MovePanelSettings);
     }

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using NukoFarm.Game.Characters;
 using NukoFarm.Platform.Routines;
 using NukoFarm.Platform.Scene;
 
@@ -13,17 +14,8 @@ public sealed partial class ViewController
     public const string NukoAppearsInGameRoutine = "Nuko_AppearsInGame";
     public const float CoversAwayX = -18f;
 
-    /// <summary>The opponent's landscape scale by character.</summary>
-    public static float OpponentScale(string? character) => character switch
-    {
-        "zub" => 255f,
-        "tasko" => 200f,
-        "quilda" => 210f,
-        "orvik" => 180f,
-        "jorvan" => 210f,
-        "nuko" => 220f,
-        _ => 230f,
-    };
+    /// <summary>The opponent's landscape scale by character, from the characters' one table.</summary>
+    public static float OpponentScale(string? character) => CharacterPlacement.ScaleOf(CharacterPlacement.OpponentLandscapeScale, character);
 
     /// <summary>The levels whose magical item a solo game sets up, with the item's kind.</summary>
     public static readonly IReadOnlyDictionary<int, string> MagicItemLevels = new Dictionary<int, string>
@@ -53,13 +45,15 @@ public sealed partial class ViewController
 
         model?.SetActive(true);
         SetAll(parts, false);
+        if (landscape) senra.VroidPositionLnd();
+        else senra.VroidPositionPt();
         vc2.SetModelAnimatorsEnabled(true, model);
         if (versus && rival is { IsDestroyed: false })
         {
             rival.SetActive(true);
             SetAll(RivalParts(rival), false);
-            // The models keep the place they were made at; only the opponent's landscape size is the entrance's.
             if (landscape) rival.Transform.LocalScale = new Vector3(OpponentScale(vc2.personajeVs));
+            else senra.VroidPositionPt_Vs();
             vc2.SetModelAnimatorsEnabled(true, rival);
         }
 
