@@ -83,16 +83,17 @@ internal sealed class FrameRenderer : IDisposable
     private static readonly ScreenOrder Last = new(new DrawKey(int.MaxValue, int.MaxValue, float.MinValue, int.MaxValue), default);
 
     // A model stands just over the nearest object above it that draws a picture (a tile, a plate), under that
-    // object's later siblings and labels; with none above it, over the whole canvas.
+    // object's later siblings and labels; with none above it, in its own place on the canvas, so a panel opened
+    // over it (the settings over the main menu's character) covers it.
     private static ScreenOrder PlaceOf(DrawList list, SceneObject piece)
     {
         for (var o = piece.Parent; o is not null; o = o.Parent)
         {
             if (o.GetComponent<Platform.Scene.Image>() is not { Enabled: true } && o.GetComponent<Sprite>() is not { Enabled: true }) continue;
-            if (!list.TryOrderOf(o, out var order)) break;
+            if (!list.TryOrderOf(o, out var order)) return Last;
             return order with { Key = order.Key with { Z = order.Key.Z - 0.001f } };
         }
-        return Last;
+        return list.TryOrderOf(piece, out var own) ? own : Last;
     }
     private readonly List<DrawItem> _modelRun = new();
     // Per canvas this frame: the depth its models span, and whether its depth has been cleared yet.
