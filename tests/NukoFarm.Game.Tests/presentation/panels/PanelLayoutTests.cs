@@ -268,6 +268,43 @@ public class PanelLayoutTests
         }
     }
 
+    [Theory]
+    [InlineData(540, 960, "en_GB.UTF-8")]
+    [InlineData(1280, 720, "es_ES.UTF-8")]
+    [InlineData(2340, 1080, "pt_BR.UTF-8")]
+    public void The_gift_panel_s_counter_plates_hold_their_counts_on_screen_clear_of_each_other_and_of_the_panel_s_controls(int width, int height, string locale)
+    {
+        using var rig = new StartUpRig(systemLocale: locale, screen: new Vector2(width, height));
+        rig.Settings.SetInt(StoredKeys.nivelHighest, 10);
+        rig.Settings.SetInt(StoredKeys.coins, 123456);
+        rig.Settings.SetString(StoredKeys.abandonExplain_, "y");
+        Game.MainMenu.MainMenuRig.GiftsSeenUpTo(rig, 10);
+        rig.Boot();
+        Assert.True(rig.RunToMainMenu(), "the main menu did not open");
+        var gift = rig.Game.GiftBox;
+        gift.FadeIN_DailyGift();
+        gift.UnlockCollect();
+        rig.Engine.RunFor(1f);
+
+        var screen = rig.Engine.ScreenSize;
+        var panel = gift.panelDailyGift!;
+        var plates = new[] { "LiveButtonV", "Coins_ButtonV", "GavelButtonV", "QV_ButtonV" }.Select(n => panel.Find(n)!).ToList();
+        var faults = LayoutCheck.Faults(rig, text => plates.Any(p => IsWithin(text.Source, p)));
+        Assert.True(faults.Count == 0, "the gift panel's counters:\n" + string.Join("\n", faults));
+        var others = plates.Concat(panel.GetComponentsInChildren<Button>().Select(b => b.Owner).Where(o => o.ActiveInHierarchy)).ToList();
+        foreach (var plate in plates)
+        {
+            var (min, max) = ScreenRect(rig, plate, plate.GetComponent<Image>()!.Size);
+            Assert.True(min.X >= 0 && min.Y >= 0 && max.X <= screen.X && max.Y <= screen.Y, $"{plate.Name} at {min}-{max} leaves the {screen} window");
+            foreach (var other in others.Where(o => o != plate))
+            {
+                var (a, b) = ScreenRect(rig, other, other.GetComponent<Image>()!.Size);
+                Assert.True(a.X >= max.X - 1 || b.X <= min.X + 1 || a.Y >= max.Y - 1 || b.Y <= min.Y + 1,
+                    $"{plate.Name} at {min}-{max} and {other.Name} at {a}-{b} lie over each other");
+            }
+        }
+    }
+
     private static (Vector2 Min, Vector2 Max) ScreenRect(StartUpRig rig, SceneObject o, Vector2 size)
     {
         var scale = o.Transform.LossyScale;
