@@ -64,8 +64,10 @@ public static class BoosterUsePanels
         Control(vc.GavelButtonSide, vc.ShowUSEPowersPanel);
         Control(vc.QV_Button, vc.ShowUSE_QVPanel);
         Control(vc.QV_ButtonSide, vc.ShowUSE_QVPanel);
+        Control(vc.QV_ButtonSideVs, vc.ShowUSE_QVPanel);
         Control(vc.Cherry_Button, vc.ShowUSE_CherryBombPanel);
         Control(vc.Cherry_ButtonSide, vc.ShowUSE_CherryBombPanel);
+        Control(vc.Cherry_ButtonSideVs, vc.ShowUSE_CherryBombPanel);
     }
 
     private static (SceneObject Panel, TextLabel Label, SceneObject GetMore) UsePanel(NukoGame game, Platform.Scene.Scene scene, SceneObject parent,

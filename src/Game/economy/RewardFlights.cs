@@ -43,9 +43,9 @@ public sealed class RewardFlights(NukoGame game) : GameOwner(game)
     [
         new("Coin", g => g.ViewController.Coins_Button, g => g.ViewController.Coins_ButtonSide, g => g.Inicio.circleVsPlayer,
             IconFlightSeconds, g => GrantCoins(g, 10)),
-        new("QV", g => g.ViewController.QV_Button, g => g.ViewController.QV_ButtonSide, Named("QV_ButtonSideVs"),
+        new("QV", g => g.ViewController.QV_Button, g => g.ViewController.QV_ButtonSide, g => g.ViewController.QV_ButtonSideVs,
             IconFlightSeconds, g => GrantBooster(g, BoosterKind.QVToken)),
-        new("Cherry", g => g.ViewController.Cherry_Button, g => g.ViewController.Cherry_ButtonSide, Named("Cherry_ButtonSideVs"),
+        new("Cherry", g => g.ViewController.Cherry_Button, g => g.ViewController.Cherry_ButtonSide, g => g.ViewController.Cherry_ButtonSideVs,
             IconFlightSeconds, g => GrantBooster(g, BoosterKind.CherryBomb)),
         new("ChocoApple", g => g.ViewController.GavelButton, g => g.ViewController.GavelButtonSide, g => g.ViewController.GavelButtonSide,
             IconFlightSeconds, g => GrantBooster(g, BoosterKind.ChocolateApple)),
@@ -226,7 +226,7 @@ public sealed class RewardFlights(NukoGame game) : GameOwner(game)
         return new IconReward(kind, button, button, button, GiftFlightSeconds, grant);
     }
 
-    /// <summary>A counter button the versus bar or the gift panel holds, found in the scene by its name.</summary>
+    /// <summary>A counter button the gift panel holds, found in the scene by its name.</summary>
     private static Func<NukoGame, SceneObject?> Named(string name) => g => g.Engine.Scenes.Active.FindObject(name);
 
     private static void GrantCoins(NukoGame game, int coins)

@@ -15,7 +15,7 @@ public static class VideoPanels
         GiftOrder = MainScene.MenuPanelOrder + 26;
     public static readonly Vector2 PanelSize = new(4.8f, 5.6f), OfferSize = new(4.2f, 0.7f), SmallSize = new(0.6f, 0.6f),
         ConfirmSize = new(4f, 2.6f), OverlaySize = new(3.6f, 1.2f), GiftBoxSize = new(0.9f, 0.9f), PictureSize = new(1.2f, 1.2f),
-        CounterSize = new(0.5f, 0.5f);
+        CounterSize = new(0.5f, 0.5f), CounterPlateSize = new(1.1f, 0.6f);
     public static readonly Vector3 GiftBoxAt = new(1.9f, 2.3f, 0), MenuTopBorder = new(0f, 2.6f, 0);
 
     public static readonly LevelCycleTexts.Text CoinsTitle = new("Coins for videos", "Monedas por videos", "Moedas por vídeos");
@@ -203,10 +203,11 @@ public static class VideoPanels
         gift.CoinPicGift = Picture(kit, panel, "CoinPicGift", "Sprites/" + PanelLooks.CoinsIcon, order);
         gift.QvPicGift = Picture(kit, panel, "QvPicGift", "Sprites/QVFicha", order);
 
-        vc.livesLabel2 = Counter(kit, panel, "livesLabel2", PanelLooks.LivesIcon, -1.7f, order);
-        vc.CoinsLabelVideoGift = Counter(kit, panel, "CoinsLabelVideoGift", PanelLooks.CoinsIcon, -0.55f, order);
-        vc.GavelsLabelGame2 = Counter(kit, panel, "GavelsLabelGame2", "ChocoApple", 0.6f, order);
-        vc.QVsLabelGame2 = Counter(kit, panel, "QVsLabelGame2", "QVFicha", 1.75f, order);
+        // The player's counters, each on its own plate: the collected prize flies to the plate of its kind.
+        vc.livesLabel2 = Counter(kit, panel, "LiveButtonV", "livesLabel2", PanelLooks.LivesIcon, -1.7f, order);
+        vc.CoinsLabelVideoGift = Counter(kit, panel, "Coins_ButtonV", "CoinsLabelVideoGift", PanelLooks.CoinsIcon, -0.55f, order);
+        vc.GavelsLabelGame2 = Counter(kit, panel, "GavelButtonV", "GavelsLabelGame2", "ChocoApple", 0.6f, order);
+        vc.QVsLabelGame2 = Counter(kit, panel, "QV_ButtonV", "QVsLabelGame2", "QVFicha", 1.75f, order);
 
         kit.Button(panel, "ButtonVideoGift", GiftVideo, new Vector2(2.6f, 0.6f), ViewController.PlayButtonColour, new Vector3(0, -1.2f, 0), order + 1,
             gift.WatchVideo);
@@ -230,12 +231,13 @@ public static class VideoPanels
         return o;
     }
 
-    private static TextLabel Counter(MainScene.MenuKit kit, SceneObject parent, string name, string icon, float x, int order)
+    private static TextLabel Counter(MainScene.MenuKit kit, SceneObject parent, string button, string name, string icon, float x, int order)
     {
-        var o = kit.Scene.CreateObject(name + "Icon", parent);
-        o.Transform.LocalPosition = new Vector3(x - 0.3f, -0.35f, 0);
+        var plate = ScreenKit.Panel(kit.Scene, parent, button, CounterPlateSize, ScreenKit.PanelWood, order + 1, new Vector3(x, -0.35f, 0));
+        var o = kit.Scene.CreateObject(name + "Icon", plate);
+        o.Transform.LocalPosition = new Vector3(-0.3f, 0, 0);
         o.AddComponent(new Image { SpriteName = "Sprites/" + icon, Size = CounterSize, SortingOrder = order + 2 });
-        return ScreenKit.Label(kit.Scene, parent, name, "", 0.26f, new Vector3(x + 0.2f, -0.35f, 0), order + 2);
+        return ScreenKit.Label(kit.Scene, plate, name, "", 0.26f, new Vector3(0.2f, 0, 0), order + 2);
     }
 
     private static void Close(MainScene.MenuKit kit, SceneObject panel, Vector2 size, int order, Action close) =>

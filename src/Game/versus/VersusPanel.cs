@@ -43,8 +43,11 @@ public sealed class VersusPanel(NukoGame game)
             if (circle is { IsDestroyed: false }) circle.Transform.LocalEulerAngles = System.Numerics.Vector3.Zero;
 
         bool againstComputer = senra.vsMode is not (VersusGame.FriendDevice or "online");
-        foreach (var booster in new[] { vc.QV_Button, vc.QV_ButtonSide, vc.Cherry_Button, vc.Cherry_ButtonSide, vc.GavelButton, vc.GavelButtonSide })
+        foreach (var booster in new[] { vc.QV_Button, vc.QV_ButtonSideVs, vc.Cherry_Button, vc.Cherry_ButtonSideVs, vc.GavelButton, vc.GavelButtonSide })
             Show(booster, againstComputer);
+        // The versus bar's own token and cherry-bomb counters stand in the classic ones' places.
+        Show(vc.QV_ButtonSide, false);
+        Show(vc.Cherry_ButtonSide, false);
         if (!againstComputer)
         {
             Show(network.Panel_VsBottom, true);

@@ -41,6 +41,13 @@ internal static class VersusPanelObjects
             BindLandscape(game, player, opp);
             panel.SetActive(false);
             vc2.Panel_Vs = panel;
+
+            // The bar's token and cherry-bomb counters, in the places the classic bar gives them; offered only against the computer.
+            var vc = game.ViewController;
+            (vc.QV_ButtonSideVs, vc.QVsLabelGameVs) = BoosterCounters.Side(scene, side, "QV_ButtonSideVs", BoosterCounters.TokenIcon, Rgba.White,
+                new Vector3(0, BoosterCounters.SideY, 0));
+            (vc.Cherry_ButtonSideVs, vc.CherriesLabelGameVs) = BoosterCounters.Side(scene, side, "Cherry_ButtonSideVs", BoosterCounters.BombIcon, Rgba.White,
+                new Vector3(BoosterCounters.SideSpacing, BoosterCounters.SideY, 0));
         }
     }
 

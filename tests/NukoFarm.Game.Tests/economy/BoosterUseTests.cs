@@ -56,6 +56,41 @@ public class BoosterUseTests
         throw new InvalidOperationException("no plain fruit near the middle");
     }
 
+    [Theory]
+    [InlineData(BoosterKind.QVToken)]
+    [InlineData(BoosterKind.CherryBomb)]
+    public void The_versus_bar_s_own_booster_buttons_open_their_use_panels_in_a_game_against_the_computer(BoosterKind kind)
+    {
+        using var rig = PanelsRig.Level(22, RewardFlightsTests.Landscape);
+        var vc = rig.VC;
+        Assert.True(rig.Engine.RunUntil(() => Ready(rig), 10f));
+        var button = kind == BoosterKind.QVToken ? vc.QV_ButtonSideVs! : vc.Cherry_ButtonSideVs!;
+        // The side bar stands in the world beside the board.
+        var at = rig.Engine.ScreenPointOf(button, rig.Engine.MainCamera);
+        Assert.Same(button, rig.Engine.ButtonAt(at)?.Owner);
+        rig.Host.TapScreen(at);
+        Assert.True((kind == BoosterKind.QVToken ? vc.panelUseQVLandscape : vc.panelUseCherryLandscape)!.ActiveInHierarchy, "no use panel opened");
+        Assert.Equal("y", kind == BoosterKind.QVToken ? vc.isQV_Panel_ON : vc.isCherry_Panel_ON);
+    }
+
+    [Fact]
+    public void A_classic_level_after_a_versus_game_has_the_classic_bar_s_booster_buttons_back_and_none_of_the_versus_ones()
+    {
+        using var rig = PanelsRig.Level(22, RewardFlightsTests.Landscape);
+        var vc = rig.VC;
+        Assert.True(vc.QV_ButtonSideVs!.ActiveInHierarchy && !vc.QV_ButtonSide!.ActiveInHierarchy);
+        vc.Exit_to_Main_Green();
+        rig.Engine.RunFor(1f);
+
+        vc.nivelHighest = 21;
+        vc.PlayLevel("none");
+        rig.Game.LevelsManager.Call_GoStartLevel();
+        Assert.True(rig.Engine.RunUntil(() => vc.nivel == 21 && vc.decrementMovesStarted == "y" && !vc.IsLevelLoading, 15f), "level 21 did not start");
+        Assert.Equal("Landscape", vc.orientacionSystem);
+        Assert.True(vc.QV_ButtonSide.ActiveInHierarchy && vc.Cherry_ButtonSide!.ActiveInHierarchy);
+        Assert.False(vc.QV_ButtonSideVs.ActiveInHierarchy || vc.Cherry_ButtonSideVs!.ActiveInHierarchy);
+    }
+
     [Fact]
     public void With_no_stock_the_panel_says_so_shows_its_get_more_controls_and_a_tap_on_the_board_does_nothing()
     {

@@ -82,6 +82,28 @@ public class GiftBoxTests
         HouseAds.Tap(rig, gift.giveGiftButton);
         Assert.Equal((before.lives + lives, before.gavels + apples, before.coins + coins, before.FichaQV + tokens), (vc.lives, vc.gavels, vc.coins, vc.FichaQV));
         Assert.False(gift.giveGiftButton.ActiveSelf || gift.giveGiftButton2.ActiveSelf);
+
+        // The prize flies to its counter's plate on the panel, which already reads the new count.
+        var (iconName, plateName, label, value) = kind switch
+        {
+            "live_VideoGift" => ("LiveReward", "LiveButtonV", vc.livesLabel2, vc.lives),
+            "apple_VideoGift" => ("ChocoApple_Reward", "GavelButtonV", vc.GavelsLabelGame2, vc.gavels),
+            "coin_VideoGift" => ("coinReward", "Coins_ButtonV", vc.CoinsLabelVideoGift, vc.coins),
+            _ => ("QV_Reward", "QV_ButtonV", vc.QVsLabelGame2, vc.FichaQV),
+        };
+        var icon = rig.Engine.Scenes.Active.AllObjects().Single(o => o.Name == iconName);
+        var plate = gift.panelDailyGift.Find(plateName)!;
+        Assert.True(plate.ActiveInHierarchy && icon.ActiveInHierarchy);
+        var last = icon.Transform.Position;
+        for (int frame = 0; frame < 200 && icon.ActiveInHierarchy; frame++)
+        {
+            last = icon.Transform.Position;
+            rig.Host.RunFrames(1);
+        }
+        Assert.False(icon.ActiveInHierarchy);
+        Assert.True(Vector2.Distance(new Vector2(last.X, last.Y), new Vector2(plate.Transform.Position.X, plate.Transform.Position.Y)) < 0.05f,
+            $"the prize landed at {last}, {plateName} is at {plate.Transform.Position}");
+        Assert.Equal(ViewController.ThousandsText(value), label!.Text);
         rig.Engine.RunFor(1.5f);
         Assert.Equal(GiftBox.PanelParked, gift.panelDailyGift.Transform.Position);
         Assert.Equal((before.lives + lives, before.gavels + apples, before.coins + coins, before.FichaQV + tokens),

@@ -30,8 +30,10 @@ public class RewardFlightsTests
         return kind switch
         {
             "Coin" or "coin_VideoGift" => (vc.coins, rig.Settings.GetInt(StoredKeys.coins), vc.CoinsLabelGame!.Text),
-            "QV" => (vc.FichaQV, rig.Settings.GetInt(StoredKeys.FichaQV), (vc.orientacionSystem == "Portrait" ? vc.QVsLabelGame : vc.QVsLabelGame3)!.Text),
-            "Cherry" => (vc.cherries, rig.Settings.GetInt(StoredKeys.cherries), (vc.orientacionSystem == "Portrait" ? vc.CherriesLabelGame : vc.CherriesLabelGame3)!.Text),
+            "QV" => (vc.FichaQV, rig.Settings.GetInt(StoredKeys.FichaQV), (vc.orientacionSystem == "Portrait" ? vc.QVsLabelGame
+                : vc.targetStyle == "versus" ? vc.QVsLabelGameVs : vc.QVsLabelGame3)!.Text),
+            "Cherry" => (vc.cherries, rig.Settings.GetInt(StoredKeys.cherries), (vc.orientacionSystem == "Portrait" ? vc.CherriesLabelGame
+                : vc.targetStyle == "versus" ? vc.CherriesLabelGameVs : vc.CherriesLabelGame3)!.Text),
             "ChocoApple" => (vc.gavels, rig.Settings.GetInt(StoredKeys.gavels), (vc.orientacionSystem == "Portrait" ? vc.GavelsLabelGame : vc.GavelsLabelGame3)!.Text),
             _ => (vc.lives, rig.Settings.GetInt(StoredKeys.lives), vc.livesLabel!.Text),
         };
@@ -48,6 +50,8 @@ public class RewardFlightsTests
         { "Cherry", "landscape", "Cherry_ButtonSide", 1 },
         { "ChocoApple", "landscape", "GavelButtonSide", 1 },
         { "Coin", "versus", "circleVsPlayer", 10 },
+        { "QV", "versus", "QV_ButtonSideVs", 1 },
+        { "Cherry", "versus", "Cherry_ButtonSideVs", 1 },
         { "ChocoApple", "versus", "GavelButtonSide", 1 },
     };
 
@@ -59,6 +63,7 @@ public class RewardFlightsTests
         var vc = rig.VC;
         var (before, _, _) = Reading(rig, kind);
         var counter = rig.Engine.Scenes.Active.AllObjects().Single(o => o.Name == target);
+        if (target != "circleVsPlayer") Assert.True(counter.ActiveInHierarchy, target + " is not on the screen");
 
         vc.ShowRewardsAfterMatches(kind);
         var icon = rig.Engine.Scenes.Active.AllObjects().Single(o => o.Name == (kind == "Cherry" ? "Cherry_Reward" : kind switch

@@ -134,8 +134,10 @@ public class VersusSetUpTests
         rig.Game.SenraFunc.SetVsMode(mode);
         vc.orderItems = "orangeFruit";
         rig.Game.SenraFunc.setVersusPanel();
-        Assert.All(new[] { vc.QV_Button, vc.QV_ButtonSide, vc.Cherry_Button, vc.Cherry_ButtonSide, vc.GavelButton, vc.GavelButtonSide },
+        Assert.All(new[] { vc.QV_Button, vc.QV_ButtonSideVs, vc.Cherry_Button, vc.Cherry_ButtonSideVs, vc.GavelButton, vc.GavelButtonSide },
             b => Assert.Equal(offered, b!.ActiveSelf));
+        // The versus bar's own token and cherry-bomb buttons take the classic bar's places.
+        Assert.False(vc.QV_ButtonSide!.ActiveSelf || vc.Cherry_ButtonSide!.ActiveSelf);
     }
 
     [Theory]

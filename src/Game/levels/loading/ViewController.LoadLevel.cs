@@ -172,7 +172,7 @@ public sealed partial class ViewController
             if (image is not null) image.SpriteName = GhostFruitSprite;
         foreach (var text in new[] { ordersText1, ordersText2, ordersText3, ordersText1S, ordersText2S, ordersText3S })
             WriteLabel(text, "");
-        Conceal(ordersItem1?.Owner, ordersText1?.Owner, ordersItem1S?.Owner, ordersText1S?.Owner, vc2.Panel_Vs, vc2.Panel_VsPt);
+        Conceal(ordersItem1?.Owner, ordersText1?.Owner, ordersItem1S?.Owner, ordersText1S?.Owner, vc2.Panel_Vs, vc2.Panel_VsPt, QV_ButtonSideVs, Cherry_ButtonSideVs);
         ordersCompletedLabel = 0;
         vc2._3XtraGiven = "n";
 

@@ -236,6 +236,102 @@ public class PanelLayoutTests
     }
 
     [Theory]
+    [InlineData(1280, 720, "en_GB.UTF-8")]
+    [InlineData(1600, 900, "es_ES.UTF-8")]
+    [InlineData(2340, 1080, "pt_BR.UTF-8")]
+    public void The_versus_bar_s_token_and_cherry_bomb_counters_stand_on_screen_clear_of_every_other_control(int width, int height, string locale)
+    {
+        // Level 22 is a contest against the computer: the bar offers its boosters.
+        using var rig = PreLevel(width, height, locale, level: 22);
+        CycleRig.RunUntilLevelRuns(rig);
+        rig.Engine.RunFor(6f);
+        Assert.Equal(("Landscape", "versus"), (rig.VC.orientacionSystem, rig.VC.targetStyle));
+        AssertFits(rig, "versus level 22 in play");
+
+        var screen = rig.Engine.ScreenSize;
+        var drawn = rig.Engine.CollectDrawList().Items.ToArray()
+            .Where(i => i.Kind is DrawKind.Image or DrawKind.Sprite && i.Color.A > 0.05f && i.Source.ActiveInHierarchy).ToList();
+        foreach (var counter in new[] { rig.VC.QV_ButtonSideVs!, rig.VC.Cherry_ButtonSideVs! })
+        {
+            Assert.True(counter.ActiveInHierarchy, counter.Name + " is hidden");
+            var (min, max) = ScreenRect(rig, counter, counter.GetComponent<Button>()!.Size);
+            Assert.True(min.X >= 0 && min.Y >= 0 && max.X <= screen.X && max.Y <= screen.Y, $"{counter.Name} at {min}-{max} leaves the {screen} window");
+            Assert.Same(counter, rig.Engine.ButtonAt((min + max) / 2f)?.Owner);
+            // Every other control, and every picture of the bar the counter stands on, keeps clear of it.
+            foreach (var other in drawn.Where(i => !IsWithin(i.Source, counter) && !IsWithin(counter, i.Source)
+                         && (i.Source.GetComponent<Button>() is not null || i.Name != "" && LayoutCheck.PanelOf(i.Source) == LayoutCheck.PanelOf(counter))))
+            {
+                var (a, b) = ScreenRect(rig, other.Source, other.Size);
+                bool apart = a.X >= max.X - 1 || b.X <= min.X + 1 || a.Y >= max.Y - 1 || b.Y <= min.Y + 1;
+                Assert.True(apart, $"{counter.Name} at {min}-{max} and {LayoutCheck.Path(other.Source)} at {a}-{b} lie over each other");
+            }
+        }
+    }
+
+    [Theory]
+    [InlineData(540, 960, "en_GB.UTF-8")]
+    [InlineData(1280, 720, "es_ES.UTF-8")]
+    [InlineData(2340, 1080, "pt_BR.UTF-8")]
+    public void The_gift_panel_s_counter_plates_hold_their_counts_on_screen_clear_of_each_other_and_of_the_panel_s_controls(int width, int height, string locale)
+    {
+        using var rig = new StartUpRig(systemLocale: locale, screen: new Vector2(width, height));
+        rig.Settings.SetInt(StoredKeys.nivelHighest, 10);
+        rig.Settings.SetInt(StoredKeys.coins, 123456);
+        rig.Settings.SetString(StoredKeys.abandonExplain_, "y");
+        Game.MainMenu.MainMenuRig.GiftsSeenUpTo(rig, 10);
+        rig.Boot();
+        Assert.True(rig.RunToMainMenu(), "the main menu did not open");
+        var gift = rig.Game.GiftBox;
+        gift.FadeIN_DailyGift();
+        gift.UnlockCollect();
+        rig.Engine.RunFor(1f);
+
+        var screen = rig.Engine.ScreenSize;
+        var panel = gift.panelDailyGift!;
+        var plates = new[] { "LiveButtonV", "Coins_ButtonV", "GavelButtonV", "QV_ButtonV" }.Select(n => panel.Find(n)!).ToList();
+        var faults = LayoutCheck.Faults(rig, text => plates.Any(p => IsWithin(text.Source, p)));
+        Assert.True(faults.Count == 0, "the gift panel's counters:\n" + string.Join("\n", faults));
+        var others = plates.Concat(panel.GetComponentsInChildren<Button>().Select(b => b.Owner).Where(o => o.ActiveInHierarchy)).ToList();
+        foreach (var plate in plates)
+        {
+            var (min, max) = ScreenRect(rig, plate, plate.GetComponent<Image>()!.Size);
+            Assert.True(min.X >= 0 && min.Y >= 0 && max.X <= screen.X && max.Y <= screen.Y, $"{plate.Name} at {min}-{max} leaves the {screen} window");
+            foreach (var other in others.Where(o => o != plate))
+            {
+                var (a, b) = ScreenRect(rig, other, other.GetComponent<Image>()!.Size);
+                Assert.True(a.X >= max.X - 1 || b.X <= min.X + 1 || a.Y >= max.Y - 1 || b.Y <= min.Y + 1,
+                    $"{plate.Name} at {min}-{max} and {other.Name} at {a}-{b} lie over each other");
+            }
+        }
+    }
+
+    private static (Vector2 Min, Vector2 Max) ScreenRect(StartUpRig rig, SceneObject o, Vector2 size)
+    {
+        var scale = o.Transform.LossyScale;
+        var half = new Vector3(MathF.Abs(size.X * scale.X) / 2f, MathF.Abs(size.Y * scale.Y) / 2f, 0f);
+        var at = o.Transform.Position;
+        Vector2 a, b;
+        if (Canvas(o) is { } canvas)
+        {
+            a = CanvasMapping.ToScreen(canvas, new Vector2(at.X - half.X, at.Y - half.Y), rig.Engine.ScreenSize);
+            b = CanvasMapping.ToScreen(canvas, new Vector2(at.X + half.X, at.Y + half.Y), rig.Engine.ScreenSize);
+        }
+        else
+        {
+            a = rig.Engine.WorldToScreen(rig.Engine.MainCamera!, at - half);
+            b = rig.Engine.WorldToScreen(rig.Engine.MainCamera!, at + half);
+        }
+        return (Vector2.Min(a, b), Vector2.Max(a, b));
+    }
+
+    private static Canvas? Canvas(SceneObject o)
+    {
+        for (var p = o; p is not null; p = p.Parent)
+            if (p.GetComponent<Canvas>() is { Enabled: true } canvas) return canvas;
+        return null;
+    }
+
+    [Theory]
     [InlineData(540, 960)]
     [InlineData(1280, 720)]
     public void The_collection_strip_frames_its_icons_on_the_main_menu_and_never_stands_empty_or_over_a_level(int width, int height)

@@ -48,7 +48,8 @@ public static class BoosterCounters
         return (button, count);
     }
 
-    private static (SceneObject, TextLabel) Side(Platform.Scene.Scene scene, SceneObject parent, string name, string icon, Rgba tint, Vector3 at)
+    /// <summary>A booster button of a side bar with its stock beside its picture.</summary>
+    public static (SceneObject, TextLabel) Side(Platform.Scene.Scene scene, SceneObject parent, string name, string icon, Rgba tint, Vector3 at)
     {
         var button = ScreenKit.Panel(scene, parent, name, SideSize, ScreenKit.PanelWood, Order, at);
         Icon(scene, button, icon, tint, new Vector3(-0.18f, 0, 0), 0.34f);
