@@ -85,7 +85,7 @@ internal sealed class FrameRenderer : IDisposable
     // A model stands just over the nearest object above it that draws a picture (a tile, a plate), under that
     // object's later siblings and labels; with none above it, in its own place on the canvas, so a panel opened
     // over it (the settings over the main menu's character) covers it.
-    private static ScreenOrder PlaceOf(DrawList list, SceneObject piece)
+    internal static ScreenOrder PlaceOf(DrawList list, SceneObject piece)
     {
         for (var o = piece.Parent; o is not null; o = o.Parent)
         {
