@@ -197,7 +197,8 @@ public static class VideoPanels
         var panel = ScreenKit.Panel(kit.Scene, layer, "panelDailyGift", size, ScreenKit.PanelWood, order, GiftBox.PanelParked);
         panel.AddComponent(new GroupOpacity { Alpha = 0f });
         panel.AddComponent(new ModalWindow { Size = size, Back = game.Inicio.FadeOUT_DailyGift });
-        kit.Caption(panel, "title", GiftTitle, 0.4f, new Vector3(0, 2.1f, 0), order + 2);
+        // Left of centre: the longer titles would run under the close control.
+        kit.Caption(panel, "title", GiftTitle, 0.4f, new Vector3(-0.3f, 2.1f, 0), order + 2);
         gift.LivePicGift = Picture(kit, panel, "LivePicGift", "Sprites/" + PanelLooks.LivesIcon, order);
         gift.ApplePicGift = Picture(kit, panel, "ApplePicGift", "Sprites/ChocoApple", order);
         gift.CoinPicGift = Picture(kit, panel, "CoinPicGift", "Sprites/" + PanelLooks.CoinsIcon, order);

@@ -272,6 +272,8 @@ public class PanelLayoutTests
     [InlineData(540, 960, "en_GB.UTF-8")]
     [InlineData(1280, 720, "es_ES.UTF-8")]
     [InlineData(2340, 1080, "pt_BR.UTF-8")]
+    [InlineData(540, 960, "es_ES.UTF-8")]
+    [InlineData(540, 960, "pt_BR.UTF-8")]
     public void The_gift_panel_s_counter_plates_hold_their_counts_on_screen_clear_of_each_other_and_of_the_panel_s_controls(int width, int height, string locale)
     {
         using var rig = new StartUpRig(systemLocale: locale, screen: new Vector2(width, height));
@@ -289,8 +291,8 @@ public class PanelLayoutTests
         var screen = rig.Engine.ScreenSize;
         var panel = gift.panelDailyGift!;
         var plates = new[] { "LiveButtonV", "Coins_ButtonV", "GavelButtonV", "QV_ButtonV" }.Select(n => panel.Find(n)!).ToList();
-        var faults = LayoutCheck.Faults(rig, text => plates.Any(p => IsWithin(text.Source, p)));
-        Assert.True(faults.Count == 0, "the gift panel's counters:\n" + string.Join("\n", faults));
+        var faults = LayoutCheck.Faults(rig, text => IsWithin(text.Source, panel));
+        Assert.True(faults.Count == 0, "the gift panel:\n" + string.Join("\n", faults));
         var others = plates.Concat(panel.GetComponentsInChildren<Button>().Select(b => b.Owner).Where(o => o.ActiveInHierarchy)).ToList();
         foreach (var plate in plates)
         {
