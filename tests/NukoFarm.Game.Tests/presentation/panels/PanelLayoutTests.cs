@@ -41,6 +41,8 @@ public class PanelLayoutTests
         rig.Settings.SetInt(StoredKeys.nivelHighest, highest);
         rig.Settings.SetInt(StoredKeys.nivel, highest);
         rig.Settings.SetInt(StoredKeys.lives, 5);
+        // Six digits of coins: the widest count a player's counters show.
+        rig.Settings.SetInt(StoredKeys.coins, 123456);
         Game.MainMenu.MainMenuRig.GiftsSeenUpTo(rig, highest);
         rig.Boot();
         Assert.True(rig.RunToMainMenu(), "the main menu did not open");
