@@ -153,16 +153,8 @@ public sealed class RewardedVideos(NukoGame game) : GameOwner(game)
     private IEnumerator Probe(Action online)
     {
         var vc = ViewController;
-        InternetProbeCall probe;
-        try { probe = Game.InternetProbe.Start(); }
-        catch (Exception ex)
-        {
-            Game.Log.Error("ads: the internet probe could not start; taken as offline", ex);
-            probe = InternetProbeCall.Answered(false);
-        }
-        var clock = Game.Engine.Clock;
-        double giveUpAt = clock.UnscaledTime + ViewController.ProbeWaitSeconds;
-        while (!probe.IsDone && clock.UnscaledTime < giveUpAt) yield return null;
+        var probe = Game.StartInternetProbeOrOffline("ads: the internet probe could not start; taken as offline");
+        yield return Game.WaitForInternetProbe(probe);
         if (probe.IsOtherPage)
         {
             Game.Log.Info("ads: the probe found a page that is not the probe page; no video is asked for");

@@ -38,6 +38,25 @@ public sealed partial class NukoGame
         set => _internetProbe = value;
     }
 
+    /// <summary>Starts the internet probe; a probe that cannot start is logged with <paramref name="failure"/> and answers offline.</summary>
+    public InternetProbeCall StartInternetProbeOrOffline(string failure)
+    {
+        try { return InternetProbe.Start(); }
+        catch (Exception ex)
+        {
+            Log.Error(failure, ex);
+            return InternetProbeCall.Answered(false);
+        }
+    }
+
+    /// <summary>Waits for the probe's answer, at most the start-up's probe wait of unscaled time.</summary>
+    public System.Collections.IEnumerator WaitForInternetProbe(InternetProbeCall probe)
+    {
+        var clock = Engine.Clock;
+        double giveUpAt = clock.UnscaledTime + ViewController.ProbeWaitSeconds;
+        while (!probe.IsDone && clock.UnscaledTime < giveUpAt) yield return null;
+    }
+
     public ISocialLogin SocialLogin
     {
         get => _socialLogin ??= new OfflineSocialLogin(this);

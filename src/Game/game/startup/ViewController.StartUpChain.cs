@@ -65,16 +65,8 @@ public sealed partial class ViewController
         isInternetOK = "n";
         inicio.Ad_Provider = "AdMob";
 
-        InternetProbeCall probe;
-        try { probe = Game.InternetProbe.Start(); }
-        catch (Exception ex)
-        {
-            Game.Log.Error("start-up: the internet probe could not start; the game starts offline", ex);
-            probe = InternetProbeCall.Answered(false);
-        }
-        var clock = Game.Engine.Clock;
-        double giveUpAt = clock.UnscaledTime + ProbeWaitSeconds;
-        while (!probe.IsDone && clock.UnscaledTime < giveUpAt) yield return null;
+        var probe = Game.StartInternetProbeOrOffline("start-up: the internet probe could not start; the game starts offline");
+        yield return Game.WaitForInternetProbe(probe);
 
         if (probe.IsOnline)
         {

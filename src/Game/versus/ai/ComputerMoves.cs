@@ -165,12 +165,7 @@ public sealed partial class ComputerMoves(NukoGame game) : GameOwner(game)
     private void SwapSelected(SceneObject? partner)
     {
         var first = Game.TouchInput.fruitTouchedFirst!;
-        Game.TouchInput.SelectionMarkerOff(first, freeMove: false);
-        first.Transform.LocalScale = Vector3.One;
-        Game.TouchInput.SetTouchState(TouchState.Animating);
-        Game.TouchInput.SetPieceSelected("n");
-        Game.BoardGravity.SetComboMultiplier(1);
-        Game.MoveResolution.SetAmountOfLastMatches(0);
+        CloseBoardForMove(first);
         if (!TouchInput.IsAlive(partner)) return;
         Game.TouchInput.FixSortingLayer(first, partner!);
         Game.SwapExecution.callHandleSwipe(partner);
@@ -237,14 +232,20 @@ public sealed partial class ComputerMoves(NukoGame game) : GameOwner(game)
             Game.TouchInput.DestroyVersusHand();
             yield break;
         }
+        CloseBoardForMove(piece);
+        Game.TouchInput.DestroyVersusHand();
+        Game.Engine.Routines.Start(ViewController, Game.TouchInput.handleSwipeNull(row, column));
+    }
+
+    // The selected piece loses its ring and grows back to size, the board closes, and the move's counts start afresh.
+    private void CloseBoardForMove(SceneObject piece)
+    {
         Game.TouchInput.SelectionMarkerOff(piece, freeMove: false);
         piece.Transform.LocalScale = Vector3.One;
         Game.TouchInput.SetTouchState(TouchState.Animating);
         Game.TouchInput.SetPieceSelected("n");
         Game.BoardGravity.SetComboMultiplier(1);
         Game.MoveResolution.SetAmountOfLastMatches(0);
-        Game.TouchInput.DestroyVersusHand();
-        Game.Engine.Routines.Start(ViewController, Game.TouchInput.handleSwipeNull(row, column));
     }
 
     private SceneObject? OpponentCharacterModel()

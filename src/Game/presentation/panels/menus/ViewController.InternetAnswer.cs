@@ -30,9 +30,7 @@ public sealed partial class ViewController
             Game.Log.Error("internet probe: the recheck could not start; the last answer stands", ex);
             yield break;
         }
-        var clock = Game.Engine.Clock;
-        double giveUpAt = clock.UnscaledTime + ProbeWaitSeconds;
-        while (!probe.IsDone && clock.UnscaledTime < giveUpAt) yield return null;
+        yield return Game.WaitForInternetProbe(probe);
         _lastInternetAnswer = probe.IsOnline ? "y" : "n";
         Game.Settings.SetString(StoredKeys.isInternetOK, _lastInternetAnswer);
     }
