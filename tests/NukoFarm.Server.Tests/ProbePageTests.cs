@@ -1,8 +1,4 @@
 using System.Numerics;
-using Microsoft.AspNetCore.Builder;
-using Microsoft.AspNetCore.Hosting.Server;
-using Microsoft.AspNetCore.Hosting.Server.Features;
-using Microsoft.Extensions.DependencyInjection;
 using NukoFarm.Game;
 using NukoFarm.Game.Economy;
 using NukoFarm.Game.StartUp;
@@ -16,15 +12,13 @@ namespace NukoFarm.Server.Tests;
 /// <summary>The server's probe page, on a loopback port, read by the game as its internet probe.</summary>
 public sealed class ProbePageTests : IAsyncLifetime
 {
-    private WebApplication? _server;
+    private LoopbackServer? _server;
     private string _probe = "";
 
     public async Task InitializeAsync()
     {
-        _server = ServerApp.Build([], "http://127.0.0.1:0");
-        await _server.StartAsync();
-        var address = _server.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();
-        _probe = address.TrimEnd('/') + ServerApp.ProbePath;
+        _server = await LoopbackServer.StartAsync();
+        _probe = _server.Url(ServerApp.ProbePath);
     }
 
     public async Task DisposeAsync()
