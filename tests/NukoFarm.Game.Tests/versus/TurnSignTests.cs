@@ -202,9 +202,8 @@ public class TurnSignInPlayTests
         Assert.True(inicio.turnoSignPt!.ActiveInHierarchy);
         Assert.Equal("Your\nTurn", inicio.signtext!.Text);
 
-        // The versus goal panel's set-up names the player as the first side; it is not built yet, so the
-        // game is told here, as that set-up will tell it.
-        if (game.ViewController2.vsTurno == "none") game.ViewController2.vsTurno = game.Utilities.vsTurno = "player";
+        // The versus goal panel's set-up names the player as the first side.
+        Assert.Equal("player", game.ViewController2.vsTurno);
         Move(rig);
         Assert.True(rig.Engine.RunUntil(() => game.ViewController2.vsTurno == "opp", 20f), "the turn never passed to the friend");
         Assert.True(rig.Engine.RunUntil(() => Upright(inicio.turnoSignOpp) && Upright(inicio.turnoSignOppPt), 5f), "the friend's signs never stood up");
