@@ -1,5 +1,6 @@
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
+using NukoFarm.Server.Cloud;
 
 namespace NukoFarm.Server;
 
@@ -21,6 +22,7 @@ public static class ServerApp
     {
         var builder = WebApplication.CreateSlimBuilder(args);
         if (urls is not null) builder.WebHost.UseUrls(urls);
+        builder.AddCloud();
         var app = builder.Build();
         app.MapGet(ProbePath, () => Results.Content(ProbePage, "text/html; charset=utf-8"));
         return app;
