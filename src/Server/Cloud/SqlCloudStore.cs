@@ -13,9 +13,11 @@ public sealed class SqlCloudStore : ICloudStore
     private readonly Func<CancellationToken, ValueTask<DbConnection>> _open;
     private readonly IAsyncDisposable? _source;
     private readonly bool _sqlite;
+    // SQLite takes one writer at a time; writers queue here instead of in its busy-retry sleeps.
+    private readonly SemaphoreSlim? _oneWriter;
 
     private SqlCloudStore(Func<CancellationToken, ValueTask<DbConnection>> open, IAsyncDisposable? source, bool sqlite) =>
-        (_open, _source, _sqlite) = (open, source, sqlite);
+        (_open, _source, _sqlite, _oneWriter) = (open, source, sqlite, sqlite ? new SemaphoreSlim(1, 1) : null);
 
     public static SqlCloudStore Sqlite(string path)
     {
@@ -24,6 +26,10 @@ public sealed class SqlCloudStore : ICloudStore
         {
             var c = new SqliteConnection(text);
             await c.OpenAsync(ct);
+            // With the write-ahead log, NORMAL keeps the database whole after a crash; only the last commits may be lost.
+            await using var pragma = c.CreateCommand();
+            pragma.CommandText = "PRAGMA synchronous=NORMAL";
+            await pragma.ExecuteNonQueryAsync(ct);
             return c;
         }, null, sqlite: true);
     }
@@ -44,12 +50,9 @@ public sealed class SqlCloudStore : ICloudStore
         await Execute(c, "CREATE TABLE IF NOT EXISTS records (edition TEXT NOT NULL, record_key TEXT NOT NULL, body TEXT NOT NULL, PRIMARY KEY (edition, record_key))", ct);
     }
 
-    public async Task<bool> TryAddInstallAsync(Guid installId, int installNumber, CancellationToken ct)
-    {
-        await using var c = await _open(ct);
-        return await Execute(c, "INSERT INTO installs (install_id, install_number) VALUES (@id, @n) ON CONFLICT DO NOTHING", ct,
+    public async Task<bool> TryAddInstallAsync(Guid installId, int installNumber, CancellationToken ct) =>
+        await Run("INSERT INTO installs (install_id, install_number) VALUES (@id, @n) ON CONFLICT DO NOTHING", ct,
             ("@id", installId.ToString("D")), ("@n", installNumber)) == 1;
-    }
 
     public async Task<long?> GetEntryAsync(string board, string name, CancellationToken ct)
     {
@@ -97,10 +100,15 @@ public sealed class SqlCloudStore : ICloudStore
         if (_sqlite) SqliteConnection.ClearAllPools();
     }
 
-    private async Task Run(string sql, CancellationToken ct, params (string Name, object Value)[] parameters)
+    private async Task<int> Run(string sql, CancellationToken ct, params (string Name, object Value)[] parameters)
     {
-        await using var c = await _open(ct);
-        await Execute(c, sql, ct, parameters);
+        if (_oneWriter is not null) await _oneWriter.WaitAsync(ct);
+        try
+        {
+            await using var c = await _open(ct);
+            return await Execute(c, sql, ct, parameters);
+        }
+        finally { _oneWriter?.Release(); }
     }
 
     private static async Task<int> Execute(DbConnection c, string sql, CancellationToken ct, params (string Name, object Value)[] parameters)
