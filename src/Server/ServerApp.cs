@@ -1,12 +1,13 @@
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
+using NukoFarm.Server.Cloud;
 
 namespace NukoFarm.Server;
 
 /// <summary>
-/// The game's own server. For now it serves the page the game probes to tell whether the internet can be
-/// reached: a small page whose opening names the game, so that a login portal or a captive page does not
-/// pass for it.
+/// The game's own server: the page the game probes to tell whether the internet can be reached (a small
+/// page whose opening names the game, so that a login portal or a captive page does not pass for it), and
+/// the cloud services.
 /// </summary>
 public static class ServerApp
 {
@@ -21,6 +22,7 @@ public static class ServerApp
     {
         var builder = WebApplication.CreateSlimBuilder(args);
         if (urls is not null) builder.WebHost.UseUrls(urls);
+        builder.AddCloud();
         var app = builder.Build();
         app.MapGet(ProbePath, () => Results.Content(ProbePage, "text/html; charset=utf-8"));
         return app;

@@ -11,10 +11,13 @@ namespace NukoFarm.Server.Tests;
 /// </summary>
 public sealed class LoopbackServer : IAsyncDisposable
 {
-    private LoopbackServer(WebApplication app, string address)
+    private readonly string? _dataFolder;
+
+    private LoopbackServer(WebApplication app, string address, string? dataFolder)
     {
         App = app;
         Address = address;
+        _dataFolder = dataFolder;
     }
 
     public WebApplication App { get; }
@@ -24,17 +27,28 @@ public sealed class LoopbackServer : IAsyncDisposable
 
     public string Url(string path) => Address + (path.StartsWith('/') ? path : "/" + path);
 
+    /// <summary>Without a "--Cloud:DataFolder=" argument the server keeps its data in a folder of its own, removed with it.</summary>
     public static async Task<LoopbackServer> StartAsync(params string[] args)
     {
+        string? own = null;
+        if (!args.Any(a => a.StartsWith("--Cloud:DataFolder=", StringComparison.Ordinal)))
+        {
+            own = Directory.CreateTempSubdirectory("nukofarm-server-").FullName;
+            args = [.. args, "--Cloud:DataFolder=" + own];
+        }
         var app = ServerApp.Build(args, "http://127.0.0.1:0");
         await app.StartAsync();
         var address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();
-        return new LoopbackServer(app, address.TrimEnd('/'));
+        return new LoopbackServer(app, address.TrimEnd('/'), own);
     }
 
     public async ValueTask DisposeAsync()
     {
         await App.StopAsync();
         await App.DisposeAsync();
+        if (_dataFolder is null) return;
+        Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
+        try { Directory.Delete(_dataFolder, recursive: true); }
+        catch (IOException) { /* a file still open; the temp folder is cleaned later */ }
     }
 }

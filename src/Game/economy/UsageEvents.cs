@@ -1,8 +1,8 @@
 namespace NukoFarm.Game.Economy;
 
 /// <summary>
-/// The usage events the game sends by name. Until the game has a service to upload them to, they are kept
-/// here in the order they were sent.
+/// The usage events the game sends by name, kept in the order they were sent, each handed to the cloud's
+/// usage boards as it comes.
 /// </summary>
 public sealed class UsageEvents(NukoGame game) : GameOwner(game)
 {
@@ -14,6 +14,6 @@ public sealed class UsageEvents(NukoGame game) : GameOwner(game)
     {
         _sent.Add(name);
         Game.Log.Info($"usage event \"{name}\"");
-        Game.NotBuilt(nameof(UploadClickEvents));
+        Game.PlayRecords.UploadClickEvents(name);
     }
 }

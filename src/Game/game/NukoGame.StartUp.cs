@@ -63,7 +63,8 @@ public sealed partial class NukoGame
         set => _socialLogin = value;
     }
 
-    public IRemoteSettings RemoteSettings { get; set; } = new OfflineRemoteSettings();
+    public IRemoteSettings RemoteSettings { get => _remoteSettings ?? CloudSettings; set => _remoteSettings = value; }
+    private IRemoteSettings? _remoteSettings;
 
     /// <summary>The scenes' fixed captions in the three languages.</summary>
     public LabelTexts Captions { get; } = new();

@@ -17,6 +17,11 @@ public sealed partial class FacebookManager
 
     private bool _initialised;
 
+    public Services.PageProbe GetHtmlFromUri(string resource) => Game.Inicio.GetHtmlFromUri(resource);
+
+    /// <summary>The cloud save of the highest level after a win.</summary>
+    public void CallSaveForFacebook() => Game.PlayerRecord.SaveForFacebook();
+
     /// <summary>Initialises the social login once; nothing waits for it.</summary>
     public void CallCheckInitFB()
     {

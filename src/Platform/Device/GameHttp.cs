@@ -51,6 +51,13 @@ public sealed class GameHttp : IDisposable
     public HttpCall Put(string service, string relativePath, string body, string contentType, TimeSpan? timeout = null) =>
         ToService(HttpMethod.Put, service, relativePath, body, contentType, timeout);
 
+    /// <summary>
+    /// A request that carries a bearer token; the log line names it by <paramref name="logAs"/> instead of its
+    /// path, for paths that hold what the log must not (a record key, an install's number).
+    /// </summary>
+    public HttpCall Send(HttpMethod method, string service, string relativePath, string? body, string? contentType, string? bearer, string logAs, TimeSpan? timeout = null) =>
+        ToService(method, service, relativePath, body, contentType, timeout, bearer, logAs);
+
     /// <summary>Fetches a link the game was configured with; only absolute http and https addresses.</summary>
     public HttpCall GetAbsolute(Uri url, TimeSpan? timeout = null)
     {
@@ -73,13 +80,14 @@ public sealed class GameHttp : IDisposable
         _closing.Dispose();
     }
 
-    private HttpCall ToService(HttpMethod method, string service, string relative, string? body, string? contentType, TimeSpan? timeout)
+    private HttpCall ToService(HttpMethod method, string service, string relative, string? body, string? contentType, TimeSpan? timeout,
+        string? bearer = null, string? logAs = null)
     {
         var span = CheckTimeout(timeout);
         ObjectDisposedException.ThrowIf(_disposed, this);
         relative ??= "";
         int query = relative.IndexOfAny(new[] { '?', '#' });
-        var handle = new HttpCall(method.Method, service, $"{method.Method} {service} {(query < 0 ? relative : relative[..query])}");
+        var handle = new HttpCall(method.Method, service, $"{method.Method} {service} {logAs ?? (query < 0 ? relative : relative[..query])}");
 
         if (!_addresses.TryGet(service, out var baseAddress))
         {
@@ -90,6 +98,7 @@ public sealed class GameHttp : IDisposable
         if (!TryResolve(baseAddress, relative, out var uri)) return Refuse(handle, "the path leaves the service's address");
 
         var message = new HttpRequestMessage(method, uri);
+        if (bearer is not null) message.Headers.Authorization = new AuthenticationHeaderValue("Bearer", bearer);
         if (body is not null)
         {
             if (!MediaTypeHeaderValue.TryParse(contentType, out var type))

@@ -19,9 +19,7 @@ public class SeamTests
         "SenraFunc.WaitForReOrderLevel",
         "ViewController.CalculateELO",
         "ViewController.ReceiveFallPacket",
-        "ViewController.SaveProgressForSocialLogin",
         "ViewController.SendFallPacket",
-        "ViewController.UploadNewHighLevelEverybody",
     ];
 
     private static readonly string[] StandIns =
@@ -34,7 +32,6 @@ public class SeamTests
         "VersusOpponent.PeerCharacter",
         "VersusOpponent.TournamentAvatar",
         "VersusPanel.TournamentName",
-        "UsageEvents.UploadClickEvents",
     ];
 
     [Fact]

@@ -2,12 +2,10 @@ using NukoFarm.Platform.Scene;
 
 namespace NukoFarm.Game;
 
-// Inicio's share of the main scene's load: the device id, the start values of the hint cells, and the
+// Inicio's share of the main scene's load: the start values of the hint cells, and the
 // character panels' models held still until their panel opens.
 public sealed partial class Inicio
 {
-    /// <summary>The player id the leaderboard and cloud uploads start from: the device's id.</summary>
-    public string InicioUsername = "";
     public string rotationDetected = "n";
     /// <summary>The two cells of the move the hint shows (row, column), until the hint search finds one.</summary>
     public int[] SuggestionRandom = { 2, 4 };
@@ -27,7 +25,6 @@ public sealed partial class Inicio
     /// <summary>The load step of the main scene for <see cref="Inicio"/>.</summary>
     public void SceneLoadStep()
     {
-        InicioUsername = Game.Engine.Device.DeviceId;
         rotationDetected = "n";
         SuggestionRandom = new[] { 2, 4 };
         SuggestionFruit = new[] { 3, 4 };

@@ -1,0 +1,127 @@
+using System.Collections;
+using System.Globalization;
+using NukoFarm.Contracts.Cloud;
+using NukoFarm.Platform.Device;
+using NukoFarm.Platform.Routines;
+
+namespace NukoFarm.Game.Services;
+
+/// <summary>
+/// The game's link to our cloud server (the "cloud" service): the install's registration, the writes and
+/// reads of leaderboard entries, and the time stamp entries carry. Every request is polled by a timed
+/// routine, so no frame waits on the network; without an address each request ends at once, offline.
+/// The install's token and numbers live in the settings store and never reach a log line or the screen.
+/// </summary>
+public sealed class CloudService(NukoGame game) : GameOwner(game)
+{
+    public const string ServiceName = "cloud";
+    public const string InstallIdKey = "cloudInstallId";
+    public const string InstallTokenKey = "cloudInstallToken";
+    public const string InstallNumberKey = "RandomLeaderboardNumber";
+    public const string RegisterRoutineName = "RegisterInstall";
+    public static readonly TimeSpan Timeout = TimeSpan.FromSeconds(10);
+    private const string Json = "application/json";
+
+    private HttpCall? _registering;
+
+    public bool HasAddress => Game.Engine.Http.HasAddress(ServiceName);
+
+    /// <summary>The install's number on the server; 0 until the install has registered.</summary>
+    public int RandomLeaderboardNumber => IsRegistered ? Game.Settings.GetInt(InstallNumberKey) : 0;
+
+    /// <summary>The install's id on the server, which keys its player record; "" until it has registered.</summary>
+    public string InstallId => IsRegistered ? Game.Settings.GetString(InstallIdKey) : "";
+
+    public bool IsRegistered =>
+        Game.Settings.GetInt(InstallNumberKey) is >= InstallReply.LowestNumber and <= InstallReply.HighestNumber
+        && Guid.TryParse(Game.Settings.GetString(InstallIdKey), out _)
+        && Game.Settings.GetString(InstallTokenKey) != "";
+
+    private string Token => Game.Settings.GetString(InstallTokenKey);
+
+    /// <summary>Registers the install at the first online start; nothing waits for it.</summary>
+    public void StartRegistration()
+    {
+        if (IsRegistered || !HasAddress) return;
+        Game.Engine.StartRoutine(this, RegisterRoutineName, EnsureRegistered());
+    }
+
+    /// <summary>Registers the install unless it is registered; one request at a time, whoever asks.</summary>
+    public IEnumerator EnsureRegistered()
+    {
+        if (IsRegistered || !HasAddress) yield break;
+        var call = _registering ??= Game.Engine.Http.Send(HttpMethod.Post, ServiceName, CloudPaths.Installs, "", Json, null, "installs", Timeout);
+        yield return Wait.Until(() => call.IsDone);
+        if (!ReferenceEquals(_registering, call)) yield break;
+        _registering = null;
+        if (!call.Succeeded || InstallReply.Parse(call.Text) is not { } reply)
+        {
+            Game.Log.Info($"cloud: the install could not register ({call.Error ?? "no usable reply"}); it tries again at the next upload");
+            yield break;
+        }
+        var settings = Game.Settings;
+        settings.SetString(InstallIdKey, reply.InstallId);
+        settings.SetString(InstallTokenKey, reply.Token);
+        settings.SetInt(InstallNumberKey, reply.InstallNumber);
+        settings.Save();
+        Game.Log.Info("cloud: the install is registered");
+    }
+
+    /// <summary>Writes one entry and waits until the request ends; an install not registered registers first or skips.</summary>
+    public IEnumerator Write(string board, string name, long score)
+    {
+        yield return EnsureRegistered();
+        if (!IsRegistered)
+        {
+            Game.Log.Info($"cloud: no registered install; the entry for board {board} is not sent");
+            yield break;
+        }
+        var call = Game.Engine.Http.Send(HttpMethod.Post, ServiceName, CloudPaths.Write(board, name, score), "", Json, Token, $"lb/{board} entry", Timeout);
+        yield return Wait.Until(() => call.IsDone);
+    }
+
+    /// <summary>Writes one entry to the edition's board of a role, in the order Nuko, GlimRow, Pardolo, one after another.</summary>
+    public IEnumerator WriteToEditionBoards(BoardRole role, string name, long score)
+    {
+        var vc = ViewController;
+        foreach (var (flag, edition) in new[] { (vc.nukoFarm_On, CloudBoards.Nuko), (vc.glimRow_On, CloudBoards.GlimRow), (vc.pardolo_On, CloudBoards.Pardolo) })
+            if (flag == "y" && CloudBoards.DefaultId(role, edition) is { } board)
+                yield return Write(board, name, score);
+    }
+
+    /// <summary>Folds one value into a level's statistics on a board; a failed request changes nothing there.</summary>
+    public IEnumerator Fold(string board, int level, int value)
+    {
+        yield return EnsureRegistered();
+        if (!IsRegistered)
+        {
+            Game.Log.Info($"cloud: no registered install; the result for board {board} is not folded");
+            yield break;
+        }
+        var body = $"{{\"value\":{value.ToString(CultureInfo.InvariantCulture)}}}";
+        var call = Game.Engine.Http.Send(HttpMethod.Post, ServiceName, CloudPaths.Fold(board, level), body, Json, Token, $"stats/{board}", Timeout);
+        yield return Wait.Until(() => call.IsDone);
+    }
+
+    /// <summary>Reads one entry; the reply goes to <paramref name="answered"/> only when the request succeeded.</summary>
+    public IEnumerator Read(string board, string name, Action<string> answered, Action<string>? failed = null)
+    {
+        var call = Game.Engine.Http.Send(HttpMethod.Get, ServiceName, CloudPaths.Read(board, name), null, null, null, $"lb/{board} read", Timeout);
+        yield return Wait.Until(() => call.IsDone);
+        if (call.Succeeded) answered(call.Text);
+        else failed?.Invoke(call.Error ?? "HTTP " + call.StatusCode.ToString(CultureInfo.InvariantCulture));
+    }
+
+    /// <summary>A request on the install's player record; the log names the record by its edition only.</summary>
+    public HttpCall? Record(HttpMethod method, string edition, string key, string? body)
+    {
+        if (!IsRegistered) return null;
+        return Game.Engine.Http.Send(method, ServiceName, CloudPaths.Record(edition, key), body, body is null ? null : Json, Token, $"db/{edition} record", Timeout);
+    }
+
+    /// <summary>The time stamp of an entry: now at UTC−4 as yyMMddHHmm, a 64-bit number.</summary>
+    public long TimeStamp() => TimeStampOf(Game.Engine.Device.UtcNow);
+
+    public static long TimeStampOf(DateTime utc) =>
+        long.Parse(utc.AddHours(-4).ToString("yyMMddHHmm", CultureInfo.InvariantCulture), CultureInfo.InvariantCulture);
+}

@@ -1,9 +1,0 @@
-namespace NukoFarm.Game;
-
-// What of this folder is declared but not built yet: each says so once per game. A routine left unbuilt
-// What of this folder is declared but not built yet: each says so once per game.
-public sealed partial class ViewController
-{
-    public partial void SaveProgressForSocialLogin() => Game.NotBuilt(nameof(SaveProgressForSocialLogin));
-    public partial void UploadNewHighLevelEverybody(int highest) => Game.NotBuilt(nameof(UploadNewHighLevelEverybody));
-}

@@ -1,0 +1,66 @@
+using Microsoft.Extensions.Configuration;
+using NukoFarm.Contracts.Cloud;
+
+namespace NukoFarm.Server.Cloud;
+
+/// <summary>
+/// The cloud services' configuration, section "Cloud": the data folder ("DataFolder"), the database
+/// ("Storage" "sqlite", the default, or "postgres" with "PostgresConnection"), the token key ("TokenKey",
+/// Base64; else one is made at first start in the data folder), the maintainer's key ("AdminKey"; none
+/// turns the maintainer's route off) and the boards ("Boards:&lt;id&gt;" = "&lt;role&gt;/&lt;edition&gt;", replacing the
+/// built-in catalogue when any is given).
+/// </summary>
+public sealed class CloudOptions
+{
+    public const string Section = "Cloud";
+    public const string SqliteFile = "cloud.db";
+
+    public required string DataFolder { get; init; }
+    public bool UsePostgres { get; init; }
+    public string? PostgresConnection { get; init; }
+    public string? TokenKey { get; init; }
+    public string? AdminKey { get; init; }
+    public required IReadOnlyList<CloudBoards.Board> Boards { get; init; }
+
+    public static CloudOptions From(IConfiguration configuration)
+    {
+        var s = configuration.GetSection(Section);
+        var storage = s["Storage"] ?? "sqlite";
+        if (storage is not ("sqlite" or "postgres")) throw new InvalidOperationException($"Cloud:Storage must be \"sqlite\" or \"postgres\", not \"{storage}\"");
+        bool postgres = storage == "postgres";
+        if (postgres && string.IsNullOrWhiteSpace(s["PostgresConnection"])) throw new InvalidOperationException("Cloud:Storage is \"postgres\" but Cloud:PostgresConnection is not set");
+        return new CloudOptions
+        {
+            DataFolder = string.IsNullOrWhiteSpace(s["DataFolder"])
+                ? Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), "NukoFarmServer")
+                : s["DataFolder"]!,
+            UsePostgres = postgres,
+            PostgresConnection = s["PostgresConnection"],
+            TokenKey = NullIfEmpty(s["TokenKey"]),
+            AdminKey = NullIfEmpty(s["AdminKey"]),
+            Boards = ReadBoards(s.GetSection("Boards")),
+        };
+    }
+
+    private static string? NullIfEmpty(string? text) => string.IsNullOrEmpty(text) ? null : text;
+
+    private static IReadOnlyList<CloudBoards.Board> ReadBoards(IConfigurationSection section)
+    {
+        var boards = new List<CloudBoards.Board>();
+        foreach (var child in section.GetChildren())
+        {
+            var parts = (child.Value ?? "").Split('/');
+            if (parts.Length != 2 || !Enum.TryParse<BoardRole>(parts[0], ignoreCase: true, out var role))
+                throw new InvalidOperationException($"Cloud:Boards:{child.Key} must be \"<role>/<edition>\"");
+            boards.Add(new CloudBoards.Board(child.Key, role, parts[1]));
+        }
+        return boards.Count == 0 ? CloudBoards.Default : boards;
+    }
+
+    public ICloudStore OpenStore()
+    {
+        if (UsePostgres) return SqlCloudStore.Postgres(PostgresConnection!);
+        Directory.CreateDirectory(DataFolder);
+        return SqlCloudStore.Sqlite(Path.Combine(DataFolder, SqliteFile));
+    }
+}

@@ -1,0 +1,175 @@
+using System.Globalization;
+using System.Security.Cryptography;
+using System.Text;
+using System.Text.Json;
+using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.Http.Features;
+using Microsoft.Extensions.Logging;
+using NukoFarm.Contracts.Cloud;
+
+namespace NukoFarm.Server.Cloud;
+
+/// <summary>
+/// The cloud services' requests: installs, the leaderboard boards, the statistics, the player record and
+/// the maintainer's settings route. Paths are read from the raw request target and split before they are
+/// unescaped, so a name or key holding "/" stays one segment. No log line carries a token, a key or a name.
+/// </summary>
+public sealed class CloudRequests
+{
+    private const int MaxBodyBytes = 4096;
+
+    private readonly ICloudStore _store;
+    private readonly InstallTokens _tokens;
+    private readonly CloudOptions _options;
+    private readonly ILogger _log;
+    private readonly Dictionary<string, CloudBoards.Board> _boards;
+
+    public CloudRequests(ICloudStore store, InstallTokens tokens, CloudOptions options, ILogger log)
+    {
+        (_store, _tokens, _options, _log) = (store, tokens, options, log);
+        _boards = options.Boards.ToDictionary(b => b.Id, StringComparer.Ordinal);
+    }
+
+    public string? SettingsBoard => _options.Boards.FirstOrDefault(b => b.Role == BoardRole.Settings)?.Id;
+
+    /// <summary>Handles the request when its path is one of ours; false leaves it to the rest of the server.</summary>
+    public async Task<bool> TryHandle(HttpContext http)
+    {
+        var segments = Segments(http);
+        if (segments is null || segments.Length == 0) return false;
+        var method = http.Request.Method;
+        var ct = http.RequestAborted;
+        IResult? result = (segments[0], segments.Length, method) switch
+        {
+            (CloudPaths.Installs, 1, "POST") => await Register(ct),
+            ("lb", 4, "GET") when segments[2] == CloudPaths.ReadEntry => await ReadEntry(segments[1], segments[3], ct),
+            ("lb", 5, "POST") when segments[2] == CloudPaths.WriteEntry => await WriteEntry(http, segments[1], segments[3], segments[4], ct),
+            ("stats", 3, "POST") => await Fold(http, segments[1], segments[2], ct),
+            ("db", 3, "GET" or "PUT") => await Record(http, segments[1], segments[2], ct),
+            ("admin", 4, "POST") when segments[1] == "settings" => await AdminSetting(http, segments[2], segments[3], ct),
+            _ => null,
+        };
+        if (result is null) return false;
+        await result.ExecuteAsync(http);
+        return true;
+    }
+
+    private static string[]? Segments(HttpContext http)
+    {
+        var raw = http.Features.Get<IHttpRequestFeature>()?.RawTarget ?? http.Request.Path.Value ?? "";
+        int query = raw.IndexOfAny(['?', '#']);
+        if (query >= 0) raw = raw[..query];
+        if (!raw.StartsWith('/')) return null;
+        try { return raw[1..].Split('/').Select(Uri.UnescapeDataString).ToArray(); }
+        catch (UriFormatException) { return null; }
+    }
+
+    private async Task<IResult> Register(CancellationToken ct)
+    {
+        var id = Guid.NewGuid();
+        for (int attempt = 0; attempt < 64; attempt++)
+        {
+            int number = RandomNumberGenerator.GetInt32(InstallReply.LowestNumber, InstallReply.HighestNumber + 1);
+            if (!await _store.TryAddInstallAsync(id, number, ct)) continue;
+            _log.LogInformation("cloud: an install registered");
+            return Results.Json(new InstallReply(id.ToString("D"), number, _tokens.Issue(id, number)));
+        }
+        _log.LogError("cloud: no free install number found; the registration is refused");
+        return Results.StatusCode(StatusCodes.Status503ServiceUnavailable);
+    }
+
+    private async Task<IResult> ReadEntry(string boardId, string name, CancellationToken ct)
+    {
+        if (!_boards.TryGetValue(boardId, out var board)) return Results.NotFound();
+        if (!CloudBoards.Readable(board.Role)) return Results.StatusCode(StatusCodes.Status403Forbidden);
+        if (CloudBoards.IsStatistics(board.Role))
+        {
+            if (LevelOf(name) is not { } level || await _store.GetStatisticAsync(boardId, level, ct) is not { } stat) return Results.Text("");
+            return Results.Text(CloudEntries.Reply(name, PackedStatistic.FromSum(level, stat.Sum, stat.Count)));
+        }
+        var score = await _store.GetEntryAsync(boardId, name, ct);
+        return Results.Text(score is { } s ? CloudEntries.Reply(name, s.ToString(CultureInfo.InvariantCulture)) : "");
+    }
+
+    private static int? LevelOf(string name) =>
+        name.StartsWith("Level_", StringComparison.Ordinal) && int.TryParse(name.AsSpan(6), NumberStyles.None, CultureInfo.InvariantCulture, out int level)
+            ? level : null;
+
+    private async Task<IResult> WriteEntry(HttpContext http, string boardId, string name, string scoreText, CancellationToken ct)
+    {
+        if (!_boards.TryGetValue(boardId, out var board)) return Results.NotFound();
+        if (Caller(http) is not { } caller) return Results.Unauthorized();
+        if (!CloudBoards.InstallsWrite(board.Role)) return Results.StatusCode(StatusCodes.Status403Forbidden);
+        if (!CloudEntries.IsValidName(name) || !long.TryParse(scoreText, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out long score))
+            return Results.BadRequest();
+        if (board.Role == BoardRole.Everybody && name != CloudEntries.EverybodyName(caller.InstallNumber))
+            return Results.StatusCode(StatusCodes.Status403Forbidden);
+        await _store.SetEntryAsync(boardId, name, score, ct);
+        return Results.Ok();
+    }
+
+    private async Task<IResult> Fold(HttpContext http, string boardId, string levelText, CancellationToken ct)
+    {
+        if (!_boards.TryGetValue(boardId, out var board) || !CloudBoards.IsStatistics(board.Role)) return Results.NotFound();
+        if (Caller(http) is null) return Results.Unauthorized();
+        if (!int.TryParse(levelText, NumberStyles.None, CultureInfo.InvariantCulture, out int level) || level > 100_000) return Results.BadRequest();
+        if (await BodyAsync(http, ct) is not { } body) return Results.BadRequest();
+        StatisticFold? fold;
+        try { fold = JsonSerializer.Deserialize<StatisticFold>(body); }
+        catch (JsonException) { return Results.BadRequest(); }
+        if (fold is null || fold.Value is < 0 or > StatisticFold.HighestValue) return Results.BadRequest();
+        await _store.FoldAsync(boardId, level, fold.Value, ct);
+        return Results.Ok();
+    }
+
+    private async Task<IResult> Record(HttpContext http, string edition, string keySegment, CancellationToken ct)
+    {
+        if (!CloudPaths.RecordEditions.Contains(edition) || !keySegment.EndsWith(CloudPaths.RecordSuffix, StringComparison.Ordinal)) return Results.NotFound();
+        var key = keySegment[..^CloudPaths.RecordSuffix.Length];
+        if (Caller(http) is not { } caller) return Results.Unauthorized();
+        if (key != caller.InstallId.ToString("D")) return Results.StatusCode(StatusCodes.Status403Forbidden);
+        if (http.Request.Method == "GET")
+            return Results.Text(await _store.GetRecordAsync(edition, key, ct) ?? "null", "application/json");
+        if (await BodyAsync(http, ct) is not { } body || User.Parse(body, out _) is not { } user || user.userName != key || !user.InRange)
+            return Results.BadRequest();
+        await _store.SetRecordAsync(edition, key, user.ToJson(), ct);
+        return Results.Ok();
+    }
+
+    private async Task<IResult> AdminSetting(HttpContext http, string name, string valueText, CancellationToken ct)
+    {
+        if (_options.AdminKey is not { } adminKey || SettingsBoard is not { } settings) return Results.NotFound();
+        if (Bearer(http) is not { } given) return Results.Unauthorized();
+        if (!CryptographicOperations.FixedTimeEquals(Encoding.UTF8.GetBytes(given), Encoding.UTF8.GetBytes(adminKey)))
+        {
+            _log.LogWarning("cloud: a settings write with a wrong maintainer key was refused");
+            return Results.StatusCode(StatusCodes.Status403Forbidden);
+        }
+        if (!CloudEntries.IsValidName(name) || !long.TryParse(valueText, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out long value))
+            return Results.BadRequest();
+        await GeneralValues.UploadGeneralValues(_store, settings, name, value, ct);
+        _log.LogInformation("cloud: the maintainer wrote a setting");
+        return Results.Ok();
+    }
+
+    private (Guid InstallId, int InstallNumber)? Caller(HttpContext http) => _tokens.Read(Bearer(http));
+
+    private static string? Bearer(HttpContext http)
+    {
+        var header = http.Request.Headers.Authorization.ToString();
+        return header.StartsWith("Bearer ", StringComparison.Ordinal) ? header[7..].Trim() : null;
+    }
+
+    private static async Task<string?> BodyAsync(HttpContext http, CancellationToken ct)
+    {
+        if (http.Request.ContentLength > MaxBodyBytes) return null;
+        var buffer = new byte[MaxBodyBytes + 1];
+        int total = 0, read;
+        while ((read = await http.Request.Body.ReadAsync(buffer.AsMemory(total), ct)) > 0)
+        {
+            total += read;
+            if (total > MaxBodyBytes) return null;
+        }
+        return Encoding.UTF8.GetString(buffer, 0, total);
+    }
+}
