@@ -314,4 +314,19 @@ public sealed class ItemFadesTests
         Assert.Empty(firstParts.Intersect(secondParts));
         Assert.Equal(0.3f, fades.Alpha3D(first));
     }
+
+    [Theory]
+    [InlineData("cherryBomb", "")]
+    [InlineData("stripedV", "bean_white")]
+    public void On_the_board_a_3D_piece_set_see_through_goes_onto_its_fade_materials_and_shown_whole_back_onto_its_opaque_ones(string kind, string colour)
+    {
+        using var host = new HeadlessGame(4);
+        var game = Level(host);
+        var piece = Made(game, kind, colour, 4, 4);
+        var model = ModelAt(game.SenraFunc.findFirstChild3D(piece)!);
+        game.BoardGravity.SetPieceOpacity(piece, 0f);
+        Assert.Equal((0f, false), (model.MaterialAlpha, model.Opaque));
+        game.BoardGravity.SetPieceOpacity(piece, 1f);
+        Assert.Equal((1f, true), (model.MaterialAlpha, model.Opaque));
+    }
 }
