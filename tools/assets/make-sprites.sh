@@ -8,6 +8,11 @@
 # earlier row, in the style of the third column (ImageMagick does it):
 #   rows      white bands across the picture (a row striped fruit)
 #   columns   white bands down the picture (a column striped fruit)
+#   rowbands, columnbands   those bands alone, kept to the picture's shape (a striped fruit's bands as a part)
+#   keep:X,Y,W,H   only the picture's part inside that rectangle of pixels (one part of a piece split in parts)
+#   cut:X,Y,W,H    the picture without that rectangle (the rest of it); several rectangles split by "/"
+#   shadow    the picture as a soft dark shadow a little below it
+#   glint     a lone glint of light on a clear square, high on the left of the picture's place
 #   potion    the picture shrunk inside a glowing bubble
 #   narrow75, narrow50   the picture squeezed to that share of its width (wings closing)
 #   pale      the picture washed out towards white
@@ -78,13 +83,36 @@ compose() { # style, base png, out png
   local style="$1" base="$2" result="$3" last=$((size - 1))
   local bands=() i
   case "$style" in
-    rows|columns)
+    rows|columns|rowbands|columnbands)
       for i in 30 56 82; do
-        if [ "$style" = rows ]; then bands+=(-draw "rectangle 0,$i $last,$((i + 12))")
+        if [ "${style%bands}" = row ] || [ "$style" = rows ]; then bands+=(-draw "rectangle 0,$i $last,$((i + 12))")
         else bands+=(-draw "rectangle $i,0 $((i + 12)),$last"); fi
       done
-      "$im" "$base" \( -size "${size}x${size}" xc:none -fill 'rgba(255,255,255,0.88)' -stroke 'rgba(70,40,20,0.85)' \
-        -strokewidth 2 "${bands[@]}" "$base" -compose DstIn -composite \) -compose Over -composite -define png:exclude-chunks=date,time "PNG32:$result" ;;
+      local over=("$base") under=(-compose Over -composite)
+      # The bands alone lie on a clear square; a striped fruit has them over the fruit.
+      case "$style" in *bands) over=(); under=() ;; esac
+      "$im" "${over[@]}" \( -size "${size}x${size}" xc:none -fill 'rgba(255,255,255,0.88)' -stroke 'rgba(70,40,20,0.85)' \
+        -strokewidth 2 "${bands[@]}" "$base" -compose DstIn -composite \) "${under[@]}" -define png:exclude-chunks=date,time "PNG32:$result" ;;
+    keep:*|cut:*)
+      local boxes="${style#*:}" box x y w h regions=()
+      [[ "$boxes" =~ ^[0-9]+,[0-9]+,[0-9]+,[0-9]+(/[0-9]+,[0-9]+,[0-9]+,[0-9]+)*$ ]] || return 1
+      if [ "${style%%:*}" = keep ]; then
+        [[ "$boxes" != */* ]] || return 1
+        IFS=, read -r x y w h <<<"$boxes"
+        "$im" "$base" -crop "${w}x${h}+${x}+${y}" -background none -flatten -define png:exclude-chunks=date,time "PNG32:$result"
+      else
+        for box in ${boxes//\// }; do
+          IFS=, read -r x y w h <<<"$box"
+          regions+=(-region "${w}x${h}+${x}+${y}" -alpha transparent +region)
+        done
+        "$im" "$base" "${regions[@]}" -define png:exclude-chunks=date,time "PNG32:$result"
+      fi ;;
+    shadow)
+      "$im" "$base" -fill 'rgb(40,30,20)' -colorize 100 -channel A -evaluate multiply 0.35 +channel -blur 0x3 \
+        -roll +0+5 -define png:exclude-chunks=date,time "PNG32:$result" ;;
+    glint)
+      "$im" -size "${size}x${size}" xc:none -fill 'rgba(255,255,255,0.95)' -stroke 'rgba(255,230,120,0.9)' -strokewidth 3 \
+        -draw "circle 40,34 49,34" -define png:exclude-chunks=date,time "PNG32:$result" ;;
     potion)
       "$im" -size "${size}x${size}" xc:none -fill 'rgba(170,110,235,0.92)' -stroke 'rgba(255,255,255,0.95)' -strokewidth 6 \
         -draw "circle $((size / 2)),$((size / 2)) $((size / 2)),5" \( "$base" -resize 68% \) -gravity center -compose Over \

@@ -55,8 +55,13 @@ internal sealed class FlatPainter
     {
         switch (item.Kind)
         {
+            case DrawKind.Sprite when _models.DrawnAsPart(item.Source):
+                DrawModelPicture(item, item.Source, view);
+                break;
             case DrawKind.Sprite when item.HasChildren && _models.DrawnAsPicture(item.Source) is { } model:
                 DrawModelPicture(item, model, view);
+                break;
+            case DrawKind.Sprite when _models.ReplacedByMesh(item.Source):
                 break;
             case DrawKind.Sprite when AtlasEntryOf(item.Name) is { } entry:
                 DrawPart(item, view, entry);

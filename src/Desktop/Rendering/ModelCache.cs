@@ -33,6 +33,24 @@ internal sealed unsafe class ModelCache : AssetFileCache<Model>
     public SceneObject? DrawnAsPicture(SceneObject piece) =>
         ModelPicture.ModelOf(piece) is { } model && !HasMesh(model.GetComponent<Model3D>()!.ModelName) ? model : null;
 
+    /// <summary>
+    /// Whether the object is a part of a piece drawn as its own picture, turned the way the part lies: a picture
+    /// with a meshless model of its own, or a flat picture inside such a part.
+    /// </summary>
+    public bool DrawnAsPart(SceneObject o)
+    {
+        if (o.GetComponent<Model3D>() is { } own) return IsPicturedPart(o, own);
+        return o.Parent is { } part && part.GetComponent<Model3D>() is { } model && IsPicturedPart(part, model);
+    }
+
+    private bool IsPicturedPart(SceneObject o, Model3D model) =>
+        model is { Enabled: true, ModelName.Length: > 0 } && o.GetComponent<Sprite>() is { Enabled: true, SpriteName.Length: > 0 }
+        && !HasMesh(model.ModelName);
+
+    /// <summary>A picture on a part whose model has a mesh: the mesh is drawn instead.</summary>
+    public bool ReplacedByMesh(SceneObject o) =>
+        o.GetComponent<Model3D>() is { Enabled: true, ModelName.Length: > 0 } own && HasMesh(own.ModelName);
+
     protected override string KindName => "model";
     protected override string StandInName => "a magenta cube";
     protected override AssetRef Resolve(AssetCatalog assets, string name) => assets.Model(name);

@@ -72,6 +72,7 @@ internal sealed class ModelPainter : IDisposable
 
     private bool InPicture(SceneObject o)
     {
+        if (_models.DrawnAsPart(o)) return true;
         for (var model = o; model.Parent is { } piece; model = piece)
             if (piece.GetComponent<Sprite>() is { Enabled: true } && _models.DrawnAsPicture(piece) == model) return true;
         return false;

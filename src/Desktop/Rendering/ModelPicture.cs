@@ -42,9 +42,14 @@ internal static class ModelPicture
         return Project(item.Size, t.Position, t.Rotation, t.LossyScale, view);
     }
 
-    /// <summary>The picture's tint with the model's opacity: a piece drawn in 3D fades through its model.</summary>
+    /// <summary>
+    /// The picture's tint with the model's opacity: a piece drawn in 3D fades through its model while the model
+    /// wears a fade material; on an opaque one it is drawn whole, whatever its alpha.
+    /// </summary>
     public static Rgba Tint(in DrawItem item, SceneObject model) =>
-        item.Color with { A = item.Color.A * (model.GetComponent<Model3D>()?.Color.A ?? 1f) };
+        item.Color with { A = item.Color.A * Opacity(model.GetComponent<Model3D>()) };
+
+    private static float Opacity(Model3D? model) => model is null || model.Opaque ? 1f : model.Color.A;
 
     /// <summary>
     /// The tint of the picture laid again, added on top, for a model giving off white light: its glow in each channel

@@ -24,6 +24,14 @@ internal static class PowerCheckScene
         ("CreateCherryBomb", 2, 5, "cherryBomb"), ("CreateQVFicha", 2, 7, "QVFicha"),
     };
 
+    /// <summary>
+    /// Two more potions of one colour at one low opacity, on the bottom row: the first left on its opaque material
+    /// (drawn whole), the second switched to its fade material (drawn faint).
+    /// </summary>
+    public static readonly (int Row, int Column) OpaqueAtLowAlpha = (0, 2), FadeAtLowAlpha = (0, 6);
+    public const float LowAlpha = 0.2f;
+    public const string FadeCheckPrefix = "fadeCheck";
+
     public static void Build(Platform.Scene.Scene scene)
     {
         WindowCheckScene.CameraAndTitle(scene, Title, Background);
@@ -51,6 +59,14 @@ internal static class PowerCheckScene
                 case "CreateCherryBomb": vc.CreateCherryBomb(row, column, colour); break;
                 default: vc.CreateQVFicha(row, column, colour); break;
             }
+        }
+        foreach (var ((row, column), fade) in new[] { (OpaqueAtLowAlpha, false), (FadeAtLowAlpha, true) })
+        {
+            vc.CreatePotionFruit(row, column, "bean_red");
+            var potion = game.FruitsArray[row, column]!;
+            potion.Name = FadeCheckPrefix + (fade ? "Fade" : "Opaque");
+            if (fade) game.SenraFunc.if_MaterialChangable(potion, "fade");
+            game.SenraFunc.assignAlpha3D(potion, LowAlpha);
         }
     }
 }

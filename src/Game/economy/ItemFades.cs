@@ -8,7 +8,7 @@ namespace NukoFarm.Game.Economy;
 /// between them that make a piece invisible, visible again or partly see-through. Each part wears its own
 /// instance of its material, so one piece's opacity never reaches another piece of its kind.
 /// </summary>
-public sealed class ItemFades(NukoGame game) : GameOwner(game)
+public sealed partial class ItemFades(NukoGame game) : GameOwner(game)
 {
     /// <summary>A fade and an opaque material of one kind and part.</summary>
     public sealed record Pair(MaterialPreset Fade, MaterialPreset Opaque)
@@ -18,9 +18,14 @@ public sealed class ItemFades(NukoGame game) : GameOwner(game)
 
     private static readonly string[] Colours = ["bean_blue", "bean_orange", "bean_red", "bean_white", "bean_yellow", "bean_green", "bean_purple"];
     private static readonly string[] ColourWords = ["Blue", "Orange", "Red", "White", "Yellow", "Green", "Purple"];
+    private static readonly Rgba[] ColourTints =
+    [
+        new(0.25f, 0.45f, 0.95f), new(1f, 0.6f, 0.15f), new(0.9f, 0.15f, 0.15f), new(0.96f, 0.96f, 0.92f),
+        new(1f, 0.88f, 0.25f), new(0.4f, 0.8f, 0.3f), new(0.6f, 0.3f, 0.85f),
+    ];
 
     private static Pair Named(string name, Rgba tint) =>
-        new(new MaterialPreset(name + "_Fade", tint), new MaterialPreset(name + "_Opaque", tint));
+        new(new MaterialPreset(name + "_Fade", tint), new MaterialPreset(name + "_Opaque", tint, Opaque: true));
 
     // The board's pools and the power flashes already wear the scene's fade materials; the pairs share them.
     public readonly Pair Cherry = new(game.ViewController2.Cherry_Fade, game.ViewController2.Cherry_Opaque),
@@ -29,16 +34,17 @@ public sealed class ItemFades(NukoGame game) : GameOwner(game)
         Diamond = WithOpaque(game.ViewController2.Diamond_Fade), Emerald = WithOpaque(game.ViewController2.Emerald_Fade),
         Amethyst = WithOpaque(game.ViewController2.Amethyst_Fade), Rubi = WithOpaque(game.ViewController2.Rubi_Fade),
         Sapphire = WithOpaque(game.ViewController2.Sapphire_Fade), BlackDiamond = WithOpaque(game.ViewController2.BlackDiamond_Fade),
-        Trebol = Named("Trebol", Rgba.White);
+        Trebol = Named("Trebol", new Rgba(0.3f, 0.75f, 0.45f));
 
-    private static Pair WithOpaque(MaterialPreset fade) => new(fade, new MaterialPreset(fade.Name.Replace("_Fade", "_Opaque"), fade.Tint));
+    private static Pair WithOpaque(MaterialPreset fade) =>
+        new(fade, new MaterialPreset(fade.Name.Replace("_Fade", "_Opaque"), fade.Tint, Opaque: true));
 
     private readonly Dictionary<string, Pair> _column = ByColour("RV"), _row = ByColour("RH"), _potion = ByColour("Potion");
 
     private static Dictionary<string, Pair> ByColour(string part)
     {
         var pairs = new Dictionary<string, Pair>();
-        for (int i = 0; i < Colours.Length; i++) pairs[Colours[i]] = Named(ColourWords[i] + part, Rgba.White);
+        for (int i = 0; i < Colours.Length; i++) pairs[Colours[i]] = Named(ColourWords[i] + part, ColourTints[i]);
         return pairs;
     }
 
@@ -70,7 +76,7 @@ public sealed class ItemFades(NukoGame game) : GameOwner(game)
     private static SceneObject? Child(SceneObject? o, int index) =>
         o is { IsDestroyed: false } && index < o.ChildCount ? o.GetChild(index) : null;
 
-    private static bool TwoLevels(Shape s) => s.Color is "bean_white" or "bean_yellow";
+    private static bool TwoLevels(string? colour) => colour is "bean_white" or "bean_yellow";
 
     /// <summary>The clover's root, whose children are its leaves, picture and top.</summary>
     private static SceneObject? CloverRoot(SceneObject item) => Child(Child(item, 0), 0);
@@ -81,7 +87,7 @@ public sealed class ItemFades(NukoGame game) : GameOwner(game)
         var s = item.GetComponent<Shape>();
         return KindOf(s) switch
         {
-            Kind.StripedV or Kind.Striped when TwoLevels(s!) => Child(Child(item, 0), 0),
+            Kind.StripedV or Kind.Striped when TwoLevels(s!.Color) => Child(Child(item, 0), 0),
             Kind.Clover => Child(CloverRoot(item), 0),
             _ => Child(item, 0),
         };
@@ -113,8 +119,7 @@ public sealed class ItemFades(NukoGame game) : GameOwner(game)
     {
         if (material is null || part?.GetComponent<Model3D>() is not { } model) return;
         model.Color = material.Tint with { A = model.Color.A };
-        model.Glow = material.Glow;
-        model.MaterialName = material.Name;
+        material.WearOn(model);
     }
 
     /// <summary>Puts a material on a part and sets its opacity.</summary>

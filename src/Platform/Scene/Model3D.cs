@@ -9,6 +9,8 @@ public sealed class Model3D : Component
     public Rgba Color { get; set; } = Rgba.White;
     /// <summary>The name of the material the part wears; each part holds its own instance of it.</summary>
     public string MaterialName { get; set; } = "";
+    /// <summary>The material is opaque: the part is drawn at full opacity whatever the alpha of its colour.</summary>
+    public bool Opaque { get; set; }
     /// <summary>White light added over the material, 0 (none) to 1: a part flashing white as it bursts.</summary>
     public float Glow { get; set; }
     /// <summary>Local-space bounds, used by ray casts.</summary>

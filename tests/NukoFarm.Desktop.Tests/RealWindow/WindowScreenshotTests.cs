@@ -88,6 +88,22 @@ public partial class WindowScreenshotTests : IDisposable, IClassFixture<WindowDi
     }
 
     [Fact]
+    public void At_one_low_opacity_a_power_on_its_opaque_material_is_drawn_whole_and_one_on_its_fade_material_faint()
+    {
+        if (Shoot(PowerCheckScene.Name, "power-check.png") is not { } shotPath) return;
+        var picture = new PictureStats(PngImage.Read(shotPath));
+        var background = Colour.From(PowerCheckScene.Background);
+        var file = Colour.AverageOpaque(PngImage.Read(RepositoryAssets.Catalog().Sprite("bean_redP").FullPath!), PowerAreaShare);
+        var areas = PowerLayout(fadeCheck: true).ToDictionary(a => a.Name, a => a.Area);
+        var (opaque, opaqueCover) = picture.AverageOfNonBackground(areas[PowerCheckScene.FadeCheckPrefix + "Opaque"], background);
+        var (whole, faded) = (picture.Mean(areas[PowerCheckScene.FadeCheckPrefix + "Opaque"]), picture.Mean(areas[PowerCheckScene.FadeCheckPrefix + "Fade"]));
+        Say($"window test: at {PowerCheckScene.LowAlpha} the opaque potion is drawn {opaque} (file {file}); means {whole} and, faded, {faded} (background {background})");
+        Assert.True(opaqueCover > 0.25 && opaque.DistanceTo(file) < 40, $"the potion on its opaque material is not drawn whole: {opaque}, its file averages {file}");
+        Assert.True(faded.DistanceTo(background) < whole.DistanceTo(background) / 2,
+            $"the potion on its fade material is not faint: {faded} against the background {background}, the opaque one {opaque}");
+    }
+
+    [Fact]
     public void The_window_shows_blast_effects_in_their_own_pictures()
     {
         if (Shoot(EffectCheckScene.Name, "effect-check.png", frames: 8) is not { } shotPath) return;
@@ -238,12 +254,35 @@ public partial class WindowScreenshotTests : IDisposable, IClassFixture<WindowDi
         foreach (var folder in _folders) folder.Dispose();
     }
 
-    /// <summary>Where the power check puts its powers in a 540 × 960 window, read from the scene after its first 30 frames.</summary>
-    private static List<FruitArea> PowerLayout() =>
-        DrawnAreas(PowerCheckScene.Build, PowerCheckScene.Name, i => i.Kind == DrawKind.Sprite, PowerAreaShare);
+    /// <summary>
+    /// Where the power check puts its powers in a 540 × 960 window, read from the scene after its first 30 frames: a
+    /// flat power by its own picture, a 3D one by its model, which stands where the power does; each named by the
+    /// power's picture.
+    /// </summary>
+    private static List<FruitArea> PowerLayout(bool fadeCheck = false) =>
+        DrawnAreas(PowerCheckScene.Build, PowerCheckScene.Name,
+            i => i.Kind == DrawKind.Sprite && PowerOf(i.Source) is { } power && (power == i.Source || IsModelNode(power, i.Source))
+                 && power.Name.StartsWith(PowerCheckScene.FadeCheckPrefix, StringComparison.Ordinal) == fadeCheck,
+            PowerAreaShare, i => fadeCheck ? PowerOf(i.Source)!.Name : PowerOf(i.Source)!.GetComponent<Sprite>()!.SpriteName);
+
+    private static SceneObject? PowerOf(SceneObject o)
+    {
+        for (var up = o; up is not null; up = up.Parent)
+            if (up.GetComponent<Game.Shape>() is not null) return up;
+        return null;
+    }
+
+    // The model node: the first drawn part on the way down the piece's first children.
+    private static bool IsModelNode(SceneObject power, SceneObject o)
+    {
+        var node = power.ChildCount > 0 ? power.GetChild(0) : null;
+        while (node is not null && node.GetComponent<Sprite>() is null) node = node.ChildCount > 0 ? node.GetChild(0) : null;
+        return node == o;
+    }
 
     /// <summary>The squares around the chosen world items of a check scene in a 540 × 960 window, read from the scene after its first 30 frames.</summary>
-    private static List<FruitArea> DrawnAreas(Action<Platform.Scene.Scene> build, string scene, Func<DrawItem, bool> chosen, float share)
+    private static List<FruitArea> DrawnAreas(Action<Platform.Scene.Scene> build, string scene, Func<DrawItem, bool> chosen, float share,
+        Func<DrawItem, string>? nameOf = null)
     {
         var engine = HeadlessEngine.Create(build, scene);
         var screen = new Vector2(Width, Height);
@@ -255,7 +294,7 @@ public partial class WindowScreenshotTests : IDisposable, IClassFixture<WindowDi
         {
             var centre = camera.WorldToScreen(i.Position, screen);
             float half = i.Size.X * i.Scale.X * pixelsPerUnit * share;
-            return new FruitArea(i.Name, Area.Around(centre, half, half));
+            return new FruitArea(nameOf?.Invoke(i) ?? i.Name, Area.Around(centre, half, half));
         }).ToList();
     }
 
@@ -433,6 +472,13 @@ internal sealed class PictureStats
             b += c.B;
         }
         return drawn == 0 ? (default, 0) : (new Colour(r / drawn, g / drawn, b / drawn), drawn / (double)total);
+    }
+
+    /// <summary>The mean colour of every pixel of the area, background and all.</summary>
+    public Colour Mean(Area area)
+    {
+        var pixels = Pixels(area).ToList();
+        return new Colour(pixels.Average(c => c.R), pixels.Average(c => c.G), pixels.Average(c => c.B));
     }
 
     private IEnumerable<Colour> Pixels(Area area)

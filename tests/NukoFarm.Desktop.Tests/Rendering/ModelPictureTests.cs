@@ -72,4 +72,17 @@ public class ModelPictureTests
 
         Assert.True(expected == (ModelPicture.ModelOf(piece) == first), why);
     }
+
+    [Theory]
+    [InlineData("a fade material shows its alpha", false, 0.3f, 0.3f)]
+    [InlineData("an opaque material is drawn whole whatever its alpha", true, 0.3f, 1f)]
+    [InlineData("an opaque material at alpha 0 is still drawn whole", true, 0f, 1f)]
+    public void A_part_on_an_opaque_material_is_drawn_whole_and_one_on_a_fade_material_with_its_alpha(string why, bool opaque, float alpha, float drawn)
+    {
+        var part = new SceneObject("part");
+        part.AddComponent(new Model3D { ModelName = "cherryBombBody", Color = Rgba.White.WithAlpha(alpha), Opaque = opaque });
+        var item = new DrawItem(DrawKind.Sprite, "cherryBombBody", "", Vector3.Zero, 0f, Vector3.One, Vector2.One,
+            Rgba.White.WithAlpha(0.5f), false, false, 0, TextAlignment.Center, 1f, false, null, part, Quaternion.Identity);
+        Assert.True(MathF.Abs(0.5f * drawn - ModelPicture.Tint(item, part).A) < 1e-5f, why);
+    }
 }

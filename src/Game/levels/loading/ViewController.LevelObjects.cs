@@ -35,15 +35,13 @@ public sealed partial class ViewController
         else Game.ViewController2.AdjustFruitsBoard();
     }
 
-    // The templates the piece pools and the set-up copy: fruits by colour, the flower, the gems, the water bombs,
-    // the bugs, the mowers and rocket boxes, the blockers.
+    // The templates the piece pools and the set-up copy: fruits by colour, the flower, the water bombs, the bugs,
+    // the mowers and rocket boxes, the blockers. The gems' templates, laid out as models, are made with their pools.
     private void MakePieceTemplates()
     {
         for (int i = 0; i < ColourOrder.Length; i++) fruitTemplates[i] ??= PieceTemplate(ColourOrder[i]);
         fruitTemplates[FlowerIndex] ??= PieceTemplate("flor");
         var vc2 = Game.ViewController2;
-        string[] gems = { "diamond", "rubi", "sapphire", "amethyst", "emerald", "blackDiamond" };
-        for (int i = 0; i < gems.Length && i < vc2.magicTemplates.Length; i++) vc2.magicTemplates[i] ??= PieceTemplate(gems[i]);
         string[] bombs = { "bomb00", "bomb25", "bomb50", "bomb75", "bomb100" };
         for (int i = 0; i < bombs.Length && i < BombPrefabs.Length; i++) BombPrefabs[i] ??= PieceTemplate(bombs[i]);
         MakeBugTemplates();

@@ -186,6 +186,7 @@ public sealed partial class ViewController
         }
         if (Game.FruitsArray.comboType == "TwoStriped")
         {
+            Game.SenraFunc.if_MaterialChangable(fruitTouchedSecond, "fade");
             Game.SenraFunc.assignAlpha3D(piece, 0f);
         }
     }

@@ -33,9 +33,17 @@ public sealed partial class BoardGravity
             return _threeD ? gravity.Game.SenraFunc.Alpha3D(piece) : piece.GetComponent<Sprite>()?.Alpha ?? 1f;
         }
     }
+    /// <summary>
+    /// Sets how opaque the piece is drawn. A 3D piece goes onto its fade materials to be drawn see-through and back
+    /// onto its opaque ones when shown whole: an opaque material is drawn whole whatever its alpha.
+    /// </summary>
     public void SetPieceOpacity(SceneObject piece, float alpha)
     {
-        if (Game.SenraFunc.is_3D_item(piece) == "y") Game.SenraFunc.assignAlpha3D(piece, alpha);
+        if (Game.SenraFunc.is_3D_item(piece) == "y")
+        {
+            Game.SenraFunc.if_MaterialChangable(piece, alpha < 1f ? "fade" : "opaque");
+            Game.SenraFunc.assignAlpha3D(piece, alpha);
+        }
         else SetSpriteAlpha(piece, alpha);
     }
     /// <summary>The alpha of the piece's own sprite, whatever it is drawn with.</summary>

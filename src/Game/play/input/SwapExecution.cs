@@ -255,8 +255,12 @@ public sealed partial class SwapExecution(NukoGame game) : GameOwner(game)
         marks[board.RowMain, board.ColumnMain] = "f";
         marks[board.RowDesplz, board.ColumnDesplz] = "s";
         Game.Utilities.itemInPotionStr = marks;
-        // The models of this engine take an opacity directly; no fading material has to be swapped in first.
-        foreach (var piece in new[] { first, second }) senra.assignAlpha3D(piece, 0f);
+        // An opaque material is drawn whole whatever its alpha: the pieces go onto their fade materials to vanish.
+        foreach (var piece in new[] { first, second })
+        {
+            senra.if_MaterialChangable(piece, "fade");
+            senra.assignAlpha3D(piece, 0f);
+        }
         Game.BoardGravity.SetIsPotionStripedON("y");
         (ViewController.potSTr_Row, ViewController.potSTr_Col) = (board.RowMain, board.ColumnMain);
         (ViewController.potSTrDplz_Row, ViewController.potSTrDplz_Col) = (board.RowDesplz, board.ColumnDesplz);

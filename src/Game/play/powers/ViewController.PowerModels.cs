@@ -4,8 +4,8 @@ using NukoFarm.Platform.Scene;
 namespace NukoFarm.Game;
 
 // The turning model a power drawn in 3D carries as its first child: how far it leans at rest, how fast it
-// turns and whether it pulses. The model is named after the power's picture, so a mesh of that name replaces
-// the picture the window draws in its place.
+// turns and whether it pulses. Its parts are laid by the item fades; each is named after its picture, so a
+// mesh of that name replaces the picture the window draws in its place.
 public sealed partial class ViewController
 {
     /// <summary>One power's look: rest lean about x, turn per second about each axis, and its pulse (none when the rate is 0).</summary>
@@ -24,45 +24,15 @@ public sealed partial class ViewController
         _ => StripedLook,
     };
 
-    private void AddTurningModel(SceneObject power, string picture, string powerType)
+    private void AddTurningModel(SceneObject power, string powerType)
     {
         var look = LookOf(powerType);
-        var model = new SceneObject("model");
-        model.AddComponent(new Model3D { ModelName = picture });
-        model.AddComponent(new AnimationScriptInGame(Game)
+        var model = Game.ItemFades.LayModel(power);
+        model?.AddComponent(new AnimationScriptInGame(Game)
         {
             isAnimated = true, isRotating = true, isScaling = look.PulseRate > 0f,
             x_inclineAngle = look.Lean, rotationAngle = look.Turn, rotationSpeed = 1f,
             scaleSpeed = 2f, scaleRate = look.PulseRate > 0f ? look.PulseRate : 1f,
         });
-        model.SetParent(power, keepWorld: false);
-        model.SetSiblingIndex(0);
-        AddModelParts(model, picture, powerType);
-    }
-
-    /// <summary>
-    /// The parts inside a model whose looks are set one by one: the cherry bomb's body with its fuse (its flash
-    /// whitens the model and the body), the token's disc and face. Each part is a model of its own name.
-    /// </summary>
-    private static void AddModelParts(SceneObject model, string picture, string powerType)
-    {
-        switch (powerType)
-        {
-            case "cherryBomb":
-                AddPart(AddPart(model, picture, "Body"), picture, "Fuse");
-                break;
-            case "tiger":
-                AddPart(model, picture, "Disc");
-                AddPart(model, picture, "Face");
-                break;
-        }
-    }
-
-    private static SceneObject AddPart(SceneObject parent, string picture, string part)
-    {
-        var o = new SceneObject(part.ToLowerInvariant());
-        o.AddComponent(new Model3D { ModelName = picture + part });
-        o.SetParent(parent, keepWorld: false);
-        return o;
     }
 }

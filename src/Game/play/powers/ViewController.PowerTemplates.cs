@@ -55,7 +55,7 @@ public sealed partial class ViewController
         power.AddComponent(new Sprite { SpriteName = picture, Size = PieceSize });
         power.AddComponent(new Collider2D { Size = Constants.CandySize });
         power.AddComponent(new Shape { Color = entry.Color, PowerType = entry.PowerType, Activated = PowerVocabulary.Idle, PowerOwner = entry.Owner });
-        if (SenraFunc.Is3DKind(entry.Color, entry.PowerType)) AddTurningModel(power, picture, entry.PowerType);
+        if (SenraFunc.Is3DKind(entry.Color, entry.PowerType)) AddTurningModel(power, entry.PowerType);
         else AddSelectionRing(power);
 
         var side = new SceneObject("sideMark");

@@ -38,7 +38,7 @@ public sealed partial class ViewController2
             case "poolEmoji": return pooledEmojis ??= SpriteTemplate("emoji", 10);
         }
         int gem = Array.IndexOf(GemOrder, kind.Color);
-        if (gem >= 0) return magicTemplates[gem] ??= ModelTemplate(kind, kind.Color == "blackDiamond" ? 2 : 0);
+        if (gem >= 0) return magicTemplates[gem] ??= ModelTemplate(kind);
         return vc.FruitTemplateOf(kind.TemplateKind);
     }
 
@@ -94,30 +94,25 @@ public sealed partial class ViewController2
     /// <summary>A flat piece: its picture on the root, a collider, its record, and the selection marker as child 0.</summary>
     private static SceneObject FlatTemplate(PoolKind kind)
     {
-        var template = new SceneObject(kind.TemplateKind);
-        template.AddComponent(new Sprite { SpriteName = kind.TemplateKind, Size = ViewController.PieceSize });
-        template.AddComponent(new Collider2D { Size = Constants.CandySize });
-        template.AddComponent(new Shape { Color = kind.Color, PowerType = kind.PowerType, Activated = kind.Activated });
+        var template = PieceRoot(kind);
         ViewController.AddSelectionRing(template);
         return template;
     }
 
-    /// <summary>A 3D piece: a root picture for its sorting order, and its model as child 0 with the parts its reset addresses.</summary>
-    private static SceneObject ModelTemplate(PoolKind kind, int parts)
+    private static SceneObject PieceRoot(PoolKind kind)
     {
         var template = new SceneObject(kind.TemplateKind);
         template.AddComponent(new Sprite { SpriteName = kind.TemplateKind, Size = ViewController.PieceSize });
         template.AddComponent(new Collider2D { Size = Constants.CandySize });
         template.AddComponent(new Shape { Color = kind.Color, PowerType = kind.PowerType, Activated = kind.Activated });
-        var model = new SceneObject(kind.TemplateKind + "Model");
-        model.AddComponent(new Model3D { ModelName = kind.TemplateKind });
-        model.SetParent(template, keepWorld: false);
-        for (int i = 0; i < parts; i++)
-        {
-            var part = new SceneObject(kind.TemplateKind + "Part" + i);
-            part.AddComponent(new Model3D { ModelName = kind.TemplateKind + "Part" + i });
-            part.SetParent(model, keepWorld: false);
-        }
+        return template;
+    }
+
+    /// <summary>A gem: its record and collider on the root, and its model as child 0 with the parts its reset addresses.</summary>
+    private SceneObject ModelTemplate(PoolKind kind)
+    {
+        var template = PieceRoot(kind);
+        Game.ItemFades.LayModel(template);
         return template;
     }
 

@@ -9,9 +9,9 @@ public sealed partial class ViewController2
     public const float PowerFlashGlow = 0.75f;
 
     public MaterialPreset TNT_Fade = new("TNT_Fade", Rgba.White),
-        TNT_Opaque = new("TNT_Opaque", Rgba.White),
+        TNT_Opaque = new("TNT_Opaque", Rgba.White, Opaque: true),
         TNT_White = new("TNT_White", Rgba.White, PowerFlashGlow),
         Cherry_Fade = new("Cherry_Fade", Rgba.White),
-        Cherry_Opaque = new("Cherry_Opaque", Rgba.White),
+        Cherry_Opaque = new("Cherry_Opaque", Rgba.White, Opaque: true),
         Cherry_White = new("Cherry_White", Rgba.White, PowerFlashGlow);
 }

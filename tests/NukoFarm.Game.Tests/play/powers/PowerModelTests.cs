@@ -43,7 +43,12 @@ public class PowerModelTests
         Assert.Equal(turns ? "y" : "n", game.SenraFunc.is_3D_item(power));
         if (model is null) return;
         Assert.Same(power, model.padre);
-        Assert.NotNull(model.Owner.GetComponent<Model3D>());
+        // The turning child holds the model node (itself, or one or two levels down for a clover or a white or yellow striped fruit).
+        var node = game.SenraFunc.findFirstChild3D(power);
+        Assert.NotNull(node?.GetComponent<Model3D>());
+        var up = node;
+        while (up is not null && up != model.Owner) up = up.Parent;
+        Assert.Same(model.Owner, up);
         var rest = model.inicialRotation;
         Assert.NotEqual(Quaternion.Identity, rest);
         var before = model.Transform.LocalRotation;

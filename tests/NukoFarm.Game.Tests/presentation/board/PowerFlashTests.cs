@@ -9,8 +9,8 @@ namespace NukoFarm.Game.Tests.Presentation.Board;
 public class PowerFlashTests
 {
     [Theory]
-    [InlineData("cherryBomb", ViewController.CherryFlashDelay, "body(fuse)", "model body")]
-    [InlineData("tiger", ViewController.TokenFlashDelay, "disc face", "model")]
+    [InlineData("cherryBomb", ViewController.CherryFlashDelay, "inner second", "model inner")]
+    [InlineData("tiger", ViewController.TokenFlashDelay, "inner second", "model")]
     public void On_a_loaded_level_a_fired_power_flashes_white_after_its_delay_and_a_copy_made_again_is_plain(string kind, float delay,
         string parts, string whitened)
     {
