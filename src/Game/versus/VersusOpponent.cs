@@ -112,12 +112,7 @@ public sealed class VersusOpponent(NukoGame game)
         return FlagOf(PersonajeVs == "orvik" ? "JP" : drawn);
     }
 
-    // The tournament's avatar of the stage comes with the tournament; until then the level's choice stands.
-    private string? TournamentAvatar()
-    {
-        game.NotBuilt(nameof(TournamentAvatar));
-        return null;
-    }
+    private string? TournamentAvatar() => game.KnockOut.VsAvatar;
 
     // The peer's character comes with the online game.
     private string? PeerCharacter()

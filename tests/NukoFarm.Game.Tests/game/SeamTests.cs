@@ -26,14 +26,9 @@ public class SeamTests
 
     private static readonly string[] StandIns =
     [
-        "LevelsManager.setTournamentStage2",
-        "LevelsManager.setTournamentStage3",
-        "LevelsManager.setTournamentStageFinal",
         "LevelsQV.LevelsQV",
         "NetworkController.rotateTimerCircle",
         "VersusOpponent.PeerCharacter",
-        "VersusOpponent.TournamentAvatar",
-        "VersusPanel.TournamentName",
         "UsageEvents.UploadClickEvents",
     ];
 
