@@ -217,6 +217,25 @@ public class TournamentPlayTests
     }
 
     [Fact]
+    public void A_lost_match_whose_offers_are_declined_ends_the_tournament_on_the_main_menu_with_the_stage_lost()
+    {
+        using var rig = AtMenu();
+        var vc = rig.VC;
+        PressTournamentButton(rig);
+        StartMatch(rig, "1big");
+        PlayDecidingMove(rig, win: false);
+        Assert.True(rig.Engine.RunUntil(() => OfferOpen(rig), 20f), "the replay offers never came");
+        Press(rig, vc.Panel5ExtraMoves!.FindDeep("buttonDeclineExtraMoves")!);
+        Assert.True(rig.Engine.RunUntil(() => ResultStands(rig, "lost"), 30f), "the result window never stood");
+        NukoFarm.Game.Tests.Game.LevelCycle.Result.ResultRig.RunToWindow(rig);
+        Press(rig, vc.buttonPlayPanelGameOver!);
+
+        Assert.True(rig.Engine.RunUntil(() => CycleRig.OnMainMenu(rig), 10f), "the lost match did not lead back to the main menu");
+        Assert.Equal(("1bigLost", "1bigLost"), (rig.Game.SenraFunc.stageTorneo, rig.Settings.GetString(StoredKeys.stageTorneo)));
+        Assert.False(rig.Game.LevelsManager.panelPreStartLevel!.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void Without_lives_the_tournament_button_draws_a_new_bracket_at_the_first_stage_and_opens_the_no_lives_window_instead_of_a_match()
     {
         using var rig = AtMenu(lives: false);
