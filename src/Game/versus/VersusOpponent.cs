@@ -112,7 +112,8 @@ public sealed class VersusOpponent(NukoGame game)
         return FlagOf(PersonajeVs == "orvik" ? "JP" : drawn);
     }
 
-    private string? TournamentAvatar() => game.KnockOut.VsAvatar;
+    // Before any tournament is drawn there is no avatar, and the level's choice stands.
+    private string? TournamentAvatar() => game.KnockOut.VsAvatar is { Length: > 0 } avatar ? avatar : null;
 
     // The peer's character comes with the online game.
     private string? PeerCharacter()
