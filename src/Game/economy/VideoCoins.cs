@@ -162,15 +162,7 @@ public sealed class VideoCoins(NukoGame game) : GameOwner(game)
     {
         var senra = SenraFunc;
         var vc = ViewController;
-        senra.stageTorneo = senra.stageTorneo switch
-        {
-            "Finalbiglost" => "FinalbigRePlay",
-            "3bigLost" => "3bigRePlay",
-            "2bigdLost" => "2bigRePlay",
-            "1bigLost" => "1bigRePlay",
-            var other => other,
-        };
-        Game.VersusGame.KeepBoardForReplay(senra.nivelVs, vc.orderItems);
+        Game.KnockOut.GrantReplay(senra.nivelVs, vc.orderItems);
         vc.StartLevel_GameOverWin();
         Conceal(play2ndVideoTorneo, Videos.loadingTorneo);
         PutAt(vc.Panel5ExtraMoves, new Vector3(-18f, -1f, vc.camZpos + 5));

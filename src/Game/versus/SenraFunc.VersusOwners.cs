@@ -22,8 +22,6 @@ public sealed partial class SenraFunc
     public string winnerFriendDevice => Game.VersusGame.WinnerFriendDevice;
     public string HandleSwp_Origin => Game.VersusGame.SwapOrigin;
     public int nivelVs => Game.VersusGame.NivelVs;
-    public int nivelVsTorneo => Game.VersusGame.NivelVsTorneo;
-    public string orderItemsTorneo => Game.VersusGame.OrderItemsTorneo;
 
     public void setVersusOpp() => Game.VersusOpponent.Choose();
     public void setVersusPanel() => Game.VersusPanel.Prepare();

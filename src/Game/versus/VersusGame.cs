@@ -26,18 +26,13 @@ public sealed class VersusGame(NukoGame game)
     /// <summary>The versus board being played, the key of the versus table.</summary>
     public int NivelVs { get; private set; }
 
-    /// <summary>A lost tournament game to replay: its board (0 or less = none) and its goal kind.</summary>
-    public int NivelVsTorneo { get; private set; }
-    public string OrderItemsTorneo { get; private set; } = "";
-
     /// <summary>The versus menu's mode buttons: the menu closes and a game of that mode starts.</summary>
     public void VsModeSetup(string mode)
     {
         CloseMenu();
         game.SenraFunc.SetVsMode(mode);
+        if (mode == Tournament) game.KnockOut.StartFromMenu();
         game.ViewController.PlayLevel(mode);
-        // A new tournament, its bracket and first opponent, comes with the tournament.
-        if (mode == Tournament) game.NotBuilt("setTournament");
         game.AdMobManager.Used5ExtraMovesTorneo = "n";
     }
 
@@ -110,10 +105,4 @@ public sealed class VersusGame(NukoGame game)
 
     /// <summary>The versus board of the game being loaded.</summary>
     public void UseBoard(int nivelVs) => NivelVs = nivelVs;
-
-    /// <summary>A lost tournament game may be replayed on the same board and goal.</summary>
-    public void KeepBoardForReplay(int nivelVs, string orderItems) => (NivelVsTorneo, OrderItemsTorneo) = (nivelVs, orderItems ?? "");
-
-    /// <summary>The kept board has been loaded: the next game draws its own.</summary>
-    public void ReplayBoardUsed() => NivelVsTorneo = 0;
 }

@@ -112,12 +112,8 @@ public sealed class VersusOpponent(NukoGame game)
         return FlagOf(PersonajeVs == "orvik" ? "JP" : drawn);
     }
 
-    // The tournament's avatar of the stage comes with the tournament; until then the level's choice stands.
-    private string? TournamentAvatar()
-    {
-        game.NotBuilt(nameof(TournamentAvatar));
-        return null;
-    }
+    // Before any tournament is drawn there is no avatar, and the level's choice stands.
+    private string? TournamentAvatar() => game.KnockOut.VsAvatar is { Length: > 0 } avatar ? avatar : null;
 
     // The peer's character comes with the online game.
     private string? PeerCharacter()

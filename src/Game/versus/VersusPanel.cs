@@ -142,12 +142,7 @@ public sealed class VersusPanel(NukoGame game)
         foreach (var count in new[] { vc2.ordersTextVsOpp, vc2.ordersTextSVsOpp }) Write(count, vc.ordersCompltdVsOpp.ToString());
     }
 
-    // The tournament's opponent name of the stage comes with the tournament; until then its character's word.
-    private string TournamentName()
-    {
-        game.NotBuilt(nameof(TournamentName));
-        return game.VersusOpponent.PersonajeVs;
-    }
+    private string TournamentName() => game.KnockOut.TorneoVsName;
 
     private static void Show(SceneObject? o, bool on)
     {

@@ -194,7 +194,7 @@ public class VideoCoinsTests
         using var rig = WithVideoCoins(c);
         var senra = rig.Game.SenraFunc;
         senra.vsMode = "torneo";
-        senra.stageTorneo = "2bigdLost";
+        rig.Game.KnockOut.SetStage("2bigdLost");
         rig.Game.VersusGame.UseBoard(7);
         rig.VC.orderItems = "pointsVs";
         var ads = rig.Game.AdMobManager;

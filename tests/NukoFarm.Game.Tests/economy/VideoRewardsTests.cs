@@ -109,7 +109,7 @@ public class VideoRewardsTests
         using var rig = RewardedVideoTests.Menu();
         var senra = rig.Game.SenraFunc;
         senra.vsMode = "torneo";
-        senra.stageTorneo = "2bigdLost";
+        rig.Game.KnockOut.SetStage("2bigdLost");
         rig.Game.VersusGame.UseBoard(9);
         rig.VC.orderItems = "pointsVs";
         rig.Settings.SetInt(StoredKeys.coinsVideo, 1);

@@ -24,14 +24,9 @@ public class SeamTests
 
     private static readonly string[] StandIns =
     [
-        "LevelsManager.setTournamentStage2",
-        "LevelsManager.setTournamentStage3",
-        "LevelsManager.setTournamentStageFinal",
         "LevelsQV.LevelsQV",
         "NetworkController.rotateTimerCircle",
         "VersusOpponent.PeerCharacter",
-        "VersusOpponent.TournamentAvatar",
-        "VersusPanel.TournamentName",
     ];
 
     [Fact]

@@ -17,40 +17,8 @@ public sealed partial class ViewController
         WriteLabel(vc2.coinVideoLabel2, ThousandsText(coinsVideo));
         settings.SetInt(StoredKeys.coinsVideo, coinsVideo);
 
-        if (TournamentStageStep()) GoStartLevel();
+        if (Game.KnockOut.StepForPlay()) GoStartLevel();
         else Game.LevelsManager.MovePanelPreStartLevel(nivelTemporal);
-    }
-
-    /// <summary>Moves the tournament on by one step and stores the stage; true when the stage was a replay.</summary>
-    public bool TournamentStageStep()
-    {
-        var senra = Game.SenraFunc;
-        var levels = Game.LevelsManager;
-        string before = senra.stageTorneo ?? "none";
-        bool replay = before is "FinalbigRePlay" or "3bigRePlay" or "2bigRePlay" or "1bigRePlay";
-        string after = before switch
-        {
-            "FinalbigRePlay" => "Finalbig",
-            "3bigRePlay" => "3big",
-            "2bigRePlay" => "2big",
-            "1bigRePlay" => "1big",
-            "3bigdone" => "Finalbig",
-            "2bigdone" => "3big",
-            "1bigdone" => "2big",
-            _ => before,
-        };
-        switch (before)
-        {
-            case "3bigdone": levels.setTournamentStageFinal(); break;
-            case "2bigdone": levels.setTournamentStage3(); break;
-            case "1bigdone": levels.setTournamentStage2(); break;
-        }
-        if (after != before)
-        {
-            senra.stageTorneo = after;
-            Game.Settings.SetString(StoredKeys.stageTorneo, after);
-        }
-        return replay;
     }
 
     /// <summary>

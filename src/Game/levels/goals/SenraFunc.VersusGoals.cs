@@ -10,8 +10,6 @@ public sealed partial class SenraFunc
 {
     /// <summary>"none" solo, "oneGame", "friendDevice", "torneo", "PreOnline", "online".</summary>
     public string vsMode = "none";
-    /// <summary>The tournament stage ("1big", "2big", "3big", "Finalbig" and their started, replayed and lost forms).</summary>
-    public string? stageTorneo = "none";
     /// <summary>"y" room master, "n" joiner, "unknown" outside a room.</summary>
     public string isMaterClient = "unknown";
     /// <summary>"waitingForOpp", "waitingForOpp2", "ready", "out".</summary>
@@ -36,7 +34,7 @@ public sealed partial class SenraFunc
         }
 
         int strength = Game.MoveSearch.vsDifficulty;
-        if (vsMode == "torneo") strength = TournamentStrength.For(stageTorneo ?? "", Game.Random, strength);
+        if (vsMode == "torneo") strength = TournamentStrength.For(stageTorneo, Game.Random, strength);
         Game.MoveSearch.SetDifficulty(OpponentStrength.Clamp(strength));
         VC.WriteGoal(goal);
         findNumberFruitsVs();

@@ -47,7 +47,7 @@ public sealed partial class ViewController
                 {
                     Game.VersusGame.UseBoard(senra.nivelVsTorneo);
                     senra.TakeReceivedVersusGoal(senra.nivelVs, senra.orderItemsTorneo, Game.LevelsVs);
-                    Game.VersusGame.ReplayBoardUsed();
+                    Game.KnockOut.ReplayBoardUsed();
                 }
                 PreLoadOrFirst(Game.LevelsVs, senra.nivelVs);
                 break;

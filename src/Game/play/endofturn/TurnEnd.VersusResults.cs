@@ -11,16 +11,6 @@ public sealed partial class TurnEnd
     /// <summary>"y" when a same-device loss was turned into the other person's win.</summary>
     public string fromLoseVs = "n";
 
-    /// <summary>The tournament stage a won and a lost match of each stage leads to.</summary>
-    public static readonly IReadOnlyDictionary<string, (string Won, string Lost)> TournamentStageAfter =
-        new Dictionary<string, (string, string)>(StringComparer.Ordinal)
-        {
-            ["FinalbigStarted"] = ("Finalbigdone", "Finalbiglost"),
-            ["3bigStarted"] = ("3bigdone", "3bigLost"),
-            ["2bigStarted"] = ("2bigdone", "2bigdLost"),
-            ["1bigStarted"] = ("1bigdone", "1bigLost"),
-        };
-
     private IEnumerator VersusResults(string turno, int give50Coins)
     {
         var senra = Game.SenraFunc;
@@ -73,12 +63,7 @@ public sealed partial class TurnEnd
         if (ViewController.orderItems is "orangeFruit" or "orangeBlueRed" || ViewController.movesLeft < 1) ViewController.isStripedItemsShown = "y";
         if (senra.vsMode is not ("oneGame" or "torneo" or "friendDevice" or "online")) ViewController.nivel++;
         LevelStep();
-        if (senra.vsMode == "torneo" && senra.stageTorneo is { } stage && TournamentStageAfter.TryGetValue(stage, out var next))
-        {
-            senra.stageTorneo = next.Won;
-            Game.Settings.SetString(StoredKeys.stageTorneo, next.Won);
-            Game.AdMobManager.Used5ExtraMovesTorneo = "n";
-        }
+        Game.KnockOut.MatchWon();
         if (senra.vsMode == "friendDevice" && fromLoseVs == "n")
             Game.VersusGame.NameFriendDeviceWinner(CharacterTitle(Game.ViewController2.personaje));
         ProgressSave();
@@ -105,12 +90,7 @@ public sealed partial class TurnEnd
         var senra = Game.SenraFunc;
         TakeLifeForLoss();
         EndAttemptBeforeWindow();
-        if (senra.vsMode == "torneo" && senra.stageTorneo is { } stage && TournamentStageAfter.TryGetValue(stage, out var next))
-        {
-            senra.stageTorneo = next.Lost;
-            Game.Settings.SetString(StoredKeys.stageTorneo, next.Lost);
-        }
-        if (senra.vsMode == "torneo") Game.Settings.SetString(StoredKeys.stageTorneo, senra.stageTorneo ?? "");
+        Game.KnockOut.MatchLost();
         yield return FinalPause;
         ViewController.StartShowWinOrLoseWindow();
     }

@@ -65,7 +65,6 @@ public sealed partial class ViewController
     public SceneObject? menuButtonDisabled => Game.TurnEnd.menuButtonDisabled;
     public const string HandleMatchesBonusPointsName = TurnEnd.HandleMatchesBonusPointsName;
     public string fromLoseVs => Game.TurnEnd.fromLoseVs;
-    public static IReadOnlyDictionary<string, (string Won, string Lost)> TournamentStageAfter => TurnEnd.TournamentStageAfter;
     public static string CharacterTitle(string? personaje) => TurnEnd.CharacterTitle(personaje);
     public const string LowerVolumeOfOriskaMusicName = TurnEnd.LowerVolumeOfOriskaMusicName;
 }

@@ -133,7 +133,6 @@ public sealed partial class SwapExecution(NukoGame game) : GameOwner(game)
             ViewController.CreateTrebolFromCombo(board.RowMain, board.ColumnMain, board.RowDesplz, board.ColumnDesplz);
             Game.MoveResolution.SpendMove();
             Game.AI_Pensar.movesNedeed++;
-            MarkTournamentStageStarted();
             ViewController.ShowMoves();
             yield return ViewController.delay07f;
             Game.MoveResolution.SetSubtractOneMove(false);
@@ -223,24 +222,6 @@ public sealed partial class SwapExecution(NukoGame game) : GameOwner(game)
     {
         if (Game.SenraFunc.vsMode == "online" && Game.ViewController2.vsTurno != "opp")
             Game.NetworkController.SEND_MoveItemRPC(row, column, rowDplz, columnDplz);
-    }
-
-    /// <summary>A knock-out stage is marked started (and stored) by its first move.</summary>
-    internal void MarkTournamentStageStarted()
-    {
-        var senra = Game.SenraFunc;
-        if (senra.vsMode != "torneo") return;
-        string? started = senra.stageTorneo switch
-        {
-            "1big" => "1bigStarted",
-            "2big" => "2bigStarted",
-            "3big" => "3bigStarted",
-            "Finalbig" => "FinalbigStarted",
-            _ => null,
-        };
-        if (started is null) return;
-        senra.stageTorneo = started;
-        Game.Settings.SetString(StoredKeys.stageTorneo, started);
     }
 
     /// <summary>

@@ -80,7 +80,6 @@ public sealed partial class ViewController
     public void callHandleSwipe(SceneObject? Fruit2) => Game.SwapExecution.callHandleSwipe(Fruit2);
     public IEnumerator handleSwipe(SceneObject? Fruit2) => Game.SwapExecution.handleSwipe(Fruit2);
     internal void CancelTouchedMove() => Game.SwapExecution.CancelTouchedMove();
-    internal void MarkTournamentStageStarted() => Game.SwapExecution.MarkTournamentStageStarted();
 
     public const string LuzRojaErrorName = StatusLight.LuzRojaErrorName;
     public void semaforo(string luz) => Game.StatusLight.semaforo(luz);

@@ -66,7 +66,6 @@ public sealed partial class ViewController
         Game.MoveResolution.SpendMove();
         Game.AI_Pensar.movesNedeed++;
         ShowMoves();
-        MarkTournamentStageStarted();
         countDownWaterDrop--;
         Call_handleM_MakeSureNoMatches(turno);
     }

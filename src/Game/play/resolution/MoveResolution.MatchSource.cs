@@ -326,18 +326,12 @@ public sealed partial class MoveResolution
     private void SpendMove(SceneObject? moved, SceneObject? displaced)
     {
         var vc2 = Game.ViewController2;
-        var senra = Game.SenraFunc;
         if (!melonExploded && subtractOneMove && Game.BoardGravity.isPotionStripedON == "n")
         {
             subtractOneMove = false;
             Game.MoveResolution.SpendMove();
             Game.AI_Pensar.movesNedeed++;
             VC.ShowMoves();
-            if (senra.vsMode == "torneo" && StartedStage(senra.stageTorneo) is { } started)
-            {
-                senra.stageTorneo = started;
-                Game.Settings.SetString(StoredKeys.stageTorneo, started);
-            }
             VC.countDownWaterDrop--;
         }
         if (totalMatches.Count > 0) amountOfLastMatches = totalMatches.Count;
@@ -347,15 +341,6 @@ public sealed partial class MoveResolution
             || (sm?.Color == "bug" && totalMatches.Count < Constants.MinimumMatches))
             specialPass = "y";
     }
-    /// <summary>A knock-out stage marked started by its first spent move; null for any other stage.</summary>
-    private static string? StartedStage(string? stage) => stage switch
-    {
-        "1big" => "1bigStarted",
-        "2big" => "2bigStarted",
-        "3big" => "3bigStarted",
-        "Finalbig" => "FinalbigStarted",
-        _ => null,
-    };
     /// <summary>The swap search of one touched piece; a piece that is gone finds nothing.</summary>
     private MatchesInfo SwapSearch(SceneObject? piece, Func<SceneObject, MatchesInfo> search)
     {

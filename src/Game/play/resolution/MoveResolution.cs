@@ -30,7 +30,11 @@ public sealed partial class MoveResolution
     }
 
     /// <summary>A move that stands is spent.</summary>
-    public void SpendMove() => movesLeft--;
+    public void SpendMove()
+    {
+        movesLeft--;
+        Game.KnockOut.MoveSpent();
+    }
 
     /// <summary>The level starts with its moves.</summary>
     public void StartLevelMoves(int initialMoves) => movesLeft = initialMoves;

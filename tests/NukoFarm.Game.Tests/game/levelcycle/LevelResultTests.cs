@@ -92,7 +92,7 @@ public class LevelResultTests
     public void A_tournament_win_pays_500_coins_only_for_the_final_and_titles_the_match(string stage, int bonus, string title, string coinsText)
     {
         using var host = Ended(out var game, "win", 12, vsMode: "torneo");
-        game.SenraFunc.stageTorneo = stage;
+        game.KnockOut.SetStage(stage);
         game.ViewController.amountCoinsGivenBonus = 30;
         game.ViewController.Game.Counters.SetCoins(40);
         game.Settings.SetInt(StoredKeys.coins, 40);

@@ -285,7 +285,7 @@ public class PlayRequestTests
         var levels = rig.Game.LevelsManager;
         levels.panelPreStartLevel = rig.Engine.Scenes.Active.CreateObject("panelPreStartLevel");
         levels.panelPreStartLevel.SetActive(false);
-        rig.Game.SenraFunc.stageTorneo = before;
+        rig.Game.KnockOut.SetStage(before);
         rig.Settings.SetInt(StoredKeys.coinsVideo, -40);
         rig.VC.nivelHighest = 12;
 

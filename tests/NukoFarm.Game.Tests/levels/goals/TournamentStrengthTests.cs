@@ -37,7 +37,7 @@ public class TournamentStrengthTests
     {
         using var host = TestGame.Create(out var game);
         game.SenraFunc.vsMode = vsMode;
-        game.SenraFunc.stageTorneo = stage;
+        game.KnockOut.SetStage(stage);
         game.ViewController.nivel = 30;
         game.MoveSearch.SetDifficulty(before);
 

@@ -150,7 +150,7 @@ public class ResultSequenceTests
     {
         var game = EndOfTurnBoard.Versus(Board, vsTurno: "player", vsMode: "torneo");
         var vc = game.ViewController;
-        game.SenraFunc.stageTorneo = stage;
+        game.KnockOut.SetStage(stage);
         vc.Game.MoveResolution.SetMovesLeft(0);
         (vc.ordersCompltdVs, vc.ordersCompltdVsOpp) = result == "win" ? (5, 1) : (1, 5);
         vc.nivel = vc.nivelHighest = 44;

@@ -230,7 +230,7 @@ public class MatchSourceTests
     {
         var game = StillBoard();
         game.SenraFunc.vsMode = "torneo";
-        game.SenraFunc.stageTorneo = "2big";
+        game.KnockOut.SetStage("2big");
         foreach (var c in new[] { 1, 2 }) BoardText.Place(game, 0, c, "Y");
 
         ResolutionBoard.Swap(game, 1, 0, 0, 0);

@@ -65,6 +65,7 @@ public sealed partial class ViewController
         Game.TurnEnd.RearmResultSequence();
         levelResultProcessed = false;
         Game.TurnEnd.UseExtraMoves();
+        Game.KnockOut.MatchResumed();
 
         Game.MoveCheck.ResetReshuffles();
         if (!versus) inicio.FindPossibleMatches();

@@ -61,8 +61,7 @@ public sealed partial class ViewController
         if (nivel > Constants.maxNivelHecho || (nivelHighest > Constants.maxNivelHecho && winOrLose == "win")
             || (tournament && senra.stageTorneo == "Finalbigdone"))
         {
-            senra.stageTorneo = "none";
-            Game.Settings.SetString(StoredKeys.stageTorneo, "none");
+            if (tournament) Game.KnockOut.FinalLeft();
             CloseResultToMainMenu();
         }
         else

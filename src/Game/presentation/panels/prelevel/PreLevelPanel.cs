@@ -71,8 +71,11 @@ public static class PreLevelPanel
         diffic.SetActive(false);
         levels.Panel_Diffic = diffic;
 
-        var torneo = ScreenKit.Panel(scene, panel, "Panel_Torneo", new Vector2(4.4f, 1.0f), SubPanelColour, Order + 1, new Vector3(0, 0.3f, 0));
-        levels.torneoBigText = ScreenKit.Label(scene, torneo, "torneoBigText", "", 0.3f, Vector3.Zero, Order + 2);
+        // The bracket covers the tip between the title and Play.
+        var torneo = ScreenKit.Panel(scene, panel, "Panel_Torneo", Versus.Tournament.BracketObjects.PanelSize, SubPanelColour, Order + 3,
+            Versus.Tournament.BracketObjects.PanelAt);
+        levels.torneoBigText = ScreenKit.Label(scene, torneo, "torneoBigText", "", 0.3f, Versus.Tournament.BracketObjects.PrizeAt, Order + 2);
+        Versus.Tournament.BracketObjects.Build(game, scene, torneo, Order + 3);
         torneo.SetActive(false);
         levels.Panel_Torneo = torneo;
 

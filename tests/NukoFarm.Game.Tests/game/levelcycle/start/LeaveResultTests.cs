@@ -65,7 +65,7 @@ public class LeaveResultTests
     public void A_lost_tournament_match_and_the_won_final_return_to_the_menu(string result, string stage)
     {
         using var rig = Finished(40, result, vsMode: "torneo");
-        rig.Game.SenraFunc.stageTorneo = stage;
+        rig.Game.KnockOut.SetStage(stage);
 
         rig.VC.StartLevel_GameOver();
         rig.Engine.RunFor(1f);

@@ -96,7 +96,7 @@ public class BonusPhaseTests
         foreach (var (row, column, piece) in Play.Gravity.GravityBoard.Pieces(game)) piece.Transform.Position = vc.CellPosition(row, column);
         vc.Game.MoveResolution.SetMovesLeft(0);
         vc.nivel = vc.nivelHighest = 44;
-        game.SenraFunc.stageTorneo = "1bigStarted";
+        game.KnockOut.SetStage("1bigStarted");
         (vc.ordersCompltdVs, vc.ordersCompltdVsOpp) = (5, 1);
 
         var end = PlayEnd(game);

@@ -32,7 +32,7 @@ public class CoinCountUpTests
     {
         using var rig = new CountUpRig(before: 0, won: 500);
         rig.Game.SenraFunc.vsMode = "torneo";
-        rig.Game.SenraFunc.stageTorneo = "Finalbigdone";
+        rig.Game.KnockOut.SetStage("Finalbigdone");
         rig.Open();
         rig.Run(3f);
 
