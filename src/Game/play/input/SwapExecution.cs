@@ -147,7 +147,7 @@ public sealed partial class SwapExecution(NukoGame game) : GameOwner(game)
 
     /// <summary>0.2 s; the auto-play tester at speed slides in 0.07 s, only with the debug switch on.</summary>
     internal float SlideSeconds() =>
-        Game.showDebugText == "y" && Game.AI_Pensar.AI_WholeLevel == "y" ? 0.07f : Constants.AnimationDuration;
+        Game.TesterAtWork(TesterCondition.FastRun) ? 0.07f : Constants.AnimationDuration;
 
     internal Routine StartSlide(SceneObject piece, Vector3 to, float seconds)
     {
