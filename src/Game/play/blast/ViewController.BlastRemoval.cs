@@ -51,10 +51,17 @@ public sealed partial class ViewController
 
     /// <summary>
     /// The step waits for the two-jokers or token explosion while it plays; one that has ended (or never
-    /// started) could not raise the flag again, and move resolution would wait for it for ever.
+    /// started) could not raise the flag again, and move resolution would wait for it for ever. An explosion
+    /// that ended within this frame's routines is still listed by name until they are done, so the handles
+    /// themselves are asked.
     /// </summary>
     private void HoldForTokenExplosion()
     {
-        if (Game.Engine.Routines.IsRunning(this, Show2JokersExplosionName)) Game.MoveResolution.SetExplosionCompleted(false);
+        foreach (var r in Game.Engine.Routines.Running)
+            if (r.IsRunning && r.Name == Show2JokersExplosionName && ReferenceEquals(r.Owner, this))
+            {
+                Game.MoveResolution.SetExplosionCompleted(false);
+                return;
+            }
     }
 }
