@@ -114,6 +114,19 @@ public sealed class VersusGame(NukoGame game)
     /// <summary>A lost tournament game may be replayed on the same board and goal.</summary>
     public void KeepBoardForReplay(int nivelVs, string orderItems) => (NivelVsTorneo, OrderItemsTorneo) = (nivelVs, orderItems ?? "");
 
+    private (int Board, string Goal)? _fixedNext;
+
+    /// <summary>The next game against the computer plays this board with this goal instead of drawing them: how the level tester plays every board.</summary>
+    public void FixNextBoard(int nivelVs, string orderItems) => _fixedNext = (nivelVs, orderItems);
+
+    /// <summary>The fixed board and goal for the game being loaded, once; null when none was fixed.</summary>
+    public (int Board, string Goal)? TakeFixedBoard()
+    {
+        var fixedNext = _fixedNext;
+        _fixedNext = null;
+        return fixedNext;
+    }
+
     /// <summary>The kept board has been loaded: the next game draws its own.</summary>
     public void ReplayBoardUsed() => NivelVsTorneo = 0;
 }

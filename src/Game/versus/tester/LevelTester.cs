@@ -47,9 +47,6 @@ public sealed class LevelTester(NukoGame game) : GameOwner(game)
     // Set when the current try's outcome has been recorded; a level load clears it.
     private bool _tryRecorded;
 
-    /// <summary>Raised each time the input opens for the player after a move check; the headless command plays the player's side of a versus game from it.</summary>
-    public event Action? InputOpenedForPlayer;
-
     /// <summary>A stored budget of 0 or less (or none) would end every try at once: such a budget counts as 100.</summary>
     public int Budget => maxMoves_AI > 0 ? maxMoves_AI : TesterMoves;
 
@@ -321,7 +318,6 @@ public sealed class LevelTester(NukoGame game) : GameOwner(game)
     /// <summary>The move check has reopened the input on the player's side: a run on plays the next move.</summary>
     public void InputReopened()
     {
-        InputOpenedForPlayer?.Invoke();
         if (!At(TesterCondition.EitherRun) || Game.TurnEnd.winOrLose != "none") return;
         if (AI_WholeLevel == "y") Game.AI_Pensar.Find_Best_Match();
         else Game.Engine.Routines.Start(Game.AI_Pensar, CallFindBestMatchName, call_Find_Best_Match());

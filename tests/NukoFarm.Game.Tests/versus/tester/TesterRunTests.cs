@@ -1,24 +1,12 @@
 using NukoFarm.Game.Tests.Game.LevelCycle.Start;
 using NukoFarm.Game.Tests.Game.StartUp;
-using NukoFarm.Game.Tests.Game.MainMenu;
 using NukoFarm.Game.Versus.Tester;
 
 namespace NukoFarm.Game.Tests.Versus.Tester;
 
 public class TesterRunTests
 {
-    private static StartUpRig DeveloperLevel(int level)
-    {
-        var rig = new StartUpRig(developer: DeveloperSwitch.On("the test"));
-        rig.Boot();
-        Assert.True(rig.RunToMainMenu(), "the game did not reach the main menu");
-        rig.Settings.SetInt(StoredKeys.nivelHighest, level);
-        MainMenuRig.GiftsSeenUpTo(rig, level);
-        rig.VC.nivelHighest = level;
-        rig.VC.PlayLevel("none");
-        CycleRig.RunUntilLevelRuns(rig);
-        return rig;
-    }
+    private static StartUpRig DeveloperLevel(int level) => CycleRig.PlayingLevel(level, developer: DeveloperSwitch.On("the test"));
 
     [Fact]
     public void A_fast_run_on_level_1_plays_try_after_try_and_records_each()
