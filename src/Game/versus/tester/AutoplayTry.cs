@@ -43,6 +43,8 @@ public sealed class AutoplayShared
     /// <summary>Game time without a move spent after which a try counts as stuck.</summary>
     public float StuckSeconds { get; init; } = 120f;
     public const float FrameDelta = 1f / 60f;
+    /// <summary>Called once the level is open, before the first move: where a test forces a try to go wrong.</summary>
+    internal Action<NukoGame>? OnLevelOpen { get; init; }
 }
 
 /// <summary>
@@ -153,13 +155,14 @@ public static class AutoplayTry
             bool versus = _vc.targetStyle == "versus";
             if (versus && entry.VersusBoard && game.AI_Pensar.vsDifficulty != VersusDifficulty)
                 return Failed($"the computer plays at {game.AI_Pensar.vsDifficulty}, not {VersusDifficulty}");
+            shared.OnLevelOpen?.Invoke(game);
             if (!versus) _tester.Run_Whole_Level();
 
             int lastMoves = -1;
             double lastProgress = engine.Clock.Time, lastSearch = -1;
             while (true)
             {
-                if (firstError() is { } error) return Failed("error: " + OneLine(error));
+                if (firstError() is { } error) return Failed(ErrorKind(error));
                 if (versus)
                 {
                     if (_vc.winOrLose is "win" or "lose") return Ended(_vc.winOrLose == "win" ? AutoplayEnd.Win : AutoplayEnd.Lose, _tester.movesNedeed, seed);
@@ -204,7 +207,7 @@ public static class AutoplayTry
             {
                 if (firstError() is { } error)
                 {
-                    stop = "error: " + OneLine(error);
+                    stop = ErrorKind(error);
                     return false;
                 }
                 if (engine.Clock.Time > until) return false;
@@ -229,10 +232,12 @@ public static class AutoplayTry
             LevelOpen() && _vc.winOrLose == "none" && game.ViewController2.vsTurno != "opp";
     }
 
-    private static string OneLine(string text)
+    /// <summary>A logged error as a failure kind: its first line, short.</summary>
+    private static string ErrorKind(string text)
     {
         var line = text.Split('\n')[0].Trim();
-        return line.Length > 160 ? line[..160] : line;
+        if (line.StartsWith("error:", StringComparison.Ordinal)) line = line["error:".Length..].TrimStart();
+        return "error: " + (line.Length > 160 ? line[..160] : line);
     }
 
     /// <summary>The board as a text grid, top row first, in the form the game's tests lay boards from.</summary>
