@@ -183,13 +183,20 @@ public static class AutoplayTry
                     _progressMoves = _tester.movesNedeed;
                     lastProgress = engine.Clock.Time;
                 }
-                if (engine.Clock.Time - lastProgress > shared.StuckSeconds) return Failed("stuck");
+                if (engine.Clock.Time - lastProgress > shared.StuckSeconds) return Failed("stuck " + StuckState());
                 if (engine.Clock.Time > shared.TrySeconds) return Failed("no result");
                 Frame();
             }
         }
 
         private int _progressMoves;
+
+        // Where a stuck try stands: the input's state and the move's routines still running, by name.
+        private string StuckState()
+        {
+            var names = engine.Routines.Running.Where(r => r.IsRunning && r.Name is { Length: > 0 }).Select(r => r.Name!).Distinct().Order(StringComparer.Ordinal);
+            return "(" + _vc.state + ", " + _vc.Gstate + ", routines " + (names.Any() ? string.Join(" ", names) : "none") + ")";
+        }
 
         private AutoplayTryResult Ended(AutoplayEnd end, int moves, int seed) => new(end, moves, seed, _frames, _goalKind, _ownMoves);
 

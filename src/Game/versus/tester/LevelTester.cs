@@ -315,19 +315,24 @@ public sealed class LevelTester(NukoGame game) : GameOwner(game)
         if (AI_LevelTrys < MaxLevelTrys) ViewController.StartNewLevel();
     }
 
-    /// <summary>The move check has reopened the input on the player's side: a run on plays the next move.</summary>
+    /// <summary>
+    /// The move check has reopened the input on the player's side: a run on plays the next move, on the fast
+    /// path in the next frame, once the routine that ran the check (a reshuffle's refill, say) has finished
+    /// with the board; a move started inside it was undone by the rest of that routine, and the run stopped.
+    /// </summary>
     public void InputReopened()
     {
         if (!At(TesterCondition.EitherRun) || Game.TurnEnd.winOrLose != "none") return;
-        if (AI_WholeLevel == "y") Game.AI_Pensar.Find_Best_Match();
-        else Game.Engine.Routines.Start(Game.AI_Pensar, CallFindBestMatchName, call_Find_Best_Match());
+        Game.Engine.Routines.Stop(Game.AI_Pensar, CallFindBestMatchName);
+        Game.Engine.Routines.Start(Game.AI_Pensar, CallFindBestMatchName, call_Find_Best_Match());
     }
 
-    /// <summary>The player path's next search, 0.3 s after the input opened.</summary>
+    /// <summary>The next search: 0.3 s after the input opened on the player path, the next frame on the fast path.</summary>
     public IEnumerator call_Find_Best_Match()
     {
         if (!At(TesterCondition.EitherRun)) yield break;
-        yield return PlayerPathPause;
+        yield return AI_WholeLevel == "y" ? null : PlayerPathPause;
+        if (!At(TesterCondition.EitherRun) || Game.TurnEnd.winOrLose != "none" || ViewController.state != TouchState.None) yield break;
         Game.AI_Pensar.Find_Best_Match();
     }
 }

@@ -43,6 +43,16 @@ public class AutoplayReportTests(ITestOutputHelper output)
         Assert.DoesNotContain("| failure ", first);
     }
 
+    [Theory]
+    [InlineData(103)]
+    [InlineData(110)]
+    public void A_run_goes_on_after_a_reshuffle_whose_refill_ran_the_move_check(int level)
+    {
+        // Seed 1 reshuffles these boards early; the next move once started inside the refill and was undone.
+        var line = Report(Shared(), [new(level, null)], tries: 1, seed: 1).Split('\n')[1];
+        Assert.DoesNotContain("| failure ", line);
+    }
+
     private static LevelTable Fixture(int level, LevelRecord record) => new("fixture", new Dictionary<int, LevelRecord> { [level] = record }, null);
 
     [Fact]
@@ -61,7 +71,7 @@ public class AutoplayReportTests(ITestOutputHelper output)
         var held = new AutoplayShared(Assets, Classic, TestFolders.NewFolder()) { StuckSeconds = 20f, OnLevelOpen = g => g.LevelTester.PauseButton() };
         var stuck = Report(held, [new(7, null)], tries: 1, seed: 1).Split('\n')[1];
         Assert.Contains("| tries failure 0 |", stuck);
-        Assert.Matches($@"\| failure stuck seed {AutoplayTry.SeedOf(1, new(7, null), 1)} board (\S+ ){{8}}\S+ / ", stuck);
+        Assert.Matches($@"\| failure stuck \(.*\) seed {AutoplayTry.SeedOf(1, new(7, null), 1)} board (\S+ ){{8}}\S+ / ", stuck);
 
         var empty = new int[LevelRecord.LayerLength];
         var noBoard = Shared(Fixture(7, new LevelRecord(16, null, empty, empty, empty)));
