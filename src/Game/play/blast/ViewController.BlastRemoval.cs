@@ -41,7 +41,9 @@ public sealed partial class ViewController
                 if (!onBoosterCell && itemShape?.Color == "Chocolate")
                 {
                     Game.TurnEnd.MarkChocolateDestroyed();
-                    Game.Inicio.chocolateyn[s.Row, s.Column] = "n";
+                    // The entry's own cell may have changed while the step hit its neighbours; the chocolate's is where it stood.
+                    var choco = itemShape;
+                    if (choco.Row is >= 0 and < Constants.Rows && choco.Column is >= 0 and < Constants.Columns) Game.Inicio.chocolateyn[choco.Row, choco.Column] = "n";
                     ShowBrokenEffect(item!.Transform.Position.X, item.Transform.Position.Y, item);
                 }
                 break;

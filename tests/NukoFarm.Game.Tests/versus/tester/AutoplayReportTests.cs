@@ -53,6 +53,14 @@ public class AutoplayReportTests(ITestOutputHelper output)
         Assert.DoesNotContain("| failure ", line);
     }
 
+    [Fact]
+    public void A_chocolate_cleared_after_its_entry_left_its_cell_no_longer_breaks_the_blast()
+    {
+        // On this seed a blast step removed a chocolate whose entry no longer stood on a cell of the board.
+        var result = AutoplayTry.Run(Shared(), new AutoplayEntry(1160, null), 1293003057);
+        Assert.True(result.End != AutoplayEnd.Failure, result.FailureKind);
+    }
+
     private static LevelTable Fixture(int level, LevelRecord record) => new("fixture", new Dictionary<int, LevelRecord> { [level] = record }, null);
 
     [Fact]
