@@ -22,38 +22,26 @@ internal static class TesterPanels
         var ai = game.AI_Pensar;
 
         // Both stand above the board, where a press on them cannot reach a piece; one is open at a time as a rule.
-        var fast = ScreenKit.Panel(scene, layer, "panel_AI", PanelSize, Backdrop, Order, new Vector3(0, 2.9f, 0));
-        p.panel_AI = fast;
-        ai.movesNedeedText = Label(scene, fast, "movesNedeedText", "0", new Vector3(-2.1f, 1.0f, 0));
-        p.movesNeededAvg = Label(scene, fast, "movesNeededAvg", "Trys: 0", new Vector3(-0.9f, 1.0f, 0));
-        p.movesNeededMin = Label(scene, fast, "movesNeededMin", "", new Vector3(0.3f, 1.0f, 0));
-        p.maxMoves = Label(scene, fast, "maxMoves", "0", new Vector3(1.5f, 1.0f, 0));
-        p.LastLevelLowest = Label(scene, fast, "LastLevelLowest", "No Record", new Vector3(0, 0.6f, 0));
-        p.movesNedeedRecord = Label(scene, fast, "movesNedeedRecord", "", new Vector3(0, 0.25f, 0));
-        p.playButton = Button(scene, fast, "playButton", "run", 0, 0, tester.Run_Whole_Level, LevelTester.GreenImage);
-        p.pauseButton = Button(scene, fast, "pauseButton", "pause", 1, 0, tester.PauseButton, LevelTester.GreenImage);
-        Button(scene, fast, "stopButton", "stop", 2, 0, tester.StopButton);
-        Button(scene, fast, "wholeGameButton", "whole game", 3, 0, tester.ToggleWholeGame);
-        Button(scene, fast, "closeButton", "close", 4, 0, tester.showHide_AIpanel);
-        BudgetButtons(scene, fast, tester);
-        Button(scene, fast, "resetAvgButton", "reset", 4, 1, tester.resetAvg);
-        fast.SetActive(false);
+        var fast = Panel(scene, layer, "panel_AI", "");
+        (p.panel_AI, ai.movesNedeedText, p.movesNeededAvg, p.movesNeededMin, p.maxMoves, p.LastLevelLowest, p.movesNedeedRecord) = fast;
+        p.playButton = Button(scene, fast.Panel, "playButton", "run", 0, 0, tester.Run_Whole_Level, LevelTester.GreenImage);
+        p.pauseButton = Button(scene, fast.Panel, "pauseButton", "pause", 1, 0, tester.PauseButton, LevelTester.GreenImage);
+        Button(scene, fast.Panel, "stopButton", "stop", 2, 0, tester.StopButton);
+        Button(scene, fast.Panel, "wholeGameButton", "whole game", 3, 0, tester.ToggleWholeGame);
+        Button(scene, fast.Panel, "closeButton", "close", 4, 0, tester.showHide_AIpanel);
+        Button(scene, fast.Panel, "resetAvgButton", "reset", 4, 1, tester.resetAvg);
+        BudgetButtons(scene, fast.Panel, tester);
 
-        var player = ScreenKit.Panel(scene, layer, "panel_AI_Player", PanelSize, Backdrop, Order, new Vector3(0, 2.9f, 0));
-        p.panel_AI_Player = player;
-        ai.movesNedeedTextP = Label(scene, player, "movesNedeedTextP", "0", new Vector3(-2.1f, 1.0f, 0));
-        p.movesNeededAvgP = Label(scene, player, "movesNeededAvgP", "Trys: 0", new Vector3(-0.9f, 1.0f, 0));
-        p.movesNeededMinP = Label(scene, player, "movesNeededMinP", "", new Vector3(0.3f, 1.0f, 0));
-        p.maxMovesP = Label(scene, player, "maxMovesP", "0", new Vector3(1.5f, 1.0f, 0));
-        p.LastLevelLowestP = Label(scene, player, "LastLevelLowestP", "No Record", new Vector3(0, 0.55f, 0));
-        p.movesNedeedRecordP = Label(scene, player, "movesNedeedRecordP", "", new Vector3(0, 0.15f, 0));
-        p.playButtonP = Button(scene, player, "playButtonP", "run", 0, 0, tester.Run_Whole_LevelP, LevelTester.LightBlueImage);
-        p.pauseButtonP = Button(scene, player, "pauseButtonP", "pause", 1, 0, tester.PauseButton, LevelTester.LightBlueImage);
-        Button(scene, player, "stopButtonP", "stop", 2, 0, tester.StopButton);
-        Button(scene, player, "bestButtonP", "best", 3, 0, tester.showAvgMoves1stTimeP);
-        Button(scene, player, "closeButtonP", "close", 4, 0, tester.showHide_AIpanel_Player);
-        BudgetButtons(scene, player, tester);
-        player.SetActive(false);
+        var player = Panel(scene, layer, "panel_AI_Player", "P");
+        (p.panel_AI_Player, ai.movesNedeedTextP, p.movesNeededAvgP, p.movesNeededMinP, p.maxMovesP, p.LastLevelLowestP, p.movesNedeedRecordP) = player;
+        p.playButtonP = Button(scene, player.Panel, "playButtonP", "run", 0, 0, tester.Run_Whole_LevelP, LevelTester.LightBlueImage);
+        p.pauseButtonP = Button(scene, player.Panel, "pauseButtonP", "pause", 1, 0, tester.PauseButton, LevelTester.LightBlueImage);
+        Button(scene, player.Panel, "stopButtonP", "stop", 2, 0, tester.StopButton);
+        Button(scene, player.Panel, "bestButtonP", "best", 3, 0, tester.showAvgMoves1stTimeP);
+        Button(scene, player.Panel, "closeButtonP", "close", 4, 0, tester.showHide_AIpanel_Player);
+        BudgetButtons(scene, player.Panel, tester);
+        fast.Panel.SetActive(false);
+        player.Panel.SetActive(false);
 
         foreach (var (name, column, open) in new[] { ("AI panel", 0, (Action)tester.showHide_AIpanel), ("AI player", 1, tester.showHide_AIpanel_Player) })
         {
@@ -62,6 +50,21 @@ internal static class TesterPanels
             ScreenKit.Label(scene, button, "tool_" + name + "_text", name, 0.15f, Vector3.Zero, DeveloperPanel.Order + 4);
             button.AddComponent(new Button { Size = DeveloperPanel.ToolButtonSize }).AddListener(open);
         }
+    }
+
+    private readonly record struct PanelParts(SceneObject Panel, TextLabel Moves, TextLabel Trys, TextLabel Min, TextLabel Budget, TextLabel LastLevel, TextLabel Record);
+
+    /// <summary>A panel with its labels: the try's moves, the tries, the fewest moves, the budget, the stored best and the record list.</summary>
+    private static PanelParts Panel(Platform.Scene.Scene scene, SceneObject layer, string name, string suffix)
+    {
+        var panel = ScreenKit.Panel(scene, layer, name, PanelSize, Backdrop, Order, new Vector3(0, 2.9f, 0));
+        return new PanelParts(panel,
+            Label(scene, panel, "movesNedeedText" + suffix, "0", new Vector3(-2.1f, 1.0f, 0)),
+            Label(scene, panel, "movesNeededAvg" + suffix, "Trys: 0", new Vector3(-0.9f, 1.0f, 0)),
+            Label(scene, panel, "movesNeededMin" + suffix, "", new Vector3(0.3f, 1.0f, 0)),
+            Label(scene, panel, "maxMoves" + suffix, "0", new Vector3(1.5f, 1.0f, 0)),
+            Label(scene, panel, "LastLevelLowest" + suffix, "No Record", new Vector3(0, 0.6f, 0)),
+            Label(scene, panel, "movesNedeedRecord" + suffix, "", new Vector3(0, 0.25f, 0)));
     }
 
     private static void BudgetButtons(Platform.Scene.Scene scene, SceneObject panel, LevelTester tester)
