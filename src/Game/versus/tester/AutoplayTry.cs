@@ -147,36 +147,49 @@ public static class AutoplayTry
                 game.VersusGame.FixNextBoard(entry.Level, goal);
                 _vc.PlayLevel(VersusGame.OneGame);
             }
-            else _vc.PlayLevel("none");
+            else
+            {
+                // Switched on before the load, the run gets the tester's moves and skips the tutorial pointers.
+                // A level whose goal is a versus contest keeps its own moves: the goal table has run by now.
+                _vc.PlayLevel("none");
+                if (_vc.targetStyle != "versus") _tester.Run_Whole_Level();
+            }
             if (!RunUntil(() => PassPanels() && LevelOpen(), 60f, out stop)) return Failed(stop ?? "the level did not start");
 
             _goalKind = _vc.targetStyle + ":" + _vc.orderItems;
-            _ownMoves = _vc.initialMoves;
             bool versus = _vc.targetStyle == "versus";
+            // A solo level has the tester's moves by now; its own are the table's.
+            _ownMoves = versus ? _vc.initialMoves : shared.Classic.RecordFor(entry.Level)?.Moves ?? _vc.initialMoves;
             if (versus && entry.VersusBoard && game.AI_Pensar.vsDifficulty != VersusDifficulty)
                 return Failed($"the computer plays at {game.AI_Pensar.vsDifficulty}, not {VersusDifficulty}");
             shared.OnLevelOpen?.Invoke(game);
-            if (!versus) _tester.Run_Whole_Level();
 
             int lastMoves = -1;
             double lastProgress = engine.Clock.Time, lastSearch = -1;
             while (true)
             {
                 if (firstError() is { } error) return Failed(ErrorKind(error));
-                if (versus)
-                {
-                    if (_vc.winOrLose is "win" or "lose") return Ended(_vc.winOrLose == "win" ? AutoplayEnd.Win : AutoplayEnd.Lose, _tester.movesNedeed, seed);
-                    if (InputOpenForPlayer() && (lastMoves != _tester.movesNedeed || engine.Clock.Time - lastSearch > 1.0))
-                    {
-                        lastMoves = _tester.movesNedeed;
-                        lastSearch = engine.Clock.Time;
-                        game.AI_Pensar.Find_Best_Match();
-                    }
-                }
-                else if (_tester.Records.Tries.Count > 0)
+                if (versus && _vc.winOrLose is "win" or "lose") return Ended(_vc.winOrLose == "win" ? AutoplayEnd.Win : AutoplayEnd.Lose, _tester.movesNedeed, seed);
+                if (!versus && _tester.Records.Tries.Count > 0)
                 {
                     var t = _tester.Records.Tries[0];
                     return Ended(t.Outcome switch { TryOutcome.Win => AutoplayEnd.Win, TryOutcome.Lose => AutoplayEnd.Lose, _ => AutoplayEnd.Budget }, t.Moves, seed);
+                }
+                // The player's side of a versus game is played each time the input opens for it; a solo run
+                // that stands with the input open (its move refused, say) is given the search again.
+                if (InputOpenForPlayer())
+                {
+                    if (lastMoves != _tester.movesNedeed)
+                    {
+                        lastMoves = _tester.movesNedeed;
+                        lastSearch = engine.Clock.Time;
+                        if (versus) Search();
+                    }
+                    else if (engine.Clock.Time - lastSearch > 1.0)
+                    {
+                        lastSearch = engine.Clock.Time;
+                        Search();
+                    }
                 }
                 if (_tester.movesNedeed != _progressMoves)
                 {
@@ -190,6 +203,12 @@ public static class AutoplayTry
         }
 
         private int _progressMoves;
+
+        private void Search()
+        {
+            game.MoveSearch.ForgetStartedMove();
+            game.AI_Pensar.Find_Best_Match();
+        }
 
         // Where a stuck try stands: the input's state and the move's routines still running, by name.
         private string StuckState()

@@ -147,7 +147,8 @@ public sealed class LevelTester(NukoGame game) : GameOwner(game)
             GiveTesterMoves();
             vc.ShowMoves();
         }
-        Game.AI_Pensar.Find_Best_Match();
+        // Switched on before the level is open (while it loads, say), the load's move check starts the run.
+        if (vc.Gstate == GameState.InProgress && vc.state == TouchState.None && Game.TurnEnd.winOrLose == "none") Game.AI_Pensar.Find_Best_Match();
     }
 
     private void GiveTesterMoves()
