@@ -22,6 +22,8 @@ internal static class DesktopHost
             return ExitCodes.Success;
         }
 
+        if (options.Autoplay is { } autoplay) return AutoplayCommand.Run(autoplay, output, errors);
+
         // Timed frames step the clock, so every run draws the same frames however long each one takes.
         var clock = options.Headless || options.FrameTimes ? GameClock.Stepped() : GameClock.Real();
         using var session = GameSession.Open(options, clock, DataFolders.DefaultDataRoot(), errors);

@@ -1,5 +1,6 @@
 using System.Globalization;
 using NukoFarm.Game;
+using NukoFarm.Game.Versus.Tester;
 using NukoFarm.Platform.Settings;
 
 namespace NukoFarm.Desktop.Hosting;
@@ -43,6 +44,12 @@ internal sealed record HostOptions
                                 "remember" also turns it on for the profile's next runs, "forget" turns that off
           --developer-online    with the developer switch on, also show the online synchronisation slots
           --developer-mode MODE with the developer switch on, MODE "TouchState" writes input and move steps to the read-outs
+          --autoplay TABLE      with --headless: play every level of TABLE (classic, versus; glimrow and pardolo
+                                are not built yet) with the level tester and write a report
+            --levels A-B        only levels (versus: boards) A to B, or one level A
+            --tries N           tries per level, 1 to 30 (default 3)
+            --jobs N            parallel jobs, each a process of its own, 1 to 64 (default 1)
+            --report FILE       write the report to FILE (default: the console); --seed N seeds the run (default 1)
           --help                show this text
         """;
 
@@ -66,6 +73,7 @@ internal sealed record HostOptions
     public DeveloperChoice Developer { get; init; }
     public bool DeveloperOnline { get; init; }
     public string DeveloperMode { get; init; } = Constants.developerMode;
+    public AutoplayOptions? Autoplay { get; init; }
 
     public RunLimit Limit => new(Frames, Seconds);
 
@@ -73,6 +81,7 @@ internal sealed record HostOptions
     public static HostOptions? Parse(IReadOnlyList<string> args, out string error)
     {
         var options = new HostOptions();
+        var autoplay = new AutoplayParts();
         var seen = new HashSet<string>(StringComparer.Ordinal);
         for (int i = 0; i < args.Count; i++)
         {
@@ -118,6 +127,11 @@ internal sealed record HostOptions
                 return Fail($"{name} needs a value", out error);
             }
 
+            if (name.StartsWith("--autoplay", StringComparison.Ordinal) || name is "--levels" or "--tries" or "--jobs" or "--report")
+            {
+                if (!ReadAutoplay(ref autoplay, name, value!, out error)) return null;
+                continue;
+            }
             switch (name)
             {
                 case "--headless": options = options with { Headless = true }; break;
@@ -221,6 +235,21 @@ internal sealed record HostOptions
         }
 
         if (options.ShowHelp) { error = ""; return options; }
+        if (autoplay.Given)
+        {
+            if (autoplay.Table is null) return Fail("--levels, --tries, --jobs and --report go with --autoplay TABLE", out error);
+            if (!options.Headless) return Fail("--autoplay needs --headless", out error);
+            if (options.Frames is not null || options.Seconds is not null) return Fail("--autoplay runs until every level is played; leave out --frames and --seconds", out error);
+            if ((autoplay.Job is null) != (autoplay.OutFile is null)) return Fail("--autoplay-job and --autoplay-out go together", out error);
+            error = "";
+            return options with
+            {
+                Autoplay = new AutoplayOptions(autoplay.Table, autoplay.First, autoplay.Last, autoplay.Tries, options.Seed ?? 1, autoplay.Jobs, autoplay.ReportPath)
+                {
+                    Part = autoplay.Job is { } job ? (job.Job, job.Of, autoplay.OutFile!) : null,
+                },
+            };
+        }
         if (options.Frames is not null && options.Seconds is not null)
             return Fail("give either --frames or --seconds, not both", out error);
         if (options.Headless && options.Frames is null && options.Seconds is null)
@@ -245,8 +274,64 @@ internal sealed record HostOptions
         return options;
     }
 
+    // What the autoplay options gave so far; checked together once the whole line is read.
+    private sealed class AutoplayParts
+    {
+        public bool Given;
+        public string? Table, ReportPath, OutFile;
+        public int First = 1, Last = int.MaxValue, Tries = AutoplayReport.DefaultTries, Jobs = 1;
+        public (int Job, int Of)? Job;
+    }
+
+    private static bool ReadAutoplay(ref AutoplayParts parts, string name, string value, out string error)
+    {
+        parts.Given = true;
+        error = "";
+        switch (name)
+        {
+            case "--autoplay":
+                if (value is not (AutoplayReport.Classic or AutoplayReport.Versus or AutoplayReport.GlimRow or AutoplayReport.Pardolo))
+                    return Refuse($"--autoplay: '{Shown(value)}' is not a table; the tables are classic, versus, glimrow and pardolo", out error);
+                parts.Table = value;
+                return true;
+            case "--levels":
+                var ends = value.Split('-');
+                if (ends.Length > 2 || !int.TryParse(ends[0], NumberStyles.None, CultureInfo.InvariantCulture, out int first) || first < 1
+                    || !int.TryParse(ends[^1], NumberStyles.None, CultureInfo.InvariantCulture, out int last) || last < first || last > Constants.maxNivelHecho)
+                    return Refuse($"--levels: '{Shown(value)}' is not A-B or A, levels from 1 to {Constants.maxNivelHecho} with A not above B", out error);
+                (parts.First, parts.Last) = (first, last);
+                return true;
+            case "--tries":
+                if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int tries) || tries < 1 || tries > AutoplayOptions.MostTries)
+                    return Refuse($"--tries: '{Shown(value)}' is not a whole number from 1 to {AutoplayOptions.MostTries}", out error);
+                parts.Tries = tries;
+                return true;
+            case "--jobs":
+                if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int jobs) || jobs < 1 || jobs > AutoplayOptions.MostJobs)
+                    return Refuse($"--jobs: '{Shown(value)}' is not a whole number from 1 to {AutoplayOptions.MostJobs}", out error);
+                parts.Jobs = jobs;
+                return true;
+            case "--report":
+                if (string.IsNullOrWhiteSpace(value)) return Refuse("--report needs a file name", out error);
+                parts.ReportPath = value;
+                return true;
+            case "--autoplay-job":
+                var of = value.Split('/');
+                if (of.Length != 2 || !int.TryParse(of[0], NumberStyles.None, CultureInfo.InvariantCulture, out int job)
+                    || !int.TryParse(of[1], NumberStyles.None, CultureInfo.InvariantCulture, out int count) || job < 1 || job > count || count > AutoplayOptions.MostJobs)
+                    return Refuse($"--autoplay-job: '{Shown(value)}' is not K/N", out error);
+                parts.Job = (job - 1, count);
+                return true;
+            case "--autoplay-out":
+                parts.OutFile = value;
+                return true;
+        }
+        return Refuse($"unknown option '{Shown(name)}'", out error);
+    }
+
     private static bool IsKnown(string name) =>
-        name is "--frames" or "--seconds" or "--seed" or "--profile" or "--scene" or "--screenshot" or "--size" or "--developer-mode"
+        name is "--autoplay" or "--levels" or "--tries" or "--jobs" or "--report" or "--autoplay-job" or "--autoplay-out"
+            or "--frames" or "--seconds" or "--seed" or "--profile" or "--scene" or "--screenshot" or "--size" or "--developer-mode"
             or "--play" or "--resize" or "--tap" or "--memory-report";
 
     private static bool IsProfileName(string name)
@@ -279,6 +364,12 @@ internal sealed record HostOptions
         if (text is null) return "";
         var clean = new string(text.Take(60).Select(c => char.IsControl(c) ? '?' : c).ToArray());
         return text.Length > 60 ? clean + "…" : clean;
+    }
+
+    private static bool Refuse(string message, out string error)
+    {
+        error = message;
+        return false;
     }
 
     private static HostOptions? Fail(string message, out string error)

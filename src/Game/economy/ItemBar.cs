@@ -183,7 +183,7 @@ public sealed class ItemBar(NukoGame game) : GameOwner(game)
         while (vc2.isOktoUpdate_Items != "y") yield return null;
 
         TemporalApple.Transform.LocalScale = System.Numerics.Vector3.One;
-        bool tester = Game.AI_Pensar.AI_WholeLevel == "y" && Game.showDebugText == "y";
+        bool tester = Game.TesterAtWork(TesterCondition.FastRun);
         if (!tester && TargetImage is { IsDestroyed: false })
         {
             var end = TargetImage.Transform.Position;

@@ -105,4 +105,17 @@ public sealed class VersusGame(NukoGame game)
 
     /// <summary>The versus board of the game being loaded.</summary>
     public void UseBoard(int nivelVs) => NivelVs = nivelVs;
+
+    private (int Board, string Goal)? _fixedNext;
+
+    /// <summary>The next game against the computer plays this board with this goal instead of drawing them: how the level tester plays every board.</summary>
+    public void FixNextBoard(int nivelVs, string orderItems) => _fixedNext = (nivelVs, orderItems);
+
+    /// <summary>The fixed board and goal for the game being loaded, once; null when none was fixed.</summary>
+    public (int Board, string Goal)? TakeFixedBoard()
+    {
+        var fixedNext = _fixedNext;
+        _fixedNext = null;
+        return fixedNext;
+    }
 }

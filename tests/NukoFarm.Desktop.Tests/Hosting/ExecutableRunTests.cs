@@ -46,6 +46,37 @@ public class ExecutableRunTests
         Assert.False(Directory.Exists(Path.Combine(data.Path, "NukoFarm", "profiles", "..", "x")), "a refused profile name reached the disk");
     }
 
+    [Fact]
+    public void The_autoplay_command_writes_the_same_report_twice_and_in_parallel_jobs()
+    {
+        using var data = new TempFolder();
+        string Report(string name, string jobs)
+        {
+            string file = Path.Combine(data.Path, name);
+            var result = DesktopProcess.Run(("--headless --autoplay classic --levels 7-9 --tries 1 --seed 5 --report " + file + " --jobs " + jobs).Split(' '), data.Path);
+            Assert.True(result.ExitCode == 0, result.ToString());
+            Assert.Matches(@"autoplay throughput, all|job 1/1: 3 entries, \d+ moves in [\d.]+ s: \d+ moves/s, [\d.]+ levels/min", result.Output);
+            return File.ReadAllText(file);
+        }
+
+        var once = Report("once.txt", "1");
+        Assert.Equal(once, Report("again.txt", "1"));
+        Assert.Equal(once, Report("jobs.txt", "2"));
+        Assert.StartsWith("autoplay classic levels 7-9 tries 1 seed 5\nclassic 7 | goal sand:none | moves 16 | tries ", once);
+        Assert.Contains("\nsummary | levels 3 | ", once);
+    }
+
+    [Theory]
+    [InlineData("glimrow")]
+    [InlineData("pardolo")]
+    public void The_editions_table_is_refused_with_its_own_code_until_it_is_built(string table)
+    {
+        using var data = new TempFolder();
+        var result = DesktopProcess.Run(new[] { "--headless", "--autoplay", table }, data.Path);
+        Assert.True(result.ExitCode == 3, result.ToString());
+        Assert.Contains("the GlimRow and Pardolo level table is not built yet", result.Errors);
+    }
+
     [Theory]
     [InlineData(null, "DISPLAY is not set")]
     [InlineData(":987", "the X display ':987' cannot be opened")]

@@ -85,11 +85,29 @@ public class HostOptionsTests
     [InlineData("--memory-report 0.5", "--memory-report: '0.5' is not a number of seconds from 1 to 3600")]
     [InlineData("--memory-report often", "--memory-report: 'often' is not a number of seconds")]
     [InlineData("--memory-report 60 --headless --frames 20", "--memory-report needs the window")]
+    [InlineData("--autoplay classic", "--autoplay needs --headless")]
+    [InlineData("--headless --autoplay levels", "--autoplay: 'levels' is not a table")]
+    [InlineData("--headless --autoplay classic --frames 10", "leave out --frames and --seconds")]
+    [InlineData("--headless --autoplay classic --levels 9-3", "--levels: '9-3' is not A-B or A")]
+    [InlineData("--headless --autoplay classic --levels 1-1161", "--levels: '1-1161' is not A-B or A")]
+    [InlineData("--headless --autoplay classic --tries 31", "--tries: '31' is not a whole number from 1 to 30")]
+    [InlineData("--headless --autoplay classic --jobs 0", "--jobs: '0' is not a whole number from 1 to 64")]
+    [InlineData("--headless --tries 2 --frames 5", "go with --autoplay TABLE")]
     public void Mistakes_are_named_in_the_error(string commandLine, string expectedError)
     {
         var options = HostOptions.Parse(Split(commandLine), out string error);
         Assert.Null(options);
         Assert.Contains(expectedError, error);
+    }
+
+    [Fact]
+    public void The_autoplay_command_takes_its_table_range_tries_jobs_report_and_seed()
+    {
+        var options = HostOptions.Parse(Split("--headless --autoplay versus --levels 3-5 --tries 2 --jobs 4 --report out.txt --seed 9"), out string error);
+        Assert.True(options is not null, error);
+        Assert.Equal(new AutoplayOptions("versus", 3, 5, 2, 9, 4, "out.txt"), options!.Autoplay);
+        var defaults = HostOptions.Parse(Split("--headless --autoplay classic --levels 12"), out _)!.Autoplay!;
+        Assert.Equal((12, 12, 3, 1, 1, null), (defaults.First, defaults.Last, defaults.Tries, defaults.Seed, defaults.Jobs, defaults.ReportPath));
     }
 
     [Fact]

@@ -86,6 +86,7 @@ internal static class DeveloperPanel
         panel.SetActive(false);
 
         BuildIndicators(game, scene, layer);
+        Versus.Tester.TesterPanels.Build(game, scene, layer, panel);
     }
 
     private static void BuildIndicators(NukoGame game, Platform.Scene.Scene scene, SceneObject layer)

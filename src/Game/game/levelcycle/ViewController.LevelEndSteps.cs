@@ -14,7 +14,6 @@ public sealed partial class ViewController
     private const float BannerGrowSeconds = 0.5f;
     private const int BannerFadeSteps = 25;
     private static readonly WaitSeconds BannerFadeStep = new(0.03f);
-    private static readonly WaitSeconds TesterNextLevelPause = new(0.2f);
 
     /// <summary>"y" in <see cref="Utilities.thereIsPowerOnBoard"/> when a tile cell holds a power of a kind that fires, whoever owns it.</summary>
     public void checkIfPowersOnBoard()
@@ -34,13 +33,11 @@ public sealed partial class ViewController
     /// <summary>
     /// The level-completed banner: it grows from a twentieth to full size in 0.5 s while it rises, then
     /// shrinks, rises on and fades out in 25 steps of 0.03 s; hidden, it opens the result window. The level
-    /// tester's fast whole-level runs skip the show and start the level again instead, at most 30 times.
+    /// tester's runs hand over to its next try instead; its fast run skips the show.
     /// </summary>
     public IEnumerator LevelCompletedUnShrinkOverTime(SceneObject? boton, SceneObject? botonObject)
     {
         var banner = botonObject is { IsDestroyed: false } ? botonObject : boton is { IsDestroyed: false } ? boton : null;
-        var tester = Game.AI_Pensar;
-        bool testerAtSpeed = Game.showDebugText == "y";
         if (banner is not null)
         {
             var p = banner.Transform.Position;
@@ -48,21 +45,14 @@ public sealed partial class ViewController
             SetBannerOpacity(boton, banner, 1f);
         }
         // The show keeps its time when the scene lacks the banner: the result opens as late either way.
-        if (!(tester.AI_WholeLevel == "y" && testerAtSpeed))
+        if (!Game.TesterAtWork(TesterCondition.FastRun))
         {
             yield return GrowBanner(banner);
             yield return FadeBannerAway(boton, banner);
         }
         banner?.SetActive(false);
 
-        if ((tester.AI_WholeLevel == "y" || tester.AI_WholeLevelP == "y") && testerAtSpeed)
-        {
-            tester.AI_LevelTrys++;
-            yield return TesterNextLevelPause;
-            if (tester.AI_LevelTrys <= AI_Pensar.MaxLevelTrys) StartNewLevel();
-            yield break;
-        }
-        StartShowWinOrLoseWindow();
+        if (!Game.LevelTester.BannerEnded()) StartShowWinOrLoseWindow();
     }
 
     private IEnumerator GrowBanner(SceneObject? banner)

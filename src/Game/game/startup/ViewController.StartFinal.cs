@@ -99,10 +99,7 @@ public sealed partial class ViewController
             if (panel is { IsDestroyed: false }) panel.Transform.Position = panel.Transform.Position with { Z = camZpos + 5 };
         Conceal(inicio.Level33_Offer);
 
-        var tester = Game.AI_Pensar;
-        tester.AIworking = "n";
-        tester.AI_WholeLevel = "n";
-        tester.showAvgMoves1stTime();
+        Game.LevelTester.StartUpReset();
 
         Game.FruitsArray.Restrict_Match = glimRow_On == "y" || pardolo_On == "y" ? "off" : "on";
 

@@ -40,6 +40,11 @@ public sealed partial class ViewController
         switch (senra.vsMode)
         {
             case "oneGame" or "friendDevice":
+                if (Game.VersusGame.TakeFixedBoard() is { } fixedBoard)
+                {
+                    Game.VersusGame.UseBoard(fixedBoard.Board);
+                    senra.TakeReceivedVersusGoal(senra.nivelVs, fixedBoard.Goal, Game.LevelsVs);
+                }
                 PreLoadOrFirst(Game.LevelsVs, senra.nivelVs);
                 break;
             case "torneo":

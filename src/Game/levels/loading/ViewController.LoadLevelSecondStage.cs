@@ -113,7 +113,7 @@ public sealed partial class ViewController
         Game.MoveResolution.SetHM_Null_DoneVs("y");
         Game.MoveResolution.SetFrom_Null_Vs("n");
         vc2.resetHorizt_and_Verttstriped();
-        if (vc2.isR_FruitPresent == "y" && Game.AI_Pensar.AIworking != "y") lookForR_FruitsStart();
+        if (vc2.isR_FruitPresent == "y" && !Game.TesterAtWork(TesterCondition.PanelOpen)) lookForR_FruitsStart();
 
         TranslateToLanguage();
         Game.Engine.StartRoutine(this, TurnOffBonusC_InterruptedRoutine, TurnOffBonusC_Interrupted());
@@ -174,11 +174,19 @@ public sealed partial class ViewController
         _ => 12,
     };
 
-    /// <summary>The scripted hint of a tutorial level, or the move check of the edition where a swap must match.</summary>
+    /// <summary>
+    /// The scripted hint of a tutorial level, or the move check of the edition where a swap must match. A level
+    /// the tester plays gets its moves and its move check at once, without the hint pointers.
+    /// </summary>
     private void FirstHint()
     {
         var inicio = Game.Inicio;
         var board = Game.FruitsArray;
+        if (Game.LevelTester.LevelLoaded())
+        {
+            inicio.FindPossibleMatches();
+            return;
+        }
         bool freeMoves = glimRow_On == "y" || pardolo_On == "y";
         // The tutorial hints belong to the solo levels; a versus game played at the same level number has none.
         if (!IsRevealed(panelLoading) && Game.SenraFunc.vsMode == "none" && ScriptedHintCells(nivel, freeMoves) is { } cells)

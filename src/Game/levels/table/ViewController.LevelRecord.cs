@@ -19,4 +19,7 @@ public sealed partial class ViewController
 
     /// <summary>The classic level table, read from the game's data the first time it is needed.</summary>
     public Levels.Table.Levels LevelsInfo => _levelsInfo ??= new(this, ClassicLevelTable.Load(Game.Log));
+
+    /// <summary>The load reads this table in place of the classic one: a table read once for many games, or a test's own.</summary>
+    public void UseClassicTable(LevelTable table) => _levelsInfo = new(this, table);
 }

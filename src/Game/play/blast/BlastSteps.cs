@@ -62,7 +62,7 @@ public sealed class BlastSteps : IEnumerator
     public void Shrink(SceneObject? item)
     {
         var s = Take(BlastStepKind.Shrink, item);
-        s.AtOnce = _game.AI_Pensar.AIworking == "y" && _game.showDebugText == "y";
+        s.AtOnce = _game.TesterAtWork(TesterCondition.PanelOpen);
         Run(s);
     }
 
@@ -172,7 +172,7 @@ public sealed class BlastSteps : IEnumerator
         // The grown joker shrinks away as any piece does, from this frame on.
         s.Kind = BlastStepKind.Shrink;
         s.Count = 0;
-        s.AtOnce = _game.AI_Pensar.AIworking == "y" && _game.showDebugText == "y";
+        s.AtOnce = _game.TesterAtWork(TesterCondition.PanelOpen);
         return MoveShrink(s);
     }
 

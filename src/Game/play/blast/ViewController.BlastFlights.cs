@@ -13,7 +13,7 @@ public sealed partial class ViewController
         var vc2 = Game.ViewController2;
         int ticket = _ordersTicket;
         bool versus = row.Flight is GoalFlight.Versus or GoalFlight.VersusSetUp;
-        if (!versus && Game.AI_Pensar.AIworking == "y" && Game.showDebugText == "y")
+        if (!versus && Game.TesterAtWork(TesterCondition.PanelOpen))
         {
             animateFruitToTarget_AI(row.Slot);
             return;

@@ -237,7 +237,7 @@ public sealed partial class ViewController
         var mower = Game.FruitsArray[m, n];
         var ms = mower?.GetComponent<Shape>();
         if (mower is null || ms is null) return;
-        bool silent = Game.AI_Pensar.AIworking == "y" && Game.showDebugText == "y";
+        bool silent = Game.TesterAtWork(TesterCondition.PanelOpen);
         bool flies = !silent && (ms.Color is not { Length: >= 2 } c || !c.EndsWith("14", StringComparison.Ordinal));
         if (flies)
         {
@@ -260,7 +260,7 @@ public sealed partial class ViewController
         var vc2 = Game.ViewController2;
         string kind = Economy.LevelGems.KindOfPiece(s.Color)?.Key ?? "BlackDiamond_";
         if (!(vc2.magicItem is { ActiveSelf: true } && vc2.magicItemPt is { ActiveSelf: true })) vc2.magicItemSetUp(kind);
-        if (Game.AI_Pensar.AIworking == "y" && Game.showDebugText == "y")
+        if (Game.TesterAtWork(TesterCondition.PanelOpen))
         {
             animateFruitToTarget_AI("third");
             return;

@@ -125,7 +125,7 @@ public sealed partial class ViewController
             if (b.is3CohetesInFinalChain == "y")
             {
                 if (s.PowerType == "3cohetes") vc2.IniciarCohetes(piece);
-                else if (s.Activated is not ("b" or "wf") && Game.Utilities.isCoheteEnd[s.Row, s.Column] == "n" && Game.AI_Pensar.AIworking != "y")
+                else if (s.Activated is not ("b" or "wf") && Game.Utilities.isCoheteEnd[s.Row, s.Column] == "n" && !Game.TesterAtWork(TesterCondition.PanelOpen))
                     vc2.IceBlastEffectSingle(piece);
             }
             if (!In(HeldStates, s.Activated)) CountForMower(s.Color);

@@ -41,7 +41,9 @@ public sealed partial class ViewController
                 if (!onBoosterCell && itemShape?.Color == "Chocolate")
                 {
                     Game.TurnEnd.MarkChocolateDestroyed();
-                    Game.Inicio.chocolateyn[s.Row, s.Column] = "n";
+                    // The entry's own cell may have changed while the step hit its neighbours; the chocolate's is where it stood.
+                    var choco = itemShape;
+                    if (choco.Row is >= 0 and < Constants.Rows && choco.Column is >= 0 and < Constants.Columns) Game.Inicio.chocolateyn[choco.Row, choco.Column] = "n";
                     ShowBrokenEffect(item!.Transform.Position.X, item.Transform.Position.Y, item);
                 }
                 break;
@@ -51,10 +53,17 @@ public sealed partial class ViewController
 
     /// <summary>
     /// The step waits for the two-jokers or token explosion while it plays; one that has ended (or never
-    /// started) could not raise the flag again, and move resolution would wait for it for ever.
+    /// started) could not raise the flag again, and move resolution would wait for it for ever. An explosion
+    /// that ended within this frame's routines is still listed by name until they are done, so the handles
+    /// themselves are asked.
     /// </summary>
     private void HoldForTokenExplosion()
     {
-        if (Game.Engine.Routines.IsRunning(this, Show2JokersExplosionName)) Game.MoveResolution.SetExplosionCompleted(false);
+        foreach (var r in Game.Engine.Routines.Running)
+            if (r.IsRunning && r.Name == Show2JokersExplosionName && ReferenceEquals(r.Owner, this))
+            {
+                Game.MoveResolution.SetExplosionCompleted(false);
+                return;
+            }
     }
 }

@@ -129,7 +129,7 @@ public sealed partial class ViewController
     }
 
     /// <summary>True while the auto-play tester plays whole levels with the debug switch on: no effects, no waits.</summary>
-    internal bool TesterSilent() => Game.AI_Pensar.AI_WholeLevel == "y" && Game.showDebugText == "y";
+    internal bool TesterSilent() => Game.TesterAtWork(TesterCondition.FastRun);
 
     private bool JokerInChain => Game.FruitsArray.isJokerinChain == "y" || Game.FruitsArray.isJokerinChain2 == "y";
 

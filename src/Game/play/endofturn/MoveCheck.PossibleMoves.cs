@@ -255,6 +255,7 @@ public sealed partial class MoveCheck(NukoGame game) : GameOwner(game)
         vc.SuggestionTimeSec = vc.hintWait;
         Game.Indicators.InputReopened(reshuffleTrys < 1);
         if (reshuffleTrys >= 1) preUnshrinkShuffledFruit();
+        Game.LevelTester.InputReopened();
     }
 
     /// <summary>No move: the board is tidied and reshuffled, or after six reshuffles given a cherry bomb.</summary>

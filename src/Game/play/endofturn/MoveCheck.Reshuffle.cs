@@ -97,7 +97,7 @@ public sealed partial class MoveCheck
     /// <summary>The refill: 0.5 s after the first reshuffle of a check, at once after later ones.</summary>
     public IEnumerator callReshuffle_FruitsII()
     {
-        bool quick = Game.AI_Pensar.AIworking == "y" && Game.showDebugText == "y";
+        bool quick = Game.TesterAtWork(TesterCondition.PanelOpen);
         if (reshuffleTrys == 1 && !quick) yield return FirstRefillDelay;
         Reshuffle_FruitsII();
     }
@@ -176,7 +176,7 @@ public sealed partial class MoveCheck
     public IEnumerator shrinkAndDestroyFruit(SceneObject OldFruit)
     {
         var vc2 = Game.ViewController2;
-        if (Game.AI_Pensar.AIworking == "y" && Game.showDebugText == "y")
+        if (Game.TesterAtWork(TesterCondition.PanelOpen))
         {
             vc2.DestroyRegOrFruitPool(OldFruit);
             yield break;

@@ -57,7 +57,7 @@ public sealed partial class MoveCheck
             afterBounce: online ? null : Game.Inicio.Reshuffle_Fruits, afterSettle: null);
     }
 
-    private bool TesterAtSpeed => Game.AI_Pensar.AI_WholeLevel == "y" && Game.showDebugText == "y";
+    private bool TesterAtSpeed => Game.TesterAtWork(TesterCondition.FastRun);
 
     /// <summary>
     /// Drop, bounce up, settle, then rise while fading; each phase has the same number of ticks. The ticks
@@ -144,7 +144,7 @@ public sealed partial class MoveCheck
         var s = piece.GetComponent<Shape>() ?? piece.AddComponent(new Shape());
         s.Assign(activated, "none", colour, row, column, row, column, ViewController.BottomRightY + ViewController.CandySize.Y * row);
         Game.FruitsArray[row, column] = piece;
-        if (!(Game.AI_Pensar.AIworking == "y" && Game.showDebugText == "y")) ViewController.unselectNewFruit(row, column);
+        if (!(Game.TesterAtWork(TesterCondition.PanelOpen))) ViewController.unselectNewFruit(row, column);
     }
 
     public static string ReshuffleColour(int code) => code switch

@@ -65,7 +65,7 @@ public sealed partial class TurnChange
 
     private void StartFruitsInPositionRepair()
     {
-        if (Game.AI_Pensar.AIworking == "y" && Game.showDebugText == "y") return;
+        if (Game.TesterAtWork(TesterCondition.PanelOpen)) return;
         var inicio = Game.Inicio;
         Game.Engine.Routines.Start(inicio, Inicio.MakeSureFruitsInPosDelayedName, inicio.makeSureFruitsInPosDelayed());
     }

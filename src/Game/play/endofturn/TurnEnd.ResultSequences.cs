@@ -43,7 +43,7 @@ public sealed partial class TurnEnd
         Game.MoveResolution.SetFinalDelNivel("yes");
         if (ViewController.movesLeft == 0) ViewController.isStripedItemsShown = "y";
         int wonLevel = ViewController.nivel;
-        ViewController.nivel++;
+        StepLevelAfterWin();
         LevelStep();
         ProgressSave();
 
@@ -80,7 +80,7 @@ public sealed partial class TurnEnd
     {
         Game.MoveResolution.SetFinalDelNivel("yes");
         ViewController.livesLabels();
-        ViewController.nivel++;
+        StepLevelAfterWin();
         LevelStep();
         ProgressSave();
         BoardCheck();
@@ -145,6 +145,12 @@ public sealed partial class TurnEnd
         ViewController.intentosStripedFinal = 0;
     }
 
+    /// <summary>A win moves on to the next level; the level tester's tries stay on the level they test.</summary>
+    private void StepLevelAfterWin()
+    {
+        if (!Game.LevelTester.KeepsLevelAfterWin) ViewController.nivel++;
+    }
+
     /// <summary>The level to play next is stored; the board stays closed.</summary>
     private void LevelStep()
     {
@@ -161,7 +167,7 @@ public sealed partial class TurnEnd
     }
 
     private bool BonusDue =>
-        (ViewController.movesLeft > 0 || Game.Utilities.thereIsPowerOnBoard == "y") && !(Game.AI_Pensar.AI_WholeLevel == "y" && Game.showDebugText == "y");
+        (ViewController.movesLeft > 0 || Game.Utilities.thereIsPowerOnBoard == "y") && !(Game.TesterAtWork(TesterCondition.FastRun));
 
     /// <summary>While a voice plays, looks again every 0.1 s, at most 20 times.</summary>
     private IEnumerator VoiceWait()

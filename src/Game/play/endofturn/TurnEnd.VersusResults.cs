@@ -61,7 +61,7 @@ public sealed partial class TurnEnd
         firstTimeShowGO = "n";
         Game.MoveResolution.SetFinalDelNivel("yes");
         if (ViewController.orderItems is "orangeFruit" or "orangeBlueRed" || ViewController.movesLeft < 1) ViewController.isStripedItemsShown = "y";
-        if (senra.vsMode is not ("oneGame" or "torneo" or "friendDevice" or "online")) ViewController.nivel++;
+        if (senra.vsMode is not ("oneGame" or "torneo" or "friendDevice" or "online")) StepLevelAfterWin();
         LevelStep();
         Game.KnockOut.MatchWon();
         if (senra.vsMode == "friendDevice" && fromLoseVs == "n")

@@ -13,6 +13,8 @@ public sealed partial class TurnEnd(NukoGame game) : GameOwner(game)
     public int movesSobrantes;
 
     public const string DecrementMovesName = "decrementMoves";
+    /// <summary>The result of a level tester's try that spent its move budget undecided: neither won nor lost.</summary>
+    public const string TesterBudgetResult = "budget";
 
     /// <summary>The running move count; set only by <see cref="Call_decrementMoves"/>.</summary>
     public Routine? dm_routine;
@@ -123,6 +125,8 @@ public sealed partial class TurnEnd(NukoGame game) : GameOwner(game)
         Game.Indicators.ResultReviewed();
         if (winOrLose is "win" or "lose") ViewController.PrepareGameOverModel();
         yield return EvaluateVersus(turno, give50Coins);
+        Game.LevelTester.ResultDecided(winOrLose);
+        if (Game.LevelTester.GoalWeighed(winOrLose)) winOrLose = TesterBudgetResult;
 
         if (winOrLose is "win" or "lose") ResultEffects();
         if (winOrLose == "win") Game.Indicators.Light(26);

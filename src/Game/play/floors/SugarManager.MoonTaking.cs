@@ -73,7 +73,7 @@ public sealed partial class SugarManager
         bool second = vc.orderItems is "gnomesAndOrange" or "gnomesAndBflies";
         var image = second ? landscape ? vc.ordersItem2S : vc.ordersItem2 : landscape ? vc.ImageTargetS : vc.ImageTarget;
         StartStoneFlight(shape.Routine, [flying, image, second ? "second" : "alone"]);
-        if (!(Game.AI_Pensar.AIworking == "y" && Game.showDebugText == "y")) Game.SoundManager.au_sunMoonFound.Play();
+        if (!(Game.TesterAtWork(TesterCondition.PanelOpen))) Game.SoundManager.au_sunMoonFound.Play();
     }
 
     private SceneObject? FlyingStone(MoonShape shape, int row, int column)

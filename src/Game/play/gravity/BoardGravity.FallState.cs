@@ -102,7 +102,7 @@ public sealed partial class BoardGravity
             }
             _s = s;
             var u = gravity.Game.Utilities;
-            _tester = gravity.Game.AI_Pensar.AIworking == "y";
+            _tester = gravity.Game.TesterAtWork(TesterCondition.PanelOpen);
             bool testerAtSpeed = _tester && gravity.Game.showDebugText == "y";
             if (testerAtSpeed) _seconds = 0.01f;
             _portalExitPiece = InBoard(s.Row, s.Column) && u.sugarPortal[s.Row, s.Column] == "portalExitTop";

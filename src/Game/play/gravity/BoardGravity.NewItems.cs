@@ -198,7 +198,7 @@ public sealed partial class BoardGravity
                 piece = CopyFromTable(Game.ViewController2.rocketBoxTemplates, ColourIndex(TemplateColour(template)), "rocket box", row, column, spawn);
                 if (piece is not null) kind = "3cohetes";
             }
-            else if (canastosInLevel == "y" && addCanasto == "y" && Game.AI_Pensar.AIworking != "y")
+            else if (canastosInLevel == "y" && addCanasto == "y" && !Game.TesterAtWork(TesterCondition.PanelOpen))
             {
                 template = NoFlower(template);
                 if (template is null) { MissingTemplate("fruit", row, column); return null; }
@@ -244,8 +244,8 @@ public sealed partial class BoardGravity
     /// <summary>Fade-in start, grid, result, selection marker and the point the fall starts from.</summary>
     private void Place(SceneObject piece, int row, int column, NewPieceFamily family, AlteredCandyInfo pass)
     {
-        bool testerWorking = Game.AI_Pensar.AIworking == "y";
-        bool fade = family == NewPieceFamily.Fruit ? !testerWorking : Game.AI_Pensar.AI_WholeLevel != "y";
+        bool testerWorking = Game.TesterAtWork(TesterCondition.PanelOpen);
+        bool fade = family == NewPieceFamily.Fruit ? !testerWorking : !Game.TesterAtWork(TesterCondition.FastRun);
         if (fade)
         {
             SetSpriteAlpha(piece, Constants.AlphaFruitFalling);

@@ -48,7 +48,7 @@ public sealed partial class BoardGravity
     public void makeSureFruitsInPosition()
     {
         howManyFruitsNow = 0;
-        float seconds = Game.AI_Pensar.AIworking == "y" && Game.showDebugText == "y" ? 0f : 0.05f;
+        float seconds = Game.TesterAtWork(TesterCondition.PanelOpen) ? 0f : 0.05f;
         Game.Indicators.Light(33, StepIndicators.Blue);
         var vc = Game.ViewController;
         ForEachPiece((row, column, piece, s) =>

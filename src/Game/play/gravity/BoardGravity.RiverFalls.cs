@@ -28,7 +28,7 @@ public sealed partial class BoardGravity
     {
         var moved = movedFruits.Where(p => p?.GetComponent<Shape>() is not null).Select(p => p!).ToList();
         if (moved.Count == 0) yield break;
-        bool fade = !(Game.AI_Pensar.AIworking == "y" && Game.showDebugText == "y");
+        bool fade = !(Game.TesterAtWork(TesterCondition.PanelOpen));
         if (fade)
             foreach (var piece in moved.Where(IsRiverJump))
                 yield return FadeOut(piece);
@@ -66,7 +66,7 @@ public sealed partial class BoardGravity
         }
         if (Gone(piece)) yield break;
         piece.Transform.Position = end;
-        if (Game.AI_Pensar.AIworking != "y") Game.MoveResolution.destroySobrepuesta(piece);
+        if (!Game.TesterAtWork(TesterCondition.PanelOpen)) Game.MoveResolution.destroySobrepuesta(piece);
     }
     /// <summary>Opacity 0, then a tenth more every 0.01 s until the piece is fully opaque.</summary>
     public IEnumerator fadeInFruit(SceneObject? item)

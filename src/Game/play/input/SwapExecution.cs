@@ -132,7 +132,7 @@ public sealed partial class SwapExecution(NukoGame game) : GameOwner(game)
             Game.SoundManager.PlayPotionStripedAppear();
             ViewController.CreateTrebolFromCombo(board.RowMain, board.ColumnMain, board.RowDesplz, board.ColumnDesplz);
             Game.MoveResolution.SpendMove();
-            Game.AI_Pensar.movesNedeed++;
+            Game.LevelTester.CountMove();
             ViewController.ShowMoves();
             yield return ViewController.delay07f;
             Game.MoveResolution.SetSubtractOneMove(false);
@@ -146,7 +146,7 @@ public sealed partial class SwapExecution(NukoGame game) : GameOwner(game)
 
     /// <summary>0.2 s; the auto-play tester at speed slides in 0.07 s, only with the debug switch on.</summary>
     internal float SlideSeconds() =>
-        Game.showDebugText == "y" && Game.AI_Pensar.AI_WholeLevel == "y" ? 0.07f : Constants.AnimationDuration;
+        Game.TesterAtWork(TesterCondition.FastRun) ? 0.07f : Constants.AnimationDuration;
 
     internal Routine StartSlide(SceneObject piece, Vector3 to, float seconds)
     {

@@ -11,7 +11,7 @@ public sealed partial class TouchInput
     /// </summary>
     public void HintCountdownUpdate()
     {
-        if (ViewController.startSuggestion != "y" || Game.AI_Pensar.AIworking != "n" || !(ViewController.SuggestionTimeSec > 0)) return;
+        if (ViewController.startSuggestion != "y" || Game.TesterAtWork(TesterCondition.PanelOpen) || !(ViewController.SuggestionTimeSec > 0)) return;
         ViewController.SuggestionTimeSec -= Game.Engine.Clock.DeltaTime;
         if (ViewController.SuggestionTimeSec <= 0) Game.Inicio.FindSuggestionPart1();
     }

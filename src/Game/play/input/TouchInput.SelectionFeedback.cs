@@ -153,7 +153,7 @@ public sealed partial class TouchInput
             if (Game.FruitsArray[s.Row, s.Column]?.GetComponent<Shape>() is { } onCell) onCell.Activated = "d";
             Game.MoveResolution.SetSubtractOneMove(true);
             Game.MoveResolution.SetIsDoubleTapFruitOnBoard("y");
-            if (!(Game.AI_Pensar.AI_WholeLevel == "y" && Game.showDebugText == "y")) Game.Inicio.deselectAllFruitsDoubleTAP();
+            if (!(Game.TesterAtWork(TesterCondition.FastRun))) Game.Inicio.deselectAllFruitsDoubleTAP();
 
             if (ViewController.nivel == 6)
             {

@@ -70,7 +70,7 @@ public sealed partial class ViewController
             Call_handleM_MakeSureNoMatches(turno);
             return;
         }
-        if (!(Game.AI_Pensar.AI_WholeLevel == "y" && Game.showDebugText == "y")) Game.SoundManager.au_R_FruitChange.Play();
+        if (!(Game.TesterAtWork(TesterCondition.FastRun))) Game.SoundManager.au_R_FruitChange.Play();
         for (int i = 0; i < cells.Count; i++)
         {
             vc2.R_FruitChanged = "y";

@@ -46,7 +46,7 @@ public sealed partial class ViewController
     public static bool SteadyBelow(Shape s) => SteadyBelowColours.Contains(s.Color ?? "") || SteadyBelowStates.Contains(s.Activated ?? "");
 
     /// <summary>The auto-play tester with debug texts on: visuals, sounds and waits are skipped.</summary>
-    internal bool TestModeQuick => (Game.AI_Pensar.AI_WholeLevel == "y" || Game.AI_Pensar.AIworking == "y") && Game.showDebugText == "y";
+    internal bool TestModeQuick => (Game.TesterAtWork(TesterCondition.FastRun) || Game.TesterAtWork(TesterCondition.PanelOpen));
 
     /// <summary>A ladybug ("bug") from entry 0 of the ladybug table; any other entry is the second ladybug kind.</summary>
     public void addLadyBug(int row, int column, int template)

@@ -40,7 +40,7 @@ public sealed partial class ViewController
         for (int k = 0; k < jars; k++)
             picks[k] = k < board.burstJarAmounts.Count ? board.burstJarAmounts[k] : board.amountOfMiels;
         board.burstJarAmounts.Clear();
-        if (!(Game.AI_Pensar.AI_WholeLevel == "y" && Game.showDebugText == "y"))
+        if (!(Game.TesterAtWork(TesterCondition.FastRun)))
         {
             Game.SoundManager.au_Bomb_Explosion.Play();
             Game.SoundManager.au_Bomb_Explosion.Play();

@@ -114,7 +114,7 @@ public sealed partial class ViewController
             {
                 var marker = _marker!;
                 _start = marker.Transform.Position;
-                if (vc.Game.AI_Pensar.AI_WholeLevel == "y" && vc.Game.showDebugText == "y")
+                if (vc.Game.TesterAtWork(TesterCondition.FastRun))
                 {
                     marker.Destroy();
                     vc.StartMeterFlash();
@@ -267,7 +267,7 @@ public sealed partial class ViewController
         inicio.bombCounter = MeterFullCount;
         inicio.ShowBombInidicators();
 
-        bool tester = Game.AI_Pensar.AI_WholeLevel == "y";
+        bool tester = Game.TesterAtWork(TesterCondition.FastRun);
         if (!tester) yield return ShakeMeter();
 
         inicio.ShowBombMeterFull();

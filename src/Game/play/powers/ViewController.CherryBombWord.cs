@@ -14,7 +14,7 @@ public sealed partial class ViewController
 
     private void CherryBombWord()
     {
-        if (winOrLose != "none" || isVoiceTalking != "n" || Game.AI_Pensar.AI_WholeLevel == "y") return;
+        if (winOrLose != "none" || isVoiceTalking != "n" || Game.TesterAtWork(TesterCondition.FastRun)) return;
         var vc2 = Game.ViewController2;
         var voice = Game.SoundManager.au_CherryBomb;
         voice.Play();

@@ -17,6 +17,6 @@ public sealed partial class ViewController
             at: new Vector3(at.X, at.Y, BottomRight.Z + zPoint));
         fruitShrink = cube;
         StartRun(UnShrinkNewFruitName, UnShrinkNewFruit(0.2f, cube));
-        if (!(Game.AI_Pensar.AI_WholeLevel == "y" && Game.showDebugText == "y")) Game.SoundManager.au_StarAppear.Play();
+        if (!(Game.TesterAtWork(TesterCondition.FastRun))) Game.SoundManager.au_StarAppear.Play();
     }
 }

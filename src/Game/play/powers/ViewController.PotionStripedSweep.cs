@@ -35,7 +35,7 @@ public sealed partial class ViewController
     {
         string colour = SweepColour(colorin);
         PrepareSweepHead(newFruit, "striped", colour, row, column);
-        if (!(Game.AI_Pensar.AI_WholeLevel == "y" && Game.showDebugText == "y")) Game.SoundManager.au_StarAppear.Play();
+        if (!(Game.TesterAtWork(TesterCondition.FastRun))) Game.SoundManager.au_StarAppear.Play();
         yield return GrowSweepHead(newFruit);
         var at = SweepPoint(newFruit, row, column);
         newFruit?.Destroy();

@@ -58,7 +58,7 @@ public sealed partial class ViewController
             if (!_started)
             {
                 _started = true;
-                if (_item is not { IsDestroyed: false } || vc.Game.AI_Pensar.AIworking == "y") return false;
+                if (_item is not { IsDestroyed: false } || vc.Game.TesterAtWork(TesterCondition.PanelOpen)) return false;
                 _item.Transform.LocalRotation = Quaternion.Identity;
                 _sprite = _item.GetComponent<Sprite>();
                 _firecracker = _item.GetComponent<Shape>()?.PowerType == PowerVocabulary.Firecracker;
@@ -138,7 +138,7 @@ public sealed partial class ViewController
             if (!_started)
             {
                 _started = true;
-                if (vc.Game.FruitsArray[_row, _column] is not { IsDestroyed: false } placed || vc.Game.AI_Pensar.AIworking == "y") return false;
+                if (vc.Game.FruitsArray[_row, _column] is not { IsDestroyed: false } placed || vc.Game.TesterAtWork(TesterCondition.PanelOpen)) return false;
                 _joker = PoolTicket.Of(placed);
                 SetSpriteAlpha(placed, 1f);
                 _startRotation = placed.Transform.LocalRotation;
@@ -164,7 +164,7 @@ public sealed partial class ViewController
     {
         var board = Game.FruitsArray;
         if (board.isJokerinChain != "y" && board.isJokerinChain2 != "y") return;
-        if (Game.AI_Pensar.AI_WholeLevel == "y" && Game.showDebugText == "y") return;
+        if (Game.TesterAtWork(TesterCondition.FastRun)) return;
         int row = SunLocation[0], column = SunLocation[1];
         TempJokerTemplate();
         var at = new Vector3(BottomRight.X + CandySize.X * column, BottomRight.Y + CandySize.Y * row, BottomRight.Z - 4f);

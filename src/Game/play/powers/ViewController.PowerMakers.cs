@@ -210,7 +210,7 @@ public sealed partial class ViewController
         _growInsStarted++;
         if (s.PowerType == Potion) StartRun(UnShrinkNewPowerName, UnShrinkNewPower(0.2f, power));
         else StartRun(UnShrinkNewFruitName, UnShrinkNewFruit(0.2f, power));
-        if (withSound && !(Game.AI_Pensar.AI_WholeLevel == "y" && Game.showDebugText == "y")) AppearSound(s.PowerType!).Play();
+        if (withSound && !(Game.TesterAtWork(TesterCondition.FastRun))) AppearSound(s.PowerType!).Play();
         animate?.Invoke();
         CallNacidoToNormal(power);
     }

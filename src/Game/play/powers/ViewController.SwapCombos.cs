@@ -64,7 +64,7 @@ public sealed partial class ViewController
 
         Game.MoveResolution.SetSubtractOneMove(false);
         Game.MoveResolution.SpendMove();
-        Game.AI_Pensar.movesNedeed++;
+        Game.LevelTester.CountMove();
         ShowMoves();
         countDownWaterDrop--;
         Call_handleM_MakeSureNoMatches(turno);
@@ -130,7 +130,7 @@ public sealed partial class ViewController
         else power = ObtainPower(powerType, kind);
         PlacePower(row, column, powerType, kind, power);
         StartRun(UnShrinkNewFruitName, UnShrinkNewFruit(0.4f, power));
-        if (!(Game.AI_Pensar.AI_WholeLevel == "y" && Game.showDebugText == "y")) sound.Play();
+        if (!(Game.TesterAtWork(TesterCondition.FastRun))) sound.Play();
         return power;
     }
 

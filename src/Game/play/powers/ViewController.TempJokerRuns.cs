@@ -48,7 +48,7 @@ public sealed partial class ViewController
             if (!_started)
             {
                 _started = true;
-                if (_vc.Game.AI_Pensar.AIworking == "y") return false;
+                if (_vc.Game.TesterAtWork(TesterCondition.PanelOpen)) return false;
             }
             else if (!item.ActiveSelf) return false;
             TurnAboutView(item, -16f);

@@ -65,7 +65,7 @@ public sealed partial class ViewController2
 
     private IEnumerator FadeOutLaser(SceneObject laser)
     {
-        if (!(Game.AI_Pensar.AI_WholeLevel == "y" && Game.showDebugText == "y"))
+        if (!(Game.TesterAtWork(TesterCondition.FastRun)))
             for (int hold = 0; hold < 10; hold++)
             {
                 if (laser is not { IsDestroyed: false, IsDestroying: false }) yield break;

@@ -33,7 +33,7 @@ public sealed partial class MoveResolution
         {
             var bugTarget = RowTarget(bug);
             var fruitTarget = RowTarget(Frutilla);
-            bool atOnce = Game.AI_Pensar.AI_WholeLevel == "y" && Game.showDebugText == "y";
+            bool atOnce = Game.TesterAtWork(TesterCondition.FastRun);
             bool climbed = true;
             if (atOnce)
             {

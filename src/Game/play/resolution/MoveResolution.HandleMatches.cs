@@ -111,7 +111,7 @@ public sealed partial class MoveResolution
             itemsCount += list.Count;
             VC.CalculateScore(list.Count, Game.BoardGravity.comboMultiplier, side);
             if ((list.Count >= Constants.MinimumMatches || HMForBugsGone || HMForMielGone || HMForWaterBomb)
-                && !(Game.AI_Pensar.AI_WholeLevel == "y" && Game.showDebugText == "y"))
+                && !(Game.TesterAtWork(TesterCondition.FastRun)))
                 VC.SoundEffectOfMatch(side);
             if (VC.WaterDropExplotoIndicator > 0 && HMForWaterBomb)
             {
@@ -168,7 +168,7 @@ public sealed partial class MoveResolution
             totalMatchesScore = outcome.totalMatchesScore;
             pass.activatedMatch = outcome.activatedMatch;
 
-            if (totalMatches.Count >= Constants.MinimumMatches && Game.AI_Pensar.AIworking != "y") yield return VC.delayMatchBreak;
+            if (totalMatches.Count >= Constants.MinimumMatches && !Game.TesterAtWork(TesterCondition.PanelOpen)) yield return VC.delayMatchBreak;
             specialPass = "n";
             Game.BoardGravity.AddOkToAddBug(1);
             Game.Indicators.Light(3);

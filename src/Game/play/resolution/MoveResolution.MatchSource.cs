@@ -330,7 +330,7 @@ public sealed partial class MoveResolution
         {
             subtractOneMove = false;
             Game.MoveResolution.SpendMove();
-            Game.AI_Pensar.movesNedeed++;
+            Game.LevelTester.CountMove();
             VC.ShowMoves();
             VC.countDownWaterDrop--;
         }

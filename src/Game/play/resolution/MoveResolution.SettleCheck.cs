@@ -108,7 +108,7 @@ public sealed partial class MoveResolution
             VC.collapsedBlueRiver = StepRivers();
             Game.BoardGravity.FallOfFruitsRiver(VC.collapsedBlueRiver.AlteredCandy);
             Game.BoardGravity.SetWaitUntil_6_Passed("n");
-            if (!(Game.AI_Pensar.AI_WholeLevel == "y" && Game.showDebugText == "y")) Game.SoundManager.au_RailMove.Play();
+            if (!(Game.TesterAtWork(TesterCondition.FastRun))) Game.SoundManager.au_RailMove.Play();
             if (Game.BoardGravity.fallOfFruitsStatus != "OFF") yield return Wait.Until(() => Game.BoardGravity.fallOfFruitsStatus == "OFF");
             Game.BoardGravity.SetWaitUntil_6_Passed("y");
             VC.honeyRiverMatches = "Done";

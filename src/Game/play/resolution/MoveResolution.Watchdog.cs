@@ -18,7 +18,7 @@ public sealed partial class MoveResolution
     /// <summary>The red-light count for the red light numbered <paramref name="RefNumber"/>.</summary>
     public IEnumerator luzRojaError(int RefNumber)
     {
-        if (Game.AI_Pensar.AIworking == "y" && Game.showDebugText == "y") yield break;
+        if (Game.TesterAtWork(TesterCondition.PanelOpen)) yield break;
         var vc2 = Game.ViewController2;
         yield return FirstWarning;
         if (!SameRedLightInPlay(RefNumber) || VC.userStartedToMove != "y") yield break;

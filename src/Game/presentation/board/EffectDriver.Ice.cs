@@ -205,7 +205,7 @@ public sealed partial class EffectDriver
     private void PlayIceBreak()
     {
         var vc2 = _game.ViewController2;
-        if (vc2.breakIcePlayed != "n" || _game.AI_Pensar.AIworking == "y") return;
+        if (vc2.breakIcePlayed != "n" || _game.TesterAtWork(TesterCondition.PanelOpen)) return;
         _game.SoundManager.au_break_Ice.Play();
         vc2.breakIcePlayed = "y";
     }

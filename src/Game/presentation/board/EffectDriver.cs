@@ -51,7 +51,7 @@ public sealed partial class EffectDriver
     }
 
     /// <summary>While the auto-play tester plays whole levels with debug texts on, nothing is drawn and nothing waits.</summary>
-    public bool TestMode => _game.AI_Pensar.AI_WholeLevel == "y" && _game.showDebugText == "y";
+    public bool TestMode => _game.TesterAtWork(TesterCondition.FastRun);
 
     private Engine Engine => _game.Engine;
     private float Delta => Engine.Clock.DeltaTime;

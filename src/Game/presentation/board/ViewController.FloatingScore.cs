@@ -55,7 +55,7 @@ public sealed partial class ViewController
         text.SetActive(true);
         HideChatDisplays();
         bool versus = targetStyle == "versus";
-        bool quick = Game.AI_Pensar.AI_WholeLevel == "y" && Game.showDebugText == "y";
+        bool quick = Game.TesterAtWork(TesterCondition.FastRun);
         var start = text.Transform.Position;
         var top = new Vector3(start.X, start.Y + 0.3f, 2f);
         text.Transform.LocalScale = new Vector3(0.05f);

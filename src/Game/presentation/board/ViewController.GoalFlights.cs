@@ -233,5 +233,5 @@ public sealed partial class ViewController
         if (copy is { IsDestroyed: false, IsDestroying: false }) copy.Destroy();
     }
 
-    private bool TesterWithDebugTexts => Game.AI_Pensar.AI_WholeLevel == "y" && Game.showDebugText == "y";
+    private bool TesterWithDebugTexts => Game.TesterAtWork(TesterCondition.FastRun);
 }

@@ -38,7 +38,7 @@ public sealed partial class ViewController
             if (!_started)
             {
                 _started = true;
-                if (vc2.Showing(_word) == "y" || game.AI_Pensar.AI_WholeLevel == "y" || game.SenraFunc.Hm_Origin != "player") return false;
+                if (vc2.Showing(_word) == "y" || game.TesterAtWork(TesterCondition.FastRun) || game.SenraFunc.Hm_Origin != "player") return false;
                 vc2.SetShowing(_word, "y");
             }
             if (_said)

@@ -133,7 +133,7 @@ public sealed partial class ViewController
                     return true;
                 }
             }
-            if (vc.Game.AI_Pensar.AI_WholeLevel == "y" && vc.Game.showDebugText == "y") return false;
+            if (vc.Game.TesterAtWork(TesterCondition.FastRun)) return false;
             var (name, body) = _word switch
             {
                 PraiseWord.GlimRow => (ViewController2.CallGlimRowName, vc2.callGlimRow()),

@@ -123,7 +123,7 @@ public sealed partial class Inicio
             for (int i = 0; i < HintLoop.Count; i++)
                 if (PlayStep(HintLoop[i], pairA, pairB, stepX, stepY) is { } wait) yield return wait;
         } while (HintPiece(SuggestionFruit) is not null && HintPiece(SuggestionRandom) is not null
-            && vc.state == TouchState.None && (power || Game.AI_Pensar.AIworking == "n"));
+            && vc.state == TouchState.None && (power || !Game.TesterAtWork(TesterCondition.PanelOpen)));
 
         if (power) EndPowerHint();
         else EndPairHint(pairA, pairB);

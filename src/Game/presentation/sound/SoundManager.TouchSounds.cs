@@ -6,7 +6,7 @@ public sealed partial class SoundManager
     /// <summary>The refusal sound; the auto-play tester at speed plays without it, with the debug switch on.</summary>
     public void PlayDontTouch()
     {
-        if (Game.AI_Pensar.AI_WholeLevel == "y" && Game.showDebugText == "y") return;
+        if (Game.TesterAtWork(TesterCondition.FastRun)) return;
         au_DontTouch.Play();
     }
 

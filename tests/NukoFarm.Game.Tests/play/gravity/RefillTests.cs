@@ -339,7 +339,7 @@ public class RefillTests
     public void While_the_tester_works_a_new_fruit_is_neither_faded_nor_lifted()
     {
         var game = SpawnCell();
-        game.AI_Pensar.AIworking = "y";
+        game.AI_Pensar.showHide_AIpanel();
         var piece = game.ViewController.NewPieceForSpawnCell(0, 0, game.ViewController.StartSpawnStep(), new AlteredCandyInfo())!;
         Assert.Equal(1f, piece.GetComponent<Sprite>()!.Alpha);
         Assert.Equal(new System.Numerics.Vector3(game.ViewController.SpawnPositions[0], 0f), piece.Transform.Position);

@@ -172,11 +172,11 @@ public class InputGateTests
         b.VC.hintWait = 1;
         b.VC.SuggestionTimeSec = 1f;
         b.VC.startSuggestion = "y";
-        b.Game.AI_Pensar.AIworking = "y";
+        b.Game.AI_Pensar.showHide_AIpanel();
         b.Host.RunFor(0.5f);
         Assert.Equal(1f, b.VC.SuggestionTimeSec);
 
-        b.Game.AI_Pensar.AIworking = "n";
+        b.Game.AI_Pensar.showHide_AIpanel();
         b.Host.RunFor(0.5f);
         Assert.InRange(b.VC.SuggestionTimeSec, 0.45f, 0.55f);
         b.Host.RunFor(1f);

@@ -114,7 +114,7 @@ public class PowerAnimationTests
     public void While_the_auto_play_tester_works_no_look_runs()
     {
         using var rig = PowerBoard.Load("G B G / B R Y");
-        rig.Game.AI_Pensar.AIworking = "y";
+        rig.Game.AI_Pensar.showHide_AIpanel();
 
         rig.VC.CreateFirecracker(0, 1, "firecracker");
         rig.VC.CreateJokerRainbow(0, 2, "JokerRainbow");

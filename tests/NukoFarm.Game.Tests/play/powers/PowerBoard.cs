@@ -18,10 +18,10 @@ internal sealed class PowerBoard : IDisposable
     public ViewController VC => Game.ViewController;
     public FruitsArray Board => Game.FruitsArray;
 
-    public static PowerBoard Load(string text, int seed = 1, float frameDelta = 0.001f, string targetStyle = "points")
+    public static PowerBoard Load(string text, int seed = 1, float frameDelta = 0.001f, string targetStyle = "points", DeveloperSwitch? developer = null)
     {
         var host = new HeadlessGame(seed, frameDelta);
-        var game = new NukoGame(host.Engine);
+        var game = new NukoGame(host.Engine, developer: developer);
         GravityBoard.Load(text, seed, isolate: true, into: game);
         var vc = game.ViewController;
         vc.targetStyle = targetStyle;

@@ -264,9 +264,14 @@ public class PowerCreationTests
     public void A_cherry_bomb_is_announced_only_while_no_voice_talks_the_level_is_open_and_no_tester_plays(string talking, string wholeLevel,
         string result, bool announced)
     {
-        using var rig = PowerBoard.Load("G B G / B R Y");
+        // The tester's fast run acts in a developer run; paused, its first move waits while the bomb is made.
+        using var rig = PowerBoard.Load("G B G Y / B G R Y", developer: DeveloperSwitch.On("test"));
         rig.VC.isVoiceTalking = talking;
-        rig.Game.AI_Pensar.AI_WholeLevel = wholeLevel;
+        if (wholeLevel == "y")
+        {
+            rig.Game.AI_Pensar.PauseButton();
+            rig.Game.AI_Pensar.Run_Whole_Level();
+        }
         rig.VC.Game.TurnEnd.SetResult(result);
 
         rig.Create("CherryBombFruit", 0, 1, "bean_red");

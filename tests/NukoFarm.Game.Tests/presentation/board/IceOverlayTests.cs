@@ -92,7 +92,7 @@ public class IceOverlayTests
     {
         var game = BlastRig.Board(FullRow);
         var vc2 = game.ViewController2;
-        game.AI_Pensar.AIworking = "y";
+        game.AI_Pensar.showHide_AIpanel();
         vc2.destroyGreenIce = "y";
         vc2.putIceOnItemsHZ(game.FruitsArray[0, 0]!);
         game.Engine.RunFor(1f);

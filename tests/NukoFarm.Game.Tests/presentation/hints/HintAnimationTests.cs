@@ -170,17 +170,17 @@ public class HintAnimationTests
     public void The_pair_hint_ends_when_the_level_tester_is_switched_on_and_the_power_hint_plays_on()
     {
         var game = PairHint();
-        game.AI_Pensar.AIworking = "y";
+        game.AI_Pensar.showHide_AIpanel();
         game.Engine.RunFrames(489);
         Assert.True(game.Inicio.IsSuggestionShown);
         game.Engine.RunFrames(1);
         Assert.False(game.Inicio.IsSuggestionShown);
 
-        game.AI_Pensar.AIworking = "n";
+        game.AI_Pensar.showHide_AIpanel();
         BoardText.Place(game, 1, 0, "R+potion");
         BoardText.Place(game, 1, 1, "R+striped");
         game.Inicio.FindSuggestionPart1();
-        game.AI_Pensar.AIworking = "y";
+        game.AI_Pensar.showHide_AIpanel();
         game.Engine.RunFrames(800);
         Assert.True(game.Engine.Routines.IsRunning(game.Inicio, Inicio.AnimateSuggestionPowerName));
     }

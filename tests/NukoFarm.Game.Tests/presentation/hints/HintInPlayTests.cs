@@ -113,12 +113,12 @@ public class HintInPlayTests
     public void The_countdown_stands_still_while_the_level_tester_is_switched_on()
     {
         using var rig = CycleRig.PlayingLevel(7);
-        rig.Game.AI_Pensar.AIworking = "y";
+        rig.Game.AI_Pensar.showHide_AIpanel();
         float left = rig.VC.SuggestionTimeSec;
         rig.Engine.RunFor(4f);
         Assert.Equal(left, rig.VC.SuggestionTimeSec);
         Assert.False(rig.Game.Inicio.IsSuggestionShown);
-        rig.Game.AI_Pensar.AIworking = "n";
+        rig.Game.AI_Pensar.showHide_AIpanel();
         SecondsUntilHint(rig);
     }
 

@@ -97,14 +97,14 @@ public class OpponentMoveTests
         using var b = Versus("oneGame", side: "player", board: "G B G Y / B R R B / R Y G R");
         var mover = b.At(0, 3)!;
         int moves = b.VC.movesLeft;
-        b.Game.AI_Pensar.pause_AI = "y";
+        b.Game.AI_Pensar.PauseButton();
 
         b.Game.AI_Pensar.move_item(0, 3, 1, 3);
         b.Host.RunFor(1f);
         Assert.Same(mover, b.At(0, 3));
         Assert.Equal(TouchState.None, b.VC.state);
 
-        b.Game.AI_Pensar.pause_AI = "n";
+        b.Game.AI_Pensar.PauseButton();
         b.Host.RunFrames(2);
         Assert.Equal(TouchState.Animating, b.VC.state);
         Assert.Same(mover, b.At(1, 3));

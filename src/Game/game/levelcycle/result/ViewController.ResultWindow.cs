@@ -71,8 +71,7 @@ public sealed partial class ViewController
         Conceal(buttonPlayPanelGameOver, PanelCoinsGameOver, moreLevelsSoon);
         inicio.FadeIN_StartFondo();
 
-        var tester = Game.AI_Pensar;
-        bool testerAtSpeed = (tester.AI_WholeLevel == "y" || tester.AI_WholeLevelP == "y") && Game.showDebugText == "y";
+        bool testerAtSpeed = Game.TesterAtWork(TesterCondition.EitherRun);
         if (!won)
         {
             Game.SoundManager.au_LevelFailed.Play();

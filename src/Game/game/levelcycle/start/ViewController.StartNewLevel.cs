@@ -68,7 +68,7 @@ public sealed partial class ViewController
     public bool BoosterOfferDue(int level, int tries, int livesLeft) =>
         BoosterOfferRule(level, tries, livesLeft)
         && Game.LevelsManager.fromGoDebug == "n"
-        && Game.AI_Pensar.AIworking != "y";
+        && !Game.TesterAtWork(TesterCondition.PanelOpen);
 
     public static bool BoosterOfferRule(int level, int tries, int livesLeft) =>
         (level > 19 ? tries >= 2 : tries >= 5) && livesLeft >= 2;

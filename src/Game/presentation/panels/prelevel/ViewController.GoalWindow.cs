@@ -31,7 +31,7 @@ public sealed partial class ViewController
     private Vector3 GoalWindowAt(float y) => new(0f, y, camZpos + 8);
 
     private bool LevelTesterRuns =>
-        (Game.AI_Pensar.AI_WholeLevel == "y" || Game.AI_Pensar.AI_WholeLevelP == "y") && Game.showDebugText == "y";
+        Game.TesterAtWork(TesterCondition.EitherRun);
 
     /// <summary>Writes the goal sentence and, the first time a gift level opens, puts its gift in front of the level start.</summary>
     public void targetScoreWindowAppear()

@@ -9,9 +9,9 @@ namespace NukoFarm.Game.Tests.Game.LevelCycle.Start;
 internal static class CycleRig
 {
     /// <param name="videoReady">Online, with a house ad loaded by the time the menu stands.</param>
-    public static StartUpRig AtMainMenu(bool videoReady = false)
+    public static StartUpRig AtMainMenu(bool videoReady = false, DeveloperSwitch? developer = null)
     {
-        var rig = new StartUpRig();
+        var rig = new StartUpRig(developer: developer);
         rig.Boot();
         Assert.True(rig.RunToMainMenu(), "the game did not reach the main menu");
         if (videoReady) NukoFarm.Game.Tests.Economy.HouseAds.LoadNow(rig);
@@ -39,9 +39,9 @@ internal static class CycleRig
         Assert.True(rig.Engine.RunUntil(() => PointerPlay.BoardOpen(rig), 5f), "the board never opened");
 
     /// <summary>The main menu's play pressed by a player whose highest level is <paramref name="level"/>, run until that level plays.</summary>
-    public static StartUpRig PlayingLevel(int level, bool videoReady = false)
+    public static StartUpRig PlayingLevel(int level, bool videoReady = false, DeveloperSwitch? developer = null)
     {
-        var rig = AtMainMenu(videoReady);
+        var rig = AtMainMenu(videoReady, developer);
         rig.Settings.SetInt(StoredKeys.nivelHighest, level);
         MainMenu.MainMenuRig.GiftsSeenUpTo(rig, level);
         rig.VC.nivelHighest = level;
