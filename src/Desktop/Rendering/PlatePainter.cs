@@ -31,24 +31,75 @@ internal static class PlatePainter
         else if (style.ShadowColour.A > 0f)
         {
             float soft = style.ShadowSoftness * scale;
-            for (int i = ShadowLayers; i >= 1; i--)
+            var colour = style.ShadowColour with { A = style.ShadowColour.A * alpha / ShadowLayers };
+            if (HiddenUnder(plate, radius, BorderAlpha(style, plate, scale, alpha), alpha) is { } hidden)
             {
-                float grow = soft * i / ShadowLayers;
-                var layer = new Rectangle(plate.X + shadow.X - grow / 2f, plate.Y + shadow.Y - grow / 2f, plate.Width + grow, plate.Height + grow);
-                var colour = style.ShadowColour with { A = style.ShadowColour.A * alpha / ShadowLayers };
-                Rounded(layer, radius + grow / 2f, colour);
+                // The bands round the hidden middle, each the whole window's width or height; they do not overlap.
+                int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
+                hidden = (Math.Clamp(hidden.Left, 0, width), Math.Clamp(hidden.Top, 0, height), Math.Clamp(hidden.Right, 0, width), Math.Clamp(hidden.Bottom, 0, height));
+                ShadowIn(0, 0, width, hidden.Top, plate, shadow, soft, radius, colour);
+                ShadowIn(0, hidden.Bottom, width, height - hidden.Bottom, plate, shadow, soft, radius, colour);
+                ShadowIn(0, hidden.Top, hidden.Left, hidden.Bottom - hidden.Top, plate, shadow, soft, radius, colour);
+                ShadowIn(hidden.Right, hidden.Top, width - hidden.Right, hidden.Bottom - hidden.Top, plate, shadow, soft, radius, colour);
+            }
+            else
+            {
+                Shadow(plate, shadow, soft, radius, colour);
             }
         }
 
-        float border = MathF.Min(style.BorderWidth * scale, MathF.Min(plate.Width, plate.Height) / 2f);
-        if (border >= 0.5f && style.BorderColour.A > 0f)
+        if (BorderAlpha(style, plate, scale, alpha) > 0f)
         {
+            float border = BorderWidth(style, plate, scale);
             var borderColour = item.State == PlateState.Normal ? style.BorderColour : style.Shade(style.BorderColour, item.State);
             Rounded(plate, radius, borderColour with { A = borderColour.A * alpha });
             plate = new Rectangle(plate.X + border, plate.Y + border, plate.Width - 2 * border, plate.Height - 2 * border);
             radius = MathF.Max(0f, radius - border);
         }
         Rounded(plate, radius, item.Color);
+    }
+
+    private static void Shadow(Rectangle plate, Vector2 shadow, float soft, float radius, Rgba colour)
+    {
+        for (int i = ShadowLayers; i >= 1; i--)
+        {
+            float grow = soft * i / ShadowLayers;
+            var layer = new Rectangle(plate.X + shadow.X - grow / 2f, plate.Y + shadow.Y - grow / 2f, plate.Width + grow, plate.Height + grow);
+            Rounded(layer, radius + grow / 2f, colour);
+        }
+    }
+
+    private static void ShadowIn(int x, int y, int width, int height, Rectangle plate, Vector2 shadow, float soft, float radius, Rgba colour)
+    {
+        if (width <= 0 || height <= 0) return;
+        Raylib.BeginScissorMode(x, y, width, height);
+        Shadow(plate, shadow, soft, radius, colour);
+        Raylib.EndScissorMode();
+    }
+
+    /// <summary>The alpha of the border's layer over the whole plate; 0 when the plate has none.</summary>
+    private static float BorderAlpha(PanelStyle style, Rectangle plate, float scale, float alpha) =>
+        BorderWidth(style, plate, scale) >= 0.5f && style.BorderColour.A > 0f ? style.BorderColour.A * alpha : 0f;
+
+    private static float BorderWidth(PanelStyle style, Rectangle plate, float scale) =>
+        MathF.Min(style.BorderWidth * scale, MathF.Min(plate.Width, plate.Height) / 2f);
+
+    // Below this share of light coming through, what lies under a plate changes none of its pixels by a whole step of 255.
+    private const float SeenThrough = 1f / 256f;
+    // Smaller plates draw their shadow whole: clipping it costs more draw calls than it saves.
+    private const float SmallestHiddenArea = 20_000f;
+
+    /// <summary>
+    /// The whole pixels a large plate hides: its rectangle less its rounded corners' width on every side, where its
+    /// border's layer and its own colour together let less than <see cref="SeenThrough"/> of what is under them through.
+    /// </summary>
+    private static (int Left, int Top, int Right, int Bottom)? HiddenUnder(Rectangle plate, float radius, float borderAlpha, float alpha)
+    {
+        if ((1f - borderAlpha) * (1f - alpha) > SeenThrough) return null;
+        int left = (int)MathF.Ceiling(plate.X + radius), top = (int)MathF.Ceiling(plate.Y + radius);
+        int right = (int)MathF.Floor(plate.X + plate.Width - radius), bottom = (int)MathF.Floor(plate.Y + plate.Height - radius);
+        if (right <= left || bottom <= top || (float)(right - left) * (bottom - top) < SmallestHiddenArea) return null;
+        return (left, top, right, bottom);
     }
 
     private static void Rounded(Rectangle r, float radius, Rgba colour)
