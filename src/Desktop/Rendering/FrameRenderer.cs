@@ -69,13 +69,16 @@ internal sealed class FrameRenderer : IDisposable
         _canvasModels.Sort(static (a, b) => a.Order.CompareTo(b.Order));
         int next = 0;
         var screenItems = CollectionsMarshal.AsSpan(list.Screen);
+        _covers.Find(screenItems, screen);
         for (int i = 0; i < screenItems.Length; i++)
         {
             ref readonly var item = ref screenItems[i];
-            next = DrawModelsBefore(list, next, list.ScreenOrders[i], screen);
-            if (item.Canvas is { } canvas) _flat.Draw(item, FlatView.ForCanvas(canvas, screen));
+            next = DrawModelsBefore(list, next, list.ScreenOrders[i], i, screen);
+            if (item.Canvas is not { } canvas) continue;
+            var view = FlatView.ForCanvas(canvas, screen);
+            if (!_covers.Hide(_flat.Extent(item, view), i + 1)) _flat.Draw(item, view);
         }
-        DrawModelsBefore(list, next, null, screen);
+        DrawModelsBefore(list, next, null, screenItems.Length, screen);
     }
 
     private readonly List<(ScreenOrder Order, int Model)> _canvasModels = new();
@@ -96,11 +99,13 @@ internal sealed class FrameRenderer : IDisposable
         return list.TryOrderOf(piece, out var own) ? own : Last;
     }
     private readonly List<DrawItem> _modelRun = new();
+    private readonly PanelCovers _covers = new();
     // Per canvas this frame: the depth its models span, and whether its depth has been cleared yet.
     private readonly Dictionary<Canvas, (float Near, float Far, bool Cleared)> _canvasDepths = new();
 
-    // Draws the canvas models ordered before the given place (all that are left with none), one run per canvas.
-    private int DrawModelsBefore(DrawList list, int next, ScreenOrder? before, System.Numerics.Vector2 screen)
+    // Draws the canvas models ordered before the given place (all that are left with none), one run per canvas; those
+    // under a cover drawn from screen item `from` on are left out.
+    private int DrawModelsBefore(DrawList list, int next, ScreenOrder? before, int from, System.Numerics.Vector2 screen)
     {
         while (next < _canvasModels.Count && (before is not { } limit || _canvasModels[next].Order.CompareTo(limit) < 0))
         {
@@ -108,7 +113,11 @@ internal sealed class FrameRenderer : IDisposable
             var canvas = list.Models[_canvasModels[next].Model].Canvas!;
             while (next < _canvasModels.Count && (before is not { } l || _canvasModels[next].Order.CompareTo(l) < 0)
                    && list.Models[_canvasModels[next].Model].Canvas == canvas)
-                _modelRun.Add(list.Models[_canvasModels[next++].Model]);
+            {
+                var model = list.Models[_canvasModels[next++].Model];
+                if (!_covers.Hide(_modelPainter.ExtentOnCanvas(model, canvas, screen), from)) _modelRun.Add(model);
+            }
+            if (_modelRun.Count == 0) continue;
             var (near, far, cleared) = _canvasDepths[canvas];
             _canvasDepths[canvas] = (near, far, true);
             _modelPainter.DrawOnCanvas(_modelRun, canvas, screen, near, far, clearDepth: !cleared);

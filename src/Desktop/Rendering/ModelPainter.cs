@@ -58,6 +58,16 @@ internal sealed class ModelPainter : IDisposable
         Raylib.EndMode3D();
     }
 
+    /// <summary>The window pixels a model on a canvas may touch; null for a model from a file, whose reach is not known.</summary>
+    public Rectangle? ExtentOnCanvas(in DrawItem item, Canvas canvas, Vector2 screen)
+    {
+        if (_primitives.Reach(item.Name) is not { } reach) return null;
+        var view = FlatView.ForCanvas(canvas, screen);
+        var centre = view.ToPixels(item.Position);
+        float r = reach * MathF.Max(MathF.Abs(item.Scale.X), MathF.Max(MathF.Abs(item.Scale.Y), MathF.Abs(item.Scale.Z))) * view.PixelsPerUnit + 1f;
+        return new Rectangle(centre.X - r, centre.Y - r, 2 * r, 2 * r);
+    }
+
     private void DrawOne(in DrawItem item)
     {
         if (PrimitivePainter.Draws(item.Name))

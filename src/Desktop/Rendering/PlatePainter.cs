@@ -14,23 +14,48 @@ internal static class PlatePainter
     private const int ShadowLayers = 4;
     private const int Segments = 8;
 
-    public static void Draw(in DrawItem item, PanelStyle style, in Quad quad, float pixelsPerUnit)
+    /// <summary>Where a plate lies in the window, held down or not, and the measures it is drawn with, in pixels.</summary>
+    private readonly record struct Layout(Rectangle Plate, float Scale, float Radius, Vector2 Shadow, float Soft, bool HasShadow);
+
+    private static Layout? LayoutOf(in DrawItem item, PanelStyle style, in Quad quad, float pixelsPerUnit)
     {
         var plate = new Rectangle(quad.Target.X - quad.Pivot.X, quad.Target.Y - quad.Pivot.Y, quad.Target.Width, quad.Target.Height);
-        if (plate.Width <= 0 || plate.Height <= 0) return;
+        if (plate.Width <= 0 || plate.Height <= 0) return null;
         float scale = MathF.Abs(item.Scale.Y) * pixelsPerUnit;
         float radius = style.RadiusFor(new Vector2(plate.Width, plate.Height) / scale) * scale;
         var shadow = new Vector2(style.ShadowOffset.X, -style.ShadowOffset.Y) * scale;
-        float alpha = item.Color.A;
-
-        if (item.State == PlateState.Pressed)
+        bool pressed = item.State == PlateState.Pressed;
+        if (pressed)
         {
             plate.X += shadow.X * 0.6f;
             plate.Y += shadow.Y * 0.6f;
         }
-        else if (style.ShadowColour.A > 0f)
+        return new Layout(plate, scale, radius, shadow, style.ShadowSoftness * scale, !pressed && style.ShadowColour.A > 0f);
+    }
+
+    /// <summary>The window pixels a plate may touch, its shadow's included.</summary>
+    public static Rectangle? Extent(in DrawItem item, PanelStyle style, in Quad quad, float pixelsPerUnit)
+    {
+        if (LayoutOf(item, style, quad, pixelsPerUnit) is not { } l) return null;
+        if (!l.HasShadow) return l.Plate;
+        var p = l.Plate;
+        float left = MathF.Min(p.X, p.X + l.Shadow.X - l.Soft / 2f), top = MathF.Min(p.Y, p.Y + l.Shadow.Y - l.Soft / 2f);
+        float right = MathF.Max(p.X + p.Width, p.X + p.Width + l.Shadow.X + l.Soft / 2f), bottom = MathF.Max(p.Y + p.Height, p.Y + p.Height + l.Shadow.Y + l.Soft / 2f);
+        return new Rectangle(left, top, right - left, bottom - top);
+    }
+
+    /// <summary>The whole window pixels a large plate hides completely (see <see cref="HiddenUnder"/>); null for one that hides none worth counting.</summary>
+    public static (int Left, int Top, int Right, int Bottom)? Hides(in DrawItem item, PanelStyle style, in Quad quad, float pixelsPerUnit) =>
+        LayoutOf(item, style, quad, pixelsPerUnit) is { } l ? HiddenUnder(l.Plate, l.Radius, BorderAlpha(style, l.Plate, l.Scale, item.Color.A), item.Color.A) : null;
+
+    public static void Draw(in DrawItem item, PanelStyle style, in Quad quad, float pixelsPerUnit)
+    {
+        if (LayoutOf(item, style, quad, pixelsPerUnit) is not { } l) return;
+        var (plate, scale, radius, shadow, soft, hasShadow) = l;
+        float alpha = item.Color.A;
+
+        if (hasShadow)
         {
-            float soft = style.ShadowSoftness * scale;
             var colour = style.ShadowColour with { A = style.ShadowColour.A * alpha / ShadowLayers };
             if (HiddenUnder(plate, radius, BorderAlpha(style, plate, scale, alpha), alpha) is { } hidden)
             {

@@ -64,7 +64,77 @@ internal sealed unsafe class PrimitivePainter : IDisposable
         Add(Primitive.Torus, Raylib.GenMeshTorus(0.25f, 1f, 12, 16), Matrix4x4.CreateRotationX(MathF.PI / 2));
     }
 
-    private void Add(string name, Mesh mesh, Matrix4x4 fit) => _meshes[name] = (mesh, fit);
+    private void Add(string name, Mesh generated, Matrix4x4 fit)
+    {
+        var mesh = Welded(generated);
+        _meshes[name] = (mesh, fit);
+        var box = Raylib.GetMeshBoundingBox(mesh);
+        float reach = 0f;
+        foreach (var x in new[] { box.Min.X, box.Max.X })
+            foreach (var y in new[] { box.Min.Y, box.Max.Y })
+                foreach (var z in new[] { box.Min.Z, box.Max.Z })
+                    reach = MathF.Max(reach, Vector3.Transform(new Vector3(x, y, z), fit).Length());
+        _reach[name] = reach;
+    }
+
+    private readonly Dictionary<string, float> _reach = new(StringComparer.Ordinal);
+
+    /// <summary>How far a shape of one unit reaches from its centre at most; null for a name that is no shape.</summary>
+    public float? Reach(string name)
+    {
+        if (!Draws(name)) return null;
+        if (!_made) Make();
+        return _reach.TryGetValue(name, out float reach) ? reach : null;
+    }
+
+    /// <summary>
+    /// The shape with each corner stored once and its triangles as indices, in the same order: raylib makes the round
+    /// shapes with three corners of their own to every triangle, and a software GL then shades each shared corner
+    /// some six times over, for every piece of every figure on the screen.
+    /// </summary>
+    private static Mesh Welded(Mesh source)
+    {
+        if (source.Indices != null || source.Normals == null || source.VertexCount > 3 * ushort.MaxValue) return source;
+        int count = source.VertexCount;
+        bool textured = source.TexCoords != null;
+        var corners = new Dictionary<(Vector3 At, Vector3 Normal, Vector2 Uv), ushort>();
+        var order = new ushort[count];
+        var kept = new List<int>();
+        for (int i = 0; i < count; i++)
+        {
+            var key = (new Vector3(source.Vertices[3 * i], source.Vertices[3 * i + 1], source.Vertices[3 * i + 2]),
+                new Vector3(source.Normals[3 * i], source.Normals[3 * i + 1], source.Normals[3 * i + 2]),
+                textured ? new Vector2(source.TexCoords[2 * i], source.TexCoords[2 * i + 1]) : Vector2.Zero);
+            if (!corners.TryGetValue(key, out ushort index))
+            {
+                if (kept.Count > ushort.MaxValue) return source;
+                index = (ushort)kept.Count;
+                corners[key] = index;
+                kept.Add(i);
+            }
+            order[i] = index;
+        }
+        var mesh = new Mesh(kept.Count, count / 3);
+        mesh.AllocVertices();
+        mesh.AllocNormals();
+        if (textured) mesh.AllocTexCoords();
+        mesh.AllocIndices();
+        for (int k = 0; k < kept.Count; k++)
+        {
+            int i = kept[k];
+            for (int c = 0; c < 3; c++)
+            {
+                mesh.Vertices[3 * k + c] = source.Vertices[3 * i + c];
+                mesh.Normals[3 * k + c] = source.Normals[3 * i + c];
+            }
+            if (textured)
+                for (int c = 0; c < 2; c++) mesh.TexCoords[2 * k + c] = source.TexCoords[2 * i + c];
+        }
+        for (int i = 0; i < count; i++) mesh.Indices[i] = order[i];
+        Raylib.UploadMesh(ref mesh, false);
+        Raylib.UnloadMesh(source);
+        return mesh;
+    }
 
     /// <summary>One piece, at its place in the game's space.</summary>
     public void Draw(in Platform.Drawing.DrawItem item)

@@ -1,0 +1,40 @@
+using System.Numerics;
+using NukoFarm.Platform.Drawing;
+using Raylib_cs;
+
+namespace NukoFarm.Desktop.Rendering;
+
+/// <summary>
+/// The middles of the screen layer's large panels that let next to nothing through, found afresh each frame. Whatever
+/// lies wholly under one drawn after it would change none of the window's pixels, so it is not drawn: the main menu
+/// under the settings panel, the settings under the character panel, the menu's character under both.
+/// </summary>
+internal sealed class PanelCovers
+{
+    private readonly List<(int Item, int Left, int Top, int Right, int Bottom)> _covers = new();
+
+    /// <summary>Finds the covers among the screen layer's items, in drawing order.</summary>
+    public void Find(ReadOnlySpan<DrawItem> items, Vector2 screen)
+    {
+        _covers.Clear();
+        for (int i = 0; i < items.Length; i++)
+        {
+            ref readonly var item = ref items[i];
+            if (item.Canvas is not { } canvas || item.Kind != DrawKind.Image || item.Name.Length != 0 || item.Style is not { } style
+                || MathF.Abs(item.RotationZ) >= 0.01f)
+                continue;
+            var view = FlatView.ForCanvas(canvas, screen);
+            if (PlatePainter.Hides(item, style, Quad.For(item, view, 1, 1), view.PixelsPerUnit) is { } hidden)
+                _covers.Add((i, hidden.Left, hidden.Top, hidden.Right, hidden.Bottom));
+        }
+    }
+
+    /// <summary>Whether the window rectangle lies wholly under a cover that is drawn at item <paramref name="from"/> or later.</summary>
+    public bool Hide(Rectangle? extent, int from)
+    {
+        if (extent is not { } r) return false;
+        foreach (var (item, left, top, right, bottom) in _covers)
+            if (item >= from && r.X >= left && r.Y >= top && r.X + r.Width <= right && r.Y + r.Height <= bottom) return true;
+        return false;
+    }
+}
