@@ -30,6 +30,7 @@ internal sealed class ModelPainter : IDisposable
             if (InPicture(item.Source)) continue;
             DrawOne(item);
         }
+        _primitives.End();
         Raylib.EndMode3D();
     }
 
@@ -55,6 +56,7 @@ internal sealed class ModelPainter : IDisposable
         var view = new Camera3D(eye, eye + new Vector3(0, 0, -1), Vector3.UnitY, screen.Y / scale, CameraProjection.Orthographic);
         Raylib.BeginMode3D(view);
         foreach (var item in items) DrawOne(item);
+        _primitives.End();
         Raylib.EndMode3D();
     }
 
@@ -75,6 +77,7 @@ internal sealed class ModelPainter : IDisposable
             _primitives.Draw(item);
             return;
         }
+        _primitives.End();
         var model = _models.Get(item.Name);
         model.Transform = SpaceConversion.RaylibTransform(item.Position, item.Rotation, item.Scale);
         Raylib.DrawModel(model, Vector3.Zero, 1f, RaylibColors.From(item.Color));

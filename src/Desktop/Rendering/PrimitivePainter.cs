@@ -41,7 +41,6 @@ internal sealed unsafe class PrimitivePainter : IDisposable
     // Raylib makes cylinders and cones standing on y 0 and tori lying across z; ours are centred and lie flat.
     private readonly Dictionary<string, (Mesh Mesh, Matrix4x4 Fit)> _meshes = new(StringComparer.Ordinal);
     private Shader _shader;
-    private Material _material;
     private bool _made;
 
     public static bool Draws(string modelName) => Primitive.Is(modelName);
@@ -54,8 +53,9 @@ internal sealed unsafe class PrimitivePainter : IDisposable
         var light = Vector3.Normalize(new Vector3(0.35f, -0.6f, -0.7f));
         Raylib.SetShaderValue(_shader, Raylib.GetShaderLocation(_shader, "lightDirection"), light, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(_shader, Raylib.GetShaderLocation(_shader, "ambient"), 0.55f, ShaderUniformDataType.Float);
-        _material = Raylib.LoadMaterialDefault();
-        _material.Shader = _shader;
+        _mvpAt = _shader.Locs[(int)ShaderLocationIndex.MatrixMvp];
+        _normalAt = _shader.Locs[(int)ShaderLocationIndex.MatrixNormal];
+        _colourAt = _shader.Locs[(int)ShaderLocationIndex.ColorDiffuse];
         var down = Matrix4x4.CreateTranslation(0, -0.5f, 0);
         Add(Primitive.Sphere, Raylib.GenMeshSphere(0.5f, 10, 12), Matrix4x4.Identity);
         Add(Primitive.Cube, Raylib.GenMeshCube(1f, 1f, 1f), Matrix4x4.Identity);
@@ -136,15 +136,43 @@ internal sealed unsafe class PrimitivePainter : IDisposable
         return mesh;
     }
 
-    /// <summary>One piece, at its place in the game's space.</summary>
+    /// <summary>
+    /// One piece, at its place in the game's space. The shader stays bound from piece to piece until <see cref="End"/>:
+    /// a figure is some thirty pieces, and binding and unbinding it and its texture for each is most of a software GL's
+    /// work for them.
+    /// </summary>
     public void Draw(in Platform.Drawing.DrawItem item)
     {
         if (!_made) Make();
         if (!_meshes.TryGetValue(item.Name, out var shape)) return;
         var transform = Matrix4x4.Transpose(shape.Fit * SpaceConversion.ModelMatrix(item.Position, item.Rotation, item.Scale));
-        _material.Maps[(int)MaterialMapIndex.Albedo].Color = RaylibColors.From(item.Color);
-        Raylib.DrawMesh(shape.Mesh, _material, transform);
+        if (!_bound)
+        {
+            Rlgl.EnableShader(_shader.Id);
+            _bound = true;
+        }
+        var colour = RaylibColors.From(item.Color);
+        var diffuse = new Vector4(colour.R / 255f, colour.G / 255f, colour.B / 255f, colour.A / 255f);
+        Rlgl.SetUniform(_colourAt, &diffuse, (int)ShaderUniformDataType.Vec4, 1);
+        Rlgl.SetUniformMatrix(_normalAt, Raymath.MatrixTranspose(Raymath.MatrixInvert(transform)));
+        Rlgl.SetUniformMatrix(_mvpAt, Raymath.MatrixMultiply(Raymath.MatrixMultiply(transform, Rlgl.GetMatrixModelview()), Rlgl.GetMatrixProjection()));
+        var mesh = shape.Mesh;
+        Rlgl.EnableVertexArray(mesh.VaoId);
+        if (mesh.Indices != null) Rlgl.DrawVertexArrayElements(0, mesh.TriangleCount * 3, null);
+        else Rlgl.DrawVertexArray(0, mesh.VertexCount);
     }
+
+    /// <summary>Unbinds the shader after a run of pieces, before anything else is drawn.</summary>
+    public void End()
+    {
+        if (!_bound) return;
+        Rlgl.DisableVertexArray();
+        Rlgl.DisableShader();
+        _bound = false;
+    }
+
+    private bool _bound;
+    private int _mvpAt, _normalAt, _colourAt;
 
     public void Dispose()
     {
