@@ -80,6 +80,27 @@ internal sealed class FlatPainter
     }
 
     /// <summary>
+    /// Draws the item only round the given window rectangle, which a panel drawn later hides: in the four bands about
+    /// it, each clipped to the window, so the pixels under the panel are not filled only to be covered.
+    /// </summary>
+    public void DrawRound(in DrawItem item, FlatView view, (int Left, int Top, int Right, int Bottom) hidden)
+    {
+        int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
+        int left = Math.Clamp(hidden.Left, 0, width), top = Math.Clamp(hidden.Top, 0, height);
+        int right = Math.Clamp(hidden.Right, 0, width), bottom = Math.Clamp(hidden.Bottom, 0, height);
+        DrawIn(item, view, new Band(0, 0, width, top));
+        DrawIn(item, view, new Band(0, bottom, width, height - bottom));
+        DrawIn(item, view, new Band(0, top, left, bottom - top));
+        DrawIn(item, view, new Band(right, top, width - right, bottom - top));
+    }
+
+    private void DrawIn(in DrawItem item, FlatView view, Band band)
+    {
+        if (band.Width <= 0 || band.Height <= 0) return;
+        using (Band.Clip(band)) Draw(item, view);
+    }
+
+    /// <summary>
     /// The window pixels the item may touch, drawn through the view; null where that is not known cheaply (a picture
     /// standing for a model), so the item is always drawn.
     /// </summary>

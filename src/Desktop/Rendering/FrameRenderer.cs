@@ -76,7 +76,10 @@ internal sealed class FrameRenderer : IDisposable
             next = DrawModelsBefore(list, next, list.ScreenOrders[i], i, screen);
             if (item.Canvas is not { } canvas) continue;
             var view = FlatView.ForCanvas(canvas, screen);
-            if (!_covers.Hide(_flat.Extent(item, view), i + 1)) _flat.Draw(item, view);
+            var extent = _flat.Extent(item, view);
+            if (_covers.Hide(extent, i + 1)) continue;
+            if (_covers.Over(extent, i + 1) is { } cover) _flat.DrawRound(item, view, cover);
+            else _flat.Draw(item, view);
         }
         DrawModelsBefore(list, next, null, screenItems.Length, screen);
     }

@@ -29,6 +29,29 @@ internal sealed class PanelCovers
         }
     }
 
+    // Clipping a large picture round a cover costs four draw calls; below this many pixels saved it is drawn whole.
+    private const float SmallestSaving = 20_000f;
+
+    /// <summary>
+    /// The cover drawn at item <paramref name="from"/> or later that hides most of a large picture, or null when none
+    /// hides enough of it to be worth drawing the picture round it.
+    /// </summary>
+    public (int Left, int Top, int Right, int Bottom)? Over(Rectangle? extent, int from)
+    {
+        if (extent is not { } r || r.Width * r.Height < SmallestSaving) return null;
+        (int, int, int, int)? best = null;
+        float most = SmallestSaving;
+        foreach (var (item, left, top, right, bottom) in _covers)
+        {
+            if (item < from) continue;
+            float shared = MathF.Max(0f, MathF.Min(r.X + r.Width, right) - MathF.Max(r.X, left)) * MathF.Max(0f, MathF.Min(r.Y + r.Height, bottom) - MathF.Max(r.Y, top));
+            if (shared <= most) continue;
+            most = shared;
+            best = (left, top, right, bottom);
+        }
+        return best;
+    }
+
     /// <summary>Whether the window rectangle lies wholly under a cover that is drawn at item <paramref name="from"/> or later.</summary>
     public bool Hide(Rectangle? extent, int from)
     {

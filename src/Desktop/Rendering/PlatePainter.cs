@@ -96,10 +96,9 @@ internal static class PlatePainter
 
     private static void ShadowIn(int x, int y, int width, int height, Rectangle plate, Vector2 shadow, float soft, float radius, Rgba colour)
     {
-        if (width <= 0 || height <= 0) return;
-        Raylib.BeginScissorMode(x, y, width, height);
-        Shadow(plate, shadow, soft, radius, colour);
-        Raylib.EndScissorMode();
+        var band = new Band(x, y, width, height).Within(Band.Current);
+        if (band.Width <= 0 || band.Height <= 0) return;
+        using (Band.Clip(band)) Shadow(plate, shadow, soft, radius, colour);
     }
 
     /// <summary>The alpha of the border's layer over the whole plate; 0 when the plate has none.</summary>
