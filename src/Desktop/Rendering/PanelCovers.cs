@@ -12,11 +12,15 @@ namespace NukoFarm.Desktop.Rendering;
 internal sealed class PanelCovers
 {
     private readonly List<(int Item, int Left, int Top, int Right, int Bottom)> _covers = new();
+    private Vector2 _screen;
+
+    public bool Any => _covers.Count > 0;
 
     /// <summary>Finds the covers among the screen layer's items, in drawing order.</summary>
     public void Find(ReadOnlySpan<DrawItem> items, Vector2 screen)
     {
         _covers.Clear();
+        _screen = screen;
         for (int i = 0; i < items.Length; i++)
         {
             ref readonly var item = ref items[i];
@@ -44,7 +48,9 @@ internal sealed class PanelCovers
         foreach (var (item, left, top, right, bottom) in _covers)
         {
             if (item < from) continue;
-            float shared = MathF.Max(0f, MathF.Min(r.X + r.Width, right) - MathF.Max(r.X, left)) * MathF.Max(0f, MathF.Min(r.Y + r.Height, bottom) - MathF.Max(r.Y, top));
+            // Only what would be filled in the window counts: pictures off the screen cost no pixels.
+            float shared = MathF.Max(0f, Math.Min(Math.Min(r.X + r.Width, right), _screen.X) - Math.Max(Math.Max(r.X, left), 0f))
+                * MathF.Max(0f, Math.Min(Math.Min(r.Y + r.Height, bottom), _screen.Y) - Math.Max(Math.Max(r.Y, top), 0f));
             if (shared <= most) continue;
             most = shared;
             best = (left, top, right, bottom);
