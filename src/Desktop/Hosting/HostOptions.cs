@@ -34,6 +34,8 @@ internal sealed record HostOptions
           --tap X,Y@F;...       press the window at pixel X,Y before frame F and let go two frames later
           --frame-times         window run on a stepped clock without the 60 fps cap; at the end prints how long
                                 the frames took to make and show (needs --frames, not --headless)
+          --time-from F         with --frame-times, time only the frames from frame F on (default 10), so that a
+                                screen opened by taps is timed alone
           --serial-frames       show each frame before the next is made (by default a frame is shown once the
                                 next is made, so a software GL fills its pixels meanwhile)
           --memory-report S     window run: every S seconds force a full collection and print the resident memory
@@ -67,6 +69,7 @@ internal sealed record HostOptions
     public IReadOnlyList<WindowTap> Taps { get; init; } = [];
     public bool Verbose { get; init; }
     public bool FrameTimes { get; init; }
+    public int? TimeFrom { get; init; }
     public float? MemoryReportSeconds { get; init; }
     public bool SerialFrames { get; init; }
     public bool ShowHelp { get; init; }
@@ -186,6 +189,11 @@ internal sealed record HostOptions
                         return Fail($"--screenshot: '{Shown(value)}' is not the path of a .png file", out error);
                     options = options with { ScreenshotPath = value };
                     break;
+                case "--time-from":
+                    if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int from) || from < 1 || from > MostFrames)
+                        return Fail($"--time-from: '{Shown(value)}' is not a frame from 1 to {MostFrames}", out error);
+                    options = options with { TimeFrom = from };
+                    break;
                 case "--memory-report":
                     if (!float.TryParse(value, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out float every)
                         || !float.IsFinite(every) || every < 1 || every > MostReportSeconds)
@@ -266,6 +274,10 @@ internal sealed record HostOptions
             return Fail("--frame-times needs the window; it cannot be used with --headless", out error);
         if (options.SerialFrames && options.Headless)
             return Fail("--serial-frames needs the window; it cannot be used with --headless", out error);
+        if (options.TimeFrom is not null && !options.FrameTimes)
+            return Fail("--time-from needs --frame-times", out error);
+        if (options.TimeFrom >= options.Frames)
+            return Fail("--time-from must come before the last of --frames", out error);
         if (options.FrameTimes && options.Frames is null)
             return Fail("--frame-times needs --frames N: the same frames are timed on every run", out error);
         if (options.ScreenshotPath is not null && options.Frames is null)
@@ -332,7 +344,7 @@ internal sealed record HostOptions
     private static bool IsKnown(string name) =>
         name is "--autoplay" or "--levels" or "--tries" or "--jobs" or "--report" or "--autoplay-job" or "--autoplay-out"
             or "--frames" or "--seconds" or "--seed" or "--profile" or "--scene" or "--screenshot" or "--size" or "--developer-mode"
-            or "--play" or "--resize" or "--tap" or "--memory-report";
+            or "--play" or "--resize" or "--tap" or "--memory-report" or "--time-from";
 
     private static bool IsProfileName(string name)
     {

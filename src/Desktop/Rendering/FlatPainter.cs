@@ -84,6 +84,94 @@ internal sealed class FlatPainter
         }
     }
 
+    /// <summary>
+    /// Draws the item only round the given window rectangle, which a panel drawn later hides: in the four bands about
+    /// it, each clipped to the window, so the pixels under the panel are not filled only to be covered.
+    /// </summary>
+    public void DrawRound(in DrawItem item, FlatView view, (int Left, int Top, int Right, int Bottom) hidden)
+    {
+        int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
+        int left = Math.Clamp(hidden.Left, 0, width), top = Math.Clamp(hidden.Top, 0, height);
+        int right = Math.Clamp(hidden.Right, 0, width), bottom = Math.Clamp(hidden.Bottom, 0, height);
+        DrawIn(item, view, new Band(0, 0, width, top));
+        DrawIn(item, view, new Band(0, bottom, width, height - bottom));
+        DrawIn(item, view, new Band(0, top, left, bottom - top));
+        DrawIn(item, view, new Band(right, top, width - right, bottom - top));
+    }
+
+    private void DrawIn(in DrawItem item, FlatView view, Band band)
+    {
+        if (band.Width <= 0 || band.Height <= 0) return;
+        using (Band.Clip(band)) Draw(item, view);
+    }
+
+    /// <summary>
+    /// The window pixels the item may touch, drawn through the view; null where that is not known cheaply (a picture
+    /// standing for a model), so the item is always drawn.
+    /// </summary>
+    public Rectangle? Extent(in DrawItem item, FlatView view)
+    {
+        switch (item.Kind)
+        {
+            case DrawKind.Sprite when item.HasChildren && _models.DrawnAsPicture(item.Source) is not null:
+                return null;
+            case DrawKind.Image when item.Name.Length == 0 && item.Style is { } style && MathF.Abs(item.RotationZ) < 0.01f:
+                return PlatePainter.Extent(item, style, Quad.For(item, view, 1, 1), view.PixelsPerUnit);
+            case DrawKind.Sprite or DrawKind.Image:
+                var quad = Quad.For(item, view, 1, 1);
+                return Turned(new Vector2(quad.Target.X, quad.Target.Y), -quad.Pivot, new Vector2(quad.Target.Width, quad.Target.Height) - quad.Pivot, quad.Rotation);
+            case DrawKind.Text:
+                return TextExtent(item, view);
+            default:
+                return null;
+        }
+    }
+
+    private Rectangle? TextExtent(in DrawItem item, FlatView view)
+    {
+        float lineHeight = MathF.Abs(item.FontSize * item.Scale.Y) * view.PixelsPerUnit;
+        if (!(lineHeight >= 1f) || !float.IsFinite(lineHeight)) return new Rectangle(0, 0, 0, 0);
+        var font = _fonts.Get(item.Name);
+        var room = item.Size * new Vector2(MathF.Abs(item.Scale.X), MathF.Abs(item.Scale.Y)) * view.PixelsPerUnit;
+        var (lines, height) = LinesOf(item.Text, lineHeight, item.Alignment, font, 0f, room);
+        var position = view.ToPixels(item.Position);
+        Rectangle? all = null;
+        foreach (var line in lines)
+        {
+            if (line.Text.Length == 0) continue;
+            // Glyphs may reach a little past the measured advance, and below the line into the next.
+            var margin = new Vector2(height / 2f);
+            var from = -line.Pivot - margin;
+            var to = -line.Pivot + new Vector2(line.Width, height) + margin;
+            var one = Turned(position, from, to, -item.RotationZ);
+            all = all is { } a ? Union(a, one) : one;
+        }
+        return all ?? new Rectangle(0, 0, 0, 0);
+    }
+
+    /// <summary>The upright bounds of the rectangle from..to about a point, turned clockwise by the degrees about it.</summary>
+    private static Rectangle Turned(Vector2 at, Vector2 from, Vector2 to, float degrees)
+    {
+        if (MathF.Abs(degrees) < 0.001f) return new Rectangle(at.X + from.X, at.Y + from.Y, to.X - from.X, to.Y - from.Y);
+        float angle = degrees * MathF.PI / 180f, cos = MathF.Cos(angle), sin = MathF.Sin(angle);
+        Vector2 Turn(float x, float y) => at + new Vector2(x * cos - y * sin, x * sin + y * cos);
+        Span<Vector2> corners = stackalloc Vector2[] { Turn(from.X, from.Y), Turn(to.X, from.Y), Turn(to.X, to.Y), Turn(from.X, to.Y) };
+        var min = corners[0];
+        var max = corners[0];
+        foreach (var c in corners)
+        {
+            min = Vector2.Min(min, c);
+            max = Vector2.Max(max, c);
+        }
+        return new Rectangle(min.X, min.Y, max.X - min.X, max.Y - min.Y);
+    }
+
+    private static Rectangle Union(Rectangle a, Rectangle b)
+    {
+        float left = MathF.Min(a.X, b.X), top = MathF.Min(a.Y, b.Y);
+        return new Rectangle(left, top, MathF.Max(a.X + a.Width, b.X + b.Width) - left, MathF.Max(a.Y + a.Height, b.Y + b.Height) - top);
+    }
+
     private static void DrawPicture(in DrawItem item, FlatView view, Texture2D texture)
     {
         var quad = Quad.For(item, view, texture.Width, texture.Height);

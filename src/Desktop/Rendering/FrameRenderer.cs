@@ -40,6 +40,8 @@ internal sealed class FrameRenderer : IDisposable
         // The first camera clearing the window makes a black clear before it a second fill of every pixel.
         if (cameras.Count == 0 || !cameras[0].ClearBackground) Raylib.ClearBackground(Color.Black);
         _flat.BeginFrame();
+        var screenItems = CollectionsMarshal.AsSpan(list.Screen);
+        _covers.Find(screenItems, screen);
         foreach (var camera in cameras)
         {
             if (camera.ClearBackground) Raylib.ClearBackground(RaylibColors.From(camera.Background with { A = 1f }));
@@ -48,7 +50,13 @@ internal sealed class FrameRenderer : IDisposable
                 if (FlatView.ForCamera(camera, screen) is not { } view) continue;
                 // By reference where the list keeps them: an item is large, and a blast draws thousands of them.
                 var items = list.Items;
-                foreach (ref readonly var sorted in list.WorldOrder) _flat.Draw(items[sorted.Item], view);
+                if (!_covers.Any)
+                {
+                    foreach (ref readonly var sorted in list.WorldOrder) _flat.Draw(items[sorted.Item], view);
+                    continue;
+                }
+                // The screen layer is drawn over the whole world: its covers hide what lies under them from every camera.
+                foreach (ref readonly var sorted in list.WorldOrder) DrawAround(items[sorted.Item], view, 0);
             }
             else
             {
@@ -68,14 +76,22 @@ internal sealed class FrameRenderer : IDisposable
         }
         _canvasModels.Sort(static (a, b) => a.Order.CompareTo(b.Order));
         int next = 0;
-        var screenItems = CollectionsMarshal.AsSpan(list.Screen);
         for (int i = 0; i < screenItems.Length; i++)
         {
             ref readonly var item = ref screenItems[i];
-            next = DrawModelsBefore(list, next, list.ScreenOrders[i], screen);
-            if (item.Canvas is { } canvas) _flat.Draw(item, FlatView.ForCanvas(canvas, screen));
+            next = DrawModelsBefore(list, next, list.ScreenOrders[i], i, screen);
+            if (item.Canvas is { } canvas) DrawAround(item, FlatView.ForCanvas(canvas, screen), i + 1);
         }
-        DrawModelsBefore(list, next, null, screen);
+        DrawModelsBefore(list, next, null, screenItems.Length, screen);
+    }
+
+    // Draws an item unless a cover drawn from screen item `from` on hides it whole, round the cover that hides most of it.
+    private void DrawAround(in DrawItem item, FlatView view, int from)
+    {
+        var extent = _flat.Extent(item, view);
+        if (_covers.Hide(extent, from)) return;
+        if (_covers.Over(extent, from) is { } cover) _flat.DrawRound(item, view, cover);
+        else _flat.Draw(item, view);
     }
 
     private readonly List<(ScreenOrder Order, int Model)> _canvasModels = new();
@@ -96,11 +112,13 @@ internal sealed class FrameRenderer : IDisposable
         return list.TryOrderOf(piece, out var own) ? own : Last;
     }
     private readonly List<DrawItem> _modelRun = new();
+    private readonly PanelCovers _covers = new();
     // Per canvas this frame: the depth its models span, and whether its depth has been cleared yet.
     private readonly Dictionary<Canvas, (float Near, float Far, bool Cleared)> _canvasDepths = new();
 
-    // Draws the canvas models ordered before the given place (all that are left with none), one run per canvas.
-    private int DrawModelsBefore(DrawList list, int next, ScreenOrder? before, System.Numerics.Vector2 screen)
+    // Draws the canvas models ordered before the given place (all that are left with none), one run per canvas; those
+    // under a cover drawn from screen item `from` on are left out.
+    private int DrawModelsBefore(DrawList list, int next, ScreenOrder? before, int from, System.Numerics.Vector2 screen)
     {
         while (next < _canvasModels.Count && (before is not { } limit || _canvasModels[next].Order.CompareTo(limit) < 0))
         {
@@ -108,7 +126,11 @@ internal sealed class FrameRenderer : IDisposable
             var canvas = list.Models[_canvasModels[next].Model].Canvas!;
             while (next < _canvasModels.Count && (before is not { } l || _canvasModels[next].Order.CompareTo(l) < 0)
                    && list.Models[_canvasModels[next].Model].Canvas == canvas)
-                _modelRun.Add(list.Models[_canvasModels[next++].Model]);
+            {
+                var model = list.Models[_canvasModels[next++].Model];
+                if (!_covers.Hide(_modelPainter.ExtentOnCanvas(model, canvas, screen), from)) _modelRun.Add(model);
+            }
+            if (_modelRun.Count == 0) continue;
             var (near, far, cleared) = _canvasDepths[canvas];
             _canvasDepths[canvas] = (near, far, true);
             _modelPainter.DrawOnCanvas(_modelRun, canvas, screen, near, far, clearDepth: !cleared);

@@ -30,6 +30,7 @@ internal sealed class ModelPainter : IDisposable
             if (InPicture(item.Source)) continue;
             DrawOne(item);
         }
+        _primitives.End();
         Raylib.EndMode3D();
     }
 
@@ -55,7 +56,18 @@ internal sealed class ModelPainter : IDisposable
         var view = new Camera3D(eye, eye + new Vector3(0, 0, -1), Vector3.UnitY, screen.Y / scale, CameraProjection.Orthographic);
         Raylib.BeginMode3D(view);
         foreach (var item in items) DrawOne(item);
+        _primitives.End();
         Raylib.EndMode3D();
+    }
+
+    /// <summary>The window pixels a model on a canvas may touch; null for a model from a file, whose reach is not known.</summary>
+    public Rectangle? ExtentOnCanvas(in DrawItem item, Canvas canvas, Vector2 screen)
+    {
+        if (_primitives.Reach(item.Name) is not { } reach) return null;
+        var view = FlatView.ForCanvas(canvas, screen);
+        var centre = view.ToPixels(item.Position);
+        float r = reach * MathF.Max(MathF.Abs(item.Scale.X), MathF.Max(MathF.Abs(item.Scale.Y), MathF.Abs(item.Scale.Z))) * view.PixelsPerUnit + 1f;
+        return new Rectangle(centre.X - r, centre.Y - r, 2 * r, 2 * r);
     }
 
     private void DrawOne(in DrawItem item)
@@ -65,6 +77,7 @@ internal sealed class ModelPainter : IDisposable
             _primitives.Draw(item);
             return;
         }
+        _primitives.End();
         var model = _models.Get(item.Name);
         model.Transform = SpaceConversion.RaylibTransform(item.Position, item.Rotation, item.Scale);
         Raylib.DrawModel(model, Vector3.Zero, 1f, RaylibColors.From(item.Color));

@@ -24,6 +24,39 @@ internal sealed unsafe class PrimitivePainter : IDisposable
         }
         """;
 
+    // The same for a run of pieces of one shape drawn at once, each piece's matrices and colour read from its own
+    // instance; the colour is the piece's alone, so it is not blended across a triangle.
+    private const string InstancedVertexShader = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec3 vertexNormal;
+        in mat4 pieceMvp;
+        in mat4 pieceNormal;
+        in vec4 pieceColour;
+        out vec3 fragNormal;
+        flat out vec4 fragColour;
+        void main()
+        {
+            fragNormal = normalize((pieceNormal * vec4(vertexNormal, 0.0)).xyz);
+            fragColour = pieceColour;
+            gl_Position = pieceMvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    private const string InstancedFragmentShader = """
+        #version 330
+        in vec3 fragNormal;
+        flat in vec4 fragColour;
+        uniform vec3 lightDirection;
+        uniform float ambient;
+        out vec4 finalColor;
+        void main()
+        {
+            float lit = max(dot(normalize(fragNormal), -lightDirection), 0.0);
+            finalColor = vec4(fragColour.rgb * (ambient + (1.0 - ambient) * lit), fragColour.a);
+        }
+        """;
+
     private const string FragmentShader = """
         #version 330
         in vec3 fragNormal;
@@ -41,7 +74,6 @@ internal sealed unsafe class PrimitivePainter : IDisposable
     // Raylib makes cylinders and cones standing on y 0 and tori lying across z; ours are centred and lie flat.
     private readonly Dictionary<string, (Mesh Mesh, Matrix4x4 Fit)> _meshes = new(StringComparer.Ordinal);
     private Shader _shader;
-    private Material _material;
     private bool _made;
 
     public static bool Draws(string modelName) => Primitive.Is(modelName);
@@ -50,12 +82,17 @@ internal sealed unsafe class PrimitivePainter : IDisposable
     {
         _made = true;
         _shader = Raylib.LoadShaderFromMemory(VertexShader, FragmentShader);
+        _instanced = Raylib.LoadShaderFromMemory(InstancedVertexShader, InstancedFragmentShader);
         // Raylib's own linear space is right-handed with z towards the viewer: the light comes from the upper left front.
         var light = Vector3.Normalize(new Vector3(0.35f, -0.6f, -0.7f));
-        Raylib.SetShaderValue(_shader, Raylib.GetShaderLocation(_shader, "lightDirection"), light, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(_shader, Raylib.GetShaderLocation(_shader, "ambient"), 0.55f, ShaderUniformDataType.Float);
-        _material = Raylib.LoadMaterialDefault();
-        _material.Shader = _shader;
+        foreach (var shader in new[] { _shader, _instanced })
+        {
+            Raylib.SetShaderValue(shader, Raylib.GetShaderLocation(shader, "lightDirection"), light, ShaderUniformDataType.Vec3);
+            Raylib.SetShaderValue(shader, Raylib.GetShaderLocation(shader, "ambient"), 0.55f, ShaderUniformDataType.Float);
+        }
+        _mvpAt = _shader.Locs[(int)ShaderLocationIndex.MatrixMvp];
+        _normalAt = _shader.Locs[(int)ShaderLocationIndex.MatrixNormal];
+        _colourAt = _shader.Locs[(int)ShaderLocationIndex.ColorDiffuse];
         var down = Matrix4x4.CreateTranslation(0, -0.5f, 0);
         Add(Primitive.Sphere, Raylib.GenMeshSphere(0.5f, 10, 12), Matrix4x4.Identity);
         Add(Primitive.Cube, Raylib.GenMeshCube(1f, 1f, 1f), Matrix4x4.Identity);
@@ -64,24 +101,219 @@ internal sealed unsafe class PrimitivePainter : IDisposable
         Add(Primitive.Torus, Raylib.GenMeshTorus(0.25f, 1f, 12, 16), Matrix4x4.CreateRotationX(MathF.PI / 2));
     }
 
-    private void Add(string name, Mesh mesh, Matrix4x4 fit) => _meshes[name] = (mesh, fit);
+    private void Add(string name, Mesh generated, Matrix4x4 fit)
+    {
+        var mesh = Welded(generated);
+        _meshes[name] = (mesh, fit);
+        _shapes.Add((mesh, Instances(mesh)));
+        _shapeOf[name] = _shapes.Count - 1;
+        var box = Raylib.GetMeshBoundingBox(mesh);
+        float reach = 0f;
+        foreach (var x in new[] { box.Min.X, box.Max.X })
+            foreach (var y in new[] { box.Min.Y, box.Max.Y })
+                foreach (var z in new[] { box.Min.Z, box.Max.Z })
+                    reach = MathF.Max(reach, Vector3.Transform(new Vector3(x, y, z), fit).Length());
+        _reach[name] = reach;
+    }
 
-    /// <summary>One piece, at its place in the game's space.</summary>
+    private readonly Dictionary<string, float> _reach = new(StringComparer.Ordinal);
+
+    /// <summary>How far a shape of one unit reaches from its centre at most; null for a name that is no shape.</summary>
+    public float? Reach(string name)
+    {
+        if (!Draws(name)) return null;
+        if (!_made) Make();
+        return _reach.TryGetValue(name, out float reach) ? reach : null;
+    }
+
+    /// <summary>
+    /// The shape with each corner stored once and its triangles as indices, in the same order: raylib makes the round
+    /// shapes with three corners of their own to every triangle, and a software GL then shades each shared corner
+    /// some six times over, for every piece of every figure on the screen.
+    /// </summary>
+    private static Mesh Welded(Mesh source)
+    {
+        if (source.Indices != null || source.Normals == null || source.VertexCount > 3 * ushort.MaxValue) return source;
+        int count = source.VertexCount;
+        bool textured = source.TexCoords != null;
+        var corners = new Dictionary<(Vector3 At, Vector3 Normal, Vector2 Uv), ushort>();
+        var order = new ushort[count];
+        var kept = new List<int>();
+        for (int i = 0; i < count; i++)
+        {
+            var key = (new Vector3(source.Vertices[3 * i], source.Vertices[3 * i + 1], source.Vertices[3 * i + 2]),
+                new Vector3(source.Normals[3 * i], source.Normals[3 * i + 1], source.Normals[3 * i + 2]),
+                textured ? new Vector2(source.TexCoords[2 * i], source.TexCoords[2 * i + 1]) : Vector2.Zero);
+            if (!corners.TryGetValue(key, out ushort index))
+            {
+                if (kept.Count > ushort.MaxValue) return source;
+                index = (ushort)kept.Count;
+                corners[key] = index;
+                kept.Add(i);
+            }
+            order[i] = index;
+        }
+        var mesh = new Mesh(kept.Count, count / 3);
+        mesh.AllocVertices();
+        mesh.AllocNormals();
+        if (textured) mesh.AllocTexCoords();
+        mesh.AllocIndices();
+        for (int k = 0; k < kept.Count; k++)
+        {
+            int i = kept[k];
+            for (int c = 0; c < 3; c++)
+            {
+                mesh.Vertices[3 * k + c] = source.Vertices[3 * i + c];
+                mesh.Normals[3 * k + c] = source.Normals[3 * i + c];
+            }
+            if (textured)
+                for (int c = 0; c < 2; c++) mesh.TexCoords[2 * k + c] = source.TexCoords[2 * i + c];
+        }
+        for (int i = 0; i < count; i++) mesh.Indices[i] = order[i];
+        Raylib.UploadMesh(ref mesh, false);
+        Raylib.UnloadMesh(source);
+        return mesh;
+    }
+
+    // Per piece drawn at once: its matrix to the window, its normals' matrix and its colour, as the instanced shader reads them.
+    private const int PieceFloats = 16 + 16 + 4;
+    private const int MostAtOnce = 256;
+    private const int GlFloat = 0x1406;
+
+    /// <summary>A buffer of pieces for the shape's mesh, read by the instanced shader one piece per instance.</summary>
+    private uint Instances(Mesh mesh)
+    {
+        uint buffer = Rlgl.LoadVertexBuffer(null, MostAtOnce * PieceFloats * sizeof(float), true);
+        Rlgl.EnableVertexArray(mesh.VaoId);
+        Rlgl.EnableVertexBuffer(buffer);
+        Attribute("pieceMvp", 4, 0);
+        Attribute("pieceNormal", 4, 16);
+        Attribute("pieceColour", 1, 32);
+        Rlgl.DisableVertexArray();
+        Rlgl.DisableVertexBuffer();
+        return buffer;
+    }
+
+    private void Attribute(string name, int columns, int firstFloat)
+    {
+        int at;
+        fixed (byte* text = System.Text.Encoding.ASCII.GetBytes(name + "\0")) at = Rlgl.GetLocationAttrib(_instanced.Id, (sbyte*)text);
+        if (at < 0) return;
+        for (int c = 0; c < columns; c++)
+        {
+            Rlgl.SetVertexAttribute((uint)(at + c), 4, GlFloat, false, PieceFloats * sizeof(float), (firstFloat + 4 * c) * sizeof(float));
+            Rlgl.EnableVertexAttribute((uint)(at + c));
+            Rlgl.SetVertexAttributeDivisor((uint)(at + c), 1);
+        }
+    }
+
+    private readonly record struct Piece(int Shape, Matrix4x4 Mvp, Matrix4x4 Normal, Color Colour);
+
+    private readonly List<(Mesh Mesh, uint Instances)> _shapes = new();
+    private readonly Dictionary<string, int> _shapeOf = new(StringComparer.Ordinal);
+    private readonly List<Piece> _pieces = new();
+    private readonly float[] _batch = new float[MostAtOnce * PieceFloats];
+    private Shader _instanced;
+
+    /// <summary>
+    /// One piece, at its place in the game's space, kept until <see cref="End"/> draws the run: a figure is some thirty
+    /// pieces, and a software GL's work for each draw call is most of what a figure costs.
+    /// </summary>
     public void Draw(in Platform.Drawing.DrawItem item)
     {
         if (!_made) Make();
         if (!_meshes.TryGetValue(item.Name, out var shape)) return;
         var transform = Matrix4x4.Transpose(shape.Fit * SpaceConversion.ModelMatrix(item.Position, item.Rotation, item.Scale));
-        _material.Maps[(int)MaterialMapIndex.Albedo].Color = RaylibColors.From(item.Color);
-        Raylib.DrawMesh(shape.Mesh, _material, transform);
+        _pieces.Add(new Piece(_shapeOf[item.Name], Raymath.MatrixMultiply(Raymath.MatrixMultiply(transform, Rlgl.GetMatrixModelview()), Rlgl.GetMatrixProjection()),
+            Raymath.MatrixTranspose(Raymath.MatrixInvert(transform)), RaylibColors.From(item.Color)));
     }
+
+    /// <summary>
+    /// Draws the run of pieces kept, before anything else is drawn. Opaque pieces are drawn shape by shape, the depth
+    /// sorting them out; when one lets light through, the order they came in counts, and they are drawn one by one.
+    /// </summary>
+    public void End()
+    {
+        if (_pieces.Count == 0) return;
+        bool opaque = true;
+        foreach (var piece in _pieces) opaque &= piece.Colour.A == 255;
+        if (opaque) DrawByShape();
+        else DrawInOrder();
+        _pieces.Clear();
+    }
+
+    private void DrawByShape()
+    {
+        Rlgl.EnableShader(_instanced.Id);
+        for (int s = 0; s < _shapes.Count; s++)
+        {
+            int count = 0;
+            foreach (var piece in _pieces)
+            {
+                if (piece.Shape != s) continue;
+                Columns(piece.Mvp, count * PieceFloats);
+                Columns(piece.Normal, count * PieceFloats + 16);
+                var c = piece.Colour;
+                int at = count * PieceFloats + 32;
+                (_batch[at], _batch[at + 1], _batch[at + 2], _batch[at + 3]) = (c.R / 255f, c.G / 255f, c.B / 255f, c.A / 255f);
+                if (++count == MostAtOnce) count = DrawShape(s, count);
+            }
+            DrawShape(s, count);
+        }
+        Rlgl.DisableVertexArray();
+        Rlgl.DisableShader();
+    }
+
+    private int DrawShape(int shape, int count)
+    {
+        if (count == 0) return 0;
+        var (mesh, instances) = _shapes[shape];
+        fixed (float* data = _batch) Rlgl.UpdateVertexBuffer(instances, data, count * PieceFloats * sizeof(float), 0);
+        Rlgl.EnableVertexArray(mesh.VaoId);
+        if (mesh.Indices != null) Rlgl.DrawVertexArrayElementsInstanced(0, mesh.TriangleCount * 3, null, count);
+        else Rlgl.DrawVertexArrayInstanced(0, mesh.VertexCount, count);
+        return 0;
+    }
+
+    /// <summary>A matrix as GL reads a matrix attribute, column after column (raylib's m0 to m15).</summary>
+    private void Columns(in Matrix4x4 m, int at)
+    {
+        (_batch[at], _batch[at + 1], _batch[at + 2], _batch[at + 3]) = (m.M11, m.M21, m.M31, m.M41);
+        (_batch[at + 4], _batch[at + 5], _batch[at + 6], _batch[at + 7]) = (m.M12, m.M22, m.M32, m.M42);
+        (_batch[at + 8], _batch[at + 9], _batch[at + 10], _batch[at + 11]) = (m.M13, m.M23, m.M33, m.M43);
+        (_batch[at + 12], _batch[at + 13], _batch[at + 14], _batch[at + 15]) = (m.M14, m.M24, m.M34, m.M44);
+    }
+
+    private void DrawInOrder()
+    {
+        Rlgl.EnableShader(_shader.Id);
+        foreach (var piece in _pieces)
+        {
+            var diffuse = new Vector4(piece.Colour.R / 255f, piece.Colour.G / 255f, piece.Colour.B / 255f, piece.Colour.A / 255f);
+            Rlgl.SetUniform(_colourAt, &diffuse, (int)ShaderUniformDataType.Vec4, 1);
+            Rlgl.SetUniformMatrix(_normalAt, piece.Normal);
+            Rlgl.SetUniformMatrix(_mvpAt, piece.Mvp);
+            var mesh = _shapes[piece.Shape].Mesh;
+            Rlgl.EnableVertexArray(mesh.VaoId);
+            if (mesh.Indices != null) Rlgl.DrawVertexArrayElements(0, mesh.TriangleCount * 3, null);
+            else Rlgl.DrawVertexArray(0, mesh.VertexCount);
+        }
+        Rlgl.DisableVertexArray();
+        Rlgl.DisableShader();
+    }
+
+    private int _mvpAt, _normalAt, _colourAt;
 
     public void Dispose()
     {
         if (!_made) return;
         foreach (var (mesh, _) in _meshes.Values) Raylib.UnloadMesh(mesh);
+        foreach (var (_, instances) in _shapes) Rlgl.UnloadVertexBuffer(instances);
         Raylib.UnloadShader(_shader);
+        Raylib.UnloadShader(_instanced);
         _meshes.Clear();
+        _shapes.Clear();
+        _shapeOf.Clear();
         _made = false;
     }
 }

@@ -3,8 +3,8 @@ using NukoFarm.Platform.Scene;
 
 namespace NukoFarm.Desktop.Rendering;
 
-/// <summary>One line of a text label with the point of the line (from its top-left corner) that goes on the label's position.</summary>
-internal readonly record struct TextLine(string Text, Vector2 Pivot);
+/// <summary>One line of a text label with the point of the line (from its top-left corner) that goes on the label's position, and its width.</summary>
+internal readonly record struct TextLine(string Text, Vector2 Pivot, float Width);
 
 /// <summary>
 /// Lays a label's text out around its position: lines of equal height stacked and centred as a block on
@@ -26,7 +26,7 @@ internal static class TextLayout
                 TextAlignment.Right => width,
                 _ => width / 2f,
             };
-            result.Add(new TextLine(lines[i], new Vector2(x, blockHeight / 2f - i * lineHeight)));
+            result.Add(new TextLine(lines[i], new Vector2(x, blockHeight / 2f - i * lineHeight), width));
         }
         return result;
     }

@@ -11,9 +11,10 @@ namespace NukoFarm.Desktop.Window;
 /// process (the software GL's own threads included) is read too: on a shared machine the wall time of a frame moves
 /// with the load, the work done much less.
 /// </summary>
-internal sealed class FrameTimes
+internal sealed class FrameTimes(int warmUpFrames = FrameTimes.DefaultWarmUpFrames)
 {
-    public const int WarmUpFrames = 10;
+    public const int DefaultWarmUpFrames = 10;
+    private readonly int _warmUp = warmUpFrames;
     public const double FrameBudgetMs = 1000.0 / WindowRun.FramesPerSecond;
 
     public enum Stage { Game, DrawList, Drawing, Showing }
@@ -30,7 +31,7 @@ internal sealed class FrameTimes
     public void BeginFrame()
     {
         Array.Clear(_current);
-        if (_seen >= WarmUpFrames) _processor.Add(ProcessorTime());
+        if (_seen >= _warmUp) _processor.Add(ProcessorTime());
         _mark = Stopwatch.GetTimestamp();
     }
 
@@ -47,7 +48,7 @@ internal sealed class FrameTimes
 
     public void EndFrame()
     {
-        if (_seen++ >= WarmUpFrames) _frames.Add((double[])_current.Clone());
+        if (_seen++ >= _warmUp) _frames.Add((double[])_current.Clone());
     }
 
     public int Count => _frames.Count;
@@ -65,7 +66,7 @@ internal sealed class FrameTimes
     /// </summary>
     public string Report()
     {
-        if (_frames.Count == 0) return $"frame times: no frame after the {WarmUpFrames} warm-up frames (give --frames above {WarmUpFrames})";
+        if (_frames.Count == 0) return $"frame times: no frame after the {_warmUp} warm-up frames (give --frames above {_warmUp})";
         var totals = _frames.Select(f => f.Sum()).ToArray();
         var sorted = totals.Order().ToArray();
         double Percentile(double share) => sorted[Math.Min(sorted.Length - 1, (int)Math.Ceiling(share * sorted.Length) - 1)];
@@ -83,9 +84,9 @@ internal sealed class FrameTimes
         double processor = (_processor[busiest + span] - _processor[busiest]).TotalMilliseconds / span;
         double StageMean(Stage s) => busy.Average(f => f[(int)s]);
         return string.Create(CultureInfo.InvariantCulture,
-            $"frame times: {totals.Length} frames after {WarmUpFrames} warm-up frames: mean {totals.Average():0.00} ms, median {Percentile(0.5):0.00} ms, "
+            $"frame times: {totals.Length} frames after {_warmUp} warm-up frames: mean {totals.Average():0.00} ms, median {Percentile(0.5):0.00} ms, "
             + $"95th percentile {Percentile(0.95):0.00} ms, slowest {sorted[^1]:0.00} ms; {over} over {FrameBudgetMs:0.0} ms ({WindowRun.FramesPerSecond} fps)\n"
-            + $"busiest second (frames {busiest + WarmUpFrames} to {busiest + WarmUpFrames + span - 1}): {most / span:0.00} ms a frame ({1000.0 * span / most:0.0} fps); "
+            + $"busiest second (frames {busiest + _warmUp} to {busiest + _warmUp + span - 1}): {most / span:0.00} ms a frame ({1000.0 * span / most:0.0} fps); "
             + $"game {StageMean(Stage.Game):0.00} ms, draw list {StageMean(Stage.DrawList):0.00} ms, drawing {StageMean(Stage.Drawing):0.00} ms, "
             + $"showing {StageMean(Stage.Showing):0.00} ms; processor time {processor:0.00} ms a frame (all threads)");
     }

@@ -69,7 +69,7 @@ internal static class WindowRun
         long frames = 0;
         bool captured = false;
         var script = new WindowScript(options, session.Game);
-        var times = options.FrameTimes ? new FrameTimes() : null;
+        var times = options.FrameTimes ? new FrameTimes(options.TimeFrom ?? FrameTimes.DefaultWarmUpFrames) : null;
         var presenter = new FramePresenter(GlFlush.Load(), overlapped: !options.SerialFrames);
         var memory = options.MemoryReportSeconds is { } every ? new MemoryReport(session.Game, renderer, output, every) : null;
         while (!Raylib.WindowShouldClose() && !engine.QuitRequested && !limit.IsReached(frames, engine.Clock.Time))

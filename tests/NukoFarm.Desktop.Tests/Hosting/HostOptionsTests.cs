@@ -21,6 +21,7 @@ public class HostOptionsTests
         { "--frame-times --frames 200 --scene TokenBlastCheck", Defaults with { FrameTimes = true, Frames = 200, Scene = "TokenBlastCheck" } },
         { "--serial-frames --frame-times --frames 200 --scene JokerVolleyCheck",
             Defaults with { SerialFrames = true, FrameTimes = true, Frames = 200, Scene = "JokerVolleyCheck" } },
+        { "--frame-times --frames 600 --time-from 300", Defaults with { FrameTimes = true, Frames = 600, TimeFrom = 300 } },
         { "--developer", Defaults with { Developer = Game.DeveloperChoice.ThisRun } },
         { "--developer --frames 3", Defaults with { Developer = Game.DeveloperChoice.ThisRun, Frames = 3 } },
         { "--developer remember", Defaults with { Developer = Game.DeveloperChoice.Remember } },
@@ -80,6 +81,9 @@ public class HostOptionsTests
     [InlineData("--frame-times --headless --frames 20", "--frame-times needs the window")]
     [InlineData("--frame-times --seconds 3", "--frame-times needs --frames N")]
     [InlineData("--frame-times=yes --frames 3", "--frame-times takes no value")]
+    [InlineData("--time-from 300 --frames 600", "--time-from needs --frame-times")]
+    [InlineData("--frame-times --frames 600 --time-from 600", "--time-from must come before the last of --frames")]
+    [InlineData("--frame-times --frames 600 --time-from 0", "--time-from: '0' is not a frame")]
     [InlineData("--serial-frames --headless --frames 20", "--serial-frames needs the window")]
     [InlineData("--serial-frames=no", "--serial-frames takes no value")]
     [InlineData("--memory-report 0.5", "--memory-report: '0.5' is not a number of seconds from 1 to 3600")]

@@ -1,0 +1,46 @@
+#!/usr/bin/env bash
+# Times the window's frames (--frame-times) on three screens in a 540x960 window: the main menu, the character
+# choice panel with its eight animated figures (opened by taps through the settings; frames 320 to 560, once it
+# is fully open), and level 5. Each is run RUNS times (default 2) on a fresh profile; the figures are those the game
+# prints: the busiest second's frame time and stages, and the processor time of all threads (the software GL's
+# included), which moves far less than the wall time with the machine's load. Run by hand, after a Release build:
+#   bash bench/window-frame-times.sh [RUNS]
+# GAME=PATH times another build's NukoFarm.Desktop.dll. Without a DISPLAY a virtual X server (Xvfb) of its own is started.
+set -u
+runs=${1:-2}
+root=$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)
+dll=${GAME:-$root/src/Desktop/bin/Release/net10.0/NukoFarm.Desktop.dll}
+[[ -f $dll ]] || { echo "build first: dotnet build NukoFarm.slnx -c Release" >&2; exit 2; }
+work=$(mktemp -d)
+xvfb=
+cleanup() {
+  [[ -n $xvfb ]] && kill "$xvfb" 2>/dev/null
+  wait 2>/dev/null
+  rm -rf "$work"
+}
+trap cleanup EXIT
+trap 'exit 130' INT TERM
+
+source "$root/bench/virtual-display.sh"
+start_virtual_display "$work" || exit 2
+export LIBGL_ALWAYS_SOFTWARE=1
+
+# In a 540x960 window the settings opener stands at (87, 897), the settings' character picture at (491, 480).
+screens=(
+  "main menu|--frames 400"
+  "character choice panel|--frames 560 --time-from 320 --tap 87,897@150;491,480@230"
+  "level 5|--frames 600 --time-from 300 --play 5"
+)
+echo "window frame times: $(nproc) cores, load $(cut -d' ' -f1-3 /proc/loadavg), $runs runs a screen"
+for entry in "${screens[@]}"; do
+  name=${entry%%|*}
+  read -r -a args <<<"${entry#*|}"
+  for i in $(seq "$runs"); do
+    data="$work/$i"
+    rm -rf "$data" && mkdir -p "$data"
+    out=$(cd "$data" && XDG_DATA_HOME=$data NUKOFARM_ASSETS=$root/assets dotnet exec "$dll" --size 540x960 --scene MainScene --seed 7 \
+      --frame-times "${args[@]}" 2>&1)
+    busiest=$(grep -o 'busiest second.*' <<<"$out")
+    echo "$name, run $i: ${busiest:-no figures: $(tail -n 2 <<<"$out")}"
+  done
+done
