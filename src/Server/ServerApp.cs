@@ -1,5 +1,6 @@
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
+using NukoFarm.Server.Versus;
 
 namespace NukoFarm.Server;
 
@@ -21,7 +22,9 @@ public static class ServerApp
     {
         var builder = WebApplication.CreateSlimBuilder(args);
         if (urls is not null) builder.WebHost.UseUrls(urls);
+        builder.AddVersus();
         var app = builder.Build();
+        app.MapVersus();
         app.MapGet(ProbePath, () => Results.Content(ProbePage, "text/html; charset=utf-8"));
         return app;
     }
