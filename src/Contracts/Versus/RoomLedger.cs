@@ -12,8 +12,9 @@ public static class LeaveReasons
     public const string Left = "left", Failed = "failed", JudgedAbsent = "judgedAbsent";
 
     /// <summary>
-    /// What the partner is told: a connection failure passes through; a player who leaves while a presence
-    /// question to them has had no call of any kind back is judged absent; every other leave or drop is "left".
+    /// What the partner is told: a connection failure passes through; a player who leaves while their own
+    /// presence question has had no call of any kind back leaves the partner judged absent; every other leave
+    /// or drop is "left".
     /// </summary>
     public static string ForPartner(string? asked, bool presenceUnanswered, bool dropped) =>
         dropped ? Left

@@ -119,10 +119,6 @@ public sealed class VersusOpponent(NukoGame game)
         return null;
     }
 
-    // The peer's character comes with the online game.
-    private string? PeerCharacter()
-    {
-        game.NotBuilt(nameof(PeerCharacter));
-        return null;
-    }
+    // The character the other device sent in the handshake.
+    private string? PeerCharacter() => game.NetworkController.vsPersonajeOnline;
 }

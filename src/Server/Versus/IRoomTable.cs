@@ -17,7 +17,7 @@ public interface IRoomTable
     /// <summary>Takes the member out; the room closes. The partner who stays, if any; null when not in a room.</summary>
     Task<(string Room, string? Partner)?> LeaveAsync(string member);
 
-    /// <summary>A presence question went to the member and waits for any call back.</summary>
+    /// <summary>The member asked its partner whether it is there and waits for any call back.</summary>
     Task MarkAskedAsync(string member);
     /// <summary>Clears the mark; true when there was one.</summary>
     Task<bool> ClearAskedAsync(string member);

@@ -76,12 +76,12 @@ public sealed class VersusHub(IRoomTable rooms, VersusSenders senders, ILogger<V
     public async Task Send(VersusMessage? message)
     {
         var id = Context.ConnectionId;
-        // Any call at all answers a presence question.
-        await rooms.ClearAskedAsync(id);
+        var partner = await rooms.PartnerOfAsync(id);
+        // Any call at all answers the partner's presence question.
+        if (partner is not null) await rooms.ClearAskedAsync(partner);
         string kind = message?.Method ?? "(none)";
         string? refusal = message is null ? "no message" : message.Refusal();
         if (refusal is null && senders.Budget(id) is { } budget) refusal = budget.Spend(message!, clock.GetUtcNow().ToUnixTimeMilliseconds() / 1000.0);
-        var partner = refusal is null ? await rooms.PartnerOfAsync(id) : null;
         if (refusal is null && partner is null) refusal = "not in a full room";
         if (refusal is not null)
         {
@@ -89,7 +89,7 @@ public sealed class VersusHub(IRoomTable rooms, VersusSenders senders, ILogger<V
             log.LogWarning("versus: {Kind} from {Connection} refused", kind, id);
             return;
         }
-        if (message is GET_asked_if_Present) await rooms.MarkAskedAsync(partner!);
+        if (message is GET_asked_if_Present) await rooms.MarkAskedAsync(id);
         await Clients.Client(partner!).SendAsync("Receive", message);
     }
 

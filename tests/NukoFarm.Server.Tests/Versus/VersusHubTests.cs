@@ -143,23 +143,23 @@ public sealed class VersusHubTests : IAsyncLifetime
     [MemberData(nameof(LeaveCases))]
     public async Task The_partner_hears_why_a_player_left(string how, string heard)
     {
-        var (master, joiner) = await Pair();
+        var (leaver, partner) = await Pair();
         if (how.StartsWith("asked"))
         {
-            await master.Send(new GET_asked_if_Present());
-            Assert.IsType<GET_asked_if_Present>(await joiner.NextMessage());
+            await leaver.Send(new GET_asked_if_Present());
+            Assert.IsType<GET_asked_if_Present>(await partner.NextMessage());
         }
         if (how == "askedAnsweredThenQuit")
         {
-            await joiner.Send(new GET_oppIsSleep("n"));
-            Assert.IsType<GET_oppIsSleep>(await master.NextMessage());
+            await partner.Send(new GET_oppIsSleep("n"));
+            Assert.IsType<GET_oppIsSleep>(await leaver.NextMessage());
         }
-        if (how.EndsWith("ropped")) await joiner.Connection.StopAsync();
+        if (how.EndsWith("ropped")) await leaver.Connection.StopAsync();
         else
         {
-            await joiner.Leave(how == "failed" ? "failed" : "left");
-            Assert.Equal("LeftRoom", await joiner.NextEvent());
+            await leaver.Leave(how == "failed" ? "failed" : "left");
+            Assert.Equal("LeftRoom", await leaver.NextEvent());
         }
-        Assert.Equal("PlayerLeft " + heard, await master.NextEvent());
+        Assert.Equal("PlayerLeft " + heard, await partner.NextEvent());
     }
 }

@@ -128,7 +128,7 @@ public sealed partial class ViewController
             network.GET_Ref_Number = 0;
             network.arraysReceived = -1;
             network.isOpponent_InRoom = "y";
-            network.oppIsSleep = "n";
+            network.TakeOpponentPresence("n");
             network.oppMovedInTurn = network.grassAppliedInTurn = "n";
             senra.versusPowers();
             WriteLabel(inicio.resolutionText, "oppSleep: n");

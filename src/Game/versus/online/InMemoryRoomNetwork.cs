@@ -81,15 +81,16 @@ public sealed class InMemoryRoomNetwork
 
     internal void Send(InMemoryRoomService member, VersusMessage message)
     {
-        _asked.Remove(member.Id);
         var partner = _ledger.PartnerOf(member.Id);
+        // Any call at all answers the partner's presence question.
+        if (partner is not null) _asked.Remove(partner);
         if (message.Refusal() is not null || member.Budget.Spend(message, member.Engine.Clock.UnscaledTime) is not null || partner is null)
         {
             Refused++;
             member.Engine.Log.Warn($"online: the room service refused \"{message.Method}\"");
             return;
         }
-        if (message is GET_asked_if_Present) _asked.Add(partner);
+        if (message is GET_asked_if_Present) _asked.Add(member.Id);
         _members[partner].Deliver(s => { s.MessagesReceived++; s.Listener?.OnMessage(message); });
     }
 

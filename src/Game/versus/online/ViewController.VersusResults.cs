@@ -3,5 +3,5 @@ namespace NukoFarm.Game;
 // The rating of online versus after a game.
 public sealed partial class ViewController
 {
-    public partial void CalculateELO(int raiting, int raitingVs, string result);
+    public void CalculateELO(int raiting, int raitingVs, string result) => Game.OnlineRating.CalculateELO(raiting, raitingVs, result);
 }
