@@ -10,6 +10,7 @@ public static class Program
     // dotnet run -c Release --project bench/NukoFarm.Bench -- --probe-search [rounds]
     // dotnet run -c Release --project bench/NukoFarm.Bench -- --probe-contest [games]
     // dotnet run -c Release --project bench/NukoFarm.Bench -- --probe-characters [frames]
+    // dotnet run -c Release --project bench/NukoFarm.Bench -- --probe-rooms [passes]
     public static void Main(string[] args)
     {
         if (args is ["--probe-move", ..])
@@ -35,6 +36,11 @@ public static class Program
         if (args is ["--probe-characters", ..])
         {
             CharacterProbe.Run(args.Length > 1 ? int.Parse(args[1]) : 3000);
+            return;
+        }
+        if (args is ["--probe-rooms", ..])
+        {
+            RoomRoundTripProbe.Run(args.Length > 1 ? int.Parse(args[1]) : 1000);
             return;
         }
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
