@@ -5,9 +5,9 @@ using NukoFarm.Server.Versus;
 namespace NukoFarm.Server;
 
 /// <summary>
-/// The game's own server. For now it serves the page the game probes to tell whether the internet can be
-/// reached: a small page whose opening names the game, so that a login portal or a captive page does not
-/// pass for it.
+/// The game's own server: the page the game probes to tell whether the internet can be reached (a small
+/// page whose opening names the game, so that a login portal or a captive page does not pass for it), and
+/// the room service of online versus at "/versus".
 /// </summary>
 public static class ServerApp
 {
