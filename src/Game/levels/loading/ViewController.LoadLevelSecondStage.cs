@@ -129,7 +129,7 @@ public sealed partial class ViewController
             network.arraysReceived = -1;
             network.isOpponent_InRoom = "y";
             network.TakeOpponentPresence("n");
-            network.oppMovedInTurn = network.grassAppliedInTurn = "n";
+            Game.OnlineRelay.StartTurns();
             senra.versusPowers();
             WriteLabel(inicio.resolutionText, "oppSleep: n");
         }

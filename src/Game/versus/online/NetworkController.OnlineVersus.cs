@@ -5,7 +5,8 @@ using NukoFarm.Platform.Scene;
 namespace NukoFarm.Game;
 
 // Online versus under the online controller: the room, the handshake and level agreement, the rating and
-// rematch, the nickname and online panels; each name forwards to the owner that keeps it.
+// rematch, the nickname and online panels, the moves and lawn sent across; each name forwards to the owner
+// that keeps it. The flags and counters the rest of the game sets during a versus game stand here as fields.
 public sealed partial class NetworkController
 {
     public NetworkController(NukoGame game) => Game = game;
@@ -65,6 +66,28 @@ public sealed partial class NetworkController
     /// <summary>The debug panel of the online routines, hidden at start-up.</summary>
     public SceneObject? panelDebugArray;
 
+    public const string GET_move_itemName = OnlineRelay.GET_move_itemName;
+    public const string GET_AddGrassName = OnlineRelay.GET_AddGrassName;
+    public const string GET_TrebolForTestingName = OnlineRelay.GET_TrebolForTestingName;
+    public static IReadOnlySet<string> GrassEntries => VersusChecks.GrassCodes;
+    public IReadOnlyList<string[]> sentGrass => Game.OnlineRelay.sentGrass;
+    public string oppMovedInTurn => Game.OnlineRelay.oppMovedInTurn;
+    public string grassAppliedInTurn => Game.OnlineRelay.grassAppliedInTurn;
+
+    /// <summary>"y" while the online turn timer turns; a move stops it.</summary>
+    public string keepTimerRotating = "n";
+    /// <summary>"on" while the not-your-turn or the not-your-power text floats, else "off".</summary>
+    public string isNotTurnON = "off";
+    public string isNotPowerON = "off";
+    /// <summary>"y" while the online opponent is in the room.</summary>
+    public string isOpponent_InRoom = "n";
+    /// <summary>The fall-sync counters of an online game, reset at every hand-over.</summary>
+    public int GET_Ref_Number, SEND_Ref_Number, arraysReceived = -1;
+    /// <summary>The count labels of the room's versus panel, player and opponent, portrait and landscape.</summary>
+    public TextLabel? ordersTextVs, ordersTextSVs, ordersTextVsOpp, ordersTextSVsOpp;
+    /// <summary>The versus button of the main menu, shown once the second level is reached.</summary>
+    public SceneObject? ButtonVersus;
+
     /// <summary>Presence of the opponent: "n" present, "y" asked and silent, "wonCuzYouSlept" back from a pause. It decides nothing.</summary>
     public string oppIsSleep { get; private set; } = "n";
 
@@ -115,6 +138,16 @@ public sealed partial class NetworkController
     public System.Collections.IEnumerator oppLeftRoomPRE(string reason) => Game.OnlineRating.oppLeftRoomPRE(reason);
     public void oppLeftRoom(string reason) => Game.OnlineRating.oppLeftRoom(reason);
     public void sleptAndLost() => Game.OnlineRating.sleptAndLost();
+
+    public void SEND_MoveItemRPC(int row, int column, int rowDplz, int columnDplz) => Game.OnlineRelay.SEND_MoveItemRPC(row, column, rowDplz, columnDplz);
+    public void GET_move_item(int row, int column, int rowDplz, int columnDplz) => Game.OnlineRelay.GET_move_item(row, column, rowDplz, columnDplz);
+    public void SEND_AddGrass(string[] grass) => Game.OnlineRelay.SEND_AddGrass(grass);
+    public void GET_AddGrass(string[]? grass) => Game.OnlineRelay.GET_AddGrass(grass);
+    public void SEND_TrebolForTesting(string Powerin, int row, int column) => Game.OnlineRelay.SEND_TrebolForTesting(Powerin, row, column);
+
+    /// <summary>The online turn timer on a side's circles comes with the turn timer.</summary>
+    public void rotateTimerCircle(SceneObject? half1, SceneObject? half2, SceneObject? half1Pt, SceneObject? half2Pt, string? turno) =>
+        Game.NotBuilt(nameof(rotateTimerCircle));
 
     public void EnterNickname() => Game.OnlinePanels.EnterNickname();
     public void showOKButton() => Game.OnlinePanels.showOKButton();

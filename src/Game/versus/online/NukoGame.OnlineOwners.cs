@@ -11,12 +11,14 @@ public sealed partial class NukoGame
     private OnlineHandshake? _onlineHandshake;
     private OnlineRating? _onlineRating;
     private OnlinePanels? _onlinePanels;
+    private OnlineRelay? _onlineRelay;
     private IRoomService? _roomService;
 
     public OnlineRoom OnlineRoom => _onlineRoom ??= new(this);
     public OnlineHandshake OnlineHandshake => _onlineHandshake ??= new(this);
     public OnlineRating OnlineRating => _onlineRating ??= new(this);
     public OnlinePanels OnlinePanels => _onlinePanels ??= new(this);
+    public OnlineRelay OnlineRelay => _onlineRelay ??= new(this);
 
     /// <summary>The room service: the "rooms" address of the services over SignalR unless the host gave another.</summary>
     public IRoomService RoomService => _roomService ??= new SignalRRoomService(Engine,

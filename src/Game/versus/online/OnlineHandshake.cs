@@ -90,8 +90,8 @@ public sealed class OnlineHandshake(NukoGame game) : GameOwner(game)
             case GET_RetmatchAccepted m: rating.GET_RetmatchAccepted(m.ratin); break;
             case GET_RetmatchAcceptedNoMC when IsJoiner: rating.GET_RetmatchAcceptedNoMC(); break;
             case GET_MovePanelGameOver when IsMaster: rating.GET_MovePanelGameOver(); break;
-            case GET_move_item m: network.GET_move_item(m.row, m.column, m.rowDplz, m.columnDplz); break;
-            case GET_AddGrass m: network.GET_AddGrass(m.grass); break;
+            case GET_move_item m: Game.OnlineRelay.GET_move_item(m.row, m.column, m.rowDplz, m.columnDplz); break;
+            case GET_AddGrass m: Game.OnlineRelay.GET_AddGrass(m.grass); break;
             case GET_asked_if_Present: Send(new GET_oppIsSleep("n")); break;
             case GET_oppIsSleep m: network.TakeOpponentPresence(m.is_sleeping); break;
             case Contracts.Versus.GET_VsPersonaje_MC or Contracts.Versus.GET_VsPersonaje_No_MC or Contracts.Versus.GET_VsLevel or GET_RetmatchAcceptedNoMC or GET_MovePanelGameOver:
