@@ -143,4 +143,26 @@ public class OnlineRoomTests
         Assert.Contains("JoinRoom " + name, rooms.Calls);
         Assert.True(finder.Engine.RunUntil(() => !rooms.IsConnected, 2f));
     }
+
+    [Fact]
+    public void A_handshake_that_never_comes_ends_both_waits_after_30_seconds_as_a_lost_connection()
+    {
+        var network = new InMemoryRoomNetwork();
+        var (a, ra) = Recorded(network);
+        var (b, _) = Recorded(network);
+        using var _a = a;
+        using var _b = b;
+        ra.Withheld = "GET_VsPersonaje_No_MC";
+        var both = (Func<bool> done, float seconds) => { for (int i = 0; i < seconds * 60 && !done(); i++) { a.Engine.Frame(); b.Engine.Frame(); } return done(); };
+        OnlinePair.PlayNow(a);
+        Assert.True(both(() => ra.IsMasterClient, 5f));
+        OnlinePair.PlayNow(b);
+        Assert.True(both(() => ra.PlayerCount == 2, 5f));
+        Assert.False(both(() => b.Game.NetworkController.panelQuitOpp!.ActiveSelf, 29f), "the joiner gave up before 30 seconds");
+        Assert.True(both(() => b.Game.NetworkController.panelQuitOpp!.ActiveSelf && a.Game.NetworkController.panelQuitOpp!.ActiveSelf, 3f),
+            "the waits did not end");
+        Assert.Equal(("Connection lost.", "Connection lost."), (a.Game.NetworkController.QuitOppText!.Text, b.Game.NetworkController.QuitOppText!.Text));
+        Assert.Equal("y", b.Settings.GetString(StoredKeys.didFinishVsLevel, "y"));
+        Assert.Equal(1200, b.Settings.GetInt(StoredKeys.raiting));
+    }
 }
