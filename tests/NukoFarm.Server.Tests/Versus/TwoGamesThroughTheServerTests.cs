@@ -16,10 +16,10 @@ public sealed class TwoGamesThroughTheServerTests : IAsyncLifetime
         if (_server is not null) await _server.DisposeAsync();
     }
 
-    private HeadlessGame Player(string nick)
+    private HeadlessGame Player(string nick, string? roomsAddress = null)
     {
         var host = new HeadlessGame(7);
-        string rooms = _server!.Address + "/";
+        string rooms = roomsAddress ?? _server!.Address + "/";
         host.Engine.UseHttp(new ServiceAddresses(host.DataFolder, host.Log, name => name == "NUKOFARM_SERVICE_ROOMS" ? rooms : null));
         var s = host.Settings;
         s.SetString(StoredKeys.IntroShowed, "y");
@@ -76,5 +76,23 @@ public sealed class TwoGamesThroughTheServerTests : IAsyncLifetime
         Assert.True(RunBoth(a, b, () => a.Game.NetworkController.panelQuitOpp!.ActiveSelf), "the master was not told");
         Assert.Equal(1216, a.Settings.GetInt(StoredKeys.raiting));
         Assert.True(a.Game.RoomService.MessagesReceived >= 3 && b.Game.RoomService.MessagesSent >= 3);
+    }
+
+    [Fact]
+    public void With_no_room_service_answering_the_player_is_told_the_connection_was_lost()
+    {
+        // A loopback port nobody listens on.
+        var listener = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
+        listener.Start();
+        int port = ((System.Net.IPEndPoint)listener.LocalEndpoint).Port;
+        listener.Stop();
+        using var a = Player("Ana", $"http://127.0.0.1:{port}/");
+        using var b = Player("Bruno");
+        Assert.True(RunBoth(a, b, () => a.Game.ViewController.IsOnMainMenu), "no main menu");
+        a.Game.SenraFunc.onlineSetup();
+        a.Game.NetworkController.connectToNet("play");
+        Assert.True(RunBoth(a, b, () => a.Game.NetworkController.panelQuitOpp!.ActiveSelf), "the failed connection was not shown");
+        Assert.Equal("Connection lost.", a.Game.NetworkController.QuitOppText!.Text);
+        Assert.False(a.Game.RoomService.IsConnected);
     }
 }
