@@ -77,7 +77,8 @@ public sealed class OnlineRoom(NukoGame game) : GameOwner(game), IRoomEvents
             ViewController.Exit_to_Main_Green();
         }
         SenraFunc.onlineStage = "waitingForOpp";
-        _waiting = Game.Engine.Routines.Start(this, WaitingName, waitingForAnimation());
+        // After a reconnection the dots of the first connection may still run: one routine only.
+        RestartWaitingDots();
         WriteLabel(waitingForText, OnlineTexts.Connecting.In(Game.PublicData));
     }
 

@@ -49,6 +49,7 @@ public class OnlineRoomTests
         rig.Game.NetworkController.connectToNet("play");
         Assert.True(rig.Engine.RunUntil(() => rooms.Calls.Contains("CreateRoom") && rooms.IsMasterClient, 5f), "no room after the reconnection");
         Assert.Equal(["Disconnect", "Connect", "JoinRandom", "CreateRoom"], rooms.Calls);
+        Assert.Single(rig.Engine.Routines.Running, r => r.Name == OnlineRoom.WaitingName);
     }
 
     [Fact]
