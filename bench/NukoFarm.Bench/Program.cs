@@ -11,6 +11,7 @@ public static class Program
     // dotnet run -c Release --project bench/NukoFarm.Bench -- --probe-contest [games]
     // dotnet run -c Release --project bench/NukoFarm.Bench -- --probe-characters [frames]
     // dotnet run -c Release --project bench/NukoFarm.Bench -- --probe-cloud [postgres-connection-string]
+    // dotnet run -c Release --project bench/NukoFarm.Bench -- --probe-rooms [passes]
     public static void Main(string[] args)
     {
         if (args is ["--probe-move", ..])
@@ -41,6 +42,11 @@ public static class Program
         if (args is ["--probe-cloud", ..])
         {
             CloudProbe.Run(args.Length > 1 ? args[1] : null);
+            return;
+        }
+        if (args is ["--probe-rooms", ..])
+        {
+            RoomRoundTripProbe.Run(args.Length > 1 ? int.Parse(args[1]) : 1000);
             return;
         }
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);

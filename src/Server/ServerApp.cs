@@ -1,13 +1,14 @@
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
 using NukoFarm.Server.Cloud;
+using NukoFarm.Server.Versus;
 
 namespace NukoFarm.Server;
 
 /// <summary>
 /// The game's own server: the page the game probes to tell whether the internet can be reached (a small
 /// page whose opening names the game, so that a login portal or a captive page does not pass for it), and
-/// the cloud services.
+/// the cloud services and the room service of online versus at "/versus".
 /// </summary>
 public static class ServerApp
 {
@@ -23,7 +24,9 @@ public static class ServerApp
         var builder = WebApplication.CreateSlimBuilder(args);
         if (urls is not null) builder.WebHost.UseUrls(urls);
         builder.AddCloud();
+        builder.AddVersus();
         var app = builder.Build();
+        app.MapVersus();
         app.MapGet(ProbePath, () => Results.Content(ProbePage, "text/html; charset=utf-8"));
         return app;
     }

@@ -146,7 +146,7 @@ public sealed class CloudGameTests : IAsyncLifetime
         g.Game.Cloud.StartRegistration();
         Registered(g);
         g.VC.nivelHighest = level;
-        g.Game.NetworkController.raiting = rating;
+        g.Game.OnlineRating.TakeRating(rating);
         return g;
     }
 

@@ -127,8 +127,7 @@ public sealed class PlayerRecord(NukoGame game) : GameOwner(game)
         var network = Game.NetworkController;
         if (network.raiting < r.raiting)
         {
-            network.raiting = r.raiting;
-            Game.Settings.SetInt(StoredKeys.raiting, r.raiting);
+            Game.OnlineRating.TakeRating(r.raiting);
             WriteLabel(network.raitingLabel, r.raiting.ToString(CultureInfo.InvariantCulture));
         }
         else if (r.raiting < network.raiting) AddNewHighscore(leaderboardUser, vc.nivelHighest);

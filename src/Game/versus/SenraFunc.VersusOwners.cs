@@ -11,7 +11,7 @@ public sealed partial class SenraFunc
     public const string OneGameMode = Versus.VersusGame.OneGame;
 
     /// <summary>The versus menu over the main menu and its three mode buttons.</summary>
-    public SceneObject? panelVersusMenu, ButtonOneGame, ButtonFriendDevice, ButtonTorneo;
+    public SceneObject? panelVersusMenu, ButtonOneGame, ButtonFriendDevice, ButtonTorneo, ButtonOnline;
 
     public void VsModeSetup(string mode) => Game.VersusGame.VsModeSetup(mode);
     public void VersusFromMainMenu() => Game.VersusGame.OpenMenu();

@@ -17,10 +17,11 @@ internal static class VersusMenuObjects
     public static readonly LevelCycleTexts.Text OneGameText = new("Against the Computer", "Contra la Computadora", "Contra o Computador");
     public static readonly LevelCycleTexts.Text FriendText = new("Friend on this Device", "Amigo en este Dispositivo", "Amigo neste Dispositivo");
     public static readonly LevelCycleTexts.Text TournamentText = new("Tournament", "Torneo", "Torneio");
+    public static readonly LevelCycleTexts.Text OnlineText = new("Online", "En Línea", "Online");
     public static readonly LevelCycleTexts.Text CloseText = new("Close", "Cerrar", "Fechar");
     public static readonly LevelCycleTexts.Text FriendHeading = new("Your Friend plays", "Tu Amigo juega", "Seu Amigo joga");
 
-    private static readonly Vector2 MenuSize = new(4.6f, 4.3f), ModeSize = new(3.8f, 0.7f), FriendToggleSize = new(1.0f, 0.38f);
+    private static readonly Vector2 MenuSize = new(4.6f, 5.1f), ModeSize = new(3.8f, 0.7f), FriendToggleSize = new(1.0f, 0.38f);
 
     public static void Build(NukoGame game, Platform.Scene.Scene scene, SceneObject layer)
     {
@@ -33,15 +34,20 @@ internal static class VersusMenuObjects
         backdrop.AddComponent(new Button { Size = new Vector2(40f, 14f) }).AddListener(game.VersusGame.CloseMenu);
         // The menu's own face takes a press that misses its buttons.
         menu.AddComponent(new Button { Size = MenuSize });
-        kit.Caption(menu, "title", Title, 0.45f, new Vector3(0, 1.45f, 0), Order + 2);
+        kit.Caption(menu, "title", Title, 0.45f, new Vector3(0, 1.85f, 0), Order + 2);
         var versus = game.VersusGame;
-        senra.ButtonOneGame = kit.Button(menu, "ButtonOneGame", OneGameText, ModeSize, ViewController.PlayButtonColour, new Vector3(0, 0.6f, 0), Order + 1,
+        senra.ButtonOneGame = kit.Button(menu, "ButtonOneGame", OneGameText, ModeSize, ViewController.PlayButtonColour, new Vector3(0, 1.05f, 0), Order + 1,
             () => versus.VsModeSetup(VersusGame.OneGame));
-        senra.ButtonFriendDevice = kit.Button(menu, "ButtonFriendDevice", FriendText, ModeSize, ViewController.PlayButtonColour, new Vector3(0, -0.25f, 0), Order + 1,
+        senra.ButtonFriendDevice = kit.Button(menu, "ButtonFriendDevice", FriendText, ModeSize, ViewController.PlayButtonColour, new Vector3(0, 0.2f, 0), Order + 1,
             () => versus.VsModeSetup(VersusGame.FriendDevice));
-        senra.ButtonTorneo = kit.Button(menu, "ButtonTorneo", TournamentText, ModeSize, ViewController.PlayButtonColour, new Vector3(0, -1.1f, 0), Order + 1,
+        senra.ButtonTorneo = kit.Button(menu, "ButtonTorneo", TournamentText, ModeSize, ViewController.PlayButtonColour, new Vector3(0, -0.65f, 0), Order + 1,
             () => versus.VsModeSetup(VersusGame.Tournament));
-        kit.Button(menu, CloseName, CloseText, new Vector2(1.4f, 0.45f), MainScene.QuietButtonColour, new Vector3(0, -1.7f, 0), Order + 1, versus.CloseMenu);
+        senra.ButtonOnline = kit.Button(menu, "ButtonOnline", OnlineText, ModeSize, ViewController.PlayButtonColour, new Vector3(0, -1.5f, 0), Order + 1, () =>
+        {
+            versus.CloseMenu();
+            game.OnlinePanels.onlineSetup();
+        });
+        kit.Button(menu, CloseName, CloseText, new Vector2(1.4f, 0.45f), MainScene.QuietButtonColour, new Vector3(0, -2.2f, 0), Order + 1, versus.CloseMenu);
         menu.SetActive(false);
         senra.panelVersusMenu = menu;
 

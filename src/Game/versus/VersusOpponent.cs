@@ -115,10 +115,6 @@ public sealed class VersusOpponent(NukoGame game)
     // Before any tournament is drawn there is no avatar, and the level's choice stands.
     private string? TournamentAvatar() => game.KnockOut.VsAvatar is { Length: > 0 } avatar ? avatar : null;
 
-    // The peer's character comes with the online game.
-    private string? PeerCharacter()
-    {
-        game.NotBuilt(nameof(PeerCharacter));
-        return null;
-    }
+    // The character the other device sent in the handshake.
+    private string? PeerCharacter() => game.NetworkController.vsPersonajeOnline;
 }

@@ -42,6 +42,9 @@ public sealed class GameHttp : IDisposable
     /// <summary>Whether the service has an address; a request to one without goes offline at once.</summary>
     public bool HasAddress(string service) => _addresses.TryGet(service, out _);
 
+    /// <summary>The service's base address, for a client that is not HTTP (the room service's).</summary>
+    public bool TryGetAddress(string service, out Uri baseAddress) => _addresses.TryGet(service, out baseAddress);
+
     public HttpCall Get(string service, string relativePathAndQuery, TimeSpan? timeout = null) =>
         ToService(HttpMethod.Get, service, relativePathAndQuery, null, null, timeout);
 

@@ -41,7 +41,7 @@ public sealed class MagicalItemsTests
         var game = Game(host);
         game.SenraFunc.vsMode = "online";
         game.ViewController2.onlineGamesWon = 100;
-        game.NetworkController.raiting = 1850;
+        game.OnlineRating.TakeRating(1850);
         game.MagicalItems.AwardAtWin(slotShowed: false);
         Assert.Equal(("y", "y"), (game.Settings.GetString("knight_"), game.Settings.GetString("Queen_")));
     }

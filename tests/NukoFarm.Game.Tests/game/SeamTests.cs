@@ -17,7 +17,6 @@ public class SeamTests
         "Inicio.SendReshuffledBoard",
         "SenraFunc.SEND_ReOrderLevel",
         "SenraFunc.WaitForReOrderLevel",
-        "ViewController.CalculateELO",
         "ViewController.ReceiveFallPacket",
         "ViewController.SendFallPacket",
     ];
@@ -26,7 +25,7 @@ public class SeamTests
     [
         "LevelsQV.LevelsQV",
         "NetworkController.rotateTimerCircle",
-        "VersusOpponent.PeerCharacter",
+        "OnlineHandshake.SetCountry",
     ];
 
     [Fact]

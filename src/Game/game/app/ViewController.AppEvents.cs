@@ -55,7 +55,7 @@ public sealed partial class ViewController
     {
         if (Game.SenraFunc.vsMode != "online") return;
         var network = Game.NetworkController;
-        network.oppIsSleep = "wonCuzYouSlept";
+        network.TakeOpponentPresence("wonCuzYouSlept");
         network.SEND_oppIsSleep("n");
     }
 }

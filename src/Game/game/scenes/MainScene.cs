@@ -51,6 +51,7 @@ internal static partial class MainScene
         Versus.Ai.HandCursorObjects.Build(game, scene);
         StatusLightLamps.Build(game, scene, gameFrame, ScreenKit.Width / 2 - 0.8f, -ScreenKit.Height / 2 + 0.5f);
         InterfaceLabelObjects.Build(game, scene);
+        Versus.Online.OnlinePanelObjects.Build(game, scene, layer);
         Economy.BoosterUsePanels.Build(game, scene, layer);
         Economy.VideoPanels.Build(game, scene, layer);
         Economy.RewardFlightObjects.Build(game, scene, layer);

@@ -146,12 +146,8 @@ public sealed partial class ViewController
         Game.ViewController2.RecordPortraitHomes();
         Game.Inicio.levelRotationDone = "n";
 
-        if (network.didFinishVsLevel == "n")
-        {
-            var settings = Game.Settings;
-            network.CalculateELO(NetworkController.ValidRating(settings.GetInt(StoredKeys.raiting)),
-                NetworkController.ValidRating(settings.GetInt(StoredKeys.raitingVs)), "lose");
-        }
+        // An online game left before its end in an earlier run is rated now, a loss, once.
+        Game.OnlineRating.RateGameLeftUnfinished();
     }
 
     /// <summary>True once the start-up chain has ended on the main menu.</summary>

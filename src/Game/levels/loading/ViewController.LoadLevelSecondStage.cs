@@ -128,8 +128,8 @@ public sealed partial class ViewController
             network.GET_Ref_Number = 0;
             network.arraysReceived = -1;
             network.isOpponent_InRoom = "y";
-            network.oppIsSleep = "n";
-            network.oppMovedInTurn = network.grassAppliedInTurn = "n";
+            network.TakeOpponentPresence("n");
+            Game.OnlineRelay.StartTurns();
             senra.versusPowers();
             WriteLabel(inicio.resolutionText, "oppSleep: n");
         }

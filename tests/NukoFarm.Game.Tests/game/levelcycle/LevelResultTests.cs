@@ -142,7 +142,7 @@ public class LevelResultTests
     public void An_online_win_titles_the_rating_and_awards_the_knight_and_then_the_queen()
     {
         using var host = Ended(out var game, "win", 5, vsMode: "online");
-        game.NetworkController.raiting = 1800;
+        game.OnlineRating.TakeRating(1800);
         game.ViewController2.onlineGamesWon = 100;
 
         RunResult(game);

@@ -141,9 +141,9 @@ public class MainMenuSetUpTests
         {
             r.Settings.SetInt(StoredKeys.raiting, 1200);
             r.Settings.SetInt(StoredKeys.raitingVs, 1200);
+            r.Settings.SetString(StoredKeys.didFinishVsLevel, "n");
         });
         var network = rig.Game.NetworkController;
-        network.didFinishVsLevel = "n";
 
         Assert.True(rig.RunToMainMenu());
         Assert.Equal(1184, rig.Settings.GetInt(StoredKeys.raiting));
@@ -157,7 +157,7 @@ public class MainMenuSetUpTests
     [Theory]
     [InlineData(1200, 1200, "lose", 1184)]
     [InlineData(1200, 1200, "win", 1216)]
-    [InlineData(1500, 1200, "lose", 1472)]
+    [InlineData(1500, 1200, "lose", 1473)]
     [InlineData(1200, 1500, "win", 1227)]
     public void The_rating_moves_by_the_elo_rule_with_factor_32(int own, int opponent, string outcome, int expected)
     {

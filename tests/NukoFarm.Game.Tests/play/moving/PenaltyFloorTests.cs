@@ -117,7 +117,7 @@ public class PenaltyFloorTests
         { "an unknown entry", Enumerable.Repeat("g2", 80).Append("g4").ToArray(), _ => { } },
         { "no payload", null, _ => { } },
         { "the receiver's own turn", Enumerable.Repeat("g2", 81).ToArray(), g => g.ViewController2.vsTurno = "player" },
-        { "a move of the turn already came", Enumerable.Repeat("g2", 81).ToArray(), g => g.NetworkController.oppMovedInTurn = "y" },
+        { "a move of the turn already came", Enumerable.Repeat("g2", 81).ToArray(), g => g.OnlineRelay.NoteOpponentMoved() },
         { "not a lawn contest", Enumerable.Repeat("g2", 81).ToArray(), g => g.ViewController.orderItems = "pointsVs" },
         { "not online", Enumerable.Repeat("g2", 81).ToArray(), g => g.SenraFunc.vsMode = "friendDevice" },
     };

@@ -86,8 +86,7 @@ public sealed partial class ViewController
 
         if (senra.vsMode == "online")
         {
-            Game.NetworkController.didFinishVsLevel = "n";
-            Game.Settings.SetString(StoredKeys.didFinishVsLevel, "n");
+            Game.OnlineRating.MarkUnfinished();
         }
 
         if (senra.vsMode is "oneGame" or "torneo" or "friendDevice" or "online") yield break;

@@ -1,0 +1,130 @@
+namespace NukoFarm.Contracts.Versus;
+
+/// <summary>
+/// The limits every online versus value is held to, on the room service and on the receiving game alike.
+/// Each check gives the reason a value is refused, or null. Reasons never repeat a peer's text in full.
+/// </summary>
+public static class VersusChecks
+{
+    public const int Rows = 9, Columns = 9, Cells = Rows * Columns;
+    public const int FallSlots = 200;
+    public const int LastVersusLevel = 75;
+    public const int NicknameLength = 10;
+    public const int RoomNameLength = 32;
+    public const int LowestRating = 1, HighestRating = 9999;
+    public const int CodeLength = 32;
+
+    /// <summary>The eight characters a player can be.</summary>
+    public static readonly IReadOnlySet<string> Roster = new HashSet<string>(StringComparer.Ordinal)
+        { "nuko", "zub", "ratsu", "morvena", "quilda", "tasko", "orvik", "jorvan" };
+
+    /// <summary>The versus goals a game can be agreed on.</summary>
+    public static readonly IReadOnlySet<string> VersusGoals = new HashSet<string>(StringComparer.Ordinal)
+        { "orangeFruit", "orangeBlueRed", "pointsVs", "sandVs", "floresVs" };
+
+    /// <summary>The lawn codes of one cell.</summary>
+    public static readonly IReadOnlySet<string> GrassCodes = new HashSet<string>(StringComparer.Ordinal) { "g1", "g2", "g3", "n" };
+
+    /// <summary>The powers a device may place outside a move.</summary>
+    public static readonly IReadOnlySet<string> PlacedPowers = new HashSet<string>(StringComparer.Ordinal)
+        { "reshuffle", "QVFicha", "VerdeTrebol", "potion", "cherryBomb", "Firecracker", "JokerFruit", "striped", "stripedV" };
+
+    public static string? Player(string? character, string? nickname, int rating) =>
+        Character(character) ?? Nickname(nickname) ?? Rating(rating);
+
+    public static string? Character(string? character) =>
+        character is not null && Roster.Contains(character) ? null : $"character \"{Shown(character)}\" is not one of the eight";
+
+    /// <summary>0 to 10 printable characters.</summary>
+    public static string? Nickname(string? nickname) =>
+        nickname is null ? "no nickname"
+        : nickname.Length > NicknameLength ? $"nickname of {nickname.Length} characters, more than {NicknameLength}"
+        : !IsPrintable(nickname) ? "nickname holds a character that cannot be shown"
+        : null;
+
+    public static string? Rating(int rating) =>
+        rating is >= LowestRating and <= HighestRating ? null : $"rating {rating} is not {LowestRating} to {HighestRating}";
+
+    public static string? Level(int level) =>
+        level is >= 1 and <= LastVersusLevel ? null : $"versus level {level} is not 1 to {LastVersusLevel}";
+
+    public static string? Goal(string? orderItems) =>
+        orderItems is not null && VersusGoals.Contains(orderItems) ? null : $"goal \"{Shown(orderItems)}\" is not a versus goal";
+
+    /// <summary>Two letters, or "" when the sender's country is not known.</summary>
+    public static string? Country(string? code) =>
+        code is "" || code is { Length: 2 } && char.IsAsciiLetter(code[0]) && char.IsAsciiLetter(code[1]) ? null
+        : $"country \"{Shown(code)}\" is not two letters";
+
+    public static string? Cell(int row, int column) =>
+        row is >= 0 and < Rows && column is >= 0 and < Columns ? null : $"cell {row},{column} is off the board";
+
+    public static string? Slot(int slot) =>
+        slot is >= 0 and < FallSlots ? null : $"slot {slot} is not 0 to {FallSlots - 1}";
+
+    /// <summary>Where each cell's piece fell: a row or column 0 to 8, or 9 for none, one per cell.</summary>
+    public static string? Falls(int[]? falls, string name)
+    {
+        if (falls is null) return $"{name} is missing";
+        if (falls.Length != Cells) return $"{name} has {falls.Length} entries, not {Cells}";
+        foreach (var value in falls)
+            if (value is < 0 or > 9) return $"{name} holds {value}, not 0 to 9";
+        return null;
+    }
+
+    /// <summary>Piece codes, one per cell and the extra entry: letters, digits and underscores.</summary>
+    public static string? Codes(string[]? codes, int length, string name, bool exact = true)
+    {
+        if (codes is null) return $"{name} is missing";
+        if (exact ? codes.Length != length : codes.Length > length) return $"{name} has {codes.Length} entries, not {(exact ? "" : "at most ")}{length}";
+        foreach (var code in codes)
+            if (!IsCode(code)) return $"{name} holds \"{Shown(code)}\", not a piece code";
+        return null;
+    }
+
+    public static string? Grass(string[]? grass, string name)
+    {
+        if (grass is null) return $"{name} is missing";
+        if (grass.Length != Cells) return $"{name} has {grass.Length} entries, not {Cells}";
+        foreach (var code in grass)
+            if (code is null || !GrassCodes.Contains(code)) return $"{name} holds \"{Shown(code)}\", not g1, g2, g3 or n";
+        return null;
+    }
+
+    public static string? Power(string? power) =>
+        power is not null && PlacedPowers.Contains(power) ? null : $"power \"{Shown(power)}\" is not one a device may place";
+
+    /// <summary>A picture's name: letters, digits and underscores, never a path.</summary>
+    public static string? PictureName(string? name) => IsCode(name) ? null : $"picture name \"{Shown(name)}\" is not letters and digits";
+
+    /// <summary>A room's name: 1 to 32 printable characters.</summary>
+    public static string? RoomName(string? name) =>
+        string.IsNullOrEmpty(name) ? "no room name"
+        : name.Length > RoomNameLength ? $"room name of {name.Length} characters, more than {RoomNameLength}"
+        : !IsPrintable(name) ? "room name holds a character that cannot be shown"
+        : null;
+
+    public static bool IsPrintable(string text)
+    {
+        foreach (var c in text)
+            if (char.IsControl(c) || char.IsSurrogate(c) || c is '\u2028' or '\u2029' || char.GetUnicodeCategory(c) == System.Globalization.UnicodeCategory.Format)
+                return false;
+        return true;
+    }
+
+    /// <summary>The first characters of a refused text, safe to log.</summary>
+    public static string Shown(string? text)
+    {
+        if (text is null) return "(none)";
+        var cut = text.Length > 12 ? text[..12] + "…" : text;
+        return string.Concat(cut.Select(c => char.IsControl(c) || char.IsSurrogate(c) ? '?' : c));
+    }
+
+    private static bool IsCode(string? code)
+    {
+        if (string.IsNullOrEmpty(code) || code.Length > CodeLength) return false;
+        foreach (var c in code)
+            if (!char.IsAsciiLetterOrDigit(c) && c != '_') return false;
+        return true;
+    }
+}

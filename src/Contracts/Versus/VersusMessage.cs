@@ -1,0 +1,166 @@
+using System.Text.Json.Serialization;
+
+namespace NukoFarm.Contracts.Versus;
+
+/// <summary>
+/// One call of an online versus game from one device to the other. The record's kind travels as "method",
+/// the name of the receiving method, so a message of an unknown kind never reaches a receiver. Every kind
+/// carries its own check, which the room service runs before it forwards and the receiving game before use.
+/// </summary>
+[JsonPolymorphic(TypeDiscriminatorPropertyName = "method", UnknownDerivedTypeHandling = JsonUnknownDerivedTypeHandling.FailSerialization)]
+[JsonDerivedType(typeof(GET_VsPersonaje_MC), nameof(GET_VsPersonaje_MC))]
+[JsonDerivedType(typeof(GET_VsPersonaje_No_MC), nameof(GET_VsPersonaje_No_MC))]
+[JsonDerivedType(typeof(GET_CountryInfo), nameof(GET_CountryInfo))]
+[JsonDerivedType(typeof(GET_VsLevel), nameof(GET_VsLevel))]
+[JsonDerivedType(typeof(GET_ReOrderLevel), nameof(GET_ReOrderLevel))]
+[JsonDerivedType(typeof(GET_move_item), nameof(GET_move_item))]
+[JsonDerivedType(typeof(GET_FallFruits), nameof(GET_FallFruits))]
+[JsonDerivedType(typeof(GET_Match), nameof(GET_Match))]
+[JsonDerivedType(typeof(GET_GoDebug), nameof(GET_GoDebug))]
+[JsonDerivedType(typeof(GET_AddGrass), nameof(GET_AddGrass))]
+[JsonDerivedType(typeof(GET_Reshuffled), nameof(GET_Reshuffled))]
+[JsonDerivedType(typeof(GET_TrebolForTesting), nameof(GET_TrebolForTesting))]
+[JsonDerivedType(typeof(GET_MissATurn), nameof(GET_MissATurn))]
+[JsonDerivedType(typeof(GET_asked_if_Present), nameof(GET_asked_if_Present))]
+[JsonDerivedType(typeof(GET_oppIsSleep), nameof(GET_oppIsSleep))]
+[JsonDerivedType(typeof(GET_emojiFloatingVs), nameof(GET_emojiFloatingVs))]
+[JsonDerivedType(typeof(GET_RetmatchOffer), nameof(GET_RetmatchOffer))]
+[JsonDerivedType(typeof(GET_RetmatchAccepted), nameof(GET_RetmatchAccepted))]
+[JsonDerivedType(typeof(GET_RetmatchAcceptedNoMC), nameof(GET_RetmatchAcceptedNoMC))]
+[JsonDerivedType(typeof(GET_MovePanelGameOver), nameof(GET_MovePanelGameOver))]
+public abstract record VersusMessage
+{
+    /// <summary>The receiving method's name, as it travels.</summary>
+    [JsonIgnore]
+    public string Method => GetType().Name;
+
+    /// <summary>Why the message may not be used, or null when it may.</summary>
+    public abstract string? Refusal();
+}
+
+/// <summary>The joiner's character, nickname and rating, to the room's master.</summary>
+public sealed record GET_VsPersonaje_MC(string vsPerson, string namin, int ratin) : VersusMessage
+{
+    public override string? Refusal() => VersusChecks.Player(vsPerson, namin, ratin);
+}
+
+/// <summary>The master's character, nickname and rating, to the joiner, which then starts the game.</summary>
+public sealed record GET_VsPersonaje_No_MC(string vsPerson, string namin, int ratin) : VersusMessage
+{
+    public override string? Refusal() => VersusChecks.Player(vsPerson, namin, ratin);
+}
+
+/// <summary>The sender's two-letter country code; "" when it is not known.</summary>
+public sealed record GET_CountryInfo(string code) : VersusMessage
+{
+    public override string? Refusal() => VersusChecks.Country(code);
+}
+
+/// <summary>The versus board number and goal the joiner drew.</summary>
+public sealed record GET_VsLevel(int nivelin, string orderItems) : VersusMessage
+{
+    public override string? Refusal() => VersusChecks.Level(nivelin) ?? VersusChecks.Goal(orderItems);
+}
+
+/// <summary>The joiner's start board (81 cells and the first mover) and its lawn (81 cells).</summary>
+public sealed record GET_ReOrderLevel(string[] fruitsOnlineArray, string[] grassOnlineArray) : VersusMessage
+{
+    public override string? Refusal() =>
+        VersusChecks.Codes(fruitsOnlineArray, VersusChecks.Cells + 1, nameof(fruitsOnlineArray)) ??
+        VersusChecks.Grass(grassOnlineArray, nameof(grassOnlineArray));
+}
+
+/// <summary>A move: the main cell and the displaced cell; the same cell twice is a double tap.</summary>
+public sealed record GET_move_item(int row, int column, int rowDplz, int columnDplz) : VersusMessage
+{
+    public override string? Refusal() => VersusChecks.Cell(row, column) ?? VersusChecks.Cell(rowDplz, columnDplz);
+}
+
+/// <summary>One gravity pass of the mover's board, in its fall-sync slot.</summary>
+public sealed record GET_FallFruits(int[] NewRowArray, int[] NewColArray, string[] NewfruitsArray, int arrayToRead) : VersusMessage
+{
+    public override string? Refusal() =>
+        VersusChecks.Falls(NewRowArray, nameof(NewRowArray)) ??
+        VersusChecks.Falls(NewColArray, nameof(NewColArray)) ??
+        VersusChecks.Codes(NewfruitsArray, VersusChecks.Cells + 1, nameof(NewfruitsArray)) ??
+        VersusChecks.Slot(arrayToRead);
+}
+
+/// <summary>One match slot of the mover's board.</summary>
+public sealed record GET_Match(string[] NewMatchArray, int arrayToRead) : VersusMessage
+{
+    public override string? Refusal() =>
+        VersusChecks.Codes(NewMatchArray, VersusChecks.Cells + 1, nameof(NewMatchArray), exact: false) ?? VersusChecks.Slot(arrayToRead);
+}
+
+/// <summary>Switches the other device's fall-sync view on.</summary>
+public sealed record GET_GoDebug : VersusMessage
+{
+    public override string? Refusal() => null;
+}
+
+/// <summary>The sender's lawn after versus grass was added: 81 cells.</summary>
+public sealed record GET_AddGrass(string[] grass) : VersusMessage
+{
+    public override string? Refusal() => VersusChecks.Grass(grass, nameof(grass));
+}
+
+/// <summary>The sender's board after a reshuffle: 81 cells and one extra entry.</summary>
+public sealed record GET_Reshuffled(string[] fruits) : VersusMessage
+{
+    public override string? Refusal() => VersusChecks.Codes(fruits, VersusChecks.Cells + 1, nameof(fruits));
+}
+
+/// <summary>A power placed outside a move, on a cell.</summary>
+public sealed record GET_TrebolForTesting(string Powerin, int row, int column) : VersusMessage
+{
+    public override string? Refusal() => VersusChecks.Power(Powerin) ?? VersusChecks.Cell(row, column);
+}
+
+/// <summary>The sender's own turn timer ran out.</summary>
+public sealed record GET_MissATurn : VersusMessage
+{
+    public override string? Refusal() => null;
+}
+
+/// <summary>The presence question after the receiver's turn timer ran out on the sender.</summary>
+public sealed record GET_asked_if_Present : VersusMessage
+{
+    public override string? Refusal() => null;
+}
+
+/// <summary>The sender's presence: "n" present. Only "n" and "y" travel.</summary>
+public sealed record GET_oppIsSleep(string is_sleeping) : VersusMessage
+{
+    public override string? Refusal() => is_sleeping is "n" or "y" ? null : $"is_sleeping \"{VersusChecks.Shown(is_sleeping)}\" is not n or y";
+}
+
+/// <summary>An emoji picture by its name.</summary>
+public sealed record GET_emojiFloatingVs(string emojinName) : VersusMessage
+{
+    public override string? Refusal() => VersusChecks.PictureName(emojinName);
+}
+
+/// <summary>A rematch offer with the offerer's rating.</summary>
+public sealed record GET_RetmatchOffer(int ratin) : VersusMessage
+{
+    public override string? Refusal() => VersusChecks.Rating(ratin);
+}
+
+/// <summary>A rematch accepted, with the accepter's rating.</summary>
+public sealed record GET_RetmatchAccepted(int ratin) : VersusMessage
+{
+    public override string? Refusal() => VersusChecks.Rating(ratin);
+}
+
+/// <summary>The master hands the rematch's restart to the joiner.</summary>
+public sealed record GET_RetmatchAcceptedNoMC : VersusMessage
+{
+    public override string? Refusal() => null;
+}
+
+/// <summary>The joiner restarted a rematch: the master closes its game-over panel.</summary>
+public sealed record GET_MovePanelGameOver : VersusMessage
+{
+    public override string? Refusal() => null;
+}

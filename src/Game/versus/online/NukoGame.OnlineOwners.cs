@@ -1,0 +1,36 @@
+using NukoFarm.Game.Versus.Online;
+
+namespace NukoFarm.Game;
+
+// The running game's handles on online versus, and the room service it plays through.
+public sealed partial class NukoGame
+{
+    public const string RoomsService = "rooms";
+
+    private OnlineRoom? _onlineRoom;
+    private OnlineHandshake? _onlineHandshake;
+    private OnlineRating? _onlineRating;
+    private OnlinePanels? _onlinePanels;
+    private OnlineRelay? _onlineRelay;
+    private IRoomService? _roomService;
+
+    public OnlineRoom OnlineRoom => _onlineRoom ??= new(this);
+    public OnlineHandshake OnlineHandshake => _onlineHandshake ??= new(this);
+    public OnlineRating OnlineRating => _onlineRating ??= new(this);
+    public OnlinePanels OnlinePanels => _onlinePanels ??= new(this);
+    public OnlineRelay OnlineRelay => _onlineRelay ??= new(this);
+
+    /// <summary>The room service: the "rooms" address of the services over SignalR unless the host gave another.</summary>
+    public IRoomService RoomService => _roomService ??= new SignalRRoomService(Engine,
+        Engine.Http.TryGetAddress(RoomsService, out var rooms) ? SignalRRoomService.HubAddress(rooms, Edition.ToString()) : null);
+
+    /// <summary>Plays online through this room service (an in-memory network in tests).</summary>
+    public void UseRoomService(IRoomService service)
+    {
+        if (_roomService is not null) throw new InvalidOperationException("the game's room service is already set up");
+        _roomService = service;
+    }
+
+    /// <summary>The kind of game a room holds: the edition and the online layer's version.</summary>
+    public string OnlineKind => Edition + "/" + Constants.usingNetVersion;
+}

@@ -1,0 +1,130 @@
+using System.Numerics;
+using NukoFarm.Platform.Scene;
+using static NukoFarm.Game.StartUp.SceneSwitch;
+
+namespace NukoFarm.Game.Versus.Online;
+
+/// <summary>
+/// The online panel of the main menu with its three ways to play, the nickname panels of the online panel
+/// and of the settings, and the names and ratings of both players on the versus panels.
+/// </summary>
+public sealed class OnlinePanels(NukoGame game) : GameOwner(game)
+{
+    public const int NicknameLength = Contracts.Versus.VersusChecks.NicknameLength;
+    public const int RoomNameLength = Contracts.Versus.VersusChecks.RoomNameLength;
+    public const string NeutralFlag = "flags/flag_un";
+
+    public SceneObject? PanelOnline, createGameInput, findFriendInput, Panel_nickname, ok_Button, Panel_nicknameSett;
+    public TextLabel? createGameText, createGameInputText, findFriendtext, findFriendInputtext, PlayOnlinetext,
+        createNicknameText, max10Text, currentNicknameText;
+    public TextEntry? inputFieldNickname, inputFieldNicknameSett;
+
+    private NetworkController Network => Game.NetworkController;
+    private PublicData Language => Game.PublicData;
+
+    /// <summary>A nickname that names nobody: empty, or one to ten spaces.</summary>
+    public static bool IsUsable(string? nickname) =>
+        !(string.IsNullOrEmpty(nickname) || (nickname.Length <= NicknameLength && nickname.All(c => c == ' ')));
+
+    public void onlineSetup()
+    {
+        Reveal(PanelOnline);
+        Conceal(createGameInput, findFriendInput, Panel_nickname);
+        TakeNickname(Game.Settings.GetString(StoredKeys.nickame), store: false);
+        if (!IsUsable(Network.nickame))
+        {
+            Reveal(Panel_nickname);
+            Conceal(ok_Button);
+        }
+        Game.OnlineRating.ReadStoredRating();
+        WriteLabel(createGameText, OnlineTexts.CreateRoom.In(Language));
+        WriteLabel(createGameInputText, OnlineTexts.TypeAName.In(Language));
+        WriteLabel(findFriendtext, OnlineTexts.FindRoom.In(Language));
+        WriteLabel(findFriendInputtext, OnlineTexts.RoomsName.In(Language));
+        WriteLabel(PlayOnlinetext, OnlineTexts.PlayNow.In(Language));
+        if (ViewController2.isPoolEmojiIniciado == "n") ViewController2.InitializePoolEmoji();
+    }
+
+    public void hideOnlineVs()
+    {
+        Conceal(PanelOnline, createGameInput, findFriendInput);
+        PutAt(SenraFunc.panelWaitingOpp, new Vector3(-18.4f, 0, ViewController.camZpos + 8));
+        Network.hideOnlinePanels();
+        Conceal(Panel_nickname, ok_Button);
+    }
+
+    /// <summary>Opens the room-name entry of "Create Room" or of "Find Room".</summary>
+    public void ShowRoomEntry(bool create)
+    {
+        RevealIf(createGameInput, create);
+        RevealIf(findFriendInput, !create);
+    }
+
+    public void EnterNickname()
+    {
+        string typed = inputFieldNickname?.Text ?? "";
+        if (typed == "") return;
+        TakeNickname(typed, store: true);
+        Reveal(ok_Button);
+    }
+
+    public void showOKButton() => Reveal(ok_Button);
+
+    public void hideNicknamePanel()
+    {
+        Conceal(Panel_nickname);
+        TakeNickname(inputFieldNickname?.Text ?? "", store: true);
+    }
+
+    public void ShowEditNickname()
+    {
+        bool none = Network.nickame == "";
+        WriteLabel(createNicknameText, (none ? OnlineTexts.CreateNickname : OnlineTexts.EditNickname).In(Language));
+        WriteLabel(max10Text, OnlineTexts.Max10.In(Language));
+        WriteLabel(currentNicknameText, none ? "" : OnlineTexts.NicknamePrefix + Network.nickame);
+        Reveal(Panel_nickname);
+    }
+
+    public void EnterNicknameSett()
+    {
+        string typed = inputFieldNicknameSett?.Text ?? "";
+        if (typed != "")
+        {
+            TakeNickname(typed, store: true);
+            WriteLabel(Network.currentNicknameTextSett, LevelCycleTexts.NicknameCaption(Language.idioma) + Network.nickame);
+        }
+        Conceal(Panel_nicknameSett);
+    }
+
+    private void TakeNickname(string nickname, bool store)
+    {
+        Network.nickame = nickname;
+        if (store) Game.Settings.SetString(StoredKeys.nickame, Network.nickame);
+    }
+
+    /// <summary>
+    /// Both players' names and ratings on the versus panels. The flag pictures come with the country flag;
+    /// until then the opponent shows the neutral flag.
+    /// </summary>
+    public void flagsOnline(string code, int attempt)
+    {
+        TakeNickname(Game.Settings.GetString(StoredKeys.nickame), store: false);
+        string own = IsUsable(Network.nickame) ? Network.nickame : ViewController2.personaje;
+        WriteLabel(Network.namePlayerText, own);
+        WriteLabel(Network.namePlayerPtText, own);
+        WriteLabel(Network.nameOppText, Game.OnlineHandshake.nickameVs);
+        WriteLabel(Network.nameOppPtText, Game.OnlineHandshake.nickameVs);
+        Game.OnlineRating.updateRatingText();
+        string ownFlag = Game.VersusOpponent.FlagOf(ViewController2.userCountry);
+        Picture(Network.banderaPlayer, ownFlag);
+        Picture(Network.banderaPlayerPt, ownFlag);
+        Picture(Network.banderaPlayerOpp, NeutralFlag);
+        Picture(Network.banderaPlayerOppPt, NeutralFlag);
+    }
+
+    private static void Picture(SceneObject? o, string sprite)
+    {
+        if (o?.GetComponent<Sprite>() is { } s) s.SpriteName = sprite;
+        else if (o?.GetComponent<Image>() is { } i) i.SpriteName = sprite;
+    }
+}

@@ -1,0 +1,35 @@
+namespace NukoFarm.Game;
+
+// Online versus under the shared controller: the online panels and the rating labels, the online game's
+// snapshots of the board and the lawn, and the online halves of the start-board variation (the joining
+// device sends its varied board with the draw of who moves first; the room master waits for it).
+public sealed partial class SenraFunc
+{
+    public void onlineSetup() => Game.OnlinePanels.onlineSetup();
+    public void hideOnlineVs() => Game.OnlinePanels.hideOnlineVs();
+    public void updateRatingText() => Game.OnlineRating.updateRatingText();
+    public void flagsOnline(string code, int attempt) => Game.OnlinePanels.flagsOnline(code, attempt);
+
+    /// <summary>The online board snapshot: 81 cells and the turn.</summary>
+    public string[] fruitsOnline = NewFruitsOnline();
+    /// <summary>The online lawn snapshot: 81 cells.</summary>
+    public string[] grassOnline = NewGrassOnline();
+
+    public void resetfruitsOnline() => fruitsOnline = NewFruitsOnline();
+    public void resetgrassOnline() => grassOnline = NewGrassOnline();
+
+    private static string[] NewFruitsOnline()
+    {
+        var cells = Enumerable.Repeat("n", 82).ToArray();
+        cells[81] = "turno";
+        return cells;
+    }
+
+    private static string[] NewGrassOnline() => Enumerable.Repeat("n", 81).ToArray();
+
+    internal void PublishVariedStartBoard() => SEND_ReOrderLevel();
+    internal void ReceiveVariedStartBoard() => WaitForReOrderLevel();
+
+    partial void SEND_ReOrderLevel();
+    partial void WaitForReOrderLevel();
+}

@@ -1,0 +1,158 @@
+using Microsoft.AspNetCore.SignalR.Client;
+using NukoFarm.Contracts.Versus;
+using NukoFarm.Platform;
+
+namespace NukoFarm.Game.Versus.Online;
+
+/// <summary>
+/// The room service reached over SignalR. The client's own machinery does the network work; every callback
+/// only hands its event to the main thread, where the state changes and the game hears of it. Calls leave
+/// in the order made. Connecting and disconnecting are bounded in time.
+/// </summary>
+public sealed class SignalRRoomService(Engine engine, Uri? hub) : IRoomService
+{
+    public static readonly TimeSpan ConnectTimeout = TimeSpan.FromSeconds(10);
+    public static readonly TimeSpan DisconnectTimeout = TimeSpan.FromSeconds(5);
+
+    private HubConnection? _connection;
+    private IRoomEvents? _listener;
+    private Task _calls = Task.CompletedTask;
+    private HubConnection? _stopping;
+
+    public bool IsConnected { get; private set; }
+    public bool InRoom { get; private set; }
+    public bool IsMasterClient { get; private set; }
+    public int PlayerCount { get; private set; }
+    public int MessagesSent { get; private set; }
+    public int MessagesReceived { get; private set; }
+
+    /// <summary>The hub address with the game's kind: its edition and the version of its online layer.</summary>
+    public static Uri HubAddress(Uri roomsBase, string edition) =>
+        new(roomsBase, $"versus?edition={Uri.EscapeDataString(edition)}&net={Constants.usingNetVersion}");
+
+    public void Register(IRoomEvents? listener) => _listener = listener;
+
+    public void Connect()
+    {
+        if (_connection is not null) return;
+        if (hub is null)
+        {
+            engine.Post(() => _listener?.OnConnectionFailed("no room service address is set"));
+            return;
+        }
+        var connection = new HubConnectionBuilder().WithUrl(hub).Build();
+        connection.ServerTimeout = TimeSpan.FromSeconds(20);
+        connection.KeepAliveInterval = TimeSpan.FromSeconds(5);
+        _connection = connection;
+        On(connection, "Joined", (bool master, int count) => { InRoom = true; IsMasterClient = master; PlayerCount = count; _listener?.OnJoinedRoom(); });
+        On(connection, "PlayerEntered", () => { PlayerCount = RoomLedger.RoomSize; _listener?.OnPlayerEnteredRoom(); });
+        On(connection, "PlayerLeft", (string reason) => { PlayerCount = 1; _listener?.OnPlayerLeftRoom(reason); });
+        On(connection, "JoinRandomFailed", () => _listener?.OnJoinRandomFailed());
+        On(connection, "CreateFailed", () => _listener?.OnCreateRoomFailed());
+        On(connection, "JoinFailed", (string reason) => _listener?.OnJoinRoomFailed(reason));
+        On(connection, "LeftRoom", () => { LeaveSeat(); _listener?.OnLeftRoom(); });
+        On(connection, "Receive", (VersusMessage message) => { MessagesReceived++; _listener?.OnMessage(message); });
+        connection.Closed += error =>
+        {
+            engine.Post(() =>
+            {
+                if (_connection != connection || _stopping == connection) return;
+                Forget();
+                _listener?.OnConnectionFailed(error?.Message ?? "the connection closed");
+            });
+            return Task.CompletedTask;
+        };
+        var timeout = new CancellationTokenSource(ConnectTimeout);
+        connection.StartAsync(timeout.Token).ContinueWith(started =>
+        {
+            timeout.Dispose();
+            engine.Post(() =>
+            {
+                if (_connection != connection) return;
+                if (started.IsCompletedSuccessfully)
+                {
+                    IsConnected = true;
+                    _listener?.OnConnectedToMaster();
+                    return;
+                }
+                Forget();
+                _ = connection.DisposeAsync().AsTask();
+                _listener?.OnConnectionFailed(started.IsCanceled ? "connecting took too long" : started.Exception?.GetBaseException().Message ?? "no connection");
+            });
+        }, TaskScheduler.Default);
+    }
+
+    public void Disconnect()
+    {
+        var connection = _connection;
+        if (connection is null)
+        {
+            engine.Post(() => _listener?.OnDisconnected());
+            return;
+        }
+        if (_stopping == connection) return;
+        _stopping = connection;
+        var timeout = new CancellationTokenSource(DisconnectTimeout);
+        connection.StopAsync(timeout.Token).ContinueWith(stopped =>
+        {
+            timeout.Dispose();
+            _ = connection.DisposeAsync().AsTask();
+            engine.Post(() =>
+            {
+                if (!stopped.IsCompletedSuccessfully) engine.Log.Warn("online: disconnecting took too long; the connection was dropped");
+                if (_connection == connection) Forget();
+                _listener?.OnDisconnected();
+            });
+        }, TaskScheduler.Default);
+    }
+
+    public void JoinRandomRoom() => Call("JoinRandom");
+    public void CreateRoom(string name) => Call("CreateRoom", name);
+    public void JoinRoom(string name) => Call("JoinRoom", name);
+    public void LeaveRoom(string reason) => Call("LeaveRoom", reason);
+
+    public void Send(VersusMessage message)
+    {
+        MessagesSent++;
+        Call("Send", message);
+    }
+
+    private void Call(string method, object? argument = null)
+    {
+        if (_connection is not { } connection || !IsConnected || _stopping == connection)
+        {
+            engine.Log.Warn($"online: \"{method}\" while not connected; not sent");
+            return;
+        }
+        // Calls are chained so that they reach the service in the order made.
+        _calls = _calls.ContinueWith(_ => argument is null ? connection.SendAsync(method) : connection.SendAsync(method, argument), TaskScheduler.Default)
+            .Unwrap()
+            .ContinueWith(sent =>
+            {
+                if (sent.IsFaulted) engine.Post(() => engine.Log.Warn($"online: \"{method}\" could not be sent: {sent.Exception!.GetBaseException().Message}"));
+            }, TaskScheduler.Default);
+    }
+
+    private void LeaveSeat()
+    {
+        InRoom = false;
+        IsMasterClient = false;
+        PlayerCount = 0;
+    }
+
+    private void Forget()
+    {
+        _connection = null;
+        IsConnected = false;
+        LeaveSeat();
+    }
+
+    private void On(HubConnection connection, string name, Action handler) =>
+        connection.On(name, () => engine.Post(() => { if (_connection == connection) handler(); }));
+
+    private void On<T>(HubConnection connection, string name, Action<T> handler) =>
+        connection.On<T>(name, a => engine.Post(() => { if (_connection == connection) handler(a); }));
+
+    private void On<T1, T2>(HubConnection connection, string name, Action<T1, T2> handler) =>
+        connection.On<T1, T2>(name, (a, b) => engine.Post(() => { if (_connection == connection) handler(a, b); }));
+}

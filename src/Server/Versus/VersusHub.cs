@@ -1,0 +1,123 @@
+using System.Collections.Concurrent;
+using Microsoft.AspNetCore.SignalR;
+using Microsoft.Extensions.Logging;
+using NukoFarm.Contracts.Versus;
+
+namespace NukoFarm.Server.Versus;
+
+/// <summary>
+/// The room service of online versus: rooms of two, random and named matchmaking, and the calls of one
+/// device forwarded to the other member of its full room, checked first. A connection names its game kind
+/// (edition and online version) in its address; rooms hold one kind.
+/// </summary>
+public sealed class VersusHub(IRoomTable rooms, VersusSenders senders, ILogger<VersusHub> log, TimeProvider clock) : Hub
+{
+    public const string Path = "/versus";
+    public const string EditionQuery = "edition", VersionQuery = "net";
+
+    public override Task OnConnectedAsync()
+    {
+        var query = Context.GetHttpContext()?.Request.Query;
+        string edition = query?[EditionQuery].ToString() ?? "";
+        string version = query?[VersionQuery].ToString() ?? "";
+        if (VersusChecks.RoomName(edition) is not null || !int.TryParse(version, out var net) || net is < 1 or > 9999)
+        {
+            log.LogWarning("versus: connection {Connection} names no edition and online version; closed", Context.ConnectionId);
+            Context.Abort();
+            return Task.CompletedTask;
+        }
+        senders.Add(Context.ConnectionId, edition + "/" + net);
+        return Task.CompletedTask;
+    }
+
+    public override async Task OnDisconnectedAsync(Exception? exception)
+    {
+        await LeaveAsync(null, dropped: true);
+        senders.Remove(Context.ConnectionId);
+    }
+
+    public async Task JoinRandom()
+    {
+        if (Kind is not { } kind) return;
+        var room = await rooms.JoinRandomAsync(Context.ConnectionId, kind);
+        if (room is null) await Clients.Caller.SendAsync("JoinRandomFailed");
+        else await SeatedAsync();
+    }
+
+    public async Task CreateRoom(string? name)
+    {
+        if (Kind is not { } kind) return;
+        if (await rooms.CreateAsync(name, Context.ConnectionId, kind) is { } refusal)
+        {
+            log.LogInformation("versus: {Connection} could not create a room: {Reason}", Context.ConnectionId, refusal == "taken" ? refusal : "bad name");
+            await Clients.Caller.SendAsync("CreateFailed");
+            return;
+        }
+        await Clients.Caller.SendAsync("Joined", true, 1);
+    }
+
+    public async Task JoinRoom(string? name)
+    {
+        if (Kind is not { } kind) return;
+        if (await rooms.JoinAsync(name, Context.ConnectionId, kind) is { } refusal)
+        {
+            await Clients.Caller.SendAsync("JoinFailed", refusal);
+            return;
+        }
+        await SeatedAsync();
+    }
+
+    public async Task LeaveRoom(string? reason)
+    {
+        await LeaveAsync(reason, dropped: false);
+        await Clients.Caller.SendAsync("LeftRoom");
+    }
+
+    public async Task Send(VersusMessage? message)
+    {
+        var id = Context.ConnectionId;
+        var partner = await rooms.PartnerOfAsync(id);
+        // Any call at all answers the partner's presence question.
+        if (partner is not null) await rooms.ClearAskedAsync(partner);
+        string kind = message?.Method ?? "(none)";
+        string? refusal = message is null ? "no message" : message.Refusal();
+        if (refusal is null && senders.Budget(id) is { } budget) refusal = budget.Spend(message!, clock.GetUtcNow().ToUnixTimeMilliseconds() / 1000.0);
+        if (refusal is null && partner is null) refusal = "not in a full room";
+        if (refusal is not null)
+        {
+            // The message's text never reaches the log.
+            log.LogWarning("versus: {Kind} from {Connection} refused", kind, id);
+            return;
+        }
+        if (message is GET_asked_if_Present) await rooms.MarkAskedAsync(id);
+        await Clients.Client(partner!).SendAsync("Receive", message);
+    }
+
+    private string? Kind => senders.KindOf(Context.ConnectionId);
+
+    private async Task SeatedAsync()
+    {
+        var partner = await rooms.PartnerOfAsync(Context.ConnectionId);
+        await Clients.Caller.SendAsync("Joined", false, partner is null ? 1 : RoomLedger.RoomSize);
+        if (partner is not null) await Clients.Client(partner).SendAsync("PlayerEntered");
+    }
+
+    private async Task LeaveAsync(string? reason, bool dropped)
+    {
+        var id = Context.ConnectionId;
+        bool unanswered = await rooms.ClearAskedAsync(id);
+        if (await rooms.LeaveAsync(id) is not { Partner: { } partner }) return;
+        await Clients.Client(partner).SendAsync("PlayerLeft", LeaveReasons.ForPartner(reason, unanswered, dropped));
+    }
+}
+
+/// <summary>The game kind and call budget of each connection on this node.</summary>
+public sealed class VersusSenders
+{
+    private readonly ConcurrentDictionary<string, (string Kind, SendBudget Budget)> _senders = new(StringComparer.Ordinal);
+
+    public void Add(string connection, string kind) => _senders[connection] = (kind, new SendBudget());
+    public void Remove(string connection) => _senders.TryRemove(connection, out _);
+    public string? KindOf(string connection) => _senders.TryGetValue(connection, out var s) ? s.Kind : null;
+    public SendBudget? Budget(string connection) => _senders.TryGetValue(connection, out var s) ? s.Budget : null;
+}

@@ -1,0 +1,40 @@
+using Microsoft.AspNetCore.Builder;
+using Microsoft.Extensions.Configuration;
+using Microsoft.Extensions.DependencyInjection;
+
+namespace NukoFarm.Server.Versus;
+
+/// <summary>How the room service joins the server.</summary>
+public static class VersusService
+{
+    /// <summary>The room service's hub and room table: in memory, or in Redis with its backplane when "Redis:Configuration" is set.</summary>
+    public static WebApplicationBuilder AddVersus(this WebApplicationBuilder builder)
+    {
+        var signalR = builder.Services.AddSignalR(o =>
+        {
+            o.KeepAliveInterval = TimeSpan.FromSeconds(5);
+            o.ClientTimeoutInterval = TimeSpan.FromSeconds(20);
+            o.HandshakeTimeout = TimeSpan.FromSeconds(10);
+            o.MaximumReceiveMessageSize = 64 * 1024;
+            // One call of a connection at a time: each device's calls are forwarded in the order sent.
+            o.MaximumParallelInvocationsPerClient = 1;
+        });
+        builder.Services.AddSingleton(TimeProvider.System);
+        builder.Services.AddSingleton<VersusSenders>();
+        var redis = builder.Configuration["Redis:Configuration"];
+        if (string.IsNullOrWhiteSpace(redis))
+            builder.Services.AddSingleton<IRoomTable, MemoryRoomTable>();
+        else
+        {
+            signalR.AddStackExchangeRedis(redis, o => o.Configuration.ChannelPrefix = StackExchange.Redis.RedisChannel.Literal("nukofarm-versus"));
+            builder.Services.AddSingleton<IRoomTable>(_ => new RedisRoomTable(redis));
+        }
+        return builder;
+    }
+
+    public static WebApplication MapVersus(this WebApplication app)
+    {
+        app.MapHub<VersusHub>(VersusHub.Path);
+        return app;
+    }
+}

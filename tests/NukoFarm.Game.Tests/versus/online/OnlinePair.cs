@@ -1,0 +1,77 @@
+using NukoFarm.Game.Tests.Game.StartUp;
+using NukoFarm.Game.Versus.Online;
+using static NukoFarm.Game.Tests.Game.MainMenu.MainMenuRig;
+
+namespace NukoFarm.Game.Tests.Versus.Online;
+
+/// <summary>Two games at their main menus on one in-memory room network, stepped frame by frame in turn.</summary>
+internal sealed class OnlinePair : IDisposable
+{
+    public OnlinePair(string nickA = "Ana", string nickB = "Bruno", string characterA = "nuko", string characterB = "zub", int seedShift = 0,
+        Action<StartUpRig>? before = null)
+    {
+        A = Player(nickA, characterA, before);
+        B = Player(nickB, characterB, before);
+        for (int i = 0; i < seedShift; i++) B.Engine.Random.Range(0, 2);
+    }
+
+    public InMemoryRoomNetwork Network { get; } = new();
+    public StartUpRig A { get; }
+    public StartUpRig B { get; }
+
+    private StartUpRig Player(string nick, string character, Action<StartUpRig>? before) =>
+        AtMainMenu(beforeBoot: r =>
+        {
+            ReturningPlayer(r, 5);
+            r.Settings.SetString(StoredKeys.nickame, nick);
+            r.Settings.SetString(StoredKeys.personaje, character);
+            r.Settings.SetString(StoredKeys.reviewAvatar, "n");
+            before?.Invoke(r);
+            r.Game.UseRoomService(Network.Join(r.Engine, r.Game.OnlineKind));
+        });
+
+    /// <summary>Frames on both games in turn until the condition holds; false when the game time runs out.</summary>
+    public bool RunUntil(Func<bool> done, float seconds = 30f)
+    {
+        int frames = (int)(seconds * 60);
+        for (int i = 0; i < frames; i++)
+        {
+            if (done()) return true;
+            A.Engine.Frame();
+            B.Engine.Frame();
+        }
+        return done();
+    }
+
+    /// <summary>
+    /// For a test that plays on into the first turn: until the board relay of the other half of online play, the
+    /// master plays without the joiner's start board, and its first turn finds nothing to reshuffle.
+    /// </summary>
+    public void MasterPlaysWithoutTheStartBoard() => A.Host.ExpectError("cherryBombNoMatches");
+
+    public void RunFor(float seconds) => RunUntil(() => false, seconds);
+
+    /// <summary>A presses "Play Now" first and waits in its room; then B does and joins it.</summary>
+    public void PlayNowBoth()
+    {
+        PlayNow(A);
+        Assert.True(RunUntil(() => A.Game.RoomService.IsMasterClient), "A made no room");
+        PlayNow(B);
+    }
+
+    /// <summary>The versus menu's online entry, then "Play Now".</summary>
+    public static void PlayNow(StartUpRig r)
+    {
+        Press(r, r.Game.NetworkController.ButtonVersus!);
+        Press(r, r.Game.SenraFunc.ButtonOnline!);
+        Press(r, Child(r.Game.OnlinePanels.PanelOnline!, "ButtonPlayNow"));
+    }
+
+    public static bool Playing(StartUpRig r) => LevelRunning(r) && r.Game.SenraFunc.onlineStage == "ready";
+
+    public void Dispose()
+    {
+        A.Dispose();
+        B.Dispose();
+    }
+}

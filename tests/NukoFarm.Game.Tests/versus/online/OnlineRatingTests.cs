@@ -1,0 +1,183 @@
+using NukoFarm.Game.Versus.Online;
+using NukoFarm.Platform.Scene;
+using static NukoFarm.Game.Tests.Game.MainMenu.MainMenuRig;
+
+namespace NukoFarm.Game.Tests.Versus.Online;
+
+/// <summary>The rating of online games, the rematch between the two roles, and the ways a game ends early.</summary>
+public class OnlineRatingTests
+{
+    [Theory]
+    [InlineData(1200, 1200, "win", 1216)]
+    [InlineData(1200, 1200, "lose", 1184)]
+    [InlineData(1200, 1400, "win", 1224)]
+    [InlineData(1200, 1400, "lose", 1193)]
+    [InlineData(1400, 1200, "win", 1407)]
+    [InlineData(1400, 1200, "lose", 1376)]
+    [InlineData(1500, 900, "win", 1500)]
+    [InlineData(1500, 900, "lose", 1469)]
+    [InlineData(1500, 1200, "lose", 1473)]
+    public void The_change_of_rating_is_cut_toward_zero(int own, int opponent, string outcome, int expected)
+    {
+        Assert.Equal(expected, NetworkController.NewRating(own, opponent, outcome));
+    }
+
+    private static OnlinePair Playing()
+    {
+        var pair = new OnlinePair();
+        pair.MasterPlaysWithoutTheStartBoard();
+        pair.PlayNowBoth();
+        Assert.True(pair.RunUntil(() => OnlinePair.Playing(pair.A) && OnlinePair.Playing(pair.B)
+            && pair.A.Game.NetworkController.didFinishVsLevel == "n" && pair.B.Game.NetworkController.didFinishVsLevel == "n"), "the two games did not both start");
+        return pair;
+    }
+
+    [Fact]
+    public void An_opponent_leaving_during_play_wins_the_stayer_once_and_the_leaver_loses_once_at_the_next_start()
+    {
+        using var pair = Playing();
+        var (a, b) = (pair.A, pair.B);
+        b.VC.Exit_to_Main_Green();
+        Assert.True(pair.RunUntil(() => a.Game.NetworkController.panelQuitOpp!.ActiveSelf, 3f), "the stayer was not told");
+        Assert.Equal("Your opponent has left the game.", a.Game.NetworkController.QuitOppText!.Text);
+        Assert.True(a.Game.NetworkController.arrowUp!.ActiveSelf);
+        Assert.Equal(1216, a.Settings.GetInt(StoredKeys.raiting));
+        Assert.Equal("1216", a.Game.NetworkController.RaitingQuitText!.Text);
+
+        // The end-of-turn chain of the same game rates nothing more.
+        a.VC.CalculateELO(a.Game.NetworkController.raiting, 1200, "win");
+        Assert.Equal(1216, a.Settings.GetInt(StoredKeys.raiting));
+
+        // The leaver is rated at its next start-up, once.
+        Assert.Equal(("n", 1200), (b.Settings.GetString(StoredKeys.didFinishVsLevel), b.Settings.GetInt(StoredKeys.raiting)));
+        b.VC.startPartI();
+        Assert.True(b.RunToMainMenu());
+        Assert.Equal(1184, b.Settings.GetInt(StoredKeys.raiting));
+        b.VC.startPartI();
+        Assert.True(b.RunToMainMenu());
+        Assert.Equal(1184, b.Settings.GetInt(StoredKeys.raiting));
+    }
+
+    [Fact]
+    public void A_player_whose_opponent_leaves_after_a_silent_presence_question_falls_asleep_and_loses()
+    {
+        using var pair = Playing();
+        var (a, b) = (pair.A, pair.B);
+        // B asks whether A is there and leaves before any call of A's comes back.
+        b.Game.OnlineHandshake.Send(new Contracts.Versus.GET_asked_if_Present());
+        pair.Network.Hold();
+        b.Game.OnlineRoom.LeaveRoom();
+        pair.Network.Release();
+        Assert.True(pair.RunUntil(() => a.Game.NetworkController.panelQuitOpp!.ActiveSelf, 3f), "the absent player was not told");
+        Assert.Equal("You fell asleep!", a.Game.NetworkController.QuitOppText!.Text);
+        Assert.True(a.Game.NetworkController.arrowDw!.ActiveSelf);
+        Assert.Equal(1184, a.Settings.GetInt(StoredKeys.raiting));
+    }
+
+    [Fact]
+    public void A_peer_cannot_claim_a_win_by_the_word_it_sends()
+    {
+        using var pair = Playing();
+        var (a, b) = (pair.A, pair.B);
+        b.Game.OnlineHandshake.Send(new Contracts.Versus.GET_oppIsSleep("wonCuzYouSlept"));
+        b.Game.OnlineRoom.LeaveRoom();
+        Assert.True(pair.RunUntil(() => a.Game.NetworkController.panelQuitOpp!.ActiveSelf, 3f));
+        Assert.Equal("Your opponent has left the game.", a.Game.NetworkController.QuitOppText!.Text);
+        Assert.Equal(1216, a.Settings.GetInt(StoredKeys.raiting));
+    }
+
+    [Fact]
+    public void A_connection_failure_rates_nothing_and_says_the_connection_was_lost()
+    {
+        using var pair = Playing();
+        var a = pair.A;
+        pair.Network.Drop((InMemoryRoomService)a.Game.RoomService);
+        Assert.True(pair.RunUntil(() => a.Game.NetworkController.panelQuitOpp!.ActiveSelf, 3f), "the failure was not shown");
+        Assert.Equal("Connection lost.", a.Game.NetworkController.QuitOppText!.Text);
+        Assert.Equal(("y", 1200), (a.Settings.GetString(StoredKeys.didFinishVsLevel), a.Settings.GetInt(StoredKeys.raiting)));
+        Assert.False(a.Game.NetworkController.arrowUp!.ActiveSelf || a.Game.NetworkController.arrowDw!.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Either_role_offers_a_rematch_and_the_joiner_starts_it_with_a_new_level(bool masterOffers)
+    {
+        using var pair = Playing();
+        var (a, b) = (pair.A, pair.B);
+        var (offerer, other) = masterOffers ? (a, b) : (b, a);
+        offerer.Game.NetworkController.SEND_RetmatchOffer();
+        Assert.Equal("waitingForOpp", offerer.Game.SenraFunc.onlineStage);
+        Assert.True(pair.RunUntil(() => other.Game.NetworkController.rematchPanelGET!.ActiveSelf, 2f), "no rematch request");
+        Assert.Equal(offerer.Game.NetworkController.nickame + " sent you a rematch request.", other.Game.NetworkController.wantRematch!.Text);
+        other.Game.NetworkController.SEND_RetmatchAccepted();
+        Assert.True(pair.RunUntil(() => b.Game.SenraFunc.onlineStage == "waitingForOpp2" || b.Game.SenraFunc.onlineStage == "ready", 3f), "the joiner did not restart");
+        Assert.True(pair.RunUntil(() => OnlinePair.Playing(a) && OnlinePair.Playing(b) && !offerer.Game.NetworkController.rematchPanelSEND!.ActiveSelf, 10f),
+            "the rematch did not start on both");
+        Assert.Equal((b.Game.SenraFunc.nivelVs, b.VC.orderItems), (a.Game.NetworkController.vsLevelOnline, a.Game.NetworkController.orderItemsOnline));
+        Assert.Equal(("y", "n"), (a.Game.SenraFunc.isMaterClient, b.Game.SenraFunc.isMaterClient));
+    }
+
+    [Fact]
+    public void The_opponent_leaving_while_a_rematch_offer_waits_closes_it_with_their_name()
+    {
+        using var pair = Playing();
+        var (a, b) = (pair.A, pair.B);
+        a.VC.Gstate = GameState.Finished;
+        b.VC.Gstate = GameState.Finished;
+        a.Game.NetworkController.SEND_RetmatchOffer();
+        Assert.True(pair.RunUntil(() => b.Game.NetworkController.rematchPanelGET!.ActiveSelf, 2f));
+        b.Game.NetworkController.Rematch_Decline();
+        Assert.True(pair.RunUntil(() => a.Game.NetworkController.panelContinue!.ActiveSelf, 3f), "the offer stayed up");
+        Assert.Equal("Bruno left the room.", a.Game.NetworkController.continueText!.Text);
+        Assert.False(a.Game.NetworkController.rematchPanelSEND!.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData("", false)]
+    [InlineData(" ", false)]
+    [InlineData("          ", false)]
+    [InlineData(" a ", true)]
+    [InlineData("Ana", true)]
+    public void A_nickname_of_nothing_but_spaces_asks_for_a_new_one_when_the_online_panel_opens(string stored, bool usable)
+    {
+        Assert.Equal(usable, OnlinePanels.IsUsable(stored));
+        using var rig = AtMainMenu(beforeBoot: r => r.Settings.SetString(StoredKeys.nickame, stored));
+        rig.Game.SenraFunc.onlineSetup();
+        Assert.Equal(!usable, rig.Game.NetworkController.Panel_nickname!.ActiveInHierarchy);
+        Assert.False(rig.Game.NetworkController.ok_Button!.ActiveSelf && !usable);
+    }
+
+    [Theory]
+    [InlineData(null, 1200)]
+    [InlineData(0, 1200)]
+    [InlineData(-5, 1200)]
+    [InlineData(1, 1)]
+    [InlineData(1650, 1650)]
+    public void A_stored_rating_below_one_becomes_1200_when_the_online_panel_opens(int? stored, int kept)
+    {
+        using var rig = AtMainMenu(beforeBoot: r => { if (stored is { } s) r.Settings.SetInt(StoredKeys.raiting, s); });
+        rig.Game.SenraFunc.onlineSetup();
+        Assert.Equal(kept, rig.Settings.GetInt(StoredKeys.raiting));
+        Assert.Equal(kept, rig.Game.NetworkController.raiting);
+    }
+
+    [Fact]
+    public void Typing_a_nickname_stores_it_at_once_and_ok_on_an_empty_field_stores_nothing_but_empty()
+    {
+        using var rig = AtMainMenu(beforeBoot: r => r.Settings.SetString(StoredKeys.nickame, ""));
+        var network = rig.Game.NetworkController;
+        rig.Game.SenraFunc.onlineSetup();
+        Press(rig, network.inputFieldNickname!.Owner);
+        rig.Engine.Typing.QueueText("Zoe longer name");
+        rig.Engine.Frame();
+        rig.Engine.Typing.QueueKey(Platform.Input.EntryKey.Enter);
+        rig.Engine.Frame();
+        Assert.Equal("Zoe longer", rig.Settings.GetString(StoredKeys.nickame));
+        Assert.True(network.ok_Button!.ActiveSelf);
+        network.inputFieldNickname!.Text = "";
+        Press(rig, network.ok_Button!);
+        Assert.Equal("", rig.Settings.GetString(StoredKeys.nickame));
+        Assert.False(network.Panel_nickname!.ActiveSelf);
+    }
+}

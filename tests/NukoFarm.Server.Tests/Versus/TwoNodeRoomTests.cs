@@ -1,0 +1,68 @@
+using NukoFarm.Contracts.Versus;
+
+namespace NukoFarm.Server.Tests.Versus;
+
+/// <summary>Two nodes of the room service on one Redis: the rooms and the calls are the same on both.</summary>
+public sealed class TwoNodeRoomTests : IAsyncLifetime
+{
+    private RedisNode? _redis;
+    private LoopbackServer? _one, _two;
+    private readonly List<HubClient> _clients = new();
+
+    public async Task InitializeAsync()
+    {
+        if (RedisNode.Program is null) return;
+        _redis = RedisNode.Start();
+        _one = await LoopbackServer.StartAsync("--Redis:Configuration=" + _redis.Configuration);
+        _two = await LoopbackServer.StartAsync("--Redis:Configuration=" + _redis.Configuration);
+    }
+
+    public async Task DisposeAsync()
+    {
+        foreach (var c in _clients) await c.DisposeAsync();
+        if (_one is not null) await _one.DisposeAsync();
+        if (_two is not null) await _two.DisposeAsync();
+        _redis?.Dispose();
+    }
+
+    private async Task<HubClient> On(LoopbackServer node)
+    {
+        var c = await HubClient.ConnectAsync(node.Address);
+        _clients.Add(c);
+        return c;
+    }
+
+    [RedisFact]
+    public async Task Players_on_different_nodes_meet_by_random_join_and_by_name_and_a_name_is_taken_on_both()
+    {
+        var a = await On(_one!);
+        await a.JoinRandom();
+        Assert.Equal("JoinRandomFailed", await a.NextEvent());
+        await a.Create("Room77");
+        Assert.Equal("Joined True 1", await a.NextEvent());
+        var b = await On(_two!);
+        await b.JoinRandom();
+        Assert.Equal("Joined False 2", await b.NextEvent());
+        Assert.Equal("PlayerEntered", await a.NextEvent());
+        await b.Send(new GET_VsLevel(12, "sandVs"));
+        Assert.Equal(new GET_VsLevel(12, "sandVs"), await a.NextMessage());
+        await a.Send(new GET_RetmatchOffer(1300));
+        Assert.Equal(new GET_RetmatchOffer(1300), await b.NextMessage());
+
+        var c = await On(_one!);
+        await c.Create("Friends");
+        Assert.Equal("Joined True 1", await c.NextEvent());
+        var d = await On(_two!);
+        await d.Create("Friends");
+        Assert.Equal("CreateFailed", await d.NextEvent());
+        await d.Join("Friends");
+        Assert.Equal("Joined False 2", await d.NextEvent());
+        Assert.Equal("PlayerEntered", await c.NextEvent());
+        var e = await On(_one!);
+        await e.Join("Friends");
+        Assert.Equal("JoinFailed full", await e.NextEvent());
+
+        await d.Leave("left");
+        Assert.Equal("PlayerLeft left", await c.NextEvent());
+    }
+}

@@ -1,0 +1,58 @@
+using NukoFarm.Contracts.Versus;
+
+namespace NukoFarm.Server.Tests.Versus;
+
+/// <summary>The checks every call is held to on both ends, one row per rule.</summary>
+public sealed class VersusChecksTests
+{
+    private static string[] Cells(int n, string code = "bn") => Enumerable.Repeat(code, n).ToArray();
+    private static int[] Falls(int n, int value = 9) => Enumerable.Repeat(value, n).ToArray();
+
+    public static TheoryData<string, VersusMessage, bool> Rows => new()
+    {
+        { "a roster character, a nickname and a rating", new GET_VsPersonaje_MC("jorvan", "Ana", 1200), true },
+        { "a character off the roster", new GET_VsPersonaje_No_MC("mario", "Ana", 1200), false },
+        { "an empty nickname", new GET_VsPersonaje_MC("nuko", "", 1200), true },
+        { "a nickname of 11 characters", new GET_VsPersonaje_MC("nuko", "Abcdefghijk", 1200), false },
+        { "a nickname with a line break", new GET_VsPersonaje_MC("nuko", "Ana\nBob", 1200), false },
+        { "a rating of 0", new GET_VsPersonaje_MC("nuko", "Ana", 0), false },
+        { "a rating of 10000", new GET_RetmatchOffer(10000), false },
+        { "a rating of 9999", new GET_RetmatchAccepted(9999), true },
+        { "level 1", new GET_VsLevel(1, "pointsVs"), true },
+        { "level 0", new GET_VsLevel(0, "pointsVs"), false },
+        { "level 76", new GET_VsLevel(76, "pointsVs"), false },
+        { "a goal of the versus five", new GET_VsLevel(10, "floresVs"), true },
+        { "a goal of a solo level", new GET_VsLevel(10, "points"), false },
+        { "a country of two letters", new GET_CountryInfo("BR"), true },
+        { "an unknown country", new GET_CountryInfo(""), true },
+        { "a country path", new GET_CountryInfo("../x"), false },
+        { "a start board of 82 and a lawn of 81", new GET_ReOrderLevel(Cells(82), Cells(81, "g1")), true },
+        { "a start board of 81", new GET_ReOrderLevel(Cells(81), Cells(81, "g1")), false },
+        { "a lawn with a piece code", new GET_ReOrderLevel(Cells(82), Cells(81, "bn")), false },
+        { "a move on the board", new GET_move_item(0, 8, 1, 8), true },
+        { "a move off the board", new GET_move_item(9, 0, 8, 0), false },
+        { "a fall pass", new GET_FallFruits(Falls(81), Falls(81, 0), Cells(82), 199), true },
+        { "a fall pass in slot 200", new GET_FallFruits(Falls(81), Falls(81), Cells(82), 200), false },
+        { "a fall to row 10", new GET_FallFruits(Falls(81, 10), Falls(81), Cells(82), 0), false },
+        { "a fall pass of 80 rows", new GET_FallFruits(Falls(80), Falls(81), Cells(82), 0), false },
+        { "a piece code with a slash", new GET_Reshuffled(Cells(82, "b/n")), false },
+        { "a reshuffle of 82", new GET_Reshuffled(Cells(82)), true },
+        { "a lawn of 81", new GET_AddGrass(Cells(81, "g3")), true },
+        { "a lawn of 82", new GET_AddGrass(Cells(82, "g3")), false },
+        { "a placed cherry bomb", new GET_TrebolForTesting("cherryBomb", 4, 4), true },
+        { "a placed unknown power", new GET_TrebolForTesting("nuke", 4, 4), false },
+        { "present", new GET_oppIsSleep("n"), true },
+        { "a peer claiming a win", new GET_oppIsSleep("wonCuzYouSlept"), false },
+        { "an emoji name", new GET_emojiFloatingVs("heart_2"), true },
+        { "an emoji path", new GET_emojiFloatingVs("../flags/x"), false },
+        { "a match slot", new GET_Match(Cells(10), 3), true },
+        { "no array at all", new GET_AddGrass(null!), false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Rows))]
+    public void Each_call_is_checked_by_its_own_rules(string row, VersusMessage message, bool usable)
+    {
+        Assert.True(usable == (message.Refusal() is null), $"{row}: {message.Refusal()}");
+    }
+}
