@@ -1,6 +1,7 @@
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
 using NukoFarm.Server.Cloud;
+using NukoFarm.Server.Social;
 
 namespace NukoFarm.Server;
 
@@ -23,6 +24,7 @@ public static class ServerApp
         var builder = WebApplication.CreateSlimBuilder(args);
         if (urls is not null) builder.WebHost.UseUrls(urls);
         builder.AddCloud();
+        builder.AddSocial();
         var app = builder.Build();
         app.MapGet(ProbePath, () => Results.Content(ProbePage, "text/html; charset=utf-8"));
         return app;
