@@ -184,3 +184,37 @@ public class SocialLoginTests
         Assert.Equal(words, rig.VC.FacebookLogInOut!.Text);
     }
 }
+
+/// <summary>The sign-in window in the game window: opened by the login button, its Cancel a cancelled login.</summary>
+public class SignInPanelTests
+{
+    [Theory]
+    [InlineData("ENG", "Sign in")]
+    [InlineData("ESP", "Iniciar sesión")]
+    [InlineData("POR", "Entrar")]
+    public void The_login_button_opens_the_sign_in_panel_and_its_cancel_logs_nothing_in(string idioma, string title)
+    {
+        var (rig, _) = SocialLoginTests.OnMainMenu(idioma: idioma);
+        using var __ = rig;
+        var game = rig.Game;
+        game.SocialLogin = new ProviderSocialLogin(game, game.SignInWindow);
+        int coins = rig.VC.coins;
+        game.FacebookManager.CallLogIn_LogOutButton();
+        var scene = rig.Engine.Scenes.Active;
+        var panel = scene.FindObject(SignInPanels.PanelName);
+        Assert.NotNull(panel);
+        Assert.Equal(title, scene.FindObject("SignInTitle")!.GetComponent<NukoFarm.Platform.Scene.TextLabel>()!.Text);
+        var password = scene.FindObject("SignInPassword")!.GetComponent<NukoFarm.Platform.Scene.TextEntry>()!;
+        password.Focus();
+        foreach (char c in "secret") password.Type(c);
+        rig.Engine.Frame();
+        Assert.Equal("******|", scene.FindObject("SignInPasswordText")!.GetComponent<NukoFarm.Platform.Scene.TextLabel>()!.Text);
+
+        scene.FindObject("SignInCancel")!.GetComponent<NukoFarm.Platform.Scene.Button>()!.Click();
+        rig.Engine.RunFor(0.5f);
+        Assert.True(panel!.IsDestroyed);
+        Assert.False(game.SocialLogin.IsLoggedIn);
+        Assert.Equal(coins, rig.VC.coins);
+        Assert.Contains(rig.Log.Recent, l => l.Contains("the login was cancelled"));
+    }
+}
