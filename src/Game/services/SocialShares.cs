@@ -220,18 +220,26 @@ public sealed class SocialShares(NukoGame game) : GameOwner(game)
     public IEnumerator TakeScreenshot()
     {
         yield return Wait.EndOfFrame;
-        if (Capture() is not { } png) yield break;
+        byte[]? png = null;
+        bool done = false;
+        if (!Capture(p => (png, done) = (p, true))) yield break;
+        yield return Wait.Until(() => done);
+        if (png is not { Length: > 0 }) yield break;
         var form = new SocialForm(new Dictionary<string, string>(), "image", "Screenshot.png", png);
         Client.API(SocialPaths.MyPhotos, HttpMethod.Post, APICallback, form);
     }
 
     public void APICallback(SocialAnswer answer) => Game.Log.Info("result : " + answer.RawResult + " , error : " + answer.Error);
 
-    private byte[]? Capture()
+    private bool Capture(Action<byte[]?> captured)
     {
-        if (Game.Engine.Device.ScreenCapture?.Invoke() is { Length: > 0 } png) return png;
-        Game.NotBuilt("screen capture");
-        return null;
+        if (Game.Engine.Device.ScreenCapture is not { } capture)
+        {
+            Game.NotBuilt("screen capture");
+            return false;
+        }
+        capture(captured);
+        return true;
     }
 
     /// <summary>The invitation: an app request with its message only.</summary>
@@ -244,7 +252,11 @@ public sealed class SocialShares(NukoGame game) : GameOwner(game)
     public IEnumerator TakeSSAndShare()
     {
         yield return Wait.EndOfFrame;
-        if (Capture() is not { } png) yield break;
+        byte[]? png = null;
+        bool done = false;
+        if (!Capture(p => (png, done) = (p, true))) yield break;
+        yield return Wait.Until(() => done);
+        if (png is not { Length: > 0 }) yield break;
         var page = EditionPage() ?? StoreLinks.For(Game.Edition).GooglePlayPage;
         Game.Engine.Device.ShareText("Nuko Farm", page, png);
         if (Game.Engine.Device.LastNotice is { } notice) Game.Log.Info("device share: " + notice);

@@ -198,8 +198,11 @@ public sealed class DeviceServices
 
     public const string SharedPictureName = "shared img.png";
 
-    /// <summary>The finished frame as PNG bytes; the window host sets it. Without it no screen can be shared or posted.</summary>
-    public Func<byte[]?>? ScreenCapture { get; set; }
+    /// <summary>
+    /// Asks for the next finished frame as PNG bytes, handed to the callback once the window has drawn it (null
+    /// when it could not be read); the window host sets it. Without it no screen can be shared or posted.
+    /// </summary>
+    public Action<Action<byte[]?>>? ScreenCapture { get; set; }
 
     /// <summary>The app's temporary cache folder; by default "cache" in the data folder.</summary>
     public string CacheFolder { get; set; } = "";

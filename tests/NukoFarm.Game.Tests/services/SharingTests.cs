@@ -128,6 +128,41 @@ public class SharingTests
     }
 }
 
+/// <summary>The device share and the screenshot post, with a window that hands over its drawn frame.</summary>
+public class DeviceShareTests
+{
+    [Fact]
+    public void The_device_share_saves_the_frame_copies_it_to_the_pictures_and_the_edition_page_to_the_clipboard()
+    {
+        var (rig, client) = SocialLoginTests.OnMainMenu();
+        using var _ = rig;
+        var device = rig.Engine.Device;
+        var png = EncodedPictures.Png(60, 40);
+        string? clipboard = null;
+        device.Clipboard = text => clipboard = text;
+        device.ScreenCapture = done => done(png);
+        device.CacheFolder = Path.Combine(rig.DataFolder, "cache-test");
+        device.PicturesFolder = Path.Combine(rig.DataFolder, "pictures-test");
+
+        rig.Game.FacebookManager.shareVariousApps();
+        rig.Engine.RunFor(0.1f);
+
+        Assert.Equal(png, File.ReadAllBytes(Path.Combine(device.CacheFolder, NukoFarm.Platform.Device.DeviceServices.SharedPictureName)));
+        var copy = Directory.GetFiles(device.PicturesFolder).Single();
+        Assert.Equal(png, File.ReadAllBytes(copy));
+        Assert.Equal("http://pages.example/game", clipboard);
+        Assert.Contains(copy, device.LastNotice);
+        Assert.Contains("clipboard", device.LastNotice);
+
+        // The screenshot post sends the same frame as "Screenshot.png".
+        client.IsLoggedIn = true;
+        rig.Game.FacebookManager.PostFacebook();
+        rig.Engine.RunFor(0.1f);
+        var post = client.Next(SocialPaths.MyPhotos);
+        Assert.Equal(("image", "Screenshot.png", png), (post.Form!.FileField, post.Form.FileName, post.Form.FileBytes));
+    }
+}
+
 /// <summary>Friend scores: the ten-digit decode, the three slots, and the picture's move after a win.</summary>
 public class FriendScoresTests
 {
