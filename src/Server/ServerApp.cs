@@ -2,6 +2,7 @@ using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
 using NukoFarm.Server.Cloud;
 using NukoFarm.Server.Versus;
+using NukoFarm.Server.Social;
 
 namespace NukoFarm.Server;
 
@@ -25,6 +26,7 @@ public static class ServerApp
         if (urls is not null) builder.WebHost.UseUrls(urls);
         builder.AddCloud();
         builder.AddVersus();
+        builder.AddSocial();
         var app = builder.Build();
         app.MapVersus();
         app.MapGet(ProbePath, () => Results.Content(ProbePage, "text/html; charset=utf-8"));

@@ -11,13 +11,14 @@ namespace NukoFarm.Server.Tests;
 /// </summary>
 public sealed class CloudGame : IDisposable
 {
-    public CloudGame(string? cloud, string? probe, string? storeFile = null, int seed = 7)
+    public CloudGame(string? cloud, string? probe, string? storeFile = null, int seed = 7, string? social = null)
     {
         Host = new HeadlessGame(seed, storeFile: storeFile);
         Host.Engine.UseHttp(new ServiceAddresses(Host.DataFolder, Host.Log, name => name switch
         {
             "NUKOFARM_SERVICE_PROBE" => probe,
             "NUKOFARM_SERVICE_CLOUD" => cloud,
+            "NUKOFARM_SERVICE_SOCIAL" or "NUKOFARM_SERVICE_PAGES" => social,
             _ => null,
         }));
     }

@@ -5,6 +5,25 @@ namespace NukoFarm.Desktop.Window;
 /// <summary>Saves the frame being drawn as a PNG file (before it is shown, while the back buffer still holds it).</summary>
 internal static class FrameCapture
 {
+    /// <summary>The frame being drawn as PNG bytes; null when it cannot be read.</summary>
+    public static byte[]? Png()
+    {
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        var file = Path.Combine(Path.GetTempPath(), "nukofarm-frame-" + Environment.ProcessId + ".png");
+        try
+        {
+            if (image.Width <= 0 || image.Height <= 0 || !Raylib.ExportImage(image, file)) return null;
+            return File.ReadAllBytes(file);
+        }
+        catch (IOException) { return null; }
+        finally
+        {
+            Raylib.UnloadImage(image);
+            try { File.Delete(file); } catch (IOException) { }
+        }
+    }
+
     public static bool Save(string path, TextWriter output, TextWriter errors)
     {
         string full;

@@ -13,6 +13,9 @@ namespace NukoFarm.Desktop.Window;
 /// </summary>
 internal static class WindowRun
 {
+    // The game's asks for the next drawn frame, answered right after it is drawn.
+    private static readonly List<Action<byte[]?>> Captures = new();
+
     public const string Title = "Nuko Farm";
     public const string DeveloperTitle = Title + " [developer]";
     public const int FramesPerSecond = 60;
@@ -46,6 +49,7 @@ internal static class WindowRun
             // Timed frames run as fast as they can be made, so the figures show how far each is from the cap.
             Raylib.SetTargetFPS(options.FrameTimes ? 0 : FramesPerSecond);
             session.Engine.Device.Clipboard = text => Raylib.SetClipboardText(text);
+            session.Engine.Device.ScreenCapture = done => Captures.Add(done);
             sink = RaylibAudioSink.Open(session.Log, errors);
             renderer = new FrameRenderer(session.Engine.Assets, session.Log);
             session.SetScreenSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
@@ -98,6 +102,13 @@ internal static class WindowRun
             Raylib.BeginDrawing();
             if (list is not null) renderer.Draw(engine, list);
             times?.End(FrameTimes.Stage.Drawing);
+            if (Captures.Count > 0 && list is not null)
+            {
+                var png = FrameCapture.Png();
+                var waiting = Captures.ToArray();
+                Captures.Clear();
+                foreach (var done in waiting) done(png);
+            }
             if (last && options.ScreenshotPath is { } path)
             {
                 captured = FrameCapture.Save(path, output, errors);

@@ -59,9 +59,15 @@ public sealed partial class NukoGame
 
     public ISocialLogin SocialLogin
     {
-        get => _socialLogin ??= new OfflineSocialLogin(this);
+        get => _socialLogin ??= Engine.Http.HasAddress(Services.ProviderSocialLogin.ServiceName)
+            ? new Services.ProviderSocialLogin(this, SignInWindow)
+            : new OfflineSocialLogin(this);
         set => _socialLogin = value;
     }
+
+    /// <summary>Our sign-in provider's window inside the game window.</summary>
+    public Services.ISignInWindow SignInWindow { get => _signInWindow ??= new Services.SignInPanels(this); set => _signInWindow = value; }
+    private Services.ISignInWindow? _signInWindow;
 
     public IRemoteSettings RemoteSettings { get => _remoteSettings ?? CloudSettings; set => _remoteSettings = value; }
     private IRemoteSettings? _remoteSettings;

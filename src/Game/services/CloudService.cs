@@ -112,11 +112,15 @@ public sealed class CloudService(NukoGame game) : GameOwner(game)
         else failed?.Invoke(call.Error ?? "HTTP " + call.StatusCode.ToString(CultureInfo.InvariantCulture));
     }
 
-    /// <summary>A request on the install's player record; the log names the record by its edition only.</summary>
+    /// <summary>
+    /// A request on a player record; the log names the record by its edition only. The install's own record
+    /// goes with the install's token, a signed-in player's with the sign-in token, which is what owns it.
+    /// </summary>
     public HttpCall? Record(HttpMethod method, string edition, string key, string? body)
     {
         if (!IsRegistered) return null;
-        return Game.Engine.Http.Send(method, ServiceName, CloudPaths.Record(edition, key), body, body is null ? null : Json, Token, $"db/{edition} record", Timeout);
+        var token = key != InstallId && Game.SocialLogin is ProviderSocialLogin { IsLoggedIn: true } social ? social.Token : Token;
+        return Game.Engine.Http.Send(method, ServiceName, CloudPaths.Record(edition, key), body, body is null ? null : Json, token, $"db/{edition} record", Timeout);
     }
 
     /// <summary>The time stamp of an entry: now at UTC−4 as yyMMddHHmm, a 64-bit number.</summary>

@@ -51,6 +51,14 @@ public sealed class PlayerRecord(NukoGame game) : GameOwner(game)
         return stored != "" ? stored : Game.Cloud.InstallId;
     }
 
+    /// <summary>The player id of a sign-in becomes the record's key, here, in this run's profile and in the store.</summary>
+    public void TakePlayerId(string playerId)
+    {
+        leaderboardUser = playerId;
+        Game.PublicData.FirebaseID = playerId;
+        Game.Settings.SetString(FirebaseIDKey, playerId);
+    }
+
     /// <summary>With the stored social names and id all there, builds the player id and reads the record; else asks the social login.</summary>
     public void leaderboardUsername()
     {
@@ -58,9 +66,7 @@ public sealed class PlayerRecord(NukoGame game) : GameOwner(game)
         string first = settings.GetString(StoredKeys.nameFB), last = settings.GetString(StoredKeys.LastNameFB), id = settings.GetString(idFBKey);
         if (first != "" && last != "" && id != "")
         {
-            leaderboardUser = first + last + (id.Length > 5 ? id[^5..] : id);
-            Game.PublicData.FirebaseID = leaderboardUser;
-            settings.SetString(FirebaseIDKey, leaderboardUser);
+            TakePlayerId(NukoFarm.Contracts.Social.SocialNames.PlayerId(first, last, id));
             if (Game.showDebugText == "y") Game.TilesManager.updateConsole(leaderboardUser);
             RetrieveFromDatabase();
         }

@@ -196,6 +196,57 @@ public sealed class DeviceServices
         }
     }
 
+    public const string SharedPictureName = "shared img.png";
+
+    /// <summary>
+    /// Asks for the next finished frame as PNG bytes, handed to the callback once the window has drawn it (null
+    /// when it could not be read); the window host sets it. Without it no screen can be shared or posted.
+    /// </summary>
+    public Action<Action<byte[]?>>? ScreenCapture { get; set; }
+
+    /// <summary>The app's temporary cache folder; by default "cache" in the data folder.</summary>
+    public string CacheFolder { get; set; } = "";
+
+    /// <summary>The player's pictures folder, where a shared picture's copy goes; by default the system's, else "pictures" in the data folder.</summary>
+    public string PicturesFolder { get; set; } = "";
+
+    /// <summary>
+    /// The desktop form of sharing a picture: the picture written as "shared img.png" in the cache folder
+    /// (replacing an older one) and copied to the pictures folder, the text on the clipboard, and a notice
+    /// naming both. Returns the copy's path, or null when the picture could not be written.
+    /// </summary>
+    public string? ShareText(string subject, string text, byte[] picture)
+    {
+        ArgumentNullException.ThrowIfNull(picture);
+        string cache = CacheFolder != "" ? CacheFolder : Path.Combine(_dataFolder, "cache");
+        string pictures = PicturesFolder != "" ? PicturesFolder
+            : Environment.GetFolderPath(Environment.SpecialFolder.MyPictures) is { Length: > 0 } mine ? mine : Path.Combine(_dataFolder, "pictures");
+        string? copy = null;
+        try
+        {
+            Directory.CreateDirectory(cache);
+            var shared = Path.Combine(cache, SharedPictureName);
+            File.WriteAllBytes(shared, picture);
+            Directory.CreateDirectory(pictures);
+            copy = Path.Combine(pictures, SubjectFileName(subject));
+            File.Copy(shared, copy, overwrite: true);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            _log.Error("device: the shared picture could not be written", ex);
+            return null;
+        }
+        ShareText("", text);
+        LastNotice = LastNotice == CopiedNotice ? $"Picture saved to {copy}\nLink copied to the clipboard" : $"Picture saved to {copy}";
+        return copy;
+    }
+
+    private static string SubjectFileName(string subject)
+    {
+        var safe = new string((subject ?? "").Select(c => char.IsLetterOrDigit(c) ? c : ' ').ToArray()).Trim();
+        return (safe == "" ? "shared" : safe) + " shared.png";
+    }
+
     /// <summary>True for an absolute http or https address with a host.</summary>
     internal static bool IsWebAddress(string? text, out Uri uri)
     {

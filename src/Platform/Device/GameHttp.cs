@@ -45,6 +45,10 @@ public sealed class GameHttp : IDisposable
     /// <summary>The service's base address, for a client that is not HTTP (the room service's).</summary>
     public bool TryGetAddress(string service, out Uri baseAddress) => _addresses.TryGet(service, out baseAddress);
 
+    /// <summary>The whole address of a path under a service's base; null without an address or for a path that leaves it.</summary>
+    public Uri? AddressOf(string service, string relative) =>
+        _addresses.TryGet(service, out var baseAddress) && TryResolve(baseAddress, relative, out var uri) ? uri : null;
+
     public HttpCall Get(string service, string relativePathAndQuery, TimeSpan? timeout = null) =>
         ToService(HttpMethod.Get, service, relativePathAndQuery, null, null, timeout);
 
@@ -60,6 +64,10 @@ public sealed class GameHttp : IDisposable
     /// </summary>
     public HttpCall Send(HttpMethod method, string service, string relativePath, string? body, string? contentType, string? bearer, string logAs, TimeSpan? timeout = null) =>
         ToService(method, service, relativePath, body, contentType, timeout, bearer, logAs);
+
+    /// <summary>As <see cref="Send(HttpMethod, string, string, string?, string?, string?, string, TimeSpan?)"/>, with a body of bytes (a form carrying a file).</summary>
+    public HttpCall SendBytes(HttpMethod method, string service, string relativePath, byte[] body, string contentType, string? bearer, string logAs, TimeSpan? timeout = null) =>
+        ToService(method, service, relativePath, null, contentType, timeout, bearer, logAs, body);
 
     /// <summary>Fetches a link the game was configured with; only absolute http and https addresses.</summary>
     public HttpCall GetAbsolute(Uri url, TimeSpan? timeout = null)
@@ -84,7 +92,7 @@ public sealed class GameHttp : IDisposable
     }
 
     private HttpCall ToService(HttpMethod method, string service, string relative, string? body, string? contentType, TimeSpan? timeout,
-        string? bearer = null, string? logAs = null)
+        string? bearer = null, string? logAs = null, byte[]? bytes = null)
     {
         var span = CheckTimeout(timeout);
         ObjectDisposedException.ThrowIf(_disposed, this);
@@ -102,14 +110,14 @@ public sealed class GameHttp : IDisposable
 
         var message = new HttpRequestMessage(method, uri);
         if (bearer is not null) message.Headers.Authorization = new AuthenticationHeaderValue("Bearer", bearer);
-        if (body is not null)
+        if (body is not null || bytes is not null)
         {
             if (!MediaTypeHeaderValue.TryParse(contentType, out var type))
             {
                 message.Dispose();
                 return Refuse(handle, "the content type is not valid");
             }
-            message.Content = new StringContent(body, Encoding.UTF8);
+            message.Content = bytes is not null ? new ByteArrayContent(bytes) : new StringContent(body!, Encoding.UTF8);
             message.Content.Headers.ContentType = type;
         }
         Send(handle, message, span);

@@ -23,10 +23,11 @@ public sealed class CloudRequests
     private readonly CloudOptions _options;
     private readonly ILogger _log;
     private readonly Dictionary<string, CloudBoards.Board> _boards;
+    private readonly IRecordKeyOwners? _recordOwners;
 
-    public CloudRequests(ICloudStore store, InstallTokens tokens, CloudOptions options, ILogger log)
+    public CloudRequests(ICloudStore store, InstallTokens tokens, CloudOptions options, ILogger log, IRecordKeyOwners? recordOwners = null)
     {
-        (_store, _tokens, _options, _log) = (store, tokens, options, log);
+        (_store, _tokens, _options, _log, _recordOwners) = (store, tokens, options, log, recordOwners);
         _boards = options.Boards.ToDictionary(b => b.Id, StringComparer.Ordinal);
     }
 
@@ -126,8 +127,12 @@ public sealed class CloudRequests
     {
         if (!CloudPaths.RecordEditions.Contains(edition) || !keySegment.EndsWith(CloudPaths.RecordSuffix, StringComparison.Ordinal)) return Results.NotFound();
         var key = keySegment[..^CloudPaths.RecordSuffix.Length];
-        if (Caller(http) is not { } caller) return Results.Unauthorized();
-        if (key != caller.InstallId.ToString("D")) return Results.StatusCode(StatusCodes.Status403Forbidden);
+        var bearer = Bearer(http);
+        var install = _tokens.Read(bearer);
+        bool signedIn = _recordOwners?.IsSignedIn(bearer) == true;
+        if (install is null && !signedIn) return Results.Unauthorized();
+        bool owner = install is { } caller ? key == caller.InstallId.ToString("D") : await _recordOwners!.OwnsAsync(bearer!, key, ct);
+        if (!owner) return Results.StatusCode(StatusCodes.Status403Forbidden);
         if (http.Request.Method == "GET")
             return Results.Text(await _store.GetRecordAsync(edition, key, ct) ?? "null", "application/json");
         if (await BodyAsync(http, ct) is not { } body || User.Parse(body, out _) is not { } user || user.userName != key || !user.InRange)
@@ -154,21 +159,21 @@ public sealed class CloudRequests
 
     private (Guid InstallId, int InstallNumber)? Caller(HttpContext http) => _tokens.Read(Bearer(http));
 
-    private static string? Bearer(HttpContext http)
+    internal static string? Bearer(HttpContext http)
     {
         var header = http.Request.Headers.Authorization.ToString();
         return header.StartsWith("Bearer ", StringComparison.Ordinal) ? header[7..].Trim() : null;
     }
 
-    private static async Task<string?> BodyAsync(HttpContext http, CancellationToken ct)
+    internal static async Task<string?> BodyAsync(HttpContext http, CancellationToken ct, int limit = MaxBodyBytes)
     {
-        if (http.Request.ContentLength > MaxBodyBytes) return null;
-        var buffer = new byte[MaxBodyBytes + 1];
+        if (http.Request.ContentLength > limit) return null;
+        var buffer = new byte[limit + 1];
         int total = 0, read;
         while ((read = await http.Request.Body.ReadAsync(buffer.AsMemory(total), ct)) > 0)
         {
             total += read;
-            if (total > MaxBodyBytes) return null;
+            if (total > limit) return null;
         }
         return Encoding.UTF8.GetString(buffer, 0, total);
     }

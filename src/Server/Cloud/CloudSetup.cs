@@ -18,8 +18,10 @@ public static class CloudSetup
         builder.Logging.AddFilter("Microsoft.AspNetCore.Routing", LogLevel.Warning);
         builder.Services.AddSingleton(sp => CloudOptions.From(sp.GetRequiredService<Microsoft.Extensions.Configuration.IConfiguration>()));
         builder.Services.AddSingleton(sp => sp.GetRequiredService<CloudOptions>().OpenStore());
-        builder.Services.AddSingleton(sp => new CloudRequests(sp.GetRequiredService<ICloudStore>(), InstallTokens.From(sp.GetRequiredService<CloudOptions>()),
-            sp.GetRequiredService<CloudOptions>(), sp.GetRequiredService<ILoggerFactory>().CreateLogger("NukoFarm.Cloud")));
+        builder.Services.AddSingleton(sp => InstallTokens.From(sp.GetRequiredService<CloudOptions>()));
+        builder.Services.AddSingleton(sp => new CloudRequests(sp.GetRequiredService<ICloudStore>(), sp.GetRequiredService<InstallTokens>(),
+            sp.GetRequiredService<CloudOptions>(), sp.GetRequiredService<ILoggerFactory>().CreateLogger("NukoFarm.Cloud"),
+            sp.GetService<IRecordKeyOwners>()));
         builder.Services.AddSingleton<IStartupFilter, CloudStartup>();
         return builder;
     }

@@ -57,6 +57,22 @@ public sealed class InstallTokens
         return (id, number);
     }
 
+    /// <summary>Signs any body of token text with the same key; the sign-in provider's tokens are made this way.</summary>
+    public string SignBody(string body) => body + "." + Convert.ToHexString(Sign(body));
+
+    /// <summary>The body of a token made by <see cref="SignBody"/>, when this server signed it.</summary>
+    public string? ReadBody(string? token)
+    {
+        if (string.IsNullOrEmpty(token) || token.Length > 400) return null;
+        int dot = token.LastIndexOf('.');
+        if (dot <= 0) return null;
+        byte[] signature;
+        try { signature = Convert.FromHexString(token.AsSpan(dot + 1)); }
+        catch (FormatException) { return null; }
+        var body = token[..dot];
+        return CryptographicOperations.FixedTimeEquals(signature, Sign(body)) ? body : null;
+    }
+
     private static string Body(Guid id, int number) => id.ToString("N") + "." + number.ToString(CultureInfo.InvariantCulture);
 
     private byte[] Sign(string body) => HMACSHA256.HashData(_key, Encoding.UTF8.GetBytes(body));

@@ -87,8 +87,7 @@ public sealed partial class ViewController
         Game.GiftBox.ShowOnMenu(nivelHighest >= GiftBoxFromLevel && vc2.abandonExplain == "y");
 
         Conceal(QvScores, vc2.panelArrowsBugs);
-        var facebook = Game.FacebookManager;
-        facebook.show500Promo = settings.GetString(StoredKeys.show500Promo);
+        Game.SocialShares.TakeShow500Promo(settings.GetString(StoredKeys.show500Promo));
         if (inicio.ButtonPressedLevel != "y") ResumeSharesOrPromote();
 
         RevealIf(network.ButtonVersus, nivelHighest > 1);
@@ -114,17 +113,8 @@ public sealed partial class ViewController
     {
         var settings = Game.Settings;
         var inicio = Game.Inicio;
-        var facebook = Game.FacebookManager;
-        if (settings.GetString(StoredKeys.FB_forceStart) == "y")
-        {
-            switch (settings.GetString(StoredKeys.FB_ReturnIntention))
-            {
-                case FacebookManager.ShareFor500Intention: facebook.CallShareFor500(); break;
-                case FacebookManager.ThreeHoursIntention: facebook.CallShareFor3Hours(); break;
-                default: settings.SetString(StoredKeys.FB_forceStart, "n"); break;
-            }
-        }
-        else if (facebook.show500Promo == "y") Move500LoginFB();
+        if (settings.GetString(StoredKeys.FB_forceStart) == "y") Game.SocialShares.ResumePending();
+        else if (Game.SocialShares.show500Promo == "y") Move500LoginFB();
         else if (nivelHighest > inicio.minLevel2Hour && inicio.isPromoON == "y" && inicio.totalTimeSec3 <= 0 && Game.showDebugText == "n")
         {
             var vc2 = Game.ViewController2;

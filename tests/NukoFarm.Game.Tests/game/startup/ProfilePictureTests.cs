@@ -156,11 +156,13 @@ public class ProfilePictureTests
         var (picture, avatar) = LoadWithProfileObjects(rig);
 
         Assert.True(rig.Engine.RunUntil(() => rig.VC.LoadingBarShown == 85, 5f));
+        // The menu update asks for the picture at once; the level map's own request comes 0.3 s later.
+        int atProfile = services.PictureRequests;
         rig.Engine.RunFor(0.25f);
-        Assert.Equal(0, services.PictureRequests);
+        Assert.Equal(0, services.PictureRequests - atProfile);
         rig.Engine.RunFor(0.1f);
 
-        Assert.Equal(requests, services.PictureRequests);
+        Assert.Equal(requests, services.PictureRequests - atProfile);
         Assert.Equal(stored ? StoredKeys.imageFB : "", picture.GetComponent<Image>()!.SpriteName);
         Assert.True(picture.ActiveSelf);
         Assert.Equal("avatar_default", avatar.GetComponent<Sprite>()!.SpriteName);

@@ -98,11 +98,24 @@ public sealed class ScriptedProbe : IInternetProbe
 public sealed class CountingServices : ISocialLogin, IRewardedAds, IRemoteSettings
 {
     private HouseAdNetwork? _ads;
-    public int LoginInitialised, ProfileRequests, PictureRequests, AdsInitialised, RemoteReads;
+    public int LoginInitialised, PictureRequests, AdsInitialised, RemoteReads;
     public bool IsLoggedIn { get; set; }
-    void ISocialLogin.Initialise() => LoginInitialised++;
-    public void RequestProfile() => ProfileRequests++;
-    public void RequestPicture() => PictureRequests++;
+    public bool IsInitialized { get; set; }
+    void ISocialLogin.Init(Action done)
+    {
+        LoginInitialised++;
+        IsInitialized = true;
+    }
+    public void LogInWithReadPermissions(IReadOnlyList<string> permissions, Action<SocialAnswer> answer) { }
+    public void LogInWithPublishPermissions(IReadOnlyList<string> permissions, Action<SocialAnswer> answer) { }
+    public void LogOut() { }
+    public void API(string path, HttpMethod method, Action<SocialAnswer> answer, SocialForm? form = null)
+    {
+        if (path == NukoFarm.Contracts.Social.SocialPaths.MyPicture) PictureRequests++;
+    }
+    public void ShareLink(string address, string title, string description, string? picture, Action<SocialAnswer> answer) { }
+    public void AppRequest(string message, IReadOnlyList<string>? to, IReadOnlyList<string>? filters, IReadOnlyList<string>? excludeIds,
+        int? maxRecipients, string? data, string? title, Action<SocialAnswer> answer) { }
     void IRewardedAds.Initialise() => AdsInitialised++;
     public IRewardedVideo CreateRewardedVideo(string adUnitId) => _ads!.CreateRewardedVideo(adUnitId);
     public void CheckForUpdate(NukoGame game) => RemoteReads++;

@@ -171,7 +171,7 @@ public class MenuSettingsPanelTests
 
         Assert.False(rig.Game.ViewController2.PanelThousandFB!.ActiveSelf);
         Assert.NotEqual("y", vc.isCoverForMenusON);
-        Assert.Contains(rig.Log.Recent, l => l.Contains("the service cannot log the player in"));
+        Assert.Contains(rig.Log.Recent, l => l.Contains("Error during login: " + NukoFarm.Game.StartUp.OfflineSocialLogin.NoService) || l.Contains("Connection Not Found"));
     }
 
     [Fact]

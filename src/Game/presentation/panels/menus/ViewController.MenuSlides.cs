@@ -44,7 +44,7 @@ public sealed partial class ViewController
     /// <summary>Slides the share-for-coins offer in over the menu cover, pulses its share button, and marks the offer given.</summary>
     public void Move500LoginFB()
     {
-        Game.FacebookManager.show500Promo = "n";
+        Game.SocialShares.TakeShow500Promo("n");
         Game.Settings.SetString(StoredKeys.show500Promo, "n");
         // The cover closes with the offer; without the offer it would stay over the menu.
         if (Panel500FB is not { IsDestroyed: false }) return;

@@ -1,0 +1,101 @@
+using Microsoft.Extensions.DependencyInjection;
+using NukoFarm.Contracts.Cloud;
+using NukoFarm.Contracts.Social;
+using NukoFarm.Game;
+using NukoFarm.Game.Services;
+using NukoFarm.Server.Cloud;
+
+namespace NukoFarm.Server.Tests;
+
+/// <summary>The game signing in through our provider on loopback, as a player would through its window.</summary>
+public sealed class SocialGameTests : IAsyncLifetime
+{
+    private LoopbackServer _server = null!;
+
+    public async Task InitializeAsync() => _server = await LoopbackServer.StartAsync();
+
+    public async Task DisposeAsync() => await _server.DisposeAsync();
+
+    /// <summary>A player who types a new account, grants what is asked and posts what is shown; or cancels.</summary>
+    private sealed class Typist(bool cancel = false) : ISignInWindow
+    {
+        public readonly List<string?> Messages = new();
+        public int Permissions;
+        public SignInEntry Entry = new("mia.gray", "secret-pass", "Mia", "Gray");
+
+        public void AskSignIn(string? message, Action<SignInEntry?> done)
+        {
+            Messages.Add(message);
+            done(cancel || Messages.Count > 2 ? null : Entry);
+        }
+
+        public void AskPermission(IReadOnlyList<string> permissions, Action<bool> done)
+        {
+            Permissions++;
+            done(!cancel);
+        }
+
+        public void ConfirmPost(string what, Action<bool> done) => done(!cancel);
+    }
+
+    private CloudGame Game(Typist typist)
+    {
+        var g0 = new CloudGame(_server.Address + "/", _server.Url(ServerApp.ProbePath), social: _server.Address + "/");
+        g0.Game.SignInWindow = typist;
+        g0.Game.KeepsLogging = true;
+        return g0;
+    }
+
+    [Fact]
+    public void A_new_account_logs_in_gets_its_1000_coins_shows_its_name_and_picture_and_a_win_writes_its_record()
+    {
+        var typist = new Typist();
+        using var g = Game(typist);
+        g.BootToMainMenu();
+        Assert.IsType<ProviderSocialLogin>(g.Game.SocialLogin);
+        int coins = g.VC.coins;
+        g.Game.FacebookManager.CallLogIn_LogOutButton();
+        Assert.True(g.RunUntil(() => g.VC.coins == coins + 1000), "no bonus");
+        Assert.Equal(1, typist.Permissions);
+        // The main scene loads again after the publish login.
+        Assert.True(g.RunUntil(() => g.VC.animationStage != "menu"), "no reload");
+        Assert.True(g.RunUntil(() => g.Host.Settings.GetString(PlayerRecord.FirebaseIDKey) != "" && g.Host.Settings.GetString(StoredKeys.imageFB) != ""
+            && g.VC.IsOnMainMenu), "no profile");
+        var settings = g.Host.Settings;
+        var playerId = settings.GetString(PlayerRecord.FirebaseIDKey);
+        Assert.StartsWith("MiaGray", playerId);
+        Assert.Equal("Mia", settings.GetString(StoredKeys.nameFB));
+        Assert.NotNull(g.Game.SocialProfile.ReadTextureFromSettings(StoredKeys.imageFB));
+        Assert.DoesNotContain(g.Host.Log.Recent, l => l.Contains("secret-pass") || l.Contains(settings.GetString(ProviderSocialLogin.TokenKey)));
+
+        // The share-for-coins offer the bonus brings is put away before the level.
+        g.VC.Move500LoginFBAway();
+        g.RunUntil(() => false, 100);
+        g.WinLevel(5);
+        var store = _server.App.Services.GetRequiredService<ICloudStore>();
+        Assert.True(g.RunUntil(() => store.GetRecordAsync("nukofarm", playerId, CancellationToken.None).GetAwaiter().GetResult() is { } json
+            && json.Contains("\"userScore\":6")), "the record is not on the server");
+    }
+
+    [Fact]
+    public void A_wrong_password_is_asked_again_with_the_provider_s_words_and_a_cancel_pays_nothing()
+    {
+        var first = new Typist();
+        using (var g = Game(first))
+        {
+            g.BootToMainMenu();
+            g.Game.FacebookManager.CallLogIn_LogOutButton();
+            Assert.True(g.RunUntil(() => g.Host.Settings.GetString(StoredKeys.giveCoinsFB) == "n"));
+        }
+        var wrong = new Typist { Entry = new SignInEntry("mia.gray", "not-the-pass") };
+        using var again = Game(wrong);
+        again.BootToMainMenu();
+        int coins = again.VC.coins;
+        again.Game.FacebookManager.CallLogIn_LogOutButton();
+        Assert.True(again.RunUntil(() => wrong.Messages.Count == 3), "the window was not asked again");
+        Assert.Equal(new[] { null, SocialError.WrongPassword, SocialError.WrongPassword }, wrong.Messages);
+        again.RunFast(1f);
+        Assert.Equal(coins, again.VC.coins);
+        Assert.False(again.Game.SocialLogin.IsLoggedIn);
+    }
+}
