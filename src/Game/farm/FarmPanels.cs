@@ -163,7 +163,7 @@ internal static class FarmPanels
     private static void WatchPanel(NukoGame game, Platform.Scene.Scene scene, SceneObject layer, FarmScene farm)
     {
         var panel = ScreenKit.Panel(scene, layer, "panelWatchFarm", new Vector2(4.4f, 3.4f), ScreenKit.PanelWood, Order + 30, new Vector3(FarmView.WatchPanelAwayX, 0, 0));
-        Button(scene, panel, "watchIntro", "", new Vector2(3.6f, 0.7f), new Vector3(0, 1.0f, 0), () => game.NotBuilt("PrePlayIntro"), out var intro);
+        Button(scene, panel, "watchIntro", "", new Vector2(3.6f, 0.7f), new Vector3(0, 1.0f, 0), () => game.FarmView.PrePlayIntro(), out var intro);
         Button(scene, panel, "watchFarm", "", new Vector2(3.6f, 0.7f), new Vector3(0, 0, 0), () => game.FarmView.watchMyFarm(), out var watch);
         Button(scene, panel, "exitWatch", "", new Vector2(3.6f, 0.7f), new Vector3(0, -1.0f, 0), () => game.FarmView.MoveAwayPanelWatchMyFarm(), out var exit);
         farm.watchIntrotext = intro;
@@ -186,10 +186,10 @@ internal static class FarmPanels
     {
         var bar = pre.PanelButtonBottom ?? scene.CreateObject("PanelButtonBottom", layer);
         pre.PanelButtonBottom = bar;
-        farm.buttonMusic = Button(scene, bar, "buttonMusic", "Music", new Vector2(1.2f, 0.55f), new Vector3(2.05f, -4.55f, 0), () => game.SoundManager.BackgrounMusicONOFF());
-        farm.buttonCamera = Button(scene, bar, "buttonCamera", "Farm", new Vector2(1.2f, 0.55f), new Vector3(2.05f, -4.55f, 0), () => game.FarmView.prepareForIntroRecord());
+        farm.buttonMusic = Button(scene, bar, "buttonMusic", "Music", new Vector2(1.0f, 0.5f), new Vector3(0, -4.35f, 0), () => game.SoundManager.BackgrounMusicONOFF());
+        farm.buttonCamera = Button(scene, bar, "buttonCamera", "Farm", new Vector2(1.0f, 0.5f), new Vector3(0, -4.35f, 0), () => game.FarmView.prepareForIntroRecord());
         farm.buttonCamera.SetActive(false);
-        var hint = ScreenKit.Panel(scene, layer, "PanelHowToWatchMyFarm", new Vector2(3.2f, 0.55f), ScreenKit.Cream, Order, new Vector3(0.9f, -3.85f, 0));
+        var hint = ScreenKit.Panel(scene, layer, "PanelHowToWatchMyFarm", new Vector2(3.2f, 0.45f), ScreenKit.Cream, Order, new Vector3(0, -3.78f, 0));
         pre.HowToWatchMyFarmText = ScreenKit.Label(scene, hint, "HowToWatchMyFarmText", "", 0.22f, Vector3.Zero, Order + 1, ScreenKit.PanelWood);
         hint.SetActive(false);
         farm.PanelHowToWatchMyFarm = hint;

@@ -199,7 +199,13 @@ public sealed class FarmView(NukoGame game) : GameOwner(game)
     /// <summary>The camera button: the watch-my-farm panel (the intro video's download is not built here).</summary>
     public void prepareForIntroRecord()
     {
-        Game.NotBuilt("DownloadVideoIntro");
+        DownloadVideoIntro();
         MovePanelWatchMyFarm();
     }
+
+    /// <summary>The intro video's download, which comes with the intro.</summary>
+    public void DownloadVideoIntro() => Game.NotBuilt(nameof(DownloadVideoIntro));
+
+    /// <summary>The watch-my-farm panel's first button: the intro video, which comes with the intro.</summary>
+    public void PrePlayIntro() => Game.NotBuilt(nameof(PrePlayIntro));
 }

@@ -35,6 +35,8 @@ public class SeamTests
         "VersusOpponent.TournamentAvatar",
         "VersusPanel.TournamentName",
         "UsageEvents.UploadClickEvents",
+        "FarmView.DownloadVideoIntro",
+        "FarmView.PrePlayIntro",
     ];
 
     [Fact]
