@@ -293,8 +293,9 @@ internal static class FarmSceneBuilder
         farm.referenceAround = m.Group(root, "referenceAround", new(0, 0, 2));
         farm.referenceAroundIntro = m.Group(root, "referenceAroundIntro", new(0, 0, 2));
         farm.referenceFinal = Anchor(m, root, "referenceFinal", new(0, 10, -36), new(0, 0, 0));
-        farm.referenceMyfarmMovable = m.Group(root, "referenceMyfarmMovable", Vector3.Zero);
-        farm.referenceMyfarmLookItem = m.Group(root, "referenceMyfarmLookItem", Vector3.Zero);
+        // The camera's own markers stand outside the farm's scale, so the poses they keep come back exactly.
+        farm.referenceMyfarmMovable = root.Scene!.CreateObject("referenceMyfarmMovable");
+        farm.referenceMyfarmLookItem = root.Scene!.CreateObject("referenceMyfarmLookItem");
         farm.FarmItemsToWin = m.Group(root, "FarmItemsToWin", Vector3.Zero);
         farm.FarmItemsToWin.SetActive(false);
         farm.MarcoLetrero = m.Group(root, "MarcoLetrero", new(0, 0, -34));
