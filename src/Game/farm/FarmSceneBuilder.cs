@@ -66,7 +66,7 @@ internal static class FarmSceneBuilder
         m.Cyl(lake, "lakeShore", new(0, 0.02f, 0), new(20, 0.06f, 14), DryGrass);
         m.Cyl(lake, "lakeWater", new(0, 0.05f, 0), new(18, 0.06f, 12), Water);
         var image = m.Group(lake, "waterImage", new(0, 0.09f, 0));
-        image.AddComponent(new Sprite { SpriteName = "", Size = new Vector2(18, 12) });
+        image.AddComponent(new Sprite { SpriteName = waterAnimation.PictureName(waterAnimation.Pictures) });
         farm.lake = lake;
         farm.grassLake = m.Group(lake, "grassLake", Vector3.Zero);
         for (int i = 0; i < 6; i++)

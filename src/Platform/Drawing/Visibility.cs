@@ -12,10 +12,26 @@ public static class Visibility
 {
     public static bool DrawnByAnyCamera(Engine engine, SceneObject o)
     {
-        if (!o.ActiveInHierarchy || o.GetComponentInChildren<Model3D>() is null) return false;
+        if (!o.ActiveInHierarchy) return false;
+        var models = o.GetComponentsInChildren<Model3D>();
+        if (models.Count == 0) return false;
         foreach (var scene in new[] { engine.Scenes.Active, engine.Scenes.Persistent })
             foreach (var camera in scene.Cameras)
-                if (Sees(camera, o.Transform.Position, engine.ScreenSize)) return true;
+                foreach (var model in models)
+                    if (SeesBox(camera, model, engine.ScreenSize)) return true;
+        return false;
+    }
+
+    // A model's box is seen when any of its corners is: a piece reaching into the view counts, as when drawn.
+    private static bool SeesBox(Camera camera, Model3D model, Vector2 screen)
+    {
+        var t = model.Owner.Transform;
+        var half = model.BoundsSize / 2;
+        for (int corner = 0; corner < 8; corner++)
+        {
+            var local = model.BoundsCenter + new Vector3((corner & 1) == 0 ? -half.X : half.X, (corner & 2) == 0 ? -half.Y : half.Y, (corner & 4) == 0 ? -half.Z : half.Z);
+            if (Sees(camera, t.TransformPoint(local), screen)) return true;
+        }
         return false;
     }
 
