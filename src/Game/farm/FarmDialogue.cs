@@ -71,6 +71,7 @@ public sealed class FarmDialogue(NukoGame game) : GameOwner(game)
             ViewController.PlayLevel_B("none");
             Show(Scene.bubbleCartoon, false);
             Show(Game.preLoaderManager.PanelButtonBottom, true);
+            Show(ViewController.Panel_Inicial, true);
             // The talk view put the menu's character away; the menu has it back once the talk is over.
             if (ViewController2.Vroid_1 is { IsDestroyed: false } character)
             {

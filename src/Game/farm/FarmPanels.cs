@@ -178,7 +178,7 @@ internal static class FarmPanels
         farm.skipText = skip;
         pre.prevButton = Button(scene, layer, "prevButton", "<", new Vector2(0.7f, 0.7f), new Vector3(-2.3f, -2.4f, 0), () => game.FarmCamera.TurnFarmCamera(-1));
         pre.nextButton = Button(scene, layer, "nextButton", ">", new Vector2(0.7f, 0.7f), new Vector3(2.3f, -2.4f, 0), () => game.FarmCamera.TurnFarmCamera(1));
-        farm.DoubleTapText = ScreenKit.Label(scene, pre.SkipButton, "DoubleTapText", "", 0.22f, new Vector3(-2.2f, 0, 0), Order + 4);
+        farm.DoubleTapText = ScreenKit.Label(scene, pre.SkipButton, "DoubleTapText", "", 0.24f, new Vector3(-1.9f, -0.7f, 0), Order + 4, ScreenKit.PanelWood);
         foreach (var o in new[] { pre.SkipButton, pre.prevButton, pre.nextButton }) o.SetActive(false);
     }
 

@@ -106,6 +106,7 @@ public sealed class FarmView(NukoGame game) : GameOwner(game)
         isChangeMF_ON = "n";
         var scene = Scene;
         Show(Game.preLoaderManager.PanelButtonBottom, false);
+        Show(ViewController.Panel_Inicial, false);
         Show(ViewController2.PanelBoardTopMain, false);
         Show(ViewController2.Vroid_1, false);
         foreach (var o in scene.IntroCast) Show(o, false);
@@ -189,6 +190,7 @@ public sealed class FarmView(NukoGame game) : GameOwner(game)
         Show(scene.MarcoLetreroFruits, false);
         Show(ViewController2.PanelBoardTopMain, true);
         Show(pre.PanelButtonBottom, true);
+        Show(vc.Panel_Inicial, true);
         Show(pre.SkipButton, false);
         Show(pre.prevButton, false);
         Show(pre.nextButton, false);
