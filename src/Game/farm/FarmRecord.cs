@@ -101,7 +101,7 @@ public sealed class FarmRecord(NukoGame game) : GameOwner(game)
     }
 
     /// <summary>Shows every recorded variant, with the rules the farm keeps between items.</summary>
-    internal void Redraw()
+    public void Redraw()
     {
         var scene = Scene;
         Show(scene.rocksMiniLake, true);
