@@ -59,6 +59,21 @@ public sealed class FarmDialogue(NukoGame game) : GameOwner(game)
     internal void SetStage(string value) => stage = value;
     internal void SelectVariant(int variant) => itemSelected = variant;
 
+    /// <summary>The talk view put away without a step: the bubble gone, the menu's bar and character back.</summary>
+    public void SetAside()
+    {
+        Show(Scene.bubbleCartoon, false);
+        Show(Game.preLoaderManager.PanelButtonBottom, true);
+        ShowMenuCharacter();
+    }
+
+    private void ShowMenuCharacter()
+    {
+        if (ViewController2.Vroid_1 is not { IsDestroyed: false } character) return;
+        character.SetActive(true);
+        character.GetComponent<Animator>()?.SetTrigger("ResetTrigger");
+    }
+
     /// <summary>The start of the game scene: no dialogue.</summary>
     public void ResetStage() => stage = "none";
 
@@ -69,15 +84,8 @@ public sealed class FarmDialogue(NukoGame game) : GameOwner(game)
         if (stage == "ready")
         {
             ViewController.PlayLevel_B("none");
-            Show(Scene.bubbleCartoon, false);
-            Show(Game.preLoaderManager.PanelButtonBottom, true);
-            Show(ViewController.Panel_Inicial, true);
             // The talk view put the menu's character away; the menu has it back once the talk is over.
-            if (ViewController2.Vroid_1 is { IsDestroyed: false } character)
-            {
-                character.SetActive(true);
-                character.GetComponent<Animator>()?.SetTrigger("ResetTrigger");
-            }
+            SetAside();
             return;
         }
         if (stage == "abandoned")

@@ -154,8 +154,6 @@ public sealed class FarmMilestones(NukoGame game) : GameOwner(game)
         Show(ViewController.camIntro, true);
         Show(ViewController.cam3D, false);
         Show(Game.preLoaderManager.PanelButtonBottom, false);
-        // This menu keeps its buttons on its own panel: it makes way for the farm with the bottom bar.
-        Show(ViewController.Panel_Inicial, false);
         Show(ViewController2.PanelBoardTopMain, false);
         foreach (var o in scene.IntroCast) Show(o, false);
         Show(ViewController2.Vroid_1, false);

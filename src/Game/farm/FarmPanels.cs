@@ -186,10 +186,10 @@ internal static class FarmPanels
     {
         var bar = pre.PanelButtonBottom ?? scene.CreateObject("PanelButtonBottom", layer);
         pre.PanelButtonBottom = bar;
-        farm.buttonMusic = Button(scene, bar, "buttonMusic", "Music", new Vector2(1.0f, 0.5f), new Vector3(0, -4.35f, 0), () => game.SoundManager.BackgrounMusicONOFF());
-        farm.buttonCamera = Button(scene, bar, "buttonCamera", "Farm", new Vector2(1.0f, 0.5f), new Vector3(0, -4.35f, 0), () => game.FarmView.prepareForIntroRecord());
+        farm.buttonMusic = Button(scene, bar, "buttonMusic", "Music", new Vector2(0.9f, 0.5f), new Vector3(2.2f, 3.2f, 0), () => game.SoundManager.BackgrounMusicONOFF());
+        farm.buttonCamera = Button(scene, bar, "buttonCamera", "Farm", new Vector2(0.9f, 0.5f), new Vector3(2.2f, 3.2f, 0), () => game.FarmView.prepareForIntroRecord());
         farm.buttonCamera.SetActive(false);
-        var hint = ScreenKit.Panel(scene, layer, "PanelHowToWatchMyFarm", new Vector2(3.2f, 0.45f), ScreenKit.Cream, Order, new Vector3(0, -3.78f, 0));
+        var hint = ScreenKit.Panel(scene, layer, "PanelHowToWatchMyFarm", new Vector2(3.2f, 0.45f), ScreenKit.Cream, Order, new Vector3(0.9f, 2.6f, 0));
         pre.HowToWatchMyFarmText = ScreenKit.Label(scene, hint, "HowToWatchMyFarmText", "", 0.22f, Vector3.Zero, Order + 1, ScreenKit.PanelWood);
         hint.SetActive(false);
         farm.PanelHowToWatchMyFarm = hint;

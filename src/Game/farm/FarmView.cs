@@ -106,6 +106,7 @@ public sealed class FarmView(NukoGame game) : GameOwner(game)
         isChangeMF_ON = "n";
         var scene = Scene;
         Show(Game.preLoaderManager.PanelButtonBottom, false);
+        // This menu keeps its buttons on its own panel: it makes way for the farm view with the bottom bar.
         Show(ViewController.Panel_Inicial, false);
         Show(ViewController2.PanelBoardTopMain, false);
         Show(ViewController2.Vroid_1, false);
