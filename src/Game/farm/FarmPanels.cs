@@ -14,6 +14,8 @@ namespace NukoFarm.Game.Farm;
 internal static class FarmPanels
 {
     private const int Order = 60;
+    /// <summary>The order the main menu's own buttons stand at, under the panels that open over the menu.</summary>
+    private const int MenuButtonsOrder = 2;
     private static readonly Rgba Owned = new(0.3f, 0.75f, 0.3f, 0.9f), Locked = new(0.1f, 0.1f, 0.1f, 0.75f);
 
     /// <summary>The milestone slots' captions, by slot.</summary>
@@ -43,10 +45,10 @@ internal static class FarmPanels
         Touch(game, scene, farm);
     }
 
-    private static SceneObject Button(Platform.Scene.Scene scene, SceneObject parent, string name, string caption, Vector2 size, Vector3 at, Action press, out TextLabel label)
+    private static SceneObject Button(Platform.Scene.Scene scene, SceneObject parent, string name, string caption, Vector2 size, Vector3 at, Action press, out TextLabel label, int? under = null)
     {
         // Over the panel it stands on, whatever that panel's own order.
-        int order = OrderUnder(parent) + 3;
+        int order = (under ?? OrderUnder(parent)) + 3;
         var button = ScreenKit.Panel(scene, parent, name, size, ScreenKit.Cream, order, at);
         button.GetComponent<Image>()!.Style = PanelLooks.ButtonPlate;
         button.AddComponent(new Button { Size = size }).AddListener(press);
@@ -184,10 +186,11 @@ internal static class FarmPanels
 
     private static void BottomBar(NukoGame game, Platform.Scene.Scene scene, SceneObject layer, FarmScene farm, preLoaderManager pre)
     {
-        var bar = pre.PanelButtonBottom ?? scene.CreateObject("PanelButtonBottom", layer);
+        // The bar belongs to the main menu: it goes with the menu's panel, under whatever opens over the menu.
+        var bar = pre.PanelButtonBottom ?? scene.CreateObject("PanelButtonBottom", game.ViewController.Panel_Inicial ?? layer);
         pre.PanelButtonBottom = bar;
-        farm.buttonMusic = Button(scene, bar, "buttonMusic", "Music", new Vector2(0.9f, 0.5f), new Vector3(2.2f, 3.2f, 0), () => game.SoundManager.BackgrounMusicONOFF());
-        farm.buttonCamera = Button(scene, bar, "buttonCamera", "Farm", new Vector2(0.9f, 0.5f), new Vector3(2.2f, 3.2f, 0), () => game.FarmView.prepareForIntroRecord());
+        farm.buttonMusic = Button(scene, bar, "buttonMusic", "Music", new Vector2(0.9f, 0.5f), new Vector3(2.2f, 3.2f, 0), () => game.SoundManager.BackgrounMusicONOFF(), out _, MenuButtonsOrder);
+        farm.buttonCamera = Button(scene, bar, "buttonCamera", "Farm", new Vector2(0.9f, 0.5f), new Vector3(2.2f, 3.2f, 0), () => game.FarmView.prepareForIntroRecord(), out _, MenuButtonsOrder);
         farm.buttonCamera.SetActive(false);
         var hint = ScreenKit.Panel(scene, layer, "PanelHowToWatchMyFarm", new Vector2(3.2f, 0.45f), ScreenKit.Cream, Order, new Vector3(0.9f, 2.6f, 0));
         pre.HowToWatchMyFarmText = ScreenKit.Label(scene, hint, "HowToWatchMyFarmText", "", 0.22f, Vector3.Zero, Order + 1, ScreenKit.PanelWood);
