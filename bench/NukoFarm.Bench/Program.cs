@@ -34,6 +34,11 @@ public static class Program
             ContestProbe.Run(args.Length > 1 ? int.Parse(args[1]) : 10);
             return;
         }
+        if (args is ["--probe-farm", ..])
+        {
+            FarmProbe.Run(args.Length > 1 ? int.Parse(args[1]) : 3000);
+            return;
+        }
         if (args is ["--probe-characters", ..])
         {
             CharacterProbe.Run(args.Length > 1 ? int.Parse(args[1]) : 3000);

@@ -43,6 +43,8 @@ public static class Constants
     public const int gemsNeeded = 25;
     public const float AlphaFruitFalling = 0f;
     public const int maxNivelHecho = 1160;
+    /// <summary>The span a farm camera drag's pixels are divided by to make its speed.</summary>
+    public const float FarmDragSeconds = 60f;
     public const float globalVolume = 0.6f;
     public const int usingNetVersion = 2;
 

@@ -184,7 +184,7 @@ public sealed class DrawList
                 Sprite s when s.SpriteName != "" => new DrawItem(DrawKind.Sprite, s.SpriteName, "", pos, rz, scale, s.Size, Fade(s.Color, alpha), s.FlipX, s.FlipY, 0, TextAlignment.Center, 1f, canvas is not null, canvas, o, rot,
                     HasChildren: o.ChildList.Count > 0),
                 Image i => PlateItem(i, o, pos, rz, scale, alpha, canvas, rot),
-                TextLabel l when l.Text != "" => new DrawItem(DrawKind.Text, l.FontName, l.Text, pos, rz, scale, l.KeepsToPlate ? PlateRoom(l, o) : Vector2.Zero,
+                TextLabel l when l.Text != "" => new DrawItem(DrawKind.Text, l.FontName, l.RichText ? RichTextMarkup.Plain(l.Text) : l.Text, pos, rz, scale, l.KeepsToPlate ? PlateRoom(l, o) : Vector2.Zero,
                     Fade(l.Color, alpha), false, false, l.FontSize, l.Alignment, 1f, canvas is not null, canvas, o, rot),
                 Model3D m when m.ModelName != "" => new DrawItem(DrawKind.Model, m.ModelName, "", pos, rz, scale, Vector2.One, Fade(m.Color, alpha), false, false, 0, TextAlignment.Center, 1f, canvas is not null, canvas, o, rot),
                 _ => default,

@@ -25,7 +25,7 @@ public partial class WindowScreenshotTests
     public void The_choice_panel_shows_eight_shaded_figures_in_their_own_colours()
     {
         var map = new LayerMap(Width, Height);
-        if (ShootMenu("characters-choice-540x960.png", Width, Height, 300, map.Tap(PlayButton.Centre, 150)) is not { } shot) return;
+        if (ShootMenu("characters-choice-540x960.png", Width, Height, 300, PassFarmTalk(map, 130)) is not { } shot) return;
         var picture = new PictureStats(shot);
         Assert.True(picture.ShareOf(Colour.IsPlaceholderMagenta) < 0.001, "a model is drawn as the placeholder cube");
         for (int i = 0; i < CharacterLooks.All.Count; i++)

@@ -15,6 +15,10 @@ public partial class WindowScreenshotTests
     // Where the main scene builds them on the screen layer: centre and size in units.
     private static readonly (Vector2 Centre, Vector2 Size) CountersBoard = (new(0, 0.9f), new(4.2f, 2.2f));
     private static readonly (Vector2 Centre, Vector2 Size) PlayButton = (new(0, -2.2f), new(2.6f, 0.8f));
+    // A new player first hears the farm's talk: its OK, pressed twice, leads on to the level as Play would.
+    private static readonly Vector2 FarmTalkOk = new(1.8f, 1.35f);
+
+    private static string PassFarmTalk(LayerMap map, int frame) => string.Join(';', map.Tap(FarmTalkOk, frame), map.Tap(FarmTalkOk, frame + 20));
     private static readonly (Vector2 Centre, Vector2 Size) SettingsPanel = (new(0, 0), new(5.6f, 4.2f));
     private static readonly (Vector2 Centre, Vector2 Size) SettingsTop = (new(0, 3.0f), new(5.6f, 1.8f));
     private static readonly (Vector2 Centre, Vector2 Size) PreLevel = (new(0, 0), new(5.4f, 5.6f));
@@ -58,7 +62,7 @@ public partial class WindowScreenshotTests
     {
         var map = new LayerMap(width, height);
         // Play on the main menu, then the first character chosen and its panel closed: the pre-level panel comes in.
-        var taps = string.Join(';', map.Tap(PlayButton.Centre, 150), map.Tap(FirstCharacter, 220), map.Tap(CharacterClose, 280));
+        var taps = string.Join(';', PassFarmTalk(map, 130), map.Tap(FirstCharacter, 220), map.Tap(CharacterClose, 280));
         if (ShootMenu($"panels-prelevel-{width}x{height}.png", width, height, 400, taps) is not { } shot) return;
         CheckPlate(shot, map, "pre-level panel", PreLevel, PanelLooks.Panel, checkShadow: true);
     }

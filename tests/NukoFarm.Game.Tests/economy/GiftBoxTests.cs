@@ -15,7 +15,6 @@ public class GiftBoxTests
         rig.Settings.SetString(StoredKeys.abandonExplain_, "y");
         Game.MainMenu.MainMenuRig.GiftsSeenUpTo(rig, 10);
         rig.VC.nivelHighest = 10;
-        rig.Game.ViewController2.abandonExplain = "y";
         rig.VC.startPartI();
         Assert.True(rig.RunToMainMenu());
         Assert.True(rig.Game.GiftBox.giftBox!.ActiveInHierarchy, "the gift box is not on the menu");

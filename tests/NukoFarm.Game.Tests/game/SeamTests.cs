@@ -26,6 +26,8 @@ public class SeamTests
         "LevelsQV.LevelsQV",
         "NetworkController.rotateTimerCircle",
         "OnlineHandshake.SetCountry",
+        "FarmView.DownloadVideoIntro",
+        "FarmView.PrePlayIntro",
     ];
 
     [Fact]

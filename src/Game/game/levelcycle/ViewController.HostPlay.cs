@@ -6,7 +6,9 @@ public sealed partial class ViewController
     public void PlayLevelFromHost(int level)
     {
         nivelHighest = Math.Clamp(level, 1, Constants.maxNivelHecho);
-        PlayLevel("none");
+        // A scripted start goes past the farm's talk, as its last OK would.
+        Game.FarmDialogue.SetAside();
+        PlayLevel_B("none");
         Game.LevelsManager.PressPlay();
     }
 }

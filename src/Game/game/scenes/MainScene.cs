@@ -42,6 +42,8 @@ internal static partial class MainScene
         BuildWinPanels(game, scene, layer);
         BuildResultPanels(game, scene, layer);
         game.CharacterRoster.BuildModels(scene);
+        Farm.FarmSceneBuilder.Build(game, scene);
+        Farm.FarmPanels.Build(game, scene, layer);
         BackdropLayout.Build(game, scene, layer);
         var gameFrame = Levels.Goals.GoalCounterLabels.Build(game, scene, layer);
         Levels.Goals.SideCounterLabels.Build(game, scene, gameFrame);

@@ -48,11 +48,11 @@ public sealed partial class ViewController
                 vc2.setGemsInicio();
             }
             else Conceal(vc2.gemsPanel);
-            farm.isWatchMyFarmShown = settings.GetString(StoredKeys.isWatchMyFarmShown);
+            farm.SetWatchHintShown(settings.GetString(StoredKeys.isWatchMyFarmShown));
             if (nivel > 5 && farm.Pozo_ != MyFarm.NoVariantOwned && farm.isWatchMyFarmShown != "y")
             {
                 Reveal(farm.PanelHowToWatchMyFarm);
-                farm.isWatchMyFarmShown = "y";
+                farm.SetWatchHintShown("y");
                 settings.SetString(StoredKeys.isWatchMyFarmShown, "y");
                 WriteLabel(pre.HowToWatchMyFarmText, language.Pick(
                     "Watch how your farm improves!", "Ve como tu granja va mejorando!", "Veja como sua fazenda melhora!"));

@@ -66,7 +66,8 @@ public sealed partial class ViewController
         MovePanel(panelGameOver, new Vector3(0, 14, 0), 0.1f);
 
         animationStage = "Inicio";
-        pre.stage = "none";
+        Game.FarmDialogue.ResetStage();
+        Game.FarmMilestones.ResetForScene();
         // The window host follows the window's own shape, so there is no rotation to allow here.
 
         ShowFirstLoadingStep();

@@ -145,7 +145,7 @@ public sealed class CharacterRoster(NukoGame game) : GameOwner(game)
         var floor = menu is null ? null : scene.CreateObject("referenceFloor", menu);
         if (floor is not null) floor.Transform.LocalPosition = new Vector3(0, -3.95f, 0);
         var menuButton = menu?.FindDeep("ButtonSettings");
-        Game.MyFarm.referenceFloor = floor;
+        Game.FarmScene.referenceFloor = floor;
 
         var goalWindow = vc.panelTargetInfo;
         var goalStandIn = vc2.Vroid_2;

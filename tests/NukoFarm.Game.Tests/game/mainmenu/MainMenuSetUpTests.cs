@@ -51,12 +51,12 @@ public class MainMenuSetUpTests
     }
 
     [Theory]
-    // highest level, farm's first dialogue given → gift box, menu model.
-    [InlineData(10, "y", true, true)]
-    [InlineData(9, "y", false, true)]
-    [InlineData(10, "n", false, false)]
-    [InlineData(1161, "n", false, true)]
-    public void The_gift_box_waits_for_level_10_and_the_farm_s_first_dialogue_keeps_the_stage(int highest, string dialogueGiven, bool giftBox, bool model)
+    // highest level, farm's first dialogue given → gift box, menu model, bottom bar (the first dialogue keeps it away).
+    [InlineData(10, "y", true, true, true)]
+    [InlineData(9, "y", false, true, true)]
+    [InlineData(10, "n", false, false, false)]
+    [InlineData(1161, "n", false, true, true)]
+    public void The_gift_box_waits_for_level_10_and_the_farm_s_first_dialogue_keeps_the_stage(int highest, string dialogueGiven, bool giftBox, bool model, bool bottomBar)
     {
         using var rig = InMainSceneBeforeMenu(Returning(highest, dialogueGiven));
         var scene = rig.Engine.Scenes.Active;
@@ -73,7 +73,7 @@ public class MainMenuSetUpTests
         Assert.Equal(giftBox, gift.giftBox!.ActiveSelf);
         Assert.Equal(giftBox, rig.Engine.Routines.IsRunning(gift, NukoFarm.Game.Economy.GiftBox.MoveGiftBoxRoutine));
         Assert.Equal(model, avatar.ActiveSelf);
-        Assert.True(bottom.ActiveSelf);
+        Assert.Equal(bottomBar, bottom.ActiveSelf);
     }
 
     [Fact]

@@ -118,13 +118,12 @@ public class FirstRunTests
         rig.Settings.SetString("Star_", "y");
         rig.Settings.SetString(StoredKeys.isWatchMyFarmShown, hintShown);
         var farm = rig.Game.MyFarm;
-        farm.PanelHowToWatchMyFarm = new Platform.Scene.SceneObject("PanelHowToWatchMyFarm");
         rig.LoadMainScene();
 
         Assert.True(rig.RunToMainMenu());
 
         Assert.Equal(introAfter, rig.Settings.GetString(StoredKeys.IntroShowed));
-        Assert.Equal(expectHint, farm.PanelHowToWatchMyFarm.ActiveSelf);
+        Assert.Equal(expectHint, farm.PanelHowToWatchMyFarm!.ActiveSelf);
         if (expectHint) Assert.Equal("y", rig.Settings.GetString(StoredKeys.isWatchMyFarmShown));
         if (introShowed == "n")
         {

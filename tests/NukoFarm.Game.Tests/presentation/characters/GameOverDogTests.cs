@@ -25,6 +25,7 @@ public class GameOverDogTests
         // A dog left over from an earlier level is not this level's dog.
         game.preLoaderManager.dogGameOver = dogs[5];
         if (stored is not null) game.Settings.SetString(GameOverDogs.DogTypeKey, stored);
+        else game.Settings.DeleteKey(GameOverDogs.DogTypeKey);
 
         game.ViewController2.assignVroid_3();
 

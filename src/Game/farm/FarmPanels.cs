@@ -1,0 +1,223 @@
+using System.Numerics;
+using NukoFarm.Game.Characters;
+using NukoFarm.Game.StartUp;
+using NukoFarm.Platform.Scene;
+
+namespace NukoFarm.Game.Farm;
+
+/// <summary>
+/// The farm's panels on the menus' layer: the mascot's speech bubble with its OK, the variant buttons and the
+/// 22 milestone slots; the item-change panel with a variant menu per changeable item, its owned marks and
+/// locks, the purchase offer and the no-coins panel; the watch-my-farm panel; the farm view's buttons; the
+/// bottom bar's music and camera buttons.
+/// </summary>
+internal static class FarmPanels
+{
+    private const int Order = 60;
+    /// <summary>The order the main menu's own buttons stand at, under the panels that open over the menu.</summary>
+    private const int MenuButtonsOrder = 2;
+    private static readonly Rgba Owned = new(0.3f, 0.75f, 0.3f, 0.9f), Locked = new(0.1f, 0.1f, 0.1f, 0.75f);
+
+    /// <summary>The milestone slots' captions, by slot.</summary>
+    public static readonly string[] SlotNames =
+    {
+        "Benches", "Dog", "Well", "Barn", "Silo", "House", "Bridge", "Fence", "Tractor", "Windmill tower", "Fountain", "Cart", "Pickup",
+        "Apple trees", "Water tower", "Windmill", "Planter", "Scarecrow", "Board game", "Boat", "Guitar", "20 magical items",
+    };
+
+    /// <summary>The changeable items, by their variant menu's index, with the close-up's framing (pitch, height, distance).</summary>
+    public static readonly (string Kind, float Pitch, float Height, float Back)[] Changeable =
+    {
+        ("bench", 10, 9, 30), ("dog", 10, 8, 22), ("pozo", 10, 12, 40), ("barn", 10, 25, 90), ("silo", 10, 25, 80), ("house", 10, 25, 90),
+        ("bridge", 10, 15, 55), ("tractor", 10, 12, 45), ("fountain", 10, 12, 40), ("carreta", 10, 10, 38), ("pickup", 10, 12, 45),
+        ("scarecrow", 10, 10, 32), ("boat", 10, 15, 55),
+    };
+
+    public static void Build(NukoGame game, Platform.Scene.Scene scene, SceneObject layer)
+    {
+        var farm = game.FarmScene;
+        var pre = game.preLoaderManager;
+        Bubble(game, scene, layer, farm);
+        ChangePanel(game, scene, layer, farm);
+        WatchPanel(game, scene, layer, farm);
+        FarmViewButtons(game, scene, layer, farm, pre);
+        BottomBar(game, scene, layer, farm, pre);
+        Touch(game, scene, farm);
+    }
+
+    private static SceneObject Button(Platform.Scene.Scene scene, SceneObject parent, string name, string caption, Vector2 size, Vector3 at, Action press, out TextLabel label, int? under = null)
+    {
+        // Over the panel it stands on, whatever that panel's own order.
+        int order = (under ?? OrderUnder(parent)) + 3;
+        var button = ScreenKit.Panel(scene, parent, name, size, ScreenKit.Cream, order, at);
+        button.GetComponent<Image>()!.Style = PanelLooks.ButtonPlate;
+        button.AddComponent(new Button { Size = size }).AddListener(press);
+        label = ScreenKit.Label(scene, button, "text", caption, 0.24f, Vector3.Zero, order + 1, ScreenKit.PanelWood);
+        return button;
+    }
+
+    private static int OrderUnder(SceneObject? o)
+    {
+        for (; o is not null; o = o.Parent)
+            if (o.GetComponent<Image>() is { } image) return image.SortingOrder;
+        return Order;
+    }
+
+    private static SceneObject Button(Platform.Scene.Scene scene, SceneObject parent, string name, string caption, Vector2 size, Vector3 at, Action press) =>
+        Button(scene, parent, name, caption, size, at, press, out _);
+
+    private static void Bubble(NukoGame game, Platform.Scene.Scene scene, SceneObject layer, FarmScene farm)
+    {
+        var bubble = ScreenKit.Panel(scene, layer, "bubbleCartoon", new Vector2(5f, 2.6f), ScreenKit.Cream, Order, new Vector3(0, 2.3f, 0));
+        var text = ScreenKit.Label(scene, bubble, "bubbleText", "", 0.24f, new Vector3(0, 0.35f, 0), Order + 2, ScreenKit.PanelWood);
+        text.RichText = true;
+        farm.bubbleText = text;
+        farm.ok_Button = Button(scene, bubble, "ok_Button", "OK", new Vector2(1.1f, 0.5f), new Vector3(1.8f, -0.95f, 0), () => game.FarmDialogue.TextIntroLevel1());
+        var three = scene.CreateObject("Buttons_3_Items", bubble);
+        for (int v = 1; v <= 3; v++)
+        {
+            int variant = v;
+            Button(scene, three, "item" + v, v.ToString(System.Globalization.CultureInfo.InvariantCulture), new Vector2(1f, 0.6f), new Vector3(-1.2f + (v - 1) * 1.2f, -0.55f, 0), () => game.FarmInstall.install_Item(variant));
+        }
+        three.SetActive(false);
+        farm.Buttons_3_Items = three;
+        var one = scene.CreateObject("Buttons_1_Items", bubble);
+        Button(scene, one, "item1", "1", new Vector2(1f, 0.6f), new Vector3(0, -0.55f, 0), () => game.FarmInstall.install_Item(1));
+        one.SetActive(false);
+        farm.Buttons_1_Items = one;
+        for (int slot = 0; slot < SlotNames.Length; slot++)
+        {
+            var plate = ScreenKit.Panel(scene, bubble, "menu3Objects" + slot, new Vector2(2.4f, 0.4f), Owned, Order + 1, new Vector3(-1.1f, 1.05f, 0));
+            ScreenKit.Label(scene, plate, "name", SlotNames[slot], 0.22f, Vector3.Zero, Order + 2);
+            plate.SetActive(false);
+            farm.menu3Objects.Add(plate);
+        }
+        var orvik = ScreenKit.Panel(scene, layer, "OrvikBubble", new Vector2(1.6f, 0.5f), ScreenKit.PanelWood, Order + 1, new Vector3(-1.8f, 0.75f, 0));
+        ScreenKit.Label(scene, orvik, "name", "Orvik", 0.26f, Vector3.Zero, Order + 2);
+        orvik.SetActive(false);
+        game.ViewController2.OrvikBubble = orvik;
+        // The explaining mascot stands below the bubble, on the layer like the menu's character.
+        var stand = scene.CreateObject("nukoExplainingStand", layer);
+        stand.Transform.LocalPosition = new Vector3(-1.6f, -3.9f, -0.5f);
+        var model = CharacterModelBuilder.Build(scene, stand, "nukoExplaining", CharacterLooks.Of("nuko")!, null, game.Engine.Animations.Clips(CharacterModelBuilder.HumanoidClips));
+        model.Transform.LocalScale = new Vector3(2.3f);
+        model.Transform.LocalEulerAngles = new Vector3(0, 180, 0);
+        FarmAnimators.Explaining(model.GetComponent<Animator>()!);
+        farm.nukoExplaining = model;
+        // The mascot and the bubble come and go together.
+        stand.SetParent(bubble, keepWorld: true);
+        bubble.SetActive(false);
+        farm.bubbleCartoon = bubble;
+    }
+
+    private static void ChangePanel(NukoGame game, Platform.Scene.Scene scene, SceneObject layer, FarmScene farm)
+    {
+        var panel = ScreenKit.Panel(scene, layer, "changeItemPanel", new Vector2(5.4f, 1.6f), ScreenKit.PanelWood, Order, new Vector3(0, -3.9f, 0));
+        float SlotX(int slot) => -2.15f + (slot - 1) * 0.86f;
+        foreach (var (kind, _, _, _) in Changeable)
+        {
+            var variants = FarmItems.Kind(kind)!.Variants.Count;
+            var menu = scene.CreateObject("menu6Objects_" + kind, panel);
+            for (int v = 1; v <= variants; v++)
+            {
+                int variant = v;
+                Button(scene, menu, "variant" + v, v.ToString(System.Globalization.CultureInfo.InvariantCulture), new Vector2(0.75f, 0.75f), new Vector3(SlotX(v), 0.1f, 0), () => game.FarmInstall.install_Item(variant));
+            }
+            menu.SetActive(false);
+            farm.menu6Objects.Add(menu);
+        }
+        for (int slot = 1; slot <= 6; slot++)
+        {
+            var mark = ScreenKit.Panel(scene, panel, "ownedGreen" + slot, new Vector2(0.75f, 0.16f), Owned, Order + 5, new Vector3(SlotX(slot), -0.45f, 0));
+            mark.SetActive(false);
+            farm.ownedGreen[slot - 1] = mark;
+            if (slot < 2) continue;
+            var padlock = ScreenKit.Panel(scene, panel, "lock" + slot, new Vector2(0.75f, 0.75f), Locked, Order + 6, new Vector3(SlotX(slot), 0.1f, 0));
+            padlock.SetActive(false);
+            farm.locks[slot] = padlock;
+        }
+        panel.SetActive(false);
+        farm.changeItemPanel = panel;
+
+        var close = scene.CreateObject("Panel_changeMFI", layer);
+        Button(scene, close, "closeChange", "X", new Vector2(0.6f, 0.6f), new Vector3(2.4f, -2.85f, 0), () => game.FarmView.moveCamToOrigPos2());
+        close.SetActive(false);
+        farm.Panel_changeMFI = close;
+
+        var confirm = ScreenKit.Panel(scene, layer, "confirmPanel", new Vector2(4.4f, 2.4f), ScreenKit.PanelWood, Order + 10, new Vector3(0, 0.5f, 0));
+        var added = ScreenKit.Label(scene, confirm, "addedText", "", 0.26f, new Vector3(0, 0.6f, 0), Order + 12);
+        added.RichText = true;
+        farm.addedText = added;
+        PanelLooks.Icon(scene, confirm, "coin", PanelLooks.CoinsIcon, new Vector3(-0.5f, -0.15f, 0), 0.4f, Order + 12);
+        farm.priceText = ScreenKit.Label(scene, confirm, "priceText", "", 0.34f, new Vector3(0.3f, -0.15f, 0), Order + 12);
+        Button(scene, confirm, "buy", "OK", new Vector2(1.2f, 0.5f), new Vector3(0.8f, -0.85f, 0), () => game.FarmView.purchaseNewItem());
+        Button(scene, confirm, "close", "X", new Vector2(0.5f, 0.5f), new Vector3(1.9f, 0.95f, 0), () => game.FarmView.closeNoCoins());
+        confirm.SetActive(false);
+        farm.confirmPanel = confirm;
+
+        var noCoins = ScreenKit.Panel(scene, layer, "noCoinsPanel", new Vector2(4f, 1.4f), ScreenKit.PanelWood, Order + 20, new Vector3(0, -1.2f, 0));
+        Button(scene, noCoins, "video", "Coins", new Vector2(1.4f, 0.5f), new Vector3(-0.6f, 0, 0), () => game.FarmInstall.watch4VideosCoins());
+        Button(scene, noCoins, "close", "X", new Vector2(0.5f, 0.5f), new Vector3(1.5f, 0.3f, 0), () => game.FarmView.closeNoCoins());
+        noCoins.SetActive(false);
+        farm.noCoinsPanel = noCoins;
+    }
+
+    private static void WatchPanel(NukoGame game, Platform.Scene.Scene scene, SceneObject layer, FarmScene farm)
+    {
+        var panel = ScreenKit.Panel(scene, layer, "panelWatchFarm", new Vector2(4.4f, 3.4f), ScreenKit.PanelWood, Order + 30, new Vector3(FarmView.WatchPanelAwayX, 0, 0));
+        Button(scene, panel, "watchIntro", "", new Vector2(3.6f, 0.7f), new Vector3(0, 1.0f, 0), () => game.FarmView.PrePlayIntro(), out var intro);
+        Button(scene, panel, "watchFarm", "", new Vector2(3.6f, 0.7f), new Vector3(0, 0, 0), () => game.FarmView.watchMyFarm(), out var watch);
+        Button(scene, panel, "exitWatch", "", new Vector2(3.6f, 0.7f), new Vector3(0, -1.0f, 0), () => game.FarmView.MoveAwayPanelWatchMyFarm(), out var exit);
+        farm.watchIntrotext = intro;
+        farm.watchFarmText = watch;
+        farm.exitWatch = exit;
+        farm.panelWatchFarm = panel;
+    }
+
+    private static void FarmViewButtons(NukoGame game, Platform.Scene.Scene scene, SceneObject layer, FarmScene farm, preLoaderManager pre)
+    {
+        pre.SkipButton = Button(scene, layer, "SkipButton", "close", new Vector2(1.4f, 0.55f), new Vector3(1.9f, 4.4f, 0), () => game.FarmView.skipIntro(), out var skip);
+        farm.skipText = skip;
+        pre.prevButton = Button(scene, layer, "prevButton", "<", new Vector2(0.7f, 0.7f), new Vector3(-2.3f, -2.4f, 0), () => game.FarmCamera.TurnFarmCamera(-1));
+        pre.nextButton = Button(scene, layer, "nextButton", ">", new Vector2(0.7f, 0.7f), new Vector3(2.3f, -2.4f, 0), () => game.FarmCamera.TurnFarmCamera(1));
+        farm.DoubleTapText = ScreenKit.Label(scene, pre.SkipButton, "DoubleTapText", "", 0.24f, new Vector3(-1.9f, -0.7f, 0), Order + 4, ScreenKit.PanelWood);
+        foreach (var o in new[] { pre.SkipButton, pre.prevButton, pre.nextButton }) o.SetActive(false);
+    }
+
+    private static void BottomBar(NukoGame game, Platform.Scene.Scene scene, SceneObject layer, FarmScene farm, preLoaderManager pre)
+    {
+        // The bar belongs to the main menu: it goes with the menu's panel, under whatever opens over the menu.
+        var bar = pre.PanelButtonBottom ?? scene.CreateObject("PanelButtonBottom", game.ViewController.Panel_Inicial ?? layer);
+        pre.PanelButtonBottom = bar;
+        farm.buttonMusic = Button(scene, bar, "buttonMusic", "Music", new Vector2(0.9f, 0.5f), new Vector3(2.2f, 3.2f, 0), () => game.SoundManager.BackgrounMusicONOFF(), out _, MenuButtonsOrder);
+        farm.buttonCamera = Button(scene, bar, "buttonCamera", "Farm", new Vector2(0.9f, 0.5f), new Vector3(2.2f, 3.2f, 0), () => game.FarmView.prepareForIntroRecord(), out _, MenuButtonsOrder);
+        farm.buttonCamera.SetActive(false);
+        var hint = ScreenKit.Panel(scene, layer, "PanelHowToWatchMyFarm", new Vector2(3.2f, 0.45f), ScreenKit.Cream, Order, new Vector3(0.9f, 2.6f, 0));
+        pre.HowToWatchMyFarmText = ScreenKit.Label(scene, hint, "HowToWatchMyFarmText", "", 0.22f, Vector3.Zero, Order + 1, ScreenKit.PanelWood);
+        hint.SetActive(false);
+        farm.PanelHowToWatchMyFarm = hint;
+    }
+
+    // Every variant of the changeable items and the eight menu characters answer a double tap.
+    private static void Touch(NukoGame game, Platform.Scene.Scene scene, FarmScene farm)
+    {
+        var vc = game.ViewController;
+        var pointer = scene.CreateObject("FarmPointer").AddComponent(new FarmPointer { Game = game });
+        for (int menu = 0; menu < Changeable.Length; menu++)
+        {
+            var (kind, pitch, height, back) = Changeable[menu];
+            foreach (var variant in FarmItems.Kind(kind)!.Variants)
+            {
+                if (farm.Find(variant.Shown) is not { } o)
+                {
+                    game.Log.Warn($"farm object {variant.Shown} is missing; it does not answer taps");
+                    continue;
+                }
+                pointer.Targets.Add(o.AddComponent(new ClickOn_3D_Object { vc = vc, actual = o, offsetX = pitch, offsetY = height, offsetZ = back, items6Array = menu, itemToInstall = kind }));
+            }
+        }
+        foreach (var set in game.CharacterRoster.Sets.Values)
+            if (set.Vroid_1 is { } model)
+                pointer.Targets.Add(model.AddComponent(new ClickOn_3D_Object { vc = vc, actual = model }));
+    }
+}

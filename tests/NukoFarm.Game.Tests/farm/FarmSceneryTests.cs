@@ -1,0 +1,114 @@
+using System.Numerics;
+using NukoFarm.Game.Farm;
+using NukoFarm.Game.Tests.Game.StartUp;
+using NukoFarm.Platform.Scene;
+using static NukoFarm.Game.Tests.Farm.FarmRig;
+
+namespace NukoFarm.Game.Tests.Farm;
+
+/// <summary>The lake's water, the windmill, the mascot and its dog, and the scene's bindings.</summary>
+public class FarmSceneryTests
+{
+    /// <summary>The seconds between two starts of the water's cycle, or 0 when it never starts again.</summary>
+    private static float WaterCycle(StartUpRig rig)
+    {
+        var sprite = rig.Game.FarmScene.lake!.Find("waterImage")!.GetComponent<Sprite>()!;
+        var starts = new List<double>();
+        string last = sprite.SpriteName;
+        for (int i = 0; i < 500; i++)
+        {
+            rig.Engine.RunFrames(1);
+            if (sprite.SpriteName == waterAnimation.PictureName(25) && last != sprite.SpriteName) starts.Add(rig.Engine.Clock.Time);
+            last = sprite.SpriteName;
+        }
+        return starts.Count < 2 ? 0 : (float)(starts[^1] - starts[^2]);
+    }
+
+    [Fact]
+    public void The_water_runs_its_25_pictures_in_three_quarters_of_a_second_through_the_intro_camera_two_through_the_farm_s_and_not_for_the_menu()
+    {
+        using var rig = AtMenu(8, frameDelta: 0.01f);
+        Assert.Equal(0f, WaterCycle(rig));
+
+        rig.Game.FarmView.watchMyFarm();
+        Assert.Equal(2f, WaterCycle(rig), 1);
+
+        rig.Game.FarmMilestones.camLevel1();
+        rig.VC.camMyFarm!.SetActive(false);
+        Assert.Equal(0.75f, WaterCycle(rig), 1);
+    }
+
+    [Fact]
+    public void The_windmill_turns_only_while_it_is_seen_and_goes_on_from_where_it_stopped()
+    {
+        using var rig = AtMenu(8, new Dictionary<string, string> { ["windmill_"] = "100000", ["windmillTower_"] = "100000" });
+        rig.Game.FarmView.watchMyFarm();
+        var rotor = FarmObject(rig, "windmill");
+        var camera = rig.VC.camMyFarm!.Transform;
+
+        camera.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI) * camera.Rotation;
+        var stopped = rotor.Transform.LocalRotation;
+        rig.Engine.RunFor(1f);
+        Assert.Equal(stopped, rotor.Transform.LocalRotation);
+
+        camera.LookAt(rotor.Transform.Position);
+        rig.Engine.RunFor(1f);
+        float turned = 2 * MathF.Acos(Math.Clamp(MathF.Abs(Quaternion.Dot(stopped, rotor.Transform.LocalRotation)), 0, 1)) * 180 / MathF.PI;
+        Assert.Equal(10f, turned, 0);
+    }
+
+    [Fact]
+    public void The_mascot_lets_its_dog_jump_while_it_nods_and_holds_it_while_it_pets()
+    {
+        using var rig = AtMenu(8);
+        var scene = rig.Game.FarmScene;
+        scene.NukoAndDog!.SetActive(true);
+        var mascot = scene.nuko_Object!;
+        var dog = mascot.GetComponent<NukoPetting>()!.dog!.GetComponent<Animator>()!;
+        var place = mascot.Transform.LocalPosition;
+
+        rig.Engine.RunFor(2f);
+        Assert.Equal("Petting Animal", mascot.GetComponent<Animator>()!.CurrentState);
+        Assert.DoesNotContain("canJump", dog.TriggerLog);
+        rig.Engine.RunFor(1.5f);
+        Assert.Equal("Yes_Slow", mascot.GetComponent<Animator>()!.CurrentState);
+        Assert.Contains("canJump", dog.TriggerLog);
+        rig.Engine.RunFor(7f);
+        Assert.Contains("reset", dog.TriggerLog);
+        Assert.Equal(place, mascot.Transform.LocalPosition);
+    }
+
+    [Fact]
+    public void Every_tappable_object_names_a_variant_menu_and_every_grow_in_part_and_milestone_slot_exists()
+    {
+        using var rig = AtMenu(8);
+        var scene = rig.Game.FarmScene;
+        var taps = FarmItems.All.SelectMany(i => i.Objects).Select(n => scene.Find(n)?.GetComponent<ClickOn_3D_Object>()).OfType<ClickOn_3D_Object>().ToList();
+
+        Assert.Equal(13, taps.Select(t => t.itemToInstall).Distinct().Count());
+        Assert.All(taps, t => Assert.InRange(t.items6Array, 0, scene.menu6Objects.Count - 1));
+        Assert.All(taps, t => Assert.Equal(FarmItems.Kind(t.itemToInstall)!.Variants.Count, scene.menu6Objects[t.items6Array]!.ChildCount));
+        foreach (var kind in FarmItems.Kinds)
+            foreach (var variant in kind.Variants)
+            {
+                Assert.NotNull(scene.Find(variant.Shown));
+                foreach (var (name, size) in variant.GrowIn) Assert.Equal(size, scene.Find(name)!.Transform.LocalScale);
+            }
+        Assert.Equal(22, scene.menu3Objects.Count);
+        Assert.All(FarmItems.All.SelectMany(i => i.Objects), n => Assert.NotNull(scene.Find(n)));
+        Assert.Equal(8, rig.Game.CharacterRoster.Sets.Values.Count(s => s.Vroid_1?.GetComponent<ClickOn_3D_Object>() is not null));
+        Assert.Contains("Dovan", rig.Game.CharacterRoster.Sets.Values.Select(s => s.Vroid_1!.Name));
+    }
+
+    [Fact]
+    public void Variants_of_one_item_differ_in_shape_and_colour()
+    {
+        using var rig = AtMenu(8);
+        foreach (var kind in FarmItems.Kinds.Where(k => !k.SingleVariant && k.Kind != "dog"))
+        {
+            var looks = kind.Variants.Select(v => string.Join(";", FarmObject(rig, v.Shown).GetComponentsInChildren<Model3D>(includeInactive: true)
+                .Select(m => m.Owner.Name + m.Color + m.Owner.Transform.LocalScale))).ToList();
+            Assert.Equal(looks.Count, looks.Distinct().Count());
+        }
+    }
+}
