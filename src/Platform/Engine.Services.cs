@@ -11,6 +11,12 @@ public sealed partial class Engine
     private DeviceServices? _device;
     private GameHttp? _http;
     private Animation.AnimationLibrary? _animations;
+    private Video.IVideoPlayer? _video;
+
+    /// <summary>The video player; one that never plays unless the host gave one.</summary>
+    public Video.IVideoPlayer Video => _video ??= new Video.NoVideoPlayer(Log);
+
+    public Video.IVideoPlayer UseVideo(Video.IVideoPlayer player) => _video = player;
 
     /// <summary>The animation graphs and clip libraries the asset catalogue lists, read on first use.</summary>
     public Animation.AnimationLibrary Animations => _animations ??= new Animation.AnimationLibrary(Assets, Log);

@@ -1,6 +1,7 @@
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
 using NukoFarm.Server.Cloud;
+using NukoFarm.Server.Intro;
 using NukoFarm.Server.Versus;
 using NukoFarm.Server.Social;
 
@@ -29,6 +30,7 @@ public static class ServerApp
         builder.AddSocial();
         var app = builder.Build();
         app.MapVersus();
+        app.MapIntroVideo();
         app.MapGet(ProbePath, () => Results.Content(ProbePage, "text/html; charset=utf-8"));
         return app;
     }

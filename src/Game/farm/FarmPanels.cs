@@ -165,7 +165,7 @@ internal static class FarmPanels
     private static void WatchPanel(NukoGame game, Platform.Scene.Scene scene, SceneObject layer, FarmScene farm)
     {
         var panel = ScreenKit.Panel(scene, layer, "panelWatchFarm", new Vector2(4.4f, 3.4f), ScreenKit.PanelWood, Order + 30, new Vector3(FarmView.WatchPanelAwayX, 0, 0));
-        Button(scene, panel, "watchIntro", "", new Vector2(3.6f, 0.7f), new Vector3(0, 1.0f, 0), () => game.FarmView.PrePlayIntro(), out var intro);
+        Button(scene, panel, "watchIntro", "", new Vector2(3.6f, 0.7f), new Vector3(0, 1.0f, 0), () => game.FarmVideo.callPrePlayIntroCor2(), out var intro);
         Button(scene, panel, "watchFarm", "", new Vector2(3.6f, 0.7f), new Vector3(0, 0, 0), () => game.FarmView.watchMyFarm(), out var watch);
         Button(scene, panel, "exitWatch", "", new Vector2(3.6f, 0.7f), new Vector3(0, -1.0f, 0), () => game.FarmView.MoveAwayPanelWatchMyFarm(), out var exit);
         farm.watchIntrotext = intro;

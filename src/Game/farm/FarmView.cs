@@ -175,23 +175,26 @@ public sealed class FarmView(NukoGame game) : GameOwner(game)
         if (!objectToMove.IsDestroyed) objectToMove.Transform.LocalPosition = end;
     }
 
-    /// <summary>Leaves the farm view (no intro video plays in this build): the menu's scenery back, the farm as recorded.</summary>
+    /// <summary>The skip: the intro video handed back when it plays, otherwise the farm view left; the menu's scenery back, the farm as recorded.</summary>
     public void skipIntro()
     {
         stopIntro = "y";
         var vc = ViewController;
         var pre = Game.preLoaderManager;
         var scene = Scene;
-        Show(vc.Farm3D, true);
-        Show(vc.cam3D, true);
-        Show(vc.camIntro, false);
-        Show(vc.camMyFarm, false);
-        Show(ViewController2.Vroid_1, true);
+        if (!Game.FarmVideo.SkipPlaying())
+        {
+            Show(vc.Farm3D, true);
+            Show(vc.cam3D, true);
+            Show(vc.camIntro, false);
+            Show(vc.camMyFarm, false);
+            Show(ViewController2.Vroid_1, true);
+        }
+        Show(vc.Panel_Inicial, true);
         Show(scene.MarcoLetrero, true);
         Show(scene.MarcoLetreroFruits, false);
         Show(ViewController2.PanelBoardTopMain, true);
         Show(pre.PanelButtonBottom, true);
-        Show(vc.Panel_Inicial, true);
         Show(pre.SkipButton, false);
         Show(pre.prevButton, false);
         Show(pre.nextButton, false);
@@ -199,16 +202,15 @@ public sealed class FarmView(NukoGame game) : GameOwner(game)
         Game.FarmRecord.setMyFarm();
     }
 
-    /// <summary>The camera button: the watch-my-farm panel (the intro video's download is not built here).</summary>
+    /// <summary>The camera button: the watch-my-farm panel, with the video fetched and looked for behind it.</summary>
     public void prepareForIntroRecord()
     {
         DownloadVideoIntro();
+        PrePlayIntro();
         MovePanelWatchMyFarm();
     }
 
-    /// <summary>The intro video's download, which comes with the intro.</summary>
-    public void DownloadVideoIntro() => Game.NotBuilt(nameof(DownloadVideoIntro));
+    public void DownloadVideoIntro() => Game.FarmVideo.DownloadVideoIntro();
 
-    /// <summary>The watch-my-farm panel's first button: the intro video, which comes with the intro.</summary>
-    public void PrePlayIntro() => Game.NotBuilt(nameof(PrePlayIntro));
+    public void PrePlayIntro() => Game.FarmVideo.PrePlayIntro();
 }

@@ -11,6 +11,9 @@ public sealed partial class NukoGame
     private FarmDialogue? _farmDialogue;
     private FarmView? _farmView;
     private FarmCamera? _farmCamera;
+    private IntroVideoDownload? _introVideoDownload;
+    private Preloader? _preloader;
+    private FarmVideo? _farmVideo;
 
     /// <summary>The farm's objects as the scene built them.</summary>
     public FarmScene FarmScene => _farmScene ??= new FarmScene(this);
@@ -32,4 +35,13 @@ public sealed partial class NukoGame
 
     /// <summary>The farm cameras' moves and tours.</summary>
     public FarmCamera FarmCamera => _farmCamera ??= new FarmCamera(this);
+
+    /// <summary>The intro video's download into the data folder, checked before it takes the file's name.</summary>
+    public IntroVideoDownload IntroVideoDownload => _introVideoDownload ??= new IntroVideoDownload(this);
+
+    /// <summary>The preloader's own controls and Jorvan's kept pose.</summary>
+    public Preloader Preloader => _preloader ??= new Preloader(this);
+
+    /// <summary>The intro video played again over the farm, and its skip.</summary>
+    public FarmVideo FarmVideo => _farmVideo ??= new FarmVideo(this);
 }

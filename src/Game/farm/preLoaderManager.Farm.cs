@@ -59,6 +59,19 @@ public sealed partial class preLoaderManager
     /// <summary>The intro's cast: the mascot with its dog and the seven other characters.</summary>
     public IEnumerable<SceneObject?> introCast => Scene.IntroCast;
 
+    public string debugSwitch => Game.Preloader.debugSwitch;
+    public Vector3 originalPosJorvan => Game.Preloader.originalPosJorvan;
+    public Quaternion originalRotJorvan => Game.Preloader.originalRotJorvan;
+    public void PreLoaderStart() => Game.Preloader.PreLoaderStart();
+    public void showLevels() => Game.Preloader.showLevels();
+    public void showMenu() => Game.Preloader.showMenu();
+    public void GoToMenu() => Game.Preloader.GoToMenu();
+    public void GoToGameEnglish() => Game.Preloader.GoToGameEnglish();
+    public void GoToGameSpanish() => Game.Preloader.GoToGameSpanish();
+    public void debugSwitchChanger() => Game.Preloader.debugSwitchChanger();
+    public void originalPositionJorvan() => Game.Preloader.originalPositionJorvan();
+    public void AnimateButtonPalpitar(SceneObject? Boton) => Game.Preloader.AnimateButtonPalpitar(Boton);
+
     public void TextIntroLevel1() => Dialogue.TextIntroLevel1();
     public void chooseItemText(string gender) => Dialogue.chooseItemText(gender);
     public void showOKButton() => Dialogue.showOKButton();

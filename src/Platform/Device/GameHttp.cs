@@ -10,7 +10,7 @@ namespace NukoFarm.Platform.Device;
 /// client's own async machinery, and each result is handed to the main thread through the delegate given
 /// here (the engine runs posted actions at the start of a frame), so a handle changes only between frames.
 /// </summary>
-public sealed class GameHttp : IDisposable
+public sealed partial class GameHttp : IDisposable
 {
     public static readonly TimeSpan DefaultTimeout = TimeSpan.FromSeconds(10);
     public const string AbsoluteService = "absolute";

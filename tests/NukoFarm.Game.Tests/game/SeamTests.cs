@@ -26,8 +26,6 @@ public class SeamTests
         "LevelsQV.LevelsQV",
         "NetworkController.rotateTimerCircle",
         "OnlineHandshake.SetCountry",
-        "FarmView.DownloadVideoIntro",
-        "FarmView.PrePlayIntro",
     ];
 
     [Fact]

@@ -67,7 +67,7 @@ public sealed partial class ViewController
 
         animationStage = "Inicio";
         Game.FarmDialogue.ResetStage();
-        Game.FarmMilestones.ResetForScene();
+        Game.Preloader.Created();
         // The window host follows the window's own shape, so there is no rotation to allow here.
 
         ShowFirstLoadingStep();

@@ -36,7 +36,7 @@ public class BootSceneTests
     [InlineData("n")]
     [InlineData("")]
     [InlineData("Y")]
-    public void Without_the_intro_shown_the_intro_opens_after_2_2_s_and_marks_it_shown_on_the_way_to_the_main_scene(string introShowed)
+    public void Without_the_intro_shown_the_intro_opens_after_2_2_s_and_leads_on_to_the_main_scene(string introShowed)
     {
         using var rig = new StartUpRig();
         rig.Settings.SetString(StoredKeys.IntroShowed, introShowed);
@@ -48,9 +48,11 @@ public class BootSceneTests
 
         Assert.InRange(rig.Engine.Clock.Time, 2.2 - 1e-6, 2.2 + 1.5 / 60);
         Assert.False(panelEverShown, "the loading panel showed on the way to the intro");
-        rig.Engine.Frame();
+        Assert.Equal(NukoGame.IntroSceneName, rig.Scene);
+        // The intro counts as seen from the language choice on.
+        rig.WalkThroughIntro();
         Assert.Equal("y", rig.Settings.GetString(StoredKeys.IntroShowed));
-        Assert.Equal(NukoGame.MainSceneName, rig.Scene);
+        Assert.True(rig.Engine.RunUntil(() => rig.Scene == NukoGame.MainSceneName, 10f));
     }
 
     [Fact]

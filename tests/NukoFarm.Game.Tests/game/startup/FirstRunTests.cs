@@ -8,7 +8,7 @@ public class FirstRunTests
     {
         StoredKeys.timesInCurrentLevel, StoredKeys.totalScore, StoredKeys.coinsVideo, StoredKeys.gavels, StoredKeys.FichaQV,
         StoredKeys.cherries, StoredKeys.TimeWhenActivated, StoredKeys.TimeWhenActivated_VideoAd, StoredKeys.TimeWhenActivated_2Hours,
-        StoredKeys.lenghtHoursLives, StoredKeys.personaje, StoredKeys.nickame,
+        StoredKeys.lenghtHoursLives, StoredKeys.personaje,
     };
 
     [Fact]
@@ -16,9 +16,10 @@ public class FirstRunTests
     {
         var folder = TestFolders.NewFolder();
         var store = Path.Combine(folder, "settings.db");
+        double walked = 0;
         try
         {
-            using (var first = new StartUpRig(storeFile: store, dataFolder: folder))
+            using (var first = new StartUpRig(storeFile: store, dataFolder: folder, introSeen: false))
             {
                 first.Boot();
                 Assert.True(first.RunToMainMenu());
@@ -29,11 +30,14 @@ public class FirstRunTests
                 Assert.Equal((1, 1, 5, 10), (vc.nivel, vc.nivelHighest, vc.lives, vc.coins));
                 Assert.Equal(0, first.Game.preLoaderManager.videoAdCounter);
                 Assert.Equal("y", first.Settings.GetString(StoredKeys.IntroShowed));
+                // The intro's nickname step left empty keeps the default name.
+                Assert.Equal(NukoFarm.Game.Farm.Intro.DefaultNickname, first.Settings.GetString(StoredKeys.nickame));
                 Assert.Equal("Full", first.Game.Inicio.LivesMain!.Text);
                 Assert.False(vc.LivesTimerMain!.ActiveSelf);
                 first.Settings.SetInt(StoredKeys.coins, 47);
                 first.Settings.SetInt(StoredKeys.lives, 3);
                 first.Settings.SetString(StoredKeys.TimeWhenActivated, first.MomentAgo(600));
+                walked = first.Engine.Clock.Time;
                 first.Settings.SetInt(StoredKeys.nivel, 6);
                 first.Settings.SetInt(StoredKeys.nivelHighest, 7);
             }
@@ -48,7 +52,8 @@ public class FirstRunTests
             Assert.Equal((6, 7, 3, 47), (second.Settings.GetInt(StoredKeys.nivel), second.Settings.GetInt(StoredKeys.nivelHighest),
                 second.Settings.GetInt(StoredKeys.lives), second.Settings.GetInt(StoredKeys.coins)));
             // The countdown picked up where the time away left it: about 600 s of its 1800 were gone.
-            Assert.InRange(again.totalTimeSec, 1200 - 5, 1200 + 5);
+            // (the second start's clock begins where the first one's began, so the first run's own seconds count as not gone)
+            Assert.InRange(again.totalTimeSec, 1200 + walked - 5, 1200 + walked + 5);
             Assert.Equal("3", second.Game.Inicio.LivesMain!.Text);
         }
         finally

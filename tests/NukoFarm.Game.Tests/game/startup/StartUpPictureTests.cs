@@ -17,6 +17,9 @@ public class StartUpPictureTests
         drawn.Any(d => d.Kind == DrawKind.Text && d.Text == Title)
         && drawn.Any(d => d.Kind == DrawKind.Image && d.Size.X >= 40f && d.Color.A > 0.9f);
 
+    private static bool IntroSplashGone(StartUpRig rig) =>
+        rig.Engine.Scenes.Active.FindObject("Intro")?.GetComponent<NukoFarm.Game.Farm.Intro>()?.splashScreen is { ActiveSelf: false };
+
     private static bool Draws(List<DrawItem> drawn, string text) => drawn.Any(d => d.Kind == DrawKind.Text && d.Text == text);
 
     [Theory]
@@ -28,7 +31,7 @@ public class StartUpPictureTests
         rig.Settings.SetString(StoredKeys.IntroShowed, introShowed);
         rig.Boot();
 
-        bool mainSceneSeen = false;
+        bool mainSceneSeen = false, introWalked = false;
         for (int frame = 0; ; frame++)
         {
             Assert.True(frame < 60 * 10, "the main menu never came");
@@ -40,6 +43,13 @@ public class StartUpPictureTests
                 Assert.True(rig.VC.Panel_Inicial!.ActiveInHierarchy, $"frame {frame}: the loading panel went and no main menu came");
                 break;
             }
+            // Past its splash the intro scene shows its own screens; a new player goes through them.
+            if (rig.Scene == NukoGame.IntroSceneName && IntroSplashGone(rig))
+            {
+                if (!introWalked) rig.WalkThroughIntro();
+                introWalked = true;
+                continue;
+            }
             Assert.True(DrawsTitleOverBackdrop(drawn), $"frame {frame} in {rig.Scene} draws no title over its backdrop");
             if (rig.Scene != NukoGame.MainSceneName || mainSceneSeen) continue;
             mainSceneSeen = true;
@@ -50,5 +60,6 @@ public class StartUpPictureTests
                 "the first frame of the main scene draws no loading line");
         }
         Assert.True(mainSceneSeen);
+        Assert.Equal(introShowed == "n", introWalked);
     }
 }

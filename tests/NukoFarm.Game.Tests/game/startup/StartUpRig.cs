@@ -22,7 +22,7 @@ public sealed class StartUpRig : IDisposable
 
     public StartUpRig(string systemLocale = "en_GB.UTF-8", Edition edition = Edition.NukoFarm, float frameDelta = 1f / 60f,
         Vector2? screen = null, string? storeFile = null, string? dataFolder = null, bool keepLog = true,
-        IEnumerable<string>? expectErrors = null, DeveloperSwitch? developer = null, bool farmGiven = true)
+        IEnumerable<string>? expectErrors = null, DeveloperSwitch? developer = null, bool farmGiven = true, bool introSeen = true)
     {
         Host = new HeadlessGame(7, frameDelta, screen, edition, name => name == "LANG" ? systemLocale : null, storeFile, dataFolder,
             expectErrors, developer);
@@ -30,6 +30,8 @@ public sealed class StartUpRig : IDisposable
         Game.KeepsLogging = keepLog;
         Game.RegisterScenes();
         if (farmGiven) FarmGiven(Settings);
+        // The intro scene waits for a player; tests of other things start as one who has been through it.
+        if (introSeen && !Settings.HasKey(StoredKeys.IntroShowed)) Settings.SetString(StoredKeys.IntroShowed, "y");
     }
 
     /// <summary>
@@ -83,8 +85,30 @@ public sealed class StartUpRig : IDisposable
         return services;
     }
 
-    public bool RunToMainMenu(float limitSeconds = 20f) =>
-        Engine.RunUntil(() => Scene == NukoGame.MainSceneName && VC.IsOnMainMenu, limitSeconds);
+    public bool RunToMainMenu(float limitSeconds = 20f)
+    {
+        if (!Engine.RunUntil(() => Scene == NukoGame.IntroSceneName || (Scene == NukoGame.MainSceneName && VC.IsOnMainMenu), limitSeconds)) return false;
+        if (Scene == NukoGame.IntroSceneName) WalkThroughIntro();
+        return Engine.RunUntil(() => Scene == NukoGame.MainSceneName && VC.IsOnMainMenu, limitSeconds);
+    }
+
+    /// <summary>
+    /// A new player's way through the intro scene with the pointer: the language the game started in, the presentation, the nickname
+    /// stored before (none for a new player) and the two taps on the watch button; without a video file the scene goes on to loading.
+    /// </summary>
+    public void WalkThroughIntro()
+    {
+        Engine.RunFor(NukoFarm.Game.Farm.Intro.SplashSeconds + 0.1f);
+        var intro = Engine.Scenes.Active.FindObject("Intro")!.GetComponent<NukoFarm.Game.Farm.Intro>()!;
+        NukoFarm.Game.Tests.Game.MainMenu.MainMenuRig.Press(this, intro.IdiomasIntro!.FindDeep(Game.PublicData.idioma switch { "ESP" => "Esp_Button", "POR" => "Por_Button", _ => "Eng_Button" })!);
+        NukoFarm.Game.Tests.Game.MainMenu.MainMenuRig.Press(this, intro.MagicOfMaster!.FindDeep("nextButton")!);
+        NukoFarm.Game.Tests.Game.MainMenu.MainMenuRig.Press(this, intro.inputFieldNickname!.Owner);
+        Engine.Typing.QueueText(Settings.GetString(StoredKeys.nickame));
+        Engine.Frame();
+        NukoFarm.Game.Tests.Game.MainMenu.MainMenuRig.Press(this, intro.Panel_nickname!.FindDeep("nickNameOk")!);
+        NukoFarm.Game.Tests.Game.MainMenu.MainMenuRig.Press(this, intro.watchButon!);
+        NukoFarm.Game.Tests.Game.MainMenu.MainMenuRig.Press(this, intro.watchButon!);
+    }
 
     /// <summary>A store moment as the game writes it, <paramref name="secondsAgo"/> before the device's now.</summary>
     public string MomentAgo(double secondsAgo) => InvariantTime.Format(Now - TimeSpan.FromSeconds(secondsAgo));

@@ -1,0 +1,181 @@
+using System.Collections;
+using NukoFarm.Platform.Routines;
+using NukoFarm.Platform.Scene;
+using NukoFarm.Platform.Video;
+using static NukoFarm.Game.Farm.FarmRecord;
+
+namespace NukoFarm.Game.Farm;
+
+/// <summary>
+/// The intro video again over the main scene's farm: the file looked for, a fade-in, the timeline that offers
+/// the skip and hands the screen back, the fade-out, and the skip. One playback runs at a time; a skip ends
+/// its timeline, so nothing of it comes back over a level later.
+/// </summary>
+public sealed class FarmVideo(NukoGame game) : GameOwner(game)
+{
+    public const float FadeStep = 0.05f, FadeOutStep = 0.01f;
+    public const float SkipShownAfter = 5f, NearAgainAfter = 29f, BackAfter = 1f, FadeAfter = 1f;
+    public const float HandBackAfter = 0.25f, SkipFadeAfter = 0.25f;
+    public const string TimelineName = nameof(stopVideoIntro);
+
+    private IVideoPlayer Player => Game.Engine.Video;
+    private string VideoPath => IntroVideoDownload.TargetPath(Game);
+    private bool VideoThere => Game.Engine.Device.FileExists(IntroVideoDownload.FileName);
+    private preLoaderManager Pre => Game.preLoaderManager;
+
+    /// <summary>How many file checks the last preparation made.</summary>
+    public int PreparationChecks { get; private set; }
+
+    private void Run(string name, IEnumerator body) => Game.Engine.StartRoutine(this, name, body);
+
+    public void DownloadVideoIntro() => Game.Engine.StartRoutine(ViewController2, nameof(DownloadVideoIntro), Game.IntroVideoDownload.DownloadVideoIntro());
+
+    public void PrePlayIntro()
+    {
+        MarkShown();
+        Run(nameof(PrePlayIntroCor), PrePlayIntroCor());
+        ViewController.stopWinningCircle();
+    }
+
+    private void MarkShown()
+    {
+        Pre.IntroShowed = "y";
+        Game.Settings.SetString(StoredKeys.IntroShowed, "y");
+    }
+
+    public IEnumerator PrePlayIntroCor()
+    {
+        Show(Pre.PanelButtonBottom, false);
+        PreparationChecks = 0;
+        for (int check = 1; ; check++)
+        {
+            PreparationChecks = check;
+            if (VideoThere)
+            {
+                Game.Log.Info("videoIntro found, starting to prepare...");
+                Player.Prepare();
+                break;
+            }
+            if (check == Intro.FileWaitChecks)
+            {
+                Game.Log.Info("videoIntro not found");
+                break;
+            }
+            yield return Wait.ForSeconds(Intro.FileWaitStep);
+        }
+        MarkShown();
+    }
+
+    public void callPrePlayIntroCor2()
+    {
+        // One playback at a time: a start while the video plays does nothing.
+        if (Player.IsPlaying) return;
+        Run(nameof(PrePlayIntroCor2), PrePlayIntroCor2());
+    }
+
+    public IEnumerator PrePlayIntroCor2()
+    {
+        var vc = ViewController;
+        if (VideoThere)
+        {
+            Game.Log.Info("videoIntro is starting to play...");
+            if (Pre.IntroShowed == "y") Game.SoundManager.au_BackgroundMusic?.Stop();
+            Game.FarmView.MoveAwayPanelWatchMyFarm();
+            Player.Url = VideoPath;
+            Player.Opacity = 0f;
+            Player.Play();
+            Player.Plane = VideoPlane.Near;
+            for (int step = 1; step <= 9; step++)
+            {
+                Player.Opacity = step / 10f;
+                yield return Wait.ForSeconds(FadeStep);
+            }
+            Player.Opacity = 1f;
+            Show(vc.cam3D, false);
+            Show(vc.Farm3D, false);
+            Show(ViewController2.PanelBoardTopMain, false);
+            Player.Plane = VideoPlane.Far;
+        }
+        if (Player.IsPlaying)
+        {
+            Run(TimelineName, stopVideoIntro());
+            yield break;
+        }
+        Show(Pre.PanelButtonBottom, true);
+        Show(vc.Farm3D, true);
+        Show(vc.cam3D, true);
+        Show(ViewController2.PanelBoardTopMain, true);
+        ResetCast();
+        MusicBack();
+        ViewController2.Vroid_1?.GetComponentInChildren<Animator>()?.SetTrigger("ResetTrigger");
+        Game.Log.Info("videoIntro failed to play");
+    }
+
+    private void ResetCast()
+    {
+        Game.FarmScene.Jorvan_Object?.GetComponentInChildren<Animator>()?.SetTrigger("ResetTrigger");
+        Game.FarmScene.nuko_Object?.GetComponentInChildren<Animator>()?.SetTrigger("ResetTrigger");
+    }
+
+    private void MusicBack()
+    {
+        if (ViewController.MusicON == "y" && ViewController.nivelHighest > 1) Game.SoundManager.au_BackgroundMusic?.Play();
+    }
+
+    public IEnumerator stopVideoIntro()
+    {
+        var vc = ViewController;
+        yield return Wait.ForSeconds(SkipShownAfter);
+        Show(Pre.SkipButton, true);
+        yield return Wait.ForSeconds(NearAgainAfter);
+        Player.Plane = VideoPlane.Near;
+        Show(Pre.SkipButton, false);
+        yield return Wait.ForSeconds(BackAfter);
+        Show(vc.Farm3D, true);
+        Show(vc.cam3D, true);
+        if (vc.camIntro is not { ActiveSelf: true }) Show(Pre.PanelButtonBottom, true);
+        Show(ViewController2.PanelBoardTopMain, true);
+        yield return Wait.ForSeconds(FadeAfter);
+        ViewController2.Vroid_1?.GetComponentInChildren<Animator>()?.SetTrigger("ResetTrigger");
+        Run(nameof(fadeVideoIntro), fadeVideoIntro());
+    }
+
+    public IEnumerator fadeVideoIntro()
+    {
+        for (int step = 9; step >= 1; step--)
+        {
+            Player.Opacity = step / 10f;
+            yield return Wait.ForSeconds(FadeOutStep);
+        }
+        Player.Opacity = 0f;
+        Player.Stop();
+    }
+
+    /// <summary>The skip while the video plays; false when none plays (the farm view's own close then runs).</summary>
+    public bool SkipPlaying()
+    {
+        if (!Player.IsPlaying) return false;
+        // The skip ends the timeline, so it cannot bring the farm and panels back over a level later.
+        Game.Engine.StopRoutine(this, TimelineName);
+        Run(nameof(prepareToSkip), prepareToSkip());
+        ResetCast();
+        MusicBack();
+        ViewController2.ShowAllGemsIntro();
+        ViewController2.Vroid_1?.GetComponentInChildren<Animator>()?.SetTrigger("ResetTrigger");
+        return true;
+    }
+
+    public IEnumerator prepareToSkip()
+    {
+        var vc = ViewController;
+        Player.Plane = VideoPlane.Near;
+        Show(Pre.SkipButton, false);
+        yield return Wait.ForSeconds(HandBackAfter);
+        Show(vc.Farm3D, true);
+        Show(vc.cam3D, true);
+        Show(Pre.PanelButtonBottom, true);
+        Show(ViewController2.PanelBoardTopMain, true);
+        yield return Wait.ForSeconds(SkipFadeAfter);
+        Run(nameof(fadeVideoIntro), fadeVideoIntro());
+    }
+}

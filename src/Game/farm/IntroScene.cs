@@ -1,0 +1,90 @@
+using System.Numerics;
+using NukoFarm.Game.Farm;
+using NukoFarm.Platform.Scene;
+
+namespace NukoFarm.Game.StartUp;
+
+/// <summary>
+/// The first-run intro scene's objects: splash, language buttons, presentation, nickname panel, the mascot
+/// and Orvik with the speech bubble, the watch and skip buttons, the loading panel and the debug markers.
+/// </summary>
+internal static class IntroScene
+{
+    private static readonly Rgba ButtonColour = ViewController.PlayButtonColour;
+    private static readonly Vector2 ButtonSize = new(2.2f, 0.6f);
+
+    public static void Build(NukoGame game, Platform.Scene.Scene scene)
+    {
+        ScreenKit.Camera(scene, "Main Camera", ScreenKit.Meadow);
+        var canvas = ScreenKit.Layer(scene, "Canvas");
+        var intro = scene.CreateObject("Intro").AddComponent(new Intro(game));
+
+        intro.nuko = Character(scene, canvas, "nuko", new Vector3(-1.3f, -1.6f, 0), new Rgba(240, 200, 120, 255));
+        intro.orvik = Character(scene, canvas, "orvik", new Vector3(1.4f, -1.6f, 0), new Rgba(150, 110, 200, 255));
+        intro.nukoExplaining = intro.nuko;
+        intro.nuko.AddComponent(new Animator());
+
+        var bubble = ScreenKit.Panel(scene, canvas, "bubbleCartoon", new Vector2(5f, 1.8f), ScreenKit.Cream, 20, new Vector3(0, 1.6f, 0));
+        intro.bubbleText = ScreenKit.Label(scene, bubble, "bubbleText", "", 0.2f, Vector3.Zero, 21, ScreenKit.Night);
+        intro.bubbleText.RichText = true;
+        intro.watchButon = Button(scene, canvas, "watchButon", new Vector3(0, -3.6f, 0), intro.okButton, "", out var watch);
+        intro.watchText = watch;
+
+        intro.PanelIdioma = ScreenKit.Panel(scene, canvas, "PanelIdioma", new Vector2(5.4f, 9.6f), ScreenKit.Night, 30);
+        intro.PanelIdioma.AddComponent(new GroupOpacity());
+        intro.IdiomasIntro = scene.CreateObject("IdiomasIntro", intro.PanelIdioma);
+        Button(scene, intro.IdiomasIntro, "Eng_Button", new Vector3(0, 1f, 0), intro.Eng_Button, "English", out _);
+        Button(scene, intro.IdiomasIntro, "Esp_Button", new Vector3(0, 0f, 0), intro.Esp_Button, "Español", out _);
+        Button(scene, intro.IdiomasIntro, "Por_Button", new Vector3(0, -1f, 0), intro.Por_Button, "Português", out _);
+
+        intro.MagicOfMaster = ScreenKit.Panel(scene, intro.PanelIdioma, "MagicOfMaster", new Vector2(5f, 4f), ScreenKit.PanelWood, 35);
+        intro.welcomeIntro = ScreenKit.Label(scene, intro.MagicOfMaster, "welcomeIntro", "", 0.34f, new Vector3(0, 0.8f, 0), 36);
+        Button(scene, intro.MagicOfMaster, "nextButton", new Vector3(0, -1.1f, 0), intro.showEnterName, ">", out _);
+
+        intro.Panel_nickname = ScreenKit.Panel(scene, intro.PanelIdioma, "Panel_nickname", new Vector2(5f, 3.6f), ScreenKit.PanelWood, 35);
+        intro.createNicknameText = ScreenKit.Label(scene, intro.Panel_nickname, "createNicknameText", "", 0.32f, new Vector3(0, 1.2f, 0), 36);
+        intro.max10Text = ScreenKit.Label(scene, intro.Panel_nickname, "max10Text", "", 0.2f, new Vector3(0, 0.7f, 0), 36);
+        var field = ScreenKit.Panel(scene, intro.Panel_nickname, "inputFieldNickname", new Vector2(3.6f, 0.6f), ScreenKit.Cream, 36);
+        field.AddComponent(new Platform.Scene.Button { Size = new Vector2(3.6f, 0.6f) });
+        var typed = ScreenKit.Label(scene, field, "text", "", 0.26f, Vector3.Zero, 37, ScreenKit.Night);
+        intro.inputFieldNickname = field.AddComponent(new TextEntry
+        {
+            Label = typed, MaxLength = Versus.Online.OnlinePanels.NicknameLength, Accepts = Intro.NicknameAccepts,
+        });
+        intro.inputFieldNickname.Submitted += _ => intro.nickName();
+        Button(scene, intro.Panel_nickname, "nickNameOk", new Vector3(0, -1.1f, 0), intro.nickName, "OK", out _);
+
+        intro.SkipButton = Button(scene, canvas, "SkipButton", new Vector3(1.8f, 4.3f, 0), intro.skipIntro, "Skip", out _);
+        var (loading, line, _) = ScreenKit.LoadingPanel(scene, canvas, 60);
+        intro.panelLoading = loading;
+        intro.progressBarText = line;
+        intro.splashScreen = ScreenKit.Splash(scene, canvas, "splashScreen", MainScene.EditionTitle(game.Edition), 80);
+        intro.IntroCircle = ScreenKit.Panel(scene, intro.PanelIdioma, "IntroCircle", new Vector2(1.2f, 1.2f), ScreenKit.Cream, 31, new Vector3(0, 3.2f, 0));
+
+        intro.canvasDegug = ScreenKit.Layer(scene, "canvasDegug", 5);
+        for (int i = 0; i < Intro.MarkerNames.Length; i++)
+        {
+            var marker = ScreenKit.Panel(scene, intro.canvasDegug, Intro.MarkerNames[i], new Vector2(0.25f, 0.25f), MarkerColour(Intro.MarkerNames[i]), 90,
+                new Vector3(-2.5f + i * 0.3f, 4.6f, 0));
+            marker.SetActive(false);
+            intro.Markers[Intro.MarkerNames[i]] = marker;
+        }
+    }
+
+    private static Rgba MarkerColour(string name) =>
+        name.EndsWith("Red", StringComparison.Ordinal) ? new Rgba(220, 40, 40, 255)
+        : name.EndsWith("Yellow", StringComparison.Ordinal) ? new Rgba(240, 220, 40, 255)
+        : name.EndsWith("Orange", StringComparison.Ordinal) ? new Rgba(240, 140, 30, 255)
+        : new Rgba(40, 200, 60, 255);
+
+    private static SceneObject Character(Platform.Scene.Scene scene, SceneObject parent, string name, Vector3 at, Rgba colour) =>
+        ScreenKit.Panel(scene, parent, name, new Vector2(1.4f, 2f), colour, 10, at);
+
+    private static SceneObject Button(Platform.Scene.Scene scene, SceneObject parent, string name, Vector3 at, Action click, string text, out TextLabel label)
+    {
+        var o = ScreenKit.Panel(scene, parent, name, ButtonSize, ButtonColour, 40, at);
+        o.AddComponent(new Platform.Scene.Button { Size = ButtonSize }).AddListener(click);
+        label = ScreenKit.Label(scene, o, "text", text, 0.26f, Vector3.Zero, 41);
+        return o;
+    }
+}

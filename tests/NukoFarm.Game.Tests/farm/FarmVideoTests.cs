@@ -1,0 +1,90 @@
+using NukoFarm.Game.Farm;
+using NukoFarm.Game.Tests.Game.StartUp;
+using NukoFarm.Platform.Video;
+using static NukoFarm.Game.Tests.Game.MainMenu.MainMenuRig;
+
+namespace NukoFarm.Game.Tests.Farm;
+
+/// <summary>The intro video played again from the farm's camera button, its timeline and its skip.</summary>
+public class FarmVideoTests
+{
+    private static (StartUpRig Rig, HeadlessVideoPlayer Player) AtMenu(int highest = 5, bool failToPlay = false)
+    {
+        var rig = FarmRig.AtMenu(highest);
+        var player = new HeadlessVideoPlayer(rig.Engine.Clock) { Length = 60f, FailToPlay = failToPlay };
+        rig.Engine.UseVideo(player);
+        return (rig, player);
+    }
+
+    private static void PutVideo(StartUpRig rig)
+    {
+        Directory.CreateDirectory(rig.DataFolder);
+        File.WriteAllBytes(Path.Combine(rig.DataFolder, IntroVideoDownload.FileName), new byte[16]);
+    }
+
+    private static void OpenPanelAndWatch(StartUpRig rig)
+    {
+        // The camera button stands on the menu from a later level on; its action is run as the button runs it.
+        rig.Game.FarmView.prepareForIntroRecord();
+        rig.Engine.RunFor(1f);
+        Press(rig, rig.Game.FarmScene.panelWatchFarm!.FindDeep("watchIntro")!);
+    }
+
+    [Theory]
+    [InlineData(1.2f, 4)]
+    [InlineData(-1f, 7)]
+    public void The_preparation_finds_a_file_written_late_at_the_next_half_second_and_gives_up_after_seven_checks(float writtenAt, int checks)
+    {
+        var (rig, _) = AtMenu();
+        using var _rig = rig;
+        rig.Game.FarmView.prepareForIntroRecord();
+        if (writtenAt > 0)
+        {
+            rig.Engine.RunFor(writtenAt);
+            PutVideo(rig);
+        }
+        rig.Engine.RunFor(4f);
+        Assert.Equal(checks, rig.Game.FarmVideo.PreparationChecks);
+        Assert.Equal("y", rig.Settings.GetString(StoredKeys.IntroShowed));
+    }
+
+    [Fact]
+    public void A_skip_at_10_s_hands_back_at_10_25_fades_at_10_5_and_nothing_comes_back_at_35()
+    {
+        var (rig, player) = AtMenu();
+        using var _rig = rig;
+        PutVideo(rig);
+        OpenPanelAndWatch(rig);
+        Assert.True(player.IsPlaying);
+        rig.Engine.RunFor(0.45f + 10f);
+        var vc = rig.VC;
+        Assert.False(vc.Farm3D!.ActiveSelf);
+        Assert.True(rig.Game.preLoaderManager.SkipButton!.ActiveSelf);
+        rig.Game.preLoaderManager.skipIntro();
+        rig.Engine.RunFor(0.2f);
+        Assert.False(vc.Farm3D.ActiveSelf);
+        rig.Engine.RunFor(0.1f);
+        Assert.True(vc.Farm3D.ActiveSelf);
+        Assert.True(player.IsPlaying);
+        rig.Engine.RunFor(0.35f);
+        Assert.False(player.IsPlaying);
+        // A level's screen stands where the menu was: the skipped timeline must not bring the menu's bar back.
+        rig.Game.preLoaderManager.PanelButtonBottom!.SetActive(false);
+        rig.Engine.RunFor(30f);
+        Assert.False(rig.Game.preLoaderManager.PanelButtonBottom.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_video_that_does_not_play_gives_the_menu_back()
+    {
+        var (rig, _) = AtMenu(failToPlay: true);
+        using var _rig = rig;
+        PutVideo(rig);
+        OpenPanelAndWatch(rig);
+        rig.Engine.RunFor(1f);
+        Assert.True(rig.VC.Farm3D!.ActiveSelf);
+        Assert.True(rig.VC.cam3D!.ActiveSelf);
+        Assert.True(rig.Game.preLoaderManager.PanelButtonBottom!.ActiveSelf);
+        Assert.True(rig.Game.ViewController2.PanelBoardTopMain!.ActiveSelf);
+    }
+}

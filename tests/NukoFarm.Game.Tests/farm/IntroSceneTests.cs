@@ -1,0 +1,145 @@
+using NukoFarm.Game.Farm;
+using NukoFarm.Game.Tests.Game.MainMenu;
+using NukoFarm.Game.Tests.Game.StartUp;
+using NukoFarm.Platform.Video;
+
+namespace NukoFarm.Game.Tests.Farm;
+
+public class IntroSceneTests
+{
+    /// <summary>A fresh profile booted into the intro scene, its splash gone, with a player for tests.</summary>
+    private static (StartUpRig Rig, Intro Intro, HeadlessVideoPlayer Player) AtIntro(bool withVideo = false, float videoLength = 60f)
+    {
+        var rig = new StartUpRig(farmGiven: false, introSeen: false);
+        var player = new HeadlessVideoPlayer(rig.Engine.Clock) { Length = videoLength };
+        rig.Engine.UseVideo(player);
+        // The download is told to ask a service that answers nothing, so it never brings a file here.
+        if (withVideo) PutVideo(rig);
+        rig.Boot();
+        Assert.True(rig.Engine.RunUntil(() => rig.Scene == NukoGame.IntroSceneName, 5f));
+        var intro = rig.Engine.Scenes.Active.FindObject("Intro")!.GetComponent<Intro>()!;
+        rig.Engine.RunFor(Intro.SplashSeconds + 0.1f);
+        Assert.False(intro.splashScreen!.ActiveSelf);
+        return (rig, intro, player);
+    }
+
+    private static void PutVideo(StartUpRig rig)
+    {
+        Directory.CreateDirectory(rig.DataFolder);
+        File.WriteAllBytes(Path.Combine(rig.DataFolder, IntroVideoDownload.FileName), new byte[16]);
+    }
+
+    private static void Name(StartUpRig rig, Intro intro, string typed)
+    {
+        MainMenuRig.Press(rig, intro.IdiomasIntro!.FindDeep("Eng_Button")!);
+        MainMenuRig.Press(rig, intro.MagicOfMaster!.FindDeep("nextButton")!);
+        MainMenuRig.Press(rig, intro.inputFieldNickname!.Owner);
+        rig.Engine.Typing.QueueText(typed);
+        rig.Engine.Frame();
+        MainMenuRig.Press(rig, intro.Panel_nickname!.FindDeep("nickNameOk")!);
+    }
+
+    /// <summary>The two taps on the watch button: the bubble's next line, then the video.</summary>
+    private static void Watch(StartUpRig rig, Intro intro)
+    {
+        MainMenuRig.Press(rig, intro.watchButon!);
+        Assert.Equal("WatchIntro", intro.stage);
+        MainMenuRig.Press(rig, intro.watchButon!);
+    }
+
+    [Theory]
+    [InlineData("Esp_Button", "ESP", "Hola. Como puedo ayudarte? <color=green>Si me dejas tu nombre</color>, te dare informacion.")]
+    [InlineData("Por_Button", "POR", "Olá. Como posso te ajudar? <color=green>Se você me deixar seu nome</color>, darei informações.")]
+    public void A_language_choice_stores_the_language_and_marks_the_intro_seen_at_once(string button, string language, string bubble)
+    {
+        var (rig, intro, _) = AtIntro();
+        using var _rig = rig;
+        MainMenuRig.Press(rig, intro.IdiomasIntro!.FindDeep(button)!);
+        Assert.Equal((language, "y"), (rig.Settings.GetString(StoredKeys.idioma), rig.Settings.GetString(StoredKeys.IntroShowed)));
+        Assert.Equal(bubble, intro.bubbleText!.Text);
+        Assert.True(intro.MagicOfMaster!.ActiveSelf);
+        Assert.False(intro.IdiomasIntro!.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData("", "Player")]
+    [InlineData("Abcdefghijkl", "Abcdefghij")]
+    [InlineData("<b>Zoe", "bZoe")]
+    public void The_nickname_is_kept_to_ten_plain_characters_and_an_empty_one_is_Player(string typed, string kept)
+    {
+        var (rig, intro, _) = AtIntro();
+        using var _rig = rig;
+        Name(rig, intro, typed);
+        Assert.Equal(kept, rig.Settings.GetString(StoredKeys.nickame));
+        Assert.StartsWith("Oh, <color=green>" + kept + "</color>, I didn't recognize you", intro.bubbleText!.Text);
+        Assert.Equal("preWatchIntro", intro.stage);
+        Assert.Contains("HiTrigger", intro.nukoExplaining!.GetComponent<Platform.Scene.Animator>()!.TriggerLog);
+    }
+
+    [Fact]
+    public void Without_the_file_three_seconds_after_the_second_tap_the_scene_goes_to_loading_and_into_the_main_scene()
+    {
+        var (rig, intro, _) = AtIntro();
+        using var _rig = rig;
+        Name(rig, intro, "Zoe");
+        Watch(rig, intro);
+        rig.Engine.RunFor(2.9f);
+        Assert.False(intro.panelLoading!.ActiveSelf);
+        rig.Engine.RunFor(0.3f);
+        Assert.True(intro.panelLoading!.ActiveSelf);
+        Assert.True(intro.Markers["square3Red"].ActiveSelf);
+        Assert.Equal("Opening the farm...", intro.progressBarText!.Text);
+        Assert.True(rig.Engine.RunUntil(() => rig.Scene == NukoGame.MainSceneName, 5f));
+        Assert.Equal(1, intro.MainSceneRequests);
+    }
+
+    [Fact]
+    public void A_playing_video_is_cut_36_seconds_into_its_timer_and_the_skip_is_offered_from_5_to_34()
+    {
+        var (rig, intro, player) = AtIntro(withVideo: true);
+        using var _rig = rig;
+        Name(rig, intro, "Zoe");
+        Watch(rig, intro);
+        Assert.True(player.IsPlaying);
+        rig.Engine.RunFor(0.5f + 4.9f);
+        Assert.False(intro.SkipButton!.ActiveSelf);
+        rig.Engine.RunFor(0.2f);
+        Assert.True(intro.SkipButton!.ActiveSelf);
+        // A tap while it plays starts nothing more.
+        MainMenuRig.Press(rig, intro.watchButon!);
+        Assert.Equal(1, player.PlayCalls);
+        rig.Engine.RunFor(29f);
+        Assert.False(intro.SkipButton!.ActiveSelf);
+        Assert.False(intro.panelLoading!.ActiveSelf);
+        rig.Engine.RunFor(2f);
+        Assert.True(intro.panelLoading!.ActiveSelf);
+        Assert.False(player.IsPlaying);
+        Assert.Equal(1, intro.MainSceneRequests);
+    }
+
+    [Fact]
+    public void A_skip_asks_for_the_main_scene_once_and_the_timer_does_not_ask_again()
+    {
+        var (rig, intro, player) = AtIntro(withVideo: true);
+        using var _rig = rig;
+        Name(rig, intro, "Zoe");
+        Watch(rig, intro);
+        rig.Engine.RunFor(10f);
+        rig.Engine.Scenes.Active.FindObject("Intro")!.GetComponent<Intro>()!.skipIntro();
+        rig.Engine.Frame();
+        Assert.False(player.IsPlaying);
+        Assert.True(intro.panelLoading!.ActiveSelf);
+        intro.skipIntro();
+        rig.Engine.RunFor(0.1f);
+        Assert.Equal(1, intro.MainSceneRequests);
+    }
+
+    [Fact]
+    public void The_circle_stops_after_600_turns()
+    {
+        var (rig, intro, _) = AtIntro();
+        using var _rig = rig;
+        rig.Engine.RunFor(Intro.CircleTurns * Intro.CircleStepSeconds + 2f);
+        Assert.Equal(Intro.CircleTurns, intro.CircleTurnsDone);
+    }
+}
