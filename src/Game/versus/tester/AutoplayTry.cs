@@ -138,8 +138,6 @@ public static class AutoplayTry
         {
             AutoplayTryResult Failed(string kind) => new(AutoplayEnd.Failure, _tester.movesNedeed, seed, _frames, _goalKind, _ownMoves, kind, BoardText(game));
 
-            // A try plays as a player past the intro scene, which waits for a player's taps.
-            game.Settings.SetString(StoredKeys.IntroShowed, "y");
             engine.Scenes.LoadNow(NukoGame.BootSceneName);
             if (!RunUntil(() => engine.Scenes.Active.Name == NukoGame.MainSceneName && _vc.IsOnMainMenu, 60f, out var stop)) return Failed(stop ?? "no main menu");
 
