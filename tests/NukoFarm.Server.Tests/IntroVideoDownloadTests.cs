@@ -75,7 +75,7 @@ public class IntroVideoDownloadTests
     public static TheoryData<string, int, string, bool> Primaries => new()
     {
         // mode, primary size, hash of, primary kept
-        { "", 999_998, "primary", false },
+        { "", 999_998, "fallback", false },
         { "", 999_999, "primary", true },
         { "html", 1_100_000, "fallback", false },
         { "error", 1_100_000, "fallback", false },
@@ -119,7 +119,7 @@ public class IntroVideoDownloadTests
     [Fact]
     public async Task A_wrong_token_is_refused()
     {
-        await using var run = await new Run(10).Start();
+        await using var run = await new Run(100).Start();
         using var http = new HttpClient();
         var wrong = await http.GetAsync(run.Server.Url($"/v0/b/{IntroVideoRoutes.DefaultBucket}/o/{IntroVideoRoutes.DefaultObject}?alt=media&token=00000000-0000-0000-0000-000000000000"));
         Assert.Equal(403, (int)wrong.StatusCode);
