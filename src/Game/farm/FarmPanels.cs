@@ -189,8 +189,8 @@ internal static class FarmPanels
         // The bar belongs to the main menu: it goes with the menu's panel, under whatever opens over the menu.
         var bar = pre.PanelButtonBottom ?? scene.CreateObject("PanelButtonBottom", game.ViewController.Panel_Inicial ?? layer);
         pre.PanelButtonBottom = bar;
-        farm.buttonMusic = Button(scene, bar, "buttonMusic", "Music", new Vector2(0.9f, 0.5f), new Vector3(2.2f, 3.2f, 0), () => game.SoundManager.BackgrounMusicONOFF(), out _, MenuButtonsOrder);
-        farm.buttonCamera = Button(scene, bar, "buttonCamera", "Farm", new Vector2(0.9f, 0.5f), new Vector3(2.2f, 3.2f, 0), () => game.FarmView.prepareForIntroRecord(), out _, MenuButtonsOrder);
+        farm.buttonMusic = Button(scene, bar, "buttonMusic", "Music", new Vector2(0.9f, 0.5f), new Vector3(-2.2f, 2.45f, 0), () => game.SoundManager.BackgrounMusicONOFF(), out _, MenuButtonsOrder);
+        farm.buttonCamera = Button(scene, bar, "buttonCamera", "Farm", new Vector2(0.9f, 0.5f), new Vector3(-2.2f, 2.45f, 0), () => game.FarmView.prepareForIntroRecord(), out _, MenuButtonsOrder);
         farm.buttonCamera.SetActive(false);
         var hint = ScreenKit.Panel(scene, layer, "PanelHowToWatchMyFarm", new Vector2(3.2f, 0.45f), ScreenKit.Cream, Order, new Vector3(0.9f, 2.6f, 0));
         pre.HowToWatchMyFarmText = ScreenKit.Label(scene, hint, "HowToWatchMyFarmText", "", 0.22f, Vector3.Zero, Order + 1, ScreenKit.PanelWood);
