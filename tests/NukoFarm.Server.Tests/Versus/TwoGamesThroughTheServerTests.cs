@@ -26,7 +26,7 @@ public sealed class TwoGamesThroughTheServerTests : IAsyncLifetime
         s.SetInt(StoredKeys.nivelHighest, 5);
         s.SetInt(StoredKeys.nivel, 5);
         s.SetInt(StoredKeys.lives, 5);
-        s.SetString(StoredKeys.abandonExplain_, "y");
+        ReturningFarm.Give(s);
         foreach (int gift in ViewController.GiftLevels.Keys.Where(g => g <= 5)) s.SetString(ViewController.GiftKey(gift), "y");
         s.SetString(StoredKeys.nickame, nick);
         host.Game.RegisterScenes();
