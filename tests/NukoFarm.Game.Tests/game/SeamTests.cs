@@ -24,7 +24,6 @@ public class SeamTests
 
     private static readonly string[] StandIns =
     [
-        "LevelsQV.LevelsQV",
         "NetworkController.rotateTimerCircle",
         "VersusOpponent.PeerCharacter",
     ];

@@ -1,0 +1,186 @@
+using System.Collections.Immutable;
+using System.Text;
+using NukoFarm.Game.Levels.Goals;
+using NukoFarm.Game.Levels.Goals.Validation;
+using NukoFarm.Game.Levels.GlimRowTable;
+using NukoFarm.Game.Levels.Table;
+using NukoFarm.LevelGenerator.Boards;
+
+namespace NukoFarm.LevelGenerator.GlimRow;
+
+/// <summary>
+/// Makes the GlimRow and Pardolo table and its goal rows from the classic content: every designed level takes
+/// a classic board whose goal it keeps (as it stands, or mirrored so the two editions differ), the levels
+/// the design writes out in full are copied, and moves and target scores are dealt out to the design's
+/// counts. Nothing but the seed steers a choice, so a second run gives the same files.
+/// </summary>
+public static class GlimRowGenerator
+{
+    public const int LastPlayed = 1160;
+    private static readonly int[] AllOnesPlayed = [20, 75];
+
+    public static bool IsAllOnes(int level) => level is 20 or 75 or (>= 1101 and <= 1200) or 1202;
+
+    public static IEnumerable<int> Designed() =>
+        Enumerable.Range(1, 1100).Where(l => l is not (20 or 75)).Append(1201).Append(1203);
+
+    /// <summary>Boards taken from another classic level than their own, because their goal asks for it.</summary>
+    private static readonly IReadOnlyDictionary<int, int> Donors = new Dictionary<int, int>
+    {
+        [34] = 76, [16] = 47, [18] = 91, [1201] = 1101, [1203] = 1102,
+    };
+
+    public sealed record Output(string LevelsText, string GoalsText);
+
+    public static Output Generate(ulong seed, LevelTable classic, GoalTable nukoGoals)
+    {
+        var rng = Rng.For(seed, "glimrow");
+        var boards = new Dictionary<int, LevelRecord>();
+        var goals = new Dictionary<int, GoalEntry>();
+        var seen = new HashSet<string>();
+        foreach (var level in Designed())
+        {
+            LevelRecord board;
+            GoalEntry? goal;
+            if (Telling.TryGetValue(level, out var told))
+            {
+                board = told;
+                goal = null;
+            }
+            else
+            {
+                var donor = Donors.GetValueOrDefault(level, level);
+                var source = classic.RecordFor(donor) ?? classic.RecordFor(level - 1000)!;
+                board = Fit(source);
+                // Most boards are mirrored so that the two editions do not play alike; some keep the classic board.
+                if (!Donors.ContainsKey(level) && rng.Chance(0.62) && Mirror(board) is { } mirrored) board = mirrored;
+                if (!seen.Add(Key(board)) && Mirror(board) is { } other) board = other;
+                goal = Renumber(GoalOf(nukoGoals, donor), level);
+            }
+            seen.Add(Key(board));
+            boards[level] = board;
+            if (level <= 1200 && goal is not null) goals[level] = goal;
+        }
+        var ones = Enumerable.Repeat(1, LevelRecord.LayerLength).ToArray();
+        foreach (var level in Enumerable.Range(1, 1203).Where(IsAllOnes))
+        {
+            var (allOnesMoves, target) = level switch { 20 => (25, (int?)7500), 75 => (20, 22000), _ => (50, null) };
+            boards[level] = new LevelRecord(allOnesMoves, target, ones, ones, ones);
+            if (level <= 1200) goals[level] = ColourOrder(level, rng);
+        }
+
+        foreach (var fixedRow in GoalTableFigures.GlimRowPardolo.FixedRows) goals[fixedRow.Level] = fixedRow;
+        foreach (var level in Enumerable.Range(1, 1200).Where(l => !goals.ContainsKey(l) || IsStrayPoints(goals[l])))
+            goals[level] = ColourOrder(level, rng);
+
+        var moves = GlimRowNumbers.Moves(boards, classic);
+        var targets = GlimRowNumbers.Targets(rng);
+        var records = boards.ToDictionary(kv => kv.Key, kv => IsAllOnes(kv.Key) ? kv.Value
+            : new LevelRecord(moves[kv.Key], targets.TryGetValue(kv.Key, out var t) ? t : null, kv.Value.Tiles, kv.Value.Floor, kv.Value.Cells));
+        records[8888] = new LevelRecord(50, null, GlimRowTableFormat.Centre, GlimRowTableFormat.Centre, GlimRowTableFormat.Centre);
+        return new Output(LevelsText(records), GoalsText(goals.Values.OrderBy(g => g.Level)));
+    }
+
+    private static bool IsStrayPoints(GoalEntry goal) =>
+        goal.TargetStyle is TargetStyles.Points or TargetStyles.Versus
+        && !GoalTableFigures.GlimRowPardolo.FixedRows.Contains(goal);
+
+    private static GoalEntry ColourOrder(int level, Rng rng) => rng.Int(0, 3) switch
+    {
+        0 => GoalEntry.Orders(level, OrderKinds.OrangeBlueRed, 30 + 5 * rng.Int(0, 7), null, null) is var e ? e with { TargetOrders2 = e.TargetOrders, TargetOrders3 = e.TargetOrders } : null!,
+        1 => GoalEntry.Orders(level, OrderKinds.OrangeFruit, 30 + 5 * rng.Int(0, 12), null, null),
+        _ => GoalEntry.Orders(level, OrderKinds.PurpleWhiteRed, 30 + 5 * rng.Int(0, 10), null, null) is var p ? p with { TargetOrders2 = p.TargetOrders, TargetOrders3 = p.TargetOrders } : null!,
+    };
+
+    private static GoalEntry? GoalOf(GoalTable table, int level)
+    {
+        GoalEntry? goal = null;
+        foreach (var entry in table.Lookup(level)) goal = entry;
+        return goal;
+    }
+
+    private static GoalEntry? Renumber(GoalEntry? goal, int level) => goal is null ? null : goal with { Level = level, FromLevelUpward = false };
+
+    private static string Key(LevelRecord r) => string.Join(",", r.Tiles) + "/" + string.Join(",", r.Floor) + "/" + string.Join(",", r.Cells);
+
+    /// <summary>A classic board in this table's codes: a code these editions lack becomes the plain cell or floor.</summary>
+    private static LevelRecord Fit(LevelRecord r) => new(r.Moves, null,
+        r.Tiles.Select(v => GlimRowCodes.Tiles.Contains(v) ? v : 0),
+        r.Floor.Select(v => GlimRowCodes.Floor.Contains(v) ? v : 1),
+        r.Cells.Select(v => GlimRowCodes.Cells.Contains(v) ? v : 1));
+
+    /// <summary>The board seen in a mirror, left to right; none for boards whose rivers run one way or that mirror onto themselves.</summary>
+    private static LevelRecord? Mirror(LevelRecord r)
+    {
+        if (r.Floor.Any(v => v is >= 50 and <= 67 or >= 500 and <= 700)) return null;
+        static IEnumerable<int> Flip(ImmutableArray<int> layer) =>
+            Enumerable.Range(0, LevelRecord.LayerLength).Select(i => layer[i / LevelRecord.Side * LevelRecord.Side + LevelRecord.Side - 1 - i % LevelRecord.Side]);
+        var mirrored = new LevelRecord(r.Moves, r.TargetScore, Flip(r.Tiles), Flip(r.Floor), Flip(r.Cells));
+        return mirrored.SameLayoutAs(r) ? null : mirrored;
+    }
+
+    private static string LevelsText(Dictionary<int, LevelRecord> records)
+    {
+        var names = new Dictionary<string, string>();
+        var layers = new StringBuilder();
+        string Name(ImmutableArray<int> layer)
+        {
+            if (layer.SequenceEqual(GlimRowTableFormat.Zero)) return GlimRowTableFormat.ZeroLayer;
+            if (layer.SequenceEqual(GlimRowTableFormat.Centre)) return GlimRowTableFormat.CentreLayer;
+            var key = string.Join(",", layer);
+            if (names.TryGetValue(key, out var name)) return name;
+            name = (names.Count + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
+            names[key] = name;
+            layers.Append('\n').Append(GlimRowTableFormat.LayerText(name, layer));
+            return name;
+        }
+        var lines = new StringBuilder();
+        foreach (var (level, r) in records.OrderBy(kv => kv.Key))
+            lines.Append(GlimRowTableFormat.RecordText(level, r.Moves, r.TargetScore, new LayerNames(Name(r.Tiles), Name(r.Floor), Name(r.Cells))));
+        return """
+            # Levels of GlimRow and Pardolo, made by tools/LevelGenerator --glimrow: do not edit by hand.
+            # "layer <name>" is followed by the layer's nine rows, top row first; each "level" line names the
+            # layers of its tiles, floor ("sugar") and cells ("fruits"). "zero" and "centre" are made, not stored.
+
+            """ + "\n" + lines + layers;
+    }
+
+    private static string GoalsText(IEnumerable<GoalEntry> goals) => """
+        # Goals of the solo levels of GlimRow and Pardolo, one line per level, made by tools/LevelGenerator --glimrow: do not edit by hand.
+        # "-" leaves the field unwritten. Columns are separated by one tab.
+
+        """ + new GoalTable("GlimRow-Pardolo", goals).ToText();
+
+    private static int[] Layer(params string[] rows)
+    {
+        var values = rows.SelectMany(r => r.Split(' ', StringSplitOptions.RemoveEmptyEntries)).Select(int.Parse).ToArray();
+        if (values.Length != LevelRecord.LayerLength) throw new ArgumentException($"{values.Length} values in a told layer");
+        return values;
+    }
+
+    private const string Zeros = "0 0 0 0 0 0 0 0 0";
+    private const string Ones = "1 1 1 1 1 1 1 1 1";
+    private static string[] Times(int n, string row) => Enumerable.Repeat(row, n).ToArray();
+
+    /// <summary>The records the design writes out in full.</summary>
+    public static readonly IReadOnlyDictionary<int, LevelRecord> Telling = new Dictionary<int, LevelRecord>
+    {
+        [1] = new(7, null, Layer([.. Times(5, Zeros), .. Times(4, Ones)]), Layer(Times(9, Zeros)),
+            Layer([.. Times(5, Zeros), "104 106 104 107 103 106 104 104 106", "101 106 101 103 101 103 101 106 106",
+                "101 104 106 103 104 107 104 101 104", "107 101 104 104 106 101 106 101 104"])),
+        [10] = new(30, 5000,
+            Layer([.. Times(2, Zeros), .. Times(5, Ones), "0 1 0 1 1 1 0 1 0", "0 0 0 1 1 1 0 0 0"]),
+            Layer(["0 0 0 1 1 1 0 0 0", "0 1 0 1 1 1 0 1 0", .. Times(5, "1 7 7 7 7 7 7 7 1"), "0 1 0 1 1 1 0 1 0", "0 0 0 1 1 1 0 0 0"]),
+            Layer(["0 0 0 1 1 1 0 0 0", "0 1 0 1 1 1 0 1 0", .. Times(5, Ones), "0 1 0 1 1 1 0 1 0", "0 0 0 1 1 1 0 0 0"])),
+        [32] = new(26, 3000,
+            Layer(["1 0 1 0 1 0 1 0 1", Ones, Ones, "0 1 89 1 89 1 89 1 0", "0 0 1 89 1 89 1 0 0", "0 1 89 1 89 1 89 1 0", Ones, Ones, Ones]),
+            Layer(["38 0 38 0 38 0 38 0 38", "1 45 1 45 1 45 1 45 1", "45 38 45 38 45 38 45 38 45", "0 1 0 1 0 1 0 1 0",
+                "0 0 45 0 45 0 45 0 0", "0 45 0 45 0 45 0 45 0", "1 1 1 1 1 1 38 38 38", Ones, "342 1 1 1 1 1 382 1 45"]),
+            Layer(["1 0 1 0 1 0 1 0 1", Ones, Ones, "0 1 0 1 0 1 0 1 0", "0 0 1 0 1 0 1 0 0", "0 1 0 1 0 1 0 1 0", Ones, Ones, Ones])),
+        [297] = new(2, 7500, Layer(Times(9, Ones)),
+            Layer([.. Enumerable.Range(0, 9).Select(r => r % 2 == 0 ? "14 1 14 1 14 1 14 1 14" : "1 14 1 14 1 14 1 14 1")]),
+            Layer(["73 1 70 1 74 1 70 1 73", "1 74 1 73 1 74 1 74 1", "70 1 70 1 70 1 70 1 70", "1 73 1 70 1 70 1 73 1",
+                "70 1 70 1 73 1 70 1 70", "1 74 1 74 1 70 1 74 1", "70 1 70 1 70 1 70 1 70", "1 70 1 73 1 73 1 70 1",
+                "73 1 70 1 76 1 70 1 73"])),
+    };
+}
