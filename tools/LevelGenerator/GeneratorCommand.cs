@@ -52,7 +52,7 @@ public static class GeneratorCommand
             Console.Error.WriteLine("not inside the repository: give --levels and --goals, or --levels and --out with --versus");
             return 2;
         }
-        if (glimRow && root is not null) return GlimRow.GlimRowCommand.Run(root, seed ?? GlimRow.GlimRowCommand.Seed, check);
+        if (glimRow && root is not null) return GlimRow.GlimRowCommand.Run(root, seed ?? GlimRow.GlimRowCommand.Seed, check, figures);
         if (versus) return Versus.VersusCommand.Run(seed ?? Versus.VersusCommand.Seed, versusPath, levelsPath, check, figures);
 
         var content = ContentGenerator.Generate(seed ?? Seed);

@@ -17,7 +17,7 @@ public static class GlimRowCommand
     public const string GoalsFile = "src/Game/levels/goals/data/goals-glimrow-pardolo.tsv";
 
     public const string Usage = """
-        LevelGenerator --glimrow [--seed N] [--check]
+        LevelGenerator --glimrow [--seed N] [--check] [--figures]
           writes the GlimRow and Pardolo level data and goal rows, made from the seed and the classic data;
           --check compares the committed files with a fresh run instead of writing them.
         """;
@@ -30,9 +30,22 @@ public static class GlimRowCommand
         return GlimRowGenerator.Generate(seed, classic, goals);
     }
 
-    public static int Run(string root, ulong seed, bool check)
+    public static int Run(string root, ulong seed, bool check, bool figures)
     {
         var output = Generate(root, seed);
+        if (figures)
+        {
+            var log = new GameLog(enabled: true);
+            var table = Game.Levels.GlimRowTable.GlimRowTableReader.Read(new StringReader(output.LevelsText), log);
+            var classic = LevelTableReader.Read("classic", new StringReader(File.ReadAllText(Path.Combine(root, Output.DataFiles.LevelsFile))), log);
+            var goalTable = GoalTableReader.Read("GlimRow-Pardolo", new StringReader(output.GoalsText), log);
+            foreach (var line in log.Recent) Console.WriteLine(line);
+            foreach (var row in Game.Levels.GlimRowTable.Validation.GlimRowTableFigures.Check(table, classic).Rows)
+                Console.WriteLine($"{(row.Met ? "  " : "✗ ")}{row.Figure} | {row.Stated} | {row.Generated}");
+            foreach (var finding in Game.Levels.Goals.Validation.GoalTableValidator.Check(goalTable, Game.Levels.Goals.Validation.GoalTableFigures.GlimRowPardolo))
+                Console.WriteLine($"✗ {finding}");
+            return 0;
+        }
         var (levels, goals) = (Path.Combine(root, LevelsFile), Path.Combine(root, GoalsFile));
         if (check)
         {

@@ -51,7 +51,7 @@ public static class GlimRowGenerator
             {
                 var donor = Donors.GetValueOrDefault(level, level);
                 var source = classic.RecordFor(donor) ?? classic.RecordFor(level - 1000)!;
-                board = Fit(source);
+                board = Fit(source, bareFloor: BareFloor.Contains(level));
                 // Most boards are mirrored so that the two editions do not play alike; some keep the classic board.
                 if (!Donors.ContainsKey(level) && rng.Chance(0.62) && Mirror(board) is { } mirrored) board = mirrored;
                 if (!seen.Add(Key(board)) && Mirror(board) is { } other) board = other;
@@ -103,11 +103,22 @@ public static class GlimRowGenerator
 
     private static string Key(LevelRecord r) => string.Join(",", r.Tiles) + "/" + string.Join(",", r.Floor) + "/" + string.Join(",", r.Cells);
 
-    /// <summary>A classic board in this table's codes: a code these editions lack becomes the plain cell or floor.</summary>
-    private static LevelRecord Fit(LevelRecord r) => new(r.Moves, null,
-        r.Tiles.Select(v => GlimRowCodes.Tiles.Contains(v) ? v : 0),
-        r.Floor.Select(v => GlimRowCodes.Floor.Contains(v) ? v : 1),
-        r.Cells.Select(v => GlimRowCodes.Cells.Contains(v) ? v : 1));
+    /// <summary>The first levels lay no floor at all: their floor is the all-zero layer.</summary>
+    private static readonly int[] BareFloor = [2, 3, 6];
+
+    /// <summary>
+    /// A classic board in this table's codes: a code these editions lack becomes the plain cell or floor. Only
+    /// the bare-floor levels keep the all-zero floor; elsewhere a floor of nothing is written as the board's
+    /// cells with no floor on them, which plays the same.
+    /// </summary>
+    private static LevelRecord Fit(LevelRecord r, bool bareFloor)
+    {
+        var floor = r.Floor.Select(v => GlimRowCodes.Floor.Contains(v) ? v : 1).ToArray();
+        if (bareFloor && floor.All(v => v is 0 or 1)) floor = new int[LevelRecord.LayerLength];
+        else if (!bareFloor && floor.All(v => v == 0)) floor = r.Tiles.Select(v => v == 1 ? 1 : 0).ToArray();
+        return new(r.Moves, null, r.Tiles.Select(v => GlimRowCodes.Tiles.Contains(v) ? v : 0), floor,
+            r.Cells.Select(v => GlimRowCodes.Cells.Contains(v) ? v : 1));
+    }
 
     /// <summary>The board seen in a mirror, left to right; none for boards whose rivers run one way or that mirror onto themselves.</summary>
     private static LevelRecord? Mirror(LevelRecord r)

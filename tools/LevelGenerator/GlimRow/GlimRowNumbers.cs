@@ -17,7 +17,7 @@ public static class GlimRowNumbers
     /// <summary>The moves of the designed levels, band by band: fewest, most and how many.</summary>
     private static readonly (int Low, int High, int Count)[] Bands =
     [
-        (2, 2, 1), (7, 8, 2), (10, 19, 14), (20, 29, 303), (30, 33, 230), (34, 34, 45), (35, 39, 175), (40, 49, 284), (50, 59, 41), (60, 60, 5),
+        (2, 2, 1), (7, 8, 2), (10, 19, 15), (20, 29, 302), (30, 33, 230), (34, 34, 45), (35, 39, 175), (40, 49, 284), (50, 59, 41), (60, 60, 5),
     ];
 
     public static readonly IReadOnlyDictionary<int, int> FixedTargets = new Dictionary<int, int>
