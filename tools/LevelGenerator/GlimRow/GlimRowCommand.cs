@@ -30,6 +30,12 @@ public static class GlimRowCommand
         return GlimRowGenerator.Generate(seed, classic, goals);
     }
 
+    /// <summary>The faults of every level play reaches against its goal: what the goal counts on the board, a playable board.</summary>
+    public static IEnumerable<string> DesignFaults(Game.Levels.GlimRowTable.GlimRowTable table, GoalTable goals) =>
+        Enumerable.Range(1, GlimRowGenerator.LastPlayed).SelectMany(level => table.TryFind(level, out var record)
+            ? Game.Levels.Table.Validation.LevelDesignRules.CheckLevel(level, record, goals, nukoEdition: false)
+            : [$"level {level} has no record"]);
+
     public static int Run(string root, ulong seed, bool check, bool figures)
     {
         var output = Generate(root, seed);
@@ -44,6 +50,7 @@ public static class GlimRowCommand
                 Console.WriteLine($"{(row.Met ? "  " : "✗ ")}{row.Figure} | {row.Stated} | {row.Generated}");
             foreach (var finding in Game.Levels.Goals.Validation.GoalTableValidator.Check(goalTable, Game.Levels.Goals.Validation.GoalTableFigures.GlimRowPardolo))
                 Console.WriteLine($"✗ {finding}");
+            foreach (var fault in DesignFaults(table, goalTable)) Console.WriteLine($"✗ {fault}");
             return 0;
         }
         var (levels, goals) = (Path.Combine(root, LevelsFile), Path.Combine(root, GoalsFile));

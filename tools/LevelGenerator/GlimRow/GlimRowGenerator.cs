@@ -4,6 +4,7 @@ using NukoFarm.Game.Levels.Goals;
 using NukoFarm.Game.Levels.Goals.Validation;
 using NukoFarm.Game.Levels.GlimRowTable;
 using NukoFarm.Game.Levels.Table;
+using NukoFarm.Game.Levels.Table.Validation;
 using NukoFarm.LevelGenerator.Boards;
 
 namespace NukoFarm.LevelGenerator.GlimRow;
@@ -38,40 +39,48 @@ public static class GlimRowGenerator
         var boards = new Dictionary<int, LevelRecord>();
         var goals = new Dictionary<int, GoalEntry>();
         var seen = new HashSet<string>();
+        var fixedRows = GoalTableFigures.GlimRowPardolo.FixedRows.ToDictionary(r => r.Level);
         foreach (var level in Designed())
         {
-            LevelRecord board;
-            GoalEntry? goal;
             if (Telling.TryGetValue(level, out var told))
             {
-                board = told;
-                goal = null;
+                boards[level] = told;
+                seen.Add(Key(told));
+                goals[level] = fixedRows.GetValueOrDefault(level) ?? TellingGoals.GetValueOrDefault(level) ?? SoundGoal(level, told, rng);
+                continue;
             }
-            else
+            var donor = Donors.GetValueOrDefault(level, level);
+            var fitted = Fit(classic.RecordFor(donor) ?? classic.RecordFor(level - 1000)!, bareFloor: BareFloor.Contains(level));
+            var goal = fixedRows.GetValueOrDefault(level) ?? Renumber(GoalOf(nukoGoals, donor), level);
+            if (goal is null || IsStrayPoints(goal)) goal = SoundGoal(level, fitted, rng);
+            // Most boards are mirrored so that the two editions do not play alike; a mirror that would not
+            // serve the goal, or that another level already plays, keeps the classic board.
+            var mirrored = Mirror(fitted);
+            var mirror = mirrored is not null && !seen.Contains(Key(mirrored)) && !Donors.ContainsKey(level) && (rng.Chance(0.62) || seen.Contains(Key(fitted)))
+                && !Faulty(level, mirrored, goal);
+            var board = mirror ? mirrored! : fitted;
+            // A classic board that does not serve this edition's goal, or that another level already plays,
+            // gives way to the nearest one that does not.
+            if (seen.Contains(Key(board)) || Faulty(level, board, goal))
             {
-                var donor = Donors.GetValueOrDefault(level, level);
-                var source = classic.RecordFor(donor) ?? classic.RecordFor(level - 1000)!;
-                board = Fit(source, bareFloor: BareFloor.Contains(level));
-                // Most boards are mirrored so that the two editions do not play alike; some keep the classic board.
-                if (!Donors.ContainsKey(level) && rng.Chance(0.62) && Mirror(board) is { } mirrored) board = mirrored;
-                if (!seen.Add(Key(board)) && Mirror(board) is { } other) board = other;
-                goal = Renumber(GoalOf(nukoGoals, donor), level);
+                var nearest = Enumerable.Range(1, LastPlayed).OrderBy(d => Math.Abs(d - level)).ThenBy(d => d)
+                    .Select(d => Fit(classic.RecordFor(d)!, bareFloor: false)).Where(b => !seen.Contains(Key(b))).ToList();
+                board = nearest.FirstOrDefault(b => !Faulty(level, b, goal)) ?? (seen.Contains(Key(board)) ? nearest[0] : board);
             }
+            // A goal no board serves gives way to one this board serves, unless the design fixes it.
+            if (!fixedRows.ContainsKey(level) && Faulty(level, board, goal)) goal = SoundGoal(level, board, rng);
             seen.Add(Key(board));
             boards[level] = board;
-            if (level <= 1200 && goal is not null) goals[level] = goal;
+            if (level <= 1200) goals[level] = goal;
         }
         var ones = Enumerable.Repeat(1, LevelRecord.LayerLength).ToArray();
         foreach (var level in Enumerable.Range(1, 1203).Where(IsAllOnes))
         {
             var (allOnesMoves, target) = level switch { 20 => (25, (int?)7500), 75 => (20, 22000), _ => (50, null) };
             boards[level] = new LevelRecord(allOnesMoves, target, ones, ones, ones);
-            if (level <= 1200) goals[level] = ColourOrder(level, rng);
+            if (level <= 1200) goals[level] = fixedRows.GetValueOrDefault(level)
+                ?? (ColourOrder(level, rng) is var order && !Faulty(level, boards[level], order) ? order : SoundGoal(level, boards[level], rng));
         }
-
-        foreach (var fixedRow in GoalTableFigures.GlimRowPardolo.FixedRows) goals[fixedRow.Level] = fixedRow;
-        foreach (var level in Enumerable.Range(1, 1200).Where(l => !goals.ContainsKey(l) || IsStrayPoints(goals[l])))
-            goals[level] = ColourOrder(level, rng);
 
         var moves = GlimRowNumbers.Moves(boards, classic);
         var targets = GlimRowNumbers.Targets(rng);
@@ -84,6 +93,31 @@ public static class GlimRowGenerator
     private static bool IsStrayPoints(GoalEntry goal) =>
         goal.TargetStyle is TargetStyles.Points or TargetStyles.Versus
         && !GoalTableFigures.GlimRowPardolo.FixedRows.Contains(goal);
+
+    private static readonly ContentKind[] Lawn = [ClassicLevelFigures.Lawn1, ClassicLevelFigures.Lawn2, ClassicLevelFigures.Lawn3,
+        ClassicLevelFigures.PortalEntryOnLawn, ClassicLevelFigures.PortalExitOnLawn];
+
+    private static bool Faulty(int level, LevelRecord board, GoalEntry goal) =>
+        LevelDesignRules.CheckLevel(level, board, new GoalTable("candidate", [goal]), nukoEdition: false).Any();
+
+    /// <summary>The goals of the records written out in full, where the design names none: the stones of level 32.</summary>
+    private static readonly IReadOnlyDictionary<int, GoalEntry> TellingGoals = new Dictionary<int, GoalEntry>
+    {
+        [32] = GoalEntry.Orders(32, OrderKinds.Gnomes, 14, null, null),
+    };
+
+    /// <summary>
+    /// A goal for a board whose own goal these editions do not have: its lawn when it has some, else its
+    /// flowers, else oranges, whichever the board serves first.
+    /// </summary>
+    private static GoalEntry SoundGoal(int level, LevelRecord board, Rng rng)
+    {
+        var oranges = GoalEntry.Orders(level, OrderKinds.OrangeFruit, 30 + 5 * rng.Int(0, 12), null, null);
+        GoalEntry[] candidates = board.Floor.Any(v => Lawn.Any(k => k.Matches(v)))
+            ? [GoalEntry.Sand(level), oranges]
+            : [oranges, GoalEntry.Orders(level, OrderKinds.Flores, 15 + 5 * rng.Int(0, 14), null, null)];
+        return candidates.FirstOrDefault(g => !Faulty(level, board, g)) ?? candidates[0];
+    }
 
     private static GoalEntry ColourOrder(int level, Rng rng) => rng.Int(0, 3) switch
     {
@@ -103,6 +137,14 @@ public static class GlimRowGenerator
 
     private static string Key(LevelRecord r) => string.Join(",", r.Tiles) + "/" + string.Join(",", r.Floor) + "/" + string.Join(",", r.Cells);
 
+    /// <summary>These editions' nearest codes: three lawn layers, the strongest block, soil without emeralds, a mystery cube.</summary>
+    private static readonly IReadOnlyDictionary<int, int> FloorFor = new Dictionary<int, int> { [15] = 24, [747] = 7, [757] = 7 };
+
+    private static readonly IReadOnlyDictionary<int, int> CellFor = new Dictionary<int, int>
+    {
+        [403] = 40, [881] = 888, [882] = 888, [883] = 888, [730] = 731,
+    };
+
     /// <summary>The first levels lay no floor at all: their floor is the all-zero layer.</summary>
     private static readonly int[] BareFloor = [2, 3, 6];
 
@@ -113,17 +155,20 @@ public static class GlimRowGenerator
     /// </summary>
     private static LevelRecord Fit(LevelRecord r, bool bareFloor)
     {
-        var floor = r.Floor.Select(v => GlimRowCodes.Floor.Contains(v) ? v : 1).ToArray();
+        var floor = r.Floor.Select(v => GlimRowCodes.Floor.Contains(v) ? v : FloorFor.GetValueOrDefault(v, 1)).ToArray();
         if (bareFloor && floor.All(v => v is 0 or 1)) floor = new int[LevelRecord.LayerLength];
         else if (!bareFloor && floor.All(v => v == 0)) floor = r.Tiles.Select(v => v == 1 ? 1 : 0).ToArray();
         return new(r.Moves, null, r.Tiles.Select(v => GlimRowCodes.Tiles.Contains(v) ? v : 0), floor,
-            r.Cells.Select(v => GlimRowCodes.Cells.Contains(v) ? v : 1));
+            r.Cells.Select(v => GlimRowCodes.Cells.Contains(v) ? v : CellFor.GetValueOrDefault(v, 1)));
     }
 
-    /// <summary>The board seen in a mirror, left to right; none for boards whose rivers run one way or that mirror onto themselves.</summary>
+    /// <summary>
+    /// The board seen in a mirror, left to right; none for boards that mirror onto themselves, or whose rivers,
+    /// moon stones or watermelons lie one way round.
+    /// </summary>
     private static LevelRecord? Mirror(LevelRecord r)
     {
-        if (r.Floor.Any(v => v is >= 50 and <= 67 or >= 500 and <= 700)) return null;
+        if (r.Floor.Any(v => v is >= 34 and <= 39 or >= 50 and <= 67 or >= 340 and <= 700) || r.Cells.Any(v => v is >= 25 and <= 28)) return null;
         static IEnumerable<int> Flip(ImmutableArray<int> layer) =>
             Enumerable.Range(0, LevelRecord.LayerLength).Select(i => layer[i / LevelRecord.Side * LevelRecord.Side + LevelRecord.Side - 1 - i % LevelRecord.Side]);
         var mirrored = new LevelRecord(r.Moves, r.TargetScore, Flip(r.Tiles), Flip(r.Floor), Flip(r.Cells));

@@ -60,6 +60,9 @@ public static class GlimRowNumbers
         var open = Enumerable.Range(FirstTarget, LastTarget - FirstTarget + 1)
             .Where(l => !FixedTargets.ContainsKey(l) && !NoTarget.Contains(l)).ToList();
         rng.Shuffle(open);
+        // The last level of the range carries one, so the targets span the whole range.
+        open.Remove(LastTarget);
+        open.Insert(0, LastTarget);
         rng.Shuffle(values);
         var targets = new Dictionary<int, int>(FixedTargets);
         for (var i = 0; i < values.Count; i++) targets[open[i]] = values[i];

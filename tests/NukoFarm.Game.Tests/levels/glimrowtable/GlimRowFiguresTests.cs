@@ -36,6 +36,27 @@ public class GlimRowFiguresTests
         Assert.True(row.Met, $"{figure}: stated {row.Stated}, the table has {row.Generated}");
     }
 
+    /// <summary>
+    /// Every level play reaches serves its goal and can be played, by the design rules with these editions'
+    /// colours. Two are known to miss: level 18's fixed row asks for 4 moon stones where the nearest board
+    /// hides 3, and level 76 trips the classic edition's tutorial script for its level 76, which these
+    /// editions do not play.
+    /// </summary>
+    [Fact]
+    public void Every_level_play_reaches_serves_its_goal()
+    {
+        var log = new GameLog(enabled: true);
+        var table = NukoFarm.Game.Levels.GlimRowTable.GlimRowTable.Load(log);
+        var goals = NukoFarm.Game.Levels.Goals.GoalTables.Load(log).GlimRowPardolo;
+
+        var faults = Enumerable.Range(1, Constants.maxNivelHecho).SelectMany(level => table.TryFind(level, out var record)
+            ? NukoFarm.Game.Levels.Table.Validation.LevelDesignRules.CheckLevel(level, record, goals, nukoEdition: false)
+            : [$"level {level} has no record"]).ToList();
+
+        Assert.Empty(log.Recent);
+        Assert.Equal(["level 18", "level 76"], faults.Select(f => string.Join(' ', f.Split(' ').Take(2)).TrimEnd(':')).Distinct());
+    }
+
     [Fact]
     public void The_code_lists_hold_the_designs_141_floor_and_83_cell_codes()
     {
