@@ -51,7 +51,7 @@ public static class GlimRowGenerator
             }
             var donor = Donors.GetValueOrDefault(level, level);
             var fitted = Fit(classic.RecordFor(donor) ?? classic.RecordFor(level - 1000)!, bareFloor: BareFloor.Contains(level));
-            var goal = fixedRows.GetValueOrDefault(level) ?? Renumber(GoalOf(nukoGoals, donor), level);
+            var goal = fixedRows.GetValueOrDefault(level) ?? InRange(Renumber(GoalOf(nukoGoals, donor), level));
             if (goal is null || IsStrayPoints(goal)) goal = SoundGoal(level, fitted, rng);
             // Most boards are mirrored so that the two editions do not play alike; a mirror that would not
             // serve the goal, or that another level already plays, keeps the classic board.
@@ -96,6 +96,31 @@ public static class GlimRowGenerator
 
     private static readonly ContentKind[] Lawn = [ClassicLevelFigures.Lawn1, ClassicLevelFigures.Lawn2, ClassicLevelFigures.Lawn3,
         ClassicLevelFigures.PortalEntryOnLawn, ClassicLevelFigures.PortalExitOnLawn];
+
+    /// <summary>
+    /// An order row with its targets moved into these editions' ranges; none when the kind is not theirs or
+    /// its stones fall outside (the board hides as many as it hides, so another goal must serve it).
+    /// </summary>
+    private static GoalEntry? InRange(GoalEntry? goal)
+    {
+        if (goal?.TargetStyle != TargetStyles.Orders) return goal;
+        var kind = GoalTableFigures.GlimRowPardolo.PerOrderKind.FirstOrDefault(k => k.Kind == goal.OrderItems);
+        if (kind is null || kind.Entries == 0) return null;
+        foreach (var range in kind.Ranges)
+        {
+            int? Clamp(int? value) => value is { } v ? Math.Clamp(v, range.Min, range.Max) : null;
+            var value = range.Slot switch { 1 => goal.TargetOrders, 2 => goal.TargetOrders2, _ => goal.TargetOrders3 };
+            if (range.What == "stones" && Clamp(value) != value) return null;
+            goal = range.Slot switch
+            {
+                1 => goal with { TargetOrders = Clamp(goal.TargetOrders) },
+                2 => goal with { TargetOrders2 = Clamp(goal.TargetOrders2), TargetOrders3 = kind.Same == SameTargets.Slots2And3 ? Clamp(goal.TargetOrders3) : goal.TargetOrders3 },
+                _ => goal with { TargetOrders3 = Clamp(goal.TargetOrders3) },
+            };
+            if (kind.Same == SameTargets.AllThree) goal = goal with { TargetOrders2 = goal.TargetOrders, TargetOrders3 = goal.TargetOrders };
+        }
+        return goal;
+    }
 
     private static bool Faulty(int level, LevelRecord board, GoalEntry goal) =>
         LevelDesignRules.CheckLevel(level, board, new GoalTable("candidate", [goal]), nukoEdition: false).Any();
