@@ -38,7 +38,8 @@ internal sealed class GameSession : IDisposable
 
     /// <param name="dataRoot">The game's data folder; each profile lives in its own folder below it.</param>
     /// <param name="console">Where problems the player must know of are written, whatever the log switch says.</param>
-    public static GameSession Open(HostOptions options, GameClock clock, string dataRoot, TextWriter console)
+    /// <param name="edition">The edition the game is made for; the build's edition when none is given.</param>
+    public static GameSession Open(HostOptions options, GameClock clock, string dataRoot, TextWriter console, Edition? edition = null)
     {
         string profileFolder = Path.GetDirectoryName(SettingsStore.ProfileDatabasePath(dataRoot, options.Profile))!;
         var log = new GameLog(Path.Combine(profileFolder, ErrorLogFileName), enabled: options.Verbose) { EchoToConsole = options.Verbose };
@@ -57,7 +58,7 @@ internal sealed class GameSession : IDisposable
         engine.UseHttp(new ServiceAddresses(dataRoot, log));
 
         // The game's own scenes come first so that its boot scene has build index 0 and is where a run starts.
-        var game = new NukoGame(engine, developer: developer) { KeepsLogging = options.Verbose || developer.IsOn };
+        var game = new NukoGame(engine, edition ?? BuildEdition.Current, developer) { KeepsLogging = options.Verbose || developer.IsOn };
         game.RegisterScenes();
         HostScenes.Register(engine.Scenes);
         return new GameSession(engine, game, profileFolder);

@@ -23,7 +23,6 @@ public class SeamTests
 
     private static readonly string[] StandIns =
     [
-        "LevelsQV.LevelsQV",
         "NetworkController.rotateTimerCircle",
         "OnlineHandshake.SetCountry",
         "FarmView.DownloadVideoIntro",
