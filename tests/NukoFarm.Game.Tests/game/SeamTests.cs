@@ -14,7 +14,6 @@ public class SeamTests
 {
     private static readonly string[] StillNotBuilt =
     [
-        "Inicio.SendReshuffledBoard",
         "ViewController.ReceiveFallPacket",
         "ViewController.SendFallPacket",
     ];

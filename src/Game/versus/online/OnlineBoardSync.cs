@@ -127,6 +127,55 @@ public sealed class OnlineBoardSync(NukoGame game) : GameOwner(game)
             }
     }
 
+    /// <summary>After a reshuffle on this board: every piece in the item code to the other device.</summary>
+    public void Pre_SEND_Reshuffle()
+    {
+        var fruits = SenraFunc.fruitsOnline = WriteBoard();
+        Game.OnlineHandshake.Send(new GET_Reshuffled((string[])fruits.Clone()));
+        Game.Log.Info("Pre_SEND_Reshuffle()  Done");
+    }
+
+    /// <summary>
+    /// The other device's reshuffled board. It reshuffles when its own turn comes with no move to make, so
+    /// the board is taken only in an online game, in the opponent's turn before its move.
+    /// </summary>
+    public void GET_Reshuffled(string[] fruits)
+    {
+        if (SenraFunc.vsMode != "online" || ViewController.islevelLoaded != "y" || ViewController2.vsTurno != "opp" || Game.OnlineRelay.oppMovedInTurn != "n")
+        {
+            Game.Log.Warn($"online: \"{nameof(GET_Reshuffled)}\" refused: it did not come in the opponent's turn before its move");
+            return;
+        }
+        SenraFunc.fruitsOnline = (string[])fruits.Clone();
+        GET_ReshuffledOnline();
+        Game.NetworkController.TakeOpponentPresence("n");
+    }
+
+    /// <summary>
+    /// Lays the reshuffled board: the pieces a reshuffle keeps stay, every other cell takes the coded piece,
+    /// small, and grows it in.
+    /// </summary>
+    public void GET_ReshuffledOnline()
+    {
+        ViewController.StartReshuffleBannerQuick();
+        var moveCheck = Game.MoveCheck;
+        for (int row = 0; row < Constants.Rows; row++)
+            for (int column = 0; column < Constants.Columns; column++)
+            {
+                if (Game.Utilities.tilesyn[row, column] != "y") continue;
+                if (FruitsArray[row, column] is { } old)
+                {
+                    if (old.GetComponent<Shape>() is { } s && moveCheck.StaysInReshuffle(s)) continue;
+                    ViewController2.DestroyRegOrFruitPool(old);
+                    FruitsArray[row, column] = null;
+                }
+                Codes.reshuffledFruitOnline(row, column, SenraFunc.fruitsOnline[LayerIndex(row, column)]);
+                if (FruitsArray[row, column] is not null) Game.Engine.Routines.Start(Inicio, Inicio.UnshrinkShuffledFruit(row, column));
+            }
+        if (ViewController2.vsTurno == "player") Inicio.FindPossibleMatches();
+        Game.Log.Info("GET_ReshuffledOnline()  Done");
+    }
+
     /// <summary>The snapshot index of a cell: the top row first.</summary>
     public static int LayerIndex(int row, int column) => (Constants.Rows - 1 - row) * Constants.Columns + column;
 

@@ -31,6 +31,9 @@ public sealed partial class SenraFunc
     public void newFruitOnline(int row, int column, string code) => Game.OnlineItemCode.newFruitOnline(row, column, code);
     public void reshuffledFruitOnline(int row, int column, string code) => Game.OnlineItemCode.reshuffledFruitOnline(row, column, code);
 
+    public void Pre_SEND_Reshuffle() => Game.OnlineBoardSync.Pre_SEND_Reshuffle();
+    public void GET_ReshuffledOnline() => Game.OnlineBoardSync.GET_ReshuffledOnline();
+
     internal void PublishVariedStartBoard() => Game.OnlineBoardSync.SEND_ReOrderLevel();
     internal System.Collections.IEnumerator ReceiveVariedStartBoard() => Game.OnlineBoardSync.WaitForReOrderLevel();
 }
