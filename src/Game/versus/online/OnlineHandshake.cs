@@ -93,6 +93,7 @@ public sealed class OnlineHandshake(NukoGame game) : GameOwner(game)
             case GET_MovePanelGameOver when IsMaster: rating.GET_MovePanelGameOver(); break;
             case GET_ReOrderLevel m: Game.OnlineBoardSync.GET_ReOrderLevel(m.fruitsOnlineArray, m.grassOnlineArray); break;
             case GET_Reshuffled m: Game.OnlineBoardSync.GET_Reshuffled(m.fruits); break;
+            case GET_TrebolForTesting m: Game.OnlineRelay.GET_TrebolForTesting(m.Powerin, m.row, m.column); break;
             case GET_move_item m: Game.OnlineRelay.GET_move_item(m.row, m.column, m.rowDplz, m.columnDplz); break;
             case GET_AddGrass m: Game.OnlineRelay.GET_AddGrass(m.grass); break;
             case GET_asked_if_Present: Send(new GET_oppIsSleep("n")); break;

@@ -125,4 +125,33 @@ public sealed class OnlineRelay(NukoGame game) : GameOwner(game)
         if (InRoom) Game.OnlineHandshake.Send(new GET_TrebolForTesting(Powerin, row, column));
         else Game.Log.Info($"online: not in a room, \"{GET_TrebolForTestingName}\" (\"{Powerin}\", {row}, {column}) not sent");
     }
+
+    /// <summary>
+    /// The rescue cherry bomb the other device placed when its turn came with no move: made here on the same
+    /// cell for the side to move. Only the cherry bomb, on a plain fruit, in the opponent's turn before its move.
+    /// </summary>
+    public void GET_TrebolForTesting(string Powerin, int row, int column)
+    {
+        if (VersusChecks.Cell(row, column) is { } off)
+        {
+            Game.Log.Warn($"online: \"{GET_TrebolForTestingName}\" refused: {off}");
+            return;
+        }
+        if (PlacedBombRefusal(Powerin, row, column) is { } why)
+        {
+            OutOfSync($"\"{GET_TrebolForTestingName}\" (\"{VersusChecks.Shown(Powerin)}\", {row}, {column}): {why}");
+            return;
+        }
+        Inicio.createTrebolForTesting2(Powerin, row, column);
+    }
+
+    private string? PlacedBombRefusal(string Powerin, int row, int column)
+    {
+        if (Powerin != "cherryBomb") return "only the rescue cherry bomb is placed from the other device";
+        if (SenraFunc.vsMode != "online") return "no online game is being played";
+        if (ViewController2.vsTurno != "opp" || oppMovedInTurn != "n") return "it did not come in the opponent's turn before its move";
+        bool plainFruit = Game.Utilities.tilesyn[row, column] == "y" && FruitsArray[row, column]?.GetComponent<Shape>() is
+            { PowerType: "none", Activated: "n" } s && ShapeKinds.IsFruitColour(s.Color);
+        return plainFruit ? null : "the cell holds no plain fruit";
+    }
 }

@@ -52,4 +52,29 @@ public class OnlineMoveReceiptTests
         b.Game.NetworkController.GET_move_item(3, 3, 2, 3);
         Assert.Contains(b.Host.Log.Recent, l => l.Contains("out of sync"));
     }
+
+    [Fact]
+    public void The_other_device_s_rescue_cherry_bomb_is_made_on_the_same_plain_fruit_for_the_side_to_move()
+    {
+        using var b = Receiving();
+        b.Game.NetworkController.GET_TrebolForTesting("cherryBomb", 3, 1);
+        var s = b.At(3, 1)!.GetComponent<Shape>()!;
+        Assert.Equal(("cherryBomb", Owner.Opponent), (s.PowerType, s.PowerOwner));
+        Assert.DoesNotContain(b.Host.Log.Recent, l => l.Contains("out of sync"));
+    }
+
+    [Theory]
+    [InlineData("QVFicha", 3, 1, "opp")]
+    [InlineData("cherryBomb", 1, 0, "opp")]
+    [InlineData("cherryBomb", 2, 2, "opp")]
+    [InlineData("cherryBomb", 0, 4, "opp")]
+    [InlineData("cherryBomb", 3, 1, "player")]
+    public void A_placed_power_other_than_the_cherry_bomb_on_a_plain_fruit_in_the_opponent_s_turn_is_out_of_sync(string power, int row, int column, string vsTurno)
+    {
+        using var b = Receiving(vsTurno);
+        var before = b.At(row, column);
+        b.Game.NetworkController.GET_TrebolForTesting(power, row, column);
+        Assert.Contains(b.Host.Log.Recent, l => l.Contains("out of sync"));
+        Assert.Same(before, b.At(row, column));
+    }
 }
