@@ -14,9 +14,6 @@ public class SeamTests
 {
     private static readonly string[] StillNotBuilt =
     [
-        "Inicio.SendReshuffledBoard",
-        "SenraFunc.SEND_ReOrderLevel",
-        "SenraFunc.WaitForReOrderLevel",
         "ViewController.ReceiveFallPacket",
         "ViewController.SendFallPacket",
     ];
