@@ -42,7 +42,7 @@ public sealed class ServerLimits
             KeepAliveSeconds = Read(nameof(KeepAliveSeconds), defaults.KeepAliveSeconds, 1, 3600),
             RequestHeadersSeconds = Read(nameof(RequestHeadersSeconds), defaults.RequestHeadersSeconds, 1, 600),
             MinBodyBytesPerSecond = Read(nameof(MinBodyBytesPerSecond), defaults.MinBodyBytesPerSecond, 1, 1024 * 1024),
-            BodyGraceSeconds = Read(nameof(BodyGraceSeconds), defaults.BodyGraceSeconds, 1, 600),
+            BodyGraceSeconds = Read(nameof(BodyGraceSeconds), defaults.BodyGraceSeconds, 2, 600),
         };
         limits.Refused.AddRange(refused);
         return limits;
