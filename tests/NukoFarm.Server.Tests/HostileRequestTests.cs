@@ -255,18 +255,4 @@ public sealed class HostileRequestTests : IClassFixture<HostileRequestTests.Serv
         }
         return (string.Join("\n", tables), rows);
     }
-
-    private sealed class LineLog(ConcurrentQueue<string> lines) : ILoggerProvider
-    {
-        public ILogger CreateLogger(string category) => new Writer(lines, category);
-        public void Dispose() { }
-
-        private sealed class Writer(ConcurrentQueue<string> lines, string category) : ILogger
-        {
-            public IDisposable? BeginScope<TState>(TState state) where TState : notnull => null;
-            public bool IsEnabled(LogLevel level) => level >= LogLevel.Information;
-            public void Log<TState>(LogLevel level, EventId id, TState state, Exception? exception, Func<TState, Exception?, string> formatter) =>
-                lines.Enqueue($"{category}: {formatter(state, exception)}{(exception is null ? "" : "\n" + exception)}");
-        }
-    }
 }
