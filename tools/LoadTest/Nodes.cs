@@ -23,7 +23,13 @@ public sealed class Child : IDisposable
         foreach (var a in args) start.ArgumentList.Add(a);
         if (environment is not null) foreach (var (k, v) in environment) start.Environment[k] = v;
         var process = Process.Start(start) ?? throw new LoadSetupException($"{program} did not start");
-        process.OutputDataReceived += (_, _) => { };
+        int shown = 0;
+        // A node's failures are shown (the first few), so a refused call under load can be traced.
+        process.OutputDataReceived += (_, e) =>
+        {
+            if (e.Data is { } line && (line.Contains("fail:", StringComparison.Ordinal) || line.Contains("Exception", StringComparison.Ordinal)) && Interlocked.Increment(ref shown) <= 6)
+                Console.Error.WriteLine($"{Path.GetFileName(program)}: {line}");
+        };
         process.ErrorDataReceived += (_, _) => { };
         process.BeginOutputReadLine();
         process.BeginErrorReadLine();

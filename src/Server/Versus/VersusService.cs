@@ -33,7 +33,11 @@ public static class VersusService
             builder.Services.AddSingleton<IRoomTable, MemoryRoomTable>();
         else
         {
-            signalR.AddStackExchangeRedis(redis, o => o.Configuration.ChannelPrefix = StackExchange.Redis.RedisChannel.Literal("nukofarm-versus"));
+            signalR.AddStackExchangeRedis(redis, o =>
+            {
+                o.Configuration.ChannelPrefix = StackExchange.Redis.RedisChannel.Literal("nukofarm-versus");
+                o.Configuration.AbortOnConnectFail = false;
+            });
             builder.Services.AddSingleton<IRoomTable>(_ => new RedisRoomTable(redis));
         }
         return builder;
