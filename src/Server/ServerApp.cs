@@ -1,6 +1,10 @@
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Logging;
 using NukoFarm.Server.Cloud;
+using NukoFarm.Server.Hosting;
 using NukoFarm.Server.Intro;
 using NukoFarm.Server.Versus;
 using NukoFarm.Server.Social;
@@ -21,14 +25,21 @@ public static class ServerApp
     public const string ProbePage = "<!doctype html><!-- NukoFarm-online --><html><head><title>NukoFarm</title></head><body>online</body></html>";
 
     /// <summary>The server on the given addresses (for example "http://127.0.0.1:0" for a free loopback port).</summary>
-    public static WebApplication Build(string[] args, string? urls = null)
+    /// <remarks><paramref name="configure"/> lets a test replace a service before the server is built.</remarks>
+    public static WebApplication Build(string[] args, string? urls = null, Action<WebApplicationBuilder>? configure = null)
     {
         var builder = WebApplication.CreateSlimBuilder(args);
         if (urls is not null) builder.WebHost.UseUrls(urls);
+        var limits = ServerLimits.From(builder.Configuration);
+        builder.WebHost.ConfigureKestrel(limits.ApplyTo);
+        builder.Services.AddSingleton<IStartupFilter, RequestGuard>();
         builder.AddCloud();
         builder.AddVersus();
         builder.AddSocial();
+        configure?.Invoke(builder);
         var app = builder.Build();
+        var log = app.Services.GetRequiredService<ILoggerFactory>().CreateLogger("NukoFarm.Server");
+        foreach (var line in limits.Refused) log.LogWarning("{Line}", line);
         app.MapVersus();
         app.MapIntroVideo();
         app.MapGet(ProbePath, () => Results.Content(ProbePage, "text/html; charset=utf-8"));

@@ -69,6 +69,7 @@ public sealed class CloudServerTests : IClassFixture<CloudServerTests.Postgres>
         ["the player record"] = PlayerRecord,
         ["the maintainer's route with and without its key, the seeded settings"] = Settings,
         ["100 concurrent folds on one level lose none"] = ConcurrentFolds,
+        ["data kept across a restart, the schema made again on the filled database"] = Restart,
     };
 
     private sealed class Client(LoopbackServer server) : IDisposable
@@ -272,6 +273,44 @@ public sealed class CloudServerTests : IClassFixture<CloudServerTests.Postgres>
         Assert.Equal("Min_Net_Ver_Nuko|2", await client.Read("settings", "Min_Net_Ver_Nuko"));
         Assert.Equal(HttpStatusCode.OK, await client.Admin("Min_Net_Ver_Nuko", 3, AdminKey));
         Assert.Equal("Min_Net_Ver_Nuko|3", await client.Read("settings", "Min_Net_Ver_Nuko"));
+    }
+
+    private static async Task Restart(Starter start)
+    {
+        var folder = Directory.CreateTempSubdirectory("nukofarm-restart-").FullName;
+        try
+        {
+            InstallReply me;
+            string record;
+            await using (var server = await start("--Cloud:DataFolder=" + folder, "--Cloud:AdminKey=" + AdminKey))
+            {
+                using var client = new Client(server);
+                me = await client.Register();
+                record = new User(me.InstallId, 12, 300).ToJson();
+                Assert.Equal(HttpStatusCode.OK, await client.Fold("tries-nuko", 7, 4, me.Token));
+                Assert.Equal(HttpStatusCode.OK, await client.Send(HttpMethod.Put, CloudPaths.Record("nukofarm", me.InstallId), me.Token, record));
+                Assert.Equal(HttpStatusCode.OK, await client.Admin("kept", 41, AdminKey));
+            }
+            Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
+            await using (var again = await start("--Cloud:DataFolder=" + folder, "--Cloud:AdminKey=" + AdminKey))
+            {
+                // The start made the schema again on the filled database; twice more must change nothing either.
+                var store = again.App.Services.GetRequiredService<ICloudStore>();
+                await store.CreateSchemaAsync(CancellationToken.None);
+                await store.CreateSchemaAsync(CancellationToken.None);
+                using var client = new Client(again);
+                Assert.Equal(CloudEntries.Reply("Level_7", PackedStatistic.FromSum(7, 4, 1)), await client.Read("tries-nuko", "Level_7"));
+                Assert.Equal((HttpStatusCode.OK, record), await client.Get(CloudPaths.Record("nukofarm", me.InstallId), me.Token));
+                Assert.Equal(CloudEntries.Reply("kept", "41"), await client.Read("settings", "kept"));
+                Assert.Equal(HttpStatusCode.OK, await client.Fold("tries-nuko", 7, 6, me.Token));
+                Assert.Equal(CloudEntries.Reply("Level_7", PackedStatistic.FromSum(7, 10, 2)), await client.Read("tries-nuko", "Level_7"));
+            }
+        }
+        finally
+        {
+            Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
+            Directory.Delete(folder, recursive: true);
+        }
     }
 
     private static async Task ConcurrentFolds(Starter start)

@@ -28,7 +28,10 @@ public sealed class LoopbackServer : IAsyncDisposable
     public string Url(string path) => Address + (path.StartsWith('/') ? path : "/" + path);
 
     /// <summary>Without a "--Cloud:DataFolder=" argument the server keeps its data in a folder of its own, removed with it.</summary>
-    public static async Task<LoopbackServer> StartAsync(params string[] args)
+    public static Task<LoopbackServer> StartAsync(params string[] args) => StartAsync(null, args);
+
+    /// <summary>As above, with <paramref name="configure"/> given the builder before the server is built (to replace a service).</summary>
+    public static async Task<LoopbackServer> StartAsync(Action<WebApplicationBuilder>? configure, params string[] args)
     {
         string? own = null;
         if (!args.Any(a => a.StartsWith("--Cloud:DataFolder=", StringComparison.Ordinal)))
@@ -36,7 +39,7 @@ public sealed class LoopbackServer : IAsyncDisposable
             own = Directory.CreateTempSubdirectory("nukofarm-server-").FullName;
             args = [.. args, "--Cloud:DataFolder=" + own];
         }
-        var app = ServerApp.Build(args, "http://127.0.0.1:0");
+        var app = ServerApp.Build(args, "http://127.0.0.1:0", configure);
         await app.StartAsync();
         var address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();
         return new LoopbackServer(app, address.TrimEnd('/'), own);

@@ -10,7 +10,13 @@ namespace NukoFarm.Server.Tests;
 /// </summary>
 public sealed class PostgresCluster : IDisposable
 {
-    private static readonly string[] Folders = ["/usr/local/bin", "/usr/lib/postgresql/15/bin", "/usr/bin"];
+    // Debian keeps each PostgreSQL version's programs in a folder of its own; the newest is tried first.
+    private static readonly string[] Folders =
+    [
+        "/usr/local/bin",
+        .. (Directory.Exists("/usr/lib/postgresql") ? Directory.GetDirectories("/usr/lib/postgresql").OrderDescending().Select(v => Path.Combine(v, "bin")) : []),
+        "/usr/bin",
+    ];
     private readonly string _folder;
     private readonly string _bin;
 

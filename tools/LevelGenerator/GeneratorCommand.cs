@@ -18,13 +18,13 @@ public static class GeneratorCommand
           --check compares the files at the paths with a fresh run instead of writing them;
           --figures prints the design figures beside the generated ones.
         Paths default to the files in the repository that holds the working directory.
-        """ + "\n" + Versus.VersusCommand.Usage;
+        """ + "\n" + Versus.VersusCommand.Usage + "\n" + GlimRow.GlimRowCommand.Usage;
 
     public static int Run(string[] args)
     {
         ulong? seed = null;
         string? levelsPath = null, goalsPath = null, versusPath = null;
-        bool check = false, figures = false, versus = false;
+        bool check = false, figures = false, versus = false, glimRow = false;
         for (var i = 0; i < args.Length; i++)
         {
             switch (args[i])
@@ -34,6 +34,7 @@ public static class GeneratorCommand
                 case "--goals" when i + 1 < args.Length: goalsPath = args[++i]; break;
                 case "--out" when i + 1 < args.Length: versusPath = args[++i]; break;
                 case "--versus": versus = true; break;
+                case "--glimrow": glimRow = true; break;
                 case "--check": check = true; break;
                 case "--figures": figures = true; break;
                 default:
@@ -51,6 +52,7 @@ public static class GeneratorCommand
             Console.Error.WriteLine("not inside the repository: give --levels and --goals, or --levels and --out with --versus");
             return 2;
         }
+        if (glimRow && root is not null) return GlimRow.GlimRowCommand.Run(root, seed ?? GlimRow.GlimRowCommand.Seed, check, figures);
         if (versus) return Versus.VersusCommand.Run(seed ?? Versus.VersusCommand.Seed, versusPath, levelsPath, check, figures);
 
         var content = ContentGenerator.Generate(seed ?? Seed);

@@ -29,6 +29,38 @@ public static class VersusChecks
     public static readonly IReadOnlySet<string> PlacedPowers = new HashSet<string>(StringComparer.Ordinal)
         { "reshuffle", "QVFicha", "VerdeTrebol", "potion", "cherryBomb", "Firecracker", "JokerFruit", "striped", "stripedV" };
 
+    /// <summary>The letters of the seven fruit colours, in colour-index order.</summary>
+    public const string ColourLetters = "bwoyrpg";
+
+    /// <summary>
+    /// Every piece code a board message may carry: a colour letter with "n" (free), "1" to "3" (locks), "4" to "7"
+    /// (basket stages), "s", "v", "p" (powers) or "r" (colour-changing); the flower, boxes, block, the fixed-kind
+    /// powers, the firecracker of the receiver ("fp") and of its opponent ("fo"), and "n" for nothing.
+    /// </summary>
+    public static readonly IReadOnlySet<string> PieceCodes = BuildPieceCodes();
+
+    /// <summary>The last entry of a start board or reshuffled board: who moves first ("m" the master, "o" the joiner), or "turno" not drawn.</summary>
+    public static readonly IReadOnlySet<string> StartTurnMarks = new HashSet<string>(StringComparer.Ordinal) { "turno", "m", "o" };
+
+    private static HashSet<string> BuildPieceCodes()
+    {
+        var codes = new HashSet<string>(StringComparer.Ordinal) { "n", "fn", "ck", "tr", "tg", "fp", "fo", "ch", "jk" };
+        foreach (var colour in ColourLetters)
+            foreach (var second in "n1234567svpr") codes.Add($"{colour}{second}");
+        for (int box = 1; box <= 6; box++) codes.Add($"x{box}");
+        return codes;
+    }
+
+    /// <summary>81 piece codes, one per cell, then the start-turn mark.</summary>
+    public static string? Board(string[]? codes, string name)
+    {
+        if (codes is null) return $"{name} is missing";
+        if (codes.Length != Cells + 1) return $"{name} has {codes.Length} entries, not {Cells + 1}";
+        for (int i = 0; i < Cells; i++)
+            if (codes[i] is null || !PieceCodes.Contains(codes[i])) return $"{name} holds \"{Shown(codes[i])}\" at cell {i}, not a piece code";
+        return codes[Cells] is { } mark && StartTurnMarks.Contains(mark) ? null : $"{name} ends with \"{Shown(codes[Cells])}\", not turno, m or o";
+    }
+
     public static string? Player(string? character, string? nickname, int rating) =>
         Character(character) ?? Nickname(nickname) ?? Rating(rating);
 

@@ -66,7 +66,8 @@ public sealed record GET_VsLevel(int nivelin, string orderItems) : VersusMessage
 public sealed record GET_ReOrderLevel(string[] fruitsOnlineArray, string[] grassOnlineArray) : VersusMessage
 {
     public override string? Refusal() =>
-        VersusChecks.Codes(fruitsOnlineArray, VersusChecks.Cells + 1, nameof(fruitsOnlineArray)) ??
+        VersusChecks.Board(fruitsOnlineArray, nameof(fruitsOnlineArray)) ??
+        (fruitsOnlineArray[VersusChecks.Cells] == "turno" ? "the first mover was not drawn" : null) ??
         VersusChecks.Grass(grassOnlineArray, nameof(grassOnlineArray));
 }
 
@@ -108,7 +109,7 @@ public sealed record GET_AddGrass(string[] grass) : VersusMessage
 /// <summary>The sender's board after a reshuffle: 81 cells and one extra entry.</summary>
 public sealed record GET_Reshuffled(string[] fruits) : VersusMessage
 {
-    public override string? Refusal() => VersusChecks.Codes(fruits, VersusChecks.Cells + 1, nameof(fruits));
+    public override string? Refusal() => VersusChecks.Board(fruits, nameof(fruits));
 }
 
 /// <summary>A power placed outside a move, on a cell.</summary>

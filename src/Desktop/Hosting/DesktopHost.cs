@@ -26,7 +26,7 @@ internal static class DesktopHost
 
         // Timed frames step the clock, so every run draws the same frames however long each one takes.
         var clock = options.Headless || options.FrameTimes ? GameClock.Stepped() : GameClock.Real();
-        using var session = GameSession.Open(options, clock, DataFolders.DefaultDataRoot(), errors);
+        using var session = GameSession.Open(options, clock, BuildEdition.DataRoot(BuildEdition.Current, DataFolders.DefaultDataRoot()), errors);
         var scene = StartScene.Choose(options.Scene, session.Engine.Scenes.SceneNames, out problem);
         if (scene is null)
         {

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using NukoFarm.Desktop.Scenes;
 using NukoFarm.Game;
@@ -38,7 +39,8 @@ internal sealed class GameSession : IDisposable
 
     /// <param name="dataRoot">The game's data folder; each profile lives in its own folder below it.</param>
     /// <param name="console">Where problems the player must know of are written, whatever the log switch says.</param>
-    public static GameSession Open(HostOptions options, GameClock clock, string dataRoot, TextWriter console)
+    /// <param name="edition">The edition the game is made for; the build's edition when none is given.</param>
+    public static GameSession Open(HostOptions options, GameClock clock, string dataRoot, TextWriter console, Edition? edition = null)
     {
         string profileFolder = Path.GetDirectoryName(SettingsStore.ProfileDatabasePath(dataRoot, options.Profile))!;
         var log = new GameLog(Path.Combine(profileFolder, ErrorLogFileName), enabled: options.Verbose) { EchoToConsole = options.Verbose };
@@ -52,15 +54,39 @@ internal sealed class GameSession : IDisposable
         if (developer.IsOn) log.Enabled = true;
         else if (options.Developer != DeveloperChoice.Forget && (options.DeveloperOnline || options.DeveloperMode != Constants.developerMode))
             console.WriteLine("warning: --developer-online and --developer-mode act only in a developer run (--developer)");
+        if (options.Journal)
+        {
+            if (developer.IsOn) Journal(engine.Settings, Console.Out);
+            else console.WriteLine("warning: --journal acts only in a developer run (--developer)");
+        }
         engine.UseDevice(new DeviceServices(profileFolder, log));
         engine.UseAssets(LoadAssets(log, console));
         engine.UseHttp(new ServiceAddresses(dataRoot, log));
 
         // The game's own scenes come first so that its boot scene has build index 0 and is where a run starts.
-        var game = new NukoGame(engine, developer: developer) { KeepsLogging = options.Verbose || developer.IsOn };
+        var game = new NukoGame(engine, edition ?? BuildEdition.Current, developer) { KeepsLogging = options.Verbose || developer.IsOn };
         game.RegisterScenes();
         HostScenes.Register(engine.Scenes);
         return new GameSession(engine, game, profileFolder);
+    }
+
+    /// <summary>The key of the frame counter the journal keeps among the settings.</summary>
+    public const string JournalFrameKey = "journalFrame";
+
+    /// <summary>
+    /// Each end-of-frame commit carries the frame's number and is announced once it is in the database, so a
+    /// kill test can tell which frame's writes were the last to reach the file.
+    /// </summary>
+    private static void Journal(SettingsStore store, TextWriter output)
+    {
+        int frame = store.GetInt(JournalFrameKey) + 1;
+        store.SetInt(JournalFrameKey, frame);
+        store.Committed += () =>
+        {
+            output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"committed {frame} {store.Digest()}"));
+            output.Flush();
+            store.SetInt(JournalFrameKey, ++frame);
+        };
     }
 
     /// <summary>Keeps the engine (and through it the device services) told of the window size.</summary>

@@ -44,6 +44,8 @@ internal sealed record HostOptions
           --developer [remember|forget]
                                 developer run: the developer panel and step indicators, the log kept on;
                                 "remember" also turns it on for the profile's next runs, "forget" turns that off
+          --journal             with --headless and --developer: keep a frame counter among the settings and print
+                                "committed FRAME DIGEST" after each end-of-frame commit (for kill tests of the store)
           --developer-online    with the developer switch on, also show the online synchronisation slots
           --developer-mode MODE with the developer switch on, MODE "TouchState" writes input and move steps to the read-outs
           --autoplay TABLE      with --headless: play every level of TABLE (classic, versus; glimrow and pardolo
@@ -75,6 +77,7 @@ internal sealed record HostOptions
     public bool ShowHelp { get; init; }
     public DeveloperChoice Developer { get; init; }
     public bool DeveloperOnline { get; init; }
+    public bool Journal { get; init; }
     public string DeveloperMode { get; init; } = Constants.developerMode;
     public AutoplayOptions? Autoplay { get; init; }
 
@@ -102,7 +105,7 @@ internal sealed record HostOptions
             if (!seen.Add(name))
                 return Fail($"{name} is given more than once", out error);
 
-            bool isFlag = name is "--headless" or "--verbose" or "--help" or "--developer-online" or "--frame-times" or "--serial-frames";
+            bool isFlag = name is "--headless" or "--verbose" or "--help" or "--developer-online" or "--journal" or "--frame-times" or "--serial-frames";
             string? value = null;
             if (name == "--developer")
             {
@@ -141,6 +144,7 @@ internal sealed record HostOptions
                 case "--verbose": options = options with { Verbose = true }; break;
                 case "--help": options = options with { ShowHelp = true }; break;
                 case "--developer-online": options = options with { DeveloperOnline = true }; break;
+                case "--journal": options = options with { Journal = true }; break;
                 case "--frame-times": options = options with { FrameTimes = true }; break;
                 case "--serial-frames": options = options with { SerialFrames = true }; break;
                 case "--developer":
@@ -258,6 +262,8 @@ internal sealed record HostOptions
                 },
             };
         }
+        if (options.Journal && !options.Headless)
+            return Fail("--journal needs --headless", out error);
         if (options.Frames is not null && options.Seconds is not null)
             return Fail("give either --frames or --seconds, not both", out error);
         if (options.Headless && options.Frames is null && options.Seconds is null)

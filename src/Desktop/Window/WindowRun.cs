@@ -17,7 +17,8 @@ internal static class WindowRun
     private static readonly List<Action<byte[]?>> Captures = new();
 
     public const string Title = "Nuko Farm";
-    public const string DeveloperTitle = Title + " [developer]";
+    public const string DeveloperMark = " [developer]";
+    public const string DeveloperTitle = Title + DeveloperMark;
     public const int FramesPerSecond = 60;
     private const int SmallestWindowSide = 160;
 
@@ -32,7 +33,8 @@ internal static class WindowRun
             }
             RaylibLog.RouteTo(session.Log, options.Verbose);
             Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-            Raylib.InitWindow(options.Width, options.Height, session.Game.Developer.IsOn ? DeveloperTitle : Title);
+            var title = BuildEdition.Title(session.Game.Edition);
+            Raylib.InitWindow(options.Width, options.Height, session.Game.Developer.IsOn ? title + DeveloperMark : title);
         }
         if (!Raylib.IsWindowReady())
         {

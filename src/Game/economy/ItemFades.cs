@@ -41,6 +41,11 @@ public sealed partial class ItemFades(NukoGame game) : GameOwner(game)
 
     private readonly Dictionary<string, Pair> _column = ByColour("RV"), _row = ByColour("RH"), _potion = ByColour("Potion");
 
+    /// <summary>The pairs of the column striped, row striped and potion pieces of one colour ("bean_blue" …).</summary>
+    public Pair ColumnStriped(string colour) => _column[colour];
+    public Pair RowStriped(string colour) => _row[colour];
+    public Pair Potion(string colour) => _potion[colour];
+
     private static Dictionary<string, Pair> ByColour(string part)
     {
         var pairs = new Dictionary<string, Pair>();

@@ -56,6 +56,9 @@ public sealed class FarmDialogue(NukoGame game) : GameOwner(game)
     private FarmScene Scene => Game.FarmScene;
     private FarmInstall Install => Game.FarmInstall;
 
+    /// <summary>The variant an item's talk stores when the player picks none.</summary>
+    internal static int DefaultVariant(string kind) => Groups.First(g => g.Kind == kind).Default;
+
     internal void SetStage(string value) => stage = value;
     internal void SelectVariant(int variant) => itemSelected = variant;
 

@@ -43,6 +43,27 @@ public sealed class FarmMilestones(NukoGame game) : GameOwner(game)
     };
 
     private const string OrvikRow = "orvikExplain_";
+
+    /// <summary>
+    /// The farm of a player about to play <paramref name="level"/> with every talk behind: the abandoned farm told,
+    /// and each milestone that level has earned passed with its default variant (Orvik met once his level is reached).
+    /// </summary>
+    public static IEnumerable<(string Key, string Value)> EarnedBy(int level)
+    {
+        yield return (StoredKeys.abandonExplain_, "y");
+        foreach (var row in Table.Where(r => r.MinLevel <= level))
+        {
+            if (row.Key == OrvikRow) yield return (OrvikRow, "y");
+            else yield return (row.Key, Owned(FarmDialogue.DefaultVariant(row.Kind)));
+        }
+    }
+
+    private static string Owned(int variant)
+    {
+        var state = NoVariantOwned.ToCharArray();
+        state[variant - 1] = '1';
+        return new string(state);
+    }
     /// <summary>A nickname longer than this is cut where the greetings show it.</summary>
     public const int NicknameLength = 10;
 

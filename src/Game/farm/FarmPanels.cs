@@ -16,6 +16,8 @@ internal static class FarmPanels
     private const int Order = 60;
     /// <summary>The order the main menu's own buttons stand at, under the panels that open over the menu.</summary>
     private const int MenuButtonsOrder = 2;
+    /// <summary>The mascot's bubble: over the main menu's own plates and buttons, under every panel that opens over the menu.</summary>
+    private const int BubbleOrder = StartUp.MainScene.CoverOrder - 8;
     private static readonly Rgba Owned = new(0.3f, 0.75f, 0.3f, 0.9f), Locked = new(0.1f, 0.1f, 0.1f, 0.75f);
 
     /// <summary>The milestone slots' captions, by slot.</summary>
@@ -68,32 +70,35 @@ internal static class FarmPanels
 
     private static void Bubble(NukoGame game, Platform.Scene.Scene scene, SceneObject layer, FarmScene farm)
     {
-        var bubble = ScreenKit.Panel(scene, layer, "bubbleCartoon", new Vector2(5f, 2.6f), ScreenKit.Cream, Order, new Vector3(0, 2.3f, 0));
-        var text = ScreenKit.Label(scene, bubble, "bubbleText", "", 0.24f, new Vector3(0, 0.35f, 0), Order + 2, ScreenKit.PanelWood);
+        // Between the counters board (its shadow clear of the board's top edge) and the menu's top row: the counters
+        // stay in sight and the sound button stays free while the mascot talks. Its buttons stand on its upper
+        // half, clear of the watch-my-farm hint that a returning player may have over its lower half.
+        var bubble = ScreenKit.Panel(scene, layer, "bubbleCartoon", new Vector2(5f, 1.7f), ScreenKit.Cream, BubbleOrder, new Vector3(0, 3.15f, 0));
+        var text = ScreenKit.Label(scene, bubble, "bubbleText", "", 0.24f, new Vector3(0, -0.45f, 0), BubbleOrder + 2, ScreenKit.PanelWood);
         text.RichText = true;
         farm.bubbleText = text;
-        farm.ok_Button = Button(scene, bubble, "ok_Button", "OK", new Vector2(1.1f, 0.5f), new Vector3(1.8f, -0.95f, 0), () => game.FarmDialogue.TextIntroLevel1());
+        farm.ok_Button = Button(scene, bubble, "ok_Button", "OK", new Vector2(1.1f, 0.5f), new Vector3(1.8f, 0.05f, 0), () => game.FarmDialogue.TextIntroLevel1());
         var three = scene.CreateObject("Buttons_3_Items", bubble);
         for (int v = 1; v <= 3; v++)
         {
             int variant = v;
-            Button(scene, three, "item" + v, v.ToString(System.Globalization.CultureInfo.InvariantCulture), new Vector2(1f, 0.6f), new Vector3(-1.2f + (v - 1) * 1.2f, -0.55f, 0), () => game.FarmInstall.install_Item(variant));
+            Button(scene, three, "item" + v, v.ToString(System.Globalization.CultureInfo.InvariantCulture), new Vector2(1f, 0.6f), new Vector3(-1.9f + (v - 1) * 1.1f, 0.05f, 0), () => game.FarmInstall.install_Item(variant));
         }
         three.SetActive(false);
         farm.Buttons_3_Items = three;
         var one = scene.CreateObject("Buttons_1_Items", bubble);
-        Button(scene, one, "item1", "1", new Vector2(1f, 0.6f), new Vector3(0, -0.55f, 0), () => game.FarmInstall.install_Item(1));
+        Button(scene, one, "item1", "1", new Vector2(1f, 0.6f), new Vector3(0, 0.05f, 0), () => game.FarmInstall.install_Item(1));
         one.SetActive(false);
         farm.Buttons_1_Items = one;
         for (int slot = 0; slot < SlotNames.Length; slot++)
         {
-            var plate = ScreenKit.Panel(scene, bubble, "menu3Objects" + slot, new Vector2(2.4f, 0.4f), Owned, Order + 1, new Vector3(-1.1f, 1.05f, 0));
-            ScreenKit.Label(scene, plate, "name", SlotNames[slot], 0.22f, Vector3.Zero, Order + 2);
+            var plate = ScreenKit.Panel(scene, bubble, "menu3Objects" + slot, new Vector2(2.4f, 0.4f), Owned, BubbleOrder + 1, new Vector3(-1.1f, 0.6f, 0));
+            ScreenKit.Label(scene, plate, "name", SlotNames[slot], 0.22f, Vector3.Zero, BubbleOrder + 2);
             plate.SetActive(false);
             farm.menu3Objects.Add(plate);
         }
-        var orvik = ScreenKit.Panel(scene, layer, "OrvikBubble", new Vector2(1.6f, 0.5f), ScreenKit.PanelWood, Order + 1, new Vector3(-1.8f, 0.75f, 0));
-        ScreenKit.Label(scene, orvik, "name", "Orvik", 0.26f, Vector3.Zero, Order + 2);
+        var orvik = ScreenKit.Panel(scene, layer, "OrvikBubble", new Vector2(1.6f, 0.5f), ScreenKit.PanelWood, BubbleOrder + 1, new Vector3(-1.8f, 0.75f, 0));
+        ScreenKit.Label(scene, orvik, "name", "Orvik", 0.26f, Vector3.Zero, BubbleOrder + 2);
         orvik.SetActive(false);
         game.ViewController2.OrvikBubble = orvik;
         // The explaining mascot stands below the bubble, on the layer like the menu's character.
@@ -189,8 +194,8 @@ internal static class FarmPanels
         // The bar belongs to the main menu: it goes with the menu's panel, under whatever opens over the menu.
         var bar = pre.PanelButtonBottom ?? scene.CreateObject("PanelButtonBottom", game.ViewController.Panel_Inicial ?? layer);
         pre.PanelButtonBottom = bar;
-        farm.buttonMusic = Button(scene, bar, "buttonMusic", "Music", new Vector2(0.9f, 0.5f), new Vector3(2.2f, 3.2f, 0), () => game.SoundManager.BackgrounMusicONOFF(), out _, MenuButtonsOrder);
-        farm.buttonCamera = Button(scene, bar, "buttonCamera", "Farm", new Vector2(0.9f, 0.5f), new Vector3(2.2f, 3.2f, 0), () => game.FarmView.prepareForIntroRecord(), out _, MenuButtonsOrder);
+        farm.buttonMusic = Button(scene, bar, "buttonMusic", "Music", new Vector2(0.9f, 0.5f), new Vector3(-2.2f, 2.45f, 0), () => game.SoundManager.BackgrounMusicONOFF(), out _, MenuButtonsOrder);
+        farm.buttonCamera = Button(scene, bar, "buttonCamera", "Farm", new Vector2(0.9f, 0.5f), new Vector3(-2.2f, 2.45f, 0), () => game.FarmView.prepareForIntroRecord(), out _, MenuButtonsOrder);
         farm.buttonCamera.SetActive(false);
         var hint = ScreenKit.Panel(scene, layer, "PanelHowToWatchMyFarm", new Vector2(3.2f, 0.45f), ScreenKit.Cream, Order, new Vector3(0.9f, 2.6f, 0));
         pre.HowToWatchMyFarmText = ScreenKit.Label(scene, hint, "HowToWatchMyFarmText", "", 0.22f, Vector3.Zero, Order + 1, ScreenKit.PanelWood);

@@ -217,16 +217,18 @@ public sealed class SocialShares(NukoGame game) : GameOwner(game)
         Game.Engine.StartRoutine(this, TakeScreenshotName, TakeScreenshot());
     }
 
-    public IEnumerator TakeScreenshot()
+    public IEnumerator TakeScreenshot() => WithDrawnFrame(png =>
+        Client.API(SocialPaths.MyPhotos, HttpMethod.Post, APICallback, new SocialForm(new Dictionary<string, string>(), "image", "Screenshot.png", png)));
+
+    /// <summary>Waits for the frame to be drawn, takes it as a PNG and hands it on; nothing when it cannot be taken.</summary>
+    private IEnumerator WithDrawnFrame(Action<byte[]> use)
     {
         yield return Wait.EndOfFrame;
         byte[]? png = null;
         bool done = false;
         if (!Capture(p => (png, done) = (p, true))) yield break;
         yield return Wait.Until(() => done);
-        if (png is not { Length: > 0 }) yield break;
-        var form = new SocialForm(new Dictionary<string, string>(), "image", "Screenshot.png", png);
-        Client.API(SocialPaths.MyPhotos, HttpMethod.Post, APICallback, form);
+        if (png is { Length: > 0 }) use(png);
     }
 
     public void APICallback(SocialAnswer answer) => Game.Log.Info("result : " + answer.RawResult + " , error : " + answer.Error);
@@ -249,16 +251,10 @@ public sealed class SocialShares(NukoGame game) : GameOwner(game)
     /// <summary>The device share of the screen with the edition page's address.</summary>
     public void shareVariousApps() => Game.Engine.StartRoutine(this, TakeSSAndShareName, TakeSSAndShare());
 
-    public IEnumerator TakeSSAndShare()
+    public IEnumerator TakeSSAndShare() => WithDrawnFrame(png =>
     {
-        yield return Wait.EndOfFrame;
-        byte[]? png = null;
-        bool done = false;
-        if (!Capture(p => (png, done) = (p, true))) yield break;
-        yield return Wait.Until(() => done);
-        if (png is not { Length: > 0 }) yield break;
         var page = EditionPage() ?? StoreLinks.For(Game.Edition).GooglePlayPage;
         Game.Engine.Device.ShareText("Nuko Farm", page, png);
         if (Game.Engine.Device.LastNotice is { } notice) Game.Log.Info("device share: " + notice);
-    }
+    });
 }

@@ -16,9 +16,9 @@ public sealed class StartBoardVariation(NukoGame game)
     {
         var senra = game.SenraFunc;
         if (senra.vsMode == "none") yield break;
-        if (senra.isMaterClient == "y")
+        if (senra.vsMode == "online" && senra.isMaterClient == "y")
         {
-            senra.ReceiveVariedStartBoard();
+            yield return senra.ReceiveVariedStartBoard();
             yield break;
         }
         Vary(n => game.Random.Range(0, n));

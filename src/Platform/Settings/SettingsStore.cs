@@ -151,6 +151,27 @@ public sealed partial class SettingsStore : IDisposable
     /// <summary>Called by the engine at the end of every frame.</summary>
     public void CommitFrame() => Commit();
 
+    /// <summary>Raised after each commit that wrote to the database.</summary>
+    public event Action? Committed;
+
+    /// <summary>A digest of every value the store holds, the same for equal contents whatever their order of writing.</summary>
+    public string Digest()
+    {
+        using var hash = System.Security.Cryptography.IncrementalHash.CreateHash(System.Security.Cryptography.HashAlgorithmName.SHA256);
+        foreach (var key in _values.Keys.Order(StringComparer.Ordinal))
+        {
+            var v = _values[key];
+            string text = v.Kind switch
+            {
+                ValueKind.String => v.Text,
+                ValueKind.Int => v.Int.ToString(CultureInfo.InvariantCulture),
+                _ => BitConverter.SingleToInt32Bits(v.Float).ToString(CultureInfo.InvariantCulture),
+            };
+            hash.AppendData(System.Text.Encoding.UTF8.GetBytes($"{key.Length}:{key}{(char)v.Kind}{text.Length}:{text}"));
+        }
+        return Convert.ToHexString(hash.GetHashAndReset())[..16];
+    }
+
     /// <summary>Commits what is left and closes the database.</summary>
     public void Dispose()
     {
@@ -192,6 +213,7 @@ public sealed partial class SettingsStore : IDisposable
             _pendingDeleteAll = false;
             if (_lastCommitFailed) _log.Info("settings: commit works again");
             _lastCommitFailed = false;
+            Committed?.Invoke();
         }
         catch (SqliteException ex)
         {

@@ -18,6 +18,13 @@ public sealed class CloudRequests
 {
     private const int MaxBodyBytes = 4096;
 
+    // A fold's body names its value and nothing else: "{}" or a misspelt field is refused, not folded as 0.
+    private static readonly JsonSerializerOptions StrictJson = new()
+    {
+        RespectRequiredConstructorParameters = true,
+        UnmappedMemberHandling = System.Text.Json.Serialization.JsonUnmappedMemberHandling.Disallow,
+    };
+
     private readonly ICloudStore _store;
     private readonly InstallTokens _tokens;
     private readonly CloudOptions _options;
@@ -32,6 +39,18 @@ public sealed class CloudRequests
     }
 
     public string? SettingsBoard => _options.Boards.FirstOrDefault(b => b.Role == BoardRole.Settings)?.Id;
+
+    /// <summary>Every route answered here, as method and path pattern; kept beside the dispatch below.</summary>
+    public static readonly IReadOnlyList<string> Routes =
+    [
+        "POST /installs",
+        "GET /lb/{board}/pipe-get/{name}",
+        "POST /lb/{board}/add-pipe/{name}/{score}",
+        "POST /stats/{board}/{level}",
+        "GET /db/{edition}/{key}.json",
+        "PUT /db/{edition}/{key}.json",
+        "POST /admin/settings/{name}/{value}",
+    ];
 
     /// <summary>Handles the request when its path is one of ours; false leaves it to the rest of the server.</summary>
     public async Task<bool> TryHandle(HttpContext http)
@@ -114,9 +133,10 @@ public sealed class CloudRequests
         if (!_boards.TryGetValue(boardId, out var board) || !CloudBoards.IsStatistics(board.Role)) return Results.NotFound();
         if (Caller(http) is null) return Results.Unauthorized();
         if (!int.TryParse(levelText, NumberStyles.None, CultureInfo.InvariantCulture, out int level) || level > 100_000) return Results.BadRequest();
-        if (await BodyAsync(http, ct) is not { } body) return Results.BadRequest();
+        var (body, refused) = await JsonBodyAsync(http, ct);
+        if (refused is not null) return refused;
         StatisticFold? fold;
-        try { fold = JsonSerializer.Deserialize<StatisticFold>(body); }
+        try { fold = JsonSerializer.Deserialize<StatisticFold>(body!, StrictJson); }
         catch (JsonException) { return Results.BadRequest(); }
         if (fold is null || fold.Value is < 0 or > StatisticFold.HighestValue) return Results.BadRequest();
         await _store.FoldAsync(boardId, level, fold.Value, ct);
@@ -135,8 +155,9 @@ public sealed class CloudRequests
         if (!owner) return Results.StatusCode(StatusCodes.Status403Forbidden);
         if (http.Request.Method == "GET")
             return Results.Text(await _store.GetRecordAsync(edition, key, ct) ?? "null", "application/json");
-        if (await BodyAsync(http, ct) is not { } body || User.Parse(body, out _) is not { } user || user.userName != key || !user.InRange)
-            return Results.BadRequest();
+        var (body, refused) = await JsonBodyAsync(http, ct);
+        if (refused is not null) return refused;
+        if (User.Parse(body!, out _) is not { } user || user.userName != key || !user.InRange) return Results.BadRequest();
         await _store.SetRecordAsync(edition, key, user.ToJson(), ct);
         return Results.Ok();
     }
@@ -147,7 +168,6 @@ public sealed class CloudRequests
         if (Bearer(http) is not { } given) return Results.Unauthorized();
         if (!CryptographicOperations.FixedTimeEquals(Encoding.UTF8.GetBytes(given), Encoding.UTF8.GetBytes(adminKey)))
         {
-            _log.LogWarning("cloud: a settings write with a wrong maintainer key was refused");
             return Results.StatusCode(StatusCodes.Status403Forbidden);
         }
         if (!CloudEntries.IsValidName(name) || !long.TryParse(valueText, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out long value))
@@ -165,16 +185,28 @@ public sealed class CloudRequests
         return header.StartsWith("Bearer ", StringComparison.Ordinal) ? header[7..].Trim() : null;
     }
 
-    internal static async Task<string?> BodyAsync(HttpContext http, CancellationToken ct, int limit = MaxBodyBytes)
+    /// <summary>A JSON body of at most <paramref name="limit"/> bytes, or the refusal: 415 for another type, 413 when longer, 400 when not UTF-8.</summary>
+    internal static async Task<(string? Body, IResult? Refused)> JsonBodyAsync(HttpContext http, CancellationToken ct, int limit = MaxBodyBytes) =>
+        IsJson(http.Request.ContentType) ? await BodyAsync(http, ct, limit) : (null, Results.StatusCode(StatusCodes.Status415UnsupportedMediaType));
+
+    /// <summary>A UTF-8 body of at most <paramref name="limit"/> bytes, or the refusal: 413 when longer, 400 when not UTF-8.</summary>
+    internal static async Task<(string? Body, IResult? Refused)> BodyAsync(HttpContext http, CancellationToken ct, int limit)
     {
-        if (http.Request.ContentLength > limit) return null;
+        var tooLarge = Results.StatusCode(StatusCodes.Status413PayloadTooLarge);
+        if (http.Request.ContentLength > limit) return (null, tooLarge);
         var buffer = new byte[limit + 1];
         int total = 0, read;
         while ((read = await http.Request.Body.ReadAsync(buffer.AsMemory(total), ct)) > 0)
         {
             total += read;
-            if (total > limit) return null;
+            if (total > limit) return (null, tooLarge);
         }
-        return Encoding.UTF8.GetString(buffer, 0, total);
+        try { return (new UTF8Encoding(false, throwOnInvalidBytes: true).GetString(buffer, 0, total), null); }
+        catch (DecoderFallbackException) { return (null, Results.BadRequest()); }
     }
+
+    private static bool IsJson(string? contentType) =>
+        Microsoft.Net.Http.Headers.MediaTypeHeaderValue.TryParse(contentType, out var type) &&
+        type.MediaType.Equals("application/json", StringComparison.OrdinalIgnoreCase) &&
+        (!type.Charset.HasValue || type.Charset.Equals("utf-8", StringComparison.OrdinalIgnoreCase));
 }

@@ -142,7 +142,7 @@ public sealed class SocialRequests : IRecordKeyOwners
 
     private async Task<IResult> PostScore(HttpContext http, SocialAccount me, CancellationToken ct)
     {
-        if (await JsonBody(http, ct) is not { } body) return Results.BadRequest();
+        if ((await CloudRequests.BodyAsync(http, ct, MaxJsonBytes)).Body is not { } body) return Results.BadRequest();
         var score = body.Split('&').Select(p => p.Split('=', 2)).FirstOrDefault(p => p.Length == 2 && p[0] == "score")?[1];
         if (!long.TryParse(score, NumberStyles.None, CultureInfo.InvariantCulture, out long value) || value > 9_999_999_999) return Results.BadRequest();
         await _accounts.SetScoreAsync(me.Id, value, ct);
@@ -152,6 +152,9 @@ public sealed class SocialRequests : IRecordKeyOwners
     private async Task<IResult> PostPhoto(HttpContext http, SocialAccount me, CancellationToken ct)
     {
         if (http.Request.ContentLength > SocialPaths.MaxPhotoBytes + 64 * 1024) return Results.StatusCode(StatusCodes.Status413PayloadTooLarge);
+        // The photo is the one body allowed past the server's small general limit.
+        if (http.Features.Get<Microsoft.AspNetCore.Http.Features.IHttpMaxRequestBodySizeFeature>() is { IsReadOnly: false } bodyLimit)
+            bodyLimit.MaxRequestBodySize = SocialPaths.MaxPhotoBytes + 64 * 1024;
         if (!http.Request.HasFormContentType) return Results.BadRequest();
         IFormCollection form;
         try
@@ -187,5 +190,5 @@ public sealed class SocialRequests : IRecordKeyOwners
 
     private static string? Bearer(HttpContext http) => CloudRequests.Bearer(http);
 
-    private static Task<string?> JsonBody(HttpContext http, CancellationToken ct) => CloudRequests.BodyAsync(http, ct, MaxJsonBytes);
+    private static async Task<string?> JsonBody(HttpContext http, CancellationToken ct) => (await CloudRequests.JsonBodyAsync(http, ct, MaxJsonBytes)).Body;
 }

@@ -13,7 +13,14 @@ public sealed class RedisRoomTable(string configuration) : IRoomTable
     private static readonly TimeSpan Idle = TimeSpan.FromHours(1);
     private static readonly int IdleSeconds = (int)Idle.TotalSeconds;
 
-    private readonly Lazy<ConnectionMultiplexer> _redis = new(() => ConnectionMultiplexer.Connect(configuration));
+    // A first connection that is slow (a busy machine) must not leave the node without Redis for good: the
+    // multiplexer keeps trying instead of the failure being kept by the lazy value.
+    private readonly Lazy<ConnectionMultiplexer> _redis = new(() =>
+    {
+        var options = ConfigurationOptions.Parse(configuration);
+        options.AbortOnConnectFail = false;
+        return ConnectionMultiplexer.Connect(options);
+    });
     private IDatabase Db => _redis.Value.GetDatabase();
 
     private static RedisKey Room(string name) => Prefix + "room:" + name;

@@ -32,6 +32,8 @@ public sealed class VersusHub(IRoomTable rooms, VersusSenders senders, ILogger<V
 
     public override async Task OnDisconnectedAsync(Exception? exception)
     {
+        if (exception is System.IO.InvalidDataException or System.Text.Json.JsonException)
+            log.LogWarning("versus: connection {Connection} closed by a frame it could not read ({Kind})", Context.ConnectionId, exception.GetType().Name);
         await LeaveAsync(null, dropped: true);
         senders.Remove(Context.ConnectionId);
     }

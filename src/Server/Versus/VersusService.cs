@@ -7,6 +7,13 @@ namespace NukoFarm.Server.Versus;
 /// <summary>How the room service joins the server.</summary>
 public static class VersusService
 {
+    /// <summary>
+    /// The largest call a hub takes. The largest valid call, a fall packet with every array full and every
+    /// piece code at its longest, is a little under 4 KB in the hub's framing; anything past this is no
+    /// honest game's and closes the connection.
+    /// </summary>
+    public const int MaxMessageBytes = 5 * 1024;
+
     /// <summary>The room service's hub and room table: in memory, or in Redis with its backplane when "Redis:Configuration" is set.</summary>
     public static WebApplicationBuilder AddVersus(this WebApplicationBuilder builder)
     {
@@ -15,7 +22,7 @@ public static class VersusService
             o.KeepAliveInterval = TimeSpan.FromSeconds(5);
             o.ClientTimeoutInterval = TimeSpan.FromSeconds(20);
             o.HandshakeTimeout = TimeSpan.FromSeconds(10);
-            o.MaximumReceiveMessageSize = 64 * 1024;
+            o.MaximumReceiveMessageSize = MaxMessageBytes;
             // One call of a connection at a time: each device's calls are forwarded in the order sent.
             o.MaximumParallelInvocationsPerClient = 1;
         });
@@ -26,7 +33,11 @@ public static class VersusService
             builder.Services.AddSingleton<IRoomTable, MemoryRoomTable>();
         else
         {
-            signalR.AddStackExchangeRedis(redis, o => o.Configuration.ChannelPrefix = StackExchange.Redis.RedisChannel.Literal("nukofarm-versus"));
+            signalR.AddStackExchangeRedis(redis, o =>
+            {
+                o.Configuration.ChannelPrefix = StackExchange.Redis.RedisChannel.Literal("nukofarm-versus");
+                o.Configuration.AbortOnConnectFail = false;
+            });
             builder.Services.AddSingleton<IRoomTable>(_ => new RedisRoomTable(redis));
         }
         return builder;

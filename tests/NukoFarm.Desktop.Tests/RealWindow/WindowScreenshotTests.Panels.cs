@@ -16,7 +16,7 @@ public partial class WindowScreenshotTests
     private static readonly (Vector2 Centre, Vector2 Size) CountersBoard = (new(0, 0.9f), new(4.2f, 2.2f));
     private static readonly (Vector2 Centre, Vector2 Size) PlayButton = (new(0, -2.2f), new(2.6f, 0.8f));
     // A new player first hears the farm's talk: its OK, pressed twice, leads on to the level as Play would.
-    private static readonly Vector2 FarmTalkOk = new(1.8f, 1.35f);
+    private static readonly Vector2 FarmTalkOk = new(1.8f, 3.2f);
 
     private static string PassFarmTalk(LayerMap map, int frame) => string.Join(';', map.Tap(FarmTalkOk, frame), map.Tap(FarmTalkOk, frame + 20));
     private static readonly (Vector2 Centre, Vector2 Size) SettingsPanel = (new(0, 0), new(5.6f, 4.2f));

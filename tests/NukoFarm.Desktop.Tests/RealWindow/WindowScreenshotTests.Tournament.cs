@@ -19,7 +19,7 @@ public partial class WindowScreenshotTests
     {
         var map = new LayerMap(width, height);
         // The versus button under the main menu's play, then the tournament button of the versus menu.
-        var taps = string.Join(';', map.Tap(new Vector2(0, -3.2f), 150), map.Tap(new Vector2(0, -1.1f), 200));
+        var taps = string.Join(';', map.Tap(new Vector2(0, -3.2f), 150), map.Tap(new Vector2(0, -0.65f), 200));
         if (ShootReturningPlayer($"tournament-{width}x{height}.png", width, height, 300, taps) is not { } shot) return;
 
         var tint = Colour.From(KnockOut.ColorNames);

@@ -106,12 +106,14 @@ public sealed class ItemFadesTests
     public void A_potion_made_invisible_and_visible_again_ends_on_its_own_colour_s_opaque_material()
     {
         using var host = new HeadlessGame();
-        var fades = new NukoGame(host.Engine).ItemFades;
+        var game = new NukoGame(host.Engine);
+        var fades = game.ItemFades;
         var potion = Piece("bean_blue", "potion");
         fades.alpha0_3D(potion);
-        Assert.Equal((0f, "BluePotion_Fade"), (ModelAt(potion.GetChild(0)).MaterialAlpha, ModelAt(potion.GetChild(0)).MaterialName));
+        Assert.Equal((0f, game.ViewController2.BluePotion_Fade.Name), (ModelAt(potion.GetChild(0)).MaterialAlpha, ModelAt(potion.GetChild(0)).MaterialName));
         fades.alpha1_3D(potion);
-        Assert.Equal((1f, "BluePotion_Opaque"), (ModelAt(potion.GetChild(0)).MaterialAlpha, ModelAt(potion.GetChild(0)).MaterialName));
+        Assert.Equal((1f, game.ViewController2.BluePotion_Opaque.Name), (ModelAt(potion.GetChild(0)).MaterialAlpha, ModelAt(potion.GetChild(0)).MaterialName));
+        Assert.Equal("BluePotion_Opaque", game.ViewController2.BluePotion_Opaque.Name);
     }
 
     [Fact]

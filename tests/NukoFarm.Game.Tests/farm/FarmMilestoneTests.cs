@@ -19,6 +19,22 @@ public class FarmMilestoneTests
         ("guitar1", "guitar_", "100000"),
     };
 
+    /// <summary>The farm the auto-play command gives a player of a level: no talk stands before that level, and each item is what OK alone stores.</summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(10)]
+    [InlineData(24)]
+    [InlineData(400)]
+    public void The_farm_earned_by_a_level_leaves_no_talk_before_it_and_holds_each_talk_s_default(int level)
+    {
+        var farm = FarmMilestones.EarnedBy(level).ToDictionary(p => p.Key, p => p.Value);
+        using var rig = AtMenu(level, farm, abandon: farm[StoredKeys.abandonExplain_], orvik: farm.GetValueOrDefault(StoredKeys.orvikExplain_, "n"));
+        Assert.Equal("n", rig.Game.SenraFunc.isMyFarmItemLevel(level, "n"));
+        foreach (var (_, key, stored) in Rows.Where(r => farm.ContainsKey(r.Key))) Assert.Equal(stored ?? "y", farm[key]);
+        Assert.Equal(level >= 24, farm.ContainsKey(StoredKeys.orvikExplain_));
+    }
+
     [Fact]
     public void A_player_at_level_400_with_a_bare_farm_gets_every_row_in_order_and_ok_alone_stores_each_default()
     {

@@ -14,16 +14,12 @@ public class SeamTests
 {
     private static readonly string[] StillNotBuilt =
     [
-        "Inicio.SendReshuffledBoard",
-        "SenraFunc.SEND_ReOrderLevel",
-        "SenraFunc.WaitForReOrderLevel",
         "ViewController.ReceiveFallPacket",
         "ViewController.SendFallPacket",
     ];
 
     private static readonly string[] StandIns =
     [
-        "LevelsQV.LevelsQV",
         "NetworkController.rotateTimerCircle",
         "OnlineHandshake.SetCountry",
     ];

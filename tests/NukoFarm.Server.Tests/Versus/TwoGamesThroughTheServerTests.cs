@@ -26,7 +26,7 @@ public sealed class TwoGamesThroughTheServerTests : IAsyncLifetime
         s.SetInt(StoredKeys.nivelHighest, 5);
         s.SetInt(StoredKeys.nivel, 5);
         s.SetInt(StoredKeys.lives, 5);
-        s.SetString(StoredKeys.abandonExplain_, "y");
+        ReturningFarm.Give(s);
         foreach (int gift in ViewController.GiftLevels.Keys.Where(g => g <= 5)) s.SetString(ViewController.GiftKey(gift), "y");
         s.SetString(StoredKeys.nickame, nick);
         host.Game.RegisterScenes();
@@ -51,8 +51,6 @@ public sealed class TwoGamesThroughTheServerTests : IAsyncLifetime
     {
         using var a = Player("Ana");
         using var b = Player("Bruno");
-        // The master plays without the joiner's start board until the board relay is built.
-        a.ExpectError("cherryBombNoMatches");
         Assert.True(RunBoth(a, b, () => a.Game.ViewController.IsOnMainMenu && b.Game.ViewController.IsOnMainMenu), "no main menus");
 
         a.Game.SenraFunc.onlineSetup();
@@ -70,6 +68,7 @@ public sealed class TwoGamesThroughTheServerTests : IAsyncLifetime
         Assert.Equal((b.Game.SenraFunc.nivelVs, b.Game.ViewController.orderItems), (a.Game.SenraFunc.nivelVs, a.Game.ViewController.orderItems));
         Assert.Equal(("Bruno", "Ana"), (a.Game.NetworkController.nameOppText!.Text, b.Game.NetworkController.nameOppText!.Text));
         Assert.Equal(("1200", "1200"), (a.Game.NetworkController.raitingOppText!.Text, b.Game.NetworkController.raitingOppText!.Text));
+        Assert.Equal(b.Game.OnlineBoardSync.BoardHash(fromOtherSide: true), a.Game.OnlineBoardSync.BoardHash());
 
         // The joiner leaves during play: the master wins by the rule and sees the quit panel.
         b.Game.ViewController.Exit_to_Main_Green();

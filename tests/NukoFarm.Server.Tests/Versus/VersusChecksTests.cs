@@ -6,6 +6,7 @@ namespace NukoFarm.Server.Tests.Versus;
 public sealed class VersusChecksTests
 {
     private static string[] Cells(int n, string code = "bn") => Enumerable.Repeat(code, n).ToArray();
+    private static string[] Board(string code = "bn", string mark = "m") => [.. Cells(81, code), mark];
     private static int[] Falls(int n, int value = 9) => Enumerable.Repeat(value, n).ToArray();
 
     public static TheoryData<string, VersusMessage, bool> Rows => new()
@@ -26,17 +27,23 @@ public sealed class VersusChecksTests
         { "a country of two letters", new GET_CountryInfo("BR"), true },
         { "an unknown country", new GET_CountryInfo(""), true },
         { "a country path", new GET_CountryInfo("../x"), false },
-        { "a start board of 82 and a lawn of 81", new GET_ReOrderLevel(Cells(82), Cells(81, "g1")), true },
+        { "a start board of 81 cells, the first mover and a lawn of 81", new GET_ReOrderLevel(Board(), Cells(81, "g1")), true },
+        { "a start board with the joiner first", new GET_ReOrderLevel(Board("fo", "o"), Cells(81, "g1")), true },
         { "a start board of 81", new GET_ReOrderLevel(Cells(81), Cells(81, "g1")), false },
-        { "a lawn with a piece code", new GET_ReOrderLevel(Cells(82), Cells(81, "bn")), false },
+        { "a start board with no first mover drawn", new GET_ReOrderLevel(Board(mark: "turno"), Cells(81, "g1")), false },
+        { "a start board ending in a piece", new GET_ReOrderLevel(Cells(82), Cells(81, "g1")), false },
+        { "a start board with an unknown code", new GET_ReOrderLevel(Board("zz"), Cells(81, "g1")), false },
+        { "a start board with a colour-changing fruit", new GET_ReOrderLevel(Board("gr"), Cells(81, "g1")), true },
+        { "a lawn with a piece code", new GET_ReOrderLevel(Board(), Cells(81, "bn")), false },
         { "a move on the board", new GET_move_item(0, 8, 1, 8), true },
         { "a move off the board", new GET_move_item(9, 0, 8, 0), false },
         { "a fall pass", new GET_FallFruits(Falls(81), Falls(81, 0), Cells(82), 199), true },
         { "a fall pass in slot 200", new GET_FallFruits(Falls(81), Falls(81), Cells(82), 200), false },
         { "a fall to row 10", new GET_FallFruits(Falls(81, 10), Falls(81), Cells(82), 0), false },
         { "a fall pass of 80 rows", new GET_FallFruits(Falls(80), Falls(81), Cells(82), 0), false },
-        { "a piece code with a slash", new GET_Reshuffled(Cells(82, "b/n")), false },
-        { "a reshuffle of 82", new GET_Reshuffled(Cells(82)), true },
+        { "a piece code with a slash", new GET_Reshuffled(Board("b/n")), false },
+        { "a reshuffle of 81 cells and the mark", new GET_Reshuffled(Board("x4", "turno")), true },
+        { "a reshuffle with a two-letter code outside the table", new GET_Reshuffled(Board("x7")), false },
         { "a lawn of 81", new GET_AddGrass(Cells(81, "g3")), true },
         { "a lawn of 82", new GET_AddGrass(Cells(82, "g3")), false },
         { "a placed cherry bomb", new GET_TrebolForTesting("cherryBomb", 4, 4), true },

@@ -1,24 +1,37 @@
+using NukoFarm.Game.Levels.GlimRowTable;
+
 namespace NukoFarm.Game;
 
 /// <summary>
-/// The level table of the GlimRow and Pardolo editions. Its levels come with those editions' content; until
-/// then it holds none, says so, and the load plays the classic table's first level.
+/// The level table of the GlimRow and Pardolo editions as the level load reads it, keyed on
+/// <see cref="ViewController.nivel"/>. The table is read from the game's data on first use; every hit hands
+/// the controller arrays of its own.
 /// </summary>
 public sealed class LevelsQV : ILevelTableReader
 {
+    /// <summary>The level every empty-handed load falls back on.</summary>
+    public const int FirstLevel = 1;
+
     private readonly NukoGame _game;
+    private GlimRowTable? _table;
 
     public LevelsQV(NukoGame game) => _game = game;
 
-    public string Name => "GlimRow and Pardolo";
+    public string Name => GlimRowTable.Name;
 
-    public bool PreLoadLevel() => NoLevels();
+    /// <summary>The controller that receives the record.</summary>
+    public ViewController main => _game.ViewController;
 
-    public bool LoadFirstLevel() => NoLevels();
+    public GlimRowTable Table => _table ??= GlimRowTable.Load(_game.Log);
 
-    private bool NoLevels()
+    public bool PreLoadLevel() => Write(main.nivel);
+
+    public bool LoadFirstLevel() => Write(FirstLevel);
+
+    private bool Write(int level)
     {
-        _game.NotBuilt(nameof(LevelsQV));
-        return false;
+        if (!Table.TryFind(level, out var record)) return false;
+        main.WriteLevelRecord(record);
+        return true;
     }
 }

@@ -170,11 +170,11 @@ public static class LevelTableReader
         return null;
     }
 
-    private static bool TryWhole(string text, out int value) =>
+    internal static bool TryWhole(string text, out int value) =>
         int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out value);
 
     /// <summary>Text from the data shown in a log line: short and without control characters.</summary>
-    private static string LogText(string text)
+    internal static string LogText(string text)
     {
         var clean = new string(text.Select(ch => char.IsControl(ch) ? '?' : ch).ToArray());
         return clean.Length <= 24 ? clean : clean[..24] + "…";

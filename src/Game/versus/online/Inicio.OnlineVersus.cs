@@ -3,6 +3,5 @@ namespace NukoFarm.Game;
 // The reshuffled board sent to the other device.
 public sealed partial class Inicio
 {
-    // Sending the reshuffled board to the other device belongs to online versus.
-    public partial void SendReshuffledBoard();
+    public void SendReshuffledBoard() => Game.OnlineBoardSync.Pre_SEND_Reshuffle();
 }

@@ -144,6 +144,7 @@ public sealed partial class NetworkController
     public void SEND_AddGrass(string[] grass) => Game.OnlineRelay.SEND_AddGrass(grass);
     public void GET_AddGrass(string[]? grass) => Game.OnlineRelay.GET_AddGrass(grass);
     public void SEND_TrebolForTesting(string Powerin, int row, int column) => Game.OnlineRelay.SEND_TrebolForTesting(Powerin, row, column);
+    public void GET_TrebolForTesting(string Powerin, int row, int column) => Game.OnlineRelay.GET_TrebolForTesting(Powerin, row, column);
 
     /// <summary>The online turn timer on a side's circles comes with the turn timer.</summary>
     public void rotateTimerCircle(SceneObject? half1, SceneObject? half2, SceneObject? half1Pt, SceneObject? half2Pt, string? turno) =>

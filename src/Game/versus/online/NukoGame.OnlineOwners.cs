@@ -12,6 +12,8 @@ public sealed partial class NukoGame
     private OnlineRating? _onlineRating;
     private OnlinePanels? _onlinePanels;
     private OnlineRelay? _onlineRelay;
+    private OnlineItemCode? _onlineItemCode;
+    private OnlineBoardSync? _onlineBoardSync;
     private IRoomService? _roomService;
 
     public OnlineRoom OnlineRoom => _onlineRoom ??= new(this);
@@ -19,6 +21,8 @@ public sealed partial class NukoGame
     public OnlineRating OnlineRating => _onlineRating ??= new(this);
     public OnlinePanels OnlinePanels => _onlinePanels ??= new(this);
     public OnlineRelay OnlineRelay => _onlineRelay ??= new(this);
+    public OnlineItemCode OnlineItemCode => _onlineItemCode ??= new(this);
+    public OnlineBoardSync OnlineBoardSync => _onlineBoardSync ??= new(this);
 
     /// <summary>The room service: the "rooms" address of the services over SignalR unless the host gave another.</summary>
     public IRoomService RoomService => _roomService ??= new SignalRRoomService(Engine,

@@ -66,6 +66,7 @@ public sealed class OnlineHandshake(NukoGame game) : GameOwner(game)
     /// <summary>The joiner's level start: the master hears the level and goal, and the level is agreed.</summary>
     public void SEND_VsLevel(int nivelin, string orderItems)
     {
+        Game.OnlineBoardSync.BeginLevel();
         Send(new GET_VsLevel(nivelin, orderItems));
         SenraFunc.onlineStage = "ready";
     }
@@ -90,6 +91,9 @@ public sealed class OnlineHandshake(NukoGame game) : GameOwner(game)
             case GET_RetmatchAccepted m: rating.GET_RetmatchAccepted(m.ratin); break;
             case GET_RetmatchAcceptedNoMC when IsJoiner: rating.GET_RetmatchAcceptedNoMC(); break;
             case GET_MovePanelGameOver when IsMaster: rating.GET_MovePanelGameOver(); break;
+            case GET_ReOrderLevel m: Game.OnlineBoardSync.GET_ReOrderLevel(m.fruitsOnlineArray, m.grassOnlineArray); break;
+            case GET_Reshuffled m: Game.OnlineBoardSync.GET_Reshuffled(m.fruits); break;
+            case GET_TrebolForTesting m: Game.OnlineRelay.GET_TrebolForTesting(m.Powerin, m.row, m.column); break;
             case GET_move_item m: Game.OnlineRelay.GET_move_item(m.row, m.column, m.rowDplz, m.columnDplz); break;
             case GET_AddGrass m: Game.OnlineRelay.GET_AddGrass(m.grass); break;
             case GET_asked_if_Present: Send(new GET_oppIsSleep("n")); break;
@@ -121,6 +125,7 @@ public sealed class OnlineHandshake(NukoGame game) : GameOwner(game)
     public void GET_VsLevel(int nivelin, string orderItems)
     {
         Game.OnlineRoom.NoteLevelReceived();
+        Game.OnlineBoardSync.BeginLevel();
         SenraFunc.SetVsMode("online");
         SenraFunc.onlineStage = "ready";
         vsLevelOnline = nivelin;

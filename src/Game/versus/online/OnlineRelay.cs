@@ -40,13 +40,20 @@ public sealed class OnlineRelay(NukoGame game) : GameOwner(game)
 
     /// <summary>
     /// The other device's move: the same cell twice is a double tap there; otherwise the hand goes to the cell
-    /// the mover's piece came from and carries it to the cell it moved into. Cells off the board are refused.
+    /// the mover's piece came from and carries it to the cell it moved into. Cells off the board are refused;
+    /// a move that this board could not make, or that comes outside the opponent's turn before its move, means
+    /// the boards are no longer one, and the game ends.
     /// </summary>
     public void GET_move_item(int row, int column, int rowDplz, int columnDplz)
     {
         if ((VersusChecks.Cell(row, column) ?? VersusChecks.Cell(rowDplz, columnDplz)) is { } off)
         {
             Game.Log.Warn($"online: \"{GET_move_itemName}\" ({row}, {column}, {rowDplz}, {columnDplz}) refused: {off}");
+            return;
+        }
+        if (MoveRefusal(row, column, rowDplz, columnDplz) is { } why)
+        {
+            OutOfSync($"\"{GET_move_itemName}\" ({row}, {column}, {rowDplz}, {columnDplz}): {why}");
             return;
         }
         var vc = ViewController;
@@ -56,6 +63,29 @@ public sealed class OnlineRelay(NukoGame game) : GameOwner(game)
         Game.Engine.Routines.Start(vc, ViewController.AnimateHandVersusName, hand);
         Game.NetworkController.TakeOpponentPresence("n");
         NoteOpponentMoved();
+    }
+
+    private string? MoveRefusal(int row, int column, int rowDplz, int columnDplz)
+    {
+        if (SenraFunc.vsMode != "online") return "no online game is being played";
+        if (ViewController2.vsTurno != "opp") return "it is not the opponent's turn";
+        if (oppMovedInTurn != "n") return "the opponent already moved in this turn";
+        var tiles = Game.Utilities.tilesyn;
+        if (tiles[row, column] != "y" || tiles[rowDplz, columnDplz] != "y") return "a cell without a tile";
+        if (row == rowDplz && column == columnDplz)
+            return SenraFunc.isItemPower(row, column) == "y" ? null : "a double tap on a piece that is no power of the opponent";
+        if (Math.Abs(row - rowDplz) + Math.Abs(column - columnDplz) != 1) return "the two cells are not neighbours";
+        // The hand carries the piece of the second cell into the first, which may be empty.
+        if (SenraFunc.isSwapable(rowDplz, columnDplz) != "y") return "a piece that may not move";
+        if (FruitsArray[row, column] is not null && SenraFunc.isSwapable(row, column) != "y") return "a piece that may not be swapped";
+        return null;
+    }
+
+    /// <summary>The two boards are no longer one: said with both boards' codes, and the game ends as a failed connection.</summary>
+    public void OutOfSync(string why)
+    {
+        Game.Log.Warn($"online: out of sync: {why}; this board: {string.Join(",", Game.OnlineBoardSync.WriteBoard())}");
+        Game.NetworkController.onlineGameFailed();
     }
 
     public void SEND_AddGrass(string[] grass)
@@ -94,5 +124,34 @@ public sealed class OnlineRelay(NukoGame game) : GameOwner(game)
     {
         if (InRoom) Game.OnlineHandshake.Send(new GET_TrebolForTesting(Powerin, row, column));
         else Game.Log.Info($"online: not in a room, \"{GET_TrebolForTestingName}\" (\"{Powerin}\", {row}, {column}) not sent");
+    }
+
+    /// <summary>
+    /// The rescue cherry bomb the other device placed when its turn came with no move: made here on the same
+    /// cell for the side to move. Only the cherry bomb, on a plain fruit, in the opponent's turn before its move.
+    /// </summary>
+    public void GET_TrebolForTesting(string Powerin, int row, int column)
+    {
+        if (VersusChecks.Cell(row, column) is { } off)
+        {
+            Game.Log.Warn($"online: \"{GET_TrebolForTestingName}\" refused: {off}");
+            return;
+        }
+        if (PlacedBombRefusal(Powerin, row, column) is { } why)
+        {
+            OutOfSync($"\"{GET_TrebolForTestingName}\" (\"{VersusChecks.Shown(Powerin)}\", {row}, {column}): {why}");
+            return;
+        }
+        Inicio.createTrebolForTesting2(Powerin, row, column);
+    }
+
+    private string? PlacedBombRefusal(string Powerin, int row, int column)
+    {
+        if (Powerin != "cherryBomb") return "only the rescue cherry bomb is placed from the other device";
+        if (SenraFunc.vsMode != "online") return "no online game is being played";
+        if (ViewController2.vsTurno != "opp" || oppMovedInTurn != "n") return "it did not come in the opponent's turn before its move";
+        bool plainFruit = Game.Utilities.tilesyn[row, column] == "y" && FruitsArray[row, column]?.GetComponent<Shape>() is
+            { PowerType: "none", Activated: "n" } s && ShapeKinds.IsFruitColour(s.Color);
+        return plainFruit ? null : "the cell holds no plain fruit";
     }
 }

@@ -27,9 +27,13 @@ public sealed partial class SenraFunc
 
     private static string[] NewGrassOnline() => Enumerable.Repeat("n", 81).ToArray();
 
-    internal void PublishVariedStartBoard() => SEND_ReOrderLevel();
-    internal void ReceiveVariedStartBoard() => WaitForReOrderLevel();
+    public string itemCodeOnline(int row, int column) => Game.OnlineItemCode.itemCodeOnline(row, column);
+    public void newFruitOnline(int row, int column, string code) => Game.OnlineItemCode.newFruitOnline(row, column, code);
+    public void reshuffledFruitOnline(int row, int column, string code) => Game.OnlineItemCode.reshuffledFruitOnline(row, column, code);
 
-    partial void SEND_ReOrderLevel();
-    partial void WaitForReOrderLevel();
+    public void Pre_SEND_Reshuffle() => Game.OnlineBoardSync.Pre_SEND_Reshuffle();
+    public void GET_ReshuffledOnline() => Game.OnlineBoardSync.GET_ReshuffledOnline();
+
+    internal void PublishVariedStartBoard() => Game.OnlineBoardSync.SEND_ReOrderLevel();
+    internal System.Collections.IEnumerator ReceiveVariedStartBoard() => Game.OnlineBoardSync.WaitForReOrderLevel();
 }

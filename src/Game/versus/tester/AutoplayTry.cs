@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Text;
+using NukoFarm.Game.Farm;
 using NukoFarm.Game.Levels.Table;
 using NukoFarm.Game.StartUp;
 using NukoFarm.Platform;
@@ -116,7 +117,7 @@ public static class AutoplayTry
         settings.SetInt(StoredKeys.nivelHighest, level);
         settings.SetInt(StoredKeys.nivel, level);
         settings.SetInt(StoredKeys.lives, 5);
-        settings.SetString(StoredKeys.abandonExplain_, "y");
+        foreach (var (key, value) in FarmMilestones.EarnedBy(level)) settings.SetString(key, value);
         settings.SetInt(StoredKeys.vsDifficulty, VersusDifficulty);
         foreach (int gift in ViewController.GiftLevels.Keys.Where(g => g <= level)) settings.SetString(ViewController.GiftKey(gift), "y");
     }

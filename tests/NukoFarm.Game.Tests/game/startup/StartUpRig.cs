@@ -29,27 +29,10 @@ public sealed class StartUpRig : IDisposable
         Engine.Device.UtcNowSource = () => Start + TimeSpan.FromSeconds(Engine.Clock.Time) + _away;
         Game.KeepsLogging = keepLog;
         Game.RegisterScenes();
-        if (farmGiven) FarmGiven(Settings);
+        if (farmGiven) ReturningFarm.Give(Settings);
         // The intro scene waits for a player; tests of other things start as one who has been through it.
         if (introSeen && !Settings.HasKey(StoredKeys.IntroShowed)) Settings.SetString(StoredKeys.IntroShowed, "y");
     }
-
-    /// <summary>
-    /// A returning player's farm with its talks behind it: the abandoned farm told, Orvik met and every milestone
-    /// item owned, so no talk stands before a level. A first run resets it as a new player's.
-    /// </summary>
-    public static void FarmGiven(SettingsStore settings)
-    {
-        settings.SetString(StoredKeys.abandonExplain_, "y");
-        settings.SetString(StoredKeys.orvikExplain_, "y");
-        foreach (var key in MilestoneKeys) settings.SetString(key, "100000");
-    }
-
-    public static readonly string[] MilestoneKeys =
-    {
-        "BenchType_", "DogType_", "Pozo_", "BarnType_", "silo_", "MainHouse_", "bridge_", "Fences_", "tractor_", "windmillTower_", "fountain_",
-        "carreta_", "pickup_", "appleTrees_", "waterTower_", "windmill_", "planter_", "scarecrow_", "Chess_", "boat_", "guitar_",
-    };
 
     public HeadlessGame Host { get; }
     public Engine Engine => Host.Engine;

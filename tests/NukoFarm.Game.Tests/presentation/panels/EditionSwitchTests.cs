@@ -42,7 +42,6 @@ public class EditionSwitchTests
         using var rig = PanelsRig.MainMenu();
         rig.Game.SenraFunc.GlimRow_ON();
         // The switch changes the edition's flags only: the level still comes from this edition's table.
-        rig.ExpectError("has no record for 34");
         NukoFarm.Game.Tests.Game.MainMenu.MainMenuRig.GiftsSeenUpTo(rig, 34);
         rig.VC.nivelHighest = 34;
         PanelsRig.PlayAgain(rig);

@@ -132,8 +132,6 @@ public class GreetingAndHowToTests
         var rig = AtMainMenu(edition, r => ReturningPlayer(r, level));
         rig.Engine.RunFor(1.5f);
         beforePlay(rig);
-        // The free-move editions have no table of their own yet: their levels are the first level's board.
-        if (edition != Edition.NukoFarm) rig.ExpectError("has no record for " + level);
         Press(rig, rig.VC.Panel_Inicial!.Find(ViewController.PlayButtonName)!);
         if (until is null) CycleRig.RunUntilLevelRuns(rig, "level " + level);
         else Assert.True(rig.Engine.RunUntil(() => CycleRig.PassPanels(rig) && until(rig), 10f), "level " + level + " did not come");

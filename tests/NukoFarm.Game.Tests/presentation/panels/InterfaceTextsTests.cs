@@ -195,8 +195,6 @@ public class InterfaceTextsTests
         Edition edition, int level, string locale, string rainbowCard, string shamrockCard)
     {
         using var rig = new StartUpRig(systemLocale: locale, edition: edition);
-        // The free-move editions' table has no teaching levels of its own yet: their first level is played.
-        if (edition != Edition.NukoFarm) rig.ExpectError("has no record for");
         rig.Boot();
         Assert.True(rig.RunToMainMenu(), "the main menu did not open");
         rig.VC.nivelHighest = level;

@@ -22,8 +22,7 @@ public class ComputerInPlayTests
     /// </summary>
     private static StartUpRig StartContest(int highest, bool fromVersusMenu, int strength = 0, Edition edition = Edition.NukoFarm)
     {
-        // The GlimRow table holds no levels yet: its load plays the classic table's first board, in free moves.
-        var rig = new StartUpRig(edition: edition, expectErrors: edition == Edition.NukoFarm ? null : ["has no record for"]);
+        var rig = new StartUpRig(edition: edition);
         ReturningPlayer(rig, highest);
         rig.Settings.SetInt(StoredKeys.vsDifficulty, strength);
         rig.Boot();

@@ -7,7 +7,6 @@ public class OnlineHandshakeTests
     public void The_first_waits_as_master_the_second_joins_and_both_play_the_joiner_s_level_and_goal_knowing_each_other()
     {
         using var pair = new OnlinePair();
-        pair.MasterPlaysWithoutTheStartBoard();
         var (a, b) = (pair.A, pair.B);
         pair.PlayNowBoth();
         Assert.Equal("Waiting for Player 2", a.Game.OnlineRoom.waitingForText!.Text);
@@ -23,5 +22,8 @@ public class OnlineHandshakeTests
         Assert.Equal(("zub", "nuko"), (a.Game.ViewController2.personajeVs, b.Game.ViewController2.personajeVs));
         Assert.True(pair.RunUntil(() => a.Game.NetworkController.didFinishVsLevel == "n" && b.Game.NetworkController.didFinishVsLevel == "n", 5f),
             "the games were not marked unrated once the characters came in");
+        pair.AssertOneBoard();
+        Assert.Equal(a.Game.SenraFunc.firstTurno_Online, b.Game.SenraFunc.firstTurno_Online);
+        Assert.NotEqual(a.Game.ViewController2.vsTurno, b.Game.ViewController2.vsTurno);
     }
 }

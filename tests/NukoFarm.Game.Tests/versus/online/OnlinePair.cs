@@ -43,11 +43,12 @@ internal sealed class OnlinePair : IDisposable
         return done();
     }
 
-    /// <summary>
-    /// For a test that plays on into the first turn: until the board relay of the other half of online play, the
-    /// master plays without the joiner's start board, and its first turn finds nothing to reshuffle.
-    /// </summary>
-    public void MasterPlaysWithoutTheStartBoard() => A.Host.ExpectError("cherryBombNoMatches");
+    /// <summary>Both boards are one board seen from the two sides.</summary>
+    public void AssertOneBoard()
+    {
+        Assert.Equal(B.Game.OnlineBoardSync.BoardText(fromOtherSide: true), A.Game.OnlineBoardSync.BoardText());
+        Assert.Equal(B.Game.OnlineBoardSync.BoardHash(fromOtherSide: true), A.Game.OnlineBoardSync.BoardHash());
+    }
 
     public void RunFor(float seconds) => RunUntil(() => false, seconds);
 

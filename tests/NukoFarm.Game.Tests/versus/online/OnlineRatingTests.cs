@@ -25,7 +25,6 @@ public class OnlineRatingTests
     private static OnlinePair Playing()
     {
         var pair = new OnlinePair();
-        pair.MasterPlaysWithoutTheStartBoard();
         pair.PlayNowBoth();
         Assert.True(pair.RunUntil(() => OnlinePair.Playing(pair.A) && OnlinePair.Playing(pair.B)
             && pair.A.Game.NetworkController.didFinishVsLevel == "n" && pair.B.Game.NetworkController.didFinishVsLevel == "n"), "the two games did not both start");

@@ -35,10 +35,11 @@ public static class LevelDesignRules
     }
 
     /// <summary>The faults of one level's record against its goal in the table.</summary>
-    public static IEnumerable<string> CheckLevel(int level, LevelRecord record, GoalTable goals)
+    /// <param name="nukoEdition">Whether the level plays with the Nuko edition's colours or with those of GlimRow and Pardolo.</param>
+    public static IEnumerable<string> CheckLevel(int level, LevelRecord record, GoalTable goals, bool nukoEdition = true)
     {
         if (goals.Lookup(level).LastOrDefault() is not { } goal) return [$"level {level} has no goal"];
-        var colours = ColourRules.Solo(level, nukoEdition: true).NumberFruits;
+        var colours = ColourRules.Solo(level, nukoEdition).NumberFruits;
         return Goal(record, goal, colours).Concat(BoardRules.Check(record, colours)).Concat(TutorialBoardRules.Check(level, record)).Select(f => $"level {level}: {f}").ToList();
     }
 

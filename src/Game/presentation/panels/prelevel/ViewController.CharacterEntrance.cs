@@ -75,6 +75,8 @@ public sealed partial class ViewController
             SlideCoverAway(vc2.NukoFarmCircleVsPt);
         }
 
+        // The master's first mover comes with the joiner's start board.
+        while (senra.vsMode == "online" && Game.OnlineBoardSync.startBoardSettled != "y") yield return null;
         if (versus && movesLeft == initialMoves)
         {
             inicio.HideTurnTimerCircles();

@@ -1,0 +1,258 @@
+using System.Collections.Concurrent;
+using System.Net;
+using System.Net.Http.Headers;
+using System.Net.Sockets;
+using System.Text;
+using System.Text.Json;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.Routing;
+using Microsoft.Data.Sqlite;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Logging;
+using NukoFarm.Contracts.Cloud;
+using NukoFarm.Server.Cloud;
+
+namespace NukoFarm.Server.Tests;
+
+/// <summary>
+/// Hostile requests against every route of the server. The route inventory comes from the server itself
+/// (its endpoints and the cloud routes), and each route must have its row in the table below, so a new
+/// route without hostile cases fails here. Every refusal must be a short plain text with one log line,
+/// carrying no stack, token or key; injection text is stored verbatim or refused, never run.
+/// </summary>
+public sealed class HostileRequestTests : IClassFixture<HostileRequestTests.Served>
+{
+    private const string AdminKey = "maintainer-key-for-hostile-tests";
+    private const string Injection = "x'); DROP TABLE entries; --";
+    private readonly Served _served;
+
+    public HostileRequestTests(Served served) => _served = served;
+
+    /// <summary>One server for the class with a registered install, and every log line it wrote.</summary>
+    public sealed class Served : IAsyncLifetime
+    {
+        public LoopbackServer Server = null!;
+        public InstallReply Install = null!, Other = null!;
+        public readonly ConcurrentQueue<string> Log = new();
+        public readonly HttpClient Http = new();
+        public string Folder = null!;
+
+        public async Task InitializeAsync()
+        {
+            Folder = Directory.CreateTempSubdirectory("nukofarm-hostile-").FullName;
+            Server = await LoopbackServer.StartAsync(b => b.Logging.AddProvider(new LineLog(Log)),
+                "--Cloud:DataFolder=" + Folder, "--Cloud:AdminKey=" + AdminKey);
+            Install = await Register();
+            Other = await Register();
+        }
+
+        private async Task<InstallReply> Register()
+        {
+            var answer = await Http.PostAsync(Server.Url(CloudPaths.Installs), null);
+            return InstallReply.Parse(await answer.Content.ReadAsStringAsync())!;
+        }
+
+        public async Task DisposeAsync()
+        {
+            Http.Dispose();
+            await Server.DisposeAsync();
+            SqliteConnection.ClearAllPools();
+            try { Directory.Delete(Folder, true); } catch (IOException) { }
+        }
+    }
+
+    /// <summary>A request of the table: method, path (the install's id put in for "{me}"), token, content type, body, expected status.</summary>
+    public sealed record Hostile(string Method, string Path, string? Token, string? ContentType, string? Body, int Expected);
+
+    private const string Me = "{me}", Mine = "{token}", Theirs = "{other}";
+    private const string Forged = "00000000000000000000000000000000.1234.00";
+    private const string ExpiredKey = "{foreign}"; // a token signed by another server's key: no longer this server's
+    private static readonly string Big = new('x', 5000);
+
+    private static readonly Dictionary<string, Hostile[]> Table = new()
+    {
+        ["GET /probe/"] =
+        [
+            new("POST", "/probe/", null, null, "x", 405),
+            new("GET", "/probe/..%2f..%2fetc%2fpasswd", null, null, null, 404),
+            new("GET", "/probe/%2e%2e/%2e%2e/cloud.db", null, null, null, 404),
+        ],
+        ["/versus/negotiate"] =
+        [
+            new("GET", "/versus/negotiate", null, null, null, 405),
+            new("POST", "/versus/negotiate?edition=" + Uri.EscapeDataString(Injection) + "&net=2&negotiateVersion=1", null, "text/plain", "", 200),
+        ],
+        ["/versus"] =
+        [
+            new("GET", "/versus", null, null, null, 400),
+            new("DELETE", "/versus?id=" + Uri.EscapeDataString(Injection), null, null, null, 404),
+        ],
+        ["POST /installs"] =
+        [
+            new("GET", "/installs", null, null, null, 404),
+            new("POST", "/installs/" + Uri.EscapeDataString(Injection), null, null, null, 404),
+        ],
+        ["GET /lb/{board}/pipe-get/{name}"] =
+        [
+            new("GET", "/lb/" + Uri.EscapeDataString(Injection) + "/pipe-get/a", null, null, null, 404),
+            new("GET", "/lb/tries-nuko/pipe-get/" + Uri.EscapeDataString(Injection), null, null, null, 200),
+            new("GET", "/lb/..%2f..%2fcloud.db/pipe-get/a", null, null, null, 404),
+            new("GET", "/lb/%252e%252e/pipe-get/a", null, null, null, 404),
+            new("GET", "/lb/tries-nuko/pipe-get/a%00b", null, null, null, 400),
+            new("GET", "/lb\\..\\..\\cloud.db", null, null, null, 404),
+        ],
+        ["POST /lb/{board}/add-pipe/{name}/{score}"] =
+        [
+            new("POST", "/lb/play-nuko/add-pipe/a/1", null, "application/json", "", 401),
+            new("POST", "/lb/play-nuko/add-pipe/a/1", Forged, "application/json", "", 401),
+            new("POST", "/lb/play-nuko/add-pipe/a/1", ExpiredKey, "application/json", "", 401),
+            new("POST", "/lb/play-nuko/add-pipe/a/99999999999999999999999", Mine, "application/json", "", 400),
+            new("POST", "/lb/play-nuko/add-pipe/a/" + Uri.EscapeDataString(Injection), Mine, "application/json", "", 400),
+            new("POST", "/lb/play-nuko/add-pipe/" + Uri.EscapeDataString(Injection) + "/5", Mine, "application/json", "", 200),
+            new("POST", "/lb/play-nuko/add-pipe/a%00b/5", Mine, "application/json", "", 400),
+            new("GET", "/lb/play-nuko/add-pipe/a/1", Mine, null, null, 404),
+        ],
+        ["POST /stats/{board}/{level}"] =
+        [
+            new("POST", "/stats/tries-nuko/3", null, "application/json", "{\"value\":1}", 401),
+            new("POST", "/stats/tries-nuko/3", Mine, "text/plain", "{\"value\":1}", 415),
+            new("POST", "/stats/tries-nuko/3", Mine, "application/json", "{\"value\":", 400),
+            new("POST", "/stats/tries-nuko/3", Mine, "application/json", "{\"value\":-1}", 400),
+            new("POST", "/stats/tries-nuko/3", Mine, "application/json", "{}", 400),
+            new("POST", "/stats/tries-nuko/3", Mine, "application/json", "{\"Value\":1}", 400),
+            new("POST", "/stats/tries-nuko/3", Mine, "application/json", "{\"value\":1e400}", 400),
+            new("POST", "/stats/tries-nuko/3", Mine, "application/json", "{\"value\":\"" + Big + "\"}", 413),
+            new("POST", "/stats/tries-nuko/" + Uri.EscapeDataString(Injection), Mine, "application/json", "{\"value\":1}", 400),
+            new("POST", "/stats/tries-nuko/-5", Mine, "application/json", "{\"value\":1}", 400),
+        ],
+        ["GET /db/{edition}/{key}.json"] =
+        [
+            new("GET", "/db/nukofarm/" + Me + ".json", null, null, null, 401),
+            new("GET", "/db/nukofarm/" + Me + ".json", Theirs, null, null, 403),
+            new("GET", "/db/nukofarm/" + Uri.EscapeDataString(Injection) + ".json", Mine, null, null, 403),
+            new("GET", "/db/%2e%2e/" + Me + ".json", Mine, null, null, 404),
+        ],
+        ["PUT /db/{edition}/{key}.json"] =
+        [
+            new("PUT", "/db/nukofarm/" + Me + ".json", Mine, "text/plain", "{}", 415),
+            new("PUT", "/db/nukofarm/" + Me + ".json", Mine, "application/json", "{not json", 400),
+            new("PUT", "/db/nukofarm/" + Me + ".json", Mine, "application/json", Big, 413),
+            new("PUT", "/db/nukofarm/" + Me + ".json", Theirs, "application/json", "{}", 403),
+        ],
+        ["POST /admin/settings/{name}/{value}"] =
+        [
+            new("POST", "/admin/settings/a/1", null, null, null, 401),
+            new("POST", "/admin/settings/a/1", Mine, null, null, 403),
+            new("POST", "/admin/settings/" + Uri.EscapeDataString(Injection) + "/1", AdminKey, null, null, 200),
+            new("POST", "/admin/settings/a/" + Uri.EscapeDataString(Injection), AdminKey, null, null, 400),
+        ],
+        ["unknown routes"] =
+        [
+            new("GET", "/nowhere", null, null, null, 404),
+            new("GET", "/../../../etc/passwd", null, null, null, 404),
+            new("GET", "/%2e%2e/%2e%2e/etc/passwd", null, null, null, 404),
+            new("GET", "/" + Uri.EscapeDataString(Injection), null, null, null, 404),
+        ],
+    };
+
+    [Fact]
+    public void Every_route_of_the_server_has_its_hostile_row()
+    {
+        var endpoints = _served.Server.App.Services.GetRequiredService<IEnumerable<EndpointDataSource>>()
+            .SelectMany(s => s.Endpoints).OfType<RouteEndpoint>().Select(e => e.RoutePattern.RawText ?? "").ToList();
+        Assert.NotEmpty(endpoints);
+        var inventory = endpoints.Select(r => r == ServerApp.ProbePath ? "GET " + r : r).Concat(CloudRequests.Routes).Distinct().ToList();
+        Assert.Contains("/versus", inventory);
+        var missing = inventory.Where(r => !Table.ContainsKey(r)).ToList();
+        Assert.True(missing.Count == 0, "routes without a hostile row: " + string.Join(", ", missing));
+    }
+
+    public static TheoryData<string, int> Rows()
+    {
+        var rows = new TheoryData<string, int>();
+        foreach (var (route, cases) in Table)
+            for (int i = 0; i < cases.Length; i++) rows.Add(route, i);
+        return rows;
+    }
+
+    [Theory]
+    [MemberData(nameof(Rows))]
+    public async Task A_hostile_request_gets_its_status_a_short_plain_answer_and_leaves_the_data_alone(string route, int index)
+    {
+        var row = Table[route][index];
+        var before = Census();
+        int logged = _served.Log.Count;
+        var (status, text) = await SendAsync(row);
+        Assert.Equal(row.Expected, status);
+        if (status >= 400)
+        {
+            // The web host itself refuses a NUL in the request line before any of ours runs, with no text.
+            bool hostRefused = row.Path.Contains("%00", StringComparison.Ordinal);
+            Assert.True(text.Length < 60 && (text.Length > 0 || hostRefused), $"the answer \"{text}\" is not a short plain text");
+            Assert.DoesNotContain("Exception", text);
+            await Task.Delay(50);
+            var lines = _served.Log.Skip(logged).ToList();
+            if (!hostRefused) Assert.True(lines.Count(l => l.Contains("refused", StringComparison.Ordinal) || l.Contains("failed", StringComparison.Ordinal)) >= 1,
+                "no log line for the refusal: " + string.Join(" | ", lines));
+        }
+        foreach (var line in _served.Log)
+        {
+            Assert.DoesNotContain(_served.Install.Token, line);
+            Assert.DoesNotContain(AdminKey, line);
+            Assert.DoesNotContain("   at ", line);
+            Assert.DoesNotContain("DROP TABLE", line);
+        }
+        var after = Census();
+        Assert.Equal(before.Tables, after.Tables);
+        Assert.True(after.Rows >= before.Rows, "rows were lost");
+    }
+
+    [Fact]
+    public async Task Injection_text_is_stored_verbatim()
+    {
+        var write = new Hostile("POST", "/admin/settings/" + Uri.EscapeDataString(Injection) + "/77", AdminKey, null, null, 200);
+        Assert.Equal(200, (await SendAsync(write)).Status);
+        var (status, text) = await SendAsync(new("GET", "/lb/settings/pipe-get/" + Uri.EscapeDataString(Injection), null, null, null, 200));
+        Assert.Equal(200, status);
+        Assert.Equal(CloudEntries.Reply(Injection, "77"), text);
+    }
+
+    private async Task<(int Status, string Text)> SendAsync(Hostile row)
+    {
+        var path = row.Path.Replace(Me, _served.Install.InstallId, StringComparison.Ordinal);
+        var request = new HttpRequestMessage(new HttpMethod(row.Method), new Uri(_served.Server.Address + path, new UriCreationOptions { DangerousDisablePathAndQueryCanonicalization = true }));
+        var token = row.Token switch
+        {
+            Mine => _served.Install.Token,
+            Theirs => _served.Other.Token,
+            ExpiredKey => new InstallTokens(new byte[32]).Issue(Guid.Parse(_served.Install.InstallId), _served.Install.InstallNumber),
+            var t => t,
+        };
+        if (token is not null) request.Headers.Authorization = new AuthenticationHeaderValue("Bearer", token);
+        if (row.Body is not null)
+        {
+            request.Content = new ByteArrayContent(Encoding.UTF8.GetBytes(row.Body));
+            if (row.ContentType is not null) request.Content.Headers.ContentType = MediaTypeHeaderValue.Parse(row.ContentType);
+        }
+        using var answer = await _served.Http.SendAsync(request);
+        return ((int)answer.StatusCode, await answer.Content.ReadAsStringAsync());
+    }
+
+    private (string Tables, long Rows) Census()
+    {
+        using var c = new SqliteConnection($"Data Source={Path.Combine(_served.Folder, CloudOptions.SqliteFile)};Mode=ReadOnly;Pooling=False");
+        c.Open();
+        var tables = new List<string>();
+        using (var cmd = new SqliteCommand("SELECT type || ' ' || name || ' ' || coalesce(sql, '') FROM sqlite_master ORDER BY name", c))
+        using (var r = cmd.ExecuteReader())
+            while (r.Read()) tables.Add(r.GetString(0));
+        long rows = 0;
+        foreach (var table in new[] { "installs", "entries", "statistics", "records" })
+        {
+            using var cmd = new SqliteCommand($"SELECT count(*) FROM {table}", c);
+            rows += (long)cmd.ExecuteScalar()!;
+        }
+        return (string.Join("\n", tables), rows);
+    }
+}

@@ -1,0 +1,204 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+using System.Globalization;
+using System.Text;
+using Microsoft.AspNetCore.SignalR.Client;
+using NukoFarm.Contracts.Versus;
+
+namespace NukoFarm.LoadTest;
+
+/// <summary>What a run measured.</summary>
+public sealed record LoadReport(int Rooms, int Clients, int Nodes, long Messages, long Lost, long Duplicated, long Reordered,
+    double P50, double P95, double P99, double Max, double Seconds, IReadOnlyList<(double Cpu, double PeakMb)> Servers)
+{
+    public string ToText()
+    {
+        var s = new StringBuilder();
+        void Line(string text) => s.Append(text).Append('\n');
+        Line(string.Create(CultureInfo.InvariantCulture, $"rooms {Rooms}, clients {Clients}, nodes {Nodes}{(Nodes == 2 ? " on Redis" : "")}"));
+        Line(string.Create(CultureInfo.InvariantCulture, $"messages {Messages}, lost {Lost}, duplicated {Duplicated}, reordered {Reordered}"));
+        Line(string.Create(CultureInfo.InvariantCulture, $"relay latency ms: p50 {P50:0.00}, p95 {P95:0.00}, p99 {P99:0.00}, max {Max:0.00}"));
+        Line(string.Create(CultureInfo.InvariantCulture, $"messages per second {Messages / Math.Max(Seconds, 0.001):0}, over {Seconds:0.0} s"));
+        for (int i = 0; i < Servers.Count; i++)
+            Line(string.Create(CultureInfo.InvariantCulture, $"server node {i + 1}: CPU {Servers[i].Cpu:0.0} s, peak memory {Servers[i].PeakMb:0} MB"));
+        if (Servers.Count == 0) Line("server: given by --server, its CPU time and memory are not measured here");
+        return s.ToString();
+    }
+}
+
+/// <summary>
+/// Pairs of clients, one room each, each member sending scripted turns to the other: a move, then a full
+/// fall packet. A turn's number travels in the move's cells and the packet's slot, so the receiver counts
+/// lost, duplicated and reordered calls, and the relay latency from the send time the sender noted.
+/// </summary>
+public static class LoadRun
+{
+    public static async Task<LoadReport> RunAsync(LoadOptions options, TextWriter output)
+    {
+        var children = new List<Child>();
+        var servers = new List<Child>();
+        var addresses = new List<string>();
+        var data = Directory.CreateTempSubdirectory("nukofarm-load-").FullName;
+        try
+        {
+            if (options.Server is { } given) addresses.Add(given);
+            else
+            {
+                string? redis = null;
+                if (options.Nodes == 2)
+                {
+                    int redisPort = Nodes.FreePort();
+                    children.Add(Nodes.StartRedis(redisPort));
+                    await Nodes.WaitForPort(redisPort);
+                    redis = "127.0.0.1:" + redisPort.ToString(CultureInfo.InvariantCulture);
+                }
+                for (int n = 0; n < options.Nodes; n++)
+                {
+                    int port = Nodes.FreePort();
+                    var node = Nodes.StartServer(port, Path.Combine(data, "node" + n), redis);
+                    children.Add(node);
+                    servers.Add(node);
+                    addresses.Add("http://127.0.0.1:" + port.ToString(CultureInfo.InvariantCulture));
+                }
+                foreach (var a in addresses) await Nodes.WaitForProbe(a);
+            }
+            Nodes.RaiseOpenFiles(options.Rooms * 2 + 256, output);
+            output.WriteLine($"load: {options.Rooms} rooms on {addresses.Count} node(s), {options.Turns} turns at {options.Rate} turns a second");
+
+            var pairs = new Pair[options.Rooms];
+            using (var gate = new SemaphoreSlim(64))
+                await Task.WhenAll(Enumerable.Range(0, options.Rooms).Select(async i =>
+                {
+                    await gate.WaitAsync();
+                    try { pairs[i] = await Pair.OpenAsync(i, addresses[i % addresses.Count], addresses[(i + 1) % addresses.Count], options.Turns); }
+                    finally { gate.Release(); }
+                }));
+            output.WriteLine("load: every room is full; playing");
+            var clock = Stopwatch.StartNew();
+            await Task.WhenAll(pairs.Select(p => p.PlayAsync(options.Turns, options.Rate, i: p.Index)));
+            // Calls still on their way are waited for, a little.
+            for (int wait = 0; wait < 100 && pairs.Any(p => !p.AllHeard); wait++) await Task.Delay(100);
+            double seconds = clock.Elapsed.TotalSeconds;
+            var latencies = pairs.SelectMany(p => p.Latencies).Order().ToArray();
+            double At(double q) => latencies.Length == 0 ? 0 : latencies[Math.Min(latencies.Length - 1, (int)(q * latencies.Length))];
+            var report = new LoadReport(options.Rooms, options.Rooms * 2, addresses.Count, pairs.Sum(p => p.Heard), pairs.Sum(p => p.Lost),
+                pairs.Sum(p => p.Duplicated), pairs.Sum(p => p.Reordered), At(0.50), At(0.95), At(0.99), latencies.Length == 0 ? 0 : latencies[^1],
+                seconds, servers.Select(s => (s.CpuSeconds(), s.PeakMegabytes())).ToList());
+            await Task.WhenAll(pairs.Select(p => p.CloseAsync()));
+            return report;
+        }
+        finally
+        {
+            foreach (var c in children) c.Dispose();
+            try { Directory.Delete(data, recursive: true); } catch (IOException) { }
+        }
+    }
+
+    private sealed class Pair
+    {
+        private readonly Member _a, _b;
+        private Pair(int index, Member a, Member b) => (Index, _a, _b) = (index, a, b);
+
+        public int Index { get; }
+        public long Heard => _a.Heard + _b.Heard;
+        public long Lost => _a.Lost + _b.Lost;
+        public long Duplicated => _a.Duplicated + _b.Duplicated;
+        public long Reordered => _a.Reordered + _b.Reordered;
+        public bool AllHeard => _a.Done && _b.Done;
+        public IEnumerable<double> Latencies => _a.Latencies.Concat(_b.Latencies);
+
+        public static async Task<Pair> OpenAsync(int index, string nodeA, string nodeB, int turns)
+        {
+            var a = await Member.ConnectAsync(nodeA, turns);
+            var b = await Member.ConnectAsync(nodeB, turns);
+            a.Partner = b;
+            b.Partner = a;
+            string room = "load-" + index.ToString(CultureInfo.InvariantCulture);
+            var seated = new TaskCompletionSource();
+            a.Connection.On("PlayerEntered", () => seated.TrySetResult());
+            await a.Connection.InvokeAsync("CreateRoom", room);
+            await b.Connection.InvokeAsync("JoinRoom", room);
+            await seated.Task.WaitAsync(TimeSpan.FromSeconds(60));
+            return new Pair(index, a, b);
+        }
+
+        public Task PlayAsync(int turns, double rate, int i) => Task.WhenAll(_a.SendTurnsAsync(turns, rate, i), _b.SendTurnsAsync(turns, rate, i + 1));
+
+        public async Task CloseAsync()
+        {
+            await _a.Connection.DisposeAsync();
+            await _b.Connection.DisposeAsync();
+        }
+    }
+
+    private sealed class Member
+    {
+        private static readonly int[] Falls = Enumerable.Repeat(9, VersusChecks.Cells).ToArray();
+        private static readonly string[] Codes = Enumerable.Repeat("nuko_fruit_red", VersusChecks.Cells + 1).ToArray();
+        private readonly long[] _sentAt;
+        private readonly int _expected;
+        private int _next;
+        private readonly ConcurrentBag<double> _latencies = [];
+
+        private Member(HubConnection connection, int turns)
+        {
+            Connection = connection;
+            _sentAt = new long[turns * 2];
+            _expected = turns * 2;
+        }
+
+        public HubConnection Connection { get; }
+        public Member Partner { get; set; } = null!;
+        public long Heard, Lost, Duplicated, Reordered;
+        public bool Done => Volatile.Read(ref Heard) >= _expected;
+        public IEnumerable<double> Latencies => _latencies;
+
+        public static async Task<Member> ConnectAsync(string node, int turns)
+        {
+            var connection = new HubConnectionBuilder().WithUrl(node + "/versus?edition=NukoFarm&net=2").Build();
+            var member = new Member(connection, turns);
+            connection.On<VersusMessage>("Receive", member.Take);
+            await connection.StartAsync();
+            return member;
+        }
+
+        // The sender's sequence number: a move carries its turn in its four cells, a fall packet in its slot.
+        private void Take(VersusMessage message)
+        {
+            long now = Stopwatch.GetTimestamp();
+            int seq = message switch
+            {
+                GET_move_item m => 2 * (m.row * 729 + m.column * 81 + m.rowDplz * 9 + m.columnDplz),
+                GET_FallFruits f => 2 * f.arrayToRead + 1,
+                _ => -1,
+            };
+            if (seq < 0 || seq >= _expected) { Interlocked.Increment(ref Lost); return; }
+            lock (_latencies)
+            {
+                if (seq < _next) { Duplicated++; return; }
+                if (seq > _next) { Reordered++; Lost += seq - _next; }
+                _next = seq + 1;
+            }
+            _latencies.Add(Stopwatch.GetElapsedTime(Partner._sentAt[seq], now).TotalMilliseconds);
+            Interlocked.Increment(ref Heard);
+        }
+
+        public async Task SendTurnsAsync(int turns, double rate, int offset)
+        {
+            var gap = TimeSpan.FromSeconds(1 / rate);
+            // Rooms start spread over one gap, so the sends do not all fall on the same instant.
+            await Task.Delay(TimeSpan.FromMilliseconds(gap.TotalMilliseconds * (offset % 97) / 97.0));
+            var start = Stopwatch.GetTimestamp();
+            for (int t = 0; t < turns; t++)
+            {
+                _sentAt[2 * t] = Stopwatch.GetTimestamp();
+                await Connection.SendAsync("Send", (VersusMessage)new GET_move_item(t / 729 % 9, t / 81 % 9, t / 9 % 9, t % 9));
+                _sentAt[2 * t + 1] = Stopwatch.GetTimestamp();
+                await Connection.SendAsync("Send", (VersusMessage)new GET_FallFruits(Falls, Falls, Codes, t));
+                var due = start + (long)((t + 1) * gap.TotalSeconds * Stopwatch.Frequency);
+                var wait = Stopwatch.GetElapsedTime(Stopwatch.GetTimestamp(), due);
+                if (wait > TimeSpan.Zero) await Task.Delay(wait);
+            }
+        }
+    }
+}
