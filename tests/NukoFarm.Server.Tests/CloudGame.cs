@@ -44,6 +44,9 @@ public sealed class CloudGame : IDisposable
     {
         Game.RegisterScenes();
         Host.Engine.Scenes.LoadNow(NukoGame.BootSceneName);
+        // A fresh profile meets the intro first; its player walks through it as a new player does.
+        Assert.True(RunUntil(() => Host.Engine.Scenes.Active.Name == NukoGame.IntroSceneName || (Host.Engine.Scenes.Active.Name == NukoGame.MainSceneName && VC.IsOnMainMenu)), "no intro nor main menu");
+        if (Host.Engine.Scenes.Active.Name == NukoGame.IntroSceneName) Host.WalkThroughIntro();
         Assert.True(RunUntil(() => Host.Engine.Scenes.Active.Name == NukoGame.MainSceneName && VC.IsOnMainMenu), "no main menu");
     }
 

@@ -12,6 +12,7 @@ using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Logging;
 using NukoFarm.Contracts.Cloud;
 using NukoFarm.Server.Cloud;
+using NukoFarm.Server.Intro;
 
 namespace NukoFarm.Server.Tests;
 
@@ -69,6 +70,8 @@ public sealed class HostileRequestTests : IClassFixture<HostileRequestTests.Serv
     private const string Forged = "00000000000000000000000000000000.1234.00";
     private const string ExpiredKey = "{foreign}"; // a token signed by another server's key: no longer this server's
     private static readonly string Big = new('x', 5000);
+
+    private static string Video(string bucket, string name) => "/v0/b/" + bucket + "/o/" + name + "?alt=media";
 
     private static readonly Dictionary<string, Hostile[]> Table = new()
     {
@@ -146,6 +149,22 @@ public sealed class HostileRequestTests : IClassFixture<HostileRequestTests.Serv
             new("POST", "/admin/settings/a/1", Mine, null, null, 403),
             new("POST", "/admin/settings/" + Uri.EscapeDataString(Injection) + "/1", AdminKey, null, null, 200),
             new("POST", "/admin/settings/a/" + Uri.EscapeDataString(Injection), AdminKey, null, null, 400),
+        ],
+        ["/intro/videoIntro.mp4"] =
+        [
+            new("GET", "/intro/videoIntro.mp4", null, null, null, 404),
+            new("POST", "/intro/videoIntro.mp4?dl=1", null, "text/plain", "x", 405),
+            new("GET", "/intro/..%2f..%2fcloud.db?dl=1", null, null, null, 404),
+            new("GET", "/intro/videoIntro.mp4%00.db?dl=1", null, null, null, 400),
+        ],
+        ["/v0/b/{bucket}/o/{name}"] =
+        [
+            new("GET", Video(IntroVideoRoutes.DefaultBucket, IntroVideoRoutes.DefaultObject) + "&token=00000000-0000-0000-0000-000000000000", null, null, null, 403),
+            new("GET", Video(IntroVideoRoutes.DefaultBucket, IntroVideoRoutes.DefaultObject), null, null, null, 403),
+            new("GET", Video(IntroVideoRoutes.DefaultBucket, "..%2f..%2fcloud.db") + "&token=" + IntroVideoRoutes.DefaultToken, null, null, null, 404),
+            new("GET", Video(Uri.EscapeDataString(Injection), IntroVideoRoutes.DefaultObject) + "&token=" + IntroVideoRoutes.DefaultToken, null, null, null, 404),
+            new("GET", "/v0/b/" + IntroVideoRoutes.DefaultBucket + "/o/" + IntroVideoRoutes.DefaultObject + "?token=" + IntroVideoRoutes.DefaultToken, null, null, null, 404),
+            new("POST", Video(IntroVideoRoutes.DefaultBucket, IntroVideoRoutes.DefaultObject) + "&token=" + IntroVideoRoutes.DefaultToken, null, "text/plain", "x", 405),
         ],
         ["unknown routes"] =
         [

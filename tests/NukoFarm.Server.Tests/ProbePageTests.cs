@@ -64,6 +64,7 @@ public sealed class ProbePageTests : IAsyncLifetime
     {
         using var host = new HeadlessGame(7);
         var game = host.Game;
+        host.Settings.SetString(StoredKeys.IntroShowed, "y");
         host.Engine.UseHttp(new ServiceAddresses(host.DataFolder, host.Log, name => name == "NUKOFARM_SERVICE_PROBE" ? _probe : null));
         game.RegisterScenes();
         host.Engine.Scenes.LoadNow(NukoGame.BootSceneName);

@@ -51,6 +51,9 @@ public class SoundSettingsWindowTests : IClassFixture<WindowDisplay>, IDisposabl
         var data = new TempFolder();
         _folders.Add(data);
         string shotPath = data.File("sound-settings.png");
+        // A player who has been through the intro, as the headless run that measured the menu.
+        using (var store = SettingsStore.OpenProfile(Path.Combine(data.Path, DataFolders.AppFolderName), Desktop.Hosting.HostOptions.DefaultProfile, new GameLog()))
+            store.SetString(StoredKeys.IntroShowed, "y");
         ProcessResult result;
         using (var game = DesktopProcess.Launch(
                    ["--frames", frames.ToString(), "--screenshot", shotPath, "--size", $"{Width}x{Height}"], data.Path,
@@ -140,6 +143,7 @@ public class SoundSettingsWindowTests : IClassFixture<WindowDisplay>, IDisposabl
         var screen = new Vector2(Width, Height);
         using var host = new HeadlessGame(screen: screen);
         var game = host.Game;
+        host.Settings.SetString(StoredKeys.IntroShowed, "y");
         game.RegisterScenes();
         host.Engine.Scenes.LoadNow(NukoGame.BootSceneName);
         var vc = game.ViewController;

@@ -64,12 +64,7 @@ internal static class MainMenuRig
     }
 
     /// <summary>The screen pixel of the middle of a button of the screen layer.</summary>
-    public static Vector2 PixelOf(StartUpRig rig, SceneObject button)
-    {
-        var canvas = CanvasOf(button) ?? throw new InvalidOperationException(button.Name + " is not on the screen layer");
-        var at = button.Transform.Position;
-        return CanvasMapping.ToScreen(canvas, new Vector2(at.X, at.Y), rig.Engine.ScreenSize);
-    }
+    public static Vector2 PixelOf(StartUpRig rig, SceneObject button) => rig.Host.PixelOf(button);
 
     public static SceneObject Child(SceneObject panel, string name) =>
         panel.FindDeep(name) ?? throw new InvalidOperationException(panel.Name + " has no " + name);
@@ -77,10 +72,5 @@ internal static class MainMenuRig
     /// <summary>The level runs; on the way the pre-level panel's Play and the welcome's button are pressed as a player would.</summary>
     public static bool LevelRunning(StartUpRig rig) => NukoFarm.Game.Tests.Game.LevelCycle.Start.CycleRig.PassPanels(rig) && rig.VC.decrementMovesStarted == "y" && !rig.VC.IsLevelLoading && rig.VC.islevelLoaded == "y";
 
-    public static Canvas? CanvasOf(SceneObject o)
-    {
-        for (var p = o; p is not null; p = p.Parent)
-            if (p.GetComponent<Canvas>() is { } c) return c;
-        return null;
-    }
+    public static Canvas? CanvasOf(SceneObject o) => NukoFarm.Testing.HeadlessGame.CanvasOf(o);
 }

@@ -75,23 +75,8 @@ public sealed class StartUpRig : IDisposable
         return Engine.RunUntil(() => Scene == NukoGame.MainSceneName && VC.IsOnMainMenu, limitSeconds);
     }
 
-    /// <summary>
-    /// A new player's way through the intro scene with the pointer: the language the game started in, the presentation, the nickname
-    /// stored before (none for a new player) and the two taps on the watch button; without a video file the scene goes on to loading.
-    /// </summary>
-    public void WalkThroughIntro()
-    {
-        Engine.RunFor(NukoFarm.Game.Farm.Intro.SplashSeconds + 0.1f);
-        var intro = Engine.Scenes.Active.FindObject("Intro")!.GetComponent<NukoFarm.Game.Farm.Intro>()!;
-        NukoFarm.Game.Tests.Game.MainMenu.MainMenuRig.Press(this, intro.IdiomasIntro!.FindDeep(Game.PublicData.idioma switch { "ESP" => "Esp_Button", "POR" => "Por_Button", _ => "Eng_Button" })!);
-        NukoFarm.Game.Tests.Game.MainMenu.MainMenuRig.Press(this, intro.MagicOfMaster!.FindDeep("nextButton")!);
-        NukoFarm.Game.Tests.Game.MainMenu.MainMenuRig.Press(this, intro.inputFieldNickname!.Owner);
-        Engine.Typing.QueueText(Settings.GetString(StoredKeys.nickame));
-        Engine.Frame();
-        NukoFarm.Game.Tests.Game.MainMenu.MainMenuRig.Press(this, intro.Panel_nickname!.FindDeep("nickNameOk")!);
-        NukoFarm.Game.Tests.Game.MainMenu.MainMenuRig.Press(this, intro.watchButon!);
-        NukoFarm.Game.Tests.Game.MainMenu.MainMenuRig.Press(this, intro.watchButon!);
-    }
+    /// <summary>See <see cref="HeadlessGame.WalkThroughIntro"/>.</summary>
+    public void WalkThroughIntro() => Host.WalkThroughIntro();
 
     /// <summary>A store moment as the game writes it, <paramref name="secondsAgo"/> before the device's now.</summary>
     public string MomentAgo(double secondsAgo) => InvariantTime.Format(Now - TimeSpan.FromSeconds(secondsAgo));
