@@ -51,9 +51,7 @@ public class SoundSettingsWindowTests : IClassFixture<WindowDisplay>, IDisposabl
         var data = new TempFolder();
         _folders.Add(data);
         string shotPath = data.File("sound-settings.png");
-        // A player who has been through the intro, as the headless run that measured the menu.
-        using (var store = SettingsStore.OpenProfile(Path.Combine(data.Path, DataFolders.AppFolderName), Desktop.Hosting.HostOptions.DefaultProfile, new GameLog()))
-            store.SetString(StoredKeys.IntroShowed, "y");
+        HasSeenTheIntro(data);
         ProcessResult result;
         using (var game = DesktopProcess.Launch(
                    ["--frames", frames.ToString(), "--screenshot", shotPath, "--size", $"{Width}x{Height}"], data.Path,
@@ -117,6 +115,7 @@ public class SoundSettingsWindowTests : IClassFixture<WindowDisplay>, IDisposabl
         using var data = new TempFolder();
         string home = Directory.CreateDirectory(data.File("home")).FullName;
         File.WriteAllText(Path.Combine(home, ".asoundrc"), "pcm.!default {\n  type null\n}\n");
+        HasSeenTheIntro(data);
         var layout = MenuLayout();
         int frames = (int)((layout.MenuSeconds + MenuMargin) * 60);
         var result = DesktopProcess.Run(["--frames", frames.ToString(), "--verbose", "--size", $"{Width}x{Height}"], data.Path,
@@ -131,13 +130,20 @@ public class SoundSettingsWindowTests : IClassFixture<WindowDisplay>, IDisposabl
         Assert.InRange(period, 32, 8192);
     }
 
+    /// <summary>The window's profile is a player's who has been through the intro, as the headless run that measures the menu.</summary>
+    private static void HasSeenTheIntro(TempFolder data)
+    {
+        using var store = SettingsStore.OpenProfile(Path.Combine(data.Path, DataFolders.AppFolderName), Desktop.Hosting.HostOptions.DefaultProfile, new GameLog());
+        store.SetString(StoredKeys.IntroShowed, "y");
+    }
+
     // How long past the headless start-up the window waits before it clicks: loading the window and its pictures.
     private const float MenuMargin = 4f;
 
     private sealed record Layout(float MenuSeconds, Vector2 Opener, Vector2 MusicSwitch, Vector2 SoundSwitch, float PixelsPerUnit,
         string? MusicAfterClicks, string IconAfterClicks);
 
-    /// <summary>The real game headless, on a first run as the window's is: where its controls stand, and what the same two presses do there.</summary>
+    /// <summary>The real game headless, for a player who has seen the intro as the window's has: where its controls stand, and what the same two presses do there.</summary>
     private static Layout MenuLayout()
     {
         var screen = new Vector2(Width, Height);
