@@ -3,6 +3,10 @@ using NukoFarm.Desktop.Scenes;
 using NukoFarm.Desktop.Tests.Support;
 using NukoFarm.Platform.Drawing;
 using NukoFarm.Platform.Scene;
+using NukoFarm.Platform.Logging;
+using NukoFarm.Platform.Settings;
+using NukoFarm.Platform;
+using NukoFarm.Game;
 using Xunit.Abstractions;
 
 namespace NukoFarm.Desktop.Tests.RealWindow;
@@ -215,6 +219,10 @@ public partial class WindowScreenshotTests : IDisposable, IClassFixture<WindowDi
         Say($"window test: display {display.Name}{(display.IsOwn ? " (our own Xvfb)" : "")}");
         var data = new TempFolder();
         _folders.Add(data);
+        // A level started from the main menu is a returning player's, who has been through the intro.
+        if (arguments.Contains("--play"))
+            using (var store = SettingsStore.OpenProfile(Path.Combine(data.Path, DataFolders.AppFolderName), Desktop.Hosting.HostOptions.DefaultProfile, new GameLog()))
+                store.SetString(StoredKeys.IntroShowed, "y");
         string shotPath = data.File("window.png");
         var result = DesktopProcess.Run(
             arguments.Select(a => a == "{shot}" ? shotPath : a).ToArray(),
