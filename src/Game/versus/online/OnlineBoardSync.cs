@@ -32,6 +32,7 @@ public sealed class OnlineBoardSync(NukoGame game) : GameOwner(game)
     {
         startBoardSettled = "n";
         startBoardReceived = "n";
+        Game.OnlineFallRelay.BeginLevel();
         SenraFunc.resetfruitsOnline();
         SenraFunc.resetgrassOnline();
     }
@@ -53,12 +54,15 @@ public sealed class OnlineBoardSync(NukoGame game) : GameOwner(game)
             ViewController2.vsTurno = "player";
             SenraFunc.firstTurno_Online = "2ndPlayer";
         }
-        Game.OnlineHandshake.Send(new GET_ReOrderLevel((string[])fruits.Clone(), (string[])grass.Clone()));
+        // Drawn after the first mover, so the first mover's draw is the one it always was.
+        int seed = Game.Random.Range(1, int.MaxValue);
+        Game.OnlineDraws.TakeSeed(seed);
+        Game.OnlineHandshake.Send(new GET_ReOrderLevel((string[])fruits.Clone(), (string[])grass.Clone(), seed));
         startBoardSettled = "y";
     }
 
     /// <summary>The master's side of the message: taken once per level, only on the master; the wait lays it.</summary>
-    public void GET_ReOrderLevel(string[] fruits, string[] grass)
+    public void GET_ReOrderLevel(string[] fruits, string[] grass, int seed = 0)
     {
         if (SenraFunc.isMaterClient != "y" || startBoardReceived == "y")
         {
@@ -66,6 +70,7 @@ public sealed class OnlineBoardSync(NukoGame game) : GameOwner(game)
             return;
         }
         startBoardReceived = "y";
+        Game.OnlineDraws.TakeSeed(seed);
         SenraFunc.fruitsOnline = (string[])fruits.Clone();
         SenraFunc.grassOnline = (string[])grass.Clone();
     }
@@ -131,7 +136,7 @@ public sealed class OnlineBoardSync(NukoGame game) : GameOwner(game)
     public void Pre_SEND_Reshuffle()
     {
         var fruits = SenraFunc.fruitsOnline = WriteBoard();
-        Game.OnlineHandshake.Send(new GET_Reshuffled((string[])fruits.Clone()));
+        Game.OnlineHandshake.Send(new GET_Reshuffled((string[])fruits.Clone(), Game.OnlineFallRelay.turn));
         Game.Log.Info("Pre_SEND_Reshuffle()  Done");
     }
 

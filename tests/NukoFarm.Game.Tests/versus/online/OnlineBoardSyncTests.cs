@@ -6,14 +6,7 @@ namespace NukoFarm.Game.Tests.Versus.Online;
 /// <summary>The start board the joiner sends and the room master lays: once per level, on time, one board on both screens.</summary>
 public class OnlineBoardSyncTests
 {
-    private static OnlinePair Playing(int seedShift = 0)
-    {
-        var pair = new OnlinePair(seedShift: seedShift);
-        pair.PlayNowBoth();
-        Assert.True(pair.RunUntil(() => OnlinePair.Playing(pair.A) && OnlinePair.Playing(pair.B)
-            && pair.A.Game.NetworkController.didFinishVsLevel == "n" && pair.B.Game.NetworkController.didFinishVsLevel == "n"), "the two games did not both start");
-        return pair;
-    }
+    private static OnlinePair Playing(int seedShift = 0) => OnlinePair.Started(seedShift);
 
     [Theory]
     [InlineData(0)]
@@ -90,6 +83,7 @@ public class OnlineBoardSyncTests
         board.Game.SenraFunc.SetVsMode("online");
         board.Game.ViewController.islevelLoaded = "y";
         board.Game.ViewController2.vsTurno = "opp";
+        board.Game.OnlineFallRelay.OpenTurn();
         return board;
     }
 
