@@ -32,6 +32,8 @@ public sealed class OnlineFallRelay(NukoGame game) : GameOwner(game)
     public int GET_Ref_Number { get; private set; }
     /// <summary>Passes of this turn that have arrived, minus one.</summary>
     public int arraysReceived { get; private set; } = -1;
+    /// <summary>Passes of the other device replayed in this game.</summary>
+    public int passesReplayed { get; private set; }
     /// <summary>Calls kept for a turn this device has not opened yet.</summary>
     public int heldCalls => _held.Count;
 
@@ -40,6 +42,7 @@ public sealed class OnlineFallRelay(NukoGame game) : GameOwner(game)
     {
         turn = 0;
         turnOpen = "n";
+        passesReplayed = 0;
         _passes.Clear();
         _held.Clear();
         ResetCounters();
@@ -191,6 +194,7 @@ public sealed class OnlineFallRelay(NukoGame game) : GameOwner(game)
             GiveUp($"pass {packet.pass} of turn {packet.turn}: {fault}");
             yield break;
         }
+        passesReplayed++;
         gravity.SetNewFruitInfo(replayed);
         gravity.SetIsPossibleMoreFallOfFruits(packet.NewfruitsArray[VersusChecks.Cells]);
         Game.OnlineFallPanel.Label(received: true, slot, OnlineFallPanel.Ended + packet.NewfruitsArray[VersusChecks.Cells]);

@@ -15,4 +15,21 @@ public class OnlineFallRelayTests
         Assert.True(played >= 4, $"only {played} turns");
         pair.AssertOneBoard();
     }
+
+    [Theory]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void A_whole_game_ends_alike_on_both_devices_with_one_board_after_every_turn(int seedShift)
+    {
+        using var pair = Playing(seedShift);
+        var (a, b) = (pair.A, pair.B);
+        OnlineTurns.Play(pair, 200);
+        Assert.True(pair.RunUntil(() => OnlineTurns.Decided(a) && OnlineTurns.Decided(b), OnlineTurns.TurnSeconds), "the game was not decided on both devices");
+        Assert.False(OnlineTurns.OutOfSync(a) || OnlineTurns.OutOfSync(b), OnlineTurns.Story(a, b));
+        Assert.Equal(a.Game.OnlineBoardHash.turnsAgreed, b.Game.OnlineBoardHash.turnsAgreed);
+        Assert.True(a.Game.OnlineBoardHash.turnsAgreed >= 10, $"{a.Game.OnlineBoardHash.turnsAgreed} turns");
+        var results = new[] { a.VC.winOrLose, b.VC.winOrLose };
+        Assert.Contains(results, r => r == "win");
+        Assert.Contains(results, r => r == "lose");
+    }
 }
