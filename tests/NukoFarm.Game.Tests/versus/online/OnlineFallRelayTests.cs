@@ -11,6 +11,8 @@ public class OnlineFallRelayTests
     public void Turn_after_turn_both_boards_come_out_alike(int seedShift)
     {
         using var pair = Playing(seedShift);
+        Assert.NotEqual(0, pair.A.Game.OnlineDraws.gameSeed);
+        Assert.Equal(pair.A.Game.OnlineDraws.gameSeed, pair.B.Game.OnlineDraws.gameSeed);
         int played = OnlineTurns.Play(pair, 8);
         Assert.True(played >= 4, $"only {played} turns");
         pair.AssertOneBoard();
@@ -31,5 +33,25 @@ public class OnlineFallRelayTests
         var results = new[] { a.VC.winOrLose, b.VC.winOrLose };
         Assert.Contains(results, r => r == "win");
         Assert.Contains(results, r => r == "lose");
+    }
+
+    [Fact]
+    public void Boards_that_differ_at_a_hand_over_end_the_game_as_out_of_sync_on_both_devices()
+    {
+        using var pair = Playing();
+        var (a, b) = (pair.A, pair.B);
+        OnlineTurns.Play(pair, 1);
+        // One device counts one more of the goal for the other side: the boards agree, their digests do not.
+        a.VC.ordersCompltdVsOpp++;
+        NukoFarm.Game.Tests.Game.StartUp.StartUpRig? mover = null;
+        Assert.True(pair.RunUntil(() => (mover = OnlineTurns.SideToMove(a, b)) is not null, OnlineTurns.TurnSeconds), "nobody could move");
+        OnlineTurns.PlaySearchedMove(mover!);
+        Assert.True(pair.RunUntil(() => a.Game.NetworkController.panelQuitOpp!.ActiveSelf && b.Game.NetworkController.panelQuitOpp!.ActiveSelf,
+            OnlineTurns.TurnSeconds), OnlineTurns.Story(a, b));
+        Assert.All(new[] { a, b }, r =>
+        {
+            Assert.Contains(r.Host.Log.Recent, l => l.Contains("out of sync: the boards differ after turn 1"));
+            Assert.Equal("Connection lost.", r.Game.NetworkController.QuitOppText!.Text);
+        });
     }
 }
