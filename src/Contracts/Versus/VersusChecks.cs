@@ -155,6 +155,16 @@ public static class VersusChecks
         return null;
     }
 
+    /// <summary>The owner of each cell's power as the receiver sees it: "p" its own, "o" its opponent's, "n" none.</summary>
+    public static string? Owners(string[]? owners, string name)
+    {
+        if (owners is null) return $"{name} is missing";
+        if (owners.Length != Cells) return $"{name} has {owners.Length} entries, not {Cells}";
+        foreach (var owner in owners)
+            if (owner is not ("p" or "o" or "n")) return $"{name} holds \"{Shown(owner)}\", not p, o or n";
+        return null;
+    }
+
     public static string? Grass(string[]? grass, string name)
     {
         if (grass is null) return $"{name} is missing";

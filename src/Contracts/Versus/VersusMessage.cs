@@ -63,13 +63,17 @@ public sealed record GET_VsLevel(int nivelin, string orderItems) : VersusMessage
     public override string? Refusal() => VersusChecks.Level(nivelin) ?? VersusChecks.Goal(orderItems);
 }
 
-/// <summary>The joiner's start board (81 cells and the first mover), its lawn (81 cells) and the seed of the game's shared draws.</summary>
-public sealed record GET_ReOrderLevel(string[] fruitsOnlineArray, string[] grassOnlineArray, int seed = 0) : VersusMessage
+/// <summary>
+/// The joiner's start board (81 cells and the first mover), its lawn (81 cells), the seed of the game's shared
+/// draws and whose each power is, seen from the master ("p" its own, "o" the joiner's, "n" nobody's or no power).
+/// </summary>
+public sealed record GET_ReOrderLevel(string[] fruitsOnlineArray, string[] grassOnlineArray, int seed = 0, string[]? ownersArray = null) : VersusMessage
 {
     public override string? Refusal() =>
         VersusChecks.Board(fruitsOnlineArray, nameof(fruitsOnlineArray)) ??
         (fruitsOnlineArray[VersusChecks.Cells] == "turno" ? "the first mover was not drawn" : null) ??
-        VersusChecks.Grass(grassOnlineArray, nameof(grassOnlineArray));
+        VersusChecks.Grass(grassOnlineArray, nameof(grassOnlineArray)) ??
+        (ownersArray is null ? null : VersusChecks.Owners(ownersArray, nameof(ownersArray)));
 }
 
 /// <summary>A move of the turn numbered <paramref name="turn"/>: the main cell and the displaced cell; the same cell twice is a double tap.</summary>

@@ -91,7 +91,7 @@ public sealed class OnlineHandshake(NukoGame game) : GameOwner(game)
             case GET_RetmatchAccepted m: rating.GET_RetmatchAccepted(m.ratin); break;
             case GET_RetmatchAcceptedNoMC when IsJoiner: rating.GET_RetmatchAcceptedNoMC(); break;
             case GET_MovePanelGameOver when IsMaster: rating.GET_MovePanelGameOver(); break;
-            case GET_ReOrderLevel m: Game.OnlineBoardSync.GET_ReOrderLevel(m.fruitsOnlineArray, m.grassOnlineArray, m.seed); break;
+            case GET_ReOrderLevel m: Game.OnlineBoardSync.GET_ReOrderLevel(m.fruitsOnlineArray, m.grassOnlineArray, m.seed, m.ownersArray); break;
             case GET_Reshuffled m: Game.OnlineFallRelay.Take(m, m.turn); break;
             case GET_TrebolForTesting m: Game.OnlineFallRelay.Take(m, m.turn); break;
             case GET_move_item m: Game.OnlineFallRelay.Take(m, m.turn); break;

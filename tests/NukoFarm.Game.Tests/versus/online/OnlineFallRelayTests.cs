@@ -54,4 +54,21 @@ public class OnlineFallRelayTests
             Assert.Equal("Connection lost.", r.Game.NetworkController.QuitOppText!.Text);
         });
     }
+
+    // With this many draws ahead the joiner draws a lawn contest.
+    private const int LawnSeedShift = 1;
+
+    [Fact]
+    public void The_lawn_one_side_grows_back_at_its_turn_crosses_and_both_boards_stay_one()
+    {
+        using var pair = OnlinePair.Started(LawnSeedShift);
+        var (a, b) = (pair.A, pair.B);
+        Assert.Equal(("sandVs", "sandVs"), (a.VC.orderItems, b.VC.orderItems));
+        int Sent() => a.Game.OnlineRelay.sentGrass.Count + b.Game.OnlineRelay.sentGrass.Count;
+        for (int turns = 0; turns < 30 && Sent() == 0 && !OnlineTurns.Decided(a); turns++) OnlineTurns.Play(pair, 1);
+        Assert.True(Sent() > 0, "no lawn grew back");
+        OnlineTurns.Play(pair, 1);
+        Assert.False(OnlineTurns.OutOfSync(a) || OnlineTurns.OutOfSync(b), OnlineTurns.Story(a, b));
+        pair.AssertOneBoard();
+    }
 }
