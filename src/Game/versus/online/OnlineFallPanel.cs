@@ -34,6 +34,23 @@ public sealed class OnlineFallPanel(NukoGame game) : GameOwner(game)
 
     private static (string, Vector3)[] NewLabels() => Enumerable.Repeat(("", Vector3.One), VersusChecks.FallSlots).ToArray();
 
+    /// <summary>
+    /// A move opens the turn's relay: every slot of both sides shows as reset, and every box a reset slot (no
+    /// falls, no new pieces, and the mark of a slot no pass has filled).
+    /// </summary>
+    public void ResetAll()
+    {
+        if (!On) return;
+        var codes = Enumerable.Repeat("n", VersusChecks.Cells).Append(OnlineFallRelay.NoPass).ToArray();
+        var falls = Enumerable.Repeat(9, VersusChecks.Cells).ToArray();
+        for (int slot = 0; slot < VersusChecks.FallSlots; slot++)
+        {
+            Label(received: false, slot, Reset);
+            Label(received: true, slot, Reset);
+            Print(slot, codes, falls, falls);
+        }
+    }
+
     /// <summary>A slot's status: numbered and coloured by its word, while the panel shows.</summary>
     public void Label(bool received, int slot, string word)
     {

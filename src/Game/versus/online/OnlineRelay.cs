@@ -34,6 +34,7 @@ public sealed class OnlineRelay(NukoGame game) : GameOwner(game)
     public void SEND_MoveItemRPC(int row, int column, int rowDplz, int columnDplz)
     {
         StartTurns();
+        Game.OnlineFallPanel.ResetAll();
         if (InRoom) Game.OnlineHandshake.Send(new GET_move_item(row, column, rowDplz, columnDplz, Game.OnlineFallRelay.turn));
         else Game.Log.Info($"online: not in a room, \"{GET_move_itemName}\" ({row}, {column}, {rowDplz}, {columnDplz}) not sent");
     }
@@ -61,6 +62,7 @@ public sealed class OnlineRelay(NukoGame game) : GameOwner(game)
             ? vc.animateHandVersus(row, column, 0, 0, "d")
             : vc.animateHandVersus(rowDplz, columnDplz, row, column, "s");
         Game.Engine.Routines.Start(vc, ViewController.AnimateHandVersusName, hand);
+        Game.OnlineFallPanel.ResetAll();
         Game.NetworkController.TakeOpponentPresence("n");
         NoteOpponentMoved();
     }
