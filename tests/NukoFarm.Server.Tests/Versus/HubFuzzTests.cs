@@ -18,7 +18,6 @@ namespace NukoFarm.Server.Tests.Versus;
 /// </summary>
 public sealed class HubFuzzTests
 {
-    private static readonly string Code = new('Z', VersusChecks.CodeLength);
 
     /// <summary>One valid call of every kind of the catalogue.</summary>
     public static readonly VersusMessage[] Valid =
