@@ -12,6 +12,7 @@ public static class Program
     // dotnet run -c Release --project bench/NukoFarm.Bench -- --probe-characters [frames]
     // dotnet run -c Release --project bench/NukoFarm.Bench -- --probe-cloud [postgres-connection-string]
     // dotnet run -c Release --project bench/NukoFarm.Bench -- --probe-rooms [passes]
+    // dotnet run -c Release --project bench/NukoFarm.Bench -- --probe-relay [games]
     public static void Main(string[] args)
     {
         if (args is ["--probe-move", ..])
@@ -52,6 +53,11 @@ public static class Program
         if (args is ["--probe-rooms", ..])
         {
             RoomRoundTripProbe.Run(args.Length > 1 ? int.Parse(args[1]) : 1000);
+            return;
+        }
+        if (args is ["--probe-relay", ..])
+        {
+            RelayProbe.Run(args.Length > 1 ? int.Parse(args[1]) : 3);
             return;
         }
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);

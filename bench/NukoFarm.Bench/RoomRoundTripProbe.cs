@@ -36,7 +36,7 @@ public static class RoomRoundTripProbe
         await joined.Reader.ReadAsync();
 
         var packet = new GET_FallFruits(Enumerable.Repeat(9, 81).ToArray(), Enumerable.Repeat(9, 81).ToArray(),
-            Enumerable.Range(0, 82).Select(i => i == 81 ? "y" : "bn").ToArray(), 0);
+            Enumerable.Range(0, 82).Select(i => i == 81 ? "y" : "bn").ToArray(), 0, 0, 0);
         var times = new List<double>(passes);
         // A warm-up lap first; the whole run stays inside the room service's burst of 2000 calls per sender.
         for (int i = -50; i < passes; i++)

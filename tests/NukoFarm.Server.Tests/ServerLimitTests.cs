@@ -19,7 +19,8 @@ public sealed class ServerLimitTests
     private static readonly VersusMessage[] Largest =
     [
         new GET_FallFruits(Enumerable.Repeat(9, VersusChecks.Cells).ToArray(), Enumerable.Repeat(9, VersusChecks.Cells).ToArray(),
-            Enumerable.Repeat(LongestCode, VersusChecks.Cells + 1).ToArray(), VersusChecks.FallSlots - 1),
+            [.. Enumerable.Repeat(VersusChecks.EnteringCodes.MaxBy(c => c.Length)!, VersusChecks.Cells), "y"], VersusChecks.FallSlots - 1,
+            VersusChecks.LastSequenceNumber, VersusChecks.LastSequenceNumber),
         new GET_ReOrderLevel([.. Enumerable.Repeat(VersusChecks.PieceCodes.MaxBy(c => c.Length)!, VersusChecks.Cells), "m"], Enumerable.Repeat("g1", VersusChecks.Cells).ToArray()),
         new GET_Match(Enumerable.Repeat(LongestCode, VersusChecks.Cells + 1).ToArray(), VersusChecks.FallSlots - 1),
     ];

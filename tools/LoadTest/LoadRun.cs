@@ -134,7 +134,7 @@ public static class LoadRun
     private sealed class Member
     {
         private static readonly int[] Falls = Enumerable.Repeat(9, VersusChecks.Cells).ToArray();
-        private static readonly string[] Codes = Enumerable.Repeat("nuko_fruit_red", VersusChecks.Cells + 1).ToArray();
+        private static readonly string[] Codes = [.. Enumerable.Repeat("rn", VersusChecks.Cells), "y"];
         private readonly long[] _sentAt;
         private readonly int _expected;
         private int _next;
@@ -169,7 +169,7 @@ public static class LoadRun
             int seq = message switch
             {
                 GET_move_item m => 2 * (m.row * 729 + m.column * 81 + m.rowDplz * 9 + m.columnDplz),
-                GET_FallFruits f => 2 * f.arrayToRead + 1,
+                GET_FallFruits f => 2 * f.pass + 1,
                 _ => -1,
             };
             if (seq < 0 || seq >= _expected) { Interlocked.Increment(ref Lost); return; }
@@ -194,7 +194,7 @@ public static class LoadRun
                 _sentAt[2 * t] = Stopwatch.GetTimestamp();
                 await Connection.SendAsync("Send", (VersusMessage)new GET_move_item(t / 729 % 9, t / 81 % 9, t / 9 % 9, t % 9));
                 _sentAt[2 * t + 1] = Stopwatch.GetTimestamp();
-                await Connection.SendAsync("Send", (VersusMessage)new GET_FallFruits(Falls, Falls, Codes, t));
+                await Connection.SendAsync("Send", (VersusMessage)new GET_FallFruits(Falls, Falls, Codes, t % VersusChecks.FallSlots, 0, t));
                 var due = start + (long)((t + 1) * gap.TotalSeconds * Stopwatch.Frequency);
                 var wait = Stopwatch.GetElapsedTime(Stopwatch.GetTimestamp(), due);
                 if (wait > TimeSpan.Zero) await Task.Delay(wait);

@@ -91,6 +91,47 @@ public static class VersusChecks
     public static string? Cell(int row, int column) =>
         row is >= 0 and < Rows && column is >= 0 and < Columns ? null : $"cell {row},{column} is off the board";
 
+    /// <summary>The highest turn and pass number a game may reach.</summary>
+    public const int LastSequenceNumber = 9999;
+    /// <summary>Characters of a board digest: hexadecimal digits.</summary>
+    public const int HashLength = 16;
+
+    /// <summary>A turn of the game: hand-overs since the level started.</summary>
+    public static string? Turn(int turn) =>
+        turn is >= 0 and <= LastSequenceNumber ? null : $"turn {turn} is not 0 to {LastSequenceNumber}";
+
+    /// <summary>A gravity pass of a turn, counted from 0.</summary>
+    public static string? Pass(int pass) =>
+        pass is >= 0 and <= LastSequenceNumber ? null : $"pass {pass} is not 0 to {LastSequenceNumber}";
+
+    /// <summary>A board digest: sixteen upper-case hexadecimal digits.</summary>
+    public static string? Hash(string? hash) =>
+        hash is { Length: HashLength } && hash.All(c => c is >= '0' and <= '9' or >= 'A' and <= 'F') ? null : $"board digest \"{Shown(hash)}\" is not {HashLength} hexadecimal digits";
+
+    /// <summary>
+    /// The pieces one gravity pass brings in: for each cell a piece code, or one of the kinds that only enter from
+    /// above (a ladybug "lb", a bee "be", a honey jar "hj", a rocket box: colour letter and "k"); the last entry
+    /// says whether another pass follows, "y" or "n".
+    /// </summary>
+    public static string? NewPieces(string[]? codes, string name)
+    {
+        if (codes is null) return $"{name} is missing";
+        if (codes.Length != Cells + 1) return $"{name} has {codes.Length} entries, not {Cells + 1}";
+        for (int i = 0; i < Cells; i++)
+            if (codes[i] is null || !EnteringCodes.Contains(codes[i])) return $"{name} holds \"{Shown(codes[i])}\" at cell {i}, not a piece code";
+        return codes[Cells] is "y" or "n" ? null : $"{name} ends with \"{Shown(codes[Cells])}\", not y or n";
+    }
+
+    /// <summary>Every code a new piece of a gravity pass may carry.</summary>
+    public static readonly IReadOnlySet<string> EnteringCodes = BuildEnteringCodes();
+
+    private static HashSet<string> BuildEnteringCodes()
+    {
+        var codes = new HashSet<string>(PieceCodes, StringComparer.Ordinal) { "lb", "be", "hj" };
+        foreach (var colour in ColourLetters) codes.Add($"{colour}k");
+        return codes;
+    }
+
     public static string? Slot(int slot) =>
         slot is >= 0 and < FallSlots ? null : $"slot {slot} is not 0 to {FallSlots - 1}";
 
@@ -111,6 +152,16 @@ public static class VersusChecks
         if (exact ? codes.Length != length : codes.Length > length) return $"{name} has {codes.Length} entries, not {(exact ? "" : "at most ")}{length}";
         foreach (var code in codes)
             if (!IsCode(code)) return $"{name} holds \"{Shown(code)}\", not a piece code";
+        return null;
+    }
+
+    /// <summary>The owner of each cell's power as the receiver sees it: "p" its own, "o" its opponent's, "n" none.</summary>
+    public static string? Owners(string[]? owners, string name)
+    {
+        if (owners is null) return $"{name} is missing";
+        if (owners.Length != Cells) return $"{name} has {owners.Length} entries, not {Cells}";
+        foreach (var owner in owners)
+            if (owner is not ("p" or "o" or "n")) return $"{name} holds \"{Shown(owner)}\", not p, o or n";
         return null;
     }
 

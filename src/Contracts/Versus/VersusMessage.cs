@@ -28,6 +28,7 @@ namespace NukoFarm.Contracts.Versus;
 [JsonDerivedType(typeof(GET_RetmatchAccepted), nameof(GET_RetmatchAccepted))]
 [JsonDerivedType(typeof(GET_RetmatchAcceptedNoMC), nameof(GET_RetmatchAcceptedNoMC))]
 [JsonDerivedType(typeof(GET_MovePanelGameOver), nameof(GET_MovePanelGameOver))]
+[JsonDerivedType(typeof(GET_BoardHash), nameof(GET_BoardHash))]
 public abstract record VersusMessage
 {
     /// <summary>The receiving method's name, as it travels.</summary>
@@ -62,29 +63,45 @@ public sealed record GET_VsLevel(int nivelin, string orderItems) : VersusMessage
     public override string? Refusal() => VersusChecks.Level(nivelin) ?? VersusChecks.Goal(orderItems);
 }
 
-/// <summary>The joiner's start board (81 cells and the first mover) and its lawn (81 cells).</summary>
-public sealed record GET_ReOrderLevel(string[] fruitsOnlineArray, string[] grassOnlineArray) : VersusMessage
+/// <summary>
+/// The joiner's start board (81 cells and the first mover), its lawn (81 cells), the seed of the game's shared
+/// draws and whose each power is, seen from the master ("p" its own, "o" the joiner's, "n" nobody's or no power).
+/// </summary>
+public sealed record GET_ReOrderLevel(string[] fruitsOnlineArray, string[] grassOnlineArray, int seed = 0, string[]? ownersArray = null) : VersusMessage
 {
     public override string? Refusal() =>
         VersusChecks.Board(fruitsOnlineArray, nameof(fruitsOnlineArray)) ??
         (fruitsOnlineArray[VersusChecks.Cells] == "turno" ? "the first mover was not drawn" : null) ??
-        VersusChecks.Grass(grassOnlineArray, nameof(grassOnlineArray));
+        VersusChecks.Grass(grassOnlineArray, nameof(grassOnlineArray)) ??
+        (ownersArray is null ? null : VersusChecks.Owners(ownersArray, nameof(ownersArray)));
 }
 
-/// <summary>A move: the main cell and the displaced cell; the same cell twice is a double tap.</summary>
-public sealed record GET_move_item(int row, int column, int rowDplz, int columnDplz) : VersusMessage
+/// <summary>A move of the turn numbered <paramref name="turn"/>: the main cell and the displaced cell; the same cell twice is a double tap.</summary>
+public sealed record GET_move_item(int row, int column, int rowDplz, int columnDplz, int turn = 0) : VersusMessage
 {
-    public override string? Refusal() => VersusChecks.Cell(row, column) ?? VersusChecks.Cell(rowDplz, columnDplz);
+    public override string? Refusal() => VersusChecks.Cell(row, column) ?? VersusChecks.Cell(rowDplz, columnDplz) ?? VersusChecks.Turn(turn);
 }
 
-/// <summary>One gravity pass of the mover's board, in its fall-sync slot.</summary>
-public sealed record GET_FallFruits(int[] NewRowArray, int[] NewColArray, string[] NewfruitsArray, int arrayToRead) : VersusMessage
+/// <summary>
+/// One gravity pass of the mover's board: pass <paramref name="pass"/> of turn <paramref name="turn"/>, shown in
+/// the fall-sync slot <paramref name="arrayToRead"/> (the pass folded into the 200 slots).
+/// </summary>
+public sealed record GET_FallFruits(int[] NewRowArray, int[] NewColArray, string[] NewfruitsArray, int arrayToRead, int turn, int pass) : VersusMessage
 {
     public override string? Refusal() =>
         VersusChecks.Falls(NewRowArray, nameof(NewRowArray)) ??
         VersusChecks.Falls(NewColArray, nameof(NewColArray)) ??
-        VersusChecks.Codes(NewfruitsArray, VersusChecks.Cells + 1, nameof(NewfruitsArray)) ??
-        VersusChecks.Slot(arrayToRead);
+        VersusChecks.NewPieces(NewfruitsArray, nameof(NewfruitsArray)) ??
+        VersusChecks.Slot(arrayToRead) ??
+        VersusChecks.Turn(turn) ??
+        VersusChecks.Pass(pass) ??
+        (pass % VersusChecks.FallSlots == arrayToRead ? null : $"pass {pass} does not fold into slot {arrayToRead}");
+}
+
+/// <summary>The digest of the sender's board at the end of the turn numbered <paramref name="turn"/>, seen from that turn's mover.</summary>
+public sealed record GET_BoardHash(int turn, string hash) : VersusMessage
+{
+    public override string? Refusal() => VersusChecks.Turn(turn) ?? VersusChecks.Hash(hash);
 }
 
 /// <summary>One match slot of the mover's board.</summary>
@@ -101,21 +118,21 @@ public sealed record GET_GoDebug : VersusMessage
 }
 
 /// <summary>The sender's lawn after versus grass was added: 81 cells.</summary>
-public sealed record GET_AddGrass(string[] grass) : VersusMessage
+public sealed record GET_AddGrass(string[] grass, int turn = 0) : VersusMessage
 {
-    public override string? Refusal() => VersusChecks.Grass(grass, nameof(grass));
+    public override string? Refusal() => VersusChecks.Grass(grass, nameof(grass)) ?? VersusChecks.Turn(turn);
 }
 
 /// <summary>The sender's board after a reshuffle: 81 cells and one extra entry.</summary>
-public sealed record GET_Reshuffled(string[] fruits) : VersusMessage
+public sealed record GET_Reshuffled(string[] fruits, int turn = 0) : VersusMessage
 {
-    public override string? Refusal() => VersusChecks.Board(fruits, nameof(fruits));
+    public override string? Refusal() => VersusChecks.Board(fruits, nameof(fruits)) ?? VersusChecks.Turn(turn);
 }
 
 /// <summary>A power placed outside a move, on a cell.</summary>
-public sealed record GET_TrebolForTesting(string Powerin, int row, int column) : VersusMessage
+public sealed record GET_TrebolForTesting(string Powerin, int row, int column, int turn = 0) : VersusMessage
 {
-    public override string? Refusal() => VersusChecks.Power(Powerin) ?? VersusChecks.Cell(row, column);
+    public override string? Refusal() => VersusChecks.Power(Powerin) ?? VersusChecks.Cell(row, column) ?? VersusChecks.Turn(turn);
 }
 
 /// <summary>The sender's own turn timer ran out.</summary>

@@ -14,8 +14,6 @@ public class SeamTests
 {
     private static readonly string[] StillNotBuilt =
     [
-        "ViewController.ReceiveFallPacket",
-        "ViewController.SendFallPacket",
     ];
 
     private static readonly string[] StandIns =

@@ -18,7 +18,6 @@ namespace NukoFarm.Server.Tests.Versus;
 /// </summary>
 public sealed class HubFuzzTests
 {
-    private static readonly string Code = new('Z', VersusChecks.CodeLength);
 
     /// <summary>One valid call of every kind of the catalogue.</summary>
     public static readonly VersusMessage[] Valid =
@@ -26,7 +25,7 @@ public sealed class HubFuzzTests
         new GET_VsPersonaje_MC("nuko", "Mika", 1200), new GET_VsPersonaje_No_MC("zub", "", 1), new GET_CountryInfo("ES"), new GET_CountryInfo(""),
         new GET_VsLevel(75, "pointsVs"), new GET_ReOrderLevel([.. Enumerable.Repeat("bn", VersusChecks.Cells), "m"], Enumerable.Repeat("g1", VersusChecks.Cells).ToArray()),
         new GET_move_item(0, 8, 1, 8), new GET_FallFruits(Enumerable.Repeat(9, VersusChecks.Cells).ToArray(), Enumerable.Repeat(0, VersusChecks.Cells).ToArray(),
-            Enumerable.Repeat(Code, VersusChecks.Cells + 1).ToArray(), 3),
+            [.. Enumerable.Repeat("bn", VersusChecks.Cells), "y"], 3, 2, 203), new GET_BoardHash(2, "00FF00FF00FF00FF"),
         new GET_Match(["a1", "b2"], 0), new GET_GoDebug(), new GET_AddGrass(Enumerable.Repeat("n", VersusChecks.Cells).ToArray()),
         new GET_Reshuffled([.. Enumerable.Repeat("bn", VersusChecks.Cells), "o"]), new GET_TrebolForTesting("potion", 4, 4), new GET_MissATurn(),
         new GET_asked_if_Present(), new GET_oppIsSleep("n"), new GET_emojiFloatingVs("smile"), new GET_RetmatchOffer(9999), new GET_RetmatchAccepted(1),

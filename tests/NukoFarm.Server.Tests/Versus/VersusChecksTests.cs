@@ -8,6 +8,7 @@ public sealed class VersusChecksTests
     private static string[] Cells(int n, string code = "bn") => Enumerable.Repeat(code, n).ToArray();
     private static string[] Board(string code = "bn", string mark = "m") => [.. Cells(81, code), mark];
     private static int[] Falls(int n, int value = 9) => Enumerable.Repeat(value, n).ToArray();
+    private static string[] Pass(params string[] entering) => [.. entering, .. Cells(81 - entering.Length, "n"), "y"];
 
     public static TheoryData<string, VersusMessage, bool> Rows => new()
     {
@@ -37,10 +38,22 @@ public sealed class VersusChecksTests
         { "a lawn with a piece code", new GET_ReOrderLevel(Board(), Cells(81, "bn")), false },
         { "a move on the board", new GET_move_item(0, 8, 1, 8), true },
         { "a move off the board", new GET_move_item(9, 0, 8, 0), false },
-        { "a fall pass", new GET_FallFruits(Falls(81), Falls(81, 0), Cells(82), 199), true },
-        { "a fall pass in slot 200", new GET_FallFruits(Falls(81), Falls(81), Cells(82), 200), false },
-        { "a fall to row 10", new GET_FallFruits(Falls(81, 10), Falls(81), Cells(82), 0), false },
-        { "a fall pass of 80 rows", new GET_FallFruits(Falls(80), Falls(81), Cells(82), 0), false },
+        { "a fall pass", new GET_FallFruits(Falls(81), Falls(81, 0), Pass(), 199, 3, 399), true },
+        { "a fall pass in slot 200", new GET_FallFruits(Falls(81), Falls(81), Pass(), 200, 0, 200), false },
+        { "a fall to row 10", new GET_FallFruits(Falls(81, 10), Falls(81), Pass(), 0, 0, 0), false },
+        { "a fall pass of 80 rows", new GET_FallFruits(Falls(80), Falls(81), Pass(), 0, 0, 0), false },
+        { "a fall pass bringing in a ladybug, a bee, a honey jar and a rocket box", new GET_FallFruits(Falls(81), Falls(81), Pass("lb", "be", "hj", "rk"), 0, 0, 0), true },
+        { "a fall pass with a code outside the table", new GET_FallFruits(Falls(81), Falls(81), Pass("zz"), 0, 0, 0), false },
+        { "a fall pass not saying whether another follows", new GET_FallFruits(Falls(81), Falls(81), [.. Cells(81, "n"), "IsPossibleMoreFallOfFruits"], 0, 0, 0), false },
+        { "a fall pass whose slot is not its pass folded", new GET_FallFruits(Falls(81), Falls(81), Pass(), 1, 0, 200), false },
+        { "a fall pass numbered 10000", new GET_FallFruits(Falls(81), Falls(81), Pass(), 0, 0, 10000), false },
+        { "a fall pass of turn -1", new GET_FallFruits(Falls(81), Falls(81), Pass(), 0, -1, 0), false },
+        { "a move of turn 9999", new GET_move_item(0, 8, 1, 8, 9999), true },
+        { "a move of turn 10000", new GET_move_item(0, 8, 1, 8, 10000), false },
+        { "a board digest", new GET_BoardHash(12, "0123456789ABCDEF"), true },
+        { "a board digest of 15 digits", new GET_BoardHash(12, "0123456789ABCDE"), false },
+        { "a board digest with a path in it", new GET_BoardHash(12, "../../etc/passwd"), false },
+        { "a lawn of a turn below 0", new GET_AddGrass(Cells(81, "g3"), -1), false },
         { "a piece code with a slash", new GET_Reshuffled(Board("b/n")), false },
         { "a reshuffle of 81 cells and the mark", new GET_Reshuffled(Board("x4", "turno")), true },
         { "a reshuffle with a two-letter code outside the table", new GET_Reshuffled(Board("x7")), false },

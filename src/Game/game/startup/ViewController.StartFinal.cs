@@ -132,7 +132,7 @@ public sealed partial class ViewController
         var network = Game.NetworkController;
         animationStage = "menu";
         Game.SenraFunc.SetVsMode("none");
-        network.GET_Ref_Number = 0;
+        Game.OnlineFallRelay.ResetReplayCount();
         Game.ViewController2.RecordPortraitHomes();
         Game.Inicio.levelRotationDone = "n";
 

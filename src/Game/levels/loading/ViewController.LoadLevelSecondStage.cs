@@ -124,9 +124,8 @@ public sealed partial class ViewController
         else if (senra.vsMode == "online")
         {
             var network = Game.NetworkController;
-            network.SEND_Ref_Number = 0;
-            network.GET_Ref_Number = 0;
-            network.arraysReceived = -1;
+            Game.OnlineFallRelay.ResetCounters();
+            Game.OnlinePanels.CloseForPlay();
             network.isOpponent_InRoom = "y";
             network.TakeOpponentPresence("n");
             Game.OnlineRelay.StartTurns();

@@ -114,7 +114,7 @@ public sealed partial class ViewController
         int colours = Math.Clamp(numberFruits, 1, ColourOrder.Length);
         foreach (int first in FruitCubeRows)
             if (template >= first && template <= first + 6 && template - first >= colours)
-                return first + Game.Random.Range(0, colours);
+                return first + Game.BoardDraws.Range(0, colours);
         return template;
     }
 

@@ -154,8 +154,8 @@ public sealed partial class ViewController
     /// <summary>The prize cube an opened cube turns into, from one draw of a colour and one of 0 to 399.</summary>
     public int MysteryPrizeEntry()
     {
-        int f = Game.Random.Range(2, Math.Max(3, numberFruits + 2));
-        int r = Game.Random.Range(0, 400);
+        int f = Game.BoardDraws.Range(2, Math.Max(3, numberFruits + 2));
+        int r = Game.BoardDraws.Range(0, 400);
         return MysteryPrizeEntry(r, f);
     }
 
@@ -252,7 +252,7 @@ public sealed partial class ViewController
     private void PutRewardFruit(int row, int column)
     {
         TakeOff(row, column);
-        string colour = GiveUnlockedFruitSameColor(RewardFruitColours[Game.Random.Range(0, 3)])?.GetComponent<Shape>()?.Color ?? "bean_blue";
+        string colour = GiveUnlockedFruitSameColor(RewardFruitColours[Game.BoardDraws.Range(0, 3)])?.GetComponent<Shape>()?.Color ?? "bean_blue";
         PutOpenedFruit(row, column, colour);
     }
 }

@@ -12,7 +12,7 @@ public sealed partial class ViewController2
     {
         for (int draw = 0; draw < FlowerTargetDraws; draw++)
         {
-            int row = Game.Random.Range(0, Constants.Rows), column = Game.Random.Range(0, Constants.Columns);
+            int row = Game.BoardDraws.Range(0, Constants.Rows), column = Game.BoardDraws.Range(0, Constants.Columns);
             if (Game.Utilities.tilesyn[row, column] != "y" || Floweryn[row, column] == "y") continue;
             var s = Game.FruitsArray[row, column]?.GetComponent<Shape>();
             if (s is not null && !(ShapeKinds.IsFruitColour(s.Color) && s.PowerType == "none"

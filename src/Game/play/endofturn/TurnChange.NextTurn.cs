@@ -81,16 +81,10 @@ public sealed partial class TurnChange
         var vc2 = Game.ViewController2;
         var senra = Game.SenraFunc;
         bool online = senra.vsMode == "online";
-        Game.PowerOwnership.MarkersToTurn();
-        if (online)
-        {
-            var network = Game.NetworkController;
-            network.GET_Ref_Number = 0;
-            network.SEND_Ref_Number = 0;
-            network.arraysReceived = -1;
-        }
-
         bool opponentMoved = turno != "player";
+        Game.PowerOwnership.MarkersToTurn();
+        if (online) Game.OnlineFallRelay.HandOver(localMoved: !opponentMoved);
+
         bool computerToMove = !opponentMoved && senra.vsMode is not ("friendDevice" or "online");
         float timin = 1f;
         if (opponentMoved) vc2.vsTurno = "player";
@@ -117,6 +111,7 @@ public sealed partial class TurnChange
         yield return ViewController.delay03f;
         Game.SoundManager.au_BallonGone.Play();
         if (!opponentMoved) vc2.vsTurno = "opp";
+        if (online) Game.OnlineFallRelay.OpenTurn();
 
         if (senra.stripOrPotionMatchVs() == "y")
         {

@@ -252,7 +252,7 @@ public sealed partial class BoardGravity
             if (family == NewPieceFamily.Gem) Game.SenraFunc.assignAlpha3D(piece, Constants.AlphaFruitFalling);
         }
         Game.FruitsArray[row, column] = piece;
-        pass.AddCandy(piece);
+        pass.AddEntered(piece);
         if (family == NewPieceFamily.Fruit && !testerWorking) unselectNewFruit(row, column);
 
         bool startAbove = family is NewPieceFamily.Bug or NewPieceFamily.HoneyJar || !testerWorking;

@@ -56,7 +56,7 @@ public sealed partial class FruitsArray
 
     private bool DrawRocketTarget(int[] target, RocketDraw kind)
     {
-        var random = Game.Random;
+        var random = Game.BoardDraws;
         for (int draw = 0; draw < RocketTargetDraws; draw++)
         {
             int c = random.Range(0, Constants.Columns);

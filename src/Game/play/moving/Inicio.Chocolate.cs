@@ -35,7 +35,7 @@ public sealed partial class Inicio
                 if (Game.Utilities.tilesyn[row, column] == "y" && IsChocolate(board[row, column]?.GetComponent<Shape>())) count++;
         Game.BoardGravity.SetChocolatesInGame(count);
         if (count > 0 && !Game.ViewController2.isMelonExplosionHappening)
-            GrowChocolate(GrowthOrders[Game.Random.Range(0, GrowthOrders.Length)]);
+            GrowChocolate(GrowthOrders[Game.BoardDraws.Range(0, GrowthOrders.Length)]);
     }
 
     public void AddChocolate() => GrowChocolate(GrowthOrders[0]);

@@ -85,7 +85,7 @@ public sealed partial class ViewController
         int colours = Math.Clamp(numberFruits, 1, ColourOrder.Length);
         var others = ColourOrder.Take(colours).Where(c => c != old).ToArray();
         if (others.Length == 0) return old ?? ColourOrder[0];
-        return others[Game.Random.Range(0, others.Length)];
+        return others[Game.BoardDraws.Range(0, others.Length)];
     }
 
     /// <summary>The change of one fruit: a fresh fruit of a new colour on its cell, its frames, and, for the last one, resolution.</summary>

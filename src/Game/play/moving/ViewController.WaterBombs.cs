@@ -46,7 +46,7 @@ public sealed partial class ViewController
             Game.Log.Info("createNewWaterDrop: no fruit to turn into a water bomb");
             return;
         }
-        var (r, c) = candidates[Game.Random.Range(0, candidates.Count)];
+        var (r, c) = candidates[Game.BoardDraws.Range(0, candidates.Count)];
         if (BombPrefabs[4] is null)
         {
             Game.Log.Error("createNewWaterDrop: no water bomb template");

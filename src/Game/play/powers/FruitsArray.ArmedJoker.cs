@@ -32,7 +32,7 @@ public sealed partial class FruitsArray
         if (Game.Utilities.vsMode == "online")
         {
             // The draw stays in online games too, so both devices step their random source alike.
-            do colour = OnlineJokerDraw[Game.Random.Range(0, OnlineJokerDraw.Length)];
+            do colour = OnlineJokerDraw[Game.BoardDraws.Range(0, OnlineJokerDraw.Length)];
             while (colour == lastColorJoker);
             if (colours is >= 4 and <= 7) colour = OnlineJokerRotation[jokerActvOnline % colours];
             jokerActvOnline = (jokerActvOnline + 1) % OnlineJokerTurns;
@@ -49,7 +49,7 @@ public sealed partial class FruitsArray
             if (choices == 0) colour = ColoursInPlayOrder[0];
             else
             {
-                int pick = Game.Random.Range(0, choices);
+                int pick = Game.BoardDraws.Range(0, choices);
                 if (last >= 0 && pick >= last) pick++;
                 colour = ColoursInPlayOrder[pick];
             }

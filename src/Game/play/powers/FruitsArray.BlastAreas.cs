@@ -53,7 +53,7 @@ public sealed partial class FruitsArray
     {
         if (Restrict_Match == "on") return powerType == "striped";
         if (Game.Utilities.vsMode == "online") return Game.ViewController.movesLeft % 2 == 1;
-        return Game.Random.Range(1, 3) == 1;
+        return Game.BoardDraws.Range(1, 3) == 1;
     }
 
     /// <summary>The 3 × 3 square, columns outside and rows inside.</summary>

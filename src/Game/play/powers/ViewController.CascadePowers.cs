@@ -22,7 +22,7 @@ public sealed partial class ViewController
             Game.Log.Info("poweFromCascade(" + kind + "): no plain fruit to put it on");
             return;
         }
-        var (r, c) = candidates[Game.Random.Range(0, candidates.Count)];
+        var (r, c) = candidates[Game.BoardDraws.Range(0, candidates.Count)];
         if (kind == "bomb") CreateCherryBomb(r, c, "cherryBomb");
         else if (kind == "Joker") CreateJokerRainbow(r, c, "JokerRainbow");
     }

@@ -356,7 +356,7 @@ public sealed partial class ViewController
     /// </summary>
     internal (int Row, int Column)? DrawCellThenScan(int draws, bool columnFirst, Func<int, int, bool> qualifies)
     {
-        var random = Game.Random;
+        var random = Game.BoardDraws;
         for (int draw = 0; draw < draws; draw++)
         {
             int first = random.Range(0, Constants.Rows), second = random.Range(0, Constants.Columns);

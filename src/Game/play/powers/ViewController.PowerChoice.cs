@@ -30,7 +30,7 @@ public sealed partial class ViewController
         kindOfPowerDiscoveredDplz = KindNone;
 
         // One draw on every call, whichever branch runs, so the random sequence does not depend on the branch.
-        _cascadeStripedKind = Game.Random.Range(0, 2) == 1 ? StripedFruit : StripedFruitV;
+        _cascadeStripedKind = Game.BoardDraws.Range(0, 2) == 1 ? StripedFruit : StripedFruitV;
         if (targetStyle == "versus" && Game.SenraFunc.vsMode == "online")
             _cascadeStripedKind = movesLeft % 2 != 0 ? StripedFruit : StripedFruitV;
 

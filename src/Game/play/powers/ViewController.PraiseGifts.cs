@@ -20,7 +20,7 @@ public sealed partial class ViewController
         for (int draw = 0; draw < PraiseGiftDraws; draw++)
         {
             if (givesUp?.Invoke() == true) return;
-            int row = Game.Random.Range(0, Constants.Rows), column = Game.Random.Range(0, Constants.Columns);
+            int row = Game.BoardDraws.Range(0, Constants.Rows), column = Game.BoardDraws.Range(0, Constants.Columns);
             if (tilesyn[row, column] != "y" || Game.SenraFunc.canItemBePower(row, column) != "y") continue;
             make(row, column);
             return;

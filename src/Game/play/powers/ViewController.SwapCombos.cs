@@ -158,7 +158,7 @@ public sealed partial class ViewController
     /// </summary>
     private string RandomComboColour()
     {
-        int index = Game.Random.Range(0, Math.Max(1, numberFruits));
+        int index = Game.BoardDraws.Range(0, Math.Max(1, numberFruits));
         if (Game.SenraFunc.vsMode == "online") index = 0;
         return ComboColour(index);
     }

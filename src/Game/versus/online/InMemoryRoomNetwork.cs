@@ -84,14 +84,14 @@ public sealed class InMemoryRoomNetwork
         var partner = _ledger.PartnerOf(member.Id);
         // Any call at all answers the partner's presence question.
         if (partner is not null) _asked.Remove(partner);
-        if (message.Refusal() is not null || member.Budget.Spend(message, member.Engine.Clock.UnscaledTime) is not null || partner is null)
+        if ((message.Refusal() ?? member.Budget.Spend(message, member.Engine.Clock.UnscaledTime) ?? (partner is null ? "no partner in the room" : null)) is { } why)
         {
             Refused++;
-            member.Engine.Log.Warn($"online: the room service refused \"{message.Method}\"");
+            member.Engine.Log.Warn($"online: the room service refused \"{message.Method}\": {why}");
             return;
         }
         if (message is GET_asked_if_Present) _asked.Add(member.Id);
-        _members[partner].Deliver(s => { s.MessagesReceived++; s.Listener?.OnMessage(message); });
+        _members[partner!].Deliver(s => { s.MessagesReceived++; s.Listener?.OnMessage(message); });
     }
 
     private void Seated(InMemoryRoomService member)

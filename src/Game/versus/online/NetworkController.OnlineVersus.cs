@@ -82,7 +82,9 @@ public sealed partial class NetworkController
     /// <summary>"y" while the online opponent is in the room.</summary>
     public string isOpponent_InRoom = "n";
     /// <summary>The fall-sync counters of an online game, reset at every hand-over.</summary>
-    public int GET_Ref_Number, SEND_Ref_Number, arraysReceived = -1;
+    public int GET_Ref_Number => Game.OnlineFallRelay.GET_Ref_Number;
+    public int SEND_Ref_Number => Game.OnlineFallRelay.SEND_Ref_Number;
+    public int arraysReceived => Game.OnlineFallRelay.arraysReceived;
     /// <summary>The count labels of the room's versus panel, player and opponent, portrait and landscape.</summary>
     public TextLabel? ordersTextVs, ordersTextSVs, ordersTextVsOpp, ordersTextSVsOpp;
     /// <summary>The versus button of the main menu, shown once the second level is reached.</summary>
@@ -145,6 +147,11 @@ public sealed partial class NetworkController
     public void GET_AddGrass(string[]? grass) => Game.OnlineRelay.GET_AddGrass(grass);
     public void SEND_TrebolForTesting(string Powerin, int row, int column) => Game.OnlineRelay.SEND_TrebolForTesting(Powerin, row, column);
     public void GET_TrebolForTesting(string Powerin, int row, int column) => Game.OnlineRelay.GET_TrebolForTesting(Powerin, row, column);
+    public void GET_FallFruits(int[] NewRowArray, int[] NewColArray, string[] NewfruitsArray, int arrayToRead, int turn, int pass) =>
+        Game.OnlineHandshake.Receive(new GET_FallFruits(NewRowArray, NewColArray, NewfruitsArray, arrayToRead, turn, pass));
+    public void GET_BoardHash(int turn, string hash) => Game.OnlineHandshake.Receive(new GET_BoardHash(turn, hash));
+    public void GET_Match(string[] NewMatchArray, int arrayToRead) => Game.OnlineHandshake.Receive(new GET_Match(NewMatchArray, arrayToRead));
+    public void GET_GoDebug() => Game.OnlineHandshake.Receive(new GET_GoDebug());
 
     /// <summary>The online turn timer on a side's circles comes with the turn timer.</summary>
     public void rotateTimerCircle(SceneObject? half1, SceneObject? half2, SceneObject? half1Pt, SceneObject? half2Pt, string? turno) =>

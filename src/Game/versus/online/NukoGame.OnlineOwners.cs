@@ -15,6 +15,10 @@ public sealed partial class NukoGame
     private OnlineItemCode? _onlineItemCode;
     private OnlineBoardSync? _onlineBoardSync;
     private IRoomService? _roomService;
+    private OnlineFallRelay? _onlineFallRelay;
+    private OnlineBoardHash? _onlineBoardHash;
+    private OnlineDraws? _onlineDraws;
+    private OnlineFallPanel? _onlineFallPanel;
 
     public OnlineRoom OnlineRoom => _onlineRoom ??= new(this);
     public OnlineHandshake OnlineHandshake => _onlineHandshake ??= new(this);
@@ -23,6 +27,13 @@ public sealed partial class NukoGame
     public OnlineRelay OnlineRelay => _onlineRelay ??= new(this);
     public OnlineItemCode OnlineItemCode => _onlineItemCode ??= new(this);
     public OnlineBoardSync OnlineBoardSync => _onlineBoardSync ??= new(this);
+    public OnlineFallRelay OnlineFallRelay => _onlineFallRelay ??= new(this);
+    public OnlineBoardHash OnlineBoardHash => _onlineBoardHash ??= new(this);
+    public OnlineDraws OnlineDraws => _onlineDraws ??= new(this);
+    public OnlineFallPanel OnlineFallPanel => _onlineFallPanel ??= new(this);
+
+    /// <summary>The draws that change the board as a turn resolves: shared by both devices online, else the game's one source.</summary>
+    public NukoFarm.Platform.GameRandom BoardDraws => OnlineDraws.BoardDraws;
 
     /// <summary>The room service: the "rooms" address of the services over SignalR unless the host gave another.</summary>
     public IRoomService RoomService => _roomService ??= new SignalRRoomService(Engine,

@@ -32,6 +32,8 @@ public sealed class OnlineBoardSync(NukoGame game) : GameOwner(game)
     {
         startBoardSettled = "n";
         startBoardReceived = "n";
+        _owners = null;
+        Game.OnlineFallRelay.BeginLevel();
         SenraFunc.resetfruitsOnline();
         SenraFunc.resetgrassOnline();
     }
@@ -53,12 +55,15 @@ public sealed class OnlineBoardSync(NukoGame game) : GameOwner(game)
             ViewController2.vsTurno = "player";
             SenraFunc.firstTurno_Online = "2ndPlayer";
         }
-        Game.OnlineHandshake.Send(new GET_ReOrderLevel((string[])fruits.Clone(), (string[])grass.Clone()));
+        // Drawn after the first mover, so the first mover's draw is the one it always was.
+        int seed = Game.Random.Range(1, int.MaxValue);
+        Game.OnlineDraws.TakeSeed(seed);
+        Game.OnlineHandshake.Send(new GET_ReOrderLevel((string[])fruits.Clone(), (string[])grass.Clone(), seed, WriteOwners()));
         startBoardSettled = "y";
     }
 
     /// <summary>The master's side of the message: taken once per level, only on the master; the wait lays it.</summary>
-    public void GET_ReOrderLevel(string[] fruits, string[] grass)
+    public void GET_ReOrderLevel(string[] fruits, string[] grass, int seed = 0, string[]? owners = null)
     {
         if (SenraFunc.isMaterClient != "y" || startBoardReceived == "y")
         {
@@ -66,8 +71,32 @@ public sealed class OnlineBoardSync(NukoGame game) : GameOwner(game)
             return;
         }
         startBoardReceived = "y";
+        Game.OnlineDraws.TakeSeed(seed);
         SenraFunc.fruitsOnline = (string[])fruits.Clone();
         SenraFunc.grassOnline = (string[])grass.Clone();
+        _owners = (string[]?)owners?.Clone();
+    }
+
+    // Whose each start power is, as the joiner sent it; null when it sent none.
+    private string[]? _owners;
+
+    /// <summary>Whose each cell's power is, seen from the other device: "p" its own (this device's opponent's), "o" this device's, "n" none.</summary>
+    public string[] WriteOwners()
+    {
+        var owners = new string[VersusChecks.Cells];
+        for (int row = 0; row < Constants.Rows; row++)
+            for (int column = 0; column < Constants.Columns; column++)
+                owners[LayerIndex(row, column)] = Game.Utilities.tilesyn[row, column] == "y" && FruitsArray[row, column]?.GetComponent<Shape>() is { } s
+                    ? s.PowerOwner switch { Owner.Player => "o", Owner.Opponent => "p", _ => "n" } : "n";
+        return owners;
+    }
+
+    /// <summary>A start power that is not the firecracker (whose code says its owner) takes the owner the joiner gave it.</summary>
+    private void TakeOwner(int row, int column, int i)
+    {
+        if (_owners is null || FruitsArray[row, column]?.GetComponent<Shape>() is not { } s) return;
+        if (s.PowerType is PowerVocabulary.NoPower or PowerVocabulary.Firecracker || !ShapeKinds.IsOwnedPower(s.PowerType)) return;
+        s.PowerOwner = _owners[i] switch { "p" => Owner.Player, "o" => Owner.Opponent, _ => Owner.None };
     }
 
     /// <summary>
@@ -115,6 +144,7 @@ public sealed class OnlineBoardSync(NukoGame game) : GameOwner(game)
                     if (old is not null) ViewController2.DestroyRegOrFruitPool(old);
                     FruitsArray[row, column] = null;
                     Codes.newFruitOnline(row, column, code);
+                    TakeOwner(row, column, i);
                 }
                 Game.Utilities.sugarKind[row, column] = "none";
                 sugar.DestroySugar(row, column);
@@ -131,7 +161,7 @@ public sealed class OnlineBoardSync(NukoGame game) : GameOwner(game)
     public void Pre_SEND_Reshuffle()
     {
         var fruits = SenraFunc.fruitsOnline = WriteBoard();
-        Game.OnlineHandshake.Send(new GET_Reshuffled((string[])fruits.Clone()));
+        Game.OnlineHandshake.Send(new GET_Reshuffled((string[])fruits.Clone(), Game.OnlineFallRelay.turn));
         Game.Log.Info("Pre_SEND_Reshuffle()  Done");
     }
 

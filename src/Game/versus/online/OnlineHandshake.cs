@@ -91,11 +91,15 @@ public sealed class OnlineHandshake(NukoGame game) : GameOwner(game)
             case GET_RetmatchAccepted m: rating.GET_RetmatchAccepted(m.ratin); break;
             case GET_RetmatchAcceptedNoMC when IsJoiner: rating.GET_RetmatchAcceptedNoMC(); break;
             case GET_MovePanelGameOver when IsMaster: rating.GET_MovePanelGameOver(); break;
-            case GET_ReOrderLevel m: Game.OnlineBoardSync.GET_ReOrderLevel(m.fruitsOnlineArray, m.grassOnlineArray); break;
-            case GET_Reshuffled m: Game.OnlineBoardSync.GET_Reshuffled(m.fruits); break;
-            case GET_TrebolForTesting m: Game.OnlineRelay.GET_TrebolForTesting(m.Powerin, m.row, m.column); break;
-            case GET_move_item m: Game.OnlineRelay.GET_move_item(m.row, m.column, m.rowDplz, m.columnDplz); break;
-            case GET_AddGrass m: Game.OnlineRelay.GET_AddGrass(m.grass); break;
+            case GET_ReOrderLevel m: Game.OnlineBoardSync.GET_ReOrderLevel(m.fruitsOnlineArray, m.grassOnlineArray, m.seed, m.ownersArray); break;
+            case GET_Reshuffled m: Game.OnlineFallRelay.Take(m, m.turn); break;
+            case GET_TrebolForTesting m: Game.OnlineFallRelay.Take(m, m.turn); break;
+            case GET_move_item m: Game.OnlineFallRelay.Take(m, m.turn); break;
+            case GET_AddGrass m: Game.OnlineFallRelay.Take(m, m.turn); break;
+            case GET_FallFruits m: Game.OnlineFallRelay.GET_FallFruits(m); break;
+            case GET_BoardHash m: Game.OnlineBoardHash.GET_BoardHash(m.turn, m.hash); break;
+            case GET_Match m: Game.OnlineFallPanel.GET_Match(m.NewMatchArray, m.arrayToRead); break;
+            case GET_GoDebug: Game.OnlineFallPanel.GET_GoDebug(); break;
             case GET_asked_if_Present: Send(new GET_oppIsSleep("n")); break;
             case GET_oppIsSleep m: network.TakeOpponentPresence(m.is_sleeping); break;
             case Contracts.Versus.GET_VsPersonaje_MC or Contracts.Versus.GET_VsPersonaje_No_MC or Contracts.Versus.GET_VsLevel or GET_RetmatchAcceptedNoMC or GET_MovePanelGameOver:

@@ -50,6 +50,20 @@ public sealed class OnlineItemCode(NukoGame game) : GameOwner(game)
         return VersusChecks.PieceCodes.Contains(code) && code != Nothing ? code : null;
     }
 
+    /// <summary>
+    /// The code of a piece a gravity pass brought onto the board: its item code, or for the kinds that only enter
+    /// from above, a ladybug "lb", a bee "be", a honey jar "hj", a rocket box its colour letter and "k". Null for
+    /// a piece no code carries.
+    /// </summary>
+    public static string? EncodeEntering(Shape s) => s switch
+    {
+        { Color: "bug", PowerType: "LadyBug1" } => "lb",
+        { Color: "bug", PowerType: "bee" } => "be",
+        { PowerType: "hjar" } => "hj",
+        { PowerType: "3cohetes" } when ViewController.ColourIndex(s.Color) is >= 0 and < 7 and var k => VersusChecks.ColourLetters[k] + "k",
+        _ => Encode(s),
+    };
+
     /// <summary>The code of the cell's piece; "n" for a cell with no tile, no piece or a piece the code cannot carry.</summary>
     public string itemCodeOnline(int row, int column) =>
         Game.Utilities.tilesyn[row, column] == "y" && FruitsArray[row, column]?.GetComponent<Shape>() is { } s ? Encode(s) ?? Nothing : Nothing;

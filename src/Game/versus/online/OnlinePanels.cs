@@ -45,6 +45,9 @@ public sealed class OnlinePanels(NukoGame game) : GameOwner(game)
         if (ViewController2.isPoolEmojiIniciado == "n") ViewController2.InitializePoolEmoji();
     }
 
+    /// <summary>An online level starts: the online panel closes, so a press on the board cannot reach its buttons.</summary>
+    public void CloseForPlay() => Conceal(PanelOnline, createGameInput, findFriendInput);
+
     public void hideOnlineVs()
     {
         Conceal(PanelOnline, createGameInput, findFriendInput);

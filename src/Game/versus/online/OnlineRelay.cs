@@ -34,7 +34,8 @@ public sealed class OnlineRelay(NukoGame game) : GameOwner(game)
     public void SEND_MoveItemRPC(int row, int column, int rowDplz, int columnDplz)
     {
         StartTurns();
-        if (InRoom) Game.OnlineHandshake.Send(new GET_move_item(row, column, rowDplz, columnDplz));
+        Game.OnlineFallPanel.ResetAll();
+        if (InRoom) Game.OnlineHandshake.Send(new GET_move_item(row, column, rowDplz, columnDplz, Game.OnlineFallRelay.turn));
         else Game.Log.Info($"online: not in a room, \"{GET_move_itemName}\" ({row}, {column}, {rowDplz}, {columnDplz}) not sent");
     }
 
@@ -61,6 +62,7 @@ public sealed class OnlineRelay(NukoGame game) : GameOwner(game)
             ? vc.animateHandVersus(row, column, 0, 0, "d")
             : vc.animateHandVersus(rowDplz, columnDplz, row, column, "s");
         Game.Engine.Routines.Start(vc, ViewController.AnimateHandVersusName, hand);
+        Game.OnlineFallPanel.ResetAll();
         Game.NetworkController.TakeOpponentPresence("n");
         NoteOpponentMoved();
     }
@@ -91,7 +93,7 @@ public sealed class OnlineRelay(NukoGame game) : GameOwner(game)
     public void SEND_AddGrass(string[] grass)
     {
         _sentGrass.Add((string[])grass.Clone());
-        if (InRoom) Game.OnlineHandshake.Send(new GET_AddGrass((string[])grass.Clone()));
+        if (InRoom) Game.OnlineHandshake.Send(new GET_AddGrass((string[])grass.Clone(), Game.OnlineFallRelay.turn));
         else Game.Log.Info($"online: not in a room, \"{GET_AddGrassName}\" ({grass.Length} cells) recorded, not sent");
     }
 
@@ -122,7 +124,7 @@ public sealed class OnlineRelay(NukoGame game) : GameOwner(game)
 
     public void SEND_TrebolForTesting(string Powerin, int row, int column)
     {
-        if (InRoom) Game.OnlineHandshake.Send(new GET_TrebolForTesting(Powerin, row, column));
+        if (InRoom) Game.OnlineHandshake.Send(new GET_TrebolForTesting(Powerin, row, column, Game.OnlineFallRelay.turn));
         else Game.Log.Info($"online: not in a room, \"{GET_TrebolForTestingName}\" (\"{Powerin}\", {row}, {column}) not sent");
     }
 

@@ -21,6 +21,6 @@ public sealed partial class ViewController
 
     // The online relay: the sender fills and sends each pass's packet; the receiver's routine waits for the
     // mover's next pass, replays it into newFruitInfo and sets IsPossibleMoreFallOfFruits.
-    public partial void SendFallPacket(AlteredCandyInfo pass);
-    public partial void ReceiveFallPacket(ref IEnumerator? replay);
+    public void SendFallPacket(AlteredCandyInfo pass) => Game.OnlineFallRelay.SendFallPacket(pass);
+    public void ReceiveFallPacket(ref IEnumerator? replay) => replay = Game.OnlineFallRelay.ReplayPass();
 }

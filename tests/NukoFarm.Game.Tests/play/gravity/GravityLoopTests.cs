@@ -153,16 +153,20 @@ public class GravityLoopTests
     [Fact]
     public void The_replaying_side_of_an_online_game_computes_no_pass_of_its_own()
     {
-        var game = BoardWithHoles().ExpectError("no fall relay");
+        var game = BoardWithHoles();
         var vc = game.ViewController;
         vc.Game.BoardGravity.SetFrom_Online("y");
         Assert.False(vc.ThisDeviceComputesPasses());
         var outcome = new GravityLoopOutcome();
         var loop = StartLoop(game, outcome);
-        game.Engine.RunUntil(() => !loop.IsRunning, 1f);
+        // It waits for the mover's pass and fills nothing itself; a pass that never comes ends the game, the board as it was.
+        game.Engine.RunFor(29f);
+        Assert.True(loop.IsRunning);
+        Assert.Null(game.FruitsArray[0, 7]);
+        game.Engine.RunUntil(() => !loop.IsRunning, 2f);
         Assert.False(loop.IsRunning);
         Assert.Null(game.FruitsArray[0, 7]);
-        Assert.Equal("n", vc.IsPossibleMoreFallOfFruits);
-        Assert.Contains(game.Log.Recent, l => l.Contains("no fall relay"));
+        Assert.Equal(NukoFarm.Game.Versus.Online.OnlineFallRelay.NoPass, vc.IsPossibleMoreFallOfFruits);
+        Assert.Contains(game.Log.Recent, l => l.Contains("out of sync: pass 0 of turn 0 never came"));
     }
 }

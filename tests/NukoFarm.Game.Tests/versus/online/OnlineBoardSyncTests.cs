@@ -6,14 +6,7 @@ namespace NukoFarm.Game.Tests.Versus.Online;
 /// <summary>The start board the joiner sends and the room master lays: once per level, on time, one board on both screens.</summary>
 public class OnlineBoardSyncTests
 {
-    private static OnlinePair Playing(int seedShift = 0)
-    {
-        var pair = new OnlinePair(seedShift: seedShift);
-        pair.PlayNowBoth();
-        Assert.True(pair.RunUntil(() => OnlinePair.Playing(pair.A) && OnlinePair.Playing(pair.B)
-            && pair.A.Game.NetworkController.didFinishVsLevel == "n" && pair.B.Game.NetworkController.didFinishVsLevel == "n"), "the two games did not both start");
-        return pair;
-    }
+    private static OnlinePair Playing(int seedShift = 0) => OnlinePair.Started(seedShift);
 
     [Theory]
     [InlineData(0)]
@@ -72,6 +65,30 @@ public class OnlineBoardSyncTests
     }
 
     [Fact]
+    public void The_start_board_s_powers_keep_their_owners_on_the_master_seen_from_its_side()
+    {
+        using var pair = Playing();
+        var a = pair.A.Game;
+        var board = Enumerable.Repeat("n", VersusChecks.Cells).Append("o").ToArray();
+        var owners = Enumerable.Repeat("n", VersusChecks.Cells).ToArray();
+        int Cell(int row, int column) => NukoFarm.Game.Versus.Online.OnlineBoardSync.LayerIndex(row, column);
+        (board[Cell(0, 0)], owners[Cell(0, 0)]) = ("rs", "o");
+        (board[Cell(0, 1)], owners[Cell(0, 1)]) = ("bp", "p");
+        (board[Cell(0, 2)], owners[Cell(0, 2)]) = ("tr", "o");
+        board[Cell(0, 3)] = "gv";
+
+        a.OnlineBoardSync.BeginLevel();
+        a.Engine.StartRoutine(a.SenraFunc, "wait", a.OnlineBoardSync.WaitForReOrderLevel());
+        a.OnlineHandshake.Receive(new GET_ReOrderLevel(board, Enumerable.Repeat("n", VersusChecks.Cells).ToArray(), 7, owners));
+        a.Engine.Frame();
+        Assert.Equal("y", a.OnlineBoardSync.startBoardSettled);
+        var laid = Enumerable.Range(0, 4).Select(c => a.FruitsArray[0, c]?.GetComponent<Shape>()).ToArray();
+        Assert.Equal(new[] { ("striped", Owner.Opponent), ("potion", Owner.Player), ("trebol", Owner.Opponent), ("stripedV", Owner.None) },
+            laid.Select(s => (s!.PowerType, s.PowerOwner)));
+        Assert.Equal(7, a.OnlineDraws.gameSeed);
+    }
+
+    [Fact]
     public void A_reshuffle_on_the_side_to_move_gives_the_other_the_same_board()
     {
         using var pair = Playing();
@@ -90,6 +107,7 @@ public class OnlineBoardSyncTests
         board.Game.SenraFunc.SetVsMode("online");
         board.Game.ViewController.islevelLoaded = "y";
         board.Game.ViewController2.vsTurno = "opp";
+        board.Game.OnlineFallRelay.OpenTurn();
         return board;
     }
 

@@ -1,3 +1,4 @@
+using NukoFarm.Contracts.Versus;
 using NukoFarm.Game.Tests.Play.Input;
 using NukoFarm.Platform.Scene;
 
@@ -16,6 +17,7 @@ public class OnlineMoveReceiptTests
         b.Game.SenraFunc.vsMode = "online";
         b.VC2.vsTurno = vsTurno;
         b.VC2.Game.ComputerMoves.UseHandCursorTemplate(new SceneObject("handCursorVs"));
+        b.Game.OnlineFallRelay.OpenTurn();
         return b;
     }
 
@@ -76,5 +78,48 @@ public class OnlineMoveReceiptTests
         b.Game.NetworkController.GET_TrebolForTesting(power, row, column);
         Assert.Contains(b.Host.Log.Recent, l => l.Contains("out of sync"));
         Assert.Same(before, b.At(row, column));
+    }
+
+    [Fact]
+    public void A_move_of_the_next_turn_that_comes_before_this_device_hands_over_waits_for_the_hand_over_and_is_then_played()
+    {
+        using var b = Receiving("player");
+        var relay = b.Game.OnlineFallRelay;
+        b.Game.OnlineHandshake.Receive(new GET_move_item(3, 4, 2, 4, turn: 1));
+        Assert.Equal(1, relay.heldCalls);
+        Assert.Null(b.VC.handCursorVs);
+        Assert.DoesNotContain(b.Host.Log.Recent, l => l.Contains("out of sync"));
+
+        relay.HandOver(localMoved: true);
+        b.Host.RunFor(0.5f);
+        Assert.Null(b.VC.handCursorVs);
+        b.VC2.vsTurno = "opp";
+        relay.OpenTurn();
+        Assert.Equal(0, relay.heldCalls);
+        Assert.NotNull(b.VC.handCursorVs);
+        Assert.DoesNotContain(b.Host.Log.Recent, l => l.Contains("out of sync"));
+    }
+
+    [Theory]
+    [InlineData(2)]
+    [InlineData(-1)]
+    public void A_move_of_a_turn_neither_this_one_nor_the_next_is_out_of_sync(int turnsAhead)
+    {
+        using var b = Receiving();
+        var relay = b.Game.OnlineFallRelay;
+        relay.HandOver(localMoved: false);
+        relay.OpenTurn();
+        b.Game.OnlineHandshake.Receive(new GET_move_item(3, 4, 2, 4, turn: relay.turn + turnsAhead));
+        Assert.Contains(b.Host.Log.Recent, l => l.Contains("out of sync"));
+        Assert.Null(b.VC.handCursorVs);
+    }
+
+    [Fact]
+    public void A_move_read_with_minus_zero_cells_is_the_move_on_cell_zero()
+    {
+        var read = System.Text.Json.JsonSerializer.Deserialize<NukoFarm.Contracts.Versus.VersusMessage>(
+            """{"method":"GET_move_item","row":-0,"column":3,"rowDplz":-0,"columnDplz":4,"turn":-0}""");
+        Assert.Equal(new GET_move_item(0, 3, 0, 4, 0), read);
+        Assert.Null(read!.Refusal());
     }
 }

@@ -68,6 +68,16 @@ internal sealed class OnlinePair : IDisposable
         Press(r, Child(r.Game.OnlinePanels.PanelOnline!, "ButtonPlayNow"));
     }
 
+    /// <summary>Two games that pressed "Play Now" and both run the same online level.</summary>
+    public static OnlinePair Started(int seedShift = 0)
+    {
+        var pair = new OnlinePair(seedShift: seedShift);
+        pair.PlayNowBoth();
+        Assert.True(pair.RunUntil(() => Playing(pair.A) && Playing(pair.B)
+            && pair.A.Game.NetworkController.didFinishVsLevel == "n" && pair.B.Game.NetworkController.didFinishVsLevel == "n"), "the two games did not both start");
+        return pair;
+    }
+
     public static bool Playing(StartUpRig r) => LevelRunning(r) && r.Game.SenraFunc.onlineStage == "ready";
 
     public void Dispose()

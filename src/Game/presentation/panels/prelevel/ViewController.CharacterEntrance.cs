@@ -83,7 +83,11 @@ public sealed partial class ViewController
             bool player = senra.vsMode != "online" || PlayerBeginsOnline(senra.firstTurno_Online, senra.isMaterClient);
             inicio.StartShowTurno(player ? inicio.turnoSign : inicio.turnoSignOpp);
             inicio.StartShowTurno(player ? inicio.turnoSignPt : inicio.turnoSignOppPt);
-            if (senra.vsMode == "online") vc2.vsTurno = player ? "player" : "opp";
+            if (senra.vsMode == "online")
+            {
+                vc2.vsTurno = player ? "player" : "opp";
+                Game.OnlineFallRelay.OpenTurn();
+            }
         }
 
         if (senra.vsMode == "online")
