@@ -8,7 +8,8 @@ namespace NukoFarm.Platform.Drawing;
 public enum DrawKind { Sprite, Image, Text, Model }
 
 /// <summary>
-/// One thing to draw this frame, in world units (or reference pixels for the screen layer). A text's size is
+/// One thing to draw this frame, in world units (or reference pixels for the screen layer). A model's text names
+/// the picture its top face shows (none: empty). A text's size is
 /// the room of the plate it keeps to (zero: none); a plain image's style and state say how its plate is drawn.
 /// A sprite says whether its object has children, read while the object is at hand: the window then looks into
 /// the object again only for those that may carry a model.
@@ -151,11 +152,13 @@ public sealed class DrawList
         GroupOpacity? group = null;
         Canvas? ownCanvas = null;
         SortingGroup? sorting = null;
+        Sprite? ownSprite = null;
         for (int ci = 0; ci < components.Count; ci++)
         {
             if (group is null && components[ci] is GroupOpacity g) group = g;
             else if (ownCanvas is null && components[ci] is Canvas c) ownCanvas = c;
             else if (sorting is null && components[ci] is SortingGroup sg) sorting = sg;
+            else if (ownSprite is null && components[ci] is Sprite sp) ownSprite = sp;
         }
         if (group is { Enabled: true }) alpha *= group.Alpha;
         if (ownCanvas is { Enabled: true })
@@ -191,7 +194,7 @@ public sealed class DrawList
                 Image i => PlateItem(i, o, pos, rz, scale, alpha, canvas, rot),
                 TextLabel l when l.Text != "" => new DrawItem(DrawKind.Text, l.FontName, l.RichText ? RichTextMarkup.Plain(l.Text) : l.Text, pos, rz, scale, l.KeepsToPlate ? PlateRoom(l, o) : Vector2.Zero,
                     Fade(l.Color, alpha), false, false, l.FontSize, l.Alignment, 1f, canvas is not null, canvas, o, rot),
-                Model3D m when m.ModelName != "" => new DrawItem(DrawKind.Model, m.ModelName, "", pos, rz, scale, Vector2.One, Fade(m.Color, alpha), false, false, 0, TextAlignment.Center, 1f, canvas is not null, canvas, o, rot),
+                Model3D m when m.ModelName != "" => new DrawItem(DrawKind.Model, m.ModelName, m.ShowsSpriteOnTop ? ownSprite?.SpriteName ?? "" : "", pos, rz, scale, Vector2.One, Fade(m.Color, alpha), false, false, 0, TextAlignment.Center, 1f, canvas is not null, canvas, o, rot),
                 _ => default,
             };
             if (made.Source is null || made.Color.A <= 0f) continue;

@@ -39,6 +39,25 @@ public class FarmSceneryTests
     }
 
     [Fact]
+    public void The_lake_s_surface_is_drawn_with_the_picture_the_water_runs_through()
+    {
+        using var rig = AtMenu(8, frameDelta: 0.01f);
+        rig.Game.FarmView.watchMyFarm();
+        var image = rig.Game.FarmScene.lake!.Find("waterImage")!;
+        var pictures = new HashSet<string>();
+        for (int i = 0; i < 60; i++)
+        {
+            rig.Engine.RunFrames(1);
+            var surface = rig.Engine.CollectDrawList().Models.Single(m => m.Source == image);
+            // The sprite only holds the picture: the surface shows it, and it is not drawn flat as well.
+            Assert.Equal(image.GetComponent<Sprite>()!.SpriteName, surface.Text);
+            pictures.Add(surface.Text);
+        }
+        Assert.True(pictures.Count > 3, $"the surface showed only {string.Join(", ", pictures)}");
+        Assert.DoesNotContain(rig.Engine.CollectDrawList().World, d => d.Source == image);
+    }
+
+    [Fact]
     public void The_windmill_turns_only_while_it_is_seen_and_goes_on_from_where_it_stopped()
     {
         using var rig = AtMenu(8, new Dictionary<string, string> { ["windmill_"] = "100000", ["windmillTower_"] = "100000" });
