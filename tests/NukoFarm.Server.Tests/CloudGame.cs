@@ -74,8 +74,8 @@ public sealed class CloudGame : IDisposable
         var levels = Game.LevelsManager;
         if (levels.buttonPlaySwitch == "on" && levels.PlayButton is { ActiveInHierarchy: true } play) play.GetComponent<Button>()!.Click();
         if (VC.panelWelcome?.Find("ButtonWelcomePlay") is { ActiveInHierarchy: true } welcome) welcome.GetComponent<Button>()!.Click();
-        // A first run's player hears the farm mascot out before the level; each OK takes the talk a step on.
-        if (Game.FarmScene.ok_Button is { ActiveInHierarchy: true } ok) ok.GetComponent<Button>()!.Click();
+        // A first run's player hears the farm mascot out before the level, pressing its OK with the pointer; each takes the talk a step on.
+        if (Game.FarmScene.ok_Button is { ActiveInHierarchy: true } ok) Host.PressButton(ok);
         return true;
     }
 

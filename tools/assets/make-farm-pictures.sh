@@ -37,7 +37,7 @@ rm -f "$tmp/data/NukoFarm/profiles/default/settings.backup.db"
 mkdir -p "$out"
 run --scene MainScene --frames 240 --screenshot "$out/farm-menu-540x960.png"
 # In a 540x960 window the screen layer has 96 pixels to its unit, its middle at (270, 480): the farm button
-# stands at (2.2, 3.2), the watch-my-farm panel's farm button at (0, 0), the view's right arrow at (2.3, -2.4).
-run --scene MainScene --frames 300 --tap "481,173@200;270,480@250" --screenshot "$out/farm-view-540x960.png"
-run --scene MainScene --frames 320 --tap "481,173@200;270,480@250;491,710@290" --screenshot "$out/farm-view-turned-540x960.png"
+# stands at (-2.2, 2.45), the watch-my-farm panel's farm button at (0, 0), the view's right arrow at (2.3, -2.4).
+run --scene MainScene --frames 300 --tap "58,245@200;270,480@250" --screenshot "$out/farm-view-540x960.png"
+run --scene MainScene --frames 320 --tap "58,245@200;270,480@250;491,710@290" --screenshot "$out/farm-view-turned-540x960.png"
 echo "$script: three pictures under tools/assets/pictures/"

@@ -262,6 +262,8 @@ internal sealed class FlatPainter
         return laid;
     }
 
+    private readonly RichTextPainter _rich = new();
+
     private void DrawText(in DrawItem item, FlatView view)
     {
         float lineHeight = MathF.Abs(item.FontSize * item.Scale.Y) * view.PixelsPerUnit;
@@ -272,6 +274,11 @@ internal sealed class FlatPainter
         var color = RaylibColors.From(item.Color);
         var room = item.Size * new Vector2(MathF.Abs(item.Scale.X), MathF.Abs(item.Scale.Y)) * view.PixelsPerUnit;
         var (lines, height) = LinesOf(item.Text, lineHeight, item.Alignment, font, spacing, room);
+        if (_rich.RunsOf(item) is { } runs)
+        {
+            RichTextPainter.Draw(item.Text, runs, lines, font, position, -item.RotationZ, height, spacing, item.Color);
+            return;
+        }
         foreach (var line in lines)
         {
             if (line.Text.Length == 0) continue;

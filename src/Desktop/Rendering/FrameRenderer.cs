@@ -30,7 +30,7 @@ internal sealed class FrameRenderer : IDisposable
         _models = new ModelCache(assets, log);
         _atlas = new SpriteAtlas(assets, log);
         _flat = new FlatPainter(_textures, _fonts, _models, _atlas, assets);
-        _modelPainter = new ModelPainter(_models);
+        _modelPainter = new ModelPainter(_models, _textures);
     }
 
     public void Draw(Engine engine, DrawList list)

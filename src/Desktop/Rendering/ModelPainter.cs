@@ -13,8 +13,13 @@ internal sealed class ModelPainter : IDisposable
 {
     private readonly ModelCache _models;
     private readonly PrimitivePainter _primitives = new();
+    private readonly SurfacePicturePainter? _surfaces;
 
-    public ModelPainter(ModelCache models) => _models = models;
+    public ModelPainter(ModelCache models, TextureCache? textures = null)
+    {
+        _models = models;
+        if (textures is not null) _surfaces = new SurfacePicturePainter(textures);
+    }
 
     public void Draw(IReadOnlyList<DrawItem> items, Camera camera)
     {
@@ -75,6 +80,9 @@ internal sealed class ModelPainter : IDisposable
         if (PrimitivePainter.Draws(item.Name))
         {
             _primitives.Draw(item);
+            if (_surfaces is null || !SurfacePicturePainter.Wanted(item)) return;
+            _primitives.End();
+            _surfaces.Draw(item);
             return;
         }
         _primitives.End();

@@ -15,6 +15,8 @@ public sealed partial class ItemFades
         var root = piece.GetComponent<Sprite>();
         string picture = root?.SpriteName ?? s.Color ?? "";
         if (root is not null) root.Enabled = false;
+        // The parts are raised and lowered with the piece's own order, as a swap raises the moving piece over its partner.
+        if (piece.GetComponent<SortingGroup>() is null) piece.AddComponent(new SortingGroup());
         int first = piece.ChildCount;
         var material = kind == Kind.Gem ? pair.Fade : pair.Opaque;
         switch (kind)

@@ -141,6 +141,17 @@ public sealed partial class ItemFades(NukoGame game) : GameOwner(game)
         else if (part.GetComponent<Sprite>() is { } sprite) sprite.Color = sprite.Color with { A = alpha };
     }
 
+    /// <summary>
+    /// Sets the opacity of the part's material: a model's colour, or the material a flat picture among the parts is
+    /// drawn with, which tints the picture's own colour and leaves that colour as it was.
+    /// </summary>
+    private static void SetMaterialAlpha(SceneObject? part, float alpha)
+    {
+        if (part is not { IsDestroyed: false }) return;
+        if (part.GetComponent<Model3D>() is { } model) model.MaterialAlpha = alpha;
+        else if (part.GetComponent<Sprite>() is { } sprite) sprite.MaterialColor = sprite.MaterialColor with { A = alpha };
+    }
+
     /// <summary>Sets several parts to one colour (read from the first) with the new opacity.</summary>
     private static void SetAlphaAlike(float alpha, params SceneObject?[] parts)
     {
@@ -191,7 +202,7 @@ public sealed partial class ItemFades(NukoGame game) : GameOwner(game)
             {
                 case Kind.Clover:
                     foreach (var leaf in Leaves(item)) Wear(leaf, Trebol.Fade, 0f);
-                    SetAlpha(Child(CloverRoot(item), 5), 1f);
+                    SetMaterialAlpha(Child(CloverRoot(item), 5), 1f);
                     Child(CloverRoot(item), 6)?.SetActive(false);
                     break;
                 case Kind.CherryBomb or Kind.Token:
@@ -199,8 +210,8 @@ public sealed partial class ItemFades(NukoGame game) : GameOwner(game)
                     Child(model, 1)?.SetActive(false);
                     break;
                 case Kind.Striped or Kind.StripedV:
-                    SetAlpha(Child(model, 0), 0f);
-                    SetAlpha(SecondBody(item, s), 0f);
+                    SetMaterialAlpha(Child(model, 0), 0f);
+                    SetMaterialAlpha(SecondBody(item, s), 0f);
                     break;
             }
             if (s.Color == "blackDiamond")
@@ -210,7 +221,7 @@ public sealed partial class ItemFades(NukoGame game) : GameOwner(game)
                 Wear(Child(model, 1), pair.Fade, 0f);
             }
         }
-        SetAlpha(model, 0f);
+        SetMaterialAlpha(model, 0f);
     }
 
     /// <summary>Makes a 3D piece visible again on its opaque materials.</summary>
@@ -218,16 +229,16 @@ public sealed partial class ItemFades(NukoGame game) : GameOwner(game)
     {
         if (item?.GetComponent<Shape>() is not { } s) return;
         var k = KindOf(s);
-        if (k is Kind.Striped or Kind.StripedV) SetAlpha(SecondBody(item, s), 1f);
+        if (k is Kind.Striped or Kind.StripedV) SetMaterialAlpha(SecondBody(item, s), 1f);
         var model = findFirstChild3D(item);
-        SetAlpha(model, 1f);
+        SetMaterialAlpha(model, 1f);
         if (k == Kind.None || PairOf(k, s) is not { } pair) return;
         Wear(model, pair.Opaque);
         switch (k)
         {
             case Kind.Clover:
                 foreach (var leaf in Leaves(item)) Wear(leaf, Trebol.Opaque, 1f);
-                SetAlpha(Child(CloverRoot(item), 5), 1f);
+                SetMaterialAlpha(Child(CloverRoot(item), 5), 1f);
                 Child(CloverRoot(item), 6)?.SetActive(true);
                 break;
             case Kind.CherryBomb or Kind.Token:
@@ -235,7 +246,7 @@ public sealed partial class ItemFades(NukoGame game) : GameOwner(game)
                 Child(model, 1)?.SetActive(true);
                 break;
             case Kind.Striped or Kind.StripedV:
-                SetAlpha(Child(model, 0), 1f);
+                SetMaterialAlpha(Child(model, 0), 1f);
                 break;
         }
         if (s.Color == "blackDiamond")

@@ -45,6 +45,36 @@ internal static class FarmPanels
         FarmViewButtons(game, scene, layer, farm, pre);
         BottomBar(game, scene, layer, farm, pre);
         Touch(game, scene, farm);
+        Shines(game, scene, farm);
+    }
+
+    private static readonly Rgba ShineTint = new(1f, 1f, 0.9f, 0.35f);
+
+    /// <summary>
+    /// The two shines: across the main menu's play button while the menu shows, and across the watch-my-farm
+    /// panel's farm button while that panel is open. Each sweeps its band's width; it takes no press.
+    /// </summary>
+    private static void Shines(NukoGame game, Platform.Scene.Scene scene, FarmScene farm)
+    {
+        var vc = game.ViewController;
+        SceneObject? Shine(SceneObject? panel, Vector3 at, float width, int order)
+        {
+            if (panel is null) return null;
+            var band = scene.CreateObject("ShineBand", panel);
+            band.Transform.LocalPosition = at;
+            float units = LightGems.EndX / (width / 2f);
+            band.Transform.LocalScale = new Vector3(1f / units, 1f, 1f);
+            band.AddComponent(new GroupOpacity { BlocksPointer = false });
+            var shine = scene.CreateObject("LightGems", band);
+            shine.AddComponent(new Image { Size = new Vector2(0.22f * units, 0.7f), Color = ShineTint, SortingOrder = order });
+            return shine;
+        }
+        var onMenu = Shine(vc.Panel_Inicial, new Vector3(0f, -2.2f, 0f), ViewController.PlayButtonSize.X, 6);
+        onMenu?.AddComponent(new LightGems { vc = vc });
+        var onWatch = Shine(farm.panelWatchFarm, Vector3.Zero, 3.6f, Order + 36);
+        onWatch?.AddComponent(new LightGems2 { vc = vc, parentObj = farm.panelWatchFarm });
+        farm.LightGems = onMenu;
+        farm.LightGems2 = onWatch;
     }
 
     private static SceneObject Button(Platform.Scene.Scene scene, SceneObject parent, string name, string caption, Vector2 size, Vector3 at, Action press, out TextLabel label, int? under = null)
@@ -102,13 +132,20 @@ internal static class FarmPanels
         orvik.SetActive(false);
         game.ViewController2.OrvikBubble = orvik;
         // The explaining mascot stands below the bubble, on the layer like the menu's character.
+        // Turned about y like the menu character's anchor, so that stepping it beside the menu button closes on the mark.
         var stand = scene.CreateObject("nukoExplainingStand", layer);
         stand.Transform.LocalPosition = new Vector3(-1.6f, -3.9f, -0.5f);
+        stand.Transform.LocalEulerAngles = new Vector3(0, 180, 0);
         var model = CharacterModelBuilder.Build(scene, stand, "nukoExplaining", CharacterLooks.Of("nuko")!, null, game.Engine.Animations.Clips(CharacterModelBuilder.HumanoidClips));
         model.Transform.LocalScale = new Vector3(2.3f);
-        model.Transform.LocalEulerAngles = new Vector3(0, 180, 0);
         FarmAnimators.Explaining(model.GetComponent<Animator>()!);
         farm.nukoExplaining = model;
+        model.AddComponent(new NukoIntro
+        {
+            Characterin = model, cam3D = game.ViewController.cam3D?.GetComponent<Camera>(), cam = game.ViewController.cam?.GetComponent<Camera>(),
+            referenceForcam3D = model.Find(CharacterModelBuilder.RigName + "/Hips/Spine/Chest/UpperArm_L"),
+            menuButton = game.ViewController.Panel_Inicial?.FindDeep("ButtonSettings"),
+        });
         // The mascot and the bubble come and go together.
         stand.SetParent(bubble, keepWorld: true);
         bubble.SetActive(false);

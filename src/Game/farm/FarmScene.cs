@@ -25,6 +25,8 @@ public sealed class FarmScene(NukoGame game) : GameOwner(game)
 
     // The preloader's farm objects.
     public SceneObject? abandoned_Items, buttonMusic, buttonCamera, bubbleCartoon, ok_Button, nukoExplaining, Buttons_3_Items, Buttons_1_Items;
+    /// <summary>The shines over the main menu's play button and the watch-my-farm panel's farm button.</summary>
+    public SceneObject? LightGems, LightGems2;
     public SceneObject? NukoAndDog, orvik_Object, Ratsu_Object, Morve_Object, Zub_Object, Jorvan_Object, Quilda_Object, Tasko_Object, nuko_Object;
     public SceneObject? referenceLevel1, referenceMyfarm0, referenceAround, referenceMyfarmMovable, referenceMyfarmLookItem, referenceAroundIntro, referenceFinal;
     public SceneObject? panelWatchFarm, grassLake, MarcoLetrero, MarcoLetreroFruits, lake, windmillRotor;

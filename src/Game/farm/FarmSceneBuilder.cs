@@ -65,8 +65,10 @@ internal static class FarmSceneBuilder
         var lake = m.Group(root, "lake", new(16, 0, -26));
         m.Cyl(lake, "lakeShore", new(0, 0.02f, 0), new(20, 0.06f, 14), DryGrass);
         m.Cyl(lake, "lakeWater", new(0, 0.05f, 0), new(18, 0.06f, 12), Water);
-        var image = m.Group(lake, "waterImage", new(0, 0.09f, 0));
-        image.AddComponent(new Sprite { SpriteName = waterAnimation.PictureName(waterAnimation.Pictures) });
+        // The water's surface shows the picture the water animation runs through.
+        var image = m.Cyl(lake, "waterImage", new(0, 0.1f, 0), new(17.6f, 0.06f, 11.6f), Water);
+        image.GetComponent<Model3D>()!.ShowsSpriteOnTop = true;
+        image.AddComponent(new Sprite { SpriteName = waterAnimation.PictureName(waterAnimation.Pictures), Enabled = false });
         farm.lake = lake;
         farm.grassLake = m.Group(lake, "grassLake", Vector3.Zero);
         for (int i = 0; i < 6; i++)

@@ -81,6 +81,88 @@ public sealed class waterAnimation : Behaviour
     }
 }
 
+/// <summary>
+/// A shine sweeping across the main menu while the menu shows: 90 units a frame from −6000 to 6000 of its own
+/// local x, back to the start, and again once it has been seen standing still for a frame. Hidden mid-sweep, it
+/// goes on from where it stood.
+/// </summary>
+public class LightGems : Behaviour
+{
+    public const float StartX = -6000f, EndX = 6000f, StepX = 90f;
+    public ViewController? vc;
+    public System.Numerics.Vector3 startPos;
+    public string isLightMoving = "n", isVisible = "n";
+    public float posA, posB;
+
+    /// <summary>The object whose activity lets the shine run.</summary>
+    protected virtual SceneObject? Gate => vc?.Panel_Inicial;
+
+    protected override bool RoutinesEndWhenHidden => true;
+
+    private Platform.Engine? Engine => vc?.Game.Engine;
+
+    public override void Start()
+    {
+        isLightMoving = "n";
+        var at = Transform.LocalPosition;
+        startPos = new System.Numerics.Vector3(StartX, at.Y, at.Z);
+        Transform.LocalPosition = startPos;
+        Engine?.StartRoutine(this, moveLightRight());
+    }
+
+    public override void Update()
+    {
+        if (Gate is not { ActiveInHierarchy: true })
+        {
+            isVisible = "n";
+            return;
+        }
+        isVisible = "y";
+        Engine?.StartRoutine(this, isLightMoving == "n" ? moveLightRight() : turnLightMovingOFF());
+    }
+
+    public IEnumerator moveLightRight()
+    {
+        isLightMoving = "y";
+        while (Transform.LocalPosition.X < EndX)
+        {
+            Transform.LocalPosition += new System.Numerics.Vector3(StepX, 0, 0);
+            yield return Wait.EndOfFrame;
+        }
+        Transform.LocalPosition = startPos;
+    }
+
+    public IEnumerator turnLightMovingOFF()
+    {
+        posA = Transform.LocalPosition.X;
+        yield return Wait.EndOfFrame;
+        posB = Transform.LocalPosition.X;
+        if (posA == posB) isLightMoving = "n";
+    }
+}
+
+/// <summary>A shine gated by an object of its own rather than the main menu.</summary>
+public sealed class LightGems2 : LightGems
+{
+    public SceneObject? parentObj;
+    protected override SceneObject? Gate => parentObj;
+}
+
+/// <summary>The explaining mascot, placed once beside the menu button when it is first shown.</summary>
+public sealed class NukoIntro : Behaviour
+{
+    public SceneObject? Characterin, referenceForcam3D, menuButton;
+    public Camera? cam3D, cam;
+
+    public override void Start() => placeNukoMainScreen();
+
+    public void placeNukoMainScreen()
+    {
+        if (Owner.Scene?.Engine is { } engine)
+            Characters.MenuButtonPlacement.StepBeside(engine, Characterin ?? Owner, cam3D, referenceForcam3D, cam, menuButton);
+    }
+}
+
 /// <summary>The windmill's rotor turns slowly about its own axis while it is drawn.</summary>
 public sealed class windmillRotate : Behaviour
 {

@@ -8,7 +8,8 @@ namespace NukoFarm.Platform.Drawing;
 public enum DrawKind { Sprite, Image, Text, Model }
 
 /// <summary>
-/// One thing to draw this frame, in world units (or reference pixels for the screen layer). A text's size is
+/// One thing to draw this frame, in world units (or reference pixels for the screen layer). A model's text names
+/// the picture its top face shows (none: empty). A text's size is
 /// the room of the plate it keeps to (zero: none); a plain image's style and state say how its plate is drawn.
 /// A sprite says whether its object has children, read while the object is at hand: the window then looks into
 /// the object again only for those that may carry a model.
@@ -115,6 +116,7 @@ public sealed class DrawList
         _worldCollected.Clear();
         _worldPacked.Clear();
         _screenKeys.Clear();
+        _group = null;
         int index = 0;
         // Walked by index: the window refills the list every frame, and enumerators through the interfaces would be boxed.
         if (scenes is Scene.Scene[] array)
@@ -149,10 +151,14 @@ public sealed class DrawList
         // One look through the components for both: the first of each kind counts, as a look-up by kind finds it.
         GroupOpacity? group = null;
         Canvas? ownCanvas = null;
+        SortingGroup? sorting = null;
+        Sprite? ownSprite = null;
         for (int ci = 0; ci < components.Count; ci++)
         {
             if (group is null && components[ci] is GroupOpacity g) group = g;
             else if (ownCanvas is null && components[ci] is Canvas c) ownCanvas = c;
+            else if (sorting is null && components[ci] is SortingGroup sg) sorting = sg;
+            else if (ownSprite is null && components[ci] is Sprite sp) ownSprite = sp;
         }
         if (group is { Enabled: true }) alpha *= group.Alpha;
         if (ownCanvas is { Enabled: true })
@@ -167,6 +173,8 @@ public sealed class DrawList
         // Most things drawn are not turned at all.
         float rz = rot == Quaternion.Identity ? 0f : Transform.ToEuler(rot).Z;
         var scale = t.LossyScale;
+        bool opensGroup = sorting is { Enabled: true } && canvas is null && _group is null;
+        if (opensGroup) OpenGroup(components, layers, pos.Z, index);
         if (canvas is not null)
         {
             var own = OwnPicture(components);
@@ -181,12 +189,12 @@ public sealed class DrawList
             // Made straight into the list's storage: an item is large, and copying it is a good share of the cost.
             var made = comp switch
             {
-                Sprite s when s.SpriteName != "" => new DrawItem(DrawKind.Sprite, s.SpriteName, "", pos, rz, scale, s.Size, Fade(s.Color, alpha), s.FlipX, s.FlipY, 0, TextAlignment.Center, 1f, canvas is not null, canvas, o, rot,
+                Sprite s when s.SpriteName != "" => new DrawItem(DrawKind.Sprite, s.SpriteName, "", pos, rz, scale, s.Size, Fade(s.Color * s.MaterialColor, alpha), s.FlipX, s.FlipY, 0, TextAlignment.Center, 1f, canvas is not null, canvas, o, rot,
                     HasChildren: o.ChildList.Count > 0),
                 Image i => PlateItem(i, o, pos, rz, scale, alpha, canvas, rot),
                 TextLabel l when l.Text != "" => new DrawItem(DrawKind.Text, l.FontName, l.RichText ? RichTextMarkup.Plain(l.Text) : l.Text, pos, rz, scale, l.KeepsToPlate ? PlateRoom(l, o) : Vector2.Zero,
                     Fade(l.Color, alpha), false, false, l.FontSize, l.Alignment, 1f, canvas is not null, canvas, o, rot),
-                Model3D m when m.ModelName != "" => new DrawItem(DrawKind.Model, m.ModelName, "", pos, rz, scale, Vector2.One, Fade(m.Color, alpha), false, false, 0, TextAlignment.Center, 1f, canvas is not null, canvas, o, rot),
+                Model3D m when m.ModelName != "" => new DrawItem(DrawKind.Model, m.ModelName, m.ShowsSpriteOnTop ? ownSprite?.SpriteName ?? "" : "", pos, rz, scale, Vector2.One, Fade(m.Color, alpha), false, false, 0, TextAlignment.Center, 1f, canvas is not null, canvas, o, rot),
                 _ => default,
             };
             if (made.Source is null || made.Color.A <= 0f) continue;
@@ -196,12 +204,50 @@ public sealed class DrawList
             if (canvas is not null) _screenKeys.Add((new ScreenOrder(panel!.Value, ScreenKey(key, canvas)), _items.Count - 1));
             else
             {
+                if (_group is { } sortedAs)
+                {
+                    _groupOwn.Add((key.Layer, key.Order, _worldCollected.Count));
+                    key = sortedAs;
+                }
                 _worldPacked.Add(Packed(key, _worldCollected.Count));
                 _worldCollected.Add(new SortedItem(key, _items.Count - 1));
             }
         }
         var children = o.ChildList;
         for (int i = 0; i < children.Count; i++) Visit(children[i], alpha, canvas, panel, layers, ref index);
+        if (opensGroup) CloseGroup();
+    }
+
+    // The sort group being collected: the key its items sort by, where they start, and each one's own layer and order.
+    private DrawKey? _group;
+    private int _groupStart;
+    private readonly List<(int Layer, int Order, int Place)> _groupOwn = new();
+    private readonly List<SortedItem> _groupItems = new();
+
+    private void OpenGroup(List<Component> components, SortingLayers layers, float z, int index)
+    {
+        Sprite? own = null;
+        for (int i = 0; i < components.Count && own is null; i++) own = components[i] as Sprite;
+        _group = own is null ? new DrawKey(LayerIndex(SortingLayers.Default, layers), 0, z, index) : KeyFor(own, layers, z, index);
+        _groupStart = _worldCollected.Count;
+        _groupOwn.Clear();
+    }
+
+    /// <summary>The group's items, which all sort by its key, put in their own order among themselves in the places they hold.</summary>
+    private void CloseGroup()
+    {
+        var key = _group!.Value;
+        _group = null;
+        if (_groupOwn.Count < 2) return;
+        _groupOwn.Sort(static (a, b) => a.Layer != b.Layer ? a.Layer.CompareTo(b.Layer) : a.Order != b.Order ? a.Order.CompareTo(b.Order) : a.Place.CompareTo(b.Place));
+        _groupItems.Clear();
+        foreach (var own in _groupOwn) _groupItems.Add(_worldCollected[own.Place]);
+        for (int i = 0; i < _groupItems.Count; i++)
+        {
+            int place = _groupStart + i;
+            _worldCollected[place] = _groupItems[i] with { Key = key };
+            _worldPacked[place] = Packed(key, place);
+        }
     }
 
     /// <summary>

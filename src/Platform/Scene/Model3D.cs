@@ -11,6 +11,11 @@ public sealed class Model3D : Component
     public string MaterialName { get; set; } = "";
     /// <summary>The material is opaque: the part is drawn at full opacity whatever the alpha of its colour.</summary>
     public bool Opaque { get; set; }
+    /// <summary>
+    /// The model's top face shows the picture of the sprite on its own object (a surface whose picture the game
+    /// changes, as water does); that sprite is left switched off, so it is not also drawn flat.
+    /// </summary>
+    public bool ShowsSpriteOnTop { get; set; }
     /// <summary>White light added over the material, 0 (none) to 1: a part flashing white as it bursts.</summary>
     public float Glow { get; set; }
     /// <summary>Local-space bounds, used by ray casts.</summary>

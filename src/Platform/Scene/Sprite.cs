@@ -7,6 +7,8 @@ public sealed class Sprite : Component
 {
     public string SpriteName { get; set; } = "";
     public Rgba Color { get; set; } = Rgba.White;
+    /// <summary>The colour of the material the picture is drawn with; it tints the picture's own colour.</summary>
+    public Rgba MaterialColor { get; set; } = Rgba.White;
     public string SortingLayer { get; set; } = SortingLayers.Default;
     public int SortingOrder { get; set; }
     /// <summary>Size in world units at scale 1.</summary>

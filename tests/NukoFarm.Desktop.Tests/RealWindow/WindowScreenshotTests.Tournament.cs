@@ -62,7 +62,18 @@ public partial class WindowScreenshotTests
     }
 
     /// <summary>The main scene for a player past level 5 who has seen the intro and chosen a character, shot after <paramref name="frames"/>.</summary>
-    private PngImage? ShootReturningPlayer(string keptName, int width, int height, int frames, string taps)
+    private PngImage? ShootReturningPlayer(string keptName, int width, int height, int frames, string taps) =>
+        ShootMainScene(keptName, width, height, frames, taps, store =>
+        {
+            store.SetString(StoredKeys.IntroShowed, "y");
+            store.SetString(StoredKeys.personaje, "nuko");
+            store.SetString(StoredKeys.abandonExplain_, "y");
+            foreach (var key in new[] { StoredKeys.nivelHighest, StoredKeys.nivel }) store.SetInt(key, 5);
+            store.SetInt(StoredKeys.lives, 5);
+        });
+
+    /// <summary>The main scene in the window for the player the profile is given, pressed as the taps say and shot after <paramref name="frames"/>.</summary>
+    private PngImage? ShootMainScene(string keptName, int width, int height, int frames, string taps, Action<SettingsStore> giveProfile)
     {
         if (_display.Display is null)
         {
@@ -74,11 +85,7 @@ public partial class WindowScreenshotTests
         _folders.Add(data);
         using (var store = SettingsStore.OpenProfile(Path.Combine(data.Path, DataFolders.AppFolderName), Desktop.Hosting.HostOptions.DefaultProfile, new GameLog()))
         {
-            store.SetString(StoredKeys.IntroShowed, "y");
-            store.SetString(StoredKeys.personaje, "nuko");
-            store.SetString(StoredKeys.abandonExplain_, "y");
-            foreach (var key in new[] { StoredKeys.nivelHighest, StoredKeys.nivel }) store.SetInt(key, 5);
-            store.SetInt(StoredKeys.lives, 5);
+            giveProfile(store);
             store.Save();
         }
         string shotPath = data.File("window.png");

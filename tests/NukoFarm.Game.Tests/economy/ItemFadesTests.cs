@@ -219,12 +219,14 @@ public sealed class ItemFadesTests
         Assert.Same(white.GetChild(0).GetChild(0), model);
         var body = ModelAt(white.GetChild(0).GetChild(1));
         var bands = model.GetChild(0).GetComponent<Sprite>()!;
+        // The bands, a flat picture, vanish and show again through their material; the opacity set between sets their own colour.
         fades.alpha0_3D(white);
-        Assert.Equal((0f, 0f, 0f, "WhiteRH_Fade"), (ModelAt(model).MaterialAlpha, body.MaterialAlpha, bands.Alpha, ModelAt(model).MaterialName));
+        Assert.Equal((0f, 0f, 0f, 1f, "WhiteRH_Fade"), (ModelAt(model).MaterialAlpha, body.MaterialAlpha, bands.MaterialColor.A, bands.Alpha, ModelAt(model).MaterialName));
         fades.assignAlpha3D(white, 0.4f);
-        Assert.Equal((0.4f, 0.4f, 0.4f), (ModelAt(model).MaterialAlpha, body.MaterialAlpha, bands.Alpha));
+        Assert.Equal((0.4f, 0.4f, 0f, 0.4f), (ModelAt(model).MaterialAlpha, body.MaterialAlpha, bands.MaterialColor.A, bands.Alpha));
         fades.alpha1_3D(white);
-        Assert.Equal((1f, 1f, 1f, "WhiteRH_Opaque", true), (ModelAt(model).MaterialAlpha, body.MaterialAlpha, bands.Alpha, ModelAt(model).MaterialName, ModelAt(model).Opaque));
+        Assert.Equal((1f, 1f, 1f, 0.4f, "WhiteRH_Opaque", true),
+            (ModelAt(model).MaterialAlpha, body.MaterialAlpha, bands.MaterialColor.A, bands.Alpha, ModelAt(model).MaterialName, ModelAt(model).Opaque));
         // Making it invisible and visible again sets the second body part's opacity only; its material is left as it was.
         Assert.Equal("WhiteRH_Opaque", body.MaterialName);
     }
@@ -242,7 +244,7 @@ public sealed class ItemFadesTests
         fades.alpha0_3D(clover);
         Assert.All(Enumerable.Range(0, 5), i => Assert.Equal((0f, "Trebol_Fade", false),
             (ModelAt(root.GetChild(i)).MaterialAlpha, ModelAt(root.GetChild(i)).MaterialName, ModelAt(root.GetChild(i)).Opaque)));
-        Assert.Equal(1f, root.GetChild(5).GetComponent<Sprite>()!.Alpha);
+        Assert.Equal(1f, root.GetChild(5).GetComponent<Sprite>()!.MaterialColor.A);
         Assert.False(root.GetChild(6).ActiveSelf);
         fades.alpha1_3D(clover);
         Assert.True(root.GetChild(6).ActiveSelf);

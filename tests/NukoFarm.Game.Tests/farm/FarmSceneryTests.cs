@@ -39,6 +39,25 @@ public class FarmSceneryTests
     }
 
     [Fact]
+    public void The_lake_s_surface_is_drawn_with_the_picture_the_water_runs_through()
+    {
+        using var rig = AtMenu(8, frameDelta: 0.01f);
+        rig.Game.FarmView.watchMyFarm();
+        var image = rig.Game.FarmScene.lake!.Find("waterImage")!;
+        var pictures = new HashSet<string>();
+        for (int i = 0; i < 60; i++)
+        {
+            rig.Engine.RunFrames(1);
+            var surface = rig.Engine.CollectDrawList().Models.Single(m => m.Source == image);
+            // The sprite only holds the picture: the surface shows it, and it is not drawn flat as well.
+            Assert.Equal(image.GetComponent<Sprite>()!.SpriteName, surface.Text);
+            pictures.Add(surface.Text);
+        }
+        Assert.True(pictures.Count > 3, $"the surface showed only {string.Join(", ", pictures)}");
+        Assert.DoesNotContain(rig.Engine.CollectDrawList().World, d => d.Source == image);
+    }
+
+    [Fact]
     public void The_windmill_turns_only_while_it_is_seen_and_goes_on_from_where_it_stopped()
     {
         using var rig = AtMenu(8, new Dictionary<string, string> { ["windmill_"] = "100000", ["windmillTower_"] = "100000" });
@@ -110,5 +129,58 @@ public class FarmSceneryTests
                 .Select(m => m.Owner.Name + m.Color + m.Owner.Transform.LocalScale))).ToList();
             Assert.Equal(looks.Count, looks.Distinct().Count());
         }
+    }
+
+    [Fact]
+    public void The_menu_s_shine_sweeps_90_a_frame_jumps_back_starts_again_once_seen_still_and_after_the_menu_hides_goes_on_from_where_it_stood()
+    {
+        using var rig = AtMenu(8);
+        var shine = rig.Game.FarmScene.LightGems!;
+        var menu = rig.VC.Panel_Inicial!;
+        var xs = new List<float>();
+        for (int i = 0; i < 300; i++)
+        {
+            xs.Add(shine.Transform.LocalPosition.X);
+            rig.Engine.RunFrames(1);
+        }
+        // A whole sweep: 134 steps of 90 from −6000 past 6000, then back to −6000, standing there until a frame has seen it still.
+        int back = xs.FindIndex(1, x => x == LightGems.StartX);
+        Assert.True(back > 0, "the shine never came back to its start");
+        Assert.All(Enumerable.Range(1, back - 1), i => Assert.Equal(LightGems.StepX, xs[i] - xs[i - 1]));
+        Assert.True(xs[back - 1] >= LightGems.EndX - LightGems.StepX && xs[back - 1] < LightGems.EndX + LightGems.StepX);
+        int next = xs.FindIndex(back, x => x > LightGems.StartX);
+        Assert.InRange(next - back, 1, 3);
+
+        menu.SetActive(false);
+        float stoodAt = shine.Transform.LocalPosition.X;
+        rig.Engine.RunFrames(30);
+        Assert.Equal((stoodAt, "y"), (shine.Transform.LocalPosition.X, shine.GetComponent<LightGems>()!.isLightMoving));
+        menu.SetActive(true);
+        rig.Engine.RunFrames(5);
+        float now = shine.Transform.LocalPosition.X;
+        Assert.True(now > stoodAt && now <= stoodAt + 5 * LightGems.StepX, $"the shine stood at {stoodAt} and is at {now}");
+    }
+
+    [Fact]
+    public void The_explaining_mascot_stands_just_beside_the_menu_button_when_a_new_player_s_talk_shows_it()
+    {
+        using var rig = AtMenu(1, abandon: "n");
+        var mascot = rig.Game.FarmScene.nukoExplaining!;
+        Assert.True(mascot.ActiveInHierarchy);
+        var button = rig.VC.Panel_Inicial!.FindDeep("ButtonSettings")!;
+        float target = rig.Engine.ScreenPointOf(button, null).X - Characters.MenuButtonPlacement.BesideButton;
+        float at = rig.Engine.ScreenPointOf(mascot, null).X;
+        // It stops once it has crossed the mark, less than one step past it.
+        float step = rig.Engine.ScreenPointOf(mascot, null).X - ScreenXAfterStep(rig, mascot);
+        Assert.True(MathF.Abs(at - target) <= MathF.Abs(step) + 0.01f, $"the mascot stands at {at}, the mark is {target}, a step is {step} px");
+    }
+
+    private static float ScreenXAfterStep(StartUpRig rig, SceneObject model)
+    {
+        var t = model.Transform;
+        t.LocalPosition -= new Vector3(Characters.MenuButtonPlacement.Step, 0, 0);
+        float x = rig.Engine.ScreenPointOf(model, null).X;
+        t.LocalPosition += new Vector3(Characters.MenuButtonPlacement.Step, 0, 0);
+        return x;
     }
 }

@@ -63,6 +63,7 @@ internal static class TemplateLook
             case (Sprite from, Sprite to):
                 to.SpriteName = from.SpriteName;
                 to.Color = from.Color;
+                to.MaterialColor = from.MaterialColor;
                 to.SortingLayer = from.SortingLayer;
                 to.SortingOrder = from.SortingOrder;
                 to.Size = from.Size;

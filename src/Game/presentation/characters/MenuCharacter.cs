@@ -13,9 +13,9 @@ namespace NukoFarm.Game.Characters;
 /// </summary>
 public sealed class NukoAnimator_1 : Behaviour
 {
-    public const float Step = 0.01f;
-    public const int MaxSteps = 999;
-    public const float BesideButton = 0.3f;
+    public const float Step = MenuButtonPlacement.Step;
+    public const int MaxSteps = MenuButtonPlacement.MaxSteps;
+    public const float BesideButton = MenuButtonPlacement.BesideButton;
     public static readonly Quaternion MenuFacing = Transform.FromEuler(new Vector3(0, 165, 0));
     private static readonly string[] Recognised = { "Relieved Sigh", "Arm Stretching2", "TwoHandsUp", "LookingForYou", "Bored", "wtf", "Angry" };
 
@@ -90,24 +90,12 @@ public sealed class NukoAnimator_1 : Behaviour
         Game.Engine.StartRoutine(this, RotateOverSeconds(1f, MenuFacing));
     }
 
-    private float ScreenX(Camera? camera, SceneObject? o) => o is null ? float.NaN : Game.Engine.ScreenPointOf(o, camera).X;
-
     /// <summary>Steps the model sideways until it stands just left of the menu button and its reference is on screen.</summary>
     public void placeNukoMainScreen()
     {
         if (vc is null) return;
-        var t = Model.Transform;
-        float b = ScreenX(cam, menuButton);
-        if (!float.IsNaN(b) && !float.IsNaN(ScreenX(cam3D, referenceForcam3D)))
-        {
-            if (ScreenX(cam3D, referenceForcam3D) < b - BesideButton)
-                for (int i = 0; i < MaxSteps && ScreenX(cam3D, Model) < b - BesideButton; i++) t.LocalPosition -= new Vector3(Step, 0, 0);
-            else
-                for (int i = 0; i < MaxSteps && ScreenX(cam3D, Model) > b - BesideButton; i++) t.LocalPosition += new Vector3(Step, 0, 0);
-            if (ScreenX(cam3D, referenceForcam3D) < 0)
-                for (int i = 0; i < MaxSteps && ScreenX(cam3D, referenceForcam3D) < 0; i++) t.LocalPosition -= new Vector3(Step, 0, 0);
-        }
-        originalPos = t.LocalPosition;
+        MenuButtonPlacement.StepBeside(Game.Engine, Model, cam3D, referenceForcam3D, cam, menuButton);
+        originalPos = Model.Transform.LocalPosition;
     }
 
     /// <summary>The start-up's placing beside its menu button.</summary>
