@@ -130,10 +130,10 @@ public sealed record GET_asked_if_Present : VersusMessage
     public override string? Refusal() => null;
 }
 
-/// <summary>The sender's presence: "n" present. Only "n" and "y" travel.</summary>
+/// <summary>The sender's presence: "n", present; no other word travels.</summary>
 public sealed record GET_oppIsSleep(string is_sleeping) : VersusMessage
 {
-    public override string? Refusal() => is_sleeping is "n" or "y" ? null : $"is_sleeping \"{VersusChecks.Shown(is_sleeping)}\" is not n or y";
+    public override string? Refusal() => is_sleeping is "n" ? null : $"is_sleeping \"{VersusChecks.Shown(is_sleeping)}\" is not n";
 }
 
 /// <summary>An emoji picture by its name.</summary>

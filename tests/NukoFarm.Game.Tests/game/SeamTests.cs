@@ -20,7 +20,6 @@ public class SeamTests
 
     private static readonly string[] StandIns =
     [
-        "NetworkController.rotateTimerCircle",
         "OnlineHandshake.SetCountry",
     ];
 

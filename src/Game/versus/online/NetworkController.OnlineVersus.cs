@@ -89,9 +89,9 @@ public sealed partial class NetworkController
     public SceneObject? ButtonVersus;
 
     /// <summary>Presence of the opponent: "n" present, "y" asked and silent, "wonCuzYouSlept" back from a pause. It decides nothing.</summary>
-    public string oppIsSleep { get; private set; } = "n";
+    public string oppIsSleep => Game.OnlinePresence.oppIsSleep;
 
-    public void TakeOpponentPresence(string is_sleeping) => oppIsSleep = is_sleeping;
+    public void TakeOpponentPresence(string is_sleeping) => Game.OnlinePresence.TakeOpponentPresence(is_sleeping);
 
     public void ShowOnlinePanels() => StartUp.SceneSwitch.Reveal(Panel_VsOnline, Panel_VsOnline2, Panel_VsOnlinePt, Panel_VsOnlinePt2);
     public void hideOnlinePanels() => StartUp.SceneSwitch.Conceal(Panel_VsOnline, Panel_VsOnline2, Panel_VsOnlinePt, Panel_VsOnlinePt2);
@@ -116,7 +116,7 @@ public sealed partial class NetworkController
     public void GET_VsPersonaje_No_MC(string vsPerson, string namin, int ratin) => Game.OnlineHandshake.Receive(new GET_VsPersonaje_No_MC(vsPerson, namin, ratin));
     public void GET_VsLevel(int nivelin, string orderItems) => Game.OnlineHandshake.Receive(new GET_VsLevel(nivelin, orderItems));
     public void GET_CountryInfo(string code) => Game.OnlineHandshake.Receive(new GET_CountryInfo(code));
-    public void SEND_oppIsSleep(string is_sleeping) => Game.OnlineHandshake.Send(new GET_oppIsSleep(is_sleeping));
+    public void SEND_oppIsSleep(string is_sleeping) => Game.OnlinePresence.SEND_oppIsSleep(is_sleeping);
 
     /// <summary>Starts the country look-up; the look-up service comes with the country flag.</summary>
     public void callSetCountryStart() => Game.Log.Info("online: no country look-up service; the flag stays unknown");
@@ -146,9 +146,16 @@ public sealed partial class NetworkController
     public void SEND_TrebolForTesting(string Powerin, int row, int column) => Game.OnlineRelay.SEND_TrebolForTesting(Powerin, row, column);
     public void GET_TrebolForTesting(string Powerin, int row, int column) => Game.OnlineRelay.GET_TrebolForTesting(Powerin, row, column);
 
-    /// <summary>The online turn timer on a side's circles comes with the turn timer.</summary>
     public void rotateTimerCircle(SceneObject? half1, SceneObject? half2, SceneObject? half1Pt, SceneObject? half2Pt, string? turno) =>
-        Game.NotBuilt(nameof(rotateTimerCircle));
+        Game.OnlineTurnTimer.rotateTimerCircle(half1, half2, half1Pt, half2Pt, turno);
+    public System.Collections.IEnumerator playWarning() => Game.OnlineTurnTimer.playWarning();
+    public System.Collections.IEnumerator playWarning2() => Game.OnlineTurnTimer.playWarning2();
+    public void SEND_MissATurn() => Game.OnlineTurnTimer.SEND_MissATurn();
+    public void GET_MissATurn() => Game.OnlineTurnTimer.GET_MissATurn();
+    public void ask_if_Present(int movesLeftin) => Game.OnlinePresence.ask_if_Present(movesLeftin);
+    public void SEND_ask_if_Present() => Game.OnlinePresence.SEND_ask_if_Present();
+    public void GET_asked_if_Present() => Game.OnlinePresence.GET_asked_if_Present();
+    public void GET_oppIsSleep(string is_sleeping) => Game.OnlinePresence.GET_oppIsSleep(is_sleeping);
 
     public void EnterNickname() => Game.OnlinePanels.EnterNickname();
     public void showOKButton() => Game.OnlinePanels.showOKButton();

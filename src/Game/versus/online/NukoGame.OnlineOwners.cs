@@ -14,6 +14,8 @@ public sealed partial class NukoGame
     private OnlineRelay? _onlineRelay;
     private OnlineItemCode? _onlineItemCode;
     private OnlineBoardSync? _onlineBoardSync;
+    private OnlineTurnTimer? _onlineTurnTimer;
+    private OnlinePresence? _onlinePresence;
     private IRoomService? _roomService;
 
     public OnlineRoom OnlineRoom => _onlineRoom ??= new(this);
@@ -23,6 +25,8 @@ public sealed partial class NukoGame
     public OnlineRelay OnlineRelay => _onlineRelay ??= new(this);
     public OnlineItemCode OnlineItemCode => _onlineItemCode ??= new(this);
     public OnlineBoardSync OnlineBoardSync => _onlineBoardSync ??= new(this);
+    public OnlineTurnTimer OnlineTurnTimer => _onlineTurnTimer ??= new(this);
+    public OnlinePresence OnlinePresence => _onlinePresence ??= new(this);
 
     /// <summary>The room service: the "rooms" address of the services over SignalR unless the host gave another.</summary>
     public IRoomService RoomService => _roomService ??= new SignalRRoomService(Engine,

@@ -79,7 +79,6 @@ public sealed class OnlineHandshake(NukoGame game) : GameOwner(game)
             Game.Log.Warn($"online: \"{message.Method}\" refused: {why}");
             return;
         }
-        var network = Game.NetworkController;
         var rating = Game.OnlineRating;
         switch (message)
         {
@@ -96,8 +95,9 @@ public sealed class OnlineHandshake(NukoGame game) : GameOwner(game)
             case GET_TrebolForTesting m: Game.OnlineRelay.GET_TrebolForTesting(m.Powerin, m.row, m.column); break;
             case GET_move_item m: Game.OnlineRelay.GET_move_item(m.row, m.column, m.rowDplz, m.columnDplz); break;
             case GET_AddGrass m: Game.OnlineRelay.GET_AddGrass(m.grass); break;
-            case GET_asked_if_Present: Send(new GET_oppIsSleep("n")); break;
-            case GET_oppIsSleep m: network.TakeOpponentPresence(m.is_sleeping); break;
+            case GET_MissATurn: Game.OnlineTurnTimer.GET_MissATurn(); break;
+            case GET_asked_if_Present: Game.OnlinePresence.GET_asked_if_Present(); break;
+            case GET_oppIsSleep m: Game.OnlinePresence.GET_oppIsSleep(m.is_sleeping); break;
             case Contracts.Versus.GET_VsPersonaje_MC or Contracts.Versus.GET_VsPersonaje_No_MC or Contracts.Versus.GET_VsLevel or GET_RetmatchAcceptedNoMC or GET_MovePanelGameOver:
                 Game.Log.Warn($"online: \"{message.Method}\" came to the wrong side of the room; ignored");
                 break;

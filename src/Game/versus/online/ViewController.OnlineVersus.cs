@@ -23,4 +23,8 @@ public sealed partial class ViewController
     // mover's next pass, replays it into newFruitInfo and sets IsPossibleMoreFallOfFruits.
     public partial void SendFallPacket(AlteredCandyInfo pass);
     public partial void ReceiveFallPacket(ref IEnumerator? replay);
+
+    // The online turn that ran out: the local player's, or the opponent's as its device reports it.
+    public void callPrecambioTOnline() => Game.OnlineTurnTimer.callPrecambioTOnline();
+    public void callPrecambioTOnlineGET() => Game.OnlineTurnTimer.callPrecambioTOnlineGET();
 }
