@@ -1,4 +1,5 @@
 using NukoFarm.Game.Tests.Game.StartUp;
+using NukoFarm.Game.Tests.Play.Input;
 using NukoFarm.Game.Tests.Support;
 using NukoFarm.Game.Versus.Online;
 using NukoFarm.Platform.Audio;
@@ -98,5 +99,35 @@ public class OnlineTurnTimerTests
         var volume = host.Game.OnlineTurnTimer.WarningVolume();
         Assert.Equal(expected is null, volume is null);
         if (expected is { } v) Assert.Equal(v, volume!.Value, 3);
+    }
+
+    public static TheoryData<string, string, string, bool, int> MissedTurnsReceived => new()
+    {
+        // case, vsMode, vsTurno, the opponent moved in its turn, missed turns sent; how many are taken (the rest end the game)
+        { "in the opponent's turn", "online", "opp", false, 1 },
+        { "twice in one turn", "online", "opp", false, 2 },
+        { "after the opponent's move", "online", "opp", true, 1 },
+        { "in the player's own turn", "online", "player", false, 1 },
+        { "outside an online game", "friendDevice", "opp", false, 1 },
+    };
+
+    [Theory]
+    [MemberData(nameof(MissedTurnsReceived))]
+    public void A_missed_turn_is_taken_once_in_the_opponent_s_turn_before_its_move_and_any_other_ends_the_game_as_out_of_sync(
+        string row, string vsMode, string vsTurno, bool moved, int sent)
+    {
+        using var b = InputBoard.Load("R G B Y P / G B R P Y / B R G Y P / Y P B R G", isolate: false);
+        b.VC.targetStyle = b.Board.targetStyle = "versus";
+        b.Game.SenraFunc.vsMode = vsMode;
+        b.VC2.vsTurno = vsTurno;
+        b.Game.NetworkController.isOpponent_InRoom = "y";
+        b.Game.ComputerMoves.UseHandCursorTemplate(new Platform.Scene.SceneObject("handCursorVs"));
+        if (moved) b.Game.NetworkController.GET_move_item(3, 4, 2, 4);
+        int moves = b.VC.movesLeft;
+        for (int i = 0; i < sent; i++) b.Game.NetworkController.GET_MissATurn();
+        bool valid = vsMode == "online" && vsTurno == "opp" && !moved;
+        Assert.Equal(valid ? 1 : 0, b.Game.OnlineTurnTimer.MissedTurnsTaken);
+        Assert.Equal(valid ? moves - 1 : moves, b.VC.movesLeft);
+        Assert.True((!valid || sent > 1) == b.Host.Log.Recent.Any(l => l.Contains("out of sync")), row);
     }
 }
