@@ -126,8 +126,16 @@ public static class VersusChecks
     public static string? Power(string? power) =>
         power is not null && PlacedPowers.Contains(power) ? null : $"power \"{Shown(power)}\" is not one a device may place";
 
-    /// <summary>A picture's name: letters, digits and underscores, never a path.</summary>
-    public static string? PictureName(string? name) => IsCode(name) ? null : $"picture name \"{Shown(name)}\" is not letters and digits";
+    /// <summary>The twelve emojis and six stickers a player can send; a sticker's name starts with "s".</summary>
+    public static readonly IReadOnlyList<string> Emojis =
+        ["happy", "laugh", "wink", "love", "cool", "wow", "cry", "angry", "thumbsUp", "clap", "fire", "party",
+         "sCat", "sDog", "sTrophy", "sCrown", "sRocket", "sStar"];
+
+    private static readonly HashSet<string> EmojiSet = new(Emojis, StringComparer.Ordinal);
+
+    /// <summary>One of the emojis or stickers of the catalogue.</summary>
+    public static string? Emoji(string? name) =>
+        name is not null && EmojiSet.Contains(name) ? null : $"emoji \"{Shown(name)}\" is not one of the catalogue";
 
     /// <summary>A room's name: 1 to 32 printable characters.</summary>
     public static string? RoomName(string? name) =>

@@ -139,7 +139,7 @@ public sealed record GET_oppIsSleep(string is_sleeping) : VersusMessage
 /// <summary>An emoji picture by its name.</summary>
 public sealed record GET_emojiFloatingVs(string emojinName) : VersusMessage
 {
-    public override string? Refusal() => VersusChecks.PictureName(emojinName);
+    public override string? Refusal() => VersusChecks.Emoji(emojinName);
 }
 
 /// <summary>A rematch offer with the offerer's rating.</summary>

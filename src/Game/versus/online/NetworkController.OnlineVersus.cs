@@ -156,6 +156,10 @@ public sealed partial class NetworkController
     public void SEND_ask_if_Present() => Game.OnlinePresence.SEND_ask_if_Present();
     public void GET_asked_if_Present() => Game.OnlinePresence.GET_asked_if_Present();
     public void GET_oppIsSleep(string is_sleeping) => Game.OnlinePresence.GET_oppIsSleep(is_sleeping);
+    public int emojiCountSpam => Game.OnlineEmojis.emojiCountSpam;
+    public void emojiFloating(SceneObject? button) => Game.OnlineEmojis.emojiFloating(button);
+    public void GET_emojiFloatingVs(string emojinName) => Game.OnlineEmojis.GET_emojiFloatingVs(emojinName);
+    public System.Collections.IEnumerator emojiSpam() => Game.OnlineEmojis.emojiSpam();
 
     public void EnterNickname() => Game.OnlinePanels.EnterNickname();
     public void showOKButton() => Game.OnlinePanels.showOKButton();

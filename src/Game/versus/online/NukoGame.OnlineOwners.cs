@@ -16,6 +16,7 @@ public sealed partial class NukoGame
     private OnlineBoardSync? _onlineBoardSync;
     private OnlineTurnTimer? _onlineTurnTimer;
     private OnlinePresence? _onlinePresence;
+    private OnlineEmojis? _onlineEmojis;
     private IRoomService? _roomService;
 
     public OnlineRoom OnlineRoom => _onlineRoom ??= new(this);
@@ -27,6 +28,7 @@ public sealed partial class NukoGame
     public OnlineBoardSync OnlineBoardSync => _onlineBoardSync ??= new(this);
     public OnlineTurnTimer OnlineTurnTimer => _onlineTurnTimer ??= new(this);
     public OnlinePresence OnlinePresence => _onlinePresence ??= new(this);
+    public OnlineEmojis OnlineEmojis => _onlineEmojis ??= new(this);
 
     /// <summary>The room service: the "rooms" address of the services over SignalR unless the host gave another.</summary>
     public IRoomService RoomService => _roomService ??= new SignalRRoomService(Engine,

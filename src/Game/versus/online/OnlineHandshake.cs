@@ -98,6 +98,7 @@ public sealed class OnlineHandshake(NukoGame game) : GameOwner(game)
             case GET_MissATurn: Game.OnlineTurnTimer.GET_MissATurn(); break;
             case GET_asked_if_Present: Game.OnlinePresence.GET_asked_if_Present(); break;
             case GET_oppIsSleep m: Game.OnlinePresence.GET_oppIsSleep(m.is_sleeping); break;
+            case GET_emojiFloatingVs m: Game.OnlineEmojis.GET_emojiFloatingVs(m.emojinName); break;
             case Contracts.Versus.GET_VsPersonaje_MC or Contracts.Versus.GET_VsPersonaje_No_MC or Contracts.Versus.GET_VsLevel or GET_RetmatchAcceptedNoMC or GET_MovePanelGameOver:
                 Game.Log.Warn($"online: \"{message.Method}\" came to the wrong side of the room; ignored");
                 break;
@@ -118,6 +119,7 @@ public sealed class OnlineHandshake(NukoGame game) : GameOwner(game)
         Game.OnlineRoom.NoteHandshakeReceived();
         SenraFunc.SetVsMode("online");
         SenraFunc.onlineStage = "waitingForOpp2";
+        Game.OnlinePanels.CloseOnlinePanel();
         ViewController.PlayLevel("online");
     }
 
@@ -130,6 +132,7 @@ public sealed class OnlineHandshake(NukoGame game) : GameOwner(game)
         SenraFunc.onlineStage = "ready";
         vsLevelOnline = nivelin;
         orderItemsOnline = orderItems;
+        Game.OnlinePanels.CloseOnlinePanel();
         ViewController.PlayLevel("online");
     }
 

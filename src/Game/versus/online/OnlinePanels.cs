@@ -53,6 +53,9 @@ public sealed class OnlinePanels(NukoGame game) : GameOwner(game)
         Conceal(Panel_nickname, ok_Button);
     }
 
+    /// <summary>The online game starts: the panel it was started from leaves the screen, or it would stand over the board.</summary>
+    public void CloseOnlinePanel() => Conceal(PanelOnline, createGameInput, findFriendInput, Panel_nickname);
+
     /// <summary>Opens the room-name entry of "Create Room" or of "Find Room".</summary>
     public void ShowRoomEntry(bool create)
     {
