@@ -20,7 +20,6 @@ public class SeamTests
 
     private static readonly string[] StandIns =
     [
-        "OnlineHandshake.SetCountry",
     ];
 
     [Fact]

@@ -24,7 +24,7 @@ public sealed partial class NetworkController
     public int vsLevelOnline => Game.OnlineHandshake.vsLevelOnline;
     public string orderItemsOnline => Game.OnlineHandshake.orderItemsOnline;
     public string nickameVs => Game.OnlineHandshake.nickameVs;
-    public string flagCode => Game.OnlineHandshake.flagCode;
+    public string flagCode => Game.OnlineFlags.flagCode;
     public int raiting => Game.OnlineRating.raiting;
     public int raitingVs => Game.OnlineRating.raitingVs;
     public string didFinishVsLevel => Game.OnlineRating.didFinishVsLevel;
@@ -118,8 +118,8 @@ public sealed partial class NetworkController
     public void GET_CountryInfo(string code) => Game.OnlineHandshake.Receive(new GET_CountryInfo(code));
     public void SEND_oppIsSleep(string is_sleeping) => Game.OnlinePresence.SEND_oppIsSleep(is_sleeping);
 
-    /// <summary>Starts the country look-up; the look-up service comes with the country flag.</summary>
-    public void callSetCountryStart() => Game.Log.Info("online: no country look-up service; the flag stays unknown");
+    public void callSetCountryStart() => Game.OnlineFlags.callSetCountryStart();
+    public void callSetCountryRetry() => Game.OnlineFlags.callSetCountryRetry();
 
     public static double ExpectationToWin(int playerOneRating, int playerTwoRating) => OnlineRating.ExpectationToWin(playerOneRating, playerTwoRating);
     public static int NewRating(int playerOneRating, int playerTwoRating, string outcome) => OnlineRating.RatingAfter(playerOneRating, playerTwoRating, outcome);

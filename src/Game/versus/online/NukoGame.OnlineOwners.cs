@@ -17,6 +17,7 @@ public sealed partial class NukoGame
     private OnlineTurnTimer? _onlineTurnTimer;
     private OnlinePresence? _onlinePresence;
     private OnlineEmojis? _onlineEmojis;
+    private OnlineFlags? _onlineFlags;
     private IRoomService? _roomService;
 
     public OnlineRoom OnlineRoom => _onlineRoom ??= new(this);
@@ -29,6 +30,7 @@ public sealed partial class NukoGame
     public OnlineTurnTimer OnlineTurnTimer => _onlineTurnTimer ??= new(this);
     public OnlinePresence OnlinePresence => _onlinePresence ??= new(this);
     public OnlineEmojis OnlineEmojis => _onlineEmojis ??= new(this);
+    public OnlineFlags OnlineFlags => _onlineFlags ??= new(this);
 
     /// <summary>The room service: the "rooms" address of the services over SignalR unless the host gave another.</summary>
     public IRoomService RoomService => _roomService ??= new SignalRRoomService(Engine,

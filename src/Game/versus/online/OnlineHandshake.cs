@@ -14,8 +14,6 @@ public sealed class OnlineHandshake(NukoGame game) : GameOwner(game)
     public string nickameVs { get; private set; } = "";
     public int vsLevelOnline { get; private set; }
     public string orderItemsOnline { get; private set; } = "";
-    /// <summary>The player's own country code, sent to the other device.</summary>
-    public string flagCode { get; private set; } = "";
     /// <summary>The opponent's country code; "" when not known.</summary>
     public string OpponentCountry { get; private set; } = "";
 
@@ -51,17 +49,13 @@ public sealed class OnlineHandshake(NukoGame game) : GameOwner(game)
     }
 
     /// <summary>The player's country, after the handshake so the other side knows whose flag it is.</summary>
-    public void SendCountry()
+    public void SendCountry() => Game.OnlineFlags.SendCountry();
+
+    public void SEND_CountryInfo()
     {
-        if (ViewController2.userCountry == "") SetCountry();
-        else flagCode = ViewController2.userCountry;
-        SEND_CountryInfo();
+        string flagCode = Game.OnlineFlags.flagCode;
+        Send(new GET_CountryInfo(VersusChecks.Country(flagCode) is null ? flagCode : ""));
     }
-
-    // The look-up of the player's country belongs to the country flag; until it is built the flag is unknown.
-    private void SetCountry() => Game.NotBuilt(nameof(SetCountry));
-
-    public void SEND_CountryInfo() => Send(new GET_CountryInfo(VersusChecks.Country(flagCode) is null ? flagCode : ""));
 
     /// <summary>The joiner's level start: the master hears the level and goal, and the level is agreed.</summary>
     public void SEND_VsLevel(int nivelin, string orderItems)
@@ -136,11 +130,11 @@ public sealed class OnlineHandshake(NukoGame game) : GameOwner(game)
         ViewController.PlayLevel("online");
     }
 
-    /// <summary>The opponent's country; the flag pictures come with the country flag, until then the names and ratings.</summary>
+    /// <summary>The opponent's country: both flags, names and ratings show.</summary>
     public void GET_CountryInfo(string code)
     {
         OpponentCountry = code;
-        Game.OnlinePanels.flagsOnline(code, 1);
+        Game.OnlineFlags.flagsOnline(code, 1);
     }
 
     private void TakeOpponent(string vsPerson, string namin, int ratin)
