@@ -36,6 +36,9 @@ public abstract record VersusMessage
 
     /// <summary>Why the message may not be used, or null when it may.</summary>
     public abstract string? Refusal();
+
+    /// <summary>Why the message may not be used in a game of this edition, or null when it may.</summary>
+    public virtual string? RefusalIn(string? edition) => Refusal();
 }
 
 /// <summary>The joiner's character, nickname and rating, to the room's master.</summary>
@@ -59,7 +62,10 @@ public sealed record GET_CountryInfo(string code) : VersusMessage
 /// <summary>The versus board number and goal the joiner drew.</summary>
 public sealed record GET_VsLevel(int nivelin, string orderItems) : VersusMessage
 {
-    public override string? Refusal() => VersusChecks.Level(nivelin) ?? VersusChecks.Goal(orderItems);
+    // Without an edition named, the game's first edition's table bounds the number.
+    public override string? Refusal() => RefusalIn(VersusChecks.FirstEdition);
+
+    public override string? RefusalIn(string? edition) => VersusChecks.Level(nivelin, edition) ?? VersusChecks.Goal(orderItems);
 }
 
 /// <summary>The joiner's start board (81 cells and the first mover) and its lawn (81 cells).</summary>

@@ -64,4 +64,19 @@ public sealed class VersusChecksTests
     {
         Assert.True(usable == (message.Refusal() is null), $"{row}: {message.Refusal()}");
     }
+
+    [Theory]
+    [InlineData("NukoFarm", 75, true)]
+    [InlineData("NukoFarm", 76, false)]
+    [InlineData("GlimRow", 76, true)]
+    [InlineData("Pardolo", 1203, true)]
+    [InlineData("Pardolo", 1204, false)]
+    [InlineData("GlimRow", 0, false)]
+    [InlineData("Other", 1, false)]
+    [InlineData(null, 1, false)]
+    public void A_level_is_held_to_the_versus_table_of_the_room_s_edition(string? edition, int level, bool usable)
+    {
+        var message = new GET_VsLevel(level, "pointsVs");
+        Assert.True(usable == (message.RefusalIn(edition) is null), $"{edition} {level}: {message.RefusalIn(edition)}");
+    }
 }

@@ -84,7 +84,7 @@ public sealed class InMemoryRoomNetwork
         var partner = _ledger.PartnerOf(member.Id);
         // Any call at all answers the partner's presence question.
         if (partner is not null) _asked.Remove(partner);
-        if (message.Refusal() is not null || member.Budget.Spend(message, member.Engine.Clock.UnscaledTime) is not null || partner is null)
+        if (message.RefusalIn(VersusChecks.EditionOfKind(member.Kind)) is not null || member.Budget.Spend(message, member.Engine.Clock.UnscaledTime) is not null || partner is null)
         {
             Refused++;
             member.Engine.Log.Warn($"online: the room service refused \"{message.Method}\"");

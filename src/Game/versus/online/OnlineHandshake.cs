@@ -68,7 +68,7 @@ public sealed class OnlineHandshake(NukoGame game) : GameOwner(game)
     /// <summary>Takes a call from the other device, by its kind.</summary>
     public void Receive(VersusMessage message)
     {
-        if (message.Refusal() is { } why)
+        if (message.RefusalIn(Game.Edition.ToString()) is { } why)
         {
             Game.Log.Warn($"online: \"{message.Method}\" refused: {why}");
             return;

@@ -8,10 +8,10 @@ namespace NukoFarm.Game.Tests.Versus.Online;
 internal sealed class OnlinePair : IDisposable
 {
     public OnlinePair(string nickA = "Ana", string nickB = "Bruno", string characterA = "nuko", string characterB = "zub", int seedShift = 0,
-        Action<StartUpRig>? before = null, float frameDelta = 1f / 60f)
+        Action<StartUpRig>? before = null, float frameDelta = 1f / 60f, Edition edition = Edition.NukoFarm)
     {
-        A = Player(nickA, characterA, before, frameDelta);
-        B = Player(nickB, characterB, before, frameDelta);
+        A = Player(nickA, characterA, before, frameDelta, edition);
+        B = Player(nickB, characterB, before, frameDelta, edition);
         for (int i = 0; i < seedShift; i++) B.Engine.Random.Range(0, 2);
     }
 
@@ -19,8 +19,8 @@ internal sealed class OnlinePair : IDisposable
     public StartUpRig A { get; }
     public StartUpRig B { get; }
 
-    private StartUpRig Player(string nick, string character, Action<StartUpRig>? before, float frameDelta) =>
-        AtMainMenu(frameDelta: frameDelta, beforeBoot: r =>
+    private StartUpRig Player(string nick, string character, Action<StartUpRig>? before, float frameDelta, Edition edition) =>
+        AtMainMenu(edition: edition, frameDelta: frameDelta, beforeBoot: r =>
         {
             ReturningPlayer(r, 5);
             r.Settings.SetString(StoredKeys.nickame, nick);
