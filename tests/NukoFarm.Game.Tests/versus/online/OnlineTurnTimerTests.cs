@@ -130,4 +130,23 @@ public class OnlineTurnTimerTests
         Assert.Equal(valid ? moves - 1 : moves, b.VC.movesLeft);
         Assert.True((!valid || sent > 1) == b.Host.Log.Recent.Any(l => l.Contains("out of sync")), row);
     }
+
+    [Fact]
+    public void The_own_missed_turn_spends_one_move_and_opens_the_opponent_s_next_turn_to_its_move()
+    {
+        using var b = InputBoard.Load("R G B Y P / G B R P Y / B R G Y P / Y P B R G", isolate: false);
+        b.VC.targetStyle = b.Board.targetStyle = "versus";
+        b.Game.SenraFunc.vsMode = "online";
+        b.Game.NetworkController.isOpponent_InRoom = "y";
+        b.Game.ComputerMoves.UseHandCursorTemplate(new Platform.Scene.SceneObject("handCursorVs"));
+        b.VC2.vsTurno = "opp";
+        b.Game.NetworkController.GET_move_item(3, 4, 2, 4);
+        b.Host.RunFor(3f);
+        b.VC2.vsTurno = "player";
+        int moves = b.VC.movesLeft;
+        b.VC.callPrecambioTOnline();
+        Assert.Equal(1, b.Game.OnlineTurnTimer.MissedTurnsSent);
+        Assert.Equal(moves - 1, b.VC.movesLeft);
+        Assert.Equal("n", b.Game.OnlineRelay.oppMovedInTurn);
+    }
 }
