@@ -42,6 +42,7 @@ public static class ServerApp
         foreach (var line in limits.Refused) log.LogWarning("{Line}", line);
         app.MapVersus();
         app.MapIntroVideo();
+        app.MapCountryLookup();
         app.MapGet(ProbePath, () => Results.Content(ProbePage, "text/html; charset=utf-8"));
         return app;
     }

@@ -13,6 +13,7 @@ using Microsoft.Extensions.Logging;
 using NukoFarm.Contracts.Cloud;
 using NukoFarm.Server.Cloud;
 using NukoFarm.Server.Intro;
+using NukoFarm.Server.Versus;
 
 namespace NukoFarm.Server.Tests;
 
@@ -165,6 +166,18 @@ public sealed class HostileRequestTests : IClassFixture<HostileRequestTests.Serv
             new("GET", Video(Uri.EscapeDataString(Injection), IntroVideoRoutes.DefaultObject) + "&token=" + IntroVideoRoutes.DefaultToken, null, null, null, 404),
             new("GET", "/v0/b/" + IntroVideoRoutes.DefaultBucket + "/o/" + IntroVideoRoutes.DefaultObject + "?token=" + IntroVideoRoutes.DefaultToken, null, null, null, 404),
             new("POST", Video(IntroVideoRoutes.DefaultBucket, IntroVideoRoutes.DefaultObject) + "&token=" + IntroVideoRoutes.DefaultToken, null, "text/plain", "x", 405),
+        ],
+        [CountryLookupRoutes.AddressPath] =
+        [
+            new("POST", CountryLookupRoutes.AddressPath, null, "text/plain", "x", 405),
+        ],
+        [CountryLookupRoutes.RecordPath] =
+        [
+            new("GET", "/geo/" + Uri.EscapeDataString(Injection) + "/json/", null, null, null, 400),
+            new("GET", "/geo/..%2f..%2fcloud.db/json/", null, null, null, 400),
+            new("GET", "/geo/" + Big[..200] + "/json/", null, null, null, 400),
+            new("GET", "/geo/999.1.1.1/json/", null, null, null, 400),
+            new("POST", "/geo/127.0.0.1/json/", null, "text/plain", "x", 405),
         ],
         ["unknown routes"] =
         [

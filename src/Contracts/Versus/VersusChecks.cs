@@ -9,6 +9,20 @@ public static class VersusChecks
     public const int Rows = 9, Columns = 9, Cells = Rows * Columns;
     public const int FallSlots = 200;
     public const int LastVersusLevel = 75;
+
+    /// <summary>
+    /// The last level number of each edition's versus table: the versus boards, or in the editions that play
+    /// their own level table online, that table's last record in its run from 1.
+    /// </summary>
+    public static readonly IReadOnlyDictionary<string, int> LastLevelOfEdition = new Dictionary<string, int>(StringComparer.Ordinal)
+    {
+        ["NukoFarm"] = LastVersusLevel, ["GlimRow"] = 1203, ["Pardolo"] = 1203,
+    };
+
+    public const string FirstEdition = "NukoFarm";
+
+    /// <summary>The edition of a room's kind ("edition/version").</summary>
+    public static string EditionOfKind(string? kind) => kind is null ? "" : kind.Split('/')[0];
     public const int NicknameLength = 10;
     public const int RoomNameLength = 32;
     public const int LowestRating = 1, HighestRating = 9999;
@@ -77,8 +91,10 @@ public static class VersusChecks
     public static string? Rating(int rating) =>
         rating is >= LowestRating and <= HighestRating ? null : $"rating {rating} is not {LowestRating} to {HighestRating}";
 
-    public static string? Level(int level) =>
-        level is >= 1 and <= LastVersusLevel ? null : $"versus level {level} is not 1 to {LastVersusLevel}";
+    /// <summary>A level of the edition's versus table; an unknown edition has none.</summary>
+    public static string? Level(int level, string? edition) =>
+        edition is null || !LastLevelOfEdition.TryGetValue(edition, out int last) ? $"no versus table for the edition \"{Shown(edition)}\""
+        : level is >= 1 && level <= last ? null : $"versus level {level} is not 1 to {last}";
 
     public static string? Goal(string? orderItems) =>
         orderItems is not null && VersusGoals.Contains(orderItems) ? null : $"goal \"{Shown(orderItems)}\" is not a versus goal";
@@ -177,8 +193,16 @@ public static class VersusChecks
     public static string? Power(string? power) =>
         power is not null && PlacedPowers.Contains(power) ? null : $"power \"{Shown(power)}\" is not one a device may place";
 
-    /// <summary>A picture's name: letters, digits and underscores, never a path.</summary>
-    public static string? PictureName(string? name) => IsCode(name) ? null : $"picture name \"{Shown(name)}\" is not letters and digits";
+    /// <summary>The twelve emojis and six stickers a player can send; a sticker's name starts with "s".</summary>
+    public static readonly IReadOnlyList<string> Emojis =
+        ["happy", "laugh", "wink", "love", "cool", "wow", "cry", "angry", "thumbsUp", "clap", "fire", "party",
+         "sCat", "sDog", "sTrophy", "sCrown", "sRocket", "sStar"];
+
+    private static readonly HashSet<string> EmojiSet = new(Emojis, StringComparer.Ordinal);
+
+    /// <summary>One of the emojis or stickers of the catalogue.</summary>
+    public static string? Emoji(string? name) =>
+        name is not null && EmojiSet.Contains(name) ? null : $"emoji \"{Shown(name)}\" is not one of the catalogue";
 
     /// <summary>A room's name: 1 to 32 printable characters.</summary>
     public static string? RoomName(string? name) =>

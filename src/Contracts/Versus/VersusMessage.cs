@@ -37,6 +37,9 @@ public abstract record VersusMessage
 
     /// <summary>Why the message may not be used, or null when it may.</summary>
     public abstract string? Refusal();
+
+    /// <summary>Why the message may not be used in a game of this edition, or null when it may.</summary>
+    public virtual string? RefusalIn(string? edition) => Refusal();
 }
 
 /// <summary>The joiner's character, nickname and rating, to the room's master.</summary>
@@ -60,7 +63,10 @@ public sealed record GET_CountryInfo(string code) : VersusMessage
 /// <summary>The versus board number and goal the joiner drew.</summary>
 public sealed record GET_VsLevel(int nivelin, string orderItems) : VersusMessage
 {
-    public override string? Refusal() => VersusChecks.Level(nivelin) ?? VersusChecks.Goal(orderItems);
+    // Without an edition named, the game's first edition's table bounds the number.
+    public override string? Refusal() => RefusalIn(VersusChecks.FirstEdition);
+
+    public override string? RefusalIn(string? edition) => VersusChecks.Level(nivelin, edition) ?? VersusChecks.Goal(orderItems);
 }
 
 /// <summary>
@@ -147,16 +153,16 @@ public sealed record GET_asked_if_Present : VersusMessage
     public override string? Refusal() => null;
 }
 
-/// <summary>The sender's presence: "n" present. Only "n" and "y" travel.</summary>
+/// <summary>The sender's presence: "n", present; no other word travels.</summary>
 public sealed record GET_oppIsSleep(string is_sleeping) : VersusMessage
 {
-    public override string? Refusal() => is_sleeping is "n" or "y" ? null : $"is_sleeping \"{VersusChecks.Shown(is_sleeping)}\" is not n or y";
+    public override string? Refusal() => is_sleeping is "n" ? null : $"is_sleeping \"{VersusChecks.Shown(is_sleeping)}\" is not n";
 }
 
 /// <summary>An emoji picture by its name.</summary>
 public sealed record GET_emojiFloatingVs(string emojinName) : VersusMessage
 {
-    public override string? Refusal() => VersusChecks.PictureName(emojinName);
+    public override string? Refusal() => VersusChecks.Emoji(emojinName);
 }
 
 /// <summary>A rematch offer with the offerer's rating.</summary>

@@ -82,7 +82,7 @@ public sealed class VersusHub(IRoomTable rooms, VersusSenders senders, ILogger<V
         // Any call at all answers the partner's presence question.
         if (partner is not null) await rooms.ClearAskedAsync(partner);
         string kind = message?.Method ?? "(none)";
-        string? refusal = message is null ? "no message" : message.Refusal();
+        string? refusal = message is null ? "no message" : message.RefusalIn(VersusChecks.EditionOfKind(Kind));
         if (refusal is null && senders.Budget(id) is { } budget) refusal = budget.Spend(message!, clock.GetUtcNow().ToUnixTimeMilliseconds() / 1000.0);
         if (refusal is null && partner is null) refusal = "not in a full room";
         if (refusal is not null)

@@ -8,8 +8,9 @@ namespace NukoFarm.Game.Tests.Game;
 /// <summary>A part of the game that is declared but not built says so once in each game that reaches it.</summary>
 public class NotBuiltTests
 {
-    // The online turn timer's circle is still a stand-in; every turn below reaches it once.
-    private const string StandIn = nameof(NetworkController.rotateTimerCircle);
+    // A stand-in made for these tests alone, so they do not hang on which part of the game is still unbuilt;
+    // every turn below reaches it once, as a turn reaches a stand-in of the game.
+    private const string StandIn = "TurnEndStandInOfTheseTests";
     private const string StandInLine = "warning: not built: " + StandIn;
     private const string Marker = "test: the game boots";
 
@@ -35,7 +36,7 @@ public class NotBuiltTests
         PointerPlay.TapCell(rig, move.Row, move.Column);
         PointerPlay.TapCell(rig, move.ToRow, move.ToColumn);
         Assert.True(rig.Engine.RunUntil(() => vc.movesLeft == moves - 1 && vc.state == TouchState.None, 20f), "the swap never ended its turn");
-        rig.Game.NetworkController.rotateTimerCircle(null, null, null, null, "player");
+        rig.Game.NotBuilt(StandIn);
     }
 
     private static int Count(StartUpRig rig, string line) => rig.Log.Recent.Count(l => l == line);

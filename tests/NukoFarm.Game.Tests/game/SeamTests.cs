@@ -18,8 +18,6 @@ public class SeamTests
 
     private static readonly string[] StandIns =
     [
-        "NetworkController.rotateTimerCircle",
-        "OnlineHandshake.SetCountry",
     ];
 
     [Fact]

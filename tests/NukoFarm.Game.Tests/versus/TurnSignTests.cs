@@ -142,7 +142,7 @@ public class TurnSignTests
         host.RunFrames(3);
         Assert.All(player, c => Assert.Equal(circles == "player", c.ActiveSelf));
         Assert.All(opp, c => Assert.Equal(circles == "opp", c.ActiveSelf));
-        Assert.DoesNotContain(host.Log.Recent, l => l.Contains("not built: rotateTimerCircle"));
+        Assert.Equal(0, game.OnlineTurnTimer.RunsStarted);
     }
 
     [Theory]
@@ -158,7 +158,8 @@ public class TurnSignTests
         game.Inicio.StartShowTurno(game.Inicio.turnoSignPt);
         host.RunFrames(24);
         Assert.Equal(flowers, game.Inicio.flowerInLevel);
-        Assert.Equal(vsMode == "online" ? 1 : 0, host.Log.Recent.Count(l => l.Contains("not built: rotateTimerCircle")));
+        Assert.Equal(vsMode == "online" ? 1 : 0, game.OnlineTurnTimer.RunsStarted);
+        if (vsMode == "online") Assert.Equal(game.ViewController2.vsTurno, game.OnlineTurnTimer.turnin);
     }
 }
 

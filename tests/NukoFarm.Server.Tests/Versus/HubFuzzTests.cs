@@ -28,7 +28,7 @@ public sealed class HubFuzzTests
             [.. Enumerable.Repeat("bn", VersusChecks.Cells), "y"], 3, 2, 203), new GET_BoardHash(2, "00FF00FF00FF00FF"),
         new GET_Match(["a1", "b2"], 0), new GET_GoDebug(), new GET_AddGrass(Enumerable.Repeat("n", VersusChecks.Cells).ToArray()),
         new GET_Reshuffled([.. Enumerable.Repeat("bn", VersusChecks.Cells), "o"]), new GET_TrebolForTesting("potion", 4, 4), new GET_MissATurn(),
-        new GET_asked_if_Present(), new GET_oppIsSleep("n"), new GET_emojiFloatingVs("smile"), new GET_RetmatchOffer(9999), new GET_RetmatchAccepted(1),
+        new GET_asked_if_Present(), new GET_oppIsSleep("n"), new GET_emojiFloatingVs("happy"), new GET_RetmatchOffer(9999), new GET_RetmatchAccepted(1),
         new GET_RetmatchAcceptedNoMC(), new GET_MovePanelGameOver(),
     ];
 

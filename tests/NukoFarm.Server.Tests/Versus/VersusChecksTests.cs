@@ -63,7 +63,9 @@ public sealed class VersusChecksTests
         { "a placed unknown power", new GET_TrebolForTesting("nuke", 4, 4), false },
         { "present", new GET_oppIsSleep("n"), true },
         { "a peer claiming a win", new GET_oppIsSleep("wonCuzYouSlept"), false },
-        { "an emoji name", new GET_emojiFloatingVs("heart_2"), true },
+        { "an emoji name", new GET_emojiFloatingVs("thumbsUp"), true },
+        { "a sticker name", new GET_emojiFloatingVs("sCrown"), true },
+        { "a name outside the catalogue", new GET_emojiFloatingVs("heart_2"), false },
         { "an emoji path", new GET_emojiFloatingVs("../flags/x"), false },
         { "a match slot", new GET_Match(Cells(10), 3), true },
         { "no array at all", new GET_AddGrass(null!), false },
@@ -74,5 +76,20 @@ public sealed class VersusChecksTests
     public void Each_call_is_checked_by_its_own_rules(string row, VersusMessage message, bool usable)
     {
         Assert.True(usable == (message.Refusal() is null), $"{row}: {message.Refusal()}");
+    }
+
+    [Theory]
+    [InlineData("NukoFarm", 75, true)]
+    [InlineData("NukoFarm", 76, false)]
+    [InlineData("GlimRow", 76, true)]
+    [InlineData("Pardolo", 1203, true)]
+    [InlineData("Pardolo", 1204, false)]
+    [InlineData("GlimRow", 0, false)]
+    [InlineData("Other", 1, false)]
+    [InlineData(null, 1, false)]
+    public void A_level_is_held_to_the_versus_table_of_the_room_s_edition(string? edition, int level, bool usable)
+    {
+        var message = new GET_VsLevel(level, "pointsVs");
+        Assert.True(usable == (message.RefusalIn(edition) is null), $"{edition} {level}: {message.RefusalIn(edition)}");
     }
 }

@@ -122,10 +122,10 @@ public sealed class VersusHubTests : IAsyncLifetime
     public async Task Emojis_go_at_most_one_a_second_per_sender()
     {
         var (master, joiner) = await Pair();
-        await master.Send(new GET_emojiFloatingVs("smile"));
+        await master.Send(new GET_emojiFloatingVs("happy"));
         await master.Send(new GET_emojiFloatingVs("wink"));
         await master.Send(new GET_MissATurn());
-        Assert.Equal(new GET_emojiFloatingVs("smile"), await joiner.NextMessage());
+        Assert.Equal(new GET_emojiFloatingVs("happy"), await joiner.NextMessage());
         Assert.IsType<GET_MissATurn>(await joiner.NextMessage());
     }
 

@@ -28,6 +28,9 @@ public sealed class LevelsQV : ILevelTableReader
 
     public bool LoadFirstLevel() => Write(FirstLevel);
 
+    /// <summary>Loads the record of that number, not the player's own level: the one an online opponent loaded.</summary>
+    public bool PreLoadRecord(int level) => Write(level);
+
     private bool Write(int level)
     {
         if (!Table.TryFind(level, out var record)) return false;

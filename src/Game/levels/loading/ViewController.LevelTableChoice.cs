@@ -11,6 +11,9 @@ public sealed partial class ViewController
     /// <summary>The highest versus board number.</summary>
     public const int VersusBoards = 75;
 
+    /// <summary>The GlimRow and Pardolo editions play their own level table, versus games too.</summary>
+    public bool PlaysOwnTable => glimRow_On == "y" || pardolo_On == "y";
+
     /// <summary>
     /// Reads the level record of the edition and mode into the level fields. A versus game draws its board
     /// number first, except on the online room master; a replayed tournament match or the online room master
@@ -24,8 +27,11 @@ public sealed partial class ViewController
             if (!LevelsInfo.PreLoadLevelVFT()) PreLoadOrFirst(ClassicLevels, nivel);
             return;
         }
-        if (glimRow_On == "y" || pardolo_On == "y")
+        if (PlaysOwnTable)
         {
+            // The online room master plays the record the joiner loaded and sent.
+            bool follows = senra.vsMode == "online" && senra.isMaterClient == "y" && senra.onlineStage == "ready";
+            if (follows && Game.LevelsQV.PreLoadRecord(Game.NetworkController.vsLevelOnline)) return;
             PreLoadOrFirst(Game.LevelsQV, nivel);
             return;
         }

@@ -61,7 +61,7 @@ public sealed partial class ViewController
 
         senra.targetViewInitialTextos();
         ReadLevelRecord();
-        if (senra.vsMode == "online" && senra.isMaterClient == "n") Game.NetworkController.SEND_VsLevel(senra.nivelVs, orderItems);
+        if (senra.vsMode == "online" && senra.isMaterClient == "n") Game.NetworkController.SEND_VsLevel(PlaysOwnTable ? nivel : senra.nivelVs, orderItems);
 
         PanelTargetInfoShowed = "n";
         isGiftWindowShown = "n";

@@ -131,6 +131,7 @@ public sealed partial class ViewController
             Game.OnlineRelay.StartTurns();
             senra.versusPowers();
             WriteLabel(inicio.resolutionText, "oppSleep: n");
+            Game.OnlineEmojis.ResetSendingLock();
         }
 
         if (inicio.levelRotationDone == "n")

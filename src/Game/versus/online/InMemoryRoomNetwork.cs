@@ -84,7 +84,7 @@ public sealed class InMemoryRoomNetwork
         var partner = _ledger.PartnerOf(member.Id);
         // Any call at all answers the partner's presence question.
         if (partner is not null) _asked.Remove(partner);
-        if ((message.Refusal() ?? member.Budget.Spend(message, member.Engine.Clock.UnscaledTime) ?? (partner is null ? "no partner in the room" : null)) is { } why)
+        if ((message.RefusalIn(VersusChecks.EditionOfKind(member.Kind)) ?? member.Budget.Spend(message, member.Engine.Clock.UnscaledTime) ?? (partner is null ? "no partner in the room" : null)) is { } why)
         {
             Refused++;
             member.Engine.Log.Warn($"online: the room service refused \"{message.Method}\": {why}");

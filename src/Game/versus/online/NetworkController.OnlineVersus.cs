@@ -24,7 +24,7 @@ public sealed partial class NetworkController
     public int vsLevelOnline => Game.OnlineHandshake.vsLevelOnline;
     public string orderItemsOnline => Game.OnlineHandshake.orderItemsOnline;
     public string nickameVs => Game.OnlineHandshake.nickameVs;
-    public string flagCode => Game.OnlineHandshake.flagCode;
+    public string flagCode => Game.OnlineFlags.flagCode;
     public int raiting => Game.OnlineRating.raiting;
     public int raitingVs => Game.OnlineRating.raitingVs;
     public string didFinishVsLevel => Game.OnlineRating.didFinishVsLevel;
@@ -91,9 +91,9 @@ public sealed partial class NetworkController
     public SceneObject? ButtonVersus;
 
     /// <summary>Presence of the opponent: "n" present, "y" asked and silent, "wonCuzYouSlept" back from a pause. It decides nothing.</summary>
-    public string oppIsSleep { get; private set; } = "n";
+    public string oppIsSleep => Game.OnlinePresence.oppIsSleep;
 
-    public void TakeOpponentPresence(string is_sleeping) => oppIsSleep = is_sleeping;
+    public void TakeOpponentPresence(string is_sleeping) => Game.OnlinePresence.TakeOpponentPresence(is_sleeping);
 
     public void ShowOnlinePanels() => StartUp.SceneSwitch.Reveal(Panel_VsOnline, Panel_VsOnline2, Panel_VsOnlinePt, Panel_VsOnlinePt2);
     public void hideOnlinePanels() => StartUp.SceneSwitch.Conceal(Panel_VsOnline, Panel_VsOnline2, Panel_VsOnlinePt, Panel_VsOnlinePt2);
@@ -118,10 +118,10 @@ public sealed partial class NetworkController
     public void GET_VsPersonaje_No_MC(string vsPerson, string namin, int ratin) => Game.OnlineHandshake.Receive(new GET_VsPersonaje_No_MC(vsPerson, namin, ratin));
     public void GET_VsLevel(int nivelin, string orderItems) => Game.OnlineHandshake.Receive(new GET_VsLevel(nivelin, orderItems));
     public void GET_CountryInfo(string code) => Game.OnlineHandshake.Receive(new GET_CountryInfo(code));
-    public void SEND_oppIsSleep(string is_sleeping) => Game.OnlineHandshake.Send(new GET_oppIsSleep(is_sleeping));
+    public void SEND_oppIsSleep(string is_sleeping) => Game.OnlinePresence.SEND_oppIsSleep(is_sleeping);
 
-    /// <summary>Starts the country look-up; the look-up service comes with the country flag.</summary>
-    public void callSetCountryStart() => Game.Log.Info("online: no country look-up service; the flag stays unknown");
+    public void callSetCountryStart() => Game.OnlineFlags.callSetCountryStart();
+    public void callSetCountryRetry() => Game.OnlineFlags.callSetCountryRetry();
 
     public static double ExpectationToWin(int playerOneRating, int playerTwoRating) => OnlineRating.ExpectationToWin(playerOneRating, playerTwoRating);
     public static int NewRating(int playerOneRating, int playerTwoRating, string outcome) => OnlineRating.RatingAfter(playerOneRating, playerTwoRating, outcome);
@@ -153,9 +153,20 @@ public sealed partial class NetworkController
     public void GET_Match(string[] NewMatchArray, int arrayToRead) => Game.OnlineHandshake.Receive(new GET_Match(NewMatchArray, arrayToRead));
     public void GET_GoDebug() => Game.OnlineHandshake.Receive(new GET_GoDebug());
 
-    /// <summary>The online turn timer on a side's circles comes with the turn timer.</summary>
     public void rotateTimerCircle(SceneObject? half1, SceneObject? half2, SceneObject? half1Pt, SceneObject? half2Pt, string? turno) =>
-        Game.NotBuilt(nameof(rotateTimerCircle));
+        Game.OnlineTurnTimer.rotateTimerCircle(half1, half2, half1Pt, half2Pt, turno);
+    public System.Collections.IEnumerator playWarning() => Game.OnlineTurnTimer.playWarning();
+    public System.Collections.IEnumerator playWarning2() => Game.OnlineTurnTimer.playWarning2();
+    public void SEND_MissATurn() => Game.OnlineTurnTimer.SEND_MissATurn();
+    public void GET_MissATurn() => Game.OnlineTurnTimer.GET_MissATurn();
+    public void ask_if_Present(int movesLeftin) => Game.OnlinePresence.ask_if_Present(movesLeftin);
+    public void SEND_ask_if_Present() => Game.OnlinePresence.SEND_ask_if_Present();
+    public void GET_asked_if_Present() => Game.OnlinePresence.GET_asked_if_Present();
+    public void GET_oppIsSleep(string is_sleeping) => Game.OnlinePresence.GET_oppIsSleep(is_sleeping);
+    public int emojiCountSpam => Game.OnlineEmojis.emojiCountSpam;
+    public void emojiFloating(SceneObject? button) => Game.OnlineEmojis.emojiFloating(button);
+    public void GET_emojiFloatingVs(string emojinName) => Game.OnlineEmojis.GET_emojiFloatingVs(emojinName);
+    public System.Collections.IEnumerator emojiSpam() => Game.OnlineEmojis.emojiSpam();
 
     public void EnterNickname() => Game.OnlinePanels.EnterNickname();
     public void showOKButton() => Game.OnlinePanels.showOKButton();

@@ -14,6 +14,10 @@ public sealed partial class NukoGame
     private OnlineRelay? _onlineRelay;
     private OnlineItemCode? _onlineItemCode;
     private OnlineBoardSync? _onlineBoardSync;
+    private OnlineTurnTimer? _onlineTurnTimer;
+    private OnlinePresence? _onlinePresence;
+    private OnlineEmojis? _onlineEmojis;
+    private OnlineFlags? _onlineFlags;
     private IRoomService? _roomService;
     private OnlineFallRelay? _onlineFallRelay;
     private OnlineBoardHash? _onlineBoardHash;
@@ -34,6 +38,10 @@ public sealed partial class NukoGame
 
     /// <summary>The draws that change the board as a turn resolves: shared by both devices online, else the game's one source.</summary>
     public NukoFarm.Platform.GameRandom BoardDraws => OnlineDraws.BoardDraws;
+    public OnlineTurnTimer OnlineTurnTimer => _onlineTurnTimer ??= new(this);
+    public OnlinePresence OnlinePresence => _onlinePresence ??= new(this);
+    public OnlineEmojis OnlineEmojis => _onlineEmojis ??= new(this);
+    public OnlineFlags OnlineFlags => _onlineFlags ??= new(this);
 
     /// <summary>The room service: the "rooms" address of the services over SignalR unless the host gave another.</summary>
     public IRoomService RoomService => _roomService ??= new SignalRRoomService(Engine,

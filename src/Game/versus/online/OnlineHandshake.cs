@@ -14,8 +14,6 @@ public sealed class OnlineHandshake(NukoGame game) : GameOwner(game)
     public string nickameVs { get; private set; } = "";
     public int vsLevelOnline { get; private set; }
     public string orderItemsOnline { get; private set; } = "";
-    /// <summary>The player's own country code, sent to the other device.</summary>
-    public string flagCode { get; private set; } = "";
     /// <summary>The opponent's country code; "" when not known.</summary>
     public string OpponentCountry { get; private set; } = "";
 
@@ -51,17 +49,13 @@ public sealed class OnlineHandshake(NukoGame game) : GameOwner(game)
     }
 
     /// <summary>The player's country, after the handshake so the other side knows whose flag it is.</summary>
-    public void SendCountry()
+    public void SendCountry() => Game.OnlineFlags.SendCountry();
+
+    public void SEND_CountryInfo()
     {
-        if (ViewController2.userCountry == "") SetCountry();
-        else flagCode = ViewController2.userCountry;
-        SEND_CountryInfo();
+        string flagCode = Game.OnlineFlags.flagCode;
+        Send(new GET_CountryInfo(VersusChecks.Country(flagCode) is null ? flagCode : ""));
     }
-
-    // The look-up of the player's country belongs to the country flag; until it is built the flag is unknown.
-    private void SetCountry() => Game.NotBuilt(nameof(SetCountry));
-
-    public void SEND_CountryInfo() => Send(new GET_CountryInfo(VersusChecks.Country(flagCode) is null ? flagCode : ""));
 
     /// <summary>The joiner's level start: the master hears the level and goal, and the level is agreed.</summary>
     public void SEND_VsLevel(int nivelin, string orderItems)
@@ -74,12 +68,11 @@ public sealed class OnlineHandshake(NukoGame game) : GameOwner(game)
     /// <summary>Takes a call from the other device, by its kind.</summary>
     public void Receive(VersusMessage message)
     {
-        if (message.Refusal() is { } why)
+        if (message.RefusalIn(Game.Edition.ToString()) is { } why)
         {
             Game.Log.Warn($"online: \"{message.Method}\" refused: {why}");
             return;
         }
-        var network = Game.NetworkController;
         var rating = Game.OnlineRating;
         switch (message)
         {
@@ -100,8 +93,10 @@ public sealed class OnlineHandshake(NukoGame game) : GameOwner(game)
             case GET_BoardHash m: Game.OnlineBoardHash.GET_BoardHash(m.turn, m.hash); break;
             case GET_Match m: Game.OnlineFallPanel.GET_Match(m.NewMatchArray, m.arrayToRead); break;
             case GET_GoDebug: Game.OnlineFallPanel.GET_GoDebug(); break;
-            case GET_asked_if_Present: Send(new GET_oppIsSleep("n")); break;
-            case GET_oppIsSleep m: network.TakeOpponentPresence(m.is_sleeping); break;
+            case GET_MissATurn: Game.OnlineTurnTimer.GET_MissATurn(); break;
+            case GET_asked_if_Present: Game.OnlinePresence.GET_asked_if_Present(); break;
+            case GET_oppIsSleep m: Game.OnlinePresence.GET_oppIsSleep(m.is_sleeping); break;
+            case GET_emojiFloatingVs m: Game.OnlineEmojis.GET_emojiFloatingVs(m.emojinName); break;
             case Contracts.Versus.GET_VsPersonaje_MC or Contracts.Versus.GET_VsPersonaje_No_MC or Contracts.Versus.GET_VsLevel or GET_RetmatchAcceptedNoMC or GET_MovePanelGameOver:
                 Game.Log.Warn($"online: \"{message.Method}\" came to the wrong side of the room; ignored");
                 break;
@@ -122,6 +117,7 @@ public sealed class OnlineHandshake(NukoGame game) : GameOwner(game)
         Game.OnlineRoom.NoteHandshakeReceived();
         SenraFunc.SetVsMode("online");
         SenraFunc.onlineStage = "waitingForOpp2";
+        Game.OnlinePanels.CloseOnlinePanel();
         ViewController.PlayLevel("online");
     }
 
@@ -134,14 +130,15 @@ public sealed class OnlineHandshake(NukoGame game) : GameOwner(game)
         SenraFunc.onlineStage = "ready";
         vsLevelOnline = nivelin;
         orderItemsOnline = orderItems;
+        Game.OnlinePanels.CloseOnlinePanel();
         ViewController.PlayLevel("online");
     }
 
-    /// <summary>The opponent's country; the flag pictures come with the country flag, until then the names and ratings.</summary>
+    /// <summary>The opponent's country: both flags, names and ratings show.</summary>
     public void GET_CountryInfo(string code)
     {
         OpponentCountry = code;
-        Game.OnlinePanels.flagsOnline(code, 1);
+        Game.OnlineFlags.flagsOnline(code, 1);
     }
 
     private void TakeOpponent(string vsPerson, string namin, int ratin)

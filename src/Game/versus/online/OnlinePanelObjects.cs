@@ -74,6 +74,7 @@ internal static class OnlinePanelObjects
         BuildQuitPanel(game, kit, layer, z);
         BuildResultControls(game, kit);
         BuildSettingsNickname(game, kit);
+        OnlineEmojiObjects.Build(game, scene);
         // What the online controller reads once when the scene starts.
         game.OnlineRating.ReadStoredRating();
         game.NetworkController.nickame = game.Settings.GetString(StoredKeys.nickame);

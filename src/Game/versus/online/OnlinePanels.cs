@@ -12,7 +12,6 @@ public sealed class OnlinePanels(NukoGame game) : GameOwner(game)
 {
     public const int NicknameLength = Contracts.Versus.VersusChecks.NicknameLength;
     public const int RoomNameLength = Contracts.Versus.VersusChecks.RoomNameLength;
-    public const string NeutralFlag = "flags/flag_un";
 
     public SceneObject? PanelOnline, createGameInput, findFriendInput, Panel_nickname, ok_Button, Panel_nicknameSett;
     public TextLabel? createGameText, createGameInputText, findFriendtext, findFriendInputtext, PlayOnlinetext,
@@ -55,6 +54,9 @@ public sealed class OnlinePanels(NukoGame game) : GameOwner(game)
         Network.hideOnlinePanels();
         Conceal(Panel_nickname, ok_Button);
     }
+
+    /// <summary>The online game starts: the panel it was started from leaves the screen, or it would stand over the board.</summary>
+    public void CloseOnlinePanel() => Conceal(PanelOnline, createGameInput, findFriendInput, Panel_nickname);
 
     /// <summary>Opens the room-name entry of "Create Room" or of "Find Room".</summary>
     public void ShowRoomEntry(bool create)
@@ -105,11 +107,8 @@ public sealed class OnlinePanels(NukoGame game) : GameOwner(game)
         if (store) Game.Settings.SetString(StoredKeys.nickame, Network.nickame);
     }
 
-    /// <summary>
-    /// Both players' names and ratings on the versus panels. The flag pictures come with the country flag;
-    /// until then the opponent shows the neutral flag.
-    /// </summary>
-    public void flagsOnline(string code, int attempt)
+    /// <summary>Both players' names, from the stored nickname and the handshake's, and both ratings on the versus panels.</summary>
+    public void WriteNamesAndRatings()
     {
         TakeNickname(Game.Settings.GetString(StoredKeys.nickame), store: false);
         string own = IsUsable(Network.nickame) ? Network.nickame : ViewController2.personaje;
@@ -118,16 +117,5 @@ public sealed class OnlinePanels(NukoGame game) : GameOwner(game)
         WriteLabel(Network.nameOppText, Game.OnlineHandshake.nickameVs);
         WriteLabel(Network.nameOppPtText, Game.OnlineHandshake.nickameVs);
         Game.OnlineRating.updateRatingText();
-        string ownFlag = Game.VersusOpponent.FlagOf(ViewController2.userCountry);
-        Picture(Network.banderaPlayer, ownFlag);
-        Picture(Network.banderaPlayerPt, ownFlag);
-        Picture(Network.banderaPlayerOpp, NeutralFlag);
-        Picture(Network.banderaPlayerOppPt, NeutralFlag);
-    }
-
-    private static void Picture(SceneObject? o, string sprite)
-    {
-        if (o?.GetComponent<Sprite>() is { } s) s.SpriteName = sprite;
-        else if (o?.GetComponent<Image>() is { } i) i.SpriteName = sprite;
     }
 }

@@ -8,7 +8,7 @@ public sealed partial class SenraFunc
     public void onlineSetup() => Game.OnlinePanels.onlineSetup();
     public void hideOnlineVs() => Game.OnlinePanels.hideOnlineVs();
     public void updateRatingText() => Game.OnlineRating.updateRatingText();
-    public void flagsOnline(string code, int attempt) => Game.OnlinePanels.flagsOnline(code, attempt);
+    public void flagsOnline(string code, int attempt) => Game.OnlineFlags.flagsOnline(code, attempt);
 
     /// <summary>The online board snapshot: 81 cells and the turn.</summary>
     public string[] fruitsOnline = NewFruitsOnline();

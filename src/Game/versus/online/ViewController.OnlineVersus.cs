@@ -23,4 +23,8 @@ public sealed partial class ViewController
     // mover's next pass, replays it into newFruitInfo and sets IsPossibleMoreFallOfFruits.
     public void SendFallPacket(AlteredCandyInfo pass) => Game.OnlineFallRelay.SendFallPacket(pass);
     public void ReceiveFallPacket(ref IEnumerator? replay) => replay = Game.OnlineFallRelay.ReplayPass();
+
+    // The online turn that ran out: the local player's, or the opponent's as its device reports it.
+    public void callPrecambioTOnline() => Game.OnlineTurnTimer.callPrecambioTOnline();
+    public void callPrecambioTOnlineGET() => Game.OnlineTurnTimer.callPrecambioTOnlineGET();
 }

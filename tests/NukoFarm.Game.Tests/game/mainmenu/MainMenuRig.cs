@@ -8,9 +8,10 @@ namespace NukoFarm.Game.Tests.Game.MainMenu;
 /// <summary>Boots a game to its main menu and presses the screen layer's buttons with the pointer.</summary>
 internal static class MainMenuRig
 {
-    public static StartUpRig AtMainMenu(Edition edition = Edition.NukoFarm, Action<StartUpRig>? beforeBoot = null, Vector2? screen = null)
+    public static StartUpRig AtMainMenu(Edition edition = Edition.NukoFarm, Action<StartUpRig>? beforeBoot = null, Vector2? screen = null,
+        float frameDelta = 1f / 60f)
     {
-        var rig = new StartUpRig(edition: edition, screen: screen);
+        var rig = new StartUpRig(edition: edition, screen: screen, frameDelta: frameDelta);
         beforeBoot?.Invoke(rig);
         rig.Boot();
         Assert.True(rig.RunToMainMenu(), "the game did not reach its main menu");

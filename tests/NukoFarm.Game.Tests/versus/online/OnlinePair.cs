@@ -8,10 +8,10 @@ namespace NukoFarm.Game.Tests.Versus.Online;
 internal sealed class OnlinePair : IDisposable
 {
     public OnlinePair(string nickA = "Ana", string nickB = "Bruno", string characterA = "nuko", string characterB = "zub", int seedShift = 0,
-        Action<StartUpRig>? before = null)
+        Action<StartUpRig>? before = null, float frameDelta = 1f / 60f, Edition edition = Edition.NukoFarm)
     {
-        A = Player(nickA, characterA, before);
-        B = Player(nickB, characterB, before);
+        A = Player(nickA, characterA, before, frameDelta, edition);
+        B = Player(nickB, characterB, before, frameDelta, edition);
         for (int i = 0; i < seedShift; i++) B.Engine.Random.Range(0, 2);
     }
 
@@ -19,8 +19,8 @@ internal sealed class OnlinePair : IDisposable
     public StartUpRig A { get; }
     public StartUpRig B { get; }
 
-    private StartUpRig Player(string nick, string character, Action<StartUpRig>? before) =>
-        AtMainMenu(beforeBoot: r =>
+    private StartUpRig Player(string nick, string character, Action<StartUpRig>? before, float frameDelta, Edition edition) =>
+        AtMainMenu(edition: edition, frameDelta: frameDelta, beforeBoot: r =>
         {
             ReturningPlayer(r, 5);
             r.Settings.SetString(StoredKeys.nickame, nick);
@@ -33,7 +33,7 @@ internal sealed class OnlinePair : IDisposable
     /// <summary>Frames on both games in turn until the condition holds; false when the game time runs out.</summary>
     public bool RunUntil(Func<bool> done, float seconds = 30f)
     {
-        int frames = (int)(seconds * 60);
+        int frames = (int)(seconds / (A.Engine.Clock.FixedDelta ?? 1f / 60f));
         for (int i = 0; i < frames; i++)
         {
             if (done()) return true;

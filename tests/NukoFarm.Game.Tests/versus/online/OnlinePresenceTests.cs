@@ -1,0 +1,108 @@
+using NukoFarm.Contracts.Versus;
+using NukoFarm.Game.Tests.Game.StartUp;
+using NukoFarm.Game.Versus.Online;
+using static NukoFarm.Game.Tests.Versus.Online.OnlineTurnTimerTests;
+
+namespace NukoFarm.Game.Tests.Versus.Online;
+
+/// <summary>A silent opponent is asked once when its turn ran out here, and counts as gone when it stays silent.</summary>
+public class OnlinePresenceTests
+{
+    private static (StartUpRig Mover, StartUpRig Other) Rigs(OnlinePair pair) =>
+        pair.A.Game.ViewController2.vsTurno == "player" ? (pair.A, pair.B) : (pair.B, pair.A);
+
+    /// <summary>Frames of one game only: the other device is stalled.</summary>
+    private static bool RunAlone(StartUpRig r, Func<bool> done, float seconds)
+    {
+        for (int i = 0; i < (int)(seconds * 60); i++)
+        {
+            if (done()) return true;
+            r.Engine.Frame();
+        }
+        return done();
+    }
+
+    /// <summary>Both playing, both timers on the mover's turn; then the mover's device goes to the background and stalls.</summary>
+    private static (OnlinePair Pair, StartUpRig Sleeper, StartUpRig Watcher) SleeperAtItsTurn()
+    {
+        var pair = Playing();
+        var (sleeper, watcher) = Rigs(pair);
+        Assert.True(pair.RunUntil(() => sleeper.Game.OnlineTurnTimer.IsRunning && watcher.Game.OnlineTurnTimer.IsRunning, 10f), "the timers did not start");
+        sleeper.Engine.SetPaused(true);
+        return (pair, sleeper, watcher);
+    }
+
+    private static bool QuitPanelShown(StartUpRig r) => r.Game.NetworkController.panelQuitOpp is { ActiveSelf: true };
+
+    [Fact]
+    public void A_stalled_opponent_is_asked_2_s_after_its_time_ran_out_and_5_s_after_it_loses_as_if_it_had_left_and_later_hears_it_slept()
+    {
+        var (pair, sleeper, watcher) = SleeperAtItsTurn();
+        using var _ = pair;
+        var presence = watcher.Game.OnlinePresence;
+        Assert.True(RunAlone(watcher, () => !watcher.Game.OnlineTurnTimer.IsRunning, 25f), "the opponent's timer never ran out");
+        double ranOut = watcher.Engine.Clock.Time;
+        Assert.True(RunAlone(watcher, () => presence.QuestionsSent == 1, 3f), "no question");
+        Assert.InRange(watcher.Engine.Clock.Time - ranOut, OnlinePresence.AskAfterSeconds, OnlinePresence.AskAfterSeconds + 0.05);
+        Assert.Equal("y", presence.oppIsSleep);
+        RunAlone(watcher, () => QuitPanelShown(watcher), 2.9f);
+        Assert.False(QuitPanelShown(watcher), "the verdict came before the answer could");
+        Assert.True(RunAlone(watcher, () => QuitPanelShown(watcher), 0.3f), "the silent opponent was never judged gone");
+        Assert.Equal("Your opponent has left the game.", watcher.Game.NetworkController.QuitOppText!.Text);
+        Assert.Equal(1, presence.QuestionsSent);
+        Assert.True(watcher.Settings.GetInt(StoredKeys.raiting) > OnlineRating.FirstRating, "the win was not rated");
+
+        // The stalled device comes back: the room says it was judged absent, and it has lost for sleeping.
+        sleeper.Engine.SetPaused(false);
+        Assert.True(RunAlone(sleeper, () => QuitPanelShown(sleeper), 5f), "the sleeper was never told");
+        Assert.Equal("You fell asleep!", sleeper.Game.NetworkController.QuitOppText!.Text);
+        Assert.True(sleeper.Settings.GetInt(StoredKeys.raiting) < OnlineRating.FirstRating, "the loss was not rated");
+    }
+
+    [Fact]
+    public void A_device_back_within_the_3_s_answers_and_the_game_goes_on_with_its_mark_set()
+    {
+        var (pair, sleeper, watcher) = SleeperAtItsTurn();
+        using var _ = pair;
+        Assert.True(RunAlone(watcher, () => watcher.Game.OnlinePresence.QuestionsSent == 1, 25f), "no question");
+        RunAlone(watcher, () => false, 1f);
+        sleeper.Engine.SetPaused(false);
+        Assert.Equal("wonCuzYouSlept", sleeper.Game.NetworkController.oppIsSleep);
+        pair.RunFor(4f);
+        Assert.False(QuitPanelShown(watcher) || QuitPanelShown(sleeper), "an answered question ended the game");
+        Assert.Equal("n", watcher.Game.NetworkController.oppIsSleep);
+        Assert.Equal("wonCuzYouSlept", sleeper.Game.NetworkController.oppIsSleep);
+        Assert.Equal(GameState.InProgress, watcher.Game.ViewController.Gstate);
+    }
+
+    [Fact]
+    public void An_opponent_that_answers_but_never_plays_ends_the_game_37_s_after_its_timer_started()
+    {
+        using var pair = Playing();
+        var (sleeper, watcher) = Rigs(pair);
+        Assert.True(pair.RunUntil(() => sleeper.Game.OnlineTurnTimer.IsRunning && watcher.Game.OnlineTurnTimer.IsRunning, 10f), "the timers did not start");
+        // The opponent's device keeps answering but its own timer is gone: it never reports its missed turn.
+        sleeper.Engine.Routines.Stop(sleeper.Game.OnlineTurnTimer, OnlineTurnTimer.RunName);
+        double started = watcher.Game.OnlineTurnTimer.StartedAt;
+        Assert.True(pair.RunUntil(() => QuitPanelShown(watcher), 45f), "the game waited for ever");
+        Assert.InRange(watcher.Engine.Clock.Time - started, OnlinePresence.SilentTurnSeconds - 0.5, OnlinePresence.SilentTurnSeconds + 0.1);
+        Assert.Equal("Connection lost.", watcher.Game.NetworkController.QuitOppText!.Text);
+        Assert.Equal(1, watcher.Game.OnlinePresence.QuestionsSent);
+        Assert.Equal(OnlineRating.FirstRating, watcher.Settings.GetInt(StoredKeys.raiting, OnlineRating.FirstRating));
+    }
+
+    [Fact]
+    public void A_forged_win_for_sleeping_is_refused_on_its_way_and_changes_nothing()
+    {
+        using var pair = Playing();
+        var (mover, other) = Rigs(pair);
+        mover.Game.OnlineHandshake.Send(new GET_oppIsSleep("wonCuzYouSlept"));
+        pair.RunFor(0.5f);
+        Assert.Equal("n", other.Game.NetworkController.oppIsSleep);
+        Assert.Equal(1, pair.Network.Refused);
+        // Were it let through, the receiving game's own check refuses it too.
+        other.Game.OnlineHandshake.Receive(new GET_oppIsSleep("wonCuzYouSlept"));
+        Assert.Equal("n", other.Game.NetworkController.oppIsSleep);
+        Assert.Equal(GameState.InProgress, other.Game.ViewController.Gstate);
+    }
+}

@@ -1,0 +1,69 @@
+using NukoFarm.Game;
+using NukoFarm.Platform.Device;
+using NukoFarm.Testing;
+
+namespace NukoFarm.Server.Tests.Versus;
+
+/// <summary>Headless games of returning players that reach our server on loopback, as a player's game does.</summary>
+internal static class LoopbackGames
+{
+    /// <summary>A returning player at level 5 named <paramref name="nick"/>; the room service at the server unless another is given, and any other service named.</summary>
+    public static HeadlessGame Player(LoopbackServer server, string nick, string? roomsAddress = null, IReadOnlyDictionary<string, string>? services = null)
+    {
+        var host = new HeadlessGame(7);
+        string rooms = roomsAddress ?? server.Address + "/";
+        host.Engine.UseHttp(new ServiceAddresses(host.DataFolder, host.Log, name =>
+            name == "NUKOFARM_SERVICE_ROOMS" ? rooms
+            : services is not null && name.StartsWith(ServiceAddresses.VariablePrefix, StringComparison.Ordinal)
+                && services.FirstOrDefault(s => ServiceAddresses.VariablePrefix + s.Key.ToUpperInvariant() == name) is { Value: { } address } ? address
+            : null));
+        var s = host.Settings;
+        s.SetString(StoredKeys.IntroShowed, "y");
+        s.SetInt(StoredKeys.nivelHighest, 5);
+        s.SetInt(StoredKeys.nivel, 5);
+        s.SetInt(StoredKeys.lives, 5);
+        ReturningFarm.Give(s);
+        foreach (int gift in ViewController.GiftLevels.Keys.Where(g => g <= 5)) s.SetString(ViewController.GiftKey(gift), "y");
+        s.SetString(StoredKeys.nickame, nick);
+        host.Game.RegisterScenes();
+        host.Engine.Scenes.LoadNow(NukoGame.BootSceneName);
+        return host;
+    }
+
+    /// <summary>Frames of both games in turn, with a little real time between for the network.</summary>
+    public static bool RunBoth(HeadlessGame a, HeadlessGame b, Func<bool> done, int frames = 4000)
+    {
+        for (int i = 0; i < frames && !done(); i++)
+        {
+            Thread.Sleep(1);
+            a.Engine.Frame();
+            b.Engine.Frame();
+        }
+        return done();
+    }
+
+    /// <summary>Frames of one game only, the other stalled.</summary>
+    public static bool RunAlone(HeadlessGame a, Func<bool> done, int frames)
+    {
+        for (int i = 0; i < frames && !done(); i++)
+        {
+            Thread.Sleep(1);
+            a.Engine.Frame();
+        }
+        return done();
+    }
+
+    /// <summary>A presses "Play Now" first and waits in its room, then B; true once both play the one level.</summary>
+    public static bool BothPlaying(HeadlessGame a, HeadlessGame b)
+    {
+        if (!RunBoth(a, b, () => a.Game.ViewController.IsOnMainMenu && b.Game.ViewController.IsOnMainMenu)) return false;
+        a.Game.SenraFunc.onlineSetup();
+        a.Game.NetworkController.connectToNet("play");
+        if (!RunBoth(a, b, () => a.Game.RoomService.IsMasterClient)) return false;
+        b.Game.SenraFunc.onlineSetup();
+        b.Game.NetworkController.connectToNet("play");
+        return RunBoth(a, b, () => a.Game.SenraFunc.onlineStage == "ready" && b.Game.SenraFunc.onlineStage == "ready"
+            && a.Game.ViewController.islevelLoaded == "y" && b.Game.ViewController.islevelLoaded == "y"
+            && a.Game.NetworkController.didFinishVsLevel == "n" && b.Game.NetworkController.didFinishVsLevel == "n");
+    }
+}
