@@ -3,7 +3,8 @@
 # choice panel with its eight animated figures (opened by taps through the settings; frames 320 to 560, once it
 # is fully open), and level 5. Each is run RUNS times (default 2) on a fresh profile; the figures are those the game
 # prints: the busiest second's frame time and stages, and the processor time of all threads (the software GL's
-# included), which moves far less than the wall time with the machine's load. Run by hand, after a Release build:
+# included), which moves far less than the wall time with the machine's load, and (on Linux) the game thread's own
+# processor time, the drawing's share of it apart. Run by hand, after a Release build:
 #   bash bench/window-frame-times.sh [RUNS]
 # GAME=PATH times another build's NukoFarm.Desktop.dll. Without a DISPLAY a virtual X server (Xvfb) of its own is started.
 set -u

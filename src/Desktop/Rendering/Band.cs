@@ -18,6 +18,9 @@ internal readonly record struct Band(int X, int Y, int Width, int Height)
         return new Band(left, top, Math.Min(X + Width, o.X + o.Width) - left, Math.Min(Y + Height, o.Y + o.Height) - top);
     }
 
+    /// <summary>Whether the window rectangle has no pixel in the band, so nothing drawn within it is seen there.</summary>
+    public bool Misses(Rectangle r) => r.X >= X + Width || r.Y >= Y + Height || r.X + r.Width <= X || r.Y + r.Height <= Y;
+
     /// <summary>Clips drawing to the band (cut to the clip already set) until the returned scope ends.</summary>
     public static Scope Clip(Band band)
     {

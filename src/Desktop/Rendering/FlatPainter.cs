@@ -51,6 +51,18 @@ internal sealed class FlatPainter
         return _lastTexture;
     }
 
+    /// <summary>
+    /// A sprite not drawn because it lies off the window still takes its place in the atlas, as it would when drawn:
+    /// the atlas is laid out in the order pictures come, and where a picture lies there changes its filtered edges.
+    /// </summary>
+    public void TakeAtlasPlace(in DrawItem item)
+    {
+        if (item.Kind != DrawKind.Sprite || _models.DrawnAsPart(item.Source) || _models.ReplacedByMesh(item.Source)
+            || (item.HasChildren && _models.DrawnAsPicture(item.Source) is not null))
+            return;
+        AtlasEntryOf(item.Name);
+    }
+
     public void Draw(in DrawItem item, FlatView view)
     {
         switch (item.Kind)
@@ -86,22 +98,23 @@ internal sealed class FlatPainter
 
     /// <summary>
     /// Draws the item only round the given window rectangle, which a panel drawn later hides: in the four bands about
-    /// it, each clipped to the window, so the pixels under the panel are not filled only to be covered.
+    /// it, each clipped to the window, so the pixels under the panel are not filled only to be covered. A band the
+    /// item's extent does not reach is left out.
     /// </summary>
-    public void DrawRound(in DrawItem item, FlatView view, (int Left, int Top, int Right, int Bottom) hidden)
+    public void DrawRound(in DrawItem item, FlatView view, Rectangle extent, (int Left, int Top, int Right, int Bottom) hidden)
     {
         int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
         int left = Math.Clamp(hidden.Left, 0, width), top = Math.Clamp(hidden.Top, 0, height);
         int right = Math.Clamp(hidden.Right, 0, width), bottom = Math.Clamp(hidden.Bottom, 0, height);
-        DrawIn(item, view, new Band(0, 0, width, top));
-        DrawIn(item, view, new Band(0, bottom, width, height - bottom));
-        DrawIn(item, view, new Band(0, top, left, bottom - top));
-        DrawIn(item, view, new Band(right, top, width - right, bottom - top));
+        DrawIn(item, view, extent, new Band(0, 0, width, top));
+        DrawIn(item, view, extent, new Band(0, bottom, width, height - bottom));
+        DrawIn(item, view, extent, new Band(0, top, left, bottom - top));
+        DrawIn(item, view, extent, new Band(right, top, width - right, bottom - top));
     }
 
-    private void DrawIn(in DrawItem item, FlatView view, Band band)
+    private void DrawIn(in DrawItem item, FlatView view, Rectangle extent, Band band)
     {
-        if (band.Width <= 0 || band.Height <= 0) return;
+        if (band.Width <= 0 || band.Height <= 0 || band.Misses(extent)) return;
         using (Band.Clip(band)) Draw(item, view);
     }
 

@@ -85,12 +85,18 @@ internal sealed class FrameRenderer : IDisposable
         DrawModelsBefore(list, next, null, screenItems.Length, screen);
     }
 
-    // Draws an item unless a cover drawn from screen item `from` on hides it whole, round the cover that hides most of it.
+    // Draws an item unless a cover drawn from screen item `from` on hides it whole or it lies off the window, round the
+    // cover that hides most of it.
     private void DrawAround(in DrawItem item, FlatView view, int from)
     {
         var extent = _flat.Extent(item, view);
         if (_covers.Hide(extent, from)) return;
-        if (_covers.Over(extent, from) is { } cover) _flat.DrawRound(item, view, cover);
+        if (_covers.OffWindow(extent))
+        {
+            _flat.TakeAtlasPlace(item);
+            return;
+        }
+        if (_covers.Over(extent, from) is { } cover) _flat.DrawRound(item, view, extent!.Value, cover);
         else _flat.Draw(item, view);
     }
 
@@ -128,7 +134,8 @@ internal sealed class FrameRenderer : IDisposable
                    && list.Models[_canvasModels[next].Model].Canvas == canvas)
             {
                 var model = list.Models[_canvasModels[next++].Model];
-                if (!_covers.Hide(_modelPainter.ExtentOnCanvas(model, canvas, screen), from)) _modelRun.Add(model);
+                var extent = _modelPainter.ExtentOnCanvas(model, canvas, screen);
+                if (!_covers.Hide(extent, from) && !_covers.OffWindow(extent)) _modelRun.Add(model);
             }
             if (_modelRun.Count == 0) continue;
             var (near, far, cleared) = _canvasDepths[canvas];

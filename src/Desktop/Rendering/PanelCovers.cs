@@ -58,6 +58,10 @@ internal sealed class PanelCovers
         return best;
     }
 
+    /// <summary>Whether the window rectangle lies wholly off the window: a panel parked beside it, waiting to slide in.</summary>
+    public bool OffWindow(Rectangle? extent) =>
+        extent is { } r && (r.X >= _screen.X || r.Y >= _screen.Y || r.X + r.Width <= 0f || r.Y + r.Height <= 0f);
+
     /// <summary>Whether the window rectangle lies wholly under a cover that is drawn at item <paramref name="from"/> or later.</summary>
     public bool Hide(Rectangle? extent, int from)
     {

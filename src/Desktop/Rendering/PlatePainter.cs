@@ -89,15 +89,18 @@ internal static class PlatePainter
         for (int i = ShadowLayers; i >= 1; i--)
         {
             float grow = soft * i / ShadowLayers;
-            var layer = new Rectangle(plate.X + shadow.X - grow / 2f, plate.Y + shadow.Y - grow / 2f, plate.Width + grow, plate.Height + grow);
-            Rounded(layer, radius + grow / 2f, colour);
+            Rounded(ShadowLayer(plate, shadow, grow), radius + grow / 2f, colour);
         }
     }
+
+    private static Rectangle ShadowLayer(Rectangle plate, Vector2 shadow, float grow) =>
+        new(plate.X + shadow.X - grow / 2f, plate.Y + shadow.Y - grow / 2f, plate.Width + grow, plate.Height + grow);
 
     private static void ShadowIn(int x, int y, int width, int height, Rectangle plate, Vector2 shadow, float soft, float radius, Rgba colour)
     {
         var band = new Band(x, y, width, height).Within(Band.Current);
-        if (band.Width <= 0 || band.Height <= 0) return;
+        // The widest layer holds the others: a band it does not reach gets no shadow.
+        if (band.Width <= 0 || band.Height <= 0 || band.Misses(ShadowLayer(plate, shadow, MathF.Max(soft, 0f)))) return;
         using (Band.Clip(band)) Shadow(plate, shadow, soft, radius, colour);
     }
 

@@ -10,22 +10,8 @@ namespace NukoFarm.Desktop.Rendering;
 /// </summary>
 internal sealed unsafe class PrimitivePainter : IDisposable
 {
-    private const string VertexShader = """
-        #version 330
-        in vec3 vertexPosition;
-        in vec3 vertexNormal;
-        uniform mat4 mvp;
-        uniform mat4 matNormal;
-        out vec3 fragNormal;
-        void main()
-        {
-            fragNormal = normalize((matNormal * vec4(vertexNormal, 0.0)).xyz);
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
-        }
-        """;
-
-    // The same for a run of pieces of one shape drawn at once, each piece's matrices and colour read from its own
-    // instance; the colour is the piece's alone, so it is not blended across a triangle.
+    // A run of pieces of one shape is drawn at once, each piece's matrices and colour read from its own instance; the
+    // colour is the piece's alone, so it is not blended across a triangle.
     private const string InstancedVertexShader = """
         #version 330
         in vec3 vertexPosition;
@@ -57,23 +43,8 @@ internal sealed unsafe class PrimitivePainter : IDisposable
         }
         """;
 
-    private const string FragmentShader = """
-        #version 330
-        in vec3 fragNormal;
-        uniform vec4 colDiffuse;
-        uniform vec3 lightDirection;
-        uniform float ambient;
-        out vec4 finalColor;
-        void main()
-        {
-            float lit = max(dot(normalize(fragNormal), -lightDirection), 0.0);
-            finalColor = vec4(colDiffuse.rgb * (ambient + (1.0 - ambient) * lit), colDiffuse.a);
-        }
-        """;
-
     // Raylib makes cylinders and cones standing on y 0 and tori lying across z; ours are centred and lie flat.
     private readonly Dictionary<string, (Mesh Mesh, Matrix4x4 Fit)> _meshes = new(StringComparer.Ordinal);
-    private Shader _shader;
     private bool _made;
 
     public static bool Draws(string modelName) => Primitive.Is(modelName);
@@ -81,18 +52,11 @@ internal sealed unsafe class PrimitivePainter : IDisposable
     private void Make()
     {
         _made = true;
-        _shader = Raylib.LoadShaderFromMemory(VertexShader, FragmentShader);
         _instanced = Raylib.LoadShaderFromMemory(InstancedVertexShader, InstancedFragmentShader);
         // Raylib's own linear space is right-handed with z towards the viewer: the light comes from the upper left front.
         var light = Vector3.Normalize(new Vector3(0.35f, -0.6f, -0.7f));
-        foreach (var shader in new[] { _shader, _instanced })
-        {
-            Raylib.SetShaderValue(shader, Raylib.GetShaderLocation(shader, "lightDirection"), light, ShaderUniformDataType.Vec3);
-            Raylib.SetShaderValue(shader, Raylib.GetShaderLocation(shader, "ambient"), 0.55f, ShaderUniformDataType.Float);
-        }
-        _mvpAt = _shader.Locs[(int)ShaderLocationIndex.MatrixMvp];
-        _normalAt = _shader.Locs[(int)ShaderLocationIndex.MatrixNormal];
-        _colourAt = _shader.Locs[(int)ShaderLocationIndex.ColorDiffuse];
+        Raylib.SetShaderValue(_instanced, Raylib.GetShaderLocation(_instanced, "lightDirection"), light, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(_instanced, Raylib.GetShaderLocation(_instanced, "ambient"), 0.55f, ShaderUniformDataType.Float);
         var down = Matrix4x4.CreateTranslation(0, -0.5f, 0);
         Add(Primitive.Sphere, Raylib.GenMeshSphere(0.5f, 10, 12), Matrix4x4.Identity);
         Add(Primitive.Cube, Raylib.GenMeshCube(1f, 1f, 1f), Matrix4x4.Identity);
@@ -229,39 +193,57 @@ internal sealed unsafe class PrimitivePainter : IDisposable
     }
 
     /// <summary>
-    /// Draws the run of pieces kept, before anything else is drawn. Opaque pieces are drawn shape by shape, the depth
-    /// sorting them out; when one lets light through, the order they came in counts, and they are drawn one by one.
+    /// Draws the run of pieces kept, before anything else is drawn. The opaque pieces before the first that lets light
+    /// through are drawn shape by shape, the depth sorting them out; from that piece on the order they came in counts,
+    /// and they are drawn in it, each stretch of one shape in one call (a call draws its pieces in their order).
     /// </summary>
     public void End()
     {
         if (_pieces.Count == 0) return;
-        bool opaque = true;
-        foreach (var piece in _pieces) opaque &= piece.Colour.A == 255;
-        if (opaque) DrawByShape();
-        else DrawInOrder();
+        int opaque = 0;
+        while (opaque < _pieces.Count && _pieces[opaque].Colour.A == 255) opaque++;
+        Rlgl.EnableShader(_instanced.Id);
+        DrawByShape(opaque);
+        DrawInOrder(opaque);
+        Rlgl.DisableVertexArray();
+        Rlgl.DisableShader();
         _pieces.Clear();
     }
 
-    private void DrawByShape()
+    private void DrawByShape(int count)
     {
-        Rlgl.EnableShader(_instanced.Id);
         for (int s = 0; s < _shapes.Count; s++)
         {
-            int count = 0;
-            foreach (var piece in _pieces)
+            int kept = 0;
+            for (int p = 0; p < count; p++)
             {
-                if (piece.Shape != s) continue;
-                Columns(piece.Mvp, count * PieceFloats);
-                Columns(piece.Normal, count * PieceFloats + 16);
-                var c = piece.Colour;
-                int at = count * PieceFloats + 32;
-                (_batch[at], _batch[at + 1], _batch[at + 2], _batch[at + 3]) = (c.R / 255f, c.G / 255f, c.B / 255f, c.A / 255f);
-                if (++count == MostAtOnce) count = DrawShape(s, count);
+                if (_pieces[p].Shape != s) continue;
+                kept = Keep(_pieces[p], kept);
             }
-            DrawShape(s, count);
+            DrawShape(s, kept);
         }
-        Rlgl.DisableVertexArray();
-        Rlgl.DisableShader();
+    }
+
+    private void DrawInOrder(int from)
+    {
+        int kept = 0;
+        for (int p = from; p < _pieces.Count; p++)
+        {
+            if (kept > 0 && _pieces[p].Shape != _pieces[p - 1].Shape) kept = DrawShape(_pieces[p - 1].Shape, kept);
+            kept = Keep(_pieces[p], kept);
+        }
+        if (kept > 0) DrawShape(_pieces[^1].Shape, kept);
+    }
+
+    /// <summary>Puts the piece in the next place of the batch of one shape; a full batch is drawn at once.</summary>
+    private int Keep(in Piece piece, int kept)
+    {
+        Columns(piece.Mvp, kept * PieceFloats);
+        Columns(piece.Normal, kept * PieceFloats + 16);
+        var c = piece.Colour;
+        int at = kept * PieceFloats + 32;
+        (_batch[at], _batch[at + 1], _batch[at + 2], _batch[at + 3]) = (c.R / 255f, c.G / 255f, c.B / 255f, c.A / 255f);
+        return ++kept == MostAtOnce ? DrawShape(piece.Shape, kept) : kept;
     }
 
     private int DrawShape(int shape, int count)
@@ -284,32 +266,11 @@ internal sealed unsafe class PrimitivePainter : IDisposable
         (_batch[at + 12], _batch[at + 13], _batch[at + 14], _batch[at + 15]) = (m.M14, m.M24, m.M34, m.M44);
     }
 
-    private void DrawInOrder()
-    {
-        Rlgl.EnableShader(_shader.Id);
-        foreach (var piece in _pieces)
-        {
-            var diffuse = new Vector4(piece.Colour.R / 255f, piece.Colour.G / 255f, piece.Colour.B / 255f, piece.Colour.A / 255f);
-            Rlgl.SetUniform(_colourAt, &diffuse, (int)ShaderUniformDataType.Vec4, 1);
-            Rlgl.SetUniformMatrix(_normalAt, piece.Normal);
-            Rlgl.SetUniformMatrix(_mvpAt, piece.Mvp);
-            var mesh = _shapes[piece.Shape].Mesh;
-            Rlgl.EnableVertexArray(mesh.VaoId);
-            if (mesh.Indices != null) Rlgl.DrawVertexArrayElements(0, mesh.TriangleCount * 3, null);
-            else Rlgl.DrawVertexArray(0, mesh.VertexCount);
-        }
-        Rlgl.DisableVertexArray();
-        Rlgl.DisableShader();
-    }
-
-    private int _mvpAt, _normalAt, _colourAt;
-
     public void Dispose()
     {
         if (!_made) return;
         foreach (var (mesh, _) in _meshes.Values) Raylib.UnloadMesh(mesh);
         foreach (var (_, instances) in _shapes) Rlgl.UnloadVertexBuffer(instances);
-        Raylib.UnloadShader(_shader);
         Raylib.UnloadShader(_instanced);
         _meshes.Clear();
         _shapes.Clear();

@@ -51,6 +51,44 @@ public class PanelCoversTests
         Assert.True(hidden == left, $"{why}: expected {(hidden ? "hidden" : "drawn")}");
     }
 
+    public static TheoryData<string, float, float, float, float, bool> WindowCases => new()
+    {
+        // why, extent x, y, width, height, off the window (540 x 960)
+        { "a panel parked to the left", -1717f, 317f, 442f, 326f, true },
+        { "a panel parked to the right", 540f, 300f, 400f, 300f, true },
+        { "a window parked above", 20f, -1267f, 499f, 806f, true },
+        { "a panel parked below", 20f, 960f, 499f, 806f, true },
+        { "a shadow reaching a pixel into the left edge", -400f, 300f, 401f, 100f, false },
+        { "a plate reaching into the bottom edge", 100f, 900f, 100f, 100f, false },
+        { "a plate on the window", 100f, 300f, 100f, 60f, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(WindowCases))]
+    public void What_lies_wholly_off_the_window_is_left_out(string why, float x, float y, float width, float height, bool off)
+    {
+        var covers = new PanelCovers();
+        covers.Find([], Screen);
+
+        Assert.True(off == covers.OffWindow(new Raylib_cs.Rectangle(x, y, width, height)), $"{why}: expected {(off ? "left out" : "drawn")}");
+        Assert.False(covers.OffWindow(null));
+    }
+
+    public static TheoryData<string, float, float, float, float, bool> BandCases => new()
+    {
+        // why, extent x, y, width, height, missed by the band (0, 0) to (540, 200)
+        { "a plate below the band", 100f, 240f, 300f, 400f, true },
+        { "a plate ending on the band's lower edge", 100f, 100f, 300f, 100f, false },
+        { "a plate starting on the band's lower edge", 100f, 200f, 300f, 100f, true },
+        { "a shadow reaching into the band", 100f, 199.5f, 300f, 100f, false },
+        { "a plate right of the window", 540f, 100f, 100f, 50f, true },
+    };
+
+    [Theory]
+    [MemberData(nameof(BandCases))]
+    public void A_band_an_item_does_not_reach_is_left_out(string why, float x, float y, float width, float height, bool missed) =>
+        Assert.True(missed == new Band(0, 0, 540, 200).Misses(new Raylib_cs.Rectangle(x, y, width, height)), $"{why}: expected {(missed ? "missed" : "reached")}");
+
     // The game's styles are in units of its screen layer, here a pixel: scaled up a hundredfold, as a panel's units are there.
     private static PanelStyle ScaledStyle(PanelStyle s) => s with
     {
