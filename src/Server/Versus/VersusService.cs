@@ -14,6 +14,14 @@ public static class VersusService
     /// </summary>
     public const int MaxMessageBytes = 5 * 1024;
 
+    /// <summary>
+    /// The output buffer Redis must allow a backplane subscriber (its "client-output-buffer-limit" for pubsub).
+    /// Redis's own 32 MB hard limit is a little over a second of a thousand rooms' calls to one node: a node
+    /// that stalls that long (a busy machine, a collection) loses its subscription and every call on the way.
+    /// This allows about ten seconds.
+    /// </summary>
+    public const string RedisPubSubLimit = "pubsub 256mb 128mb 60";
+
     /// <summary>The room service's hub and room table: in memory, or in Redis with its backplane when "Redis:Configuration" is set.</summary>
     public static WebApplicationBuilder AddVersus(this WebApplicationBuilder builder)
     {

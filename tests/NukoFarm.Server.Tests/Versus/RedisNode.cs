@@ -23,7 +23,7 @@ public sealed class RedisNode : IDisposable
     public static RedisNode Start()
     {
         int port = FreePort();
-        var process = Process.Start(new ProcessStartInfo(Program!, $"--port {port} --bind 127.0.0.1 --save \"\" --appendonly no")
+        var process = Process.Start(new ProcessStartInfo(Program!, $"--port {port} --bind 127.0.0.1 --save \"\" --appendonly no --client-output-buffer-limit \"{NukoFarm.Server.Versus.VersusService.RedisPubSubLimit}\"")
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
