@@ -16,35 +16,9 @@ public sealed class TwoGamesThroughTheServerTests : IAsyncLifetime
         if (_server is not null) await _server.DisposeAsync();
     }
 
-    private HeadlessGame Player(string nick, string? roomsAddress = null)
-    {
-        var host = new HeadlessGame(7);
-        string rooms = roomsAddress ?? _server!.Address + "/";
-        host.Engine.UseHttp(new ServiceAddresses(host.DataFolder, host.Log, name => name == "NUKOFARM_SERVICE_ROOMS" ? rooms : null));
-        var s = host.Settings;
-        s.SetString(StoredKeys.IntroShowed, "y");
-        s.SetInt(StoredKeys.nivelHighest, 5);
-        s.SetInt(StoredKeys.nivel, 5);
-        s.SetInt(StoredKeys.lives, 5);
-        ReturningFarm.Give(s);
-        foreach (int gift in ViewController.GiftLevels.Keys.Where(g => g <= 5)) s.SetString(ViewController.GiftKey(gift), "y");
-        s.SetString(StoredKeys.nickame, nick);
-        host.Game.RegisterScenes();
-        host.Engine.Scenes.LoadNow(NukoGame.BootSceneName);
-        return host;
-    }
+    private HeadlessGame Player(string nick, string? roomsAddress = null) => OnlinePlayers.Player(nick, roomsAddress ?? _server!.Address + "/");
 
-    /// <summary>Frames of both games in turn, with a little real time between for the network.</summary>
-    private static bool RunBoth(HeadlessGame a, HeadlessGame b, Func<bool> done, int frames = 4000)
-    {
-        for (int i = 0; i < frames && !done(); i++)
-        {
-            Thread.Sleep(1);
-            a.Engine.Frame();
-            b.Engine.Frame();
-        }
-        return done();
-    }
+    private static bool RunBoth(HeadlessGame a, HeadlessGame b, Func<bool> done, int frames = 4000) => OnlinePlayers.RunBoth(a, b, done, frames);
 
     [Fact]
     public void One_waits_the_other_joins_and_both_load_the_same_level_and_goal_knowing_each_other()
