@@ -67,6 +67,30 @@ public sealed class RedisNode : IDisposable
     }
 }
 
+/// <summary>Two nodes of our server in this process sharing one Redis; nothing when the machine has no redis-server.</summary>
+public sealed class TwoNodes : IAsyncDisposable
+{
+    private RedisNode? _redis;
+
+    public LoopbackServer? One { get; private set; }
+    public LoopbackServer? Two { get; private set; }
+
+    public async Task StartAsync()
+    {
+        if (RedisNode.Program is null) return;
+        _redis = RedisNode.Start();
+        One = await LoopbackServer.StartAsync("--Redis:Configuration=" + _redis.Configuration);
+        Two = await LoopbackServer.StartAsync("--Redis:Configuration=" + _redis.Configuration);
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        if (One is not null) await One.DisposeAsync();
+        if (Two is not null) await Two.DisposeAsync();
+        _redis?.Dispose();
+    }
+}
+
 /// <summary>A test that needs a Redis server: skipped, saying why, on a machine without one.</summary>
 public sealed class RedisFactAttribute : FactAttribute
 {

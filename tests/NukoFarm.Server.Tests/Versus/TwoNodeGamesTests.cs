@@ -8,29 +8,22 @@ namespace NukoFarm.Server.Tests.Versus;
 /// </summary>
 public sealed class TwoNodeGamesTests : IAsyncLifetime
 {
-    private RedisNode? _redis;
-    private LoopbackServer? _one, _two;
+    private readonly TwoNodes _nodes = new();
+    private LoopbackServer One => _nodes.One!;
+    private LoopbackServer Two => _nodes.Two!;
 
-    public async Task InitializeAsync()
-    {
-        if (RedisNode.Program is null) return;
-        _redis = RedisNode.Start();
-        _one = await LoopbackServer.StartAsync("--Redis:Configuration=" + _redis.Configuration);
-        _two = await LoopbackServer.StartAsync("--Redis:Configuration=" + _redis.Configuration);
-    }
+    public Task InitializeAsync() => _nodes.StartAsync();
 
     public async Task DisposeAsync()
     {
-        if (_one is not null) await _one.DisposeAsync();
-        if (_two is not null) await _two.DisposeAsync();
-        _redis?.Dispose();
+        await _nodes.DisposeAsync();
     }
 
     [RedisFact]
     public async Task Games_on_two_nodes_share_a_board_and_a_stopped_node_ends_the_game_for_both_players()
     {
-        using var a = OnlinePlayers.Player("Ana", _one!.Address + "/");
-        using var b = OnlinePlayers.Player("Bruno", _two!.Address + "/");
+        using var a = OnlinePlayers.Player("Ana", One.Address + "/");
+        using var b = OnlinePlayers.Player("Bruno", Two.Address + "/");
         Assert.True(OnlinePlayers.RunBoth(a, b, () => a.Game.ViewController.IsOnMainMenu && b.Game.ViewController.IsOnMainMenu), "no main menus");
 
         a.Game.SenraFunc.onlineSetup();
@@ -47,7 +40,7 @@ public sealed class TwoNodeGamesTests : IAsyncLifetime
 
         // The joiner's node goes down (a deploy, a crash of the process): its player loses the connection,
         // and the master, on the node that stays, is told its partner is gone.
-        await _two.App.StopAsync();
+        await Two.App.StopAsync();
         Assert.True(OnlinePlayers.RunBoth(a, b, () => a.Game.NetworkController.panelQuitOpp!.ActiveSelf && b.Game.NetworkController.panelQuitOpp!.ActiveSelf),
             $"an end was not shown: master {a.Game.NetworkController.panelQuitOpp!.ActiveSelf}, joiner {b.Game.NetworkController.panelQuitOpp!.ActiveSelf}");
         Assert.Equal("Connection lost.", b.Game.NetworkController.QuitOppText!.Text);
