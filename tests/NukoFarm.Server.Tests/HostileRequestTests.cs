@@ -11,6 +11,7 @@ using Microsoft.Data.Sqlite;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Logging;
 using NukoFarm.Contracts.Cloud;
+using NukoFarm.Contracts.Social;
 using NukoFarm.Server.Cloud;
 using NukoFarm.Server.Intro;
 
@@ -35,6 +36,7 @@ public sealed class HostileRequestTests : IClassFixture<HostileRequestTests.Serv
     {
         public LoopbackServer Server = null!;
         public InstallReply Install = null!, Other = null!;
+        public string Social = null!, Poster = null!;
         public readonly ConcurrentQueue<string> Log = new();
         public readonly HttpClient Http = new();
         public string Folder = null!;
@@ -46,6 +48,15 @@ public sealed class HostileRequestTests : IClassFixture<HostileRequestTests.Serv
                 "--Cloud:DataFolder=" + Folder, "--Cloud:AdminKey=" + AdminKey);
             Install = await Register();
             Other = await Register();
+            Social = await SignIn("hostile.viewer", []);
+            Poster = await SignIn("hostile.poster", [SocialPaths.PublishActions]);
+        }
+
+        private async Task<string> SignIn(string user, string[] permissions)
+        {
+            var body = new LoginRequest(user, "password1", "Ana", "Hostile", permissions).ToJson();
+            var answer = await Http.PostAsync(Server.Url(SocialPaths.Login), new StringContent(body, Encoding.UTF8, "application/json"));
+            return JsonDocument.Parse(await answer.Content.ReadAsStringAsync()).RootElement.GetProperty("token").GetString()!;
         }
 
         private async Task<InstallReply> Register()
@@ -66,7 +77,7 @@ public sealed class HostileRequestTests : IClassFixture<HostileRequestTests.Serv
     /// <summary>A request of the table: method, path (the install's id put in for "{me}"), token, content type, body, expected status.</summary>
     public sealed record Hostile(string Method, string Path, string? Token, string? ContentType, string? Body, int Expected);
 
-    private const string Me = "{me}", Mine = "{token}", Theirs = "{other}";
+    private const string Me = "{me}", Mine = "{token}", Theirs = "{other}", Viewer = "{social}", Poster = "{poster}";
     private const string Forged = "00000000000000000000000000000000.1234.00";
     private const string ExpiredKey = "{foreign}"; // a token signed by another server's key: no longer this server's
     private static readonly string Big = new('x', 5000);
@@ -166,6 +177,62 @@ public sealed class HostileRequestTests : IClassFixture<HostileRequestTests.Serv
             new("GET", "/v0/b/" + IntroVideoRoutes.DefaultBucket + "/o/" + IntroVideoRoutes.DefaultObject + "?token=" + IntroVideoRoutes.DefaultToken, null, null, null, 404),
             new("POST", Video(IntroVideoRoutes.DefaultBucket, IntroVideoRoutes.DefaultObject) + "&token=" + IntroVideoRoutes.DefaultToken, null, "text/plain", "x", 405),
         ],
+        ["POST /auth/login"] =
+        [
+            new("GET", "/auth/login", null, null, null, 404),
+            new("POST", "/auth/login", null, "text/plain", "{}", 415),
+            new("POST", "/auth/login", null, "application/json", "{\"userName\":", 400),
+            new("POST", "/auth/login", null, "application/json", "{\"userName\":\"" + Big + "\"}", 413),
+            new("POST", "/auth/login", null, "application/json", "{\"permissions\":[\"" + Injection + "\"]}", 400),
+            new("POST", "/auth/login", Forged, "application/json", "{\"permissions\":[]}", 401),
+            new("POST", "/auth/login", null, "application/json", "{\"userName\":\"hostile.viewer\",\"password\":\"" + Injection + "\"}", 401),
+        ],
+        ["GET /game"] = [new("POST", "/game", null, "text/plain", "x", 404), new("GET", "/game%00", null, null, null, 400)],
+        ["GET /glimrow"] = [new("GET", "/glimrow/..%2f..%2fcloud.db", null, null, null, 404)],
+        ["GET /pardolo"] = [new("GET", "/pardolo%2f..%2f..%2fcloud.db", null, null, null, 404)],
+        ["GET /graph/pictures/{id}.png"] =
+        [
+            new("GET", "/graph/pictures/..%2f..%2fcloud.db", null, null, null, 404),
+            new("GET", "/graph/pictures/" + Uri.EscapeDataString(Injection) + ".png", null, null, null, 404),
+            new("GET", "/graph/pictures/%252e%252e%252fcloud.png", null, null, null, 404),
+        ],
+        ["GET /graph/me"] =
+        [
+            new("GET", "/graph/me?fields=first_name", null, null, null, 401),
+            new("GET", "/graph/me?fields=first_name", Forged, null, null, 401),
+            new("GET", "/graph/me?fields=first_name", Mine, null, null, 401),
+            new("GET", "/graph/me?fields=" + Uri.EscapeDataString(Injection), Viewer, null, null, 400),
+        ],
+        ["GET /graph/me/picture"] = [new("GET", "/graph/me/picture?redirect=false", Theirs, null, null, 401)],
+        ["GET /graph/{id}/picture"] =
+        [
+            new("GET", "/graph/" + Uri.EscapeDataString(Injection) + "/picture", Viewer, null, null, 404),
+            new("GET", "/graph/..%2f..%2fcloud.db/picture", Viewer, null, null, 404),
+        ],
+        ["GET /graph/app/scores"] = [new("GET", "/graph/app/scores", Viewer, null, null, 403), new("GET", "/graph/app/scores", null, null, null, 401)],
+        ["POST /graph/me/scores"] =
+        [
+            new("POST", "/graph/me/scores", Viewer, "application/x-www-form-urlencoded", "score=5", 403),
+            new("POST", "/graph/me/scores", Poster, "application/x-www-form-urlencoded", "score=" + Uri.EscapeDataString(Injection), 400),
+            new("POST", "/graph/me/scores", Poster, "application/x-www-form-urlencoded", "score=99999999999999999999", 400),
+        ],
+        ["POST /graph/me/photos"] =
+        [
+            new("POST", "/graph/me/photos", null, "multipart/form-data", "x", 401),
+            new("POST", "/graph/me/photos", Poster, "application/json", "{}", 400),
+        ],
+        ["POST /graph/me/feed"] =
+        [
+            new("POST", "/graph/me/feed", Viewer, "application/json", "{}", 403),
+            new("POST", "/graph/me/feed", Poster, "text/plain", "{}", 415),
+            new("POST", "/graph/me/feed", Poster, "application/json", "{\"link\":\"javascript:alert(1)\"}", 400),
+            new("POST", "/graph/me/feed", Poster, "application/json", "{\"message\":\"" + Big + "\"}", 413),
+        ],
+        ["POST /graph/me/apprequests"] =
+        [
+            new("POST", "/graph/me/apprequests", Poster, "application/json", "{\"message\":", 400),
+            new("POST", "/graph/me/apprequests", Poster, "application/json", "{\"message\":\"\"}", 400),
+        ],
         ["unknown routes"] =
         [
             new("GET", "/nowhere", null, null, null, 404),
@@ -181,7 +248,7 @@ public sealed class HostileRequestTests : IClassFixture<HostileRequestTests.Serv
         var endpoints = _served.Server.App.Services.GetRequiredService<IEnumerable<EndpointDataSource>>()
             .SelectMany(s => s.Endpoints).OfType<RouteEndpoint>().Select(e => e.RoutePattern.RawText ?? "").ToList();
         Assert.NotEmpty(endpoints);
-        var inventory = endpoints.Select(r => r == ServerApp.ProbePath ? "GET " + r : r).Concat(CloudRequests.Routes).Distinct().ToList();
+        var inventory = endpoints.Select(r => r == ServerApp.ProbePath ? "GET " + r : r).Concat(CloudRequests.Routes).Concat(NukoFarm.Server.Social.SocialRequests.Routes).Distinct().ToList();
         Assert.Contains("/versus", inventory);
         var missing = inventory.Where(r => !Table.ContainsKey(r)).ToList();
         Assert.True(missing.Count == 0, "routes without a hostile row: " + string.Join(", ", missing));
@@ -245,6 +312,8 @@ public sealed class HostileRequestTests : IClassFixture<HostileRequestTests.Serv
         {
             Mine => _served.Install.Token,
             Theirs => _served.Other.Token,
+            Viewer => _served.Social,
+            Poster => _served.Poster,
             ExpiredKey => new InstallTokens(new byte[32]).Issue(Guid.Parse(_served.Install.InstallId), _served.Install.InstallNumber),
             var t => t,
         };
