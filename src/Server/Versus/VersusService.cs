@@ -1,6 +1,7 @@
 using Microsoft.AspNetCore.Builder;
 using Microsoft.Extensions.Configuration;
 using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Logging;
 
 namespace NukoFarm.Server.Versus;
 
@@ -34,6 +35,10 @@ public static class VersusService
             // One call of a connection at a time: each device's calls are forwarded in the order sent.
             o.MaximumParallelInvocationsPerClient = 1;
         });
+        var bindingRefusals = new HubBindingRefusals();
+        builder.Services.AddSingleton(bindingRefusals);
+        builder.Logging.AddProvider(bindingRefusals);
+        builder.Logging.AddFilter<HubBindingRefusals>(HubBindingRefusals.DispatcherCategory, LogLevel.Debug);
         builder.Services.AddSingleton(TimeProvider.System);
         builder.Services.AddSingleton<VersusSenders>();
         var redis = builder.Configuration["Redis:Configuration"];
@@ -53,6 +58,7 @@ public static class VersusService
 
     public static WebApplication MapVersus(this WebApplication app)
     {
+        app.Services.GetRequiredService<HubBindingRefusals>().Target = app.Services.GetRequiredService<ILogger<VersusHub>>();
         app.MapHub<VersusHub>(VersusHub.Path);
         return app;
     }
