@@ -11,6 +11,7 @@ using Microsoft.Data.Sqlite;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Logging;
 using NukoFarm.Contracts.Cloud;
+using NukoFarm.Contracts.Social;
 using NukoFarm.Server.Cloud;
 using NukoFarm.Server.Intro;
 using NukoFarm.Server.Versus;
@@ -23,30 +24,74 @@ namespace NukoFarm.Server.Tests;
 /// route without hostile cases fails here. Every refusal must be a short plain text with one log line,
 /// carrying no stack, token or key; injection text is stored verbatim or refused, never run.
 /// </summary>
-public sealed class HostileRequestTests : IClassFixture<HostileRequestTests.Served>
+public sealed class HostileRequestTests : IClassFixture<HostileRequestTests.Servers>
 {
     private const string AdminKey = "maintainer-key-for-hostile-tests";
     private const string Injection = "x'); DROP TABLE entries; --";
-    private readonly Served _served;
+    private readonly Servers _servers;
 
-    public HostileRequestTests(Served served) => _served = served;
+    public HostileRequestTests(Servers servers) => _servers = servers;
 
-    /// <summary>One server for the class with a registered install, and every log line it wrote.</summary>
-    public sealed class Served : IAsyncLifetime
+    /// <summary>The class's servers: one on SQLite, and one on a PostgreSQL cluster started at its first case.</summary>
+    public sealed class Servers : IAsyncLifetime
+    {
+        private readonly SemaphoreSlim _gate = new(1);
+        private PostgresCluster? _cluster;
+        private Served? _postgres;
+
+        public Served Sqlite { get; } = new(null);
+
+        public Task InitializeAsync() => Sqlite.StartAsync();
+
+        public async Task<Served> Postgres()
+        {
+            await _gate.WaitAsync();
+            try
+            {
+                if (_postgres is not null) return _postgres;
+                _cluster = new PostgresCluster();
+                var served = new Served(_cluster.ConnectionString);
+                await served.StartAsync();
+                return _postgres = served;
+            }
+            finally { _gate.Release(); }
+        }
+
+        public async Task DisposeAsync()
+        {
+            await Sqlite.DisposeAsync();
+            if (_postgres is not null) await _postgres.DisposeAsync();
+            _cluster?.Dispose();
+        }
+    }
+
+    /// <summary>One server with a registered install and signed-in players, and every log line it wrote; on SQLite, or on PostgreSQL given its connection.</summary>
+    public sealed class Served(string? postgres)
     {
         public LoopbackServer Server = null!;
         public InstallReply Install = null!, Other = null!;
+        public string Social = null!, Poster = null!;
         public readonly ConcurrentQueue<string> Log = new();
         public readonly HttpClient Http = new();
         public string Folder = null!;
 
-        public async Task InitializeAsync()
+        public async Task StartAsync()
         {
             Folder = Directory.CreateTempSubdirectory("nukofarm-hostile-").FullName;
+            string[] storage = postgres is null ? [] : ["--Cloud:Storage=postgres", "--Cloud:PostgresConnection=" + postgres];
             Server = await LoopbackServer.StartAsync(b => b.Logging.AddProvider(new LineLog(Log)),
-                "--Cloud:DataFolder=" + Folder, "--Cloud:AdminKey=" + AdminKey);
+                ["--Cloud:DataFolder=" + Folder, "--Cloud:AdminKey=" + AdminKey, .. storage]);
             Install = await Register();
             Other = await Register();
+            Social = await SignIn("hostile.viewer", []);
+            Poster = await SignIn("hostile.poster", [SocialPaths.PublishActions]);
+        }
+
+        private async Task<string> SignIn(string user, string[] permissions)
+        {
+            var body = new LoginRequest(user, "password1", "Ana", "Hostile", permissions).ToJson();
+            var answer = await Http.PostAsync(Server.Url(SocialPaths.Login), new StringContent(body, Encoding.UTF8, "application/json"));
+            return JsonDocument.Parse(await answer.Content.ReadAsStringAsync()).RootElement.GetProperty("token").GetString()!;
         }
 
         private async Task<InstallReply> Register()
@@ -62,12 +107,39 @@ public sealed class HostileRequestTests : IClassFixture<HostileRequestTests.Serv
             SqliteConnection.ClearAllPools();
             try { Directory.Delete(Folder, true); } catch (IOException) { }
         }
+
+        /// <summary>The schema and the number of rows of the cloud tables, read straight from the storage.</summary>
+        public (string Tables, long Rows) Census()
+        {
+            using System.Data.Common.DbConnection c = postgres is null
+                ? new SqliteConnection($"Data Source={Path.Combine(Folder, CloudOptions.SqliteFile)};Mode=ReadOnly;Pooling=False")
+                : new Npgsql.NpgsqlConnection(postgres);
+            c.Open();
+            string schema = postgres is null
+                ? "SELECT type || ' ' || name || ' ' || coalesce(sql, '') FROM sqlite_master ORDER BY name"
+                : "SELECT table_name || ' ' || column_name || ' ' || data_type FROM information_schema.columns WHERE table_schema = 'public' ORDER BY table_name, column_name";
+            var tables = new List<string>();
+            using (var cmd = c.CreateCommand())
+            {
+                cmd.CommandText = schema;
+                using var r = cmd.ExecuteReader();
+                while (r.Read()) tables.Add(r.GetString(0));
+            }
+            long rows = 0;
+            foreach (var table in new[] { "installs", "entries", "statistics", "records" })
+            {
+                using var cmd = c.CreateCommand();
+                cmd.CommandText = $"SELECT count(*) FROM {table}";
+                rows += Convert.ToInt64(cmd.ExecuteScalar());
+            }
+            return (string.Join("\n", tables), rows);
+        }
     }
 
     /// <summary>A request of the table: method, path (the install's id put in for "{me}"), token, content type, body, expected status.</summary>
     public sealed record Hostile(string Method, string Path, string? Token, string? ContentType, string? Body, int Expected);
 
-    private const string Me = "{me}", Mine = "{token}", Theirs = "{other}";
+    private const string Me = "{me}", Mine = "{token}", Theirs = "{other}", Viewer = "{social}", Poster = "{poster}";
     private const string Forged = "00000000000000000000000000000000.1234.00";
     private const string ExpiredKey = "{foreign}"; // a token signed by another server's key: no longer this server's
     private static readonly string Big = new('x', 5000);
@@ -179,6 +251,62 @@ public sealed class HostileRequestTests : IClassFixture<HostileRequestTests.Serv
             new("GET", "/geo/999.1.1.1/json/", null, null, null, 400),
             new("POST", "/geo/127.0.0.1/json/", null, "text/plain", "x", 405),
         ],
+        ["POST /auth/login"] =
+        [
+            new("GET", "/auth/login", null, null, null, 404),
+            new("POST", "/auth/login", null, "text/plain", "{}", 415),
+            new("POST", "/auth/login", null, "application/json", "{\"userName\":", 400),
+            new("POST", "/auth/login", null, "application/json", "{\"userName\":\"" + Big + "\"}", 413),
+            new("POST", "/auth/login", null, "application/json", "{\"permissions\":[\"" + Injection + "\"]}", 400),
+            new("POST", "/auth/login", Forged, "application/json", "{\"permissions\":[]}", 401),
+            new("POST", "/auth/login", null, "application/json", "{\"userName\":\"hostile.viewer\",\"password\":\"" + Injection + "\"}", 401),
+        ],
+        ["GET /game"] = [new("POST", "/game", null, "text/plain", "x", 404), new("GET", "/game%00", null, null, null, 400)],
+        ["GET /glimrow"] = [new("GET", "/glimrow/..%2f..%2fcloud.db", null, null, null, 404)],
+        ["GET /pardolo"] = [new("GET", "/pardolo%2f..%2f..%2fcloud.db", null, null, null, 404)],
+        ["GET /graph/pictures/{id}.png"] =
+        [
+            new("GET", "/graph/pictures/..%2f..%2fcloud.db", null, null, null, 404),
+            new("GET", "/graph/pictures/" + Uri.EscapeDataString(Injection) + ".png", null, null, null, 404),
+            new("GET", "/graph/pictures/%252e%252e%252fcloud.png", null, null, null, 404),
+        ],
+        ["GET /graph/me"] =
+        [
+            new("GET", "/graph/me?fields=first_name", null, null, null, 401),
+            new("GET", "/graph/me?fields=first_name", Forged, null, null, 401),
+            new("GET", "/graph/me?fields=first_name", Mine, null, null, 401),
+            new("GET", "/graph/me?fields=" + Uri.EscapeDataString(Injection), Viewer, null, null, 400),
+        ],
+        ["GET /graph/me/picture"] = [new("GET", "/graph/me/picture?redirect=false", Theirs, null, null, 401)],
+        ["GET /graph/{id}/picture"] =
+        [
+            new("GET", "/graph/" + Uri.EscapeDataString(Injection) + "/picture", Viewer, null, null, 404),
+            new("GET", "/graph/..%2f..%2fcloud.db/picture", Viewer, null, null, 404),
+        ],
+        ["GET /graph/app/scores"] = [new("GET", "/graph/app/scores", Viewer, null, null, 403), new("GET", "/graph/app/scores", null, null, null, 401)],
+        ["POST /graph/me/scores"] =
+        [
+            new("POST", "/graph/me/scores", Viewer, "application/x-www-form-urlencoded", "score=5", 403),
+            new("POST", "/graph/me/scores", Poster, "application/x-www-form-urlencoded", "score=" + Uri.EscapeDataString(Injection), 400),
+            new("POST", "/graph/me/scores", Poster, "application/x-www-form-urlencoded", "score=99999999999999999999", 400),
+        ],
+        ["POST /graph/me/photos"] =
+        [
+            new("POST", "/graph/me/photos", null, "multipart/form-data", "x", 401),
+            new("POST", "/graph/me/photos", Poster, "application/json", "{}", 400),
+        ],
+        ["POST /graph/me/feed"] =
+        [
+            new("POST", "/graph/me/feed", Viewer, "application/json", "{}", 403),
+            new("POST", "/graph/me/feed", Poster, "text/plain", "{}", 415),
+            new("POST", "/graph/me/feed", Poster, "application/json", "{\"link\":\"javascript:alert(1)\"}", 400),
+            new("POST", "/graph/me/feed", Poster, "application/json", "{\"message\":\"" + Big + "\"}", 413),
+        ],
+        ["POST /graph/me/apprequests"] =
+        [
+            new("POST", "/graph/me/apprequests", Poster, "application/json", "{\"message\":", 400),
+            new("POST", "/graph/me/apprequests", Poster, "application/json", "{\"message\":\"\"}", 400),
+        ],
         ["unknown routes"] =
         [
             new("GET", "/nowhere", null, null, null, 404),
@@ -191,10 +319,10 @@ public sealed class HostileRequestTests : IClassFixture<HostileRequestTests.Serv
     [Fact]
     public void Every_route_of_the_server_has_its_hostile_row()
     {
-        var endpoints = _served.Server.App.Services.GetRequiredService<IEnumerable<EndpointDataSource>>()
+        var endpoints = _servers.Sqlite.Server.App.Services.GetRequiredService<IEnumerable<EndpointDataSource>>()
             .SelectMany(s => s.Endpoints).OfType<RouteEndpoint>().Select(e => e.RoutePattern.RawText ?? "").ToList();
         Assert.NotEmpty(endpoints);
-        var inventory = endpoints.Select(r => r == ServerApp.ProbePath ? "GET " + r : r).Concat(CloudRequests.Routes).Distinct().ToList();
+        var inventory = endpoints.Select(r => r == ServerApp.ProbePath ? "GET " + r : r).Concat(CloudRequests.Routes).Concat(NukoFarm.Server.Social.SocialRequests.Routes).Distinct().ToList();
         Assert.Contains("/versus", inventory);
         var missing = inventory.Where(r => !Table.ContainsKey(r)).ToList();
         Assert.True(missing.Count == 0, "routes without a hostile row: " + string.Join(", ", missing));
@@ -210,12 +338,21 @@ public sealed class HostileRequestTests : IClassFixture<HostileRequestTests.Serv
 
     [Theory]
     [MemberData(nameof(Rows))]
-    public async Task A_hostile_request_gets_its_status_a_short_plain_answer_and_leaves_the_data_alone(string route, int index)
+    public Task A_hostile_request_gets_its_status_a_short_plain_answer_and_leaves_the_data_alone(string route, int index) =>
+        Hostile_request(_servers.Sqlite, route, index);
+
+    [PostgresTheory]
+    [MemberData(nameof(Rows))]
+    public async Task On_postgresql_a_hostile_request_gets_its_status_a_short_plain_answer_and_leaves_the_data_alone(string route, int index) =>
+        await Hostile_request(await _servers.Postgres(), route, index);
+
+    private static async Task Hostile_request(Served served, string route, int index)
     {
         var row = Table[route][index];
-        var before = Census();
-        int logged = _served.Log.Count;
-        var (status, text) = await SendAsync(row);
+        var before = served.Census();
+        Assert.True(before.Tables.Contains("installs", StringComparison.Ordinal) && before.Rows >= 2, "the census read no cloud tables");
+        int logged = served.Log.Count;
+        var (status, text) = await SendAsync(served, row);
         Assert.Equal(row.Expected, status);
         if (status >= 400)
         {
@@ -224,41 +361,49 @@ public sealed class HostileRequestTests : IClassFixture<HostileRequestTests.Serv
             Assert.True(text.Length < 60 && (text.Length > 0 || hostRefused), $"the answer \"{text}\" is not a short plain text");
             Assert.DoesNotContain("Exception", text);
             await Task.Delay(50);
-            var lines = _served.Log.Skip(logged).ToList();
+            var lines = served.Log.Skip(logged).ToList();
             if (!hostRefused) Assert.True(lines.Count(l => l.Contains("refused", StringComparison.Ordinal) || l.Contains("failed", StringComparison.Ordinal)) >= 1,
                 "no log line for the refusal: " + string.Join(" | ", lines));
         }
-        foreach (var line in _served.Log)
+        foreach (var line in served.Log)
         {
-            Assert.DoesNotContain(_served.Install.Token, line);
+            Assert.DoesNotContain(served.Install.Token, line);
             Assert.DoesNotContain(AdminKey, line);
             Assert.DoesNotContain("   at ", line);
             Assert.DoesNotContain("DROP TABLE", line);
         }
-        var after = Census();
+        var after = served.Census();
         Assert.Equal(before.Tables, after.Tables);
         Assert.True(after.Rows >= before.Rows, "rows were lost");
     }
 
     [Fact]
-    public async Task Injection_text_is_stored_verbatim()
+    public Task Injection_text_is_stored_verbatim() => Stored_verbatim(_servers.Sqlite);
+
+    [PostgresTheory]
+    [InlineData("postgres")]
+    public async Task On_postgresql_injection_text_is_stored_verbatim(string _) => await Stored_verbatim(await _servers.Postgres());
+
+    private static async Task Stored_verbatim(Served served)
     {
         var write = new Hostile("POST", "/admin/settings/" + Uri.EscapeDataString(Injection) + "/77", AdminKey, null, null, 200);
-        Assert.Equal(200, (await SendAsync(write)).Status);
-        var (status, text) = await SendAsync(new("GET", "/lb/settings/pipe-get/" + Uri.EscapeDataString(Injection), null, null, null, 200));
+        Assert.Equal(200, (await SendAsync(served, write)).Status);
+        var (status, text) = await SendAsync(served, new("GET", "/lb/settings/pipe-get/" + Uri.EscapeDataString(Injection), null, null, null, 200));
         Assert.Equal(200, status);
         Assert.Equal(CloudEntries.Reply(Injection, "77"), text);
     }
 
-    private async Task<(int Status, string Text)> SendAsync(Hostile row)
+    private static async Task<(int Status, string Text)> SendAsync(Served served, Hostile row)
     {
-        var path = row.Path.Replace(Me, _served.Install.InstallId, StringComparison.Ordinal);
-        var request = new HttpRequestMessage(new HttpMethod(row.Method), new Uri(_served.Server.Address + path, new UriCreationOptions { DangerousDisablePathAndQueryCanonicalization = true }));
+        var path = row.Path.Replace(Me, served.Install.InstallId, StringComparison.Ordinal);
+        var request = new HttpRequestMessage(new HttpMethod(row.Method), new Uri(served.Server.Address + path, new UriCreationOptions { DangerousDisablePathAndQueryCanonicalization = true }));
         var token = row.Token switch
         {
-            Mine => _served.Install.Token,
-            Theirs => _served.Other.Token,
-            ExpiredKey => new InstallTokens(new byte[32]).Issue(Guid.Parse(_served.Install.InstallId), _served.Install.InstallNumber),
+            Mine => served.Install.Token,
+            Theirs => served.Other.Token,
+            Viewer => served.Social,
+            Poster => served.Poster,
+            ExpiredKey => new InstallTokens(new byte[32]).Issue(Guid.Parse(served.Install.InstallId), served.Install.InstallNumber),
             var t => t,
         };
         if (token is not null) request.Headers.Authorization = new AuthenticationHeaderValue("Bearer", token);
@@ -267,24 +412,7 @@ public sealed class HostileRequestTests : IClassFixture<HostileRequestTests.Serv
             request.Content = new ByteArrayContent(Encoding.UTF8.GetBytes(row.Body));
             if (row.ContentType is not null) request.Content.Headers.ContentType = MediaTypeHeaderValue.Parse(row.ContentType);
         }
-        using var answer = await _served.Http.SendAsync(request);
+        using var answer = await served.Http.SendAsync(request);
         return ((int)answer.StatusCode, await answer.Content.ReadAsStringAsync());
-    }
-
-    private (string Tables, long Rows) Census()
-    {
-        using var c = new SqliteConnection($"Data Source={Path.Combine(_served.Folder, CloudOptions.SqliteFile)};Mode=ReadOnly;Pooling=False");
-        c.Open();
-        var tables = new List<string>();
-        using (var cmd = new SqliteCommand("SELECT type || ' ' || name || ' ' || coalesce(sql, '') FROM sqlite_master ORDER BY name", c))
-        using (var r = cmd.ExecuteReader())
-            while (r.Read()) tables.Add(r.GetString(0));
-        long rows = 0;
-        foreach (var table in new[] { "installs", "entries", "statistics", "records" })
-        {
-            using var cmd = new SqliteCommand($"SELECT count(*) FROM {table}", c);
-            rows += (long)cmd.ExecuteScalar()!;
-        }
-        return (string.Join("\n", tables), rows);
     }
 }

@@ -11,6 +11,9 @@ namespace NukoFarm.LoadTest;
 public sealed record LoadReport(int Rooms, int Clients, int Nodes, long Messages, long Lost, long Duplicated, long Reordered,
     double P50, double P95, double P99, double Max, double Seconds, IReadOnlyList<(double Cpu, double PeakMb)> Servers)
 {
+    /// <summary>Clients Redis closed for their output buffer during the run; null on one node.</summary>
+    public long? RedisClosings { get; init; }
+
     public string ToText()
     {
         var s = new StringBuilder();
@@ -22,6 +25,7 @@ public sealed record LoadReport(int Rooms, int Clients, int Nodes, long Messages
         for (int i = 0; i < Servers.Count; i++)
             Line(string.Create(CultureInfo.InvariantCulture, $"server node {i + 1}: CPU {Servers[i].Cpu:0.0} s, peak memory {Servers[i].PeakMb:0} MB"));
         if (Servers.Count == 0) Line("server: given by --server, its CPU time and memory are not measured here");
+        if (RedisClosings is { } closings) Line(string.Create(CultureInfo.InvariantCulture, $"redis: {closings} clients closed for their output buffer"));
         return s.ToString();
     }
 }
@@ -39,16 +43,17 @@ public static class LoadRun
         var servers = new List<Child>();
         var addresses = new List<string>();
         var data = Directory.CreateTempSubdirectory("nukofarm-load-").FullName;
+        Child? redisChild = null;
+        string? redis = null;
         try
         {
             if (options.Server is { } given) addresses.Add(given);
             else
             {
-                string? redis = null;
                 if (options.Nodes == 2)
                 {
                     int redisPort = Nodes.FreePort();
-                    children.Add(Nodes.StartRedis(redisPort));
+                    children.Add(redisChild = Nodes.StartRedis(redisPort));
                     await Nodes.WaitForPort(redisPort);
                     redis = "127.0.0.1:" + redisPort.ToString(CultureInfo.InvariantCulture);
                 }
@@ -83,13 +88,17 @@ public static class LoadRun
             double At(double q) => latencies.Length == 0 ? 0 : latencies[Math.Min(latencies.Length - 1, (int)(q * latencies.Length))];
             var report = new LoadReport(options.Rooms, options.Rooms * 2, addresses.Count, pairs.Sum(p => p.Heard), pairs.Sum(p => p.Lost),
                 pairs.Sum(p => p.Duplicated), pairs.Sum(p => p.Reordered), At(0.50), At(0.95), At(0.99), latencies.Length == 0 ? 0 : latencies[^1],
-                seconds, servers.Select(s => (s.CpuSeconds(), s.PeakMegabytes())).ToList());
+                seconds, servers.Select(s => (s.CpuSeconds(), s.PeakMegabytes())).ToList())
+            { RedisClosings = redisChild?.BufferClosings };
             await Task.WhenAll(pairs.Select(p => p.CloseAsync()));
             return report;
         }
         finally
         {
-            foreach (var c in children) c.Dispose();
+            // A run that failed still says whether Redis dropped a subscriber that fell behind.
+            if (redisChild is { BufferClosings: > 0 and var closed }) output.WriteLine($"load: redis closed {closed} clients for their output buffer");
+            // Nodes go before their Redis, so a run's end is not reported as a lost backplane.
+            foreach (var c in Enumerable.Reverse(children)) c.Dispose();
             try { Directory.Delete(data, recursive: true); } catch (IOException) { }
         }
     }
@@ -101,7 +110,7 @@ public static class LoadRun
 
         public int Index { get; }
         public long Heard => _a.Heard + _b.Heard;
-        public long Lost => _a.Lost + _b.Lost;
+        public long Lost => _a.Lost + _a.Unheard + _b.Lost + _b.Unheard;
         public long Duplicated => _a.Duplicated + _b.Duplicated;
         public long Reordered => _a.Reordered + _b.Reordered;
         public bool AllHeard => _a.Done && _b.Done;
@@ -151,6 +160,8 @@ public static class LoadRun
         public Member Partner { get; set; } = null!;
         public long Heard, Lost, Duplicated, Reordered;
         public bool Done => Volatile.Read(ref Heard) >= _expected;
+        /// <summary>Calls after the last one heard that never came: lost too, once the run has waited for them.</summary>
+        public long Unheard { get { lock (_latencies) return _expected - _next; } }
         public IEnumerable<double> Latencies => _latencies;
 
         public static async Task<Member> ConnectAsync(string node, int turns)

@@ -15,7 +15,12 @@ public sealed class Child : IDisposable
 
     private Child(Process process) => _process = process;
 
+    private int _bufferClosings;
+
     public int Id => _process.Id;
+
+    /// <summary>Clients Redis said it closed for an output buffer past its limit (a backplane subscriber that fell behind).</summary>
+    public int BufferClosings => Volatile.Read(ref _bufferClosings);
 
     public static Child Start(string program, IEnumerable<string> args, IDictionary<string, string>? environment = null)
     {
@@ -24,16 +29,20 @@ public sealed class Child : IDisposable
         if (environment is not null) foreach (var (k, v) in environment) start.Environment[k] = v;
         var process = Process.Start(start) ?? throw new LoadSetupException($"{program} did not start");
         int shown = 0;
-        // A node's failures are shown (the first few), so a refused call under load can be traced.
+        var child = new Child(process);
+        // A node's failures and Redis's closed clients are shown (the first few), so a refused call under load can be traced.
         process.OutputDataReceived += (_, e) =>
         {
-            if (e.Data is { } line && (line.Contains("fail:", StringComparison.Ordinal) || line.Contains("Exception", StringComparison.Ordinal)) && Interlocked.Increment(ref shown) <= 6)
+            if (e.Data is not { } line) return;
+            bool overBuffer = line.Contains("output buffer limits", StringComparison.Ordinal);
+            if (overBuffer) Interlocked.Increment(ref child._bufferClosings);
+            if ((overBuffer || line.Contains("fail:", StringComparison.Ordinal) || line.Contains("Exception", StringComparison.Ordinal)) && Interlocked.Increment(ref shown) <= 6)
                 Console.Error.WriteLine($"{Path.GetFileName(program)}: {line}");
         };
         process.ErrorDataReceived += (_, _) => { };
         process.BeginOutputReadLine();
         process.BeginErrorReadLine();
-        return new Child(process);
+        return child;
     }
 
     /// <summary>User and system CPU seconds so far, from /proc.</summary>
@@ -85,7 +94,9 @@ public static class Nodes
     {
         var program = new[] { "/usr/bin/redis-server", "/usr/local/bin/redis-server" }.FirstOrDefault(File.Exists)
             ?? throw new LoadSetupException("no redis-server on this machine; two nodes need it (Debian package redis-server)");
-        return Child.Start(program, ["--bind", "127.0.0.1", "--port", port.ToString(CultureInfo.InvariantCulture), "--save", "", "--appendonly", "no"]);
+        // The pubsub limit the server's backplane asks of its Redis (VersusService.RedisPubSubLimit).
+        return Child.Start(program, ["--bind", "127.0.0.1", "--port", port.ToString(CultureInfo.InvariantCulture), "--save", "", "--appendonly", "no",
+            "--client-output-buffer-limit", "pubsub 256mb 128mb 60"]);
     }
 
     public static Child StartServer(int port, string dataFolder, string? redis)

@@ -22,3 +22,9 @@ catch (LoadSetupException e)
     Console.Error.WriteLine("LoadTest: " + e.Message);
     return 3;
 }
+catch (Exception e) when (e is Microsoft.AspNetCore.SignalR.HubException or InvalidOperationException or TimeoutException or OperationCanceledException or HttpRequestException)
+{
+    // A room that could not be opened or a connection the node closed is the run's finding, said in one line.
+    Console.Error.WriteLine($"LoadTest: the run failed: {e.GetType().Name}: {e.Message}");
+    return 1;
+}

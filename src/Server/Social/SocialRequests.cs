@@ -34,6 +34,22 @@ public sealed class SocialRequests : IRecordKeyOwners
     public Task<bool> OwnsAsync(string token, string key, CancellationToken ct) =>
         Task.FromResult(_tokens.Read(token) is { } caller && _accounts.ById(caller.AccountId) is { } account && account.PlayerId == key);
 
+    /// <summary>Every route answered here, as method and path pattern; kept beside the dispatch below.</summary>
+    public static readonly IReadOnlyList<string> Routes =
+    [
+        "POST /auth/login",
+        "GET /game", "GET /glimrow", "GET /pardolo",
+        "GET /graph/pictures/{id}.png",
+        "GET /graph/me",
+        "GET /graph/me/picture",
+        "GET /graph/{id}/picture",
+        "GET /graph/app/scores",
+        "POST /graph/me/scores",
+        "POST /graph/me/photos",
+        "POST /graph/me/feed",
+        "POST /graph/me/apprequests",
+    ];
+
     public async Task<bool> TryHandle(HttpContext http)
     {
         var target = http.Features.Get<IHttpRequestFeature>()?.RawTarget ?? http.Request.Path.Value ?? "";
@@ -58,7 +74,9 @@ public sealed class SocialRequests : IRecordKeyOwners
 
     private async Task<IResult> Login(HttpContext http, CancellationToken ct)
     {
-        if (await JsonBody(http, ct) is not { } body || LoginRequest.Parse(body) is not { } request) return Results.BadRequest();
+        var (body, refused) = await JsonBody(http, ct);
+        if (refused is not null) return refused;
+        if (LoginRequest.Parse(body!) is not { } request) return Results.BadRequest();
         var asked = request.Permissions ?? [];
         if (asked.Count > SocialPaths.Permissions.Count || asked.Any(p => !SocialPaths.Permissions.Contains(p))) return Results.BadRequest();
         if (request.UserName is null)
@@ -177,9 +195,10 @@ public sealed class SocialRequests : IRecordKeyOwners
 
     private async Task<IResult> Post(HttpContext http, bool linkShare, CancellationToken ct)
     {
-        if (await JsonBody(http, ct) is not { } body) return Results.BadRequest();
+        var (body, refused) = await JsonBody(http, ct);
+        if (refused is not null) return refused;
         SharePost? post;
-        try { post = JsonSerializer.Deserialize<SharePost>(body); }
+        try { post = JsonSerializer.Deserialize<SharePost>(body!); }
         catch (JsonException) { return Results.BadRequest(); }
         if (post is null || new[] { post.Title, post.Description, post.Message, post.Picture }.Any(t => t is { Length: > SharePost.LongestText })) return Results.BadRequest();
         if (linkShare && !(Uri.TryCreate(post.Link, UriKind.Absolute, out var link) && link.Scheme is "http" or "https" && post.Link!.Length <= 2000))
@@ -190,5 +209,6 @@ public sealed class SocialRequests : IRecordKeyOwners
 
     private static string? Bearer(HttpContext http) => CloudRequests.Bearer(http);
 
-    private static async Task<string?> JsonBody(HttpContext http, CancellationToken ct) => (await CloudRequests.JsonBodyAsync(http, ct, MaxJsonBytes)).Body;
+    // A wrong type is 415 and a long body 413, as for the cloud bodies.
+    private static Task<(string? Body, IResult? Refused)> JsonBody(HttpContext http, CancellationToken ct) => CloudRequests.JsonBodyAsync(http, ct, MaxJsonBytes);
 }

@@ -1,6 +1,7 @@
 using Microsoft.AspNetCore.Builder;
 using Microsoft.Extensions.Configuration;
 using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Logging;
 
 namespace NukoFarm.Server.Versus;
 
@@ -14,6 +15,14 @@ public static class VersusService
     /// </summary>
     public const int MaxMessageBytes = 5 * 1024;
 
+    /// <summary>
+    /// The output buffer Redis must allow a backplane subscriber (its "client-output-buffer-limit" for pubsub).
+    /// Redis's own 32 MB hard limit is a little over a second of a thousand rooms' calls to one node: a node
+    /// that stalls that long (a busy machine, a collection) loses its subscription and every call on the way.
+    /// This allows about ten seconds.
+    /// </summary>
+    public const string RedisPubSubLimit = "pubsub 256mb 128mb 60";
+
     /// <summary>The room service's hub and room table: in memory, or in Redis with its backplane when "Redis:Configuration" is set.</summary>
     public static WebApplicationBuilder AddVersus(this WebApplicationBuilder builder)
     {
@@ -26,6 +35,10 @@ public static class VersusService
             // One call of a connection at a time: each device's calls are forwarded in the order sent.
             o.MaximumParallelInvocationsPerClient = 1;
         });
+        var bindingRefusals = new HubBindingRefusals();
+        builder.Services.AddSingleton(bindingRefusals);
+        builder.Logging.AddProvider(bindingRefusals);
+        builder.Logging.AddFilter<HubBindingRefusals>(HubBindingRefusals.DispatcherCategory, LogLevel.Debug);
         builder.Services.AddSingleton(TimeProvider.System);
         builder.Services.AddSingleton<VersusSenders>();
         var redis = builder.Configuration["Redis:Configuration"];
@@ -45,6 +58,7 @@ public static class VersusService
 
     public static WebApplication MapVersus(this WebApplication app)
     {
+        app.Services.GetRequiredService<HubBindingRefusals>().Target = app.Services.GetRequiredService<ILogger<VersusHub>>();
         app.MapHub<VersusHub>(VersusHub.Path);
         return app;
     }

@@ -48,6 +48,29 @@ public sealed class HubFuzzTests
     }
 
     [Fact]
+    public async Task Calls_the_hub_cannot_bind_leave_one_line_of_ours_naming_the_connection_and_never_the_caller_s_method_name()
+    {
+        var log = new ConcurrentQueue<string>();
+        await using var server = await LoopbackServer.StartAsync(b => b.Logging.AddProvider(new LineLog(log)));
+        using var raw = await RawClient.ConnectAsync(server.Address);
+        const string Stranger = "Nope\u0007DROP";
+        await raw.Invoke(Stranger, JsonValue.Create(1));
+        await raw.SendRaw("{\"type\":1,\"invocationId\":\"9\",\"target\":\"Send\",\"arguments\":[{},{}]}");
+        await raw.Invoke("CreateRoom", new JsonObject { ["name"] = "x" });
+        // A call that binds, behind the others: once its refusal is logged the three before it are decided.
+        await raw.Invoke("Send", JsonValue.Create((string?)null));
+        for (int i = 0; i < 200 && !log.Any(l => l.Contains("(none) from", StringComparison.Ordinal)); i++) await Task.Delay(20);
+        var lines = log.Where(l => l.Contains("versus: call ", StringComparison.Ordinal)).ToList();
+        Assert.Equal(3, lines.Count);
+        Assert.Contains(lines, l => l.Contains("call (a method the hub does not have) from ", StringComparison.Ordinal) && l.EndsWith("refused: no such method", StringComparison.Ordinal));
+        Assert.Contains(lines, l => l.Contains("call Send from ", StringComparison.Ordinal) && l.EndsWith("refused: arguments not understood", StringComparison.Ordinal));
+        Assert.Contains(lines, l => l.Contains("call CreateRoom from ", StringComparison.Ordinal) && l.EndsWith("refused: arguments not understood", StringComparison.Ordinal));
+        Assert.All(lines, l => Assert.DoesNotContain("from (unknown)", l));
+        Assert.DoesNotContain(log, l => l.Contains("Nope", StringComparison.Ordinal));
+        Assert.True(raw.Open);
+    }
+
+    [Fact]
     public async Task Hostile_calls_never_reach_the_honest_client_nor_drop_it()
     {
         int seed = int.TryParse(Environment.GetEnvironmentVariable("NUKOFARM_FUZZ_SEED"), out int s) ? s : 62;

@@ -23,7 +23,7 @@ public sealed class RedisNode : IDisposable
     public static RedisNode Start()
     {
         int port = FreePort();
-        var process = Process.Start(new ProcessStartInfo(Program!, $"--port {port} --bind 127.0.0.1 --save \"\" --appendonly no")
+        var process = Process.Start(new ProcessStartInfo(Program!, $"--port {port} --bind 127.0.0.1 --save \"\" --appendonly no --client-output-buffer-limit \"{NukoFarm.Server.Versus.VersusService.RedisPubSubLimit}\"")
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
@@ -64,6 +64,30 @@ public sealed class RedisNode : IDisposable
         if (!_process.HasExited) _process.Kill();
         _process.WaitForExit(5000);
         _process.Dispose();
+    }
+}
+
+/// <summary>Two nodes of our server in this process sharing one Redis; nothing when the machine has no redis-server.</summary>
+public sealed class TwoNodes : IAsyncDisposable
+{
+    private RedisNode? _redis;
+
+    public LoopbackServer? One { get; private set; }
+    public LoopbackServer? Two { get; private set; }
+
+    public async Task StartAsync()
+    {
+        if (RedisNode.Program is null) return;
+        _redis = RedisNode.Start();
+        One = await LoopbackServer.StartAsync("--Redis:Configuration=" + _redis.Configuration);
+        Two = await LoopbackServer.StartAsync("--Redis:Configuration=" + _redis.Configuration);
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        if (One is not null) await One.DisposeAsync();
+        if (Two is not null) await Two.DisposeAsync();
+        _redis?.Dispose();
     }
 }
 

@@ -5,24 +5,17 @@ namespace NukoFarm.Server.Tests.Versus;
 /// <summary>Two nodes of the room service on one Redis: the rooms and the calls are the same on both.</summary>
 public sealed class TwoNodeRoomTests : IAsyncLifetime
 {
-    private RedisNode? _redis;
-    private LoopbackServer? _one, _two;
+    private readonly TwoNodes _nodes = new();
     private readonly List<HubClient> _clients = new();
+    private LoopbackServer One => _nodes.One!;
+    private LoopbackServer Two => _nodes.Two!;
 
-    public async Task InitializeAsync()
-    {
-        if (RedisNode.Program is null) return;
-        _redis = RedisNode.Start();
-        _one = await LoopbackServer.StartAsync("--Redis:Configuration=" + _redis.Configuration);
-        _two = await LoopbackServer.StartAsync("--Redis:Configuration=" + _redis.Configuration);
-    }
+    public Task InitializeAsync() => _nodes.StartAsync();
 
     public async Task DisposeAsync()
     {
         foreach (var c in _clients) await c.DisposeAsync();
-        if (_one is not null) await _one.DisposeAsync();
-        if (_two is not null) await _two.DisposeAsync();
-        _redis?.Dispose();
+        await _nodes.DisposeAsync();
     }
 
     private async Task<HubClient> On(LoopbackServer node)
@@ -35,12 +28,12 @@ public sealed class TwoNodeRoomTests : IAsyncLifetime
     [RedisFact]
     public async Task Players_on_different_nodes_meet_by_random_join_and_by_name_and_a_name_is_taken_on_both()
     {
-        var a = await On(_one!);
+        var a = await On(One);
         await a.JoinRandom();
         Assert.Equal("JoinRandomFailed", await a.NextEvent());
         await a.Create("Room77");
         Assert.Equal("Joined True 1", await a.NextEvent());
-        var b = await On(_two!);
+        var b = await On(Two);
         await b.JoinRandom();
         Assert.Equal("Joined False 2", await b.NextEvent());
         Assert.Equal("PlayerEntered", await a.NextEvent());
@@ -49,16 +42,16 @@ public sealed class TwoNodeRoomTests : IAsyncLifetime
         await a.Send(new GET_RetmatchOffer(1300));
         Assert.Equal(new GET_RetmatchOffer(1300), await b.NextMessage());
 
-        var c = await On(_one!);
+        var c = await On(One);
         await c.Create("Friends");
         Assert.Equal("Joined True 1", await c.NextEvent());
-        var d = await On(_two!);
+        var d = await On(Two);
         await d.Create("Friends");
         Assert.Equal("CreateFailed", await d.NextEvent());
         await d.Join("Friends");
         Assert.Equal("Joined False 2", await d.NextEvent());
         Assert.Equal("PlayerEntered", await c.NextEvent());
-        var e = await On(_one!);
+        var e = await On(One);
         await e.Join("Friends");
         Assert.Equal("JoinFailed full", await e.NextEvent());
 
