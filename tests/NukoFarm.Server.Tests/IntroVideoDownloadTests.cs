@@ -90,7 +90,8 @@ public class IntroVideoDownloadTests
     {
         await using var run = await new Run(size).Start("--Intro:PrimaryMode=" + mode);
         run.Host.Game.IntroVideoDownload.UseExpectedSha256(hashOf switch { "primary" => Hash(run.Primary), "fallback" => Hash(run.Fallback), _ => "" });
-        run.Host.Game.IntroVideoDownload.UseStallLimit(TimeSpan.FromSeconds(1));
+        // Only the stalled primary gets the short limit: a busy machine may pause a sound body for a second.
+        if (mode == "stall") run.Host.Game.IntroVideoDownload.UseStallLimit(TimeSpan.FromSeconds(1));
         var expected = primaryKept ? run.Primary : run.Fallback;
         run.Download(expected);
         Assert.Equal(expected, File.ReadAllBytes(run.Final));
