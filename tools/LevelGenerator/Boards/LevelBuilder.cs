@@ -19,6 +19,12 @@ public static class LevelBuilder
 {
     public const int Attempts = 60;
 
+    /// <summary>
+    /// The least share of a board that new pieces must reach past the pieces that stay until broken: below
+    /// it the board is walled off from its refill, drains as it is played, and ends without a move.
+    /// </summary>
+    public const double MinRefillReach = 0.5;
+
     /// <param name="wanted">Cells (for stones: stones) wanted of each kind on this board.</param>
     /// <param name="isNew">Whether a drawn board differs from every board drawn before.</param>
     public static BuiltLevel Build(LevelPlan plan, IReadOnlyDictionary<Feature, int> wanted, int? emeralds, Func<Board, bool> isNew, Rng rng)
@@ -50,6 +56,7 @@ public static class LevelBuilder
     {
         foreach (var fault in BoardRules.Check(built.Board.ToRecord(1, null), plan.Colours)) yield return fault;
         foreach (var fault in TutorialBoardRules.Check(plan.Level, built.Board.ToRecord(MovesPlanner.Fixed.GetValueOrDefault(plan.Level, 1), null))) yield return fault;
+        if (BoardRules.RefillReach(built.Board.ToRecord(1, null)) < MinRefillReach) yield return "the pieces that stay until broken wall most of the board off from new pieces";
         foreach (var f in plan.Features.Where(f => built.Laid.GetValueOrDefault(f) == 0)) yield return $"no {f} could be laid";
         foreach (var (f, n) in built.Laid.Where(kv => kv.Value > 0 && !plan.Has(kv.Key))) yield return $"{n} {f} laid that the plan does not hold";
         if (plan.EmptyTiles > 0 && built.EmptyTiles == 0) yield return "no tile could be left empty";

@@ -1,0 +1,91 @@
+using NukoFarm.Game.Levels.Table;
+using NukoFarm.Game.Levels.Table.Validation;
+using NukoFarm.LevelGenerator.Boards;
+using NukoFarm.LevelGenerator.Output;
+using NukoFarm.Platform.Logging;
+
+namespace NukoFarm.LevelGenerator.Tests;
+
+/// <summary>
+/// Boards walled off from their refill: played, they drain until no move and no cell for a rescue bomb is
+/// left. The generator draws such a board again.
+/// </summary>
+public class RefillReachTests
+{
+    // Cell codes from the top row down, "#" a hole. Level 128 as it was drawn: a full row of locked fruits
+    // across the top of every column.
+    private const string LockedRowOnTop = """
+        # # # # # # # # #
+        11 11 11 11 11 11 11 11 11
+        11 1 1 1 1 1 1 1 11
+        1 1 1 1 1 1 1 1 1
+        1 1 1 1 1 1 1 1 1
+        # 1 1 1 1 1 1 1 #
+        # 1 1 1 1 1 1 1 #
+        # 1 1 1 1 1 1 1 #
+        # 1 1 1 1 1 1 1 #
+        """;
+
+    // Level 702 as it was drawn: five-layer boxes across the top, locked fruits low on the board.
+    private const string BoxRowOnTop = """
+        # # # # # # # # #
+        32 32 32 32 32 32 32 32 32
+        # 1 1 1 1 1 1 1 #
+        # 1 10 31 1 31 10 1 #
+        # 1 21 21 1 21 21 1 #
+        # 1 10 21 1 21 10 1 #
+        # 1 10 1 1 1 10 1 #
+        # 10 10 10 10 10 10 10 #
+        # 10 1 10 1 10 1 10 #
+        """;
+
+    /// <summary>Each board with the row, counted from the top down, of its wall.</summary>
+    public static TheoryData<string, string, int> WalledOff => new()
+    {
+        { "level 128", LockedRowOnTop, 1 },
+        { "level 702", BoxRowOnTop, 1 },
+    };
+
+    [Theory]
+    [MemberData(nameof(WalledOff))]
+    public void A_board_walled_off_from_its_refill_falls_short_and_the_same_board_without_its_wall_does_not(string level, string grid, int wallRow)
+    {
+        Assert.True(BoardRules.RefillReach(Record(grid)) < LevelBuilder.MinRefillReach, level);
+
+        var rows = Rows(grid);
+        rows[wallRow] = rows[wallRow].Select(c => c == "#" ? c : "1").ToArray();
+        Assert.True(BoardRules.RefillReach(Record(rows)) >= LevelBuilder.MinRefillReach, level);
+    }
+
+    [Fact]
+    public void Every_drawn_board_of_the_committed_table_is_reached_by_its_refill()
+    {
+        var log = new GameLog(enabled: true);
+        var table = LevelTableReader.Read("committed", new StringReader(RepositoryFile.Read(DataFiles.LevelsFile)), log);
+        var walled = Enumerable.Range(ClassicLevelFigures.FirstDesigned, ClassicLevelFigures.LastDesigned)
+            .Where(level => !Samples.Records.ContainsKey(level) && BoardRules.RefillReach(table.RecordFor(level)!) < LevelBuilder.MinRefillReach)
+            .ToList();
+        Assert.Empty(walled);
+    }
+
+    private static string[][] Rows(string grid) =>
+        grid.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
+            .Select(line => line.Split(' ', StringSplitOptions.RemoveEmptyEntries)).ToArray();
+
+    private static LevelRecord Record(string grid) => Record(Rows(grid));
+
+    private static LevelRecord Record(string[][] rows)
+    {
+        var tiles = new int[LevelRecord.LayerLength];
+        var cells = new int[LevelRecord.LayerLength];
+        for (int top = 0; top < LevelRecord.Side; top++)
+            for (int col = 0; col < LevelRecord.Side; col++)
+            {
+                var i = LevelRecord.LayerIndex(LevelRecord.Side - 1 - top, col);
+                var code = rows[top][col];
+                tiles[i] = code == "#" ? 0 : 1;
+                cells[i] = code == "#" ? 0 : int.Parse(code);
+            }
+        return new LevelRecord(30, null, tiles, (int[])tiles.Clone(), cells);
+    }
+}
