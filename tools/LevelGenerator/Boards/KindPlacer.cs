@@ -216,24 +216,30 @@ public sealed class KindPlacer
         Count(Feature.Mower, placed);
     }
 
-    /// <summary>Pieces that never move: never at a column's top, and never where they would cut cells off from new pieces.</summary>
+    /// <summary>
+    /// Pieces that never move: never at a column's top, and never where they would cut cells off from new
+    /// pieces. They keep the lawn under them for good, so they stand off the lawn; a board with no room
+    /// beside it gives up the lawn under its one group.
+    /// </summary>
     private void Fixed(Feature f, int count, Func<Cell, int> code, bool offStones = false)
     {
         var placed = 0;
         var ordered = Order(Board.AllCells(), Pick(Style.Edge, Style.Scatter, Style.Checker, Style.BottomUp), _rng);
-        foreach (var c in ordered)
-        {
-            if (placed >= count) break;
-            var group = count - placed >= 2 && c.Mirror != c ? new[] { c, c.Mirror } : new[] { c };
-            if (group.Any(x => !ForBlocker(x, offStones) || _b.IsColumnTop(x))) continue;
-            foreach (var x in group) _b.SetPiece(x, code(x));
-            if (BoardRules.CheckFeeding(_b.ToRecord(1, null)).Any())
+        foreach (var onLawn in new[] { false, true })
+            foreach (var c in ordered)
             {
-                foreach (var x in group) _b.ClearPiece(x);
-                continue;
+                if (placed >= count || (onLawn && placed > 0)) break;
+                var group = count - placed >= 2 && c.Mirror != c ? new[] { c, c.Mirror } : new[] { c };
+                if (group.Any(x => !ForBlocker(x, offStones) || _b.IsColumnTop(x) || (!onLawn && _b.UseOf(x) == FloorUse.Lawn))) continue;
+                foreach (var x in group) _b.SetPiece(x, code(x));
+                if (BoardRules.CheckFeeding(_b.ToRecord(1, null)).Any())
+                {
+                    foreach (var x in group) _b.ClearPiece(x);
+                    continue;
+                }
+                foreach (var x in group.Where(x => _b.UseOf(x) == FloorUse.Lawn)) _b.SetFloor(x, Math.Min(1, _b.Floor[x.Row, x.Col]), FloorUse.Plain);
+                placed += group.Length;
             }
-            placed += group.Length;
-        }
         Count(f, placed);
     }
 

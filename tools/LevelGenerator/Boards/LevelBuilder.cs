@@ -56,7 +56,9 @@ public static class LevelBuilder
     {
         foreach (var fault in BoardRules.Check(built.Board.ToRecord(1, null), plan.Colours)) yield return fault;
         foreach (var fault in TutorialBoardRules.Check(plan.Level, built.Board.ToRecord(MovesPlanner.Fixed.GetValueOrDefault(plan.Level, 1), null))) yield return fault;
-        if (BoardRules.RefillReach(built.Board.ToRecord(1, null)) < MinRefillReach) yield return "the pieces that stay until broken wall most of the board off from new pieces";
+        var record = built.Board.ToRecord(1, null);
+        if (BoardRules.RefillReach(record) < MinRefillReach) yield return "the pieces that stay until broken wall most of the board off from new pieces";
+        if (LawnKeptForGood(record).Any()) yield return "lawn lies under a piece that never leaves";
         foreach (var f in plan.Features.Where(f => built.Laid.GetValueOrDefault(f) == 0)) yield return $"no {f} could be laid";
         foreach (var (f, n) in built.Laid.Where(kv => kv.Value > 0 && !plan.Has(kv.Key))) yield return $"{n} {f} laid that the plan does not hold";
         if (plan.EmptyTiles > 0 && built.EmptyTiles == 0) yield return "no tile could be left empty";
@@ -67,6 +69,16 @@ public static class LevelBuilder
         if (GoalKinds.NeedsStones(plan.Goal) && plan.Entry is { } fixedRow && built.Laid.GetValueOrDefault(Feature.Moon) != (fixedRow.TargetOrders ?? fixedRow.TargetOrders2))
             yield return "the stones do not match the fixed goal row";
     }
+
+    private static readonly ContentKind[] LawnKinds = [ClassicLevelFigures.Lawn1, ClassicLevelFigures.Lawn2, ClassicLevelFigures.Lawn3];
+
+    /// <summary>Lawn cells under a piece that never leaves: no match or blast ever reaches them, so a lawn goal cannot be met.</summary>
+    public static IEnumerable<Cell> LawnKeptForGood(NukoFarm.Game.Levels.Table.LevelRecord record) =>
+        Board.AllCells().Where(c =>
+        {
+            var i = NukoFarm.Game.Levels.Table.LevelRecord.LayerIndex(c.Row, c.Col);
+            return record.Tiles[i] == 1 && BoardRules.IsFixedBlocker(record.Cells[i]) && LawnKinds.Any(k => k.Matches(record.Floor[i]));
+        });
 
     private static BuiltLevel TryBuild(LevelPlan plan, IReadOnlyDictionary<Feature, int> wanted, int? emeralds, bool relax, int lawnTrim, Rng rng)
     {
@@ -110,6 +122,10 @@ public static class LevelBuilder
         var pieces = new KindPlacer(b, pieceWanted, rng);
         pieces.PlaceAll(emeralds);
         foreach (var (f, n) in pieces.Placed) laid[f] = laid.GetValueOrDefault(f) + n;
+        // Pieces that never leave may have taken the lawn under them.
+        if (plan.HasLawn)
+            foreach (var f in new[] { Feature.Lawn1, Feature.Lawn2, Feature.Lawn3 })
+                laid[f] = b.TileCells.Count(c => b.UseOf(c) == FloorUse.Lawn && Features.Kind[f].Matches(b.Floor[c.Row, c.Col]));
         return new BuiltLevel(b, laid, pieces.EmptyPlaced) { Painted = pieces.Painted };
     }
 }
