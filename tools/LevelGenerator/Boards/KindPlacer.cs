@@ -109,7 +109,7 @@ public sealed class KindPlacer
             _ => p.Has(Feature.FixedFruit) || _rng.Chance(0.85) ? 5 : 109);
         Put(Take(Want(Feature.HoneyJar), Style.Scatter, c => ForBlocker(c)), Feature.HoneyJar, _ => Draw((85, 6), (86, 2), (87, 1)));
         Put(Take(Want(Feature.Flower), Pick(Style.Scatter, Style.Checker, Style.Band), c => ForBlocker(c)), Feature.Flower, _ => 3);
-        Fixed(Feature.Pot, Want(Feature.Pot), _ => 29);
+        Fixed(Feature.Pot, Want(Feature.Pot), _ => 29, offStones: true);
         Soil(Want(Feature.Soil), emeralds);
         var boxCodes = new[] { 15, 16, 30, 31, 32, 33 };
         // A level of very few moves gets boxes a single hit opens,
@@ -122,7 +122,7 @@ public sealed class KindPlacer
 
         // One mower per colour at most: the board set-up gives each mower a colour no other mower has.
         Mowers(Math.Min(Want(Feature.Mower), p.Colours));
-        Fixed(Feature.Block, Want(Feature.Block), _ => _rng.Chance(0.75) ? 40 : 403);
+        Fixed(Feature.Block, Want(Feature.Block), _ => _rng.Chance(0.75) ? 40 : 403, offStones: true);
         Fixed(Feature.FixedChocolate, Want(Feature.FixedChocolate), _ => 22, offStones: true);
         var waffle = Layered([111, 112, 113, 114, 115, 116]);
         Put(Take(Want(Feature.Waffle), Pick(Style.Cluster, Style.Band, Style.Centre, Style.Checker), c => ForBlocker(c)), Feature.Waffle, _ => waffle);
@@ -218,8 +218,8 @@ public sealed class KindPlacer
 
     /// <summary>
     /// Pieces that never move: never at a column's top, and never where they would cut cells off from new
-    /// pieces. They keep the lawn under them for good, so they stand off the lawn; a board with no room
-    /// beside it gives up the lawn under its one group.
+    /// pieces. They keep the floor under them for good, so they stand off moon stones and off the lawn; a
+    /// board with no room beside the lawn gives up the lawn under its one group.
     /// </summary>
     private void Fixed(Feature f, int count, Func<Cell, int> code, bool offStones = false)
     {

@@ -58,7 +58,7 @@ public static class LevelBuilder
         foreach (var fault in TutorialBoardRules.Check(plan.Level, built.Board.ToRecord(MovesPlanner.Fixed.GetValueOrDefault(plan.Level, 1), null))) yield return fault;
         var record = built.Board.ToRecord(1, null);
         if (BoardRules.RefillReach(record) < MinRefillReach) yield return "the pieces that stay until broken wall most of the board off from new pieces";
-        if (LawnKeptForGood(record).Any()) yield return "lawn lies under a piece that never leaves";
+        if (FloorKeptForGood(record).Any()) yield return "lawn or a moon stone lies under a piece that never leaves";
         foreach (var f in plan.Features.Where(f => built.Laid.GetValueOrDefault(f) == 0)) yield return $"no {f} could be laid";
         foreach (var (f, n) in built.Laid.Where(kv => kv.Value > 0 && !plan.Has(kv.Key))) yield return $"{n} {f} laid that the plan does not hold";
         if (plan.EmptyTiles > 0 && built.EmptyTiles == 0) yield return "no tile could be left empty";
@@ -72,13 +72,17 @@ public static class LevelBuilder
 
     private static readonly ContentKind[] LawnKinds = [ClassicLevelFigures.Lawn1, ClassicLevelFigures.Lawn2, ClassicLevelFigures.Lawn3];
 
-    /// <summary>Lawn cells under a piece that never leaves: no match or blast ever reaches them, so a lawn goal cannot be met.</summary>
-    public static IEnumerable<Cell> LawnKeptForGood(NukoFarm.Game.Levels.Table.LevelRecord record) =>
-        Board.AllCells().Where(c =>
-        {
-            var i = NukoFarm.Game.Levels.Table.LevelRecord.LayerIndex(c.Row, c.Col);
-            return record.Tiles[i] == 1 && BoardRules.IsFixedBlocker(record.Cells[i]) && LawnKinds.Any(k => k.Matches(record.Floor[i]));
-        });
+    /// <summary>
+    /// Lawn and moon-stone cells under a piece that never leaves: no match or blast ever reaches them, so a
+    /// lawn goal cannot be met and the stone's gnome never comes free.
+    /// </summary>
+    public static IEnumerable<Cell> FloorKeptForGood(NukoFarm.Game.Levels.Table.LevelRecord record)
+    {
+        int At(Cell c) => NukoFarm.Game.Levels.Table.LevelRecord.LayerIndex(c.Row, c.Col);
+        var stones = Board.AllCells().SelectMany(c => BoardRules.StoneCells(record.Floor[At(c)], c.Row, c.Col)).Select(s => new Cell(s.Row, s.Col)).ToHashSet();
+        return Board.AllCells().Where(c => record.Tiles[At(c)] == 1 && BoardRules.IsFixedBlocker(record.Cells[At(c)])
+            && (stones.Contains(c) || LawnKinds.Any(k => k.Matches(record.Floor[At(c)]))));
+    }
 
     private static BuiltLevel TryBuild(LevelPlan plan, IReadOnlyDictionary<Feature, int> wanted, int? emeralds, bool relax, int lawnTrim, Rng rng)
     {

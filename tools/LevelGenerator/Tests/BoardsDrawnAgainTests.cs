@@ -90,8 +90,11 @@ public class RefillReachTests
     }
 }
 
-/// <summary>Lawn under a piece that never leaves can never be cleared: a lawn level drawn so is never won.</summary>
-public class LawnKeptForGoodTests
+/// <summary>
+/// Lawn or a moon stone under a piece that never leaves can never be cleared: a lawn level or a gnome level
+/// drawn so is never won.
+/// </summary>
+public class FloorKeptForGoodTests
 {
     // Level 988 as it was drawn: blocks stand on two-layer lawn.
     private const string BlocksOnLawn = """
@@ -107,21 +110,42 @@ public class LawnKeptForGoodTests
         1 1 1 1 1 1 1 1 1 |    1    1    7    7    1    7    7    1    1 |  40   1  31  31  31  31  31   1 403
         """;
 
-    [Fact]
-    public void The_lawn_under_the_blocks_of_a_real_level_is_found_cell_by_cell()
-    {
-        var record = LevelTableReader.Read("fixture", new StringReader(BlocksOnLawn), new GameLog(enabled: true)).RecordFor(988)!;
+    // Level 440 as it was drawn: a row of blocks over the lower cells of two moon stones.
+    private const string BlocksOnStones = """
+        level 440 moves 23
+        0 0 0 1 1 1 0 0 0 |   0   0   0 382   1   1   0   0   0 |   0   0   0   1   1   1   0   0   0
+        0 0 1 1 1 1 1 0 0 |   0   0   1   1 382   1   1   0   0 |   0   0   1   1   1   1   1   0   0
+        0 1 1 1 1 1 1 1 0 |   0   1 382   1   1   1   1   1   0 |   0   1   1   1   1   1   1   1   0
+        1 1 1 1 1 1 1 1 1 |  45  38   1   1   1  38   1   1  45 |   1   1   1   1   1   1   1   1   1
+        1 1 1 1 1 1 1 1 1 |   1   1  45  38  38   1  45   1   1 |   1   1   1   1   1   1   1   1   1
+        1 1 1 1 1 1 1 1 1 |  38   1  45   1   1   1  45 382   1 |   1   1   1   1   1   1   1   1   1
+        1 1 1 1 1 1 1 1 1 |   1   1  45   1 382   1  45   1   1 |  40  40  40  40   1 403  40 403  40
+        0 0 0 0 1 0 0 0 0 |   0   0   0   0   1   0   0   0   0 |   0   0   0   0  40   0   0   0   0
+        0 0 0 0 1 0 0 0 0 |   0   0   0   0   1   0   0   0   0 |   0   0   0   0  40   0   0   0   0
+        """;
 
-        Assert.Equal(new[] { new Cell(4, 1), new Cell(4, 7), new Cell(5, 4), new Cell(6, 1), new Cell(6, 3), new Cell(6, 5), new Cell(6, 7) },
-            LevelBuilder.LawnKeptForGood(record).OrderBy(c => c.Row).ThenBy(c => c.Col));
+    /// <summary>Each real board with the cells, from the bottom row up, whose floor its blocks keep.</summary>
+    public static TheoryData<string, int, string> Kept => new()
+    {
+        { BlocksOnLawn, 988, "(4,1) (4,7) (5,4) (6,1) (6,3) (6,5) (6,7)" },
+        { BlocksOnStones, 440, "(2,0) (2,5)" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Kept))]
+    public void The_floor_under_the_blocks_of_a_real_level_is_found_cell_by_cell(string fixture, int level, string cells)
+    {
+        var record = LevelTableReader.Read("fixture", new StringReader(fixture), new GameLog(enabled: true)).RecordFor(level)!;
+
+        Assert.Equal(cells, string.Join(" ", LevelBuilder.FloorKeptForGood(record).OrderBy(c => c.Row).ThenBy(c => c.Col)));
     }
 
     [Fact]
-    public void No_drawn_board_of_the_committed_table_keeps_lawn_under_a_piece_that_never_leaves()
+    public void No_drawn_board_of_the_committed_table_keeps_lawn_or_a_stone_under_a_piece_that_never_leaves()
     {
         var table = LevelTableReader.Read("committed", new StringReader(RepositoryFile.Read(DataFiles.LevelsFile)), new GameLog(enabled: true));
         var kept = Enumerable.Range(ClassicLevelFigures.FirstDesigned, ClassicLevelFigures.LastDesigned)
-            .Where(level => !Samples.Records.ContainsKey(level) && LevelBuilder.LawnKeptForGood(table.RecordFor(level)!).Any())
+            .Where(level => !Samples.Records.ContainsKey(level) && LevelBuilder.FloorKeptForGood(table.RecordFor(level)!).Any())
             .ToList();
         Assert.Empty(kept);
     }
