@@ -33,6 +33,8 @@ public sealed class KindPlacer
     private bool ForBlocker(Cell c, bool offStones = false) =>
         Open(c) && _b.UseOf(c) is not (FloorUse.River or FloorUse.PortalEntry or FloorUse.PortalExit) && !(offStones && _b.UseOf(c) == FloorUse.Stone);
 
+    private int TilesAbove(Cell c) => Enumerable.Range(c.Row + 1, Board.Side - 1 - c.Row).Count(r => _b.IsTile(new Cell(r, c.Col)));
+
     private void Count(Feature f, int n) => Placed[f] = Placed.GetValueOrDefault(f) + n;
 
     private List<Cell> Take(int count, Style style, Func<Cell, bool> free) =>
@@ -128,7 +130,8 @@ public sealed class KindPlacer
         Put(Take(Want(Feature.Waffle), Pick(Style.Cluster, Style.Band, Style.Centre, Style.Checker), c => ForBlocker(c)), Feature.Waffle, _ => waffle);
         var basket = Layered([81, 82, 83, 84]);
         Put(Take(Want(Feature.Basket), Pick(Style.BottomUp, Style.Band, Style.Edge), c => ForBlocker(c, offStones: true)), Feature.Basket, _ => basket);
-        Put(Take(Want(Feature.Chocolate), Pick(Style.Cluster, Style.BottomUp, Style.Centre), c => ForBlocker(c, offStones: true)), Feature.Chocolate, _ => 17);
+        // Chocolate that starts near the top grows across the cells new pieces come in by and walls the board off.
+        Put(Take(Want(Feature.Chocolate), Pick(Style.Cluster, Style.BottomUp, Style.Centre), c => ForBlocker(c, offStones: true) && TilesAbove(c) >= 3), Feature.Chocolate, _ => 17);
         var lockCode = Layered([10, 11, 12]);
         Put(Take(Want(Feature.Locked), Pick(Style.Checker, Style.Band, Style.Edge, Style.Scatter), c => ForBlocker(c)), Feature.Locked,
             _ => p.Colours >= 5 && _rng.Chance(0.04) ? 108 : lockCode);

@@ -59,6 +59,7 @@ public static class LevelBuilder
         var record = built.Board.ToRecord(1, null);
         if (BoardRules.RefillReach(record) < MinRefillReach) yield return "the pieces that stay until broken wall most of the board off from new pieces";
         if (FloorKeptForGood(record).Any()) yield return "lawn or a moon stone lies under a piece that never leaves";
+        if (ChocolateNearTop(record).Any()) yield return "chocolate starts near the top, where its growth walls off new pieces";
         foreach (var f in plan.Features.Where(f => built.Laid.GetValueOrDefault(f) == 0)) yield return $"no {f} could be laid";
         foreach (var (f, n) in built.Laid.Where(kv => kv.Value > 0 && !plan.Has(kv.Key))) yield return $"{n} {f} laid that the plan does not hold";
         if (plan.EmptyTiles > 0 && built.EmptyTiles == 0) yield return "no tile could be left empty";
@@ -82,6 +83,14 @@ public static class LevelBuilder
         var stones = Board.AllCells().SelectMany(c => BoardRules.StoneCells(record.Floor[At(c)], c.Row, c.Col)).Select(s => new Cell(s.Row, s.Col)).ToHashSet();
         return Board.AllCells().Where(c => record.Tiles[At(c)] == 1 && BoardRules.IsFixedBlocker(record.Cells[At(c)])
             && (stones.Contains(c) || LawnKinds.Any(k => k.Matches(record.Floor[At(c)]))));
+    }
+
+    /// <summary>Chocolate within three tiles of the top of its column: growing along the top, it walls the board off from new pieces.</summary>
+    public static IEnumerable<Cell> ChocolateNearTop(NukoFarm.Game.Levels.Table.LevelRecord record)
+    {
+        bool Tile(int row, int col) => record.Tiles[NukoFarm.Game.Levels.Table.LevelRecord.LayerIndex(row, col)] == 1;
+        return Board.AllCells().Where(c => Tile(c.Row, c.Col) && ClassicLevelFigures.Chocolate.Matches(record.Cells[NukoFarm.Game.Levels.Table.LevelRecord.LayerIndex(c.Row, c.Col)])
+            && Enumerable.Range(c.Row + 1, Board.Side - 1 - c.Row).Count(r => Tile(r, c.Col)) < 3);
     }
 
     private static BuiltLevel TryBuild(LevelPlan plan, IReadOnlyDictionary<Feature, int> wanted, int? emeralds, bool relax, int lawnTrim, Rng rng)

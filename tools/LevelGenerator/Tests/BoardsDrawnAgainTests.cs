@@ -68,6 +68,31 @@ public class RefillReachTests
         Assert.Empty(walled);
     }
 
+    // Level 546 as it was drawn: chocolate along the top row, which grew across the one gap in it and drained the board.
+    private const string ChocolateAlongTheTop = """
+        level 546 moves 33
+        0 0 0 0 0 0 0 0 0 |   0   0  91  92   0  91  92   0   0 |  0  0  0  0  0  0  0  0  0
+        1 1 1 1 1 1 1 1 1 |   1   1   1   1   1   1   1   1   1 | 17 17 17 17  0 17 17 17 17
+        0 1 1 1 1 1 1 1 0 |   0   1   1   1   1   1   1  39  97 |  0  0 31 31  1 31 31  0  0
+        0 1 1 1 1 1 1 1 0 |   0   1 372   1   1   1   1   1  90 |  0  0 31 30  1 30 31  0  0
+        0 1 1 1 1 1 1 1 0 |   0   1   1   1  39  39   1   1  90 |  0 17  1  1  1 25 27 17  0
+        0 1 1 1 1 1 1 1 0 |   0   1   1  39   1   1 392   1  90 |  0  0  1  1  1 26 28  0  0
+        0 1 1 1 1 1 1 1 0 |   0   1   1   1 392   1   1   1  90 |  0 17 17 31  1 31 17 17  0
+        0 1 1 1 1 1 1 1 0 |   0   1 392   1   1   1   1   1  90 |  0  0  0  0  1  0  0  0  0
+        0 1 1 1 1 1 1 1 0 |   0   1   1   1 372   1   1   1  96 |  0  0  0  0  1  0  0  0  0
+        """;
+
+    [Fact]
+    public void Chocolate_near_the_top_of_a_real_level_is_found_and_no_drawn_board_starts_so()
+    {
+        var record = LevelTableReader.Read("fixture", new StringReader(ChocolateAlongTheTop), new GameLog(enabled: true)).RecordFor(546)!;
+        Assert.Equal("(7,0) (7,1) (7,2) (7,3) (7,5) (7,6) (7,7) (7,8)", string.Join(" ", LevelBuilder.ChocolateNearTop(record).OrderBy(c => c.Row).ThenBy(c => c.Col)));
+
+        var table = LevelTableReader.Read("committed", new StringReader(RepositoryFile.Read(DataFiles.LevelsFile)), new GameLog(enabled: true));
+        Assert.Empty(Enumerable.Range(ClassicLevelFigures.FirstDesigned, ClassicLevelFigures.LastDesigned)
+            .Where(level => !Samples.Records.ContainsKey(level) && LevelBuilder.ChocolateNearTop(table.RecordFor(level)!).Any()));
+    }
+
     private static string[][] Rows(string grid) =>
         grid.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
             .Select(line => line.Split(' ', StringSplitOptions.RemoveEmptyEntries)).ToArray();
