@@ -58,15 +58,8 @@ public class RefillReachTests
     }
 
     [Fact]
-    public void Every_drawn_board_of_the_committed_table_is_reached_by_its_refill()
-    {
-        var log = new GameLog(enabled: true);
-        var table = LevelTableReader.Read("committed", new StringReader(RepositoryFile.Read(DataFiles.LevelsFile)), log);
-        var walled = Enumerable.Range(ClassicLevelFigures.FirstDesigned, ClassicLevelFigures.LastDesigned)
-            .Where(level => !Samples.Records.ContainsKey(level) && BoardRules.RefillReach(table.RecordFor(level)!) < LevelBuilder.MinRefillReach)
-            .ToList();
-        Assert.Empty(walled);
-    }
+    public void Every_drawn_board_of_the_committed_table_is_reached_by_its_refill() =>
+        Assert.Empty(DrawnLevels.Where(r => BoardRules.RefillReach(r) < LevelBuilder.MinRefillReach));
 
     // Level 546 as it was drawn: chocolate along the top row, which grew across the one gap in it and drained the board.
     private const string ChocolateAlongTheTop = """
@@ -85,12 +78,8 @@ public class RefillReachTests
     [Fact]
     public void Chocolate_near_the_top_of_a_real_level_is_found_and_no_drawn_board_starts_so()
     {
-        var record = LevelTableReader.Read("fixture", new StringReader(ChocolateAlongTheTop), new GameLog(enabled: true)).RecordFor(546)!;
-        Assert.Equal("(7,0) (7,1) (7,2) (7,3) (7,5) (7,6) (7,7) (7,8)", string.Join(" ", LevelBuilder.ChocolateNearTop(record).OrderBy(c => c.Row).ThenBy(c => c.Col)));
-
-        var table = LevelTableReader.Read("committed", new StringReader(RepositoryFile.Read(DataFiles.LevelsFile)), new GameLog(enabled: true));
-        Assert.Empty(Enumerable.Range(ClassicLevelFigures.FirstDesigned, ClassicLevelFigures.LastDesigned)
-            .Where(level => !Samples.Records.ContainsKey(level) && LevelBuilder.ChocolateNearTop(table.RecordFor(level)!).Any()));
+        Assert.Equal("(7,0) (7,1) (7,2) (7,3) (7,5) (7,6) (7,7) (7,8)", DrawnLevels.Cells(LevelBuilder.ChocolateNearTop(DrawnLevels.Fixture(ChocolateAlongTheTop, 546))));
+        Assert.Empty(DrawnLevels.Where(r => LevelBuilder.ChocolateNearTop(r).Any()));
     }
 
     private static string[][] Rows(string grid) =>
@@ -160,18 +149,28 @@ public class FloorKeptForGoodTests
     [MemberData(nameof(Kept))]
     public void The_floor_under_the_blocks_of_a_real_level_is_found_cell_by_cell(string fixture, int level, string cells)
     {
-        var record = LevelTableReader.Read("fixture", new StringReader(fixture), new GameLog(enabled: true)).RecordFor(level)!;
-
-        Assert.Equal(cells, string.Join(" ", LevelBuilder.FloorKeptForGood(record).OrderBy(c => c.Row).ThenBy(c => c.Col)));
+        Assert.Equal(cells, DrawnLevels.Cells(LevelBuilder.FloorKeptForGood(DrawnLevels.Fixture(fixture, level))));
     }
 
     [Fact]
-    public void No_drawn_board_of_the_committed_table_keeps_lawn_or_a_stone_under_a_piece_that_never_leaves()
+    public void No_drawn_board_of_the_committed_table_keeps_lawn_or_a_stone_under_a_piece_that_never_leaves() =>
+        Assert.Empty(DrawnLevels.Where(r => LevelBuilder.FloorKeptForGood(r).Any()));
+}
+
+/// <summary>The boards the generator drew in the committed table (the copied sample levels left out), and fixtures in its format.</summary>
+internal static class DrawnLevels
+{
+    /// <summary>The drawn levels whose board the test finds at fault.</summary>
+    public static List<int> Where(Func<LevelRecord, bool> fault)
     {
         var table = LevelTableReader.Read("committed", new StringReader(RepositoryFile.Read(DataFiles.LevelsFile)), new GameLog(enabled: true));
-        var kept = Enumerable.Range(ClassicLevelFigures.FirstDesigned, ClassicLevelFigures.LastDesigned)
-            .Where(level => !Samples.Records.ContainsKey(level) && LevelBuilder.FloorKeptForGood(table.RecordFor(level)!).Any())
-            .ToList();
-        Assert.Empty(kept);
+        return Enumerable.Range(ClassicLevelFigures.FirstDesigned, ClassicLevelFigures.LastDesigned)
+            .Where(level => !Samples.Records.ContainsKey(level) && fault(table.RecordFor(level)!)).ToList();
     }
+
+    public static LevelRecord Fixture(string text, int level) =>
+        LevelTableReader.Read("fixture", new StringReader(text), new GameLog(enabled: true)).RecordFor(level)!;
+
+    /// <summary>Cells from the bottom row up, as "(row,column)".</summary>
+    public static string Cells(IEnumerable<Cell> cells) => string.Join(" ", cells.OrderBy(c => c.Row).ThenBy(c => c.Col));
 }
