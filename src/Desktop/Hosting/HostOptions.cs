@@ -256,7 +256,7 @@ internal sealed record HostOptions
             error = "";
             return options with
             {
-                Autoplay = new AutoplayOptions(autoplay.Table, autoplay.First, autoplay.Last, autoplay.Tries, options.Seed ?? 1, autoplay.Jobs, autoplay.ReportPath)
+                Autoplay = new AutoplayOptions(autoplay.Table, autoplay.First, autoplay.Last ?? WholeTable(autoplay.Table), autoplay.Tries, options.Seed ?? 1, autoplay.Jobs, autoplay.ReportPath)
                 {
                     Part = autoplay.Job is { } job ? (job.Job, job.Of, autoplay.OutFile!) : null,
                 },
@@ -297,9 +297,13 @@ internal sealed record HostOptions
     {
         public bool Given;
         public string? Table, ReportPath, OutFile;
-        public int First = 1, Last = int.MaxValue, Tries = AutoplayReport.DefaultTries, Jobs = 1;
+        public int First = 1, Tries = AutoplayReport.DefaultTries, Jobs = 1;
+        public int? Last;
         public (int Job, int Of)? Job;
     }
+
+    // Without --levels the run covers the whole table, and its jobs and report are given that range.
+    private static int WholeTable(string table) => table == AutoplayReport.Versus ? ViewController.VersusBoards : Constants.maxNivelHecho;
 
     private static bool ReadAutoplay(ref AutoplayParts parts, string name, string value, out string error)
     {

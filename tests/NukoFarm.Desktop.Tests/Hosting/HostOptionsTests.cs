@@ -112,6 +112,9 @@ public class HostOptionsTests
         Assert.Equal(new AutoplayOptions("versus", 3, 5, 2, 9, 4, "out.txt"), options!.Autoplay);
         var defaults = HostOptions.Parse(Split("--headless --autoplay classic --levels 12"), out _)!.Autoplay!;
         Assert.Equal((12, 12, 3, 1, 1, null), (defaults.First, defaults.Last, defaults.Tries, defaults.Seed, defaults.Jobs, defaults.ReportPath));
+        // Without --levels the range is the whole table, which the parallel jobs are handed in turn.
+        Assert.Equal((1, 1160), HostOptions.Parse(Split("--headless --autoplay classic --jobs 4"), out _)!.Autoplay! is var c ? (c.First, c.Last) : default);
+        Assert.Equal((1, 75), HostOptions.Parse(Split("--headless --autoplay versus"), out _)!.Autoplay! is var v ? (v.First, v.Last) : default);
     }
 
     [Fact]

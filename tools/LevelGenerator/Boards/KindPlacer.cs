@@ -33,6 +33,8 @@ public sealed class KindPlacer
     private bool ForBlocker(Cell c, bool offStones = false) =>
         Open(c) && _b.UseOf(c) is not (FloorUse.River or FloorUse.PortalEntry or FloorUse.PortalExit) && !(offStones && _b.UseOf(c) == FloorUse.Stone);
 
+    private int TilesAbove(Cell c) => Enumerable.Range(c.Row + 1, Board.Side - 1 - c.Row).Count(r => _b.IsTile(new Cell(r, c.Col)));
+
     private void Count(Feature f, int n) => Placed[f] = Placed.GetValueOrDefault(f) + n;
 
     private List<Cell> Take(int count, Style style, Func<Cell, bool> free) =>
@@ -109,7 +111,7 @@ public sealed class KindPlacer
             _ => p.Has(Feature.FixedFruit) || _rng.Chance(0.85) ? 5 : 109);
         Put(Take(Want(Feature.HoneyJar), Style.Scatter, c => ForBlocker(c)), Feature.HoneyJar, _ => Draw((85, 6), (86, 2), (87, 1)));
         Put(Take(Want(Feature.Flower), Pick(Style.Scatter, Style.Checker, Style.Band), c => ForBlocker(c)), Feature.Flower, _ => 3);
-        Fixed(Feature.Pot, Want(Feature.Pot), _ => 29);
+        Fixed(Feature.Pot, Want(Feature.Pot), _ => 29, offStones: true);
         Soil(Want(Feature.Soil), emeralds);
         var boxCodes = new[] { 15, 16, 30, 31, 32, 33 };
         // A level of very few moves gets boxes a single hit opens,
@@ -122,13 +124,14 @@ public sealed class KindPlacer
 
         // One mower per colour at most: the board set-up gives each mower a colour no other mower has.
         Mowers(Math.Min(Want(Feature.Mower), p.Colours));
-        Fixed(Feature.Block, Want(Feature.Block), _ => _rng.Chance(0.75) ? 40 : 403);
+        Fixed(Feature.Block, Want(Feature.Block), _ => _rng.Chance(0.75) ? 40 : 403, offStones: true);
         Fixed(Feature.FixedChocolate, Want(Feature.FixedChocolate), _ => 22, offStones: true);
         var waffle = Layered([111, 112, 113, 114, 115, 116]);
         Put(Take(Want(Feature.Waffle), Pick(Style.Cluster, Style.Band, Style.Centre, Style.Checker), c => ForBlocker(c)), Feature.Waffle, _ => waffle);
         var basket = Layered([81, 82, 83, 84]);
         Put(Take(Want(Feature.Basket), Pick(Style.BottomUp, Style.Band, Style.Edge), c => ForBlocker(c, offStones: true)), Feature.Basket, _ => basket);
-        Put(Take(Want(Feature.Chocolate), Pick(Style.Cluster, Style.BottomUp, Style.Centre), c => ForBlocker(c, offStones: true)), Feature.Chocolate, _ => 17);
+        // Chocolate that starts near the top grows across the cells new pieces come in by and walls the board off.
+        Put(Take(Want(Feature.Chocolate), Pick(Style.Cluster, Style.BottomUp, Style.Centre), c => ForBlocker(c, offStones: true) && TilesAbove(c) >= 3), Feature.Chocolate, _ => 17);
         var lockCode = Layered([10, 11, 12]);
         Put(Take(Want(Feature.Locked), Pick(Style.Checker, Style.Band, Style.Edge, Style.Scatter), c => ForBlocker(c)), Feature.Locked,
             _ => p.Colours >= 5 && _rng.Chance(0.04) ? 108 : lockCode);
@@ -216,24 +219,30 @@ public sealed class KindPlacer
         Count(Feature.Mower, placed);
     }
 
-    /// <summary>Pieces that never move: never at a column's top, and never where they would cut cells off from new pieces.</summary>
+    /// <summary>
+    /// Pieces that never move: never at a column's top, and never where they would cut cells off from new
+    /// pieces. They keep the floor under them for good, so they stand off moon stones and off the lawn; a
+    /// board with no room beside the lawn gives up the lawn under its one group.
+    /// </summary>
     private void Fixed(Feature f, int count, Func<Cell, int> code, bool offStones = false)
     {
         var placed = 0;
         var ordered = Order(Board.AllCells(), Pick(Style.Edge, Style.Scatter, Style.Checker, Style.BottomUp), _rng);
-        foreach (var c in ordered)
-        {
-            if (placed >= count) break;
-            var group = count - placed >= 2 && c.Mirror != c ? new[] { c, c.Mirror } : new[] { c };
-            if (group.Any(x => !ForBlocker(x, offStones) || _b.IsColumnTop(x))) continue;
-            foreach (var x in group) _b.SetPiece(x, code(x));
-            if (BoardRules.CheckFeeding(_b.ToRecord(1, null)).Any())
+        foreach (var onLawn in new[] { false, true })
+            foreach (var c in ordered)
             {
-                foreach (var x in group) _b.ClearPiece(x);
-                continue;
+                if (placed >= count || (onLawn && placed > 0)) break;
+                var group = count - placed >= 2 && c.Mirror != c ? new[] { c, c.Mirror } : new[] { c };
+                if (group.Any(x => !ForBlocker(x, offStones) || _b.IsColumnTop(x) || (!onLawn && _b.UseOf(x) == FloorUse.Lawn))) continue;
+                foreach (var x in group) _b.SetPiece(x, code(x));
+                if (BoardRules.CheckFeeding(_b.ToRecord(1, null)).Any())
+                {
+                    foreach (var x in group) _b.ClearPiece(x);
+                    continue;
+                }
+                foreach (var x in group.Where(x => _b.UseOf(x) == FloorUse.Lawn)) _b.SetFloor(x, Math.Min(1, _b.Floor[x.Row, x.Col]), FloorUse.Plain);
+                placed += group.Length;
             }
-            placed += group.Length;
-        }
         Count(f, placed);
     }
 

@@ -19,6 +19,12 @@ public static class LevelBuilder
 {
     public const int Attempts = 60;
 
+    /// <summary>
+    /// The least share of a board that new pieces must reach past the pieces that stay until broken: below
+    /// it the board is walled off from its refill, drains as it is played, and ends without a move.
+    /// </summary>
+    public const double MinRefillReach = 0.5;
+
     /// <param name="wanted">Cells (for stones: stones) wanted of each kind on this board.</param>
     /// <param name="isNew">Whether a drawn board differs from every board drawn before.</param>
     public static BuiltLevel Build(LevelPlan plan, IReadOnlyDictionary<Feature, int> wanted, int? emeralds, Func<Board, bool> isNew, Rng rng)
@@ -50,6 +56,10 @@ public static class LevelBuilder
     {
         foreach (var fault in BoardRules.Check(built.Board.ToRecord(1, null), plan.Colours)) yield return fault;
         foreach (var fault in TutorialBoardRules.Check(plan.Level, built.Board.ToRecord(MovesPlanner.Fixed.GetValueOrDefault(plan.Level, 1), null))) yield return fault;
+        var record = built.Board.ToRecord(1, null);
+        if (BoardRules.RefillReach(record) < MinRefillReach) yield return "the pieces that stay until broken wall most of the board off from new pieces";
+        if (FloorKeptForGood(record).Any()) yield return "lawn or a moon stone lies under a piece that never leaves";
+        if (ChocolateNearTop(record).Any()) yield return "chocolate starts near the top, where its growth walls off new pieces";
         foreach (var f in plan.Features.Where(f => built.Laid.GetValueOrDefault(f) == 0)) yield return $"no {f} could be laid";
         foreach (var (f, n) in built.Laid.Where(kv => kv.Value > 0 && !plan.Has(kv.Key))) yield return $"{n} {f} laid that the plan does not hold";
         if (plan.EmptyTiles > 0 && built.EmptyTiles == 0) yield return "no tile could be left empty";
@@ -59,6 +69,28 @@ public static class LevelBuilder
             yield return $"{boxes} boxes for a box goal";
         if (GoalKinds.NeedsStones(plan.Goal) && plan.Entry is { } fixedRow && built.Laid.GetValueOrDefault(Feature.Moon) != (fixedRow.TargetOrders ?? fixedRow.TargetOrders2))
             yield return "the stones do not match the fixed goal row";
+    }
+
+    private static readonly ContentKind[] LawnKinds = [ClassicLevelFigures.Lawn1, ClassicLevelFigures.Lawn2, ClassicLevelFigures.Lawn3];
+
+    /// <summary>
+    /// Lawn and moon-stone cells under a piece that never leaves: no match or blast ever reaches them, so a
+    /// lawn goal cannot be met and the stone's gnome never comes free.
+    /// </summary>
+    public static IEnumerable<Cell> FloorKeptForGood(NukoFarm.Game.Levels.Table.LevelRecord record)
+    {
+        int At(Cell c) => NukoFarm.Game.Levels.Table.LevelRecord.LayerIndex(c.Row, c.Col);
+        var stones = Board.AllCells().SelectMany(c => BoardRules.StoneCells(record.Floor[At(c)], c.Row, c.Col)).Select(s => new Cell(s.Row, s.Col)).ToHashSet();
+        return Board.AllCells().Where(c => record.Tiles[At(c)] == 1 && BoardRules.IsFixedBlocker(record.Cells[At(c)])
+            && (stones.Contains(c) || LawnKinds.Any(k => k.Matches(record.Floor[At(c)]))));
+    }
+
+    /// <summary>Chocolate within three tiles of the top of its column: growing along the top, it walls the board off from new pieces.</summary>
+    public static IEnumerable<Cell> ChocolateNearTop(NukoFarm.Game.Levels.Table.LevelRecord record)
+    {
+        bool Tile(int row, int col) => record.Tiles[NukoFarm.Game.Levels.Table.LevelRecord.LayerIndex(row, col)] == 1;
+        return Board.AllCells().Where(c => Tile(c.Row, c.Col) && ClassicLevelFigures.Chocolate.Matches(record.Cells[NukoFarm.Game.Levels.Table.LevelRecord.LayerIndex(c.Row, c.Col)])
+            && Enumerable.Range(c.Row + 1, Board.Side - 1 - c.Row).Count(r => Tile(r, c.Col)) < 3);
     }
 
     private static BuiltLevel TryBuild(LevelPlan plan, IReadOnlyDictionary<Feature, int> wanted, int? emeralds, bool relax, int lawnTrim, Rng rng)
@@ -103,6 +135,10 @@ public static class LevelBuilder
         var pieces = new KindPlacer(b, pieceWanted, rng);
         pieces.PlaceAll(emeralds);
         foreach (var (f, n) in pieces.Placed) laid[f] = laid.GetValueOrDefault(f) + n;
+        // Pieces that never leave may have taken the lawn under them.
+        if (plan.HasLawn)
+            foreach (var f in new[] { Feature.Lawn1, Feature.Lawn2, Feature.Lawn3 })
+                laid[f] = b.TileCells.Count(c => b.UseOf(c) == FloorUse.Lawn && Features.Kind[f].Matches(b.Floor[c.Row, c.Col]));
         return new BuiltLevel(b, laid, pieces.EmptyPlaced) { Painted = pieces.Painted };
     }
 }

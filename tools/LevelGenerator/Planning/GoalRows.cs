@@ -82,7 +82,8 @@ public static class GoalRows
             case OrderKinds.OrangeBlueRed: { var t = Fruit(p.Goal, 1, 1.2, 2.4); return O(p.Goal, t, t, t); }
             case OrderKinds.PurpleWhiteRed: return O(p.Goal, 50, 50, 50);
             case OrderKinds.WaterRedYellow: { var t = Fruit(p.Goal, 2, 1.3, 2.8); return O(p.Goal, null, t, t); }
-            case OrderKinds.WaterFlower: return O(p.Goal, null, null, Clamp(p.Goal, 3, (int)Math.Round(m * U(1.0, 2.8))));
+            // Flowers come down only now and then, and the lawn must go too: about one flower a move can be met.
+            case OrderKinds.WaterFlower: return O(p.Goal, null, null, Clamp(p.Goal, 3, (int)Math.Round(m * U(0.6, 1.2))));
             case OrderKinds.WaterCanastos: return O(p.Goal, null, null, Clamp(p.Goal, 3, (int)Math.Round(Laid(Feature.Basket) * U(1.0, 1.6))));
             case OrderKinds.WaterChoco: return O(p.Goal, null, null, Clamp(p.Goal, 3, Laid(Feature.Chocolate) + rng.Int(2, 8)));
             case OrderKinds.Striped: return O(p.Goal, Clamp(p.Goal, 1, (int)Math.Round(m * U(0.25, 0.6))), null, null);

@@ -96,6 +96,8 @@ public static class MovesPlanner
             TargetStyles.Points => 0.2 + (p.Entry?.TargetScore ?? 0) / 40000.0,
             TargetStyles.Versus => 0.6,
             OrderKinds.Cups => 0.3 + boxHits / 30.0,
+            // Their least targets are large whatever the moves: 70 butterflies besides the stones, 20 chocolates besides the lawn.
+            OrderKinds.GnomesAndBflies or OrderKinds.WaterChoco => 2.5,
             _ when GoalKinds.NeedsStones(p.Goal) => 0.3 + b.Laid.GetValueOrDefault(Feature.Moon) / 12.0,
             _ => 0.6 + lawnLayers / 90.0,
         };

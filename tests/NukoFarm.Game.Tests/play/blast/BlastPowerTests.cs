@@ -83,11 +83,11 @@ public class BlastPowerTests
     [Fact]
     public void On_a_played_level_a_vertical_line_lets_its_pieces_go_in_the_frame_after_its_wait()
     {
-        // Level 40 with seed 7: the third move's cascade fires a striped fruit up and down its column, the
+        // Level 50 with seed 8: within three moves a cascade fires a striped fruit up and down its column, the
         // farthest piece that takes an overlay six cells away. The effect driver's loop is running by then,
         // ahead of the blast in every frame.
-        using var host = new HeadlessGame(7);
-        var game = LoadedLevel.Start(host, 40);
+        using var host = new HeadlessGame(8);
+        var game = LoadedLevel.Start(host, 50);
         var vc = game.ViewController;
         var vc2 = game.ViewController2;
         vc.Game.MoveResolution.SetMovesLeft(50);

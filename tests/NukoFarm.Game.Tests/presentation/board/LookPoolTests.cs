@@ -19,7 +19,7 @@ public class LookPoolTests
     [Theory]
     [InlineData(45, "locks")]
     [InlineData(77, "locks")]
-    [InlineData(9, "boxes")]
+    [InlineData(11, "boxes")]
     [InlineData(340, "rocketboxes")]
     public void On_a_played_level_a_reused_stage_copy_stands_exactly_as_a_fresh_copy_of_its_template(int level, string kind)
     {

@@ -71,9 +71,12 @@ public class TutorialBoardPanelsTests
         CycleRig.RunUntilBoardOpen(rig);
         Assert.True(rig.Engine.RunUntil(() => card.GetComponent<GroupOpacity>()!.Alpha >= 1f, 3f));
 
-        var move = rig.Game.Inicio.FirstMove()!.Value;
-        PointerPlay.TapCell(rig, move.Row, move.Column);
+        // A fruit of the lowest row, clear of the card, which stands over the lesson's cells.
+        var (row, column) = Enumerable.Range(0, Constants.Rows).SelectMany(r => Enumerable.Range(0, Constants.Columns).Select(c => (r, c)))
+            .First(cell => rig.Game.FruitsArray[cell.r, cell.c]?.GetComponent<Shape>()?.Color?.StartsWith("bean_", StringComparison.Ordinal) == true);
+        PointerPlay.TapCell(rig, row, column);
         rig.Engine.RunFor(0.1f);
+        Assert.True(card.ActiveSelf);
         Assert.Null(vc.fruitTouchedFirst);
 
         new ScreenPointer(rig.Game).TapOn(card);

@@ -66,11 +66,45 @@ public static class BoardRules
 
     private static string At(Pos p) => $"row {p.Row}, column {p.Col}";
 
+    /// <summary>
+    /// Pieces that stay in their cell until they are broken: fixed blockers, boxes, locked fruits, chocolate,
+    /// mystery cubes, watermelons and mowers. New pieces cannot fall past them while they stand.
+    /// </summary>
+    public static bool StaysUntilBroken(int cellCode) => IsFixedBlocker(cellCode)
+        || ClassicLevelFigures.Box.Matches(cellCode) || ClassicLevelFigures.LockedFruit.Matches(cellCode)
+        || ClassicLevelFigures.Chocolate.Matches(cellCode) || ClassicLevelFigures.MysteryCube.Matches(cellCode)
+        || ClassicLevelFigures.Watermelon.Matches(cellCode) || ClassicLevelFigures.Mower.Matches(cellCode);
+
+    /// <summary>
+    /// The share of the cells free of pieces that stay until broken which new pieces reach while every such
+    /// piece still stands: a board whose refill is walled off from most of it drains as it is played.
+    /// </summary>
+    public static double RefillReach(LevelRecord record)
+    {
+        var b = new Layers(record);
+        var fed = Fed(b, StaysUntilBroken);
+        var open = b.All().Where(p => b.Tile(p) && !StaysUntilBroken(b.Cell(p))).ToList();
+        return open.Count == 0 ? 0 : (double)open.Count(p => fed[p.Row, p.Col]) / open.Count;
+    }
+
     private static IEnumerable<string> Feeding(Layers b)
+    {
+        var fed = Fed(b, IsFixedBlocker);
+        foreach (var p in b.All().Where(p => b.Tile(p) && !fed[p.Row, p.Col] && !IsFixedBlocker(b.Cell(p))))
+            yield return $"{At(p)} can never receive a new piece";
+        for (var col = 0; col < Side; col++)
+        {
+            var top = Enumerable.Range(0, Side).Reverse().Select(r => new Pos(r, col)).FirstOrDefault(b.Tile, new Pos(-1, col));
+            if (top.On && IsFixedBlocker(b.Cell(top))) yield return $"a fixed piece at the top of column {col} ({At(top)}) closes the column to new pieces";
+        }
+    }
+
+    /// <summary>The cells new pieces reach from the spawn cells and portals, falling past no wall.</summary>
+    private static bool[,] Fed(Layers b, Func<int, bool> wall)
     {
         var fed = new bool[Side, Side];
         var entries = b.All().Where(p => b.Tile(p) && IsPortalEntry(b.Floor(p))).ToList();
-        bool Passes(Pos p) => b.Tile(p) && fed[p.Row, p.Col] && !IsFixedBlocker(b.Cell(p));
+        bool Passes(Pos p) => b.Tile(p) && fed[p.Row, p.Col] && !wall(b.Cell(p));
 
         // Rows are settled from the top down; a portal exit takes its pieces from its entry, which may lie
         // lower, so the pass is repeated until nothing changes.
@@ -92,13 +126,7 @@ public static class BoardRules
                     changed = true;
                 }
         }
-        foreach (var p in b.All().Where(p => b.Tile(p) && !fed[p.Row, p.Col] && !IsFixedBlocker(b.Cell(p))))
-            yield return $"{At(p)} can never receive a new piece";
-        for (var col = 0; col < Side; col++)
-        {
-            var top = Enumerable.Range(0, Side).Reverse().Select(r => new Pos(r, col)).FirstOrDefault(b.Tile, new Pos(-1, col));
-            if (top.On && IsFixedBlocker(b.Cell(top))) yield return $"a fixed piece at the top of column {col} ({At(top)}) closes the column to new pieces";
-        }
+        return fed;
     }
 
     /// <summary>An exit's entry: the lowest, then leftmost, entry with the exit's id.</summary>
