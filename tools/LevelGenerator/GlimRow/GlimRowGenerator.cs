@@ -82,7 +82,9 @@ public static class GlimRowGenerator
                 ?? (ColourOrder(level, rng) is var order && !Faulty(level, boards[level], order) ? order : SoundGoal(level, boards[level], rng));
         }
 
+        GlimRowSharing.Apply(boards, goals, classic, Rng.For(seed, "glimrow-sharing"));
         var moves = GlimRowNumbers.Moves(boards, classic);
+        GlimRowNumbers.MatchClassicMoves(moves, boards, classic, GlimRowSharing.SameMoves);
         var targets = GlimRowNumbers.Targets(rng);
         var records = boards.ToDictionary(kv => kv.Key, kv => IsAllOnes(kv.Key) ? kv.Value
             : new LevelRecord(moves[kv.Key], targets.TryGetValue(kv.Key, out var t) ? t : null, kv.Value.Tiles, kv.Value.Floor, kv.Value.Cells));
