@@ -8,6 +8,7 @@ using NukoFarm.Server.Hosting;
 using NukoFarm.Server.Intro;
 using NukoFarm.Server.Versus;
 using NukoFarm.Server.Social;
+using NukoFarm.Server.Stores;
 
 namespace NukoFarm.Server;
 
@@ -42,6 +43,7 @@ public static class ServerApp
         foreach (var line in limits.Refused) log.LogWarning("{Line}", line);
         app.MapVersus();
         app.MapIntroVideo();
+        app.MapStorePages();
         app.MapGet(ProbePath, () => Results.Content(ProbePage, "text/html; charset=utf-8"));
         return app;
     }

@@ -166,6 +166,13 @@ public sealed class HostileRequestTests : IClassFixture<HostileRequestTests.Serv
             new("GET", "/v0/b/" + IntroVideoRoutes.DefaultBucket + "/o/" + IntroVideoRoutes.DefaultObject + "?token=" + IntroVideoRoutes.DefaultToken, null, null, null, 404),
             new("POST", Video(IntroVideoRoutes.DefaultBucket, IntroVideoRoutes.DefaultObject) + "&token=" + IntroVideoRoutes.DefaultToken, null, "text/plain", "x", 405),
         ],
+        ["/store/{edition}/{store}"] =
+        [
+            new("GET", "/store/" + Uri.EscapeDataString(Injection) + "/android", null, null, null, 404),
+            new("GET", "/store/glimrow/%2e%2e", null, null, null, 404),
+            new("GET", "/store/glimrow/..%2f..%2fcloud.db", null, null, null, 404),
+            new("POST", "/store/glimrow/android", null, "text/plain", "x", 405),
+        ],
         ["unknown routes"] =
         [
             new("GET", "/nowhere", null, null, null, 404),
