@@ -47,7 +47,7 @@ for water in "fondoWater #3d8fd6 #bfe3ff" "fondoWaterQV #2f9c9a #d9c8ff"; do
     }
     process.stdout.write(`<svg xmlns="http://www.w3.org/2000/svg" width="256" height="256" viewBox="0 0 256 256"><rect width="256" height="256" fill="${fill}"/>${rows}</svg>\n`);
   ' "$2" "$3" > "$tmp/$1.svg"
-  rsvg-convert --width 256 --height 256 --format png --output "$out/$1.png" "$tmp/$1.svg"
+  rsvg-convert --width 128 --height 128 --format png --output "$out/$1.png" "$tmp/$1.svg"
   entries+=("Fondos/$1=water/$1.png")
 done
 node "$here/manifest.mjs" "$manifest" sprites folder "${entries[@]}"

@@ -1,7 +1,7 @@
 #!/usr/bin/env bash
 # Draws each edition's window icon, "WindowIcons/NukoFarm", "WindowIcons/GlimRow" and "WindowIcons/Pardolo":
 # the edition's own picture (the cat, the glowing star, the tulip, all committed sprites) on a rounded square
-# in the colour of the edition's board border. Writes 64x64 PNGs under assets/icons/ and their entries into
+# in the colour of the edition's board border. Writes 128x128 PNGs under assets/icons/ and their entries into
 # the "sprites" section of assets/manifest.json. The same run always writes the same files.
 set -euo pipefail
 
@@ -27,7 +27,7 @@ for icon in "NukoFarm #8c5729 NukoFarmIcon" "GlimRow #4d73bf GlimRowIcon" "Pardo
       + `<circle cx="32" cy="32" r="24" fill="#ffffff" fill-opacity="0.85"/>`
       + `<image x="10" y="10" width="44" height="44" href="data:image/png;base64,${png}"/></svg>\n`);
   ' "$2" "$root/assets/sprites/$3.png" > "$tmp/$1.svg"
-  rsvg-convert --width 64 --height 64 --format png --output "$out/$1.png" "$tmp/$1.svg"
+  rsvg-convert --width 128 --height 128 --format png --output "$out/$1.png" "$tmp/$1.svg"
   entries+=("WindowIcons/$1=icons/$1.png")
 done
 node "$here/manifest.mjs" "$manifest" sprites folder "${entries[@]}"

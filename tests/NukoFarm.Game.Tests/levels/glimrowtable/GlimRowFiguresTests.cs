@@ -42,8 +42,7 @@ public class GlimRowFiguresTests
 
     /// <summary>
     /// Every level play reaches serves its goal and can be played, by the design rules with these editions'
-    /// colours. One is known to miss: level 18's fixed row asks for 4 moon stones where no classic board
-    /// hides exactly 4.
+    /// colours.
     /// </summary>
     [Fact]
     public void Every_level_play_reaches_serves_its_goal()
@@ -57,7 +56,7 @@ public class GlimRowFiguresTests
             : [$"level {level} has no record"]).ToList();
 
         Assert.Empty(log.Recent);
-        Assert.Equal(["level 18"], faults.Select(f => string.Join(' ', f.Split(' ').Take(2)).TrimEnd(':')).Distinct());
+        Assert.Empty(faults);
     }
 
     [Fact]

@@ -15,7 +15,7 @@ public static class EditionBorders
     public static readonly Rgba GlimRow = new(0.30f, 0.45f, 0.75f, 1f);
     public static readonly Rgba Pardolo = new(0.62f, 0.30f, 0.52f, 1f);
     private const int BorderOrder = -9, WaterOrder = -10;
-    /// <summary>How far the water reaches beyond the border on each side.</summary>
+    /// <summary>How far the water reaches beyond the border left and right; above and below lie the bars.</summary>
     public const float WaterMargin = 0.35f;
     public const string WaterSprite = "Fondos/fondoWater", WaterSpriteQV = "Fondos/fondoWaterQV";
 
@@ -33,7 +33,7 @@ public static class EditionBorders
     private static SceneObject Water(NukoGame game, Platform.Scene.Scene scene, string name, string sprite)
     {
         var water = scene.CreateObject(name);
-        water.AddComponent(new Image { SpriteName = sprite, Size = Size + new Vector2(2 * WaterMargin), SortingOrder = WaterOrder });
+        water.AddComponent(new Image { SpriteName = sprite, Size = Size + new Vector2(2 * WaterMargin, 0), SortingOrder = WaterOrder });
         water.AddComponent(new FramesTheBoard(game));
         water.SetActive(false);
         return water;
