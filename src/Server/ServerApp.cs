@@ -8,6 +8,7 @@ using NukoFarm.Server.Hosting;
 using NukoFarm.Server.Intro;
 using NukoFarm.Server.Versus;
 using NukoFarm.Server.Social;
+using NukoFarm.Server.Stores;
 
 namespace NukoFarm.Server;
 
@@ -43,6 +44,7 @@ public static class ServerApp
         app.MapVersus();
         app.MapIntroVideo();
         app.MapCountryLookup();
+        app.MapStorePages();
         app.MapGet(ProbePath, () => Results.Content(ProbePage, "text/html; charset=utf-8"));
         return app;
     }

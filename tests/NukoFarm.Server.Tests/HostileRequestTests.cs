@@ -307,6 +307,13 @@ public sealed class HostileRequestTests : IClassFixture<HostileRequestTests.Serv
             new("POST", "/graph/me/apprequests", Poster, "application/json", "{\"message\":", 400),
             new("POST", "/graph/me/apprequests", Poster, "application/json", "{\"message\":\"\"}", 400),
         ],
+        ["/store/{edition}/{store}"] =
+        [
+            new("GET", "/store/" + Uri.EscapeDataString(Injection) + "/android", null, null, null, 404),
+            new("GET", "/store/glimrow/%2e%2e", null, null, null, 404),
+            new("GET", "/store/glimrow/..%2f..%2fcloud.db", null, null, null, 404),
+            new("POST", "/store/glimrow/android", null, "text/plain", "x", 405),
+        ],
         ["unknown routes"] =
         [
             new("GET", "/nowhere", null, null, null, 404),

@@ -1,6 +1,8 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Text.Json;
+using NukoFarm.Game;
+using NukoFarm.Game.Levels.GlimRowTable;
 using NukoFarm.Game.Levels.Table;
 using NukoFarm.Game.Versus.Tester;
 using NukoFarm.Platform.Assets;
@@ -26,11 +28,6 @@ internal static class AutoplayCommand
 {
     public static int Run(AutoplayOptions options, TextWriter output, TextWriter errors)
     {
-        if (options.Table is AutoplayReport.GlimRow or AutoplayReport.Pardolo)
-        {
-            errors.WriteLine($"NukoFarm.Desktop: --autoplay {options.Table}: the GlimRow and Pardolo level table is not built yet; only \"classic\" and \"versus\" can be played");
-            return ExitCodes.NotBuilt;
-        }
         var log = new GameLog();
         var root = AssetCatalog.FindAssetsRoot();
         if (root is null)
@@ -40,12 +37,14 @@ internal static class AutoplayCommand
         }
         var assets = AssetCatalog.Load(root, log);
         var classic = ClassicLevelTable.Load(log);
-        var entries = AutoplayReport.Entries(options.Table, classic, options.First, options.Last);
+        var edition = AutoplayReport.EditionOf(options.Table);
+        var glimRow = edition == Edition.NukoFarm ? null : GlimRowTable.Load(log);
+        var entries = AutoplayReport.Entries(options.Table, classic, options.First, options.Last, glimRow?.Records.Keys);
         string dataFolder = Path.Combine(Path.GetTempPath(), "nukofarm-autoplay-" + Environment.ProcessId.ToString(CultureInfo.InvariantCulture));
         Directory.CreateDirectory(dataFolder);
         try
         {
-            var shared = new AutoplayShared(assets, classic, dataFolder);
+            var shared = new AutoplayShared(assets, classic, dataFolder) { Edition = edition, GlimRowLevels = glimRow };
             if (options.Part is { } part) return RunPart(shared, entries, options, part, output);
             return options.Jobs <= 1 ? RunHere(shared, entries, options, output) : RunJobs(entries, options, output, errors);
         }

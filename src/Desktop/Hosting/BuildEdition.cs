@@ -28,6 +28,9 @@ internal static class BuildEdition
         _ => Window.WindowRun.Title,
     };
 
+    /// <summary>The picture of the edition's window icon, drawn by tools/assets/make-window-icons.sh.</summary>
+    public static string IconSprite(Edition edition) => "WindowIcons/" + edition;
+
     /// <summary>
     /// The edition's data folder: the classic edition keeps the game's folder, the others a sibling folder
     /// named after them, as apps installed side by side would.

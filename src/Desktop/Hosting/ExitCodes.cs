@@ -7,6 +7,4 @@ internal static class ExitCodes
     public const int Failure = 1;
     /// <summary>The command line is wrong.</summary>
     public const int BadOptions = 2;
-    /// <summary>What the command line asks for is not built yet.</summary>
-    public const int NotBuilt = 3;
 }

@@ -48,8 +48,8 @@ internal sealed record HostOptions
                                 "committed FRAME DIGEST" after each end-of-frame commit (for kill tests of the store)
           --developer-online    with the developer switch on, also show the online synchronisation slots
           --developer-mode MODE with the developer switch on, MODE "TouchState" writes input and move steps to the read-outs
-          --autoplay TABLE      with --headless: play every level of TABLE (classic, versus; glimrow and pardolo
-                                are not built yet) with the level tester and write a report
+          --autoplay TABLE      with --headless: play every level of TABLE (classic, versus, glimrow, pardolo)
+                                with the level tester and write a report
             --levels A-B        only levels (versus: boards) A to B, or one level A
             --tries N           tries per level, 1 to 30 (default 3)
             --jobs N            parallel jobs, each a process of its own, 1 to 64 (default 1)

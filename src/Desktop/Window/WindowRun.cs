@@ -42,6 +42,7 @@ internal static class WindowRun
             return ExitCodes.Failure;
         }
 
+        SetIcon(session);
         IAudioSink sink = new SilentAudioSink();
         FrameRenderer? renderer = null;
         try
@@ -65,6 +66,20 @@ internal static class WindowRun
             (sink as IDisposable)?.Dispose();
             Raylib.CloseWindow();
         }
+    }
+
+    /// <summary>The window wears its edition's icon; without the picture it keeps the system's, and says so.</summary>
+    private static void SetIcon(GameSession session)
+    {
+        var icon = session.Engine.Assets.Sprite(BuildEdition.IconSprite(session.Game.Edition));
+        if (icon.IsPlaceholder || icon.FullPath is not { } path || !File.Exists(path))
+        {
+            session.Log.Warn($"window: the icon picture {icon.Name} is missing; the window keeps the system's icon");
+            return;
+        }
+        var image = Raylib.LoadImage(path);
+        Raylib.SetWindowIcon(image);
+        Raylib.UnloadImage(image);
     }
 
     private static int Loop(GameSession session, HostOptions options, FrameRenderer renderer, TextWriter output, TextWriter errors)

@@ -253,7 +253,7 @@ public sealed class SocialShares(NukoGame game) : GameOwner(game)
 
     public IEnumerator TakeSSAndShare() => WithDrawnFrame(png =>
     {
-        var page = EditionPage() ?? StoreLinks.For(Game.Edition).GooglePlayPage;
+        var page = EditionPage() ?? StoreLinks.Address(Game.Engine.Http, StoreLinks.For(Game.Edition).GooglePlayPage) ?? "";
         Game.Engine.Device.ShareText("Nuko Farm", page, png);
         if (Game.Engine.Device.LastNotice is { } notice) Game.Log.Info("device share: " + notice);
     });

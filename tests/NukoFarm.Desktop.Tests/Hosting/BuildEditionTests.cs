@@ -21,6 +21,17 @@ public class BuildEditionTests
     }
 
     [Fact]
+    public void Each_edition_has_a_window_icon_of_its_own_among_the_assets()
+    {
+        var root = Platform.Assets.AssetCatalog.FindAssetsRoot();
+        Assert.NotNull(root);
+        var assets = Platform.Assets.AssetCatalog.Load(root, new Platform.Logging.GameLog());
+        var pictures = Enum.GetValues<Edition>().Select(e => assets.Sprite(BuildEdition.IconSprite(e))).ToList();
+        Assert.All(pictures, p => Assert.True(!p.IsPlaceholder && File.Exists(p.FullPath), $"{p.Name} has no picture"));
+        Assert.Equal(3, pictures.Select(p => Convert.ToHexString(File.ReadAllBytes(p.FullPath!))).Distinct().Count());
+    }
+
+    [Fact]
     public void Each_edition_keeps_a_data_folder_of_its_own_and_Nuko_Farm_keeps_the_games()
     {
         var root = Path.Combine(Path.GetTempPath(), "share", "NukoFarm");

@@ -1,4 +1,6 @@
 using NukoFarm.Desktop.Tests.Support;
+using NukoFarm.Game;
+using NukoFarm.Game.Versus.Tester;
 
 namespace NukoFarm.Desktop.Tests.Hosting;
 
@@ -67,14 +69,20 @@ public class ExecutableRunTests
     }
 
     [Theory]
-    [InlineData("glimrow")]
-    [InlineData("pardolo")]
-    public void The_editions_table_is_refused_with_its_own_code_until_it_is_built(string table)
+    [InlineData("glimrow", Edition.GlimRow)]
+    [InlineData("pardolo", Edition.Pardolo)]
+    public void The_editions_table_is_played_in_that_editions_game(string table, Edition edition)
     {
         using var data = new TempFolder();
-        var result = DesktopProcess.Run(new[] { "--headless", "--autoplay", table }, data.Path);
-        Assert.True(result.ExitCode == 3, result.ToString());
-        Assert.Contains("the GlimRow and Pardolo level table is not built yet", result.Errors);
+        string file = Path.Combine(data.Path, table + ".txt");
+        var result = DesktopProcess.Run(("--headless --autoplay " + table + " --levels 1-2 --tries 1 --report " + file).Split(' '), data.Path);
+        Assert.True(result.ExitCode == 0, result.ToString());
+        var report = File.ReadAllText(file);
+        // Level 1 of this table is its 7-move tutorial board, which the classic table does not have.
+        Assert.StartsWith($"autoplay {table} levels 1-2 tries 1 seed 1\n{table} 1 | goal ", report);
+        Assert.Contains(" | moves 7 | ", report.Split('\n')[1]);
+        Assert.Contains("\nsummary | levels 2 | ", report);
+        Assert.Equal(edition, AutoplayReport.EditionOf(table));
     }
 
     [Theory]

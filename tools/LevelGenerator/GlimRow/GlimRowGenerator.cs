@@ -31,6 +31,15 @@ public static class GlimRowGenerator
         [34] = 76, [16] = 47, [18] = 91, [1201] = 1101, [1203] = 1102,
     };
 
+    /// <summary>
+    /// Stones laid on a donor's board where the design's fixed goal row asks for more than any classic board
+    /// hides: level 18's four, one a small upright stone in the free top right corner of level 91's board.
+    /// </summary>
+    private static readonly IReadOnlyDictionary<int, (int Row, int Column, int Code)> AddedStones = new Dictionary<int, (int, int, int)>
+    {
+        [18] = (8, 7, 38),
+    };
+
     public sealed record Output(string LevelsText, string GoalsText);
 
     public static Output Generate(ulong seed, LevelTable classic, GoalTable nukoGoals)
@@ -51,6 +60,12 @@ public static class GlimRowGenerator
             }
             var donor = Donors.GetValueOrDefault(level, level);
             var fitted = Fit(classic.RecordFor(donor) ?? classic.RecordFor(level - 1000)!, bareFloor: BareFloor.Contains(level));
+            if (AddedStones.TryGetValue(level, out var stone))
+            {
+                var floor = fitted.FloorCopy();
+                floor[LevelRecord.LayerIndex(stone.Row, stone.Column)] = stone.Code;
+                fitted = new LevelRecord(fitted.Moves, null, fitted.Tiles, floor, fitted.Cells);
+            }
             var goal = fixedRows.GetValueOrDefault(level) ?? InRange(Renumber(GoalOf(nukoGoals, donor), level));
             if (goal is null || IsStrayPoints(goal)) goal = SoundGoal(level, fitted, rng);
             // Most boards are mirrored so that the two editions do not play alike; a mirror that would not
@@ -82,7 +97,9 @@ public static class GlimRowGenerator
                 ?? (ColourOrder(level, rng) is var order && !Faulty(level, boards[level], order) ? order : SoundGoal(level, boards[level], rng));
         }
 
+        GlimRowSharing.Apply(boards, goals, classic, Rng.For(seed, "glimrow-sharing"));
         var moves = GlimRowNumbers.Moves(boards, classic);
+        GlimRowNumbers.MatchClassicMoves(moves, boards, classic, GlimRowSharing.SameMoves);
         var targets = GlimRowNumbers.Targets(rng);
         var records = boards.ToDictionary(kv => kv.Key, kv => IsAllOnes(kv.Key) ? kv.Value
             : new LevelRecord(moves[kv.Key], targets.TryGetValue(kv.Key, out var t) ? t : null, kv.Value.Tiles, kv.Value.Floor, kv.Value.Cells));

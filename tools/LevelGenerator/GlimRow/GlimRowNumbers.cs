@@ -53,6 +53,29 @@ public static class GlimRowNumbers
         return moves;
     }
 
+    /// <summary>
+    /// Of the boards the classic table plays under the same number, as many keep the classic moves as the
+    /// design says: moves change places between two levels, nearest values first, so every count of moves stays.
+    /// </summary>
+    public static void MatchClassicMoves(Dictionary<int, int> moves, IReadOnlyDictionary<int, LevelRecord> boards, LevelTable classic, int count)
+    {
+        var open = GlimRowGenerator.Designed().Where(l => !FixedMoves.ContainsKey(l)).ToList();
+        int? ClassicMoves(int l) => classic.RecordFor(l) is { } c && c.SameLayoutAs(boards[l]) ? c.Moves : null;
+        bool Equal(int l) => ClassicMoves(l) == moves[l];
+        int equal = GlimRowGenerator.Designed().Count(Equal);
+        foreach (int level in open)
+        {
+            if (equal == count || ClassicMoves(level) is not { } wanted || Equal(level) != (equal > count)) continue;
+            // Too few: this level takes its classic moves from another; too many: it gives them up for the nearest other value.
+            var partner = open.Where(m => m != level && !Equal(m) && (equal < count ? moves[m] == wanted : moves[m] != wanted))
+                .Where(m => ClassicMoves(m) != moves[level])
+                .OrderBy(m => Math.Abs(moves[m] - moves[level])).ThenBy(m => Math.Abs(m - level)).FirstOrDefault();
+            if (partner == 0) continue;
+            (moves[level], moves[partner]) = (moves[partner], moves[level]);
+            equal += equal < count ? 1 : -1;
+        }
+    }
+
     public static Dictionary<int, int> Targets(Rng rng)
     {
         var values = TargetCounts.SelectMany(t => Enumerable.Repeat(t.Score, t.Levels)).ToList();

@@ -1,31 +1,32 @@
 namespace NukoFarm.Game;
 
 /// <summary>
-/// The store pages of one edition. Every link is an https address: the device opens web addresses only,
-/// so the store application's own link is its page on the store's web site, which hands over to the
-/// store application where there is one.
+/// The store pages of one edition. No edition is published yet, so its pages are our own server's: the
+/// "stores" address of services.json, with a page per store under it ("store/glimrow/android",
+/// "store/glimrow/ios"). Without that address no store page is opened.
 /// </summary>
-public sealed record StoreLinks(string PackageId, string AppName, string AppNumber, bool EnglishPage)
+public sealed record StoreLinks(string Slug, bool EnglishPage)
 {
-    public const string GooglePlayHost = "https://play.google.com";
-    public const string AppleStoreHost = "https://apps.apple.com";
+    /// <summary>The services.json entry whose server answers the store pages.</summary>
+    public const string StoresService = "stores";
 
-    public static readonly StoreLinks NukoFarm = new("com.nukofarm.nukofarm", "nuko-farm", "6443810221", EnglishPage: true);
-    public static readonly StoreLinks GlimRow = new("com.nukofarm.glimrow", "glimrow", "6443810348", EnglishPage: false);
-    public static readonly StoreLinks Pardolo = new("com.nukofarm.pardolo", "pardolo", "6443810465", EnglishPage: false);
+    public static readonly StoreLinks NukoFarm = new("nukofarm", EnglishPage: true);
+    public static readonly StoreLinks GlimRow = new("glimrow", EnglishPage: false);
+    public static readonly StoreLinks Pardolo = new("pardolo", EnglishPage: false);
 
-    /// <summary>The Android store's web page of the edition.</summary>
-    public string GooglePlayPage =>
-        GooglePlayHost + "/store/apps/details?id=" + Uri.EscapeDataString(PackageId) + (EnglishPage ? "&hl=en_US" : "");
+    /// <summary>The Android store's page of the edition, under the stores address.</summary>
+    public string GooglePlayPage => "store/" + Slug + "/android" + (EnglishPage ? "?hl=en_US" : "");
 
     /// <summary>The store application's page of the edition, as the device can open it.</summary>
     public string StoreAppLink => GooglePlayPage;
 
-    /// <summary>The iOS app store's web page of the edition.</summary>
-    public string AppleStorePage =>
-        AppleStoreHost + "/us/app/" + Uri.EscapeDataString(AppName) + "/id" + Uri.EscapeDataString(AppNumber);
+    /// <summary>The iOS app store's page of the edition, under the stores address.</summary>
+    public string AppleStorePage => "store/" + Slug + "/ios";
 
-    public static StoreLinks For(Edition edition) => edition switch
+    /// <summary>A page of this record as an address the device can open; none when services.json names no stores address.</summary>
+    public static string? Address(Platform.Device.GameHttp http, string page) => http.AddressOf(StoresService, page)?.AbsoluteUri;
+
+    public static StoreLinks For(Game.Edition edition) => edition switch
     {
         Edition.GlimRow => GlimRow,
         Edition.Pardolo => Pardolo,

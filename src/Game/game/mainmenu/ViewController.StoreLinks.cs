@@ -52,8 +52,13 @@ public sealed partial class ViewController
         if (pardolo_On == "y") OpenStorePage(page(StoreLinks.Pardolo));
     }
 
-    private void OpenStorePage(string link)
+    private void OpenStorePage(string page)
     {
+        if (StoreLinks.Address(Game.Engine.Http, page) is not { } link)
+        {
+            Game.Log.Warn($"store: services.json names no \"{StoreLinks.StoresService}\" address; the page {page} is not opened");
+            return;
+        }
         if (!Game.Engine.Device.OpenUrl(link)) Game.Log.Warn($"store: the page {link} could not be opened");
     }
 }

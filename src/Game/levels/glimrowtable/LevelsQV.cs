@@ -24,6 +24,9 @@ public sealed class LevelsQV : ILevelTableReader
 
     public GlimRowTable Table => _table ??= GlimRowTable.Load(_game.Log);
 
+    /// <summary>Plays an already read table instead of reading the game's data: runs of many games read it once.</summary>
+    public void UseTable(GlimRowTable table) => _table = table;
+
     public bool PreLoadLevel() => Write(main.nivel);
 
     public bool LoadFirstLevel() => Write(FirstLevel);

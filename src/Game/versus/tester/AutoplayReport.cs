@@ -26,13 +26,22 @@ public static class AutoplayReport
     /// <summary>The four goals every versus board is played with.</summary>
     public static readonly string[] VersusGoalKinds = [VersusGoals.OrangeFruit, VersusGoals.OrangeBlueRed, VersusGoals.PointsVs, VersusGoals.SandVs];
 
+    /// <summary>The edition whose game plays the table: GlimRow and Pardolo share one level table.</summary>
+    public static Edition EditionOf(string table) => table switch
+    {
+        GlimRow => Edition.GlimRow,
+        Pardolo => Edition.Pardolo,
+        _ => Edition.NukoFarm,
+    };
+
     /// <summary>What the table plays between the first and last level (or versus board), both included, in report order.</summary>
-    public static IReadOnlyList<AutoplayEntry> Entries(string table, LevelTable classic, int first, int last)
+    public static IReadOnlyList<AutoplayEntry> Entries(string table, LevelTable classic, int first, int last, IEnumerable<int>? editionLevels = null)
     {
         if (table == Versus)
             return Enumerable.Range(first, Math.Max(0, Math.Min(last, ViewController.VersusBoards) - first + 1))
                 .SelectMany(board => VersusGoalKinds.Select(goal => new AutoplayEntry(board, goal))).ToList();
-        return classic.Levels.Where(l => l >= first && l <= Math.Min(last, Constants.maxNivelHecho)).Select(l => new AutoplayEntry(l, null)).ToList();
+        var levels = EditionOf(table) == Edition.NukoFarm ? classic.Levels : editionLevels ?? [];
+        return levels.Where(l => l >= first && l <= Math.Min(last, Constants.maxNivelHecho)).Order().Select(l => new AutoplayEntry(l, null)).ToList();
     }
 
     private static string Number(long n) => n.ToString(CultureInfo.InvariantCulture);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Text;
 using NukoFarm.Game.Farm;
+using NukoFarm.Game.Levels.GlimRowTable;
 using NukoFarm.Game.Levels.Table;
 using NukoFarm.Game.StartUp;
 using NukoFarm.Platform;
@@ -26,7 +27,7 @@ public enum AutoplayEnd { Win, Lose, Budget, Failure }
 /// <summary>One try: its end, the moves it spent (both sides' in a versus game), and for a failure its kind, seed and board.</summary>
 public sealed record AutoplayTryResult(AutoplayEnd End, int Moves, int Seed, long Frames, string GoalKind, int OwnMoves, string? FailureKind = null, string? Board = null);
 
-/// <summary>What every try of one run shares: the assets, the level table read once, a data folder, the frame bounds.</summary>
+/// <summary>What every try of one run shares: the assets, the level tables read once, a data folder, the edition, the frame bounds.</summary>
 public sealed class AutoplayShared
 {
     public AutoplayShared(AssetCatalog assets, LevelTable classic, string dataFolder)
@@ -38,6 +39,9 @@ public sealed class AutoplayShared
 
     public AssetCatalog Assets { get; }
     public LevelTable Classic { get; }
+    /// <summary>The edition each try's game is made in; GlimRow and Pardolo play <see cref="GlimRowLevels"/>.</summary>
+    public Edition Edition { get; init; } = Edition.NukoFarm;
+    public GlimRowTable? GlimRowLevels { get; init; }
     public string DataFolder { get; }
     /// <summary>Game time one try may take before it counts as a failure.</summary>
     public float TrySeconds { get; init; } = 900f;
@@ -97,11 +101,12 @@ public static class AutoplayTry
         engine.Device.UtcNowSource = () => DeviceStart + TimeSpan.FromSeconds(engine.Clock.Time);
         try
         {
-            var game = new NukoGame(engine, Edition.NukoFarm, DeveloperSwitch.On("the headless autoplay command"));
+            var game = new NukoGame(engine, shared.Edition, DeveloperSwitch.On("the headless autoplay command"));
             game.InternetProbe = new OfflineProbe();
             game.RegisterScenes();
             PlayerReached(engine.Settings, entry.VersusBoard ? VersusPlayerLevel : entry.Level);
             game.ViewController.UseClassicTable(shared.Classic);
+            if (shared.GlimRowLevels is { } glimRow) game.LevelsQV.UseTable(glimRow);
             var run = new TryRun(game, engine, entry, shared, () => firstError);
             return run.Play(seed);
         }
@@ -160,7 +165,7 @@ public static class AutoplayTry
             _goalKind = _vc.targetStyle + ":" + _vc.orderItems;
             bool versus = _vc.targetStyle == "versus";
             // A solo level has the tester's moves by now; its own are the table's.
-            _ownMoves = versus ? _vc.initialMoves : shared.Classic.RecordFor(entry.Level)?.Moves ?? _vc.initialMoves;
+            _ownMoves = versus ? _vc.initialMoves : OwnMoves() ?? _vc.initialMoves;
             if (versus && entry.VersusBoard && game.AI_Pensar.vsDifficulty != VersusDifficulty)
                 return Failed($"the computer plays at {game.AI_Pensar.vsDifficulty}, not {VersusDifficulty}");
             shared.OnLevelOpen?.Invoke(game);
@@ -204,6 +209,10 @@ public static class AutoplayTry
         }
 
         private int _progressMoves;
+
+        private int? OwnMoves() => shared.Edition == Edition.NukoFarm || shared.GlimRowLevels is null
+            ? shared.Classic.RecordFor(entry.Level)?.Moves
+            : shared.GlimRowLevels.TryFind(entry.Level, out var record) ? record.Moves : null;
 
         private void Search()
         {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using NukoFarm.Platform.Device;
 using static NukoFarm.Game.Tests.Game.MainMenu.MainMenuRig;
 
 namespace NukoFarm.Game.Tests.Game.MainMenu;
@@ -6,6 +7,13 @@ namespace NukoFarm.Game.Tests.Game.MainMenu;
 /// <summary>The store pages the update panel and the rating prompt open, per edition, and the rating prompt's conditions.</summary>
 public class StoreLinkTests
 {
+    private const string Stores = "https://stores.example.test/";
+
+    /// <summary>A main menu whose services.json names the stores address, or none.</summary>
+    private static Tests.Game.StartUp.StartUpRig AtMenuWithStores(Edition edition, string? stores = Stores) =>
+        AtMainMenu(edition, rig => rig.Engine.UseHttp(new ServiceAddresses(rig.Host.DataFolder, rig.Log,
+            name => name == ServiceAddresses.VariablePrefix + "STORES" ? stores : null)));
+
     private static List<string> CaptureLinks(Tests.Game.StartUp.StartUpRig rig)
     {
         var opened = new List<string>();
@@ -14,12 +22,12 @@ public class StoreLinkTests
     }
 
     [Theory]
-    [InlineData(Edition.NukoFarm, "https://play.google.com/store/apps/details?id=com.nukofarm.nukofarm&hl=en_US", "com.nukofarm.glimrow")]
-    [InlineData(Edition.GlimRow, "https://play.google.com/store/apps/details?id=com.nukofarm.glimrow", "com.nukofarm.nukofarm")]
-    [InlineData(Edition.Pardolo, "https://play.google.com/store/apps/details?id=com.nukofarm.pardolo", "com.nukofarm.nukofarm")]
-    public void Each_edition_opens_its_own_store_page_and_its_sibling_s_from_the_update_panel(Edition edition, string ownPage, string siblingId)
+    [InlineData(Edition.NukoFarm, "store/nukofarm/android?hl=en_US", "store/glimrow/android")]
+    [InlineData(Edition.GlimRow, "store/glimrow/android", "store/nukofarm/android?hl=en_US")]
+    [InlineData(Edition.Pardolo, "store/pardolo/android", "store/nukofarm/android?hl=en_US")]
+    public void Each_edition_opens_its_own_store_page_and_its_sibling_s_from_the_update_panel(Edition edition, string ownPage, string siblingPage)
     {
-        using var rig = AtMainMenu(edition);
+        using var rig = AtMenuWithStores(edition);
         var opened = CaptureLinks(rig);
         var vc = rig.VC;
         vc.nivelHighest = Constants.maxNivelHecho + 1;
@@ -30,22 +38,21 @@ public class StoreLinkTests
         Assert.Equal(0f, panel.Transform.Position.X, 3);
 
         Press(rig, rig.Game.Inicio.UpdateGameButton!);
-        Assert.Equal(new[] { ownPage }, opened);
+        Assert.Equal(new[] { Stores + ownPage }, opened);
         rig.Engine.RunFor(1f);
         Assert.Equal(ViewController.UpdatePanelAway, panel.Transform.Position);
 
         vc.GoToAppStoreGlimRow();
         Assert.False(panel.ActiveSelf);
-        Assert.Contains("id=" + siblingId, opened[^1]);
-        Assert.All(opened, link => Assert.StartsWith("https://", link));
+        Assert.Equal(Stores + siblingPage, opened[^1]);
     }
 
     [Theory]
-    [InlineData(Edition.NukoFarm, "https://apps.apple.com/us/app/nuko-farm/id", "details?id=com.nukofarm.nukofarm&hl=en_US")]
-    [InlineData(Edition.Pardolo, "https://apps.apple.com/us/app/pardolo/id", "details?id=com.nukofarm.pardolo")]
-    public void The_rating_prompt_opens_this_edition_s_pages_and_its_close_keeps_its_height(Edition edition, string applePrefix, string androidEnd)
+    [InlineData(Edition.NukoFarm, "store/nukofarm/ios", "store/nukofarm/android?hl=en_US")]
+    [InlineData(Edition.Pardolo, "store/pardolo/ios", "store/pardolo/android")]
+    public void The_rating_prompt_opens_this_edition_s_pages_and_its_close_keeps_its_height(Edition edition, string applePage, string androidPage)
     {
-        using var rig = AtMainMenu(edition);
+        using var rig = AtMenuWithStores(edition);
         var opened = CaptureLinks(rig);
         var vc = rig.VC;
         var panel = vc.PanelRateGame!;
@@ -59,14 +66,21 @@ public class StoreLinkTests
         Press(rig, Child(panel, "RateButton"));
         Press(rig, Child(panel, "AppleStoreButton"));
         Press(rig, Child(panel, "GooglePlayButton"));
-        Assert.Equal(3, opened.Count);
-        Assert.EndsWith(androidEnd, opened[0]);
-        Assert.StartsWith(applePrefix, opened[1]);
-        Assert.EndsWith(androidEnd, opened[2]);
+        Assert.Equal(new[] { Stores + androidPage, Stores + applePage, Stores + androidPage }, opened);
 
         Press(rig, Child(panel, "LaterButton"));
         rig.Engine.RunFor(0.9f);
         Assert.Equal(new Vector3(ViewController.RatePanelAwayX, 1.5f, 0), panel.Transform.Position);
+    }
+
+    [Fact]
+    public void Without_a_stores_address_no_store_page_is_opened_and_the_log_says_why()
+    {
+        using var rig = AtMenuWithStores(Edition.GlimRow, stores: null);
+        var opened = CaptureLinks(rig);
+        rig.VC.GoToGooglePLay();
+        Assert.Empty(opened);
+        Assert.Contains(rig.Log.Recent, l => l.Contains("services.json names no \"stores\" address; the page store/glimrow/android is not opened", StringComparison.Ordinal));
     }
 
     [Theory]

@@ -1,4 +1,5 @@
 using NukoFarm.Game.Tests.Game.MainMenu;
+using NukoFarm.Platform.Scene;
 
 namespace NukoFarm.Game.Tests.Levels.GlimRowTable;
 
@@ -19,6 +20,10 @@ public class EditionStartUpTests
         Assert.Equal(restrictMatch, rig.Game.FruitsArray.Restrict_Match);
         Assert.Equal((nuko == "y", glim == "y", pardolo == "y"),
             (senra.Borde_Nuko_Farm!.ActiveSelf, senra.Borde_GlimRow!.ActiveSelf, senra.Borde_Pardolo!.ActiveSelf));
+        var inicio = rig.Game.Inicio;
+        Assert.Equal((glim != "y", glim == "y"), (inicio.fondoWater!.ActiveSelf, inicio.fondoWaterQV!.ActiveSelf));
+        Assert.Equal((EditionBorders.WaterSprite, EditionBorders.WaterSpriteQV),
+            (inicio.fondoWater.GetComponent<Image>()!.SpriteName, inicio.fondoWaterQV.GetComponent<Image>()!.SpriteName));
         Assert.Equal(character, rig.Game.ViewController2.personaje);
         Assert.Equal(pitch, senra.pitchVoice);
         Assert.Equal(goalTable, senra.goalTables.For(vc.glimRow_On!, vc.pardolo_On!).Name);

@@ -16,6 +16,10 @@ public class GlimRowFiguresTests
         "cell codes outside the list", "moves range", "moves bands <10, 10s, 20s, 30s, 40s, 50-60", "median moves",
         "median moves of the designed levels", "fewest moves", "most moves", "levels with a target", "fewest and most target",
         "targets by value (score x levels, most first)", "levels 119, 538, 659", "level 34 has classic level 76's layers",
+        "distinct sugar layers", "designed records with tiles and sugar alike", "designed records with all three alike",
+        "designed levels with floor codes over holes", "designed levels with cell codes over holes",
+        "designed records with the classic layers at the same number", "of those, with the same moves",
+        "designed records with the classic layers of another number",
     };
 
     private static readonly Lazy<IReadOnlyList<NukoFarm.Game.Levels.Table.Validation.FigureRow>> Rows = new(() =>
@@ -38,9 +42,7 @@ public class GlimRowFiguresTests
 
     /// <summary>
     /// Every level play reaches serves its goal and can be played, by the design rules with these editions'
-    /// colours. Two are known to miss: level 18's fixed row asks for 4 moon stones where the nearest board
-    /// hides 3, and level 76 trips the classic edition's tutorial script for its level 76, which these
-    /// editions do not play.
+    /// colours.
     /// </summary>
     [Fact]
     public void Every_level_play_reaches_serves_its_goal()
@@ -54,7 +56,7 @@ public class GlimRowFiguresTests
             : [$"level {level} has no record"]).ToList();
 
         Assert.Empty(log.Recent);
-        Assert.Equal(["level 18", "level 76"], faults.Select(f => string.Join(' ', f.Split(' ').Take(2)).TrimEnd(':')).Distinct());
+        Assert.Empty(faults);
     }
 
     [Fact]

@@ -40,7 +40,7 @@ public static class LevelDesignRules
     {
         if (goals.Lookup(level).LastOrDefault() is not { } goal) return [$"level {level} has no goal"];
         var colours = ColourRules.Solo(level, nukoEdition).NumberFruits;
-        return Goal(record, goal, colours).Concat(BoardRules.Check(record, colours)).Concat(TutorialBoardRules.Check(level, record)).Select(f => $"level {level}: {f}").ToList();
+        return Goal(record, goal, colours).Concat(BoardRules.Check(record, colours)).Concat(TutorialBoardRules.Check(level, record, freeMoves: !nukoEdition)).Select(f => $"level {level}: {f}").ToList();
     }
 
     private static IEnumerable<string> Goal(LevelRecord r, GoalEntry goal, int colours)

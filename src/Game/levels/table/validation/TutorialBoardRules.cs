@@ -58,11 +58,11 @@ public static class TutorialBoardRules
     /// hints: the hint's piece cell goes to its target cell. A hint tied to a count of moves left belongs to
     /// the move played with that many left (<paramref name="moves"/> the level's moves); none for other levels.
     /// </summary>
-    public static IReadOnlyList<TutorialStep> Steps(int level, int moves)
+    public static IReadOnlyList<TutorialStep> Steps(int level, int moves, bool freeMoves = false)
     {
-        if (!Outcomes.TryGetValue(level, out var outcomes)) return [];
+        if ((freeMoves ? FreeMoveLesson(level) : level) is not { } lesson || !Outcomes.TryGetValue(lesson, out var outcomes)) return [];
         var steps = new List<TutorialStep>();
-        foreach (var hint in Inicio.MustMatchScriptedHints.Where(h => h.MustMatchLevels.Contains(level)))
+        foreach (var hint in Inicio.MustMatchScriptedHints.Where(h => (freeMoves ? h.FreeMoveLevels : h.MustMatchLevels).Contains(level)))
         {
             var played = hint.MovesLeft is { } left ? moves - left : hint.MovesPlayed;
             if (played != steps.Count || steps.Count >= outcomes.Length) continue;
@@ -71,11 +71,22 @@ public static class TutorialBoardRules
         return steps;
     }
 
-    /// <summary>The faults of a tutorial level's board; none for any other level.</summary>
-    public static IEnumerable<string> Check(int level, LevelRecord record)
+    /// <summary>
+    /// The lesson a level teaches in the free-move editions (GlimRow and Pardolo): the water-bomb lesson is
+    /// their level 34, and their levels 5 and 76 teach nothing; none for a level without a lesson.
+    /// </summary>
+    public static int? FreeMoveLesson(int level) => level switch
     {
-        if (!Outcomes.TryGetValue(level, out var outcomes)) yield break;
-        var steps = Steps(level, record.Moves);
+        34 => WaterBombLevel,
+        5 or WaterBombLevel => null,
+        _ => level,
+    };
+
+    /// <summary>The faults of a tutorial level's board; none for any other level.</summary>
+    public static IEnumerable<string> Check(int level, LevelRecord record, bool freeMoves = false)
+    {
+        if ((freeMoves ? FreeMoveLesson(level) : level) is not { } lesson || !Outcomes.TryGetValue(lesson, out var outcomes)) yield break;
+        var steps = Steps(level, record.Moves, freeMoves);
         if (steps.Count < outcomes.Length)
         {
             yield return $"the tutorial's scripted move {steps.Count + 1} is not played on this board (it has {record.Moves} moves)";

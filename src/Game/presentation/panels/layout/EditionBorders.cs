@@ -6,6 +6,7 @@ namespace NukoFarm.Game;
 /// <summary>
 /// Each edition's border around the board, one frame per edition in its own colour; the start-up and the
 /// edition switches show exactly the running edition's. On the main menu it is the backdrop the menu stands on.
+/// Round the border lies the edition's water: GlimRow's own, the others' blue, shown by the start-up.
 /// </summary>
 public static class EditionBorders
 {
@@ -13,7 +14,10 @@ public static class EditionBorders
     public static readonly Rgba NukoFarm = new(0.55f, 0.34f, 0.16f, 1f);
     public static readonly Rgba GlimRow = new(0.30f, 0.45f, 0.75f, 1f);
     public static readonly Rgba Pardolo = new(0.62f, 0.30f, 0.52f, 1f);
-    private const int BorderOrder = -9;
+    private const int BorderOrder = -9, WaterOrder = -10;
+    /// <summary>How far the water reaches beyond the border left and right; above and below lie the bars.</summary>
+    public const float WaterMargin = 0.35f;
+    public const string WaterSprite = "Fondos/fondoWater", WaterSpriteQV = "Fondos/fondoWaterQV";
 
     public static void Build(NukoGame game, Platform.Scene.Scene scene)
     {
@@ -21,6 +25,18 @@ public static class EditionBorders
         senra.Borde_Nuko_Farm ??= Border(game, scene, "Borde_Nuko_Farm", NukoFarm);
         senra.Borde_GlimRow ??= Border(game, scene, "Borde_GlimRow", GlimRow);
         senra.Borde_Pardolo ??= Border(game, scene, "Borde_Pardolo", Pardolo);
+        var inicio = game.Inicio;
+        inicio.fondoWater ??= Water(game, scene, "fondoWater", WaterSprite);
+        inicio.fondoWaterQV ??= Water(game, scene, "fondoWaterQV", WaterSpriteQV);
+    }
+
+    private static SceneObject Water(NukoGame game, Platform.Scene.Scene scene, string name, string sprite)
+    {
+        var water = scene.CreateObject(name);
+        water.AddComponent(new Image { SpriteName = sprite, Size = Size + new Vector2(2 * WaterMargin, 0), SortingOrder = WaterOrder });
+        water.AddComponent(new FramesTheBoard(game));
+        water.SetActive(false);
+        return water;
     }
 
     private static SceneObject Border(NukoGame game, Platform.Scene.Scene scene, string name, Rgba colour)
