@@ -13,6 +13,7 @@ public static class Program
     // dotnet run -c Release --project bench/NukoFarm.Bench -- --probe-cloud [postgres-connection-string]
     // dotnet run -c Release --project bench/NukoFarm.Bench -- --probe-rooms [passes]
     // dotnet run -c Release --project bench/NukoFarm.Bench -- --probe-relay [games]
+    // dotnet run -c Release --project bench/NukoFarm.Bench -- --probe-video [file.mp4]
     public static void Main(string[] args)
     {
         if (args is ["--probe-move", ..])
@@ -58,6 +59,11 @@ public static class Program
         if (args is ["--probe-relay", ..])
         {
             RelayProbe.Run(args.Length > 1 ? int.Parse(args[1]) : 3);
+            return;
+        }
+        if (args is ["--probe-video", ..])
+        {
+            IntroVideoProbe.Run(args.Length > 1 ? args[1] : null);
             return;
         }
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);

@@ -39,8 +39,13 @@ public class IntroVideoDownloadTests
         {
             File.WriteAllBytes(Path.Combine(Folder, "primary.mp4"), Primary);
             File.WriteAllBytes(Path.Combine(Folder, "fallback.mp4"), Fallback);
-            Server = await LoopbackServer.StartAsync([
-                "--Intro:PrimaryPath=" + Path.Combine(Folder, "primary.mp4"), "--Intro:VideoPath=" + Path.Combine(Folder, "fallback.mp4"), .. args]);
+            return await Serve(["--Intro:PrimaryPath=" + Path.Combine(Folder, "primary.mp4"), "--Intro:VideoPath=" + Path.Combine(Folder, "fallback.mp4"), .. args]);
+        }
+
+        /// <summary>The server with these settings only; without a video path it serves the committed video.</summary>
+        public async Task<Run> Serve(string[] args)
+        {
+            Server = await LoopbackServer.StartAsync(args);
             Host = new HeadlessGame();
             Host.Engine.UseHttp(new ServiceAddresses(Host.DataFolder, Host.Log, n => n == "NUKOFARM_SERVICE_INTRO" ? Server.Address : null));
             Directory.CreateDirectory(Host.DataFolder);
@@ -126,5 +131,39 @@ public class IntroVideoDownloadTests
         Assert.Equal(403, (int)wrong.StatusCode);
         var right = await http.GetAsync(run.Server.Url("/" + IntroVideoDownload.FallbackPath));
         Assert.Equal(("video/mp4", run.Fallback.Length), (right.Content.Headers.ContentType!.MediaType, (int)right.Content.Headers.ContentLength!));
+    }
+
+    public static TheoryData<string, bool> Settings => new()
+    {
+        { "", true },                                      // the committed video's SHA-256
+        { "none", true },                                  // any MP4
+        { new string('a', 64), false },                    // another video is expected
+        { "not a hash", true },                            // said, and the committed video's SHA-256 taken
+    };
+
+    [Theory]
+    [MemberData(nameof(Settings))]
+    public async Task The_server_serves_the_committed_video_and_the_game_expects_its_hash_unless_the_settings_name_another(string setting, bool kept)
+    {
+        string committed = RepositoryVideo();
+        Assert.Equal(IntroVideoDownload.CommittedSha256, Hash(File.ReadAllBytes(committed)));
+        Assert.Equal(IntroVideoDownload.CommittedSha256, File.ReadAllText(committed + ".sha256").Split(' ')[0]);
+        await using var run = await new Run(100).Serve([]);
+        run.Host.Engine.Settings.SetString(IntroVideoDownload.Sha256Setting, setting);
+        var video = File.ReadAllBytes(committed);
+        run.Download(kept ? video : null);
+        Assert.Equal(kept, File.Exists(run.Final));
+        if (kept) Assert.Equal(video, File.ReadAllBytes(run.Final));
+        Assert.False(File.Exists(run.Part));
+    }
+
+    private static string RepositoryVideo()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+        {
+            var candidate = Path.Combine(dir.FullName, "assets", "video", IntroVideoDownload.FileName);
+            if (File.Exists(candidate)) return candidate;
+        }
+        throw new FileNotFoundException("the committed intro video was not found above " + AppContext.BaseDirectory);
     }
 }

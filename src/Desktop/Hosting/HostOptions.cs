@@ -30,6 +30,8 @@ internal sealed record HostOptions
           --screenshot PATH     save the last frame as a PNG file and exit (needs --frames, not --headless)
           --size WxH            window size in pixels (default 540x960)
           --play N              once the main menu is up, start level N (1 to the last level)
+          --watch-video F       at frame F the main scene plays the downloaded intro video, as the farm panel's
+                                "Watch Video Clip" does (needs the window)
           --resize WxH@F,...    resize the window to WxH at frame F, for each pair given (needs the window)
           --tap X,Y@F;...       press the window at pixel X,Y before frame F and let go two frames later
           --frame-times         window run on a stepped clock without the 60 fps cap; at the end prints how long
@@ -67,6 +69,7 @@ internal sealed record HostOptions
     public int Width { get; init; } = DefaultWidth;
     public int Height { get; init; } = DefaultHeight;
     public int? Play { get; init; }
+    public int? WatchVideoAt { get; init; }
     public IReadOnlyList<WindowResize> Resizes { get; init; } = [];
     public IReadOnlyList<WindowTap> Taps { get; init; } = [];
     public bool Verbose { get; init; }
@@ -209,6 +212,11 @@ internal sealed record HostOptions
                         return Fail($"--play: '{Shown(value)}' is not a level from 1 to {Constants.maxNivelHecho}", out error);
                     options = options with { Play = level };
                     break;
+                case "--watch-video":
+                    if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int watchAt) || watchAt < 0 || watchAt > MostFrames)
+                        return Fail($"--watch-video: '{Shown(value)}' is not a frame from 0 to {MostFrames}", out error);
+                    options = options with { WatchVideoAt = watchAt };
+                    break;
                 case "--resize":
                     var resizes = new List<WindowResize>();
                     foreach (var step in value!.Split(','))
@@ -274,6 +282,8 @@ internal sealed record HostOptions
             return Fail("--resize needs the window; it cannot be used with --headless", out error);
         if (options.Taps.Count > 0 && options.Headless)
             return Fail("--tap needs the window; it cannot be used with --headless", out error);
+        if (options.WatchVideoAt is not null && options.Headless)
+            return Fail("--watch-video needs the window; it cannot be used with --headless", out error);
         if (options.MemoryReportSeconds is not null && options.Headless)
             return Fail("--memory-report needs the window; it cannot be used with --headless", out error);
         if (options.FrameTimes && options.Headless)
@@ -354,7 +364,7 @@ internal sealed record HostOptions
     private static bool IsKnown(string name) =>
         name is "--autoplay" or "--levels" or "--tries" or "--jobs" or "--report" or "--autoplay-job" or "--autoplay-out"
             or "--frames" or "--seconds" or "--seed" or "--profile" or "--scene" or "--screenshot" or "--size" or "--developer-mode"
-            or "--play" or "--resize" or "--tap" or "--memory-report" or "--time-from";
+            or "--play" or "--resize" or "--tap" or "--memory-report" or "--time-from" or "--watch-video";
 
     private static bool IsProfileName(string name)
     {

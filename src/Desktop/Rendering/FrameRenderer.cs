@@ -33,6 +33,9 @@ internal sealed class FrameRenderer : IDisposable
         _modelPainter = new ModelPainter(_models, _textures);
     }
 
+    /// <summary>The video player whose picture is drawn with the frame, if the game has one.</summary>
+    public Video.FfmpegVideoPlayer? Video { get; set; }
+
     public void Draw(Engine engine, DrawList list)
     {
         var screen = engine.ScreenSize;
@@ -42,6 +45,7 @@ internal sealed class FrameRenderer : IDisposable
         _flat.BeginFrame();
         var screenItems = CollectionsMarshal.AsSpan(list.Screen);
         _covers.Find(screenItems, screen);
+        bool videoFarDrawn = false;
         foreach (var camera in cameras)
         {
             if (camera.ClearBackground) Raylib.ClearBackground(RaylibColors.From(camera.Background with { A = 1f }));
@@ -60,9 +64,14 @@ internal sealed class FrameRenderer : IDisposable
             }
             else
             {
+                if (!videoFarDrawn) Video?.Draw(Platform.Video.VideoPlane.Far, screen);
+                videoFarDrawn = true;
                 _modelPainter.Draw(list.Models, camera);
             }
         }
+        // A video on the far plane lies behind the 3D pass, one on the near plane over it; the screen layer stays on top.
+        if (!videoFarDrawn) Video?.Draw(Platform.Video.VideoPlane.Far, screen);
+        Video?.Draw(Platform.Video.VideoPlane.Near, screen);
         // A canvas's models are drawn in its order: over the pictures of the panel they stand on, under what comes after.
         _canvasModels.Clear();
         var models = list.Models;

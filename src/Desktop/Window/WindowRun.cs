@@ -1,6 +1,7 @@
 using NukoFarm.Desktop.Audio;
 using NukoFarm.Desktop.Hosting;
 using NukoFarm.Desktop.Rendering;
+using NukoFarm.Desktop.Video;
 using NukoFarm.Platform.Audio;
 using Raylib_cs;
 
@@ -45,6 +46,7 @@ internal static class WindowRun
         SetIcon(session);
         IAudioSink sink = new SilentAudioSink();
         FrameRenderer? renderer = null;
+        FfmpegVideoPlayer? video = null;
         try
         {
             Raylib.SetExitKey(KeyboardKey.Null);
@@ -55,6 +57,10 @@ internal static class WindowRun
             session.Engine.Device.ScreenCapture = done => Captures.Add(done);
             sink = RaylibAudioSink.Open(session.Log, errors);
             renderer = new FrameRenderer(session.Engine.Assets, session.Log);
+            video = new FfmpegVideoPlayer(session.Log, FfmpegTools.Find(), withSound: sink is RaylibAudioSink);
+            session.Engine.UseVideo(video);
+            session.Engine.AddEndOfFrame(video.Pump);
+            renderer.Video = video;
             session.SetScreenSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             session.Start(sink, scene);
             return Loop(session, options, renderer, output, errors);
@@ -62,6 +68,7 @@ internal static class WindowRun
         finally
         {
             session.Quit();
+            video?.Dispose();
             renderer?.Dispose();
             (sink as IDisposable)?.Dispose();
             Raylib.CloseWindow();

@@ -20,6 +20,7 @@ internal sealed class WindowScript(HostOptions options, NukoGame game)
             _played = true;
             game.ViewController.PlayLevelFromHost(level);
         }
+        if (options.WatchVideoAt == frame) game.FarmVideo.callPrePlayIntroCor2();
         foreach (var resize in options.Resizes)
             if (resize.Frame == frame) Raylib.SetWindowSize(resize.Width, resize.Height);
         // Held two frames, so a screenshot taken in between shows the press.

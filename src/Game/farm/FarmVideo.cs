@@ -1,4 +1,6 @@
 using System.Collections;
+using System.Numerics;
+using NukoFarm.Platform.Audio;
 using NukoFarm.Platform.Routines;
 using NukoFarm.Platform.Scene;
 using NukoFarm.Platform.Video;
@@ -17,6 +19,40 @@ public sealed class FarmVideo(NukoGame game) : GameOwner(game)
     public const float SkipShownAfter = 5f, NearAgainAfter = 29f, BackAfter = 1f, FadeAfter = 1f;
     public const float HandBackAfter = 0.25f, SkipFadeAfter = 0.25f;
     public const string TimelineName = nameof(stopVideoIntro);
+    public const string IntroMusicClip = SoundManager.BackgroundClip;
+    public const float PianoMusicAfter = 1.4f, PianoMusicVolume = 0.6f;
+
+    /// <summary>The hills round the farm that close the intro's view; hidden at start, hidden again by the video.</summary>
+    public SceneObject? FondoForIntro3D { get; private set; }
+    /// <summary>The intro's music: the farm's own tune, started as Jorvan plays.</summary>
+    public AudioSource? au_New_MusicIntro { get; private set; }
+
+    /// <summary>The intro's own scenery on the main scene's farm: its backdrop and its music.</summary>
+    public static void BuildScenery(NukoGame game, Platform.Scene.Scene scene)
+    {
+        var video = game.FarmVideo;
+        if (game.ViewController.Farm3D is { } farm)
+        {
+            var m = new FarmModels(scene);
+            var backdrop = m.Group(farm, "FondoForIntro3D", Vector3.Zero);
+            // Low hills beyond the ground's edges, so the tour's wide views end on land rather than on the sky's colour.
+            foreach (var (x, z, width, height) in new[] { (-75f, 30f, 40f, 14f), (-40f, 72f, 60f, 18f), (10f, 80f, 70f, 22f), (60f, 70f, 55f, 16f), (82f, 20f, 36f, 12f) })
+                m.Ball(backdrop, "hill", new(x, -3f, z), new(width, height * 0.8f, 26f), FarmModels.C(96, 150, 70));
+            backdrop.SetActive(false);
+            video.FondoForIntro3D = backdrop;
+        }
+        video.au_New_MusicIntro = scene.CreateObject("au_New_MusicIntro").AddComponent(new AudioSource { Clip = IntroMusicClip, System = game.Engine.Audio });
+    }
+
+    /// <summary>Jorvan sits down at the piano; the intro tune starts as his hands come down.</summary>
+    public IEnumerator JorvanPlaysPiano()
+    {
+        Game.FarmScene.Jorvan_Object?.GetComponentInChildren<Animator>()?.SetTrigger("winTrigger");
+        yield return Wait.ForSeconds(PianoMusicAfter);
+        if (au_New_MusicIntro is not { } music) yield break;
+        music.Play();
+        music.Volume = PianoMusicVolume;
+    }
 
     private IVideoPlayer Player => Game.Engine.Video;
     private string VideoPath => IntroVideoDownload.TargetPath(Game);
@@ -94,6 +130,7 @@ public sealed class FarmVideo(NukoGame game) : GameOwner(game)
             Show(vc.cam3D, false);
             Show(vc.Farm3D, false);
             Show(ViewController2.PanelBoardTopMain, false);
+            Show(FondoForIntro3D, false);
             Player.Plane = VideoPlane.Far;
         }
         if (Player.IsPlaying)
@@ -107,6 +144,7 @@ public sealed class FarmVideo(NukoGame game) : GameOwner(game)
         Show(ViewController2.PanelBoardTopMain, true);
         ResetCast();
         MusicBack();
+        Show(FondoForIntro3D, false);
         ViewController2.Vroid_1?.GetComponentInChildren<Animator>()?.SetTrigger("ResetTrigger");
         Game.Log.Info("videoIntro failed to play");
     }

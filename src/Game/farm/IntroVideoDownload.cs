@@ -28,13 +28,30 @@ public sealed class IntroVideoDownload(NukoGame game) : GameOwner(game)
 
     private bool _running;
 
+    /// <summary>The SHA-256 of the video our server serves (assets/video/videoIntro.mp4, made by tools/IntroVideo).</summary>
+    public const string CommittedSha256 = "db482526de00062e1ba46996e6a4d5ace43fc9ea73a89898fead9d0b0e2927ce";
+    /// <summary>The stored setting naming another video's SHA-256 (64 hex digits), or "none" to take any MP4.</summary>
+    public const string Sha256Setting = "introVideoSha256";
+
+    private string? _expectedGiven;
+
     /// <summary>The SHA-256 (hex) the video must have; without one, a body must at least be an MP4.</summary>
-    public string ExpectedSha256 { get; private set; } = "";
+    public string ExpectedSha256 => _expectedGiven ?? Sha256FromSettings();
 
     /// <summary>The stall limit; tests shorten it.</summary>
     public TimeSpan StallLimit { get; private set; } = Stall;
 
-    public void UseExpectedSha256(string? hex) => ExpectedSha256 = (hex ?? "").Trim().ToLowerInvariant();
+    public void UseExpectedSha256(string? hex) => _expectedGiven = (hex ?? "").Trim().ToLowerInvariant();
+
+    private string Sha256FromSettings()
+    {
+        var stored = Game.Settings.GetString(Sha256Setting).Trim().ToLowerInvariant();
+        if (stored.Length == 0) return CommittedSha256;
+        if (stored == "none") return "";
+        if (stored.Length == 64 && stored.All(Uri.IsHexDigit)) return stored;
+        Game.Log.Warn($"video intro: the setting \"{Sha256Setting}\" is not a SHA-256; the committed video's is expected");
+        return CommittedSha256;
+    }
     public void UseStallLimit(TimeSpan limit) => StallLimit = limit;
 
     public static string TargetPath(NukoGame game) => game.Engine.Device.FolderPath + "/" + FileName;
@@ -82,21 +99,24 @@ public sealed class IntroVideoDownload(NukoGame game) : GameOwner(game)
     /// <summary>A whole answer of status 200 with a video type, above the threshold, that is the video.</summary>
     private bool Usable(FileDownload d, long threshold)
     {
+        string expected = ExpectedSha256;
         string? why =
             d.Error is not null ? d.Error
             : d.Status != 200 ? $"status {d.Status}"
             : !d.ContentType.StartsWith("video/", StringComparison.OrdinalIgnoreCase) ? $"content type \"{d.ContentType}\""
             : d.Length <= threshold ? $"{d.Length} bytes"
-            : ExpectedSha256.Length > 0 && d.Sha256 != ExpectedSha256 ? "not the expected video (SHA-256 differs)"
-            : ExpectedSha256.Length == 0 && !LooksLikeMp4() ? "not an MP4"
+            : expected.Length > 0 && d.Sha256 != expected ? "not the expected video (SHA-256 differs)"
+            : expected.Length == 0 && !LooksLikeMp4() ? "not an MP4"
             : null;
         if (why is not null) Game.Log.Warn($"video intro: {d.Description} refused: {why}");
         return why is null;
     }
 
-    // Without a known hash, the body must open as an ISO media file ("ftyp" box first).
+    // Without a known hash, the body must open in the decoder as an MP4 with a picture; a player without a
+    // decoder to ask leaves the check to the file's first box ("ftyp").
     private bool LooksLikeMp4()
     {
+        if (Game.Engine.Video.OpensAsMp4(PartPath) is { } opens) return opens;
         try
         {
             using var file = File.OpenRead(PartPath);

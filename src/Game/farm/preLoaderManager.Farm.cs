@@ -101,4 +101,8 @@ public sealed partial class preLoaderManager
         Camera.MoveOverSecondsCAM(seconds1, seconds1b, seconds2, seconds3, seconds4, secondsFinal, Obj1, Obj1b, Obj2, Obj3, Obj4, ObjFinal, objectToMove);
     public void rotateAroundItemIntro(SceneObject item, SceneObject? ObjFinal, SceneObject objectToMove) => Camera.rotateAroundItemIntro(item, ObjFinal, objectToMove);
     public IEnumerator skipIntroCor() => Camera.skipIntroCor();
+
+    public SceneObject? FondoForIntro3D => Game.FarmVideo.FondoForIntro3D;
+    public Platform.Audio.AudioSource? au_New_MusicIntro => Game.FarmVideo.au_New_MusicIntro;
+    public IEnumerator JorvanPlaysPiano() => Game.FarmVideo.JorvanPlaysPiano();
 }

@@ -21,6 +21,8 @@ public interface IVideoPlayer
     void Prepare();
     void Play();
     void Stop();
+    /// <summary>Whether the file opens as an MP4 with a picture; null when this player has no decoder to ask.</summary>
+    bool? OpensAsMp4(string path);
 }
 
 /// <summary>
@@ -46,6 +48,7 @@ public sealed class NoVideoPlayer : IVideoPlayer
         _log.Info("not built: video decoder");
     }
     public void Stop() { }
+    public bool? OpensAsMp4(string path) => null;
 }
 
 /// <summary>
@@ -82,4 +85,5 @@ public sealed class HeadlessVideoPlayer : IVideoPlayer
         StopCalls++;
         _endsAt = double.NegativeInfinity;
     }
+    public bool? OpensAsMp4(string path) => null;
 }

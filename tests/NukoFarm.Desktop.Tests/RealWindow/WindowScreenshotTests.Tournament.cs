@@ -62,7 +62,8 @@ public partial class WindowScreenshotTests
     }
 
     /// <summary>The main scene for a player past level 5 who has seen the intro and chosen a character, shot after <paramref name="frames"/>.</summary>
-    private PngImage? ShootReturningPlayer(string keptName, int width, int height, int frames, string taps) =>
+    /// <param name="profileFolder">Given the profile's folder before the run, to put files there.</param>
+    private PngImage? ShootReturningPlayer(string keptName, int width, int height, int frames, string taps, string[]? more = null, Action<string>? profileFolder = null) =>
         ShootMainScene(keptName, width, height, frames, taps, store =>
         {
             store.SetString(StoredKeys.IntroShowed, "y");
@@ -70,10 +71,10 @@ public partial class WindowScreenshotTests
             store.SetString(StoredKeys.abandonExplain_, "y");
             foreach (var key in new[] { StoredKeys.nivelHighest, StoredKeys.nivel }) store.SetInt(key, 5);
             store.SetInt(StoredKeys.lives, 5);
-        });
+        }, more, profileFolder);
 
     /// <summary>The main scene in the window for the player the profile is given, pressed as the taps say and shot after <paramref name="frames"/>.</summary>
-    private PngImage? ShootMainScene(string keptName, int width, int height, int frames, string taps, Action<SettingsStore> giveProfile)
+    private PngImage? ShootMainScene(string keptName, int width, int height, int frames, string taps, Action<SettingsStore> giveProfile, string[]? more = null, Action<string>? profileFolder = null)
     {
         if (_display.Display is null)
         {
@@ -87,10 +88,12 @@ public partial class WindowScreenshotTests
         {
             giveProfile(store);
             store.Save();
+            profileFolder?.Invoke(Path.GetDirectoryName(SettingsStore.ProfileDatabasePath(Path.Combine(data.Path, DataFolders.AppFolderName), Desktop.Hosting.HostOptions.DefaultProfile))!);
         }
         string shotPath = data.File("window.png");
         var result = DesktopProcess.Run(
-            ["--scene", NukoGame.MainSceneName, "--screenshot", shotPath, "--frames", frames.ToString(), "--size", $"{width}x{height}", "--tap", taps],
+            ["--scene", NukoGame.MainSceneName, "--screenshot", shotPath, "--frames", frames.ToString(), "--size", $"{width}x{height}",
+                .. taps.Length > 0 ? new[] { "--tap", taps } : [], .. more ?? []],
             data.Path, new Dictionary<string, string?> { ["DISPLAY"] = _display.Display.Name, ["LIBGL_ALWAYS_SOFTWARE"] = "1" });
         Assert.True(result.ExitCode == 0 && File.Exists(shotPath), "the window run failed: " + result);
         var errorLines = ErrorLogLines(data.Path).Where(l => l.Contains(" error: ", StringComparison.Ordinal)).ToList();

@@ -44,6 +44,7 @@ internal static partial class MainScene
         game.CharacterRoster.BuildModels(scene);
         Farm.FarmSceneBuilder.Build(game, scene);
         Farm.FarmPanels.Build(game, scene, layer);
+        Farm.FarmVideo.BuildScenery(game, scene);
         BackdropLayout.Build(game, scene, layer);
         var gameFrame = Levels.Goals.GoalCounterLabels.Build(game, scene, layer);
         Levels.Goals.SideCounterLabels.Build(game, scene, gameFrame);
