@@ -37,6 +37,8 @@ public sealed class OnlineTurnTimer(NukoGame game) : GameOwner(game)
     /// <summary>Own turns that ran out and were told to the other device; the opponent's missed turns taken.</summary>
     public int MissedTurnsSent { get; private set; }
     public int MissedTurnsTaken { get; private set; }
+    /// <summary>"y" while the timer of the current run may step; "n" once a move started or the game was left.</summary>
+    public string keepTimerRotating { get; private set; } = "n";
 
     private Routine? _run;
     // The opponent's missed turn of its current turn has been taken.
@@ -60,7 +62,7 @@ public sealed class OnlineTurnTimer(NukoGame game) : GameOwner(game)
     }
 
     private bool MayStep() =>
-        turnin == ViewController2.vsTurno && Network.keepTimerRotating == "y"
+        turnin == ViewController2.vsTurno && keepTimerRotating == "y"
         && ViewController.Gstate != GameState.Finished && Network.isOpponent_InRoom == "y";
 
     private IEnumerator Run(SceneObject? left, SceneObject? right, SceneObject? leftPt, SceneObject? rightPt, string side)
@@ -71,7 +73,7 @@ public sealed class OnlineTurnTimer(NukoGame game) : GameOwner(game)
             Turn(half, 0f);
             half.SetActive(true);
         }
-        Network.keepTimerRotating = "y";
+        keepTimerRotating = "y";
         warningDone = warningDone2 = "n";
         turnin = side;
         Steps = 0;
@@ -102,10 +104,13 @@ public sealed class OnlineTurnTimer(NukoGame game) : GameOwner(game)
 
         if (rightSteps * StepDegrees < RightHalfEnd || ViewController.Gstate == GameState.Finished) yield break;
         Hide(right, rightPt);
-        if (Network.keepTimerRotating != "y" || Network.isOpponent_InRoom != "y") yield break;
+        if (keepTimerRotating != "y" || Network.isOpponent_InRoom != "y") yield break;
         if (side == "player") callPrecambioTOnline();
         else Game.OnlinePresence.ask_if_Present(ViewController.movesLeft);
     }
+
+    /// <summary>The timer stops where it is: a move has started, or the game is over for this device.</summary>
+    public void StopTimer() => keepTimerRotating = "n";
 
     private void CheckWarnings(float angle)
     {
