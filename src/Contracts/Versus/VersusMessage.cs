@@ -141,10 +141,10 @@ public sealed record GET_TrebolForTesting(string Powerin, int row, int column, i
     public override string? Refusal() => VersusChecks.Power(Powerin) ?? VersusChecks.Cell(row, column) ?? VersusChecks.Turn(turn);
 }
 
-/// <summary>The sender's own turn timer ran out.</summary>
-public sealed record GET_MissATurn : VersusMessage
+/// <summary>The sender's own turn timer ran out in the turn numbered <paramref name="turn"/>.</summary>
+public sealed record GET_MissATurn(int turn = 0) : VersusMessage
 {
-    public override string? Refusal() => null;
+    public override string? Refusal() => VersusChecks.Turn(turn);
 }
 
 /// <summary>The presence question after the receiver's turn timer ran out on the sender.</summary>

@@ -54,6 +54,8 @@ public sealed class VersusChecksTests
         { "a board digest of 15 digits", new GET_BoardHash(12, "0123456789ABCDE"), false },
         { "a board digest with a path in it", new GET_BoardHash(12, "../../etc/passwd"), false },
         { "a lawn of a turn below 0", new GET_AddGrass(Cells(81, "g3"), -1), false },
+        { "a missed turn of turn 9999", new GET_MissATurn(9999), true },
+        { "a missed turn of turn -1", new GET_MissATurn(-1), false },
         { "a piece code with a slash", new GET_Reshuffled(Board("b/n")), false },
         { "a reshuffle of 81 cells and the mark", new GET_Reshuffled(Board("x4", "turno")), true },
         { "a reshuffle with a two-letter code outside the table", new GET_Reshuffled(Board("x7")), false },

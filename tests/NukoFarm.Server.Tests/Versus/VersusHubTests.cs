@@ -124,9 +124,9 @@ public sealed class VersusHubTests : IAsyncLifetime
         var (master, joiner) = await Pair();
         await master.Send(new GET_emojiFloatingVs("happy"));
         await master.Send(new GET_emojiFloatingVs("wink"));
-        await master.Send(new GET_MissATurn());
+        await master.Send(new GET_MissATurn(7));
         Assert.Equal(new GET_emojiFloatingVs("happy"), await joiner.NextMessage());
-        Assert.IsType<GET_MissATurn>(await joiner.NextMessage());
+        Assert.Equal(new GET_MissATurn(7), await joiner.NextMessage());
     }
 
     public static TheoryData<string, string> LeaveCases => new()

@@ -126,7 +126,7 @@ public sealed partial class ViewController
             var network = Game.NetworkController;
             Game.OnlineFallRelay.ResetCounters();
             Game.OnlinePanels.CloseForPlay();
-            network.isOpponent_InRoom = "y";
+            Game.OnlineRoom.OpponentInGame();
             network.TakeOpponentPresence("n");
             Game.OnlineRelay.StartTurns();
             senra.versusPowers();

@@ -36,7 +36,7 @@ public sealed partial class SwapExecution(NukoGame game) : GameOwner(game)
         var senra = Game.SenraFunc;
         var board = Game.FruitsArray;
         Game.VersusGame.NoteSwapOrigin();
-        Game.NetworkController.keepTimerRotating = "n";
+        Game.OnlineTurnTimer.StopTimer();
         Game.TouchInput.PutHintPiecesBack();
 
         var first = Game.TouchInput.fruitTouchedFirst;

@@ -22,7 +22,7 @@ public sealed partial class TouchInput
         var vc2 = Game.ViewController2;
         var board = Game.FruitsArray;
         Game.VersusGame.NoteSwapOrigin();
-        Game.NetworkController.keepTimerRotating = "n";
+        Game.OnlineTurnTimer.StopTimer();
         PutHintPiecesBack();
 
         var piece = fruitTouchedFirst;

@@ -127,7 +127,7 @@ public sealed partial class TouchInput
         var vc2 = Game.ViewController2;
         var senra = Game.SenraFunc;
         Game.VersusGame.NoteSwapOrigin();
-        Game.NetworkController.keepTimerRotating = "n";
+        Game.OnlineTurnTimer.StopTimer();
         var power = fruitTouchedFirst;
         if (!IsAlive(power) || power!.GetComponent<Shape>() is not { } s)
         {

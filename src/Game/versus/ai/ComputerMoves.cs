@@ -43,10 +43,9 @@ public sealed partial class ComputerMoves(NukoGame game) : GameOwner(game)
     public IEnumerator animateHandVersus(int rowTarget, int colTarget, int rowDplz, int columnDplz, string tapKind)
     {
         var vc2 = Game.ViewController2;
-        var network = Game.NetworkController;
         if (vc2.vsTurno != "opp")
         {
-            network.keepTimerRotating = "n";
+            Game.OnlineTurnTimer.StopTimer();
             yield break;
         }
         bool swap = tapKind == "s";
@@ -72,7 +71,7 @@ public sealed partial class ComputerMoves(NukoGame game) : GameOwner(game)
             {
                 Game.Engine.Routines.Start(ViewController, selectFirst_VS(board[rowTarget, colTarget], partner));
             }
-            network.keepTimerRotating = "n";
+            Game.OnlineTurnTimer.StopTimer();
             yield break;
         }
 
@@ -83,7 +82,7 @@ public sealed partial class ComputerMoves(NukoGame game) : GameOwner(game)
             if (hand is { IsDestroyed: false }) hand.Transform.LocalScale = new Vector3(scales[i]);
         }
         selectSecondFruit_AI(board[rowTarget, colTarget], "y");
-        network.keepTimerRotating = "n";
+        Game.OnlineTurnTimer.StopTimer();
     }
 
     /// <summary>The opponent's visible selection of <paramref name="HitCollider"/>, then its swap with <paramref name="HitSecond"/>.</summary>

@@ -75,12 +75,12 @@ public sealed partial class NetworkController
     public string grassAppliedInTurn => Game.OnlineRelay.grassAppliedInTurn;
 
     /// <summary>"y" while the online turn timer turns; a move stops it.</summary>
-    public string keepTimerRotating = "n";
+    public string keepTimerRotating => Game.OnlineTurnTimer.keepTimerRotating;
     /// <summary>"on" while the not-your-turn or the not-your-power text floats, else "off".</summary>
     public string isNotTurnON = "off";
     public string isNotPowerON = "off";
     /// <summary>"y" while the online opponent is in the room.</summary>
-    public string isOpponent_InRoom = "n";
+    public string isOpponent_InRoom => Game.OnlineRoom.isOpponent_InRoom;
     /// <summary>The fall-sync counters of an online game, reset at every hand-over.</summary>
     public int GET_Ref_Number => Game.OnlineFallRelay.GET_Ref_Number;
     public int SEND_Ref_Number => Game.OnlineFallRelay.SEND_Ref_Number;

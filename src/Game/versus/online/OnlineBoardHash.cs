@@ -46,6 +46,8 @@ public sealed class OnlineBoardHash(NukoGame game) : GameOwner(game)
             Game.OnlineRelay.OutOfSync($"the board digest of turn {turn} came in turn {now}");
             return;
         }
+        // Digests of turns before the last are done with; the last turn's stays, so one sent again is seen.
+        foreach (var old in _other.Keys.Where(t => t < now - 1).ToList()) _other.Remove(old);
         if (!_other.TryAdd(turn, hash))
         {
             Game.OnlineRelay.OutOfSync($"a second board digest of turn {turn}");
@@ -58,7 +60,6 @@ public sealed class OnlineBoardHash(NukoGame game) : GameOwner(game)
     {
         if (!_own.TryGetValue(turn, out var own) || !_other.TryGetValue(turn, out var other)) return;
         _own.Remove(turn);
-        _other.Remove(turn);
         if (own.Hash == other)
         {
             turnsAgreed++;

@@ -103,6 +103,7 @@ public sealed class OnlineFallRelay(NukoGame game) : GameOwner(game)
             case GET_TrebolForTesting m: relay.GET_TrebolForTesting(m.Powerin, m.row, m.column); break;
             case GET_AddGrass m: relay.GET_AddGrass(m.grass); break;
             case GET_Reshuffled m: Game.OnlineBoardSync.GET_Reshuffled(m.fruits); break;
+            case GET_MissATurn: Game.OnlineTurnTimer.GET_MissATurn(); break;
         }
     }
 

@@ -93,7 +93,7 @@ public sealed class OnlineHandshake(NukoGame game) : GameOwner(game)
             case GET_BoardHash m: Game.OnlineBoardHash.GET_BoardHash(m.turn, m.hash); break;
             case GET_Match m: Game.OnlineFallPanel.GET_Match(m.NewMatchArray, m.arrayToRead); break;
             case GET_GoDebug: Game.OnlineFallPanel.GET_GoDebug(); break;
-            case GET_MissATurn: Game.OnlineTurnTimer.GET_MissATurn(); break;
+            case GET_MissATurn m: Game.OnlineFallRelay.Take(m, m.turn); break;
             case GET_asked_if_Present: Game.OnlinePresence.GET_asked_if_Present(); break;
             case GET_oppIsSleep m: Game.OnlinePresence.GET_oppIsSleep(m.is_sleeping); break;
             case GET_emojiFloatingVs m: Game.OnlineEmojis.GET_emojiFloatingVs(m.emojinName); break;

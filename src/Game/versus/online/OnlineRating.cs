@@ -198,8 +198,8 @@ public sealed class OnlineRating(NukoGame game) : GameOwner(game)
     public void oppLeftRoom(string reason)
     {
         Game.OnlineRoom.LeaveRoom2();
-        Network.keepTimerRotating = "n";
-        Network.isOpponent_InRoom = "n";
+        Game.OnlineTurnTimer.StopTimer();
+        Game.OnlineRoom.OpponentGone();
         bool playing = ViewController.Gstate == GameState.InProgress;
         if (reason == LeaveReasons.JudgedAbsent && playing)
         {

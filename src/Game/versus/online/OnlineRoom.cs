@@ -31,6 +31,14 @@ public sealed class OnlineRoom(NukoGame game) : GameOwner(game), IRoomEvents
     public int onlineNetVer => Game.CloudSettings.onlineNetVer > 0 ? Game.CloudSettings.onlineNetVer : Game.Settings.GetInt(StoredKeys.onlineNetVer);
     /// <summary>Dots shown by the waiting routine, 1 to 9.</summary>
     public int DotCount { get; private set; }
+    /// <summary>"y" from the online level's load while the opponent is in the room, "n" once it is gone or the game failed.</summary>
+    public string isOpponent_InRoom { get; private set; } = "n";
+
+    /// <summary>The online level is loaded with the opponent in the room.</summary>
+    public void OpponentInGame() => isOpponent_InRoom = "y";
+
+    /// <summary>The opponent left, the connection failed or this device left the room.</summary>
+    public void OpponentGone() => isOpponent_InRoom = "n";
 
     // The handshake messages a full room waits for.
     private bool _handshakeReceived, _levelReceived;
@@ -219,8 +227,8 @@ public sealed class OnlineRoom(NukoGame game) : GameOwner(game), IRoomEvents
         Game.Log.Warn("online: connection failure; the online game ends unrated");
         Game.Engine.Routines.Stop(this, HandshakeWatchName);
         Game.Engine.Routines.Stop(_waiting);
-        Network.keepTimerRotating = "n";
-        Network.isOpponent_InRoom = "n";
+        Game.OnlineTurnTimer.StopTimer();
+        OpponentGone();
         Game.OnlineRating.MarkFinishedUnrated();
         LeaveRoom(LeaveReasons.Failed);
         Game.OnlineRating.ShowQuitPanel(OnlineTexts.ConnectionLost, ratingWentUp: null);
@@ -331,7 +339,7 @@ public sealed class OnlineRoom(NukoGame game) : GameOwner(game), IRoomEvents
     {
         SenraFunc.onlineStage = "out";
         SenraFunc.isMaterClient = "unknown";
-        Network.isOpponent_InRoom = "n";
+        OpponentGone();
         if (Network.Panel_VsOnline is { IsDestroyed: false }) Network.hideOnlinePanels();
     }
 

@@ -22,8 +22,6 @@ public sealed class OnlineTurnTimer(NukoGame game) : GameOwner(game)
     public const float FirstWarningAngle = 30f, SecondWarningAngle = 70f;
     /// <summary>How long a whole turn lasts: 214 steps of the left half and 197 of the right.</summary>
     public static readonly float TurnSeconds = (HalfSteps(LeftHalfEnd) + HalfSteps(RightHalfEnd)) * StepSeconds;
-    /// <summary>How long a missed turn that came before its turn was reached here may wait for it.</summary>
-    public const float EarlyMissWaitSeconds = 30f;
 
     private static int HalfSteps(float end) => (int)MathF.Ceiling(end / StepDegrees);
 
@@ -39,10 +37,10 @@ public sealed class OnlineTurnTimer(NukoGame game) : GameOwner(game)
     /// <summary>Own turns that ran out and were told to the other device; the opponent's missed turns taken.</summary>
     public int MissedTurnsSent { get; private set; }
     public int MissedTurnsTaken { get; private set; }
+    /// <summary>"y" while the timer of the current run may step; "n" once a move started or the game was left.</summary>
+    public string keepTimerRotating { get; private set; } = "n";
 
     private Routine? _run;
-    // The local player's move of this turn has started, or its time ran out: a hand-over to the opponent is on its way.
-    private bool _ownTurnOver;
     // The opponent's missed turn of its current turn has been taken.
     private bool _oppMissTaken;
 
@@ -64,7 +62,7 @@ public sealed class OnlineTurnTimer(NukoGame game) : GameOwner(game)
     }
 
     private bool MayStep() =>
-        turnin == ViewController2.vsTurno && Network.keepTimerRotating == "y"
+        turnin == ViewController2.vsTurno && keepTimerRotating == "y"
         && ViewController.Gstate != GameState.Finished && Network.isOpponent_InRoom == "y";
 
     private IEnumerator Run(SceneObject? left, SceneObject? right, SceneObject? leftPt, SceneObject? rightPt, string side)
@@ -75,15 +73,11 @@ public sealed class OnlineTurnTimer(NukoGame game) : GameOwner(game)
             Turn(half, 0f);
             half.SetActive(true);
         }
-        Network.keepTimerRotating = "y";
+        keepTimerRotating = "y";
         warningDone = warningDone2 = "n";
         turnin = side;
         Steps = 0;
-        if (side == "player")
-        {
-            _ownTurnOver = false;
-            _oppMissTaken = false;
-        }
+        if (side == "player") _oppMissTaken = false;
         else Game.OnlinePresence.WatchSilentTurn(ViewController.movesLeft);
         if (ViewController2.HM_Null_DoneVs != "y") yield return Wait.Until(() => ViewController2.HM_Null_DoneVs == "y");
 
@@ -108,13 +102,15 @@ public sealed class OnlineTurnTimer(NukoGame game) : GameOwner(game)
             CheckWarnings(rightSteps * StepDegrees);
         }
 
-        if (side == "player" && Network.keepTimerRotating == "n") _ownTurnOver = true;
         if (rightSteps * StepDegrees < RightHalfEnd || ViewController.Gstate == GameState.Finished) yield break;
         Hide(right, rightPt);
-        if (Network.keepTimerRotating != "y" || Network.isOpponent_InRoom != "y") yield break;
+        if (keepTimerRotating != "y" || Network.isOpponent_InRoom != "y") yield break;
         if (side == "player") callPrecambioTOnline();
         else Game.OnlinePresence.ask_if_Present(ViewController.movesLeft);
     }
+
+    /// <summary>The timer stops where it is: a move has started, or the game is over for this device.</summary>
+    public void StopTimer() => keepTimerRotating = "n";
 
     private void CheckWarnings(float angle)
     {
@@ -182,7 +178,7 @@ public sealed class OnlineTurnTimer(NukoGame game) : GameOwner(game)
     public void SEND_MissATurn()
     {
         MissedTurnsSent++;
-        Game.OnlineHandshake.Send(new GET_MissATurn());
+        Game.OnlineHandshake.Send(new GET_MissATurn(Game.OnlineFallRelay.turn));
     }
 
     /// <summary>
@@ -191,7 +187,6 @@ public sealed class OnlineTurnTimer(NukoGame game) : GameOwner(game)
     /// </summary>
     public void callPrecambioTOnline()
     {
-        _ownTurnOver = true;
         SEND_MissATurn();
         var vc = ViewController;
         if (vc.Gstate != GameState.Finished)
@@ -208,9 +203,9 @@ public sealed class OnlineTurnTimer(NukoGame game) : GameOwner(game)
     }
 
     /// <summary>
-    /// The other device says its time ran out. Taken once in each of the opponent's turns, before its move;
-    /// one that comes while this device is still handing its own turn over waits for that hand-over; any
-    /// other means the boards no longer follow one game.
+    /// The other device says its time ran out. It comes through the relay by its turn, so one that came before
+    /// this device opened that turn has waited for it. Taken once in each of the opponent's turns, before its
+    /// move; any other means the boards no longer follow one game.
     /// </summary>
     public void GET_MissATurn()
     {
@@ -219,37 +214,16 @@ public sealed class OnlineTurnTimer(NukoGame game) : GameOwner(game)
             Game.OnlineRelay.OutOfSync($"\"{nameof(GET_MissATurn)}\": {why}");
             return;
         }
-        if (ViewController2.vsTurno == "opp")
-        {
-            callPrecambioTOnlineGET();
-            return;
-        }
-        Game.Log.Info("online: the opponent's missed turn came before this device handed its turn over; it waits");
-        Game.Engine.Routines.Start(this, EarlyMiss());
+        callPrecambioTOnlineGET();
     }
 
     private string? MissRefusal()
     {
         if (SenraFunc.vsMode != "online") return "no online game is being played";
-        if (ViewController2.vsTurno == "player")
-            return _ownTurnOver ? null : "it is this player's turn";
+        if (ViewController2.vsTurno != "opp") return "it is this player's turn";
         if (Game.OnlineRelay.oppMovedInTurn != "n") return "the opponent already moved in this turn";
         if (_oppMissTaken) return "the opponent's missed turn of this turn came twice";
         return null;
-    }
-
-    private IEnumerator EarlyMiss()
-    {
-        // Held once: a second one that comes before the hand-over is one too many.
-        _ownTurnOver = false;
-        double until = Game.Engine.Clock.Time + EarlyMissWaitSeconds;
-        while (ViewController2.vsTurno != "opp" && Game.Engine.Clock.Time < until) yield return null;
-        if (ViewController2.vsTurno != "opp")
-        {
-            Game.OnlineRelay.OutOfSync($"\"{nameof(GET_MissATurn)}\": this device never handed its turn over");
-            yield break;
-        }
-        GET_MissATurn();
     }
 
     /// <summary>The opponent's missed turn: the turn comes back to the player, and the move is spent here too.</summary>

@@ -147,7 +147,7 @@ public class InputGateTests
             NoticeCase.OnlineOpponentLeft => "online",
             _ => "oneGame",
         };
-        b.Game.NetworkController.isOpponent_InRoom = "n";
+        b.Game.OnlineRoom.OpponentGone();
         var text = b.Scene.CreateObject("notYourTurn");
         text.SetActive(false);
         b.Game.Inicio.notYourTurn = text;

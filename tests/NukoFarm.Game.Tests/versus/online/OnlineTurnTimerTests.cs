@@ -120,7 +120,7 @@ public class OnlineTurnTimerTests
         b.VC.targetStyle = b.Board.targetStyle = "versus";
         b.Game.SenraFunc.vsMode = vsMode;
         b.VC2.vsTurno = vsTurno;
-        b.Game.NetworkController.isOpponent_InRoom = "y";
+        b.Game.OnlineRoom.OpponentInGame();
         b.Game.ComputerMoves.UseHandCursorTemplate(new Platform.Scene.SceneObject("handCursorVs"));
         if (moved) b.Game.NetworkController.GET_move_item(3, 4, 2, 4);
         int moves = b.VC.movesLeft;
@@ -137,7 +137,7 @@ public class OnlineTurnTimerTests
         using var b = InputBoard.Load("R G B Y P / G B R P Y / B R G Y P / Y P B R G", isolate: false);
         b.VC.targetStyle = b.Board.targetStyle = "versus";
         b.Game.SenraFunc.vsMode = "online";
-        b.Game.NetworkController.isOpponent_InRoom = "y";
+        b.Game.OnlineRoom.OpponentInGame();
         b.Game.ComputerMoves.UseHandCursorTemplate(new Platform.Scene.SceneObject("handCursorVs"));
         b.VC2.vsTurno = "opp";
         b.Game.NetworkController.GET_move_item(3, 4, 2, 4);
