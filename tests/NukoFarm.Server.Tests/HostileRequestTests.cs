@@ -141,7 +141,8 @@ public sealed class HostileRequestTests : IClassFixture<HostileRequestTests.Serv
 
     private const string Me = "{me}", Mine = "{token}", Theirs = "{other}", Viewer = "{social}", Poster = "{poster}";
     private const string Forged = "00000000000000000000000000000000.1234.00";
-    private const string ExpiredKey = "{foreign}"; // a token signed by another server's key: no longer this server's
+    private const string ForeignKey = "{foreign}"; // a token signed by another server's key
+    private const string Expired = "{expired}"; // this server's own token for the install, run out yesterday
     private static readonly string Big = new('x', 5000);
 
     private static string Video(string bucket, string name) => "/v0/b/" + bucket + "/o/" + name + "?alt=media";
@@ -169,6 +170,17 @@ public sealed class HostileRequestTests : IClassFixture<HostileRequestTests.Serv
             new("GET", "/installs", null, null, null, 404),
             new("POST", "/installs/" + Uri.EscapeDataString(Injection), null, null, null, 404),
         ],
+        ["POST /installs/renew"] =
+        [
+            new("POST", "/installs/renew", null, null, null, 401),
+            new("POST", "/installs/renew", Forged, null, null, 401),
+            new("POST", "/installs/renew", ForeignKey, null, null, 401),
+            new("POST", "/installs/renew", Viewer, null, null, 401),
+            new("POST", "/installs/renew", Uri.EscapeDataString(Injection), null, null, 401),
+            new("GET", "/installs/renew", Mine, null, null, 404),
+            new("POST", "/installs/renew/" + Uri.EscapeDataString(Injection), Mine, null, null, 404),
+            new("POST", "/installs/%2e%2e/renew", Mine, null, null, 404),
+        ],
         ["GET /lb/{board}/pipe-get/{name}"] =
         [
             new("GET", "/lb/" + Uri.EscapeDataString(Injection) + "/pipe-get/a", null, null, null, 404),
@@ -182,7 +194,8 @@ public sealed class HostileRequestTests : IClassFixture<HostileRequestTests.Serv
         [
             new("POST", "/lb/play-nuko/add-pipe/a/1", null, "application/json", "", 401),
             new("POST", "/lb/play-nuko/add-pipe/a/1", Forged, "application/json", "", 401),
-            new("POST", "/lb/play-nuko/add-pipe/a/1", ExpiredKey, "application/json", "", 401),
+            new("POST", "/lb/play-nuko/add-pipe/a/1", ForeignKey, "application/json", "", 401),
+            new("POST", "/lb/play-nuko/add-pipe/a/1", Expired, "application/json", "", 401),
             new("POST", "/lb/play-nuko/add-pipe/a/99999999999999999999999", Mine, "application/json", "", 400),
             new("POST", "/lb/play-nuko/add-pipe/a/" + Uri.EscapeDataString(Injection), Mine, "application/json", "", 400),
             new("POST", "/lb/play-nuko/add-pipe/" + Uri.EscapeDataString(Injection) + "/5", Mine, "application/json", "", 200),
@@ -192,6 +205,7 @@ public sealed class HostileRequestTests : IClassFixture<HostileRequestTests.Serv
         ["POST /stats/{board}/{level}"] =
         [
             new("POST", "/stats/tries-nuko/3", null, "application/json", "{\"value\":1}", 401),
+            new("POST", "/stats/tries-nuko/3", Expired, "application/json", "{\"value\":1}", 401),
             new("POST", "/stats/tries-nuko/3", Mine, "text/plain", "{\"value\":1}", 415),
             new("POST", "/stats/tries-nuko/3", Mine, "application/json", "{\"value\":", 400),
             new("POST", "/stats/tries-nuko/3", Mine, "application/json", "{\"value\":-1}", 400),
@@ -206,6 +220,7 @@ public sealed class HostileRequestTests : IClassFixture<HostileRequestTests.Serv
         [
             new("GET", "/db/nukofarm/" + Me + ".json", null, null, null, 401),
             new("GET", "/db/nukofarm/" + Me + ".json", Theirs, null, null, 403),
+            new("GET", "/db/nukofarm/" + Me + ".json", Expired, null, null, 401),
             new("GET", "/db/nukofarm/" + Uri.EscapeDataString(Injection) + ".json", Mine, null, null, 403),
             new("GET", "/db/%2e%2e/" + Me + ".json", Mine, null, null, 404),
         ],
@@ -410,7 +425,9 @@ public sealed class HostileRequestTests : IClassFixture<HostileRequestTests.Serv
             Theirs => served.Other.Token,
             Viewer => served.Social,
             Poster => served.Poster,
-            ExpiredKey => new InstallTokens(new byte[32]).Issue(Guid.Parse(served.Install.InstallId), served.Install.InstallNumber),
+            ForeignKey => new InstallTokens(new byte[32]).Issue(Guid.Parse(served.Install.InstallId), served.Install.InstallNumber),
+            Expired => served.Server.App.Services.GetRequiredService<InstallTokens>()
+                .IssueUntil(Guid.Parse(served.Install.InstallId), served.Install.InstallNumber, DateTimeOffset.UtcNow.AddDays(-1)),
             var t => t,
         };
         if (token is not null) request.Headers.Authorization = new AuthenticationHeaderValue("Bearer", token);

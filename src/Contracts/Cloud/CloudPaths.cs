@@ -7,6 +7,8 @@ namespace NukoFarm.Contracts.Cloud;
 public static class CloudPaths
 {
     public const string Installs = "installs";
+    public const string Renew = "renew";
+    public const string RenewInstall = Installs + "/" + Renew;
     public const string ReadEntry = "pipe-get";
     public const string WriteEntry = "add-pipe";
     public const string RecordSuffix = ".json";

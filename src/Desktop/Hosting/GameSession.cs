@@ -59,6 +59,7 @@ internal sealed class GameSession : IDisposable
             if (developer.IsOn) Journal(engine.Settings, Console.Out);
             else console.WriteLine("warning: --journal acts only in a developer run (--developer)");
         }
+        if (options.Tester && !developer.IsOn) console.WriteLine("warning: --tester acts only in a developer run (--developer)");
         engine.UseDevice(new DeviceServices(profileFolder, log));
         engine.UseAssets(LoadAssets(log, console));
         engine.UseHttp(new ServiceAddresses(dataRoot, log));

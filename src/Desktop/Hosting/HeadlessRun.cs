@@ -12,8 +12,10 @@ internal static class HeadlessRun
         session.Start(new SilentAudioSink(), scene);
         var limit = options.Limit;
         long frames = 0;
+        var play = new HostPlay(options, session.Game);
         while (!engine.QuitRequested && !limit.IsReached(frames, engine.Clock.Time))
         {
+            play.BeforeFrame();
             engine.Frame();
             frames++;
         }

@@ -29,7 +29,10 @@ internal sealed record HostOptions
           --scene NAME          scene to start in (default: the game's first scene)
           --screenshot PATH     save the last frame as a PNG file and exit (needs --frames, not --headless)
           --size WxH            window size in pixels (default 540x960)
-          --play N              once the main menu is up, start level N (1 to the last level)
+          --play N              once the main menu is up, start level N (1 to the last level); window or headless
+          --tester              with --developer: once the main menu is up, the level tester plays level after level
+                                on the fast path from the profile's highest level (or --play N), on the profile's
+                                own settings; window or headless
           --watch-video F       at frame F the main scene plays the downloaded intro video, as the farm panel's
                                 "Watch Video Clip" does (needs the window)
           --resize WxH@F,...    resize the window to WxH at frame F, for each pair given (needs the window)
@@ -81,6 +84,7 @@ internal sealed record HostOptions
     public DeveloperChoice Developer { get; init; }
     public bool DeveloperOnline { get; init; }
     public bool Journal { get; init; }
+    public bool Tester { get; init; }
     public string DeveloperMode { get; init; } = Constants.developerMode;
     public AutoplayOptions? Autoplay { get; init; }
 
@@ -108,7 +112,7 @@ internal sealed record HostOptions
             if (!seen.Add(name))
                 return Fail($"{name} is given more than once", out error);
 
-            bool isFlag = name is "--headless" or "--verbose" or "--help" or "--developer-online" or "--journal" or "--frame-times" or "--serial-frames";
+            bool isFlag = name is "--headless" or "--verbose" or "--help" or "--developer-online" or "--journal" or "--tester" or "--frame-times" or "--serial-frames";
             string? value = null;
             if (name == "--developer")
             {
@@ -148,6 +152,7 @@ internal sealed record HostOptions
                 case "--help": options = options with { ShowHelp = true }; break;
                 case "--developer-online": options = options with { DeveloperOnline = true }; break;
                 case "--journal": options = options with { Journal = true }; break;
+                case "--tester": options = options with { Tester = true }; break;
                 case "--frame-times": options = options with { FrameTimes = true }; break;
                 case "--serial-frames": options = options with { SerialFrames = true }; break;
                 case "--developer":

@@ -10,16 +10,12 @@ namespace NukoFarm.Desktop.Window;
 /// </summary>
 internal sealed class WindowScript(HostOptions options, NukoGame game)
 {
-    private bool _played;
+    private readonly HostPlay _play = new(options, game);
 
     /// <summary>Called before frame <paramref name="frame"/> (counted from 0) runs.</summary>
     public void BeforeFrame(long frame)
     {
-        if (options.Play is { } level && !_played && game.ViewController.IsOnMainMenu)
-        {
-            _played = true;
-            game.ViewController.PlayLevelFromHost(level);
-        }
+        _play.BeforeFrame();
         if (options.WatchVideoAt == frame) game.FarmVideo.callPrePlayIntroCor2();
         foreach (var resize in options.Resizes)
             if (resize.Frame == frame) Raylib.SetWindowSize(resize.Width, resize.Height);

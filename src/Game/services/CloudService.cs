@@ -11,6 +11,8 @@ namespace NukoFarm.Game.Services;
 /// reads of leaderboard entries, and the time stamp entries carry. Every request is polled by a timed
 /// routine, so no frame waits on the network; without an address each request ends at once, offline.
 /// The install's token and numbers live in the settings store and never reach a log line or the screen.
+/// A token runs out on the server after a while; a request it refuses for that renews the token once, for
+/// the same install id and number, and goes again.
 /// </summary>
 public sealed class CloudService(NukoGame game) : GameOwner(game)
 {
@@ -22,7 +24,7 @@ public sealed class CloudService(NukoGame game) : GameOwner(game)
     public static readonly TimeSpan Timeout = TimeSpan.FromSeconds(10);
     private const string Json = "application/json";
 
-    private HttpCall? _registering;
+    private HttpCall? _registering, _renewing;
 
     public bool HasAddress => Game.Engine.Http.HasAddress(ServiceName);
 
@@ -67,6 +69,52 @@ public sealed class CloudService(NukoGame game) : GameOwner(game)
         Game.Log.Info("cloud: the install is registered");
     }
 
+    /// <summary>
+    /// Renews the install's token with the one it holds, which still proves the install when it has run out;
+    /// one request at a time. The reply must name the same install id and number, else it is not taken: an
+    /// install never changes its id, whatever the server answers.
+    /// </summary>
+    public IEnumerator RenewToken()
+    {
+        if (!IsRegistered || !HasAddress) yield break;
+        var call = _renewing ??= Game.Engine.Http.Send(HttpMethod.Post, ServiceName, CloudPaths.RenewInstall, "", Json, Token, "installs renew", Timeout);
+        yield return Wait.Until(() => call.IsDone);
+        if (!ReferenceEquals(_renewing, call)) yield break;
+        _renewing = null;
+        if (!call.Succeeded || InstallReply.Parse(call.Text) is not { } reply)
+        {
+            Game.Log.Info($"cloud: the install's token could not be renewed ({call.Error ?? "no usable reply"}); the install keeps its id and tries again at the next upload");
+            yield break;
+        }
+        if (!Guid.TryParse(reply.InstallId, out var id) || id.ToString("D") != InstallId || reply.InstallNumber != RandomLeaderboardNumber)
+        {
+            Game.Log.Warn("cloud: the renewed token names another install; it is not taken and the install keeps its id");
+            yield break;
+        }
+        Game.Settings.SetString(InstallTokenKey, reply.Token);
+        Game.Settings.Save();
+        Game.Log.Info("cloud: the install's token is renewed");
+    }
+
+    /// <summary>
+    /// Sends a request with the install's token and waits for its end; when the server refuses the token
+    /// (401) the token is renewed once and the request sent again. <paramref name="sent"/> hears of each call.
+    /// </summary>
+    private IEnumerator SendWithToken(HttpMethod method, string path, string? body, string description, Action<HttpCall>? sent = null)
+    {
+        for (int attempt = 0; ; attempt++)
+        {
+            var token = Token;
+            var call = Game.Engine.Http.Send(method, ServiceName, path, body, body is null ? null : Json, token, description, Timeout);
+            sent?.Invoke(call);
+            yield return Wait.Until(() => call.IsDone);
+            if (call.StatusCode != 401 || attempt > 0) yield break;
+            Game.Log.Info($"cloud: {description} was refused for the install's token (HTTP 401); the token is renewed and the request sent once more");
+            if (Token == token) yield return RenewToken();
+            if (Token == token) yield break;
+        }
+    }
+
     /// <summary>Writes one entry and waits until the request ends; an install not registered registers first or skips.</summary>
     public IEnumerator Write(string board, string name, long score)
     {
@@ -76,8 +124,7 @@ public sealed class CloudService(NukoGame game) : GameOwner(game)
             Game.Log.Info($"cloud: no registered install; the entry for board {board} is not sent");
             yield break;
         }
-        var call = Game.Engine.Http.Send(HttpMethod.Post, ServiceName, CloudPaths.Write(board, name, score), "", Json, Token, $"lb/{board} entry", Timeout);
-        yield return Wait.Until(() => call.IsDone);
+        yield return SendWithToken(HttpMethod.Post, CloudPaths.Write(board, name, score), "", $"lb/{board} entry");
     }
 
     /// <summary>Writes one entry to the edition's board of a role, in the order Nuko, GlimRow, Pardolo, one after another.</summary>
@@ -99,8 +146,7 @@ public sealed class CloudService(NukoGame game) : GameOwner(game)
             yield break;
         }
         var body = $"{{\"value\":{value.ToString(CultureInfo.InvariantCulture)}}}";
-        var call = Game.Engine.Http.Send(HttpMethod.Post, ServiceName, CloudPaths.Fold(board, level), body, Json, Token, $"stats/{board}", Timeout);
-        yield return Wait.Until(() => call.IsDone);
+        yield return SendWithToken(HttpMethod.Post, CloudPaths.Fold(board, level), body, $"stats/{board}");
     }
 
     /// <summary>Reads one entry; the reply goes to <paramref name="answered"/> only when the request succeeded.</summary>
@@ -113,14 +159,22 @@ public sealed class CloudService(NukoGame game) : GameOwner(game)
     }
 
     /// <summary>
-    /// A request on a player record; the log names the record by its edition only. The install's own record
-    /// goes with the install's token, a signed-in player's with the sign-in token, which is what owns it.
+    /// A request on a player record, waited for to its end; <paramref name="sent"/> hears of each call (a second
+    /// after a renewal). The log names the record by its edition only. The install's own record goes with the
+    /// install's token, a signed-in player's with the sign-in token, which is what owns it. Nothing is sent
+    /// for an install not registered.
     /// </summary>
-    public HttpCall? Record(HttpMethod method, string edition, string key, string? body)
+    public IEnumerator Record(HttpMethod method, string edition, string key, string? body, Action<HttpCall> sent)
     {
-        if (!IsRegistered) return null;
-        var token = key != InstallId && Game.SocialLogin is ProviderSocialLogin { IsLoggedIn: true } social ? social.Token : Token;
-        return Game.Engine.Http.Send(method, ServiceName, CloudPaths.Record(edition, key), body, body is null ? null : Json, token, $"db/{edition} record", Timeout);
+        if (!IsRegistered) yield break;
+        var path = CloudPaths.Record(edition, key);
+        if (key != InstallId && Game.SocialLogin is ProviderSocialLogin { IsLoggedIn: true } social)
+        {
+            var call = Game.Engine.Http.Send(method, ServiceName, path, body, body is null ? null : Json, social.Token, $"db/{edition} record", Timeout);
+            sent(call);
+            yield return Wait.Until(() => call.IsDone);
+        }
+        else yield return SendWithToken(method, path, body, $"db/{edition} record", sent);
     }
 
     /// <summary>The time stamp of an entry: now at UTC−4 as yyMMddHHmm, a 64-bit number.</summary>

@@ -84,14 +84,17 @@ public sealed class PlayerRecord(NukoGame game) : GameOwner(game)
         _readFoundNone = false;
         yield return Game.Cloud.EnsureRegistered();
         InicioUsername = RecordKey();
-        if (Game.Cloud.Record(HttpMethod.Get, Edition, InicioUsername, null) is not { } call)
+        if (!Game.Cloud.IsRegistered)
         {
             Game.Log.Info("cloud record: no registered install; the stored progress stands");
             yield break;
         }
-        _read = call;
-        Game.Engine.StartRoutine(this, nameof(checkIfFoundInFirebase), checkIfFoundInFirebase(call));
-        yield return Wait.Until(() => call.IsDone);
+        HttpCall call = null!;
+        yield return Game.Cloud.Record(HttpMethod.Get, Edition, InicioUsername, null, sent =>
+        {
+            _read = call = sent;
+            Game.Engine.StartRoutine(this, nameof(checkIfFoundInFirebase), checkIfFoundInFirebase(sent));
+        });
         if (!call.Succeeded)
         {
             Game.Log.Info($"cloud record: the read failed ({call.Error}); the stored progress stands");
@@ -169,9 +172,13 @@ public sealed class PlayerRecord(NukoGame game) : GameOwner(game)
             Game.Log.Warn("cloud record: the local level or rating is out of the record's range; nothing is written");
             return;
         }
-        if (Game.Cloud.Record(HttpMethod.Put, Edition, InicioUsername, user.ToJson()) is null)
+        if (!Game.Cloud.IsRegistered)
             Game.Log.Info("cloud record: no registered install; the record is not written");
-        else Game.Log.Info("cloud record: the record is written");
+        else
+        {
+            Game.Engine.StartRoutine(this, nameof(PostToDatabaseFirebase), Game.Cloud.Record(HttpMethod.Put, Edition, InicioUsername, user.ToJson(), _ => { }));
+            Game.Log.Info("cloud record: the record is written");
+        }
         if (Game.showDebugText == "y") Game.TilesManager.updateConsole("record written");
     }
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Microsoft.Extensions.Configuration;
 using NukoFarm.Contracts.Cloud;
 
@@ -6,7 +7,8 @@ namespace NukoFarm.Server.Cloud;
 /// <summary>
 /// The cloud services' configuration, section "Cloud": the data folder ("DataFolder"), the database
 /// ("Storage" "sqlite", the default, or "postgres" with "PostgresConnection"), the token key ("TokenKey",
-/// Base64; else one is made at first start in the data folder), the maintainer's key ("AdminKey"; none
+/// Base64; else one is made at first start in the data folder), the days an install token lasts
+/// ("TokenDays", 30 unless set), the maintainer's key ("AdminKey"; none
 /// turns the maintainer's route off) and the boards ("Boards:&lt;id&gt;" = "&lt;role&gt;/&lt;edition&gt;", replacing the
 /// built-in catalogue when any is given).
 /// </summary>
@@ -14,11 +16,14 @@ public sealed class CloudOptions
 {
     public const string Section = "Cloud";
     public const string SqliteFile = "cloud.db";
+    public const int DefaultTokenDays = 30;
+    public const int HighestTokenDays = 3650;
 
     public required string DataFolder { get; init; }
     public bool UsePostgres { get; init; }
     public string? PostgresConnection { get; init; }
     public string? TokenKey { get; init; }
+    public int TokenDays { get; init; } = DefaultTokenDays;
     public string? AdminKey { get; init; }
     public required IReadOnlyList<CloudBoards.Board> Boards { get; init; }
 
@@ -29,6 +34,9 @@ public sealed class CloudOptions
         if (storage is not ("sqlite" or "postgres")) throw new InvalidOperationException($"Cloud:Storage must be \"sqlite\" or \"postgres\", not \"{storage}\"");
         bool postgres = storage == "postgres";
         if (postgres && string.IsNullOrWhiteSpace(s["PostgresConnection"])) throw new InvalidOperationException("Cloud:Storage is \"postgres\" but Cloud:PostgresConnection is not set");
+        int tokenDays = DefaultTokenDays;
+        if (s["TokenDays"] is { Length: > 0 } days && (!int.TryParse(days, NumberStyles.None, CultureInfo.InvariantCulture, out tokenDays) || tokenDays is < 1 or > HighestTokenDays))
+            throw new InvalidOperationException($"Cloud:TokenDays must be a whole number of days from 1 to {HighestTokenDays}, not \"{days}\"");
         return new CloudOptions
         {
             DataFolder = string.IsNullOrWhiteSpace(s["DataFolder"])
@@ -37,6 +45,7 @@ public sealed class CloudOptions
             UsePostgres = postgres,
             PostgresConnection = s["PostgresConnection"],
             TokenKey = NullIfEmpty(s["TokenKey"]),
+            TokenDays = tokenDays,
             AdminKey = NullIfEmpty(s["AdminKey"]),
             Boards = ReadBoards(s.GetSection("Boards")),
         };

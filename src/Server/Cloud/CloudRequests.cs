@@ -44,6 +44,7 @@ public sealed class CloudRequests
     public static readonly IReadOnlyList<string> Routes =
     [
         "POST /installs",
+        "POST /installs/renew",
         "GET /lb/{board}/pipe-get/{name}",
         "POST /lb/{board}/add-pipe/{name}/{score}",
         "POST /stats/{board}/{level}",
@@ -62,6 +63,7 @@ public sealed class CloudRequests
         IResult? result = (segments[0], segments.Length, method) switch
         {
             (CloudPaths.Installs, 1, "POST") => await Register(ct),
+            (CloudPaths.Installs, 2, "POST") when segments[1] == CloudPaths.Renew => Renew(http),
             ("lb", 4, "GET") when segments[2] == CloudPaths.ReadEntry => await ReadEntry(segments[1], segments[3], ct),
             ("lb", 5, "POST") when segments[2] == CloudPaths.WriteEntry => await WriteEntry(http, segments[1], segments[3], segments[4], ct),
             ("stats", 3, "POST") => await Fold(http, segments[1], segments[2], ct),
@@ -98,6 +100,20 @@ public sealed class CloudRequests
         return Results.StatusCode(StatusCodes.Status503ServiceUnavailable);
     }
 
+    /// <summary>A new token for the install a genuine token names, run out or not: the same id and number, so the same records.</summary>
+    private IResult Renew(HttpContext http)
+    {
+        if (_tokens.ReadGenuine(Bearer(http)) is not { } install) return Results.Unauthorized();
+        _log.LogInformation("cloud: an install renewed its token");
+        return Results.Json(new InstallReply(install.InstallId.ToString("D"), install.InstallNumber, _tokens.Issue(install.InstallId, install.InstallNumber)));
+    }
+
+    /// <summary>401 for a request without a live install token; one that ran out says so, so its install knows to renew it.</summary>
+    private IResult Unauthorized(HttpContext http) =>
+        _tokens.ReadGenuine(Bearer(http)) is { Expired: true } ? Results.Text(ExpiredText, statusCode: StatusCodes.Status401Unauthorized) : Results.Unauthorized();
+
+    public const string ExpiredText = "install token expired";
+
     private async Task<IResult> ReadEntry(string boardId, string name, CancellationToken ct)
     {
         if (!_boards.TryGetValue(boardId, out var board)) return Results.NotFound();
@@ -118,7 +134,7 @@ public sealed class CloudRequests
     private async Task<IResult> WriteEntry(HttpContext http, string boardId, string name, string scoreText, CancellationToken ct)
     {
         if (!_boards.TryGetValue(boardId, out var board)) return Results.NotFound();
-        if (Caller(http) is not { } caller) return Results.Unauthorized();
+        if (Caller(http) is not { } caller) return Unauthorized(http);
         if (!CloudBoards.InstallsWrite(board.Role)) return Results.StatusCode(StatusCodes.Status403Forbidden);
         if (!CloudEntries.IsValidName(name) || !long.TryParse(scoreText, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out long score))
             return Results.BadRequest();
@@ -131,7 +147,7 @@ public sealed class CloudRequests
     private async Task<IResult> Fold(HttpContext http, string boardId, string levelText, CancellationToken ct)
     {
         if (!_boards.TryGetValue(boardId, out var board) || !CloudBoards.IsStatistics(board.Role)) return Results.NotFound();
-        if (Caller(http) is null) return Results.Unauthorized();
+        if (Caller(http) is null) return Unauthorized(http);
         if (!int.TryParse(levelText, NumberStyles.None, CultureInfo.InvariantCulture, out int level) || level > 100_000) return Results.BadRequest();
         var (body, refused) = await JsonBodyAsync(http, ct);
         if (refused is not null) return refused;
@@ -150,7 +166,7 @@ public sealed class CloudRequests
         var bearer = Bearer(http);
         var install = _tokens.Read(bearer);
         bool signedIn = _recordOwners?.IsSignedIn(bearer) == true;
-        if (install is null && !signedIn) return Results.Unauthorized();
+        if (install is null && !signedIn) return Unauthorized(http);
         bool owner = install is { } caller ? key == caller.InstallId.ToString("D") : await _recordOwners!.OwnsAsync(bearer!, key, ct);
         if (!owner) return Results.StatusCode(StatusCodes.Status403Forbidden);
         if (http.Request.Method == "GET")

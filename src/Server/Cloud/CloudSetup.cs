@@ -1,6 +1,7 @@
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.DependencyInjection.Extensions;
 using Microsoft.Extensions.Logging;
 
 namespace NukoFarm.Server.Cloud;
@@ -18,7 +19,8 @@ public static class CloudSetup
         builder.Logging.AddFilter("Microsoft.AspNetCore.Routing", LogLevel.Warning);
         builder.Services.AddSingleton(sp => CloudOptions.From(sp.GetRequiredService<Microsoft.Extensions.Configuration.IConfiguration>()));
         builder.Services.AddSingleton(sp => sp.GetRequiredService<CloudOptions>().OpenStore());
-        builder.Services.AddSingleton(sp => InstallTokens.From(sp.GetRequiredService<CloudOptions>()));
+        builder.Services.TryAddSingleton(TimeProvider.System);
+        builder.Services.AddSingleton(sp => InstallTokens.From(sp.GetRequiredService<CloudOptions>(), sp.GetRequiredService<TimeProvider>()));
         builder.Services.AddSingleton(sp => new CloudRequests(sp.GetRequiredService<ICloudStore>(), sp.GetRequiredService<InstallTokens>(),
             sp.GetRequiredService<CloudOptions>(), sp.GetRequiredService<ILoggerFactory>().CreateLogger("NukoFarm.Cloud"),
             sp.GetService<IRecordKeyOwners>()));

@@ -5,20 +5,32 @@ using System.Text;
 namespace NukoFarm.Server.Cloud;
 
 /// <summary>
-/// The tokens the server hands to installs: the install's id and number, signed with the server's key, so
-/// the server can tell whose write it is without a table look-up.
+/// The tokens the server hands to installs: the install's id and number and the moment the token runs out,
+/// signed with the server's key, so the server can tell whose write it is without a table look-up. A token
+/// that ran out still proves its install, which renews it for the same id and number.
 /// </summary>
 public sealed class InstallTokens
 {
     public const string KeyFile = "token.key";
     private readonly byte[] _key;
+    private readonly TimeProvider _clock;
+    private readonly TimeSpan _lifetime;
 
-    public InstallTokens(byte[] key) => _key = key;
+    public InstallTokens(byte[] key, TimeProvider? clock = null, TimeSpan? lifetime = null)
+    {
+        _key = key;
+        _clock = clock ?? TimeProvider.System;
+        _lifetime = lifetime ?? TimeSpan.FromDays(CloudOptions.DefaultTokenDays);
+    }
+
+    /// <summary>What a token tells: its install, and whether it has run out.</summary>
+    public readonly record struct Reading(Guid InstallId, int InstallNumber, bool Expired);
 
     /// <summary>The configured key, else the one in the data folder, made there at the first start.</summary>
-    public static InstallTokens From(CloudOptions options)
+    public static InstallTokens From(CloudOptions options, TimeProvider clock)
     {
-        if (options.TokenKey is { } configured) return new InstallTokens(Convert.FromBase64String(configured));
+        var lifetime = TimeSpan.FromDays(options.TokenDays);
+        if (options.TokenKey is { } configured) return new InstallTokens(Convert.FromBase64String(configured), clock, lifetime);
         Directory.CreateDirectory(options.DataFolder);
         var path = Path.Combine(options.DataFolder, KeyFile);
         if (!File.Exists(path))
@@ -33,28 +45,41 @@ public sealed class InstallTokens
         }
         var key = File.ReadAllBytes(path);
         if (key.Length < 32) throw new InvalidOperationException($"{path} holds no usable token key");
-        return new InstallTokens(key);
+        return new InstallTokens(key, clock, lifetime);
     }
 
-    public string Issue(Guid installId, int installNumber)
-    {
-        var body = Body(installId, installNumber);
-        return body + "." + Convert.ToHexString(Sign(body));
-    }
+    public string Issue(Guid installId, int installNumber) => IssueUntil(installId, installNumber, _clock.GetUtcNow() + _lifetime);
 
-    /// <summary>The install a token names, when the token is whole and this server signed it.</summary>
-    public (Guid InstallId, int InstallNumber)? Read(string? token)
+    public string IssueUntil(Guid installId, int installNumber, DateTimeOffset expires) =>
+        SignBody(Body(installId, installNumber) + "." + expires.ToUnixTimeSeconds().ToString(CultureInfo.InvariantCulture));
+
+    /// <summary>The install a token names, when the token is whole, this server signed it and it has not run out.</summary>
+    public (Guid InstallId, int InstallNumber)? Read(string? token) =>
+        ReadGenuine(token) is { Expired: false } reading ? (reading.InstallId, reading.InstallNumber) : null;
+
+    /// <summary>
+    /// The install a token names when this server signed it, run out or not. A token of the first shape,
+    /// without an end, counts as run out: it still proves its install, which renews it.
+    /// </summary>
+    public Reading? ReadGenuine(string? token)
     {
         if (string.IsNullOrEmpty(token) || token.Length > 200) return null;
         var parts = token.Split('.');
-        if (parts.Length != 3 || !Guid.TryParseExact(parts[0], "N", out var id)) return null;
+        if (parts.Length is not (3 or 4) || !Guid.TryParseExact(parts[0], "N", out var id)) return null;
         if (!int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int number)) return null;
+        long? expires = null;
+        if (parts.Length == 4)
+        {
+            if (!long.TryParse(parts[2], NumberStyles.None, CultureInfo.InvariantCulture, out long seconds) || seconds > DateTimeOffset.MaxValue.ToUnixTimeSeconds()) return null;
+            expires = seconds;
+        }
         byte[] signature;
-        try { signature = Convert.FromHexString(parts[2]); }
+        try { signature = Convert.FromHexString(parts[^1]); }
         catch (FormatException) { return null; }
-        var body = Body(id, number);
-        if (body != parts[0] + "." + parts[1] || !CryptographicOperations.FixedTimeEquals(signature, Sign(body))) return null;
-        return (id, number);
+        var body = Body(id, number) + (expires is { } e ? "." + e.ToString(CultureInfo.InvariantCulture) : "");
+        if (body != token[..token.LastIndexOf('.')] || !CryptographicOperations.FixedTimeEquals(signature, Sign(body))) return null;
+        bool expired = expires is not { } end || _clock.GetUtcNow().ToUnixTimeSeconds() >= end;
+        return new Reading(id, number, expired);
     }
 
     /// <summary>Signs any body of token text with the same key; the sign-in provider's tokens are made this way.</summary>

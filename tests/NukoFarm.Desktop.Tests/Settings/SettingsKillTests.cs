@@ -7,10 +7,11 @@ using NukoFarm.Platform.Settings;
 namespace NukoFarm.Desktop.Tests.Settings;
 
 /// <summary>
-/// The real game, headless on a profile's settings file with the journal on, killed with SIGKILL at a
-/// seeded frame, trial after trial on the same file: the file stays whole, opens as it is, and holds the
-/// last announced frame (with its digest) or the one after it; no earlier frame's writes are lost.
-/// Four profiles run side by side, 25 trials each (about half a minute on the CI machine).
+/// The real game, headless on a returning player's profile with the journal on and the level tester playing
+/// level after level, killed with SIGKILL at a seeded frame, trial after trial on the same file: the file
+/// stays whole, opens as it is, and holds the last announced frame (with its digest) or the one after it; no
+/// earlier frame's writes are lost, and the levels the tester won stay won for the next trial.
+/// Four profiles run side by side, 25 trials each (about a minute on the CI machine).
 /// Replay one trial with NUKOFARM_KILL_SEED=seed.
 /// </summary>
 public sealed class SettingsKillTests
@@ -39,15 +40,25 @@ public sealed class SettingsKillTests
     {
         var random = new Random(seed);
         var db = SettingsStore.ProfileDatabasePath(Path.Combine(home, "NukoFarm"), profile);
+        // A returning player, past the intro and the farm's talks, so each run goes on to the levels.
+        Directory.CreateDirectory(Path.GetDirectoryName(db)!);
+        using (var returning = SettingsStore.OpenFile(db, new GameLog()))
+        {
+            returning.SetString(NukoFarm.Game.StoredKeys.IntroShowed, "y");
+            NukoFarm.Testing.ReturningFarm.Give(returning);
+            returning.Save();
+        }
         for (int trial = 1; trial <= TrialsPerProfile; trial++)
         {
-            int killAfter = random.Next(1, 400);
+            int killAfter = random.Next(1, 2000);
             var (frame, digest, output) = RunUntilKilled(home, profile, seed + trial, killAfter);
             if (frame == 0) return $"profile {profile} trial {trial} (seed {seed}): no commit was announced\n{output}";
             if (Check(db, frame, digest) is { } fault)
                 return $"profile {profile} trial {trial} (seed {seed}, killed after {killAfter} announced frames): {fault}";
         }
-        return null;
+        using var played = SettingsStore.OpenFile(db, new GameLog());
+        int reached = played.GetInt(NukoFarm.Game.StoredKeys.nivelHighest);
+        return reached > 1 ? null : $"profile {profile} (seed {seed}): the tester won no level in {TrialsPerProfile} trials (highest level {reached})";
     }
 
     /// <summary>Starts the game, waits for the given number of announced commits, then kills it; gives the last one announced.</summary>
@@ -60,7 +71,7 @@ public sealed class SettingsKillTests
             RedirectStandardError = true,
         };
         foreach (var a in new[] { "exec", DesktopProcess.AssemblyPath, "--headless", "--seconds", "3600", "--profile", profile,
-                     "--seed", gameSeed.ToString(), "--developer", "--journal", "--play", "1" })
+                     "--seed", gameSeed.ToString(), "--developer", "--journal", "--tester" })
             start.ArgumentList.Add(a);
         start.Environment["XDG_DATA_HOME"] = home;
         start.Environment["NUKOFARM_ASSETS"] = RepositoryAssets.Root;

@@ -252,12 +252,9 @@ public static class AutoplayTry
             return true;
         }
 
-        // The pre-level panel's Play and the welcome's button are pressed as a player would.
         private bool PassPanels()
         {
-            var levels = game.LevelsManager;
-            if (levels.buttonPlaySwitch == "on" && levels.PlayButton is { ActiveInHierarchy: true } play) play.GetComponent<Button>()?.Click();
-            if (_vc.panelWelcome?.Find("ButtonWelcomePlay") is { ActiveInHierarchy: true } welcome) welcome.GetComponent<Button>()?.Click();
+            game.LevelTester.PassStartPanels();
             return true;
         }
 

@@ -164,6 +164,22 @@ public sealed class LevelTester(NukoGame game) : GameOwner(game)
         ResetMoveCount();
     }
 
+    /// <summary>The pre-level panel's Play and the welcome's button, when shown, are pressed as a player would.</summary>
+    public void PassStartPanels()
+    {
+        var levels = Game.LevelsManager;
+        if (levels.buttonPlaySwitch == "on" && levels.PlayButton is { ActiveInHierarchy: true } play) play.GetComponent<Button>()?.Click();
+        if (ViewController.panelWelcome?.Find("ButtonWelcomePlay") is { ActiveInHierarchy: true } welcome) welcome.GetComponent<Button>()?.Click();
+    }
+
+    /// <summary>The host's tester run: the fast path with the whole-game variant, so each won level is followed by the next.</summary>
+    public void RunLevelAfterLevel()
+    {
+        if (AI_WholeLevel != "y") Run_Whole_Level();
+        AI_WholeGame = "y";
+        Game.Log.Info("tester: the fast run plays level after level");
+    }
+
     /// <summary>The whole-game variant: a won try goes on to the next level, and a QV token is placed at each load and goal evaluation.</summary>
     public void ToggleWholeGame() => AI_WholeGame = AI_WholeGame == "y" ? "n" : "y";
 

@@ -23,6 +23,17 @@ public class TesterRunTests
     }
 
     [Fact]
+    public void The_host_run_goes_on_from_each_won_level_to_the_next_and_stores_the_progress()
+    {
+        using var rig = DeveloperLevel(1);
+        var tester = rig.Game.LevelTester;
+        tester.RunLevelAfterLevel();
+        Assert.True(rig.Engine.RunUntil(() => rig.Settings.GetInt(StoredKeys.nivelHighest) >= 3, 300f), $"highest level stored: {rig.Settings.GetInt(StoredKeys.nivelHighest)}");
+        Assert.All(tester.Records.Tries, t => Assert.Equal(TryOutcome.Win, t.Outcome));
+        Assert.Equal(rig.Settings.GetInt(StoredKeys.nivelHighest), rig.VC.nivelHighest);
+    }
+
+    [Fact]
     public void The_pause_holds_the_run_between_moves_and_the_run_goes_on_when_it_is_lifted()
     {
         using var rig = DeveloperLevel(7);

@@ -1,0 +1,113 @@
+using System.Net;
+using System.Net.Http.Headers;
+using Microsoft.Extensions.DependencyInjection;
+using NukoFarm.Contracts.Cloud;
+using NukoFarm.Game.Services;
+using NukoFarm.Server.Cloud;
+
+namespace NukoFarm.Server.Tests;
+
+/// <summary>
+/// Install tokens run out on the server's clock, stepped here: the game whose token ran out is refused,
+/// renews the token once for the same install and sends its request again.
+/// </summary>
+public sealed class InstallTokenRenewalTests : IAsyncLifetime
+{
+    private readonly SteppedClock _clock = new();
+    private LoopbackServer _server = null!;
+    private ICloudStore _store = null!;
+
+    public async Task InitializeAsync()
+    {
+        _server = await LoopbackServer.StartAsync(b => b.Services.AddSingleton<TimeProvider>(_clock), "--Cloud:TokenDays=30");
+        _store = _server.App.Services.GetRequiredService<ICloudStore>();
+    }
+
+    public async Task DisposeAsync() => await _server.DisposeAsync();
+
+    private sealed class SteppedClock : TimeProvider
+    {
+        public DateTimeOffset Now = new(2026, 12, 1, 12, 0, 0, TimeSpan.Zero);
+        public override DateTimeOffset GetUtcNow() => Now;
+    }
+
+    private InstallTokens Tokens => _server.App.Services.GetRequiredService<InstallTokens>();
+
+    private CloudGame Registered()
+    {
+        var g = new CloudGame(_server.Address + "/", _server.Url(ServerApp.ProbePath));
+        g.Game.Cloud.StartRegistration();
+        Assert.True(g.RunUntil(() => g.Game.Cloud.IsRegistered), "the install did not register");
+        return g;
+    }
+
+    private long? Entry(string name) => _store.GetEntryAsync("play-nuko", name, CancellationToken.None).GetAwaiter().GetResult();
+
+    [Theory]
+    [InlineData("run out")]
+    [InlineData("first shape")] // held by installs registered before tokens had an end
+    public void A_refused_token_is_renewed_once_for_the_same_install_and_the_write_and_the_record_go_through(string held)
+    {
+        using var g = Registered();
+        var cloud = g.Game.Cloud;
+        var (id, number) = (cloud.InstallId, cloud.RandomLeaderboardNumber);
+        if (held == "run out") _clock.Now += TimeSpan.FromDays(31);
+        else g.Host.Settings.SetString(CloudService.InstallTokenKey, Tokens.SignBody(Guid.Parse(id).ToString("N") + "." + number));
+        var stale = g.Host.Settings.GetString(CloudService.InstallTokenKey);
+
+        g.Host.Engine.StartRoutine(this, cloud.Write("play-nuko", "renewed", 5));
+        Assert.True(g.RunUntil(() => Entry("renewed") == 5), "the entry did not arrive after the renewal");
+        Assert.Equal((id, number), (cloud.InstallId, cloud.RandomLeaderboardNumber));
+        var fresh = g.Host.Settings.GetString(CloudService.InstallTokenKey);
+        Assert.NotEqual(stale, fresh);
+        Assert.Equal((Guid.Parse(id), number), Tokens.Read(fresh));
+        Assert.Contains(g.Host.Log.Recent, l => l.Contains("refused for the install's token (HTTP 401); the token is renewed", StringComparison.Ordinal));
+        Assert.Contains(g.Host.Log.Recent, l => l.Contains("cloud: the install's token is renewed", StringComparison.Ordinal));
+        Assert.DoesNotContain(g.Host.Log.Recent, l => l.Contains(fresh, StringComparison.Ordinal) || l.Contains(stale, StringComparison.Ordinal));
+
+        // The record, keyed by the same install id, is written and read with the renewed token a month on.
+        _clock.Now += TimeSpan.FromDays(31);
+        g.VC.nivelHighest = 9;
+        g.Game.Inicio.RetrieveFromDatabase();
+        Assert.True(g.RunUntil(() => _store.GetRecordAsync("nukofarm", id, CancellationToken.None).GetAwaiter().GetResult() is not null), "no record was written");
+        Assert.Equal(2, g.Host.Log.Recent.Count(l => l.Contains("cloud: the install's token is renewed", StringComparison.Ordinal)));
+        Assert.Equal(id, cloud.InstallId);
+    }
+
+    [Fact]
+    public void A_token_the_server_refuses_to_renew_leaves_the_install_and_its_id_alone()
+    {
+        using var g = Registered();
+        var id = g.Game.Cloud.InstallId;
+        g.Host.Settings.SetString(CloudService.InstallTokenKey, new InstallTokens(new byte[32]).Issue(Guid.Parse(id), g.Game.Cloud.RandomLeaderboardNumber));
+        var routine = g.Host.Engine.StartRoutine(this, g.Game.Cloud.Write("play-nuko", "refused", 5));
+        Assert.True(g.RunUntil(() => !routine.IsRunning), "the write never ended");
+        Assert.Null(Entry("refused"));
+        Assert.Equal(id, g.Game.Cloud.InstallId);
+        Assert.Single(g.Host.Log.Recent, l => l.Contains("the install's token could not be renewed", StringComparison.Ordinal));
+        Assert.Single(g.Host.Log.Recent, l => l.Contains("cloud: the install is registered", StringComparison.Ordinal));
+        Assert.True(g.Game.Cloud.IsRegistered);
+    }
+
+    [Fact]
+    public async Task A_run_out_token_answers_401_saying_so_and_renewal_keeps_its_id_and_number()
+    {
+        using var http = new HttpClient();
+        var reply = InstallReply.Parse(await (await http.PostAsync(_server.Url(CloudPaths.Installs), null)).Content.ReadAsStringAsync())!;
+        _clock.Now += TimeSpan.FromDays(30);
+        using var write = new HttpRequestMessage(HttpMethod.Post, _server.Url(CloudPaths.Write("play-nuko", "a", 1)));
+        write.Headers.Authorization = new AuthenticationHeaderValue("Bearer", reply.Token);
+        using var refused = await http.SendAsync(write);
+        Assert.Equal(HttpStatusCode.Unauthorized, refused.StatusCode);
+        Assert.Equal(CloudRequests.ExpiredText, await refused.Content.ReadAsStringAsync());
+
+        using var renew = new HttpRequestMessage(HttpMethod.Post, _server.Url(CloudPaths.RenewInstall));
+        renew.Headers.Authorization = new AuthenticationHeaderValue("Bearer", reply.Token);
+        var renewed = InstallReply.Parse(await (await http.SendAsync(renew)).Content.ReadAsStringAsync())!;
+        Assert.Equal((reply.InstallId, reply.InstallNumber), (renewed.InstallId, renewed.InstallNumber));
+        _clock.Now += TimeSpan.FromDays(29);
+        Assert.NotNull(Tokens.Read(renewed.Token));
+        _clock.Now += TimeSpan.FromDays(1);
+        Assert.Null(Tokens.Read(renewed.Token));
+    }
+}
