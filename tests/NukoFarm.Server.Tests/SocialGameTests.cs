@@ -65,7 +65,8 @@ public sealed class SocialGameTests : IAsyncLifetime
         var playerId = settings.GetString(PlayerRecord.FirebaseIDKey);
         Assert.StartsWith("MiaGray", playerId);
         Assert.Equal("Mia", settings.GetString(StoredKeys.nameFB));
-        Assert.NotNull(g.Game.SocialProfile.ReadTextureFromSettings(StoredKeys.imageFB));
+        var picture = g.Game.SocialProfile.ReadTextureFromSettings(StoredKeys.imageFB);
+        Assert.True(picture is { ShowsWholePicture: true }, $"the profile square shows only part of the provider's picture: {picture}");
         Assert.DoesNotContain(g.Host.Log.Recent, l => l.Contains("secret-pass") || l.Contains(settings.GetString(ProviderSocialLogin.TokenKey)));
 
         // The share-for-coins offer the bonus brings is put away before the level.
