@@ -73,6 +73,7 @@ public sealed class SocialGameTests : IAsyncLifetime
                      ("sound button", g.VC.Panel_Inicial?.Find("ButtonSoundSettings")) })
             Assert.True(o is { IsDestroyed: false, ActiveInHierarchy: true }, $"after the reload the main menu has no {name}");
         Assert.False(g.Game.ViewController2.RefboombissimoPort is not { IsDestroyed: false }, "the praise words' anchor is the old scene's");
+        Assert.False(g.Game.preLoaderManager.buttonMusic?.Parent is not { IsDestroyed: false }, "the music button stands on the old scene's bottom bar");
         Assert.DoesNotContain(g.Host.Log.Recent, l => l.Contains("secret-pass") || l.Contains(settings.GetString(ProviderSocialLogin.TokenKey)));
 
         // The share-for-coins offer the bonus brings is put away before the level.
