@@ -65,7 +65,15 @@ public sealed class SocialGameTests : IAsyncLifetime
         var playerId = settings.GetString(PlayerRecord.FirebaseIDKey);
         Assert.StartsWith("MiaGray", playerId);
         Assert.Equal("Mia", settings.GetString(StoredKeys.nameFB));
-        Assert.NotNull(g.Game.SocialProfile.ReadTextureFromSettings(StoredKeys.imageFB));
+        var picture = g.Game.SocialProfile.ReadTextureFromSettings(StoredKeys.imageFB);
+        Assert.True(picture is { ShowsWholePicture: true }, $"the profile square shows only part of the provider's picture: {picture}");
+        // The main scene built again has the menu's backdrop, water and sound button of a first start.
+        g.RunFast(2);
+        foreach (var (name, o) in new[] { ("border", g.Game.SenraFunc.Borde_Nuko_Farm), ("water", g.Game.Inicio.fondoWater),
+                     ("sound button", g.VC.Panel_Inicial?.Find("ButtonSoundSettings")) })
+            Assert.True(o is { IsDestroyed: false, ActiveInHierarchy: true }, $"after the reload the main menu has no {name}");
+        Assert.False(g.Game.ViewController2.RefboombissimoPort is not { IsDestroyed: false }, "the praise words' anchor is the old scene's");
+        Assert.False(g.Game.preLoaderManager.buttonMusic?.Parent is not { IsDestroyed: false }, "the music button stands on the old scene's bottom bar");
         Assert.DoesNotContain(g.Host.Log.Recent, l => l.Contains("secret-pass") || l.Contains(settings.GetString(ProviderSocialLogin.TokenKey)));
 
         // The share-for-coins offer the bonus brings is put away before the level.

@@ -229,7 +229,7 @@ internal static class FarmPanels
     private static void BottomBar(NukoGame game, Platform.Scene.Scene scene, SceneObject layer, FarmScene farm, preLoaderManager pre)
     {
         // The bar belongs to the main menu: it goes with the menu's panel, under whatever opens over the menu.
-        var bar = pre.PanelButtonBottom ?? scene.CreateObject("PanelButtonBottom", game.ViewController.Panel_Inicial ?? layer);
+        var bar = SceneObject.Live(pre.PanelButtonBottom) ?? scene.CreateObject("PanelButtonBottom", game.ViewController.Panel_Inicial ?? layer);
         pre.PanelButtonBottom = bar;
         farm.buttonMusic = Button(scene, bar, "buttonMusic", "Music", new Vector2(0.9f, 0.5f), new Vector3(-2.2f, 2.45f, 0), () => game.SoundManager.BackgrounMusicONOFF(), out _, MenuButtonsOrder);
         farm.buttonCamera = Button(scene, bar, "buttonCamera", "Farm", new Vector2(0.9f, 0.5f), new Vector3(-2.2f, 2.45f, 0), () => game.FarmView.prepareForIntroRecord(), out _, MenuButtonsOrder);

@@ -48,6 +48,9 @@ public sealed class SceneObject
     /// <summary>True when the object exists and has not been removed; what a null test means for a game object.</summary>
     public bool Exists => !IsDestroyed;
 
+    /// <summary>The object while it exists, else null: a reference kept across a scene load counts as none, so the new scene builds its own.</summary>
+    public static SceneObject? Live(SceneObject? o) => o is { IsDestroyed: false } ? o : null;
+
     public bool ActiveSelf => _activeSelf;
 
     public bool ActiveInHierarchy => _activeSelf && !IsDestroyed && (_parent is null || _parent.ActiveInHierarchy);

@@ -5,13 +5,14 @@ using System.Text;
 namespace NukoFarm.Server.Social;
 
 /// <summary>
-/// The picture of an account: its initials in white on a coloured disc, drawn by the server as a 100 × 100
-/// PNG (RGBA, compressed with the framework's zlib). Letters outside A–Z are drawn as a dot.
+/// The picture of an account: its initials in white on a coloured disc, drawn by the server as a 50 × 50
+/// PNG (RGBA, compressed with the framework's zlib), the square the game cuts from a profile picture, so
+/// the whole disc shows. Letters outside A–Z are drawn as a dot.
 /// </summary>
 public static class AccountPicture
 {
-    public const int Side = 100;
-    private const int Scale = 5;
+    public const int Side = 50;
+    private const int Scale = 3;
 
     // 5 × 7 capitals, one row of five bits a character.
     private static readonly string[] Glyphs =

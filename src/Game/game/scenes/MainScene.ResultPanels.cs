@@ -83,7 +83,7 @@ internal static partial class MainScene
             LevelCycleTexts.ResultScore.Eng, LevelCycleTexts.ResultScore.Esp, LevelCycleTexts.ResultScore.Por, idioma);
         vc.scoreLabel2 = ScreenKit.Label(scene, window, "scoreLabel2", "", 0.38f, new Vector3(0, -2.2f, 0), ResultTextOrder);
 
-        game.Inicio.confetti ??= Confetti(scene, layer);
+        game.Inicio.confetti = SceneObject.Live(game.Inicio.confetti) ?? Confetti(scene, layer);
 
         var continueButton = PanelButton(scene, window, "buttonPlayPanelGameOver", new Vector2(3.6f, 0.9f), ContinueGreen,
             new Vector3(0, -3.4f, 0), ResultTextOrder, vc.ContinueFromResult);

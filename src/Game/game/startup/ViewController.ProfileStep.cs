@@ -19,10 +19,11 @@ public sealed partial class ViewController
         var language = Game.PublicData;
 
         isConnectedFB = settings.GetString(StoredKeys.isConnectedFB);
+        // Read logged in too: the 1000-coin offer must know a paid player, or it offers the login again.
+        vc2.giveCoinsFB = settings.GetString(StoredKeys.giveCoinsFB);
         if (isConnectedFB == "y") Conceal(vc2.FB_ButtonMain);
         else
         {
-            vc2.giveCoinsFB = settings.GetString(StoredKeys.giveCoinsFB);
             Reveal(vc2.FB_ButtonMain);
             RevealIf(vc2.coins4FB, vc2.giveCoinsFB != "n");
         }

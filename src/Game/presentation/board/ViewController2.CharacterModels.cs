@@ -14,14 +14,14 @@ public sealed partial class ViewController2
     {
         var scene = Game.Engine.Scenes.Active;
         var parent = Game.ViewController.boardRoot;
-        RefboombissimoPort ??= Anchor(scene, parent, "RefboombissimoPort", PortraitPlace + AnchorOffset);
-        RefboombissimoLnd ??= Anchor(scene, parent, "RefboombissimoLnd", LandscapePlace + AnchorOffset);
+        RefboombissimoPort = SceneObject.Live(RefboombissimoPort) ?? Anchor(scene, parent, "RefboombissimoPort", PortraitPlace + AnchorOffset);
+        RefboombissimoLnd = SceneObject.Live(RefboombissimoLnd) ?? Anchor(scene, parent, "RefboombissimoLnd", LandscapePlace + AnchorOffset);
         var vc = Game.ViewController;
-        vc.beautiful ??= WordPicture(scene, parent, "beautiful");
-        vc.impressive ??= WordPicture(scene, parent, "impressive");
-        vc.magnificent ??= WordPicture(scene, parent, "magnificent");
-        vc.majestic ??= WordPicture(scene, parent, "majestic");
-        vc.pardolo ??= WordPicture(scene, parent, "pardolo");
+        vc.beautiful = SceneObject.Live(vc.beautiful) ?? WordPicture(scene, parent, "beautiful");
+        vc.impressive = SceneObject.Live(vc.impressive) ?? WordPicture(scene, parent, "impressive");
+        vc.magnificent = SceneObject.Live(vc.magnificent) ?? WordPicture(scene, parent, "magnificent");
+        vc.majestic = SceneObject.Live(vc.majestic) ?? WordPicture(scene, parent, "majestic");
+        vc.pardolo = SceneObject.Live(vc.pardolo) ?? WordPicture(scene, parent, "pardolo");
         Game.CharacterRoster.BuildModels(scene);
     }
 

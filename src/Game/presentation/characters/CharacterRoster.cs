@@ -157,8 +157,8 @@ public sealed class CharacterRoster(NukoGame game) : GameOwner(game)
         side.Transform.LocalScale = new Vector3(BoardSideUnits);
         scene.CreateObject("CharactersShelf").AddComponent(new BoardSideShelf { vc = vc, Shelf = side });
         var boardParent = vc.boardRoot;
-        vc2.RefboombissimoPort ??= ViewController2.Anchor(scene, boardParent, "RefboombissimoPort", ViewController2.PortraitPlace + new Vector3(0.9f, 0.6f, 0f));
-        vc2.RefboombissimoLnd ??= ViewController2.Anchor(scene, boardParent, "RefboombissimoLnd", ViewController2.LandscapePlace + new Vector3(0.9f, 0.6f, 0f));
+        vc2.RefboombissimoPort = SceneObject.Live(vc2.RefboombissimoPort) ?? ViewController2.Anchor(scene, boardParent, "RefboombissimoPort", ViewController2.PortraitPlace + new Vector3(0.9f, 0.6f, 0f));
+        vc2.RefboombissimoLnd = SceneObject.Live(vc2.RefboombissimoLnd) ?? ViewController2.Anchor(scene, boardParent, "RefboombissimoLnd", ViewController2.LandscapePlace + new Vector3(0.9f, 0.6f, 0f));
 
         foreach (var look in CharacterLooks.All)
         {

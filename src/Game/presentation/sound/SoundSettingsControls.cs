@@ -23,7 +23,7 @@ public static class SoundSettingsControls
     {
         var vc = game.ViewController;
         var sounds = game.SoundManager;
-        var panel = settingsPanel;
+        var panel = SceneObject.Live(settingsPanel);
         if (panel is null)
         {
             // On the screen layer, not on the main menu: the in-game menu opens it inside a level too.

@@ -174,6 +174,22 @@ public class MenuSettingsPanelTests
         Assert.Contains(rig.Log.Recent, l => l.Contains("Error during login: " + NukoFarm.Game.StartUp.OfflineSocialLogin.NoService) || l.Contains("Connection Not Found"));
     }
 
+    /// <summary>A player who logged in and was paid, back at a later start: the offer to log in for coins is not shown again.</summary>
+    [Fact]
+    public void A_logged_in_player_already_paid_is_not_offered_the_login_coins_at_a_later_start()
+    {
+        using var rig = Menu(r =>
+        {
+            r.Settings.SetString(StoredKeys.isConnectedFB, "y");
+            r.Settings.SetString(StoredKeys.giveCoinsFB, "n");
+        });
+
+        Press(rig, Child(rig.VC.Panel_Inicial!, "Button1000Coins"));
+        rig.Engine.RunFor(0.6f);
+
+        Assert.False(rig.Game.ViewController2.PanelThousandFB!.ActiveSelf, "a paid player is offered the login coins again");
+    }
+
     [Fact]
     public void The_share_offer_shows_once_at_the_main_menu_and_its_close_puts_it_away()
     {

@@ -22,12 +22,12 @@ public static class EditionBorders
     public static void Build(NukoGame game, Platform.Scene.Scene scene)
     {
         var senra = game.SenraFunc;
-        senra.Borde_Nuko_Farm ??= Border(game, scene, "Borde_Nuko_Farm", NukoFarm);
-        senra.Borde_GlimRow ??= Border(game, scene, "Borde_GlimRow", GlimRow);
-        senra.Borde_Pardolo ??= Border(game, scene, "Borde_Pardolo", Pardolo);
+        senra.Borde_Nuko_Farm = SceneObject.Live(senra.Borde_Nuko_Farm) ?? Border(game, scene, "Borde_Nuko_Farm", NukoFarm);
+        senra.Borde_GlimRow = SceneObject.Live(senra.Borde_GlimRow) ?? Border(game, scene, "Borde_GlimRow", GlimRow);
+        senra.Borde_Pardolo = SceneObject.Live(senra.Borde_Pardolo) ?? Border(game, scene, "Borde_Pardolo", Pardolo);
         var inicio = game.Inicio;
-        inicio.fondoWater ??= Water(game, scene, "fondoWater", WaterSprite);
-        inicio.fondoWaterQV ??= Water(game, scene, "fondoWaterQV", WaterSpriteQV);
+        inicio.fondoWater = SceneObject.Live(inicio.fondoWater) ?? Water(game, scene, "fondoWater", WaterSprite);
+        inicio.fondoWaterQV = SceneObject.Live(inicio.fondoWaterQV) ?? Water(game, scene, "fondoWaterQV", WaterSpriteQV);
     }
 
     private static SceneObject Water(NukoGame game, Platform.Scene.Scene scene, string name, string sprite)
