@@ -25,8 +25,8 @@ internal static class IntroScene
         intro.PanelIdioma.AddComponent(new GroupOpacity());
         // The mascot, Orvik, the bubble and the watch button are the language panel's contents: over its dark
         // backdrop, so that the greeting shows once the nickname panel has gone, and faded out with it for the video.
-        intro.nuko = Character(scene, intro.PanelIdioma, "nuko", new Vector3(-1.8f, -2.9f, 0), new Rgba(240, 200, 120, 255));
-        intro.orvik = Character(scene, intro.PanelIdioma, "orvik", new Vector3(1.8f, -2.9f, 0), new Rgba(150, 110, 200, 255));
+        intro.nuko = Character(scene, intro.PanelIdioma, "nuko", new Vector3(-1.8f, -2.9f, 0), Rgba.FromBytes(240, 200, 120));
+        intro.orvik = Character(scene, intro.PanelIdioma, "orvik", new Vector3(1.8f, -2.9f, 0), Rgba.FromBytes(150, 110, 200));
         intro.nukoExplaining = intro.nuko;
         intro.nuko.AddComponent(new Animator());
 
@@ -76,10 +76,10 @@ internal static class IntroScene
     }
 
     private static Rgba MarkerColour(string name) =>
-        name.EndsWith("Red", StringComparison.Ordinal) ? new Rgba(220, 40, 40, 255)
-        : name.EndsWith("Yellow", StringComparison.Ordinal) ? new Rgba(240, 220, 40, 255)
-        : name.EndsWith("Orange", StringComparison.Ordinal) ? new Rgba(240, 140, 30, 255)
-        : new Rgba(40, 200, 60, 255);
+        name.EndsWith("Red", StringComparison.Ordinal) ? Rgba.FromBytes(220, 40, 40)
+        : name.EndsWith("Yellow", StringComparison.Ordinal) ? Rgba.FromBytes(240, 220, 40)
+        : name.EndsWith("Orange", StringComparison.Ordinal) ? Rgba.FromBytes(240, 140, 30)
+        : Rgba.FromBytes(40, 200, 60);
 
     private static SceneObject Character(Platform.Scene.Scene scene, SceneObject parent, string name, Vector3 at, Rgba colour) =>
         ScreenKit.Panel(scene, parent, name, new Vector2(1.4f, 2f), colour, CharacterOrder, at);

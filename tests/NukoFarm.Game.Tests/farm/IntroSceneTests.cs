@@ -110,6 +110,19 @@ public class IntroSceneTests
     }
 
     [Fact]
+    public void Every_picture_of_the_intro_scene_has_a_colour_the_screen_can_show()
+    {
+        var (rig, _, _) = AtIntro();
+        using var _rig = rig;
+        // Channels run from 0 to 1: a colour given in bytes is drawn plain white.
+        var wrong = rig.Engine.Scenes.Active.AllObjects()
+            .Select(o => (o.Name, Colour: o.GetComponent<Platform.Scene.Image>()?.Color))
+            .Where(i => i.Colour is { } c && new[] { c.R, c.G, c.B, c.A }.Any(v => v is < 0f or > 1f))
+            .Select(i => $"{i.Name} {i.Colour}").ToList();
+        Assert.True(wrong.Count == 0, "pictures with colours out of range:\n" + string.Join("\n", wrong));
+    }
+
+    [Fact]
     public void The_video_shows_whole_once_the_panels_have_faded_and_its_skip_lies_inside_the_screen()
     {
         var (rig, intro, player) = AtIntro(withVideo: true);
