@@ -28,7 +28,7 @@ public sealed class Intro : Behaviour
     public NukoGame Game { get; }
 
     public SceneObject? PanelIdioma, IdiomasIntro, Panel_nickname, MagicOfMaster, nukoExplaining, nuko, orvik, watchButon,
-        SkipButton, panelLoading, splashScreen, IntroCircle, canvasDegug;
+        SkipButton, panelLoading, splashScreen, IntroCircle, canvasDegug, bubbleCartoon;
     public TextLabel? bubbleText, createNicknameText, max10Text, welcomeIntro, watchText, progressBarText;
     public TextEntry? inputFieldNickname;
     public readonly Dictionary<string, SceneObject> Markers = new();
@@ -53,7 +53,7 @@ public sealed class Intro : Behaviour
         canvasDegug?.SetActive(Game.showDebugText == "y");
         splashScreen?.SetActive(true);
         IdiomasIntro?.SetActive(true);
-        foreach (var o in new[] { Panel_nickname, SkipButton, panelLoading, watchButon, MagicOfMaster }) o?.SetActive(false);
+        foreach (var o in new[] { Panel_nickname, SkipButton, panelLoading, watchButon, MagicOfMaster, bubbleCartoon }) o?.SetActive(false);
         Run(nameof(DownloadVideoIntro), DownloadVideoIntro());
         if (bubbleText is not null) bubbleText.Text = "";
         stage = "nameEntered";
@@ -97,6 +97,8 @@ public sealed class Intro : Behaviour
         Game.PublicData.idioma = language;
         Game.Settings.SetString(StoredKeys.idioma, language);
         SetText(bubbleText, IntroTexts.Hello);
+        // The bubble shows from the first words it has.
+        bubbleCartoon?.SetActive(true);
         SetText(createNicknameText, IntroTexts.CreateNickname);
         SetText(max10Text, IntroTexts.Max10);
         SetText(welcomeIntro, IntroTexts.Welcome);
@@ -225,6 +227,7 @@ public sealed class Intro : Behaviour
         if (VideoThere)
         {
             Game.Log.Info("1 videoIntro is starting to play...");
+            ShowVideoWhole();
             videoPlayerIntro.Url = VideoPath;
             if (!videoPlayerIntro.IsPlaying)
             {
@@ -250,6 +253,7 @@ public sealed class Intro : Behaviour
             yield break;
         }
         Game.Log.Info("2nd try  videoIntro is starting to play...");
+        ShowVideoWhole();
         videoPlayerIntro.Url = VideoPath;
         if (!videoPlayerIntro.IsPlaying)
         {
@@ -262,6 +266,13 @@ public sealed class Intro : Behaviour
             Game.Log.Info("2nd try video NOT playing");
             Run(nameof(skipIntroCor), skipIntroCor());
         }
+    }
+
+    // The player is the one the main scene fades in and out; here the video shows at once, behind the screen layer.
+    private void ShowVideoWhole()
+    {
+        videoPlayerIntro.Opacity = 1f;
+        videoPlayerIntro.Plane = VideoPlane.Far;
     }
 
     public IEnumerator stopVideoIntro()

@@ -12,6 +12,8 @@ internal static class IntroScene
 {
     private static readonly Rgba ButtonColour = ViewController.PlayButtonColour;
     private static readonly Vector2 ButtonSize = new(2.2f, 0.6f);
+    // Above the language panel (30) and its circle, below its presentation and nickname panels (35).
+    private const int BubbleOrder = 32, CharacterOrder = 33;
 
     public static void Build(NukoGame game, Platform.Scene.Scene scene)
     {
@@ -19,19 +21,21 @@ internal static class IntroScene
         var canvas = ScreenKit.Layer(scene, "Canvas");
         var intro = scene.CreateObject("Intro").AddComponent(new Intro(game));
 
-        intro.nuko = Character(scene, canvas, "nuko", new Vector3(-1.3f, -1.6f, 0), new Rgba(240, 200, 120, 255));
-        intro.orvik = Character(scene, canvas, "orvik", new Vector3(1.4f, -1.6f, 0), new Rgba(150, 110, 200, 255));
+        intro.PanelIdioma = ScreenKit.Panel(scene, canvas, "PanelIdioma", new Vector2(5.4f, 9.6f), ScreenKit.Night, 30);
+        intro.PanelIdioma.AddComponent(new GroupOpacity());
+        // The mascot, Orvik, the bubble and the watch button are the language panel's contents: over its dark
+        // backdrop, so that the greeting shows once the nickname panel has gone, and faded out with it for the video.
+        intro.nuko = Character(scene, intro.PanelIdioma, "nuko", new Vector3(-1.8f, -2.9f, 0), Rgba.FromBytes(240, 200, 120));
+        intro.orvik = Character(scene, intro.PanelIdioma, "orvik", new Vector3(1.8f, -2.9f, 0), Rgba.FromBytes(150, 110, 200));
         intro.nukoExplaining = intro.nuko;
         intro.nuko.AddComponent(new Animator());
 
-        var bubble = ScreenKit.Panel(scene, canvas, "bubbleCartoon", new Vector2(5f, 1.8f), ScreenKit.Cream, 20, new Vector3(0, 1.6f, 0));
-        intro.bubbleText = ScreenKit.Label(scene, bubble, "bubbleText", "", 0.2f, Vector3.Zero, 21, ScreenKit.Night);
+        intro.bubbleCartoon = ScreenKit.Panel(scene, intro.PanelIdioma, "bubbleCartoon", new Vector2(5f, 1.8f), ScreenKit.Cream, BubbleOrder, new Vector3(0, 3f, 0));
+        intro.bubbleText = ScreenKit.Label(scene, intro.bubbleCartoon, "bubbleText", "", 0.2f, Vector3.Zero, BubbleOrder + 1, ScreenKit.Night);
         intro.bubbleText.RichText = true;
-        intro.watchButon = Button(scene, canvas, "watchButon", new Vector3(0, -3.6f, 0), intro.okButton, "", out var watch);
+        intro.watchButon = Button(scene, intro.PanelIdioma, "watchButon", new Vector3(0, -3.6f, 0), intro.okButton, "", out var watch);
         intro.watchText = watch;
 
-        intro.PanelIdioma = ScreenKit.Panel(scene, canvas, "PanelIdioma", new Vector2(5.4f, 9.6f), ScreenKit.Night, 30);
-        intro.PanelIdioma.AddComponent(new GroupOpacity());
         intro.IdiomasIntro = scene.CreateObject("IdiomasIntro", intro.PanelIdioma);
         Button(scene, intro.IdiomasIntro, "Eng_Button", new Vector3(0, 1f, 0), intro.Eng_Button, "English", out _);
         Button(scene, intro.IdiomasIntro, "Esp_Button", new Vector3(0, 0f, 0), intro.Esp_Button, "Español", out _);
@@ -54,7 +58,7 @@ internal static class IntroScene
         intro.inputFieldNickname.Submitted += _ => intro.nickName();
         Button(scene, intro.Panel_nickname, "nickNameOk", new Vector3(0, -1.1f, 0), intro.nickName, "OK", out _);
 
-        intro.SkipButton = Button(scene, canvas, "SkipButton", new Vector3(1.8f, 4.3f, 0), intro.skipIntro, "Skip", out _);
+        intro.SkipButton = Button(scene, canvas, "SkipButton", new Vector3(1.3f, 4.2f, 0), intro.skipIntro, "Skip", out _);
         var (loading, line, _) = ScreenKit.LoadingPanel(scene, canvas, 60);
         intro.panelLoading = loading;
         intro.progressBarText = line;
@@ -72,13 +76,13 @@ internal static class IntroScene
     }
 
     private static Rgba MarkerColour(string name) =>
-        name.EndsWith("Red", StringComparison.Ordinal) ? new Rgba(220, 40, 40, 255)
-        : name.EndsWith("Yellow", StringComparison.Ordinal) ? new Rgba(240, 220, 40, 255)
-        : name.EndsWith("Orange", StringComparison.Ordinal) ? new Rgba(240, 140, 30, 255)
-        : new Rgba(40, 200, 60, 255);
+        name.EndsWith("Red", StringComparison.Ordinal) ? Rgba.FromBytes(220, 40, 40)
+        : name.EndsWith("Yellow", StringComparison.Ordinal) ? Rgba.FromBytes(240, 220, 40)
+        : name.EndsWith("Orange", StringComparison.Ordinal) ? Rgba.FromBytes(240, 140, 30)
+        : Rgba.FromBytes(40, 200, 60);
 
     private static SceneObject Character(Platform.Scene.Scene scene, SceneObject parent, string name, Vector3 at, Rgba colour) =>
-        ScreenKit.Panel(scene, parent, name, new Vector2(1.4f, 2f), colour, 10, at);
+        ScreenKit.Panel(scene, parent, name, new Vector2(1.4f, 2f), colour, CharacterOrder, at);
 
     private static SceneObject Button(Platform.Scene.Scene scene, SceneObject parent, string name, Vector3 at, Action click, string text, out TextLabel label)
     {

@@ -77,6 +77,22 @@ public class IntroSceneTests
     }
 
     [Fact]
+    public void The_mascot_and_its_greeting_are_drawn_over_the_dark_backdrop_of_the_language_panel()
+    {
+        var (rig, intro, _) = AtIntro();
+        using var _rig = rig;
+        Name(rig, intro, "Zoe");
+        rig.Engine.Frame();
+        var drawn = rig.Engine.CollectDrawList().Screen.ToList();
+        int backdrop = drawn.FindLastIndex(d => d.Source == intro.PanelIdioma);
+        Assert.True(backdrop >= 0, "the language panel's backdrop is not drawn");
+        int greeting = drawn.FindIndex(d => d.Kind == Platform.Drawing.DrawKind.Text && d.Text.Contains("Zoe", StringComparison.Ordinal));
+        int mascot = drawn.FindIndex(d => d.Source == intro.nuko);
+        Assert.True(greeting > backdrop, $"the greeting (at {greeting}) is drawn under the backdrop (at {backdrop})");
+        Assert.True(mascot > backdrop, $"the mascot (at {mascot}) is drawn under the backdrop (at {backdrop})");
+    }
+
+    [Fact]
     public void Without_the_file_three_seconds_after_the_second_tap_the_scene_goes_to_loading_and_into_the_main_scene()
     {
         var (rig, intro, _) = AtIntro();
@@ -91,6 +107,46 @@ public class IntroSceneTests
         Assert.Equal("Opening the farm...", intro.progressBarText!.Text);
         Assert.True(rig.Engine.RunUntil(() => rig.Scene == NukoGame.MainSceneName, 5f));
         Assert.Equal(1, intro.MainSceneRequests);
+    }
+
+    [Fact]
+    public void Every_picture_of_the_intro_scene_has_a_colour_the_screen_can_show()
+    {
+        var (rig, _, _) = AtIntro();
+        using var _rig = rig;
+        // Channels run from 0 to 1: a colour given in bytes is drawn plain white.
+        var wrong = rig.Engine.Scenes.Active.AllObjects()
+            .Select(o => (o.Name, Colour: o.GetComponent<Platform.Scene.Image>()?.Color))
+            .Where(i => i.Colour is { } c && new[] { c.R, c.G, c.B, c.A }.Any(v => v is < 0f or > 1f))
+            .Select(i => $"{i.Name} {i.Colour}").ToList();
+        Assert.True(wrong.Count == 0, "pictures with colours out of range:\n" + string.Join("\n", wrong));
+    }
+
+    [Fact]
+    public void The_video_shows_whole_once_the_panels_have_faded_and_its_skip_lies_inside_the_screen()
+    {
+        var (rig, intro, player) = AtIntro(withVideo: true);
+        using var _rig = rig;
+        // The main scene leaves the shared player faded out on its far plane; the intro must not inherit that.
+        player.Opacity = 0f;
+        Name(rig, intro, "Zoe");
+        Watch(rig, intro);
+        rig.Engine.RunFor(5.2f);
+        Assert.True(player.IsPlaying);
+        Assert.Equal(1f, player.Opacity);
+        Assert.False(intro.PanelIdioma!.ActiveInHierarchy);
+        Assert.False(intro.watchButon!.ActiveInHierarchy);
+        Assert.False(intro.bubbleCartoon!.ActiveInHierarchy);
+        var skip = intro.SkipButton!;
+        var half = skip.GetComponent<Platform.Scene.Button>()!.Size / 2f;
+        var at = skip.Transform.Position;
+        var canvas = NukoFarm.Testing.HeadlessGame.CanvasOf(skip)!;
+        var screen = rig.Engine.ScreenSize;
+        foreach (var corner in new[] { new System.Numerics.Vector2(at.X - half.X, at.Y + half.Y), new System.Numerics.Vector2(at.X + half.X, at.Y - half.Y) })
+        {
+            var pixel = Platform.Drawing.CanvasMapping.ToScreen(canvas, corner, screen);
+            Assert.True(pixel.X >= 0 && pixel.X <= screen.X && pixel.Y >= 0 && pixel.Y <= screen.Y, $"the skip's corner {corner} is off the screen at {pixel}");
+        }
     }
 
     [Fact]
