@@ -38,6 +38,10 @@ public static class ContentGenerator
             if (laid > 0 && laid < kind.Cells) boost[f] = Math.Min(1.25, (double)kind.Cells / laid);
         }
         CountPlanner.Plan(plans, Rng.For(seed, "counts"), boost);
+        // A tutorial board is laid out for its lesson: it keeps the plan made before the boost, so that what
+        // the other boards could not take does not draw it anew.
+        for (var i = 0; i < plans.Count; i++)
+            if (TutorialStamp.Applies(plans[i].Level)) plans[i] = trial[i];
 
         var built = BuildBoards(plans, seed);
         MovesPlanner.Plan(plans, built, Rng.For(seed, "moves"));

@@ -163,14 +163,46 @@ internal static class DrawnLevels
     /// <summary>The drawn levels whose board the test finds at fault.</summary>
     public static List<int> Where(Func<LevelRecord, bool> fault)
     {
-        var table = LevelTableReader.Read("committed", new StringReader(RepositoryFile.Read(DataFiles.LevelsFile)), new GameLog(enabled: true));
+        var table = Table();
         return Enumerable.Range(ClassicLevelFigures.FirstDesigned, ClassicLevelFigures.LastDesigned)
             .Where(level => !Samples.Records.ContainsKey(level) && fault(table.RecordFor(level)!)).ToList();
     }
+
+    public static LevelRecord Committed(int level) => Table().RecordFor(level)!;
+
+    private static LevelTable Table() =>
+        LevelTableReader.Read("committed", new StringReader(RepositoryFile.Read(DataFiles.LevelsFile)), new GameLog(enabled: true));
 
     public static LevelRecord Fixture(string text, int level) =>
         LevelTableReader.Read("fixture", new StringReader(text), new GameLog(enabled: true)).RecordFor(level)!;
 
     /// <summary>Cells from the bottom row up, as "(row,column)".</summary>
     public static string Cells(IEnumerable<Cell> cells) => string.Join(" ", cells.OrderBy(c => c.Row).ThenBy(c => c.Col));
+}
+
+/// <summary>
+/// A tutorial board is laid out for its lesson: the plan's boost, which moves with every board the rules draw
+/// again, must not draw it anew.
+/// </summary>
+public class TutorialBoardTests
+{
+    // Level 9 as designed: the lesson's column alone over five full rows of boxes on lawn.
+    private const string BoxesLesson = """
+        level 9 moves 28
+        0 0 0 0 1 0 0 0 0 | 0 0 0 0 1 0 0 0 0 |   0   0   0   0 103   0   0   0   0
+        0 0 0 0 1 0 0 0 0 | 0 0 0 0 1 0 0 0 0 |   0   0   0   0 104   0   0   0   0
+        0 0 0 0 1 0 0 0 0 | 0 0 0 0 1 0 0 0 0 |   0   0   0   0 103   0   0   0   0
+        0 0 0 0 1 0 0 0 0 | 0 0 0 0 1 0 0 0 0 |   0   0   0   0 103   0   0   0   0
+        1 1 1 1 1 1 1 1 1 | 1 7 7 7 1 7 7 7 1 | 104  15  16 103 101 103  16  15 104
+        1 1 1 1 1 1 1 1 1 | 1 7 7 7 1 7 7 7 1 | 101 107  15  16 107  16  15 106 103
+        1 1 1 1 1 1 1 1 1 | 1 7 7 7 1 7 7 7 1 | 104 106  15  15 101  15  15 106 103
+        1 1 1 1 1 1 1 1 1 | 1 7 7 7 1 7 7 7 1 | 103 106 107  15 101  15 106 104 101
+        0 1 1 1 1 1 1 1 0 | 0 7 1 1 1 1 1 7 0 |   0 104 106 104 104 106 107 103   0
+        """;
+
+    [Fact]
+    public void Level_9_keeps_its_designed_board_whatever_the_other_boards_drew()
+    {
+        Assert.Equal(LevelTableFormat.RecordText("9", DrawnLevels.Fixture(BoxesLesson, 9)), LevelTableFormat.RecordText("9", DrawnLevels.Committed(9)));
+    }
 }

@@ -13,7 +13,7 @@ namespace NukoFarm.Game.Tests.Play.Gravity;
 public class FallTraceTests
 {
     [Theory]
-    [InlineData(9, 7277450425906256764L, 200)]
+    [InlineData(9, 8882414068818186535L, 270)]
     [InlineData(38, -6802262596967899472L, 286)]
     [InlineData(65, -3875175881956660999L, 224)]
     public void A_real_level_s_first_move_moves_every_piece_on_the_frames_it_always_did(int level, long trace, int frames)
