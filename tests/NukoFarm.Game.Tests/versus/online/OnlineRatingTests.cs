@@ -147,6 +147,21 @@ public class OnlineRatingTests
         Assert.False(rig.Game.NetworkController.ok_Button!.ActiveSelf && !usable);
     }
 
+    [Fact]
+    public void The_nickname_panel_a_new_player_meets_on_opening_online_play_asks_for_a_name_with_its_hint()
+    {
+        using var rig = AtMainMenu(beforeBoot: r =>
+        {
+            ReturningPlayer(r, 5);
+            r.Settings.SetString(StoredKeys.nickame, "");
+        });
+        var network = rig.Game.NetworkController;
+        Press(rig, network.ButtonVersus!);
+        Press(rig, rig.Game.SenraFunc.ButtonOnline!);
+        Assert.True(network.Panel_nickname!.ActiveInHierarchy);
+        Assert.Equal(("Create a nickname:", "Max 10 characters", ""), (network.createNicknameText!.Text, network.max10Text!.Text, network.currentNicknameText!.Text));
+    }
+
     [Theory]
     [InlineData(null, 1200)]
     [InlineData(0, 1200)]
