@@ -34,7 +34,8 @@ public sealed partial class ViewController2
             case "poolCherryBomb": return pooledCherryBomb ??= vc.PowerPoolTemplate("cherryBomb");
             case "poolQVFicha": return pooledQVFicha ??= vc.PowerPoolTemplate("tiger");
             case "poolLineBlast": return pooledLineBlast ??= SpriteTemplate("lineBlast", 3);
-            case "poolLawn": return pooledLawn ??= SpriteTemplate("GrassVs", 1);
+            // The lawn copies keep their template's name; the layer that flies to the goal is the board's own lawn picture.
+            case "poolLawn": return pooledLawn ??= SpriteTemplate("GrassVs", 1, "grass1");
             case "poolEmoji": return pooledEmojis ??= SpriteTemplate("emoji", 10);
         }
         int gem = Array.IndexOf(GemOrder, kind.Color);
@@ -116,10 +117,10 @@ public sealed partial class ViewController2
         return template;
     }
 
-    private static SceneObject SpriteTemplate(string name, int sortingOrder)
+    private static SceneObject SpriteTemplate(string name, int sortingOrder, string? picture = null)
     {
         var template = new SceneObject(name);
-        template.AddComponent(new Sprite { SpriteName = name, Size = ViewController.PieceSize, SortingOrder = sortingOrder });
+        template.AddComponent(new Sprite { SpriteName = picture ?? name, Size = ViewController.PieceSize, SortingOrder = sortingOrder });
         return template;
     }
 }

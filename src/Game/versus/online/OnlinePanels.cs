@@ -32,6 +32,8 @@ public sealed class OnlinePanels(NukoGame game) : GameOwner(game)
         TakeNickname(Game.Settings.GetString(StoredKeys.nickame), store: false);
         if (!IsUsable(Network.nickame))
         {
+            // The panel asks for a name: without its title and hint it would be an empty field in an empty frame.
+            WriteNicknameLabels(none: true);
             Reveal(Panel_nickname);
             Conceal(ok_Button);
         }
@@ -83,11 +85,15 @@ public sealed class OnlinePanels(NukoGame game) : GameOwner(game)
 
     public void ShowEditNickname()
     {
-        bool none = Network.nickame == "";
+        WriteNicknameLabels(none: Network.nickame == "");
+        Reveal(Panel_nickname);
+    }
+
+    private void WriteNicknameLabels(bool none)
+    {
         WriteLabel(createNicknameText, (none ? OnlineTexts.CreateNickname : OnlineTexts.EditNickname).In(Language));
         WriteLabel(max10Text, OnlineTexts.Max10.In(Language));
         WriteLabel(currentNicknameText, none ? "" : OnlineTexts.NicknamePrefix + Network.nickame);
-        Reveal(Panel_nickname);
     }
 
     public void EnterNicknameSett()

@@ -182,7 +182,8 @@ public sealed class OnlineRating(NukoGame game) : GameOwner(game)
     {
         Game.Engine.Routines.Start(Game.OnlineRoom, Game.OnlineRoom.DisconnectGame());
         ViewController.StartLevel_GameOver();
-        Conceal(Network.rematchButton, Network.rematchButton2, Network.rematchButton3);
+        // The answered request closes, or its buttons would stand under the continue panel's.
+        Conceal(Network.rematchButton, Network.rematchButton2, Network.rematchButton3, rematchPanelGET);
     }
 
     public IEnumerator oppLeftRoomPRE(string reason)

@@ -30,6 +30,16 @@ public class PoolTests
         Assert.All(taken, t => Assert.True(t.GetComponent<PooledCopy>()!.InUse));
     }
 
+    [Fact]
+    public void A_lawn_layer_flying_to_the_versus_goal_shows_a_picture_the_game_has()
+    {
+        using var host = Pools(out var game);
+        var copy = game.ViewController2.PoolOutLawn()!;
+        Assert.StartsWith("GrassVs", copy.Name);
+        string picture = copy.GetComponent<Sprite>()!.SpriteName;
+        Assert.True(host.Engine.Assets.HasSprite(picture), $"no picture named {picture}");
+    }
+
     [Theory]
     [InlineData("poolFruitsBlue", 20)]
     [InlineData("poolRayasRed", 7)]

@@ -1,6 +1,8 @@
 using NukoFarm.Contracts.Versus;
 using NukoFarm.Game.Tests.Game.StartUp;
+using NukoFarm.Game.Tests.Presentation.Panels;
 using NukoFarm.Game.Versus.Online;
+using NukoFarm.Platform.Drawing;
 using NukoFarm.Platform.Scene;
 using static NukoFarm.Game.Tests.Game.MainMenu.MainMenuRig;
 using static NukoFarm.Game.Tests.Versus.Online.OnlineTurnTimerTests;
@@ -76,6 +78,38 @@ public class OnlineEmojiTests
         Assert.Equal(0.985f, fade[0], 3);
         Assert.Equal(0.01f, fade[^1], 3);
         Assert.True(pair.A.Game.ViewController2.Pool(OnlineEmojis.PoolName)!.FreeCount > 0);
+    }
+
+    [Fact]
+    public void The_portrait_emoji_bar_lies_clear_of_both_turn_signs_and_their_timers_and_its_open_lists_inside_the_screen()
+    {
+        using var pair = Playing();
+        foreach (var r in new[] { pair.A, pair.B })
+        {
+            var bar = Bar(r);
+            Assert.Equal("emojiPanelPt", bar.Name);
+            var inicio = r.Game.Inicio;
+            var signs = new[] { inicio.turnoSignPt, inicio.turnoSignOppPt, inicio.circleVsPlayerPt, inicio.circleVsPlayerPt2, inicio.circleVsOppPt, inicio.circleVsOppPt2 };
+            foreach (var list in new[] { "emojiRectPt", "stickerRectPt" })
+            {
+                if (!bar.Find(list)!.ActiveSelf) Press(r, bar.Find(list == "emojiRectPt" ? "emojiButtonPt" : "stickerButtonPt")!);
+                var drawn = r.Engine.CollectDrawList().Items.ToArray().Where(i => i.Source is not null && i.Kind is DrawKind.Image or DrawKind.Sprite).ToList();
+                foreach (var box in drawn.Where(i => Under(i.Source, bar)).Select(LayoutCheck.PictureBox))
+                    Assert.True(LayoutCheck.Screen.Holds(box), $"{list}: a picture of the emoji bar {box} leaves the screen");
+                // An open list lies over the board for a moment; the bar itself stays beside the signs.
+                var ofSigns = drawn.Where(i => signs.Any(s => s is not null && Under(i.Source, s))).Select(LayoutCheck.PictureBox).ToList();
+                Assert.NotEmpty(ofSigns);
+                foreach (var box in drawn.Where(i => Under(i.Source, bar) && !Under(i.Source, bar.Find(list)!)).Select(LayoutCheck.PictureBox))
+                    Assert.DoesNotContain(ofSigns, s => s.Covers(box));
+            }
+        }
+    }
+
+    private static bool Under(SceneObject o, SceneObject root)
+    {
+        for (var at = o; at is not null; at = at.Parent)
+            if (at == root) return true;
+        return false;
     }
 
     [Theory]

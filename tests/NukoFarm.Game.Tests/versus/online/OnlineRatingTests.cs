@@ -1,4 +1,6 @@
+using NukoFarm.Game.Tests.Presentation.Panels;
 using NukoFarm.Game.Versus.Online;
+using NukoFarm.Platform.Drawing;
 using NukoFarm.Platform.Scene;
 using static NukoFarm.Game.Tests.Game.MainMenu.MainMenuRig;
 
@@ -97,6 +99,36 @@ public class OnlineRatingTests
         Assert.False(a.Game.NetworkController.arrowUp!.ActiveSelf || a.Game.NetworkController.arrowDw!.ActiveSelf);
     }
 
+    [Fact]
+    public void The_result_window_of_a_played_online_game_shows_each_side_its_moved_rating_once_with_no_text_over_another()
+    {
+        using var pair = Playing();
+        var (a, b) = (pair.A, pair.B);
+        OnlineTurns.Play(pair, 200);
+        Assert.True(pair.RunUntil(() => OnlineTurns.Decided(a) && OnlineTurns.Decided(b), OnlineTurns.TurnSeconds), "the game was not decided on both devices");
+        pair.RunFor(4f);
+        foreach (var r in new[] { a, b })
+        {
+            int rating = r.Settings.GetInt(StoredKeys.raiting);
+            Assert.Equal(r.VC.winOrLose == "win" ? 1216 : 1184, rating);
+            var window = r.VC.panelGameOver!;
+            var texts = r.Engine.CollectDrawList().Items.ToArray()
+                .Where(i => i.Kind == DrawKind.Text && i.Text.Trim() != "" && i.Color.A > 0.05f && Under(i.Source, window)).ToList();
+            Assert.Single(texts, t => t.Text.Contains(rating.ToString(System.Globalization.CultureInfo.InvariantCulture)));
+            foreach (var t in texts)
+                // The same words over themselves read once.
+                foreach (var other in texts.Where(o => o != t && o.Text.Trim() != t.Text.Trim() && LayoutCheck.TextBox(o).Covers(LayoutCheck.TextBox(t))))
+                    Assert.Fail($"{r.VC.winOrLose}: \"{t.Text.Trim()}\" and \"{other.Text.Trim()}\" lie over each other");
+        }
+    }
+
+    private static bool Under(SceneObject? o, SceneObject root)
+    {
+        for (var at = o; at is not null; at = at.Parent)
+            if (at == root) return true;
+        return false;
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
@@ -126,7 +158,8 @@ public class OnlineRatingTests
         b.VC.Gstate = GameState.Finished;
         a.Game.NetworkController.SEND_RetmatchOffer();
         Assert.True(pair.RunUntil(() => b.Game.NetworkController.rematchPanelGET!.ActiveSelf, 2f));
-        b.Game.NetworkController.Rematch_Decline();
+        Press(b, b.Game.NetworkController.rematchPanelGET!.Find("ButtonDeclineRematch")!);
+        Assert.False(b.Game.NetworkController.rematchPanelGET!.ActiveSelf, "the declined request stayed open");
         Assert.True(pair.RunUntil(() => a.Game.NetworkController.panelContinue!.ActiveSelf, 3f), "the offer stayed up");
         Assert.Equal("Bruno left the room.", a.Game.NetworkController.continueText!.Text);
         Assert.False(a.Game.NetworkController.rematchPanelSEND!.ActiveSelf);
@@ -145,6 +178,21 @@ public class OnlineRatingTests
         rig.Game.SenraFunc.onlineSetup();
         Assert.Equal(!usable, rig.Game.NetworkController.Panel_nickname!.ActiveInHierarchy);
         Assert.False(rig.Game.NetworkController.ok_Button!.ActiveSelf && !usable);
+    }
+
+    [Fact]
+    public void The_nickname_panel_a_new_player_meets_on_opening_online_play_asks_for_a_name_with_its_hint()
+    {
+        using var rig = AtMainMenu(beforeBoot: r =>
+        {
+            ReturningPlayer(r, 5);
+            r.Settings.SetString(StoredKeys.nickame, "");
+        });
+        var network = rig.Game.NetworkController;
+        Press(rig, network.ButtonVersus!);
+        Press(rig, rig.Game.SenraFunc.ButtonOnline!);
+        Assert.True(network.Panel_nickname!.ActiveInHierarchy);
+        Assert.Equal(("Create a nickname:", "Max 10 characters", ""), (network.createNicknameText!.Text, network.max10Text!.Text, network.currentNicknameText!.Text));
     }
 
     [Theory]

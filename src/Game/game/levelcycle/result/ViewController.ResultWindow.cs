@@ -69,6 +69,7 @@ public sealed partial class ViewController
         }
 
         Conceal(buttonPlayPanelGameOver, PanelCoinsGameOver, moreLevelsSoon);
+        if (nivelLabel2 is not null) nivelLabel2.Enabled = true;
         inicio.FadeIN_StartFondo();
 
         bool testerAtSpeed = Game.TesterAtWork(TesterCondition.EitherRun);
@@ -85,6 +86,8 @@ public sealed partial class ViewController
                 WriteLabel(nivelLabel2, rating);
                 WriteLabel(nivelLostLabel, "Rating:  " + rating + new string(' ', 19));
             }
+            // Both titles stand on one line: an online loss shows its rating once, in the "Rating:" line.
+            if (nivelLabel2 is not null) nivelLabel2.Enabled = !online;
             Game.Engine.Routines.Stop(this, AnimateChocolateFixedName);
             if (!testerAtSpeed) inicio.callDownloadNivelTRYS(nivel.ToString(CultureInfo.InvariantCulture), timesInCurrentLevel);
         }
