@@ -44,14 +44,7 @@ public static class RelayProbe
     private static (HeadlessGame Host, Counting Rooms) Player(InMemoryRoomNetwork network, string nick, int seed)
     {
         var host = new HeadlessGame(seed);
-        var s = host.Settings;
-        s.SetString(StoredKeys.IntroShowed, "y");
-        s.SetInt(StoredKeys.nivelHighest, 5);
-        s.SetInt(StoredKeys.nivel, 5);
-        s.SetInt(StoredKeys.lives, 5);
-        ReturningFarm.Give(s);
-        foreach (int gift in ViewController.GiftLevels.Keys.Where(g => g <= 5)) s.SetString(ViewController.GiftKey(gift), "y");
-        s.SetString(StoredKeys.nickame, nick);
+        ReturningOnlinePlayer.Give(host.Settings, nick);
         var rooms = new Counting(network.Join(host.Engine, host.Game.OnlineKind));
         host.Game.UseRoomService(rooms);
         host.Game.RegisterScenes();

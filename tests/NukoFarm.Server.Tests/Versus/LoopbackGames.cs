@@ -17,14 +17,7 @@ internal static class LoopbackGames
             : services is not null && name.StartsWith(ServiceAddresses.VariablePrefix, StringComparison.Ordinal)
                 && services.FirstOrDefault(s => ServiceAddresses.VariablePrefix + s.Key.ToUpperInvariant() == name) is { Value: { } address } ? address
             : null));
-        var s = host.Settings;
-        s.SetString(StoredKeys.IntroShowed, "y");
-        s.SetInt(StoredKeys.nivelHighest, 5);
-        s.SetInt(StoredKeys.nivel, 5);
-        s.SetInt(StoredKeys.lives, 5);
-        ReturningFarm.Give(s);
-        foreach (int gift in ViewController.GiftLevels.Keys.Where(g => g <= 5)) s.SetString(ViewController.GiftKey(gift), "y");
-        s.SetString(StoredKeys.nickame, nick);
+        ReturningOnlinePlayer.Give(host.Settings, nick);
         host.Game.RegisterScenes();
         host.Engine.Scenes.LoadNow(NukoGame.BootSceneName);
         return host;
