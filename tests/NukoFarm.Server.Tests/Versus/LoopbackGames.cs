@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using NukoFarm.Game;
 using NukoFarm.Platform.Device;
 using NukoFarm.Testing;
@@ -45,6 +46,32 @@ internal static class LoopbackGames
         }
         return done();
     }
+
+    /// <summary>
+    /// Frames of the given games at the pace of a device, one every frame length of real time, until the
+    /// condition holds or <paramref name="limit"/> of real time has passed: a wait on the network, whose pace
+    /// is real time, without the games' clocks running ahead of it.
+    /// </summary>
+    public static bool RunPaced(Func<bool> done, TimeSpan limit, params HeadlessGame[] games)
+    {
+        var clock = Stopwatch.StartNew();
+        double frame = games[0].Engine.Clock.FixedDelta ?? 1.0 / 60.0;
+        for (int i = 1; !done(); i++)
+        {
+            if (clock.Elapsed >= limit) return done();
+            foreach (var g in games) g.Engine.Frame();
+            var ahead = TimeSpan.FromSeconds(frame * i) - clock.Elapsed;
+            if (ahead > TimeSpan.Zero) Thread.Sleep(ahead);
+        }
+        return true;
+    }
+
+    /// <summary>Every call each game sent has reached the other.</summary>
+    public static bool Quiet(HeadlessGame a, HeadlessGame b) =>
+        a.Game.RoomService.MessagesSent == b.Game.RoomService.MessagesReceived && b.Game.RoomService.MessagesSent == a.Game.RoomService.MessagesReceived;
+
+    /// <summary>The last lines of a game's log, for a failure's message.</summary>
+    public static string Tail(HeadlessGame g) => string.Join("\n", g.Log.Recent.TakeLast(30));
 
     /// <summary>A presses "Play Now" first and waits in its room, then B; true once both play the one level.</summary>
     public static bool BothPlaying(HeadlessGame a, HeadlessGame b)
