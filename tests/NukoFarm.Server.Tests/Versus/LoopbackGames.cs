@@ -73,6 +73,38 @@ internal static class LoopbackGames
     /// <summary>The last lines of a game's log, for a failure's message.</summary>
     public static string Tail(HeadlessGame g) => string.Join("\n", g.Log.Recent.TakeLast(30));
 
+    public static bool Decided(HeadlessGame g) => g.Game.ViewController.winOrLose != "none";
+
+    public static bool OutOfSync(HeadlessGame g) => g.Log.Recent.Any(l => l.Contains("out of sync"));
+
+    /// <summary>The side to move may play: its turn is open here and its board takes a move.</summary>
+    public static bool CanMove(HeadlessGame g)
+    {
+        var vc = g.Game.ViewController;
+        return g.Game.ViewController2.vsTurno == "player" && g.Game.OnlineFallRelay.turnOpen == "y" && vc.state == TouchState.None
+            && vc.Gstate == GameState.InProgress && !vc.PiecesStillLanding() && vc.cherryMeterON != "y" && vc.decrementMovesStarted == "y";
+    }
+
+    /// <summary>The game whose player may move now, once one may; null when the game was decided first.</summary>
+    public static HeadlessGame? Mover(HeadlessGame a, HeadlessGame b)
+    {
+        HeadlessGame? mover = null;
+        Assert.True(RunBoth(a, b, () => (mover = CanMove(a) ? a : CanMove(b) ? b : null) is not null || Decided(a) || Decided(b), 12000), "nobody could move");
+        return mover;
+    }
+
+    /// <summary>The side to move plays the computer's search's move; both devices compare the boards at the hand-over. False once the game is decided.</summary>
+    public static bool PlayTurn(HeadlessGame a, HeadlessGame b)
+    {
+        if (Decided(a) || Decided(b) || Mover(a, b) is not { } mover) return false;
+        int agreed = a.Game.OnlineBoardHash.turnsAgreed;
+        mover.Game.AI_Pensar.Find_Best_Match();
+        Assert.True(RunBoth(a, b, () => (a.Game.OnlineBoardHash.turnsAgreed > agreed && b.Game.OnlineBoardHash.turnsAgreed > agreed)
+            || Decided(a) || Decided(b) || OutOfSync(a) || OutOfSync(b), 12000), $"turn {mover.Game.OnlineFallRelay.turn} was not compared on both devices");
+        Assert.False(OutOfSync(a) || OutOfSync(b), string.Join("\n", a.Log.Recent.Concat(b.Log.Recent).Where(l => l.Contains("out of sync"))));
+        return !Decided(a) && !Decided(b);
+    }
+
     /// <summary>A presses "Play Now" first and waits in its room, then B; true once both play the one level.</summary>
     public static bool BothPlaying(HeadlessGame a, HeadlessGame b)
     {
