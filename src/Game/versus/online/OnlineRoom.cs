@@ -156,7 +156,7 @@ public sealed class OnlineRoom(NukoGame game) : GameOwner(game), IRoomEvents
         PutAt(SenraFunc.panelWaitingOpp, Parked with { Z = PanelZ });
     }
 
-    /// <summary>Leaves the room and stays connected; the partner hears <paramref name="reason"/>.</summary>
+    /// <summary>Leaves the room and stays connected, telling the room why (<paramref name="reason"/>).</summary>
     public void LeaveRoom2(string reason = LeaveReasons.Left)
     {
         intention = "leave";
