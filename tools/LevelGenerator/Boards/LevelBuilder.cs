@@ -64,6 +64,7 @@ public static class LevelBuilder
         if (FloorKeptForGood(record).Any()) yield return "lawn or a moon stone lies under a piece that never leaves";
         if (ChocolateNearTop(record).Any()) yield return "chocolate starts near the top, where its growth walls off new pieces";
         if (WalledIn(record).Any()) yield return "a cell is walled in by holes and fixed pieces, where no swap or line reaches it";
+        if (LadybugExitsClosed(record)) yield return "every exit of the ladybugs lies under a piece that stays until broken";
         foreach (var f in plan.Features.Where(f => built.Laid.GetValueOrDefault(f) == 0)) yield return $"no {f} could be laid";
         foreach (var (f, n) in built.Laid.Where(kv => kv.Value > 0 && !plan.Has(kv.Key))) yield return $"{n} {f} laid that the plan does not hold";
         if (plan.EmptyTiles > 0 && built.EmptyTiles == 0) yield return "no tile could be left empty";
@@ -110,6 +111,18 @@ public static class LevelBuilder
         int At(Cell c) => NukoFarm.Game.Levels.Table.LevelRecord.LayerIndex(c.Row, c.Col);
         bool Open(Cell c) => c.OnBoard && record.Tiles[At(c)] == 1 && !BoardRules.IsFixedBlocker(record.Cells[At(c)]);
         return Board.AllCells().Where(c => Open(c) && !new[] { c.Up, c.Down, c.Left, c.Right }.Any(Open));
+    }
+
+    /// <summary>
+    /// A ladybug board whose every exit holds a piece that stays until broken: no ladybug leaves before one of
+    /// them is broken through, and boards drawn so were seldom won within their moves.
+    /// </summary>
+    public static bool LadybugExitsClosed(NukoFarm.Game.Levels.Table.LevelRecord record)
+    {
+        int At(int row, int col) => NukoFarm.Game.Levels.Table.LevelRecord.LayerIndex(row, col);
+        if (!record.Cells.Any(c => ClassicLevelFigures.Ladybug.Matches(c))) return false;
+        var exits = BoardRules.LadybugExits(record).ToList();
+        return exits.Count > 0 && exits.All(e => BoardRules.StaysUntilBroken(record.Cells[At(e.Row, e.Col)]));
     }
 
     private static BuiltLevel TryBuild(LevelPlan plan, IReadOnlyDictionary<Feature, int> wanted, int? emeralds, bool relax, int lawnTrim, Rng rng)

@@ -208,6 +208,34 @@ public class WalledInTests
     }
 }
 
+/// <summary>Ladybugs leave only by an exit: a board whose every exit lies under a piece that stays until broken was seldom won.</summary>
+public class LadybugExitTests
+{
+    // Level 1065 as it was drawn: five-layer boxes along the whole bottom row.
+    private const string BoxesOverEveryExit = """
+        level 1065 moves 34
+        1 1 1 1 1 1 1 1 1 | 1 1 1 1 1 1 1 1 1 |   1   9   1   1   9   9   1   1   1
+        1 1 1 1 1 1 1 1 1 | 1 1 1 1 1 1 1 1 1 |   1  40   1   1 403   1   1 403   1
+        1 1 1 1 1 1 1 1 1 | 1 1 1 1 1 1 1 1 1 |   1 403   1  40   1  40   1 403   1
+        1 1 1 1 1 1 1 1 1 | 1 1 1 1 1 1 1 1 1 |   1   1 403 403   1 403 403   1   1
+        1 1 1 1 1 1 1 1 1 | 1 1 1 1 1 1 1 1 1 |  40 403   1   1  40   1   1  40 403
+        1 1 1 1 1 1 1 1 1 | 1 1 1 1 1 1 1 1 1 |  40   1  40   1  40   1  40   1 403
+        1 1 1 1 1 1 1 1 1 | 1 1 1 1 1 1 1 1 1 |  32  32  32  32   1  32  32  32  32
+        1 1 1 1 1 1 1 1 1 | 1 1 1 1 1 1 1 1 1 |  32  32  32  32   1  32  32  32  32
+        1 1 1 1 1 1 1 1 1 | 1 1 1 1 1 1 1 1 1 |  32  32  32  32  32  32  32  32  32
+        """;
+
+    [Fact]
+    public void A_real_board_with_boxes_over_every_exit_is_found_and_opening_one_exit_clears_it_and_no_drawn_board_has_one()
+    {
+        Assert.True(LevelBuilder.LadybugExitsClosed(DrawnLevels.Fixture(BoxesOverEveryExit, 1065)));
+        var lines = BoxesOverEveryExit.Split('\n');
+        lines[^1] = lines[^1][..^4] + "   1";
+        Assert.False(LevelBuilder.LadybugExitsClosed(DrawnLevels.Fixture(string.Join('\n', lines), 1065)));
+        Assert.Empty(DrawnLevels.Where(LevelBuilder.LadybugExitsClosed));
+    }
+}
+
 /// <summary>The boards the generator drew in the committed table (the copied sample levels left out), and fixtures in its format.</summary>
 internal static class DrawnLevels
 {
