@@ -3,6 +3,7 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Text;
 using Microsoft.AspNetCore.SignalR.Client;
+using Microsoft.Extensions.DependencyInjection;
 using NukoFarm.Contracts.Versus;
 
 namespace NukoFarm.LoadTest;
@@ -166,7 +167,8 @@ public static class LoadRun
 
         public static async Task<Member> ConnectAsync(string node, int turns)
         {
-            var connection = new HubConnectionBuilder().WithUrl(node + "/versus?edition=NukoFarm&net=2").Build();
+            var connection = new HubConnectionBuilder().WithUrl(node + "/versus?edition=NukoFarm&net=2")
+                .AddJsonProtocol(o => VersusJson.AddTo(o.PayloadSerializerOptions)).Build();
             var member = new Member(connection, turns);
             connection.On<VersusMessage>("Receive", member.Take);
             await connection.StartAsync();

@@ -78,9 +78,7 @@ public sealed class VersusHub(IRoomTable rooms, VersusSenders senders, ILogger<V
     public async Task Send(VersusMessage? message)
     {
         var id = Context.ConnectionId;
-        var partner = await rooms.PartnerOfAsync(id);
-        // Any call at all answers the partner's presence question.
-        if (partner is not null) await rooms.ClearAskedAsync(partner);
+        var partner = await rooms.RelayPartnerAsync(id);
         string kind = message?.Method ?? "(none)";
         string? refusal = message is null ? "no message" : message.RefusalIn(VersusChecks.EditionOfKind(Kind));
         if (refusal is null && senders.Budget(id) is { } budget) refusal = budget.Spend(message!, clock.GetUtcNow().ToUnixTimeMilliseconds() / 1000.0);
