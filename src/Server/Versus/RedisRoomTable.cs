@@ -23,6 +23,9 @@ public sealed class RedisRoomTable(string configuration) : IRoomTable
     });
     private IDatabase Db => _redis.Value.GetDatabase();
 
+    /// <summary>Redis did not answer in time or could not be reached (a stall, a restart, a lost link).</summary>
+    public static bool IsStoreFailure(Exception e) => e is RedisException or RedisTimeoutException;
+
     private static RedisKey Room(string name) => Prefix + "room:" + name;
     private static RedisKey Member(string id) => Prefix + "member:" + id;
     private static RedisKey Open(string kind) => Prefix + "open:" + kind;
