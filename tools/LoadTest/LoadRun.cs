@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Globalization;
 using System.Text;
+using System.Text.Json;
 using Microsoft.AspNetCore.SignalR.Client;
 using Microsoft.Extensions.DependencyInjection;
 using NukoFarm.Contracts.Versus;
@@ -143,6 +144,9 @@ public static class LoadRun
 
     private sealed class Member
     {
+        // One set of serializer options for every client: each set builds its own reading and writing code for
+        // every message type on first use, which two thousand clients would otherwise each do again.
+        private static readonly JsonSerializerOptions Payload = VersusJson.AddTo(new Microsoft.AspNetCore.SignalR.JsonHubProtocolOptions().PayloadSerializerOptions);
         private static readonly int[] Falls = Enumerable.Repeat(9, VersusChecks.Cells).ToArray();
         private static readonly string[] Codes = [.. Enumerable.Repeat("rn", VersusChecks.Cells), "y"];
         private readonly long[] _sentAt;
@@ -168,7 +172,7 @@ public static class LoadRun
         public static async Task<Member> ConnectAsync(string node, int turns)
         {
             var connection = new HubConnectionBuilder().WithUrl(node + "/versus?edition=NukoFarm&net=2")
-                .AddJsonProtocol(o => VersusJson.AddTo(o.PayloadSerializerOptions)).Build();
+                .AddJsonProtocol(o => o.PayloadSerializerOptions = Payload).Build();
             var member = new Member(connection, turns);
             connection.On<VersusMessage>("Receive", member.Take);
             await connection.StartAsync();

@@ -30,6 +30,7 @@ public sealed class MemoryRoomTable : IRoomTable
         return Task.FromResult(partner);
     }
 
-    // Marks are rare and every relayed call clears one, so the look-up without a lock comes first.
-    private bool ClearAsked(string member) => !_asked.IsEmpty && _asked.ContainsKey(member) && _asked.TryRemove(member, out _);
+    // Marks are rare and every relayed call clears one, so the look-up without a lock comes first (a removal
+    // locks, and asking the dictionary whether it is empty locks all of it).
+    private bool ClearAsked(string member) => _asked.ContainsKey(member) && _asked.TryRemove(member, out _);
 }
