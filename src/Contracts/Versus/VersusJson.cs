@@ -60,10 +60,11 @@ public static class VersusJson
 
     private sealed class TextArray : JsonConverter<string?[]>
     {
-        private static readonly Dictionary<string, string> Known = VersusChecks.PieceCodes
-            .Concat(VersusChecks.StartTurnMarks).Concat(VersusChecks.GrassCodes).Distinct().ToDictionary(c => c, StringComparer.Ordinal);
-        private static readonly Dictionary<string, string>.AlternateLookup<ReadOnlySpan<char>> KnownByText = Known.GetAlternateLookup<ReadOnlySpan<char>>();
         private const int LongestKnown = 8;
+        private static readonly Dictionary<string, string> Known = VersusChecks.PieceCodes.Concat(VersusChecks.EnteringCodes)
+            .Concat(VersusChecks.StartTurnMarks).Concat(VersusChecks.GrassCodes).Append("y")
+            .Where(c => c.Length <= LongestKnown).Distinct().ToDictionary(c => c, StringComparer.Ordinal);
+        private static readonly Dictionary<string, string>.AlternateLookup<ReadOnlySpan<char>> KnownByText = Known.GetAlternateLookup<ReadOnlySpan<char>>();
 
         public override string?[]? Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options)
         {

@@ -103,7 +103,7 @@ public sealed class VersusHub(IRoomTable rooms, VersusSenders senders, ILogger<V
         }
         var partner = await rooms.RelayPartnerAsync(id);
         string kind = message?.Method ?? "(none)";
-        string? refusal = message is null ? "no message" : message.RefusalIn(VersusChecks.EditionOfKind(sender?.Kind));
+        string? refusal = message is null ? "no message" : message.RefusalIn(sender?.Edition ?? "");
         if (refusal is null && sender is not null) refusal = sender.Budget.Spend(message!, clock.GetUtcNow().ToUnixTimeMilliseconds() / 1000.0);
         if (refusal is null && partner is null) refusal = "not in a full room";
         if (refusal is not null)
@@ -147,6 +147,7 @@ public sealed class VersusSenders
     public sealed class Sender(string kind)
     {
         public string Kind { get; } = kind;
+        public string Edition { get; } = VersusChecks.EditionOfKind(kind);
         public SendBudget Budget { get; } = new();
         /// <summary>A call of the connection's room was lost; set and read only by that connection's own calls, one at a time.</summary>
         public bool RelayBroken { get; set; }
