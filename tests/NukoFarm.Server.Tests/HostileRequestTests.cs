@@ -143,6 +143,7 @@ public sealed class HostileRequestTests : IClassFixture<HostileRequestTests.Serv
     private const string Forged = "00000000000000000000000000000000.1234.00";
     private const string ForeignKey = "{foreign}"; // a token signed by another server's key
     private const string Expired = "{expired}"; // this server's own token for the install, run out yesterday
+    private const string Stale = "{stale}"; // this server's own token for the install, run out longer ago than a renewal allows
     private static readonly string Big = new('x', 5000);
 
     private static string Video(string bucket, string name) => "/v0/b/" + bucket + "/o/" + name + "?alt=media";
@@ -176,6 +177,7 @@ public sealed class HostileRequestTests : IClassFixture<HostileRequestTests.Serv
             new("POST", "/installs/renew", Forged, null, null, 401),
             new("POST", "/installs/renew", ForeignKey, null, null, 401),
             new("POST", "/installs/renew", Viewer, null, null, 401),
+            new("POST", "/installs/renew", Stale, null, null, 401),
             new("POST", "/installs/renew", Uri.EscapeDataString(Injection), null, null, 401),
             new("GET", "/installs/renew", Mine, null, null, 404),
             new("POST", "/installs/renew/" + Uri.EscapeDataString(Injection), Mine, null, null, 404),
@@ -428,6 +430,8 @@ public sealed class HostileRequestTests : IClassFixture<HostileRequestTests.Serv
             ForeignKey => new InstallTokens(new byte[32]).Issue(Guid.Parse(served.Install.InstallId), served.Install.InstallNumber),
             Expired => served.Server.App.Services.GetRequiredService<InstallTokens>()
                 .IssueUntil(Guid.Parse(served.Install.InstallId), served.Install.InstallNumber, DateTimeOffset.UtcNow.AddDays(-1)),
+            Stale => served.Server.App.Services.GetRequiredService<InstallTokens>()
+                .IssueUntil(Guid.Parse(served.Install.InstallId), served.Install.InstallNumber, DateTimeOffset.UtcNow.AddDays(-CloudOptions.DefaultRenewDays - 1)),
             var t => t,
         };
         if (token is not null) request.Headers.Authorization = new AuthenticationHeaderValue("Bearer", token);

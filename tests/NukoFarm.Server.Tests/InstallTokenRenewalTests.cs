@@ -19,7 +19,7 @@ public sealed class InstallTokenRenewalTests : IAsyncLifetime
 
     public async Task InitializeAsync()
     {
-        _server = await LoopbackServer.StartAsync(b => b.Services.AddSingleton<TimeProvider>(_clock), "--Cloud:TokenDays=30");
+        _server = await LoopbackServer.StartAsync(b => b.Services.AddSingleton<TimeProvider>(_clock), "--Cloud:TokenDays=30", "--Cloud:RenewDays=60");
         _store = _server.App.Services.GetRequiredService<ICloudStore>();
     }
 
@@ -72,6 +72,48 @@ public sealed class InstallTokenRenewalTests : IAsyncLifetime
         Assert.True(g.RunUntil(() => _store.GetRecordAsync("nukofarm", id, CancellationToken.None).GetAwaiter().GetResult() is not null), "no record was written");
         Assert.Equal(2, g.Host.Log.Recent.Count(l => l.Contains("cloud: the install's token is renewed", StringComparison.Ordinal)));
         Assert.Equal(id, cloud.InstallId);
+    }
+
+    [Fact]
+    public void A_token_run_out_past_the_renewal_days_gives_way_to_a_fresh_install_and_the_write_goes_through()
+    {
+        using var g = Registered();
+        var cloud = g.Game.Cloud;
+        var id = cloud.InstallId;
+        var stale = g.Host.Settings.GetString(CloudService.InstallTokenKey);
+        _clock.Now += TimeSpan.FromDays(30 + 60);
+
+        g.Host.Engine.StartRoutine(this, cloud.Write("play-nuko", "afresh", 6));
+        Assert.True(g.RunUntil(() => Entry("afresh") == 6), "the entry did not arrive after the fresh registration");
+        Assert.True(cloud.IsRegistered);
+        Assert.NotEqual(id, cloud.InstallId);
+        var fresh = g.Host.Settings.GetString(CloudService.InstallTokenKey);
+        Assert.Equal((Guid.Parse(cloud.InstallId), cloud.RandomLeaderboardNumber), Tokens.Read(fresh));
+        Assert.Null(Tokens.Read(stale));
+        Assert.Single(g.Host.Log.Recent, l => l.Contains("ran out too long ago to be renewed; the install registers afresh", StringComparison.Ordinal));
+        Assert.Equal(2, g.Host.Log.Recent.Count(l => l.Contains("cloud: the install is registered", StringComparison.Ordinal)));
+        Assert.DoesNotContain(g.Host.Log.Recent, l => l.Contains(fresh, StringComparison.Ordinal) || l.Contains(stale, StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData(-1, true)]
+    [InlineData(0, false)]
+    [InlineData(400, false)]
+    public async Task A_token_renews_until_the_renewal_days_past_its_end_and_is_refused_after_saying_so(int secondsPastWindow, bool renewed)
+    {
+        using var http = new HttpClient();
+        var reply = InstallReply.Parse(await (await http.PostAsync(_server.Url(CloudPaths.Installs), null)).Content.ReadAsStringAsync())!;
+        _clock.Now += TimeSpan.FromDays(30 + 60) + TimeSpan.FromSeconds(secondsPastWindow);
+        using var renew = new HttpRequestMessage(HttpMethod.Post, _server.Url(CloudPaths.RenewInstall));
+        renew.Headers.Authorization = new AuthenticationHeaderValue("Bearer", reply.Token);
+        using var answer = await http.SendAsync(renew);
+        var text = await answer.Content.ReadAsStringAsync();
+        if (renewed) Assert.Equal(reply.InstallId, InstallReply.Parse(text)!.InstallId);
+        else
+        {
+            Assert.Equal(HttpStatusCode.Unauthorized, answer.StatusCode);
+            Assert.Equal(InstallReply.TooOldToRenewText, text);
+        }
     }
 
     [Fact]

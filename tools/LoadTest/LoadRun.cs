@@ -2,28 +2,35 @@ using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Globalization;
 using System.Text;
+using System.Text.Json;
 using Microsoft.AspNetCore.SignalR.Client;
+using Microsoft.Extensions.DependencyInjection;
 using NukoFarm.Contracts.Versus;
 
 namespace NukoFarm.LoadTest;
 
 /// <summary>What a run measured.</summary>
 public sealed record LoadReport(int Rooms, int Clients, int Nodes, long Messages, long Lost, long Duplicated, long Reordered,
-    double P50, double P95, double P99, double Max, double Seconds, IReadOnlyList<(double Cpu, double PeakMb)> Servers)
+    double P50, double P95, double P99, double Max, double Seconds, IReadOnlyList<(double Cpu, double TimedCpu, double PeakMb)> Servers)
 {
     /// <summary>Clients Redis closed for their output buffer during the run; null on one node.</summary>
     public long? RedisClosings { get; init; }
+
+    /// <summary>Turns each room played before the timed ones; their calls count for lost, duplicated and reordered only.</summary>
+    public int Warmup { get; init; }
 
     public string ToText()
     {
         var s = new StringBuilder();
         void Line(string text) => s.Append(text).Append('\n');
         Line(string.Create(CultureInfo.InvariantCulture, $"rooms {Rooms}, clients {Clients}, nodes {Nodes}{(Nodes == 2 ? " on Redis" : "")}"));
+        if (Warmup > 0) Line(string.Create(CultureInfo.InvariantCulture, $"after {Warmup} warm-up turns per room, not timed"));
         Line(string.Create(CultureInfo.InvariantCulture, $"messages {Messages}, lost {Lost}, duplicated {Duplicated}, reordered {Reordered}"));
         Line(string.Create(CultureInfo.InvariantCulture, $"relay latency ms: p50 {P50:0.00}, p95 {P95:0.00}, p99 {P99:0.00}, max {Max:0.00}"));
         Line(string.Create(CultureInfo.InvariantCulture, $"messages per second {Messages / Math.Max(Seconds, 0.001):0}, over {Seconds:0.0} s"));
         for (int i = 0; i < Servers.Count; i++)
-            Line(string.Create(CultureInfo.InvariantCulture, $"server node {i + 1}: CPU {Servers[i].Cpu:0.0} s, peak memory {Servers[i].PeakMb:0} MB"));
+            Line(string.Create(CultureInfo.InvariantCulture,
+                $"server node {i + 1}: CPU {Servers[i].Cpu:0.0} s ({Servers[i].TimedCpu:0.0} s in the timed turns, {Servers[i].TimedCpu * 1e6 / Math.Max(Messages, 1):0} us a message), peak memory {Servers[i].PeakMb:0} MB"));
         if (Servers.Count == 0) Line("server: given by --server, its CPU time and memory are not measured here");
         if (RedisClosings is { } closings) Line(string.Create(CultureInfo.InvariantCulture, $"redis: {closings} clients closed for their output buffer"));
         return s.ToString();
@@ -75,21 +82,29 @@ public static class LoadRun
                 await Task.WhenAll(Enumerable.Range(0, options.Rooms).Select(async i =>
                 {
                     await gate.WaitAsync();
-                    try { pairs[i] = await Pair.OpenAsync(i, addresses[i % addresses.Count], addresses[(i + 1) % addresses.Count], options.Turns); }
+                    try { pairs[i] = await Pair.OpenAsync(i, addresses[i % addresses.Count], addresses[(i + 1) % addresses.Count]); }
                     finally { gate.Release(); }
                 }));
-            output.WriteLine("load: every room is full; playing");
+            if (options.Warmup > 0)
+            {
+                output.WriteLine($"load: every room is full; {options.Warmup} warm-up turns, not timed");
+                await PlayAllAsync(pairs, options.Warmup, options.Rate);
+            }
+            output.WriteLine("load: playing");
+            var cpuBefore = servers.Select(s => s.CpuSeconds()).ToArray();
             var clock = Stopwatch.StartNew();
-            await Task.WhenAll(pairs.Select(p => p.PlayAsync(options.Turns, options.Rate, i: p.Index)));
-            // Calls still on their way are waited for, a little.
-            for (int wait = 0; wait < 100 && pairs.Any(p => !p.AllHeard); wait++) await Task.Delay(100);
+            await PlayAllAsync(pairs, options.Turns, options.Rate);
             double seconds = clock.Elapsed.TotalSeconds;
             var latencies = pairs.SelectMany(p => p.Latencies).Order().ToArray();
             double At(double q) => latencies.Length == 0 ? 0 : latencies[Math.Min(latencies.Length - 1, (int)(q * latencies.Length))];
             var report = new LoadReport(options.Rooms, options.Rooms * 2, addresses.Count, pairs.Sum(p => p.Heard), pairs.Sum(p => p.Lost),
                 pairs.Sum(p => p.Duplicated), pairs.Sum(p => p.Reordered), At(0.50), At(0.95), At(0.99), latencies.Length == 0 ? 0 : latencies[^1],
-                seconds, servers.Select(s => (s.CpuSeconds(), s.PeakMegabytes())).ToList())
-            { RedisClosings = redisChild?.BufferClosings };
+                seconds, servers.Select((s, n) =>
+                {
+                    double cpu = s.CpuSeconds();
+                    return (cpu, cpu - cpuBefore[n], s.PeakMegabytes());
+                }).ToList())
+            { RedisClosings = redisChild?.BufferClosings, Warmup = options.Warmup };
             await Task.WhenAll(pairs.Select(p => p.CloseAsync()));
             return report;
         }
@@ -101,6 +116,14 @@ public static class LoadRun
             foreach (var c in Enumerable.Reverse(children)) c.Dispose();
             try { Directory.Delete(data, recursive: true); } catch (IOException) { }
         }
+    }
+
+    /// <summary>Every room plays its turns; calls still on their way are waited for, a little.</summary>
+    private static async Task PlayAllAsync(Pair[] pairs, int turns, double rate)
+    {
+        foreach (var p in pairs) p.Begin(turns);
+        await Task.WhenAll(pairs.Select(p => p.PlayAsync(turns, rate, i: p.Index)));
+        for (int wait = 0; wait < 100 && pairs.Any(p => !p.AllHeard); wait++) await Task.Delay(100);
     }
 
     private sealed class Pair
@@ -116,10 +139,10 @@ public static class LoadRun
         public bool AllHeard => _a.Done && _b.Done;
         public IEnumerable<double> Latencies => _a.Latencies.Concat(_b.Latencies);
 
-        public static async Task<Pair> OpenAsync(int index, string nodeA, string nodeB, int turns)
+        public static async Task<Pair> OpenAsync(int index, string nodeA, string nodeB)
         {
-            var a = await Member.ConnectAsync(nodeA, turns);
-            var b = await Member.ConnectAsync(nodeB, turns);
+            var a = await Member.ConnectAsync(nodeA);
+            var b = await Member.ConnectAsync(nodeB);
             a.Partner = b;
             b.Partner = a;
             string room = "load-" + index.ToString(CultureInfo.InvariantCulture);
@@ -129,6 +152,12 @@ public static class LoadRun
             await b.Connection.InvokeAsync("JoinRoom", room);
             await seated.Task.WaitAsync(TimeSpan.FromSeconds(60));
             return new Pair(index, a, b);
+        }
+
+        public void Begin(int turns)
+        {
+            _a.Begin(turns);
+            _b.Begin(turns);
         }
 
         public Task PlayAsync(int turns, double rate, int i) => Task.WhenAll(_a.SendTurnsAsync(turns, rate, i), _b.SendTurnsAsync(turns, rate, i + 1));
@@ -142,18 +171,31 @@ public static class LoadRun
 
     private sealed class Member
     {
+        // One set of serializer options for every client: each set builds its own reading and writing code for
+        // every message type on first use, which two thousand clients would otherwise each do again.
+        private static readonly JsonSerializerOptions Payload = VersusJson.AddTo(new Microsoft.AspNetCore.SignalR.JsonHubProtocolOptions().PayloadSerializerOptions);
         private static readonly int[] Falls = Enumerable.Repeat(9, VersusChecks.Cells).ToArray();
         private static readonly string[] Codes = [.. Enumerable.Repeat("rn", VersusChecks.Cells), "y"];
-        private readonly long[] _sentAt;
-        private readonly int _expected;
-        private int _next;
-        private readonly ConcurrentBag<double> _latencies = [];
+        private long[] _sentAt = [];
+        private int _expected, _next, _unheardBefore;
+        private ConcurrentBag<double> _latencies = [];
+        private readonly object _gate = new();
 
-        private Member(HubConnection connection, int turns)
+        private Member(HubConnection connection) => Connection = connection;
+
+        /// <summary>
+        /// Starts a round of turns numbered from 0: the calls heard and their latencies are this round's, while
+        /// lost, duplicated and reordered calls add up over every round.
+        /// </summary>
+        public void Begin(int turns)
         {
-            Connection = connection;
-            _sentAt = new long[turns * 2];
-            _expected = turns * 2;
+            lock (_gate)
+            {
+                _unheardBefore += _expected - _next;
+                (_sentAt, _expected, _next) = (new long[turns * 2], turns * 2, 0);
+                _latencies = [];
+                Heard = 0;
+            }
         }
 
         public HubConnection Connection { get; }
@@ -161,13 +203,14 @@ public static class LoadRun
         public long Heard, Lost, Duplicated, Reordered;
         public bool Done => Volatile.Read(ref Heard) >= _expected;
         /// <summary>Calls after the last one heard that never came: lost too, once the run has waited for them.</summary>
-        public long Unheard { get { lock (_latencies) return _expected - _next; } }
+        public long Unheard { get { lock (_gate) return _unheardBefore + _expected - _next; } }
         public IEnumerable<double> Latencies => _latencies;
 
-        public static async Task<Member> ConnectAsync(string node, int turns)
+        public static async Task<Member> ConnectAsync(string node)
         {
-            var connection = new HubConnectionBuilder().WithUrl(node + "/versus?edition=NukoFarm&net=2").Build();
-            var member = new Member(connection, turns);
+            var connection = new HubConnectionBuilder().WithUrl(node + "/versus?edition=NukoFarm&net=2")
+                .AddJsonProtocol(o => o.PayloadSerializerOptions = Payload).Build();
+            var member = new Member(connection);
             connection.On<VersusMessage>("Receive", member.Take);
             await connection.StartAsync();
             return member;
@@ -184,7 +227,7 @@ public static class LoadRun
                 _ => -1,
             };
             if (seq < 0 || seq >= _expected) { Interlocked.Increment(ref Lost); return; }
-            lock (_latencies)
+            lock (_gate)
             {
                 if (seq < _next) { Duplicated++; return; }
                 if (seq > _next) { Reordered++; Lost += seq - _next; }

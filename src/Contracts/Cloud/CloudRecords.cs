@@ -12,6 +12,9 @@ public sealed record InstallReply(
     public const int LowestNumber = 1;
     public const int HighestNumber = 99998;
 
+    /// <summary>The server's answer (401) to a renewal with a token it ran out too long ago to renew: the install registers afresh.</summary>
+    public const string TooOldToRenewText = "install token too old to renew";
+
     /// <summary>The reply as the server sent it, when it is whole and in range; null otherwise.</summary>
     public static InstallReply? Parse(string json)
     {

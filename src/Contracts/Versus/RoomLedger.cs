@@ -45,6 +45,9 @@ public sealed class RoomLedger
     private readonly Dictionary<string, Room> _rooms = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Room> _byMember = new(StringComparer.Ordinal);
     private readonly List<Room> _openInOrder = new();
+    // Every relayed call asks for the partner, from every connection at once, so that answer is read without the
+    // lock; it is written under the lock as members are seated and leave.
+    private readonly System.Collections.Concurrent.ConcurrentDictionary<string, string> _partners = new(StringComparer.Ordinal);
 
     /// <summary>Null when the room was made with the member as its master; otherwise why not.</summary>
     public string? Create(string? room, string member, string kind)
@@ -105,14 +108,7 @@ public sealed class RoomLedger
     }
 
     /// <summary>The other member of the member's room when that room is full; else null.</summary>
-    public string? PartnerOf(string member)
-    {
-        lock (_gate)
-        {
-            if (!_byMember.TryGetValue(member, out var r) || r.Closed || r.Members.Count != RoomSize) return null;
-            return r.Members[0] == member ? r.Members[1] : r.Members[0];
-        }
-    }
+    public string? PartnerOf(string member) => _partners.GetValueOrDefault(member);
 
     /// <summary>Takes the member out of its room; the room closes, and goes once empty. The partner who stays, or null.</summary>
     public (string Room, string? Partner)? Leave(string member)
@@ -122,6 +118,8 @@ public sealed class RoomLedger
             if (!_byMember.Remove(member, out var r)) return null;
             r.Members.Remove(member);
             r.Closed = true;
+            _partners.TryRemove(member, out _);
+            foreach (var stays in r.Members) _partners.TryRemove(stays, out _);
             _openInOrder.Remove(r);
             if (r.Members.Count == 0) _rooms.Remove(r.Name);
             return (r.Name, r.Members.Count > 0 ? r.Members[0] : null);
@@ -133,5 +131,10 @@ public sealed class RoomLedger
         room.Members.Add(member);
         _byMember[member] = room;
         if (!room.Open) _openInOrder.Remove(room);
+        if (room.Members.Count == RoomSize)
+        {
+            _partners[room.Members[0]] = room.Members[1];
+            _partners[room.Members[1]] = room.Members[0];
+        }
     }
 }

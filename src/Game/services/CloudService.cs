@@ -12,7 +12,8 @@ namespace NukoFarm.Game.Services;
 /// routine, so no frame waits on the network; without an address each request ends at once, offline.
 /// The install's token and numbers live in the settings store and never reach a log line or the screen.
 /// A token runs out on the server after a while; a request it refuses for that renews the token once, for
-/// the same install id and number, and goes again.
+/// the same install id and number, and goes again; a token the server will no longer renew registers the
+/// install afresh instead.
 /// </summary>
 public sealed class CloudService(NukoGame game) : GameOwner(game)
 {
@@ -71,8 +72,9 @@ public sealed class CloudService(NukoGame game) : GameOwner(game)
 
     /// <summary>
     /// Renews the install's token with the one it holds, which still proves the install when it has run out;
-    /// one request at a time. The reply must name the same install id and number, else it is not taken: an
-    /// install never changes its id, whatever the server answers.
+    /// one request at a time. The reply must name the same install id and number, else it is not taken: a
+    /// renewal never changes the install's id. Only a token the server says ran out too long ago gives way to
+    /// a fresh registration, with a new id.
     /// </summary>
     public IEnumerator RenewToken()
     {
@@ -81,6 +83,15 @@ public sealed class CloudService(NukoGame game) : GameOwner(game)
         yield return Wait.Until(() => call.IsDone);
         if (!ReferenceEquals(_renewing, call)) yield break;
         _renewing = null;
+        if (call.StatusCode == 401 && call.Text == InstallReply.TooOldToRenewText)
+        {
+            // The server no longer vouches for this install: it registers afresh, as an install without a token.
+            Game.Log.Info("cloud: the install's token ran out too long ago to be renewed; the install registers afresh");
+            Game.Settings.SetString(InstallTokenKey, "");
+            Game.Settings.Save();
+            yield return EnsureRegistered();
+            yield break;
+        }
         if (!call.Succeeded || InstallReply.Parse(call.Text) is not { } reply)
         {
             Game.Log.Info($"cloud: the install's token could not be renewed ({call.Error ?? "no usable reply"}); the install keeps its id and tries again at the next upload");
@@ -111,7 +122,7 @@ public sealed class CloudService(NukoGame game) : GameOwner(game)
             if (call.StatusCode != 401 || attempt > 0) yield break;
             Game.Log.Info($"cloud: {description} was refused for the install's token (HTTP 401); the token is renewed and the request sent once more");
             if (Token == token) yield return RenewToken();
-            if (Token == token) yield break;
+            if (Token == token || !IsRegistered) yield break;
         }
     }
 

@@ -8,7 +8,8 @@ namespace NukoFarm.Server.Cloud;
 /// The cloud services' configuration, section "Cloud": the data folder ("DataFolder"), the database
 /// ("Storage" "sqlite", the default, or "postgres" with "PostgresConnection"), the token key ("TokenKey",
 /// Base64; else one is made at first start in the data folder), the days an install token lasts
-/// ("TokenDays", 30 unless set), the maintainer's key ("AdminKey"; none
+/// ("TokenDays", 30 unless set), the days after its end that a token may still be renewed ("RenewDays", 90
+/// unless set; an older one is refused and its install registers afresh), the maintainer's key ("AdminKey"; none
 /// turns the maintainer's route off) and the boards ("Boards:&lt;id&gt;" = "&lt;role&gt;/&lt;edition&gt;", replacing the
 /// built-in catalogue when any is given).
 /// </summary>
@@ -18,12 +19,14 @@ public sealed class CloudOptions
     public const string SqliteFile = "cloud.db";
     public const int DefaultTokenDays = 30;
     public const int HighestTokenDays = 3650;
+    public const int DefaultRenewDays = 90;
 
     public required string DataFolder { get; init; }
     public bool UsePostgres { get; init; }
     public string? PostgresConnection { get; init; }
     public string? TokenKey { get; init; }
     public int TokenDays { get; init; } = DefaultTokenDays;
+    public int RenewDays { get; init; } = DefaultRenewDays;
     public string? AdminKey { get; init; }
     public required IReadOnlyList<CloudBoards.Board> Boards { get; init; }
 
@@ -34,9 +37,14 @@ public sealed class CloudOptions
         if (storage is not ("sqlite" or "postgres")) throw new InvalidOperationException($"Cloud:Storage must be \"sqlite\" or \"postgres\", not \"{storage}\"");
         bool postgres = storage == "postgres";
         if (postgres && string.IsNullOrWhiteSpace(s["PostgresConnection"])) throw new InvalidOperationException("Cloud:Storage is \"postgres\" but Cloud:PostgresConnection is not set");
-        int tokenDays = DefaultTokenDays;
-        if (s["TokenDays"] is { Length: > 0 } days && (!int.TryParse(days, NumberStyles.None, CultureInfo.InvariantCulture, out tokenDays) || tokenDays is < 1 or > HighestTokenDays))
-            throw new InvalidOperationException($"Cloud:TokenDays must be a whole number of days from 1 to {HighestTokenDays}, not \"{days}\"");
+        int Days(string key, int fallback)
+        {
+            if (s[key] is not { Length: > 0 } days) return fallback;
+            if (!int.TryParse(days, NumberStyles.None, CultureInfo.InvariantCulture, out int read) || read is < 1 or > HighestTokenDays)
+                throw new InvalidOperationException($"Cloud:{key} must be a whole number of days from 1 to {HighestTokenDays}, not \"{days}\"");
+            return read;
+        }
+        int tokenDays = Days("TokenDays", DefaultTokenDays), renewDays = Days("RenewDays", DefaultRenewDays);
         return new CloudOptions
         {
             DataFolder = string.IsNullOrWhiteSpace(s["DataFolder"])
@@ -46,6 +54,7 @@ public sealed class CloudOptions
             PostgresConnection = s["PostgresConnection"],
             TokenKey = NullIfEmpty(s["TokenKey"]),
             TokenDays = tokenDays,
+            RenewDays = renewDays,
             AdminKey = NullIfEmpty(s["AdminKey"]),
             Boards = ReadBoards(s.GetSection("Boards")),
         };

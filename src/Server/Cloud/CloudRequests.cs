@@ -100,10 +100,18 @@ public sealed class CloudRequests
         return Results.StatusCode(StatusCodes.Status503ServiceUnavailable);
     }
 
-    /// <summary>A new token for the install a genuine token names, run out or not: the same id and number, so the same records.</summary>
+    /// <summary>
+    /// A new token for the install a genuine token names, run out or not: the same id and number, so the same
+    /// records. A token past the renewal days is refused saying so, and its install registers afresh.
+    /// </summary>
     private IResult Renew(HttpContext http)
     {
         if (_tokens.ReadGenuine(Bearer(http)) is not { } install) return Results.Unauthorized();
+        if (!install.Renewable)
+        {
+            _log.LogInformation("cloud: a renewal was refused: the token ran out too long ago");
+            return Results.Text(InstallReply.TooOldToRenewText, statusCode: StatusCodes.Status401Unauthorized);
+        }
         _log.LogInformation("cloud: an install renewed its token");
         return Results.Json(new InstallReply(install.InstallId.ToString("D"), install.InstallNumber, _tokens.Issue(install.InstallId, install.InstallNumber)));
     }

@@ -7,30 +7,32 @@ namespace NukoFarm.Server.Cloud;
 /// <summary>
 /// The tokens the server hands to installs: the install's id and number and the moment the token runs out,
 /// signed with the server's key, so the server can tell whose write it is without a table look-up. A token
-/// that ran out still proves its install, which renews it for the same id and number.
+/// that ran out still proves its install, which renews it for the same id and number, for a while: a token
+/// long past its end is not renewed, so one that leaked does not keep an install's records open for ever.
 /// </summary>
 public sealed class InstallTokens
 {
     public const string KeyFile = "token.key";
     private readonly byte[] _key;
     private readonly TimeProvider _clock;
-    private readonly TimeSpan _lifetime;
+    private readonly TimeSpan _lifetime, _renewal;
 
-    public InstallTokens(byte[] key, TimeProvider? clock = null, TimeSpan? lifetime = null)
+    public InstallTokens(byte[] key, TimeProvider? clock = null, TimeSpan? lifetime = null, TimeSpan? renewal = null)
     {
         _key = key;
         _clock = clock ?? TimeProvider.System;
         _lifetime = lifetime ?? TimeSpan.FromDays(CloudOptions.DefaultTokenDays);
+        _renewal = renewal ?? TimeSpan.FromDays(CloudOptions.DefaultRenewDays);
     }
 
-    /// <summary>What a token tells: its install, and whether it has run out.</summary>
-    public readonly record struct Reading(Guid InstallId, int InstallNumber, bool Expired);
+    /// <summary>What a token tells: its install, whether it has run out, and whether it may still be renewed.</summary>
+    public readonly record struct Reading(Guid InstallId, int InstallNumber, bool Expired, bool Renewable);
 
     /// <summary>The configured key, else the one in the data folder, made there at the first start.</summary>
     public static InstallTokens From(CloudOptions options, TimeProvider clock)
     {
-        var lifetime = TimeSpan.FromDays(options.TokenDays);
-        if (options.TokenKey is { } configured) return new InstallTokens(Convert.FromBase64String(configured), clock, lifetime);
+        var (lifetime, renewal) = (TimeSpan.FromDays(options.TokenDays), TimeSpan.FromDays(options.RenewDays));
+        if (options.TokenKey is { } configured) return new InstallTokens(Convert.FromBase64String(configured), clock, lifetime, renewal);
         Directory.CreateDirectory(options.DataFolder);
         var path = Path.Combine(options.DataFolder, KeyFile);
         if (!File.Exists(path))
@@ -45,7 +47,7 @@ public sealed class InstallTokens
         }
         var key = File.ReadAllBytes(path);
         if (key.Length < 32) throw new InvalidOperationException($"{path} holds no usable token key");
-        return new InstallTokens(key, clock, lifetime);
+        return new InstallTokens(key, clock, lifetime, renewal);
     }
 
     public string Issue(Guid installId, int installNumber) => IssueUntil(installId, installNumber, _clock.GetUtcNow() + _lifetime);
@@ -59,7 +61,7 @@ public sealed class InstallTokens
 
     /// <summary>
     /// The install a token names when this server signed it, run out or not. A token of the first shape,
-    /// without an end, counts as run out: it still proves its install, which renews it.
+    /// without an end, counts as run out: it still proves its install, which renews it (its age is not known).
     /// </summary>
     public Reading? ReadGenuine(string? token)
     {
@@ -78,8 +80,10 @@ public sealed class InstallTokens
         catch (FormatException) { return null; }
         var body = Body(id, number) + (expires is { } e ? "." + e.ToString(CultureInfo.InvariantCulture) : "");
         if (body != token[..token.LastIndexOf('.')] || !CryptographicOperations.FixedTimeEquals(signature, Sign(body))) return null;
-        bool expired = expires is not { } end || _clock.GetUtcNow().ToUnixTimeSeconds() >= end;
-        return new Reading(id, number, expired);
+        long now = _clock.GetUtcNow().ToUnixTimeSeconds();
+        bool expired = expires is not { } end || now >= end;
+        bool renewable = expires is not { } last || now < last + (long)_renewal.TotalSeconds;
+        return new Reading(id, number, expired, renewable);
     }
 
     /// <summary>Signs any body of token text with the same key; the sign-in provider's tokens are made this way.</summary>

@@ -14,6 +14,11 @@ public interface IRoomTable
     Task<string?> JoinRandomAsync(string member, string kind);
     /// <summary>The other member when the member's room is full.</summary>
     Task<string?> PartnerOfAsync(string member);
+    /// <summary>
+    /// The other member when the member's room is full, for a call the member relays: any call answers the
+    /// partner's presence question, so its mark is cleared in the same step. One round trip on every relayed call.
+    /// </summary>
+    Task<string?> RelayPartnerAsync(string member);
     /// <summary>Takes the member out; the room closes. The partner who stays, if any; null when not in a room.</summary>
     Task<(string Room, string? Partner)?> LeaveAsync(string member);
 

@@ -21,5 +21,16 @@ public sealed class MemoryRoomTable : IRoomTable
         return Task.CompletedTask;
     }
 
-    public Task<bool> ClearAskedAsync(string member) => Task.FromResult(_asked.TryRemove(member, out _));
+    public Task<bool> ClearAskedAsync(string member) => Task.FromResult(ClearAsked(member));
+
+    public Task<string?> RelayPartnerAsync(string member)
+    {
+        var partner = _ledger.PartnerOf(member);
+        if (partner is not null) ClearAsked(partner);
+        return Task.FromResult(partner);
+    }
+
+    // Marks are rare and every relayed call clears one, so the look-up without a lock comes first (a removal
+    // locks, and asking the dictionary whether it is empty locks all of it).
+    private bool ClearAsked(string member) => _asked.ContainsKey(member) && _asked.TryRemove(member, out _);
 }

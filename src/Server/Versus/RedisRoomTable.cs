@@ -23,6 +23,9 @@ public sealed class RedisRoomTable(string configuration) : IRoomTable
     });
     private IDatabase Db => _redis.Value.GetDatabase();
 
+    /// <summary>Redis did not answer in time or could not be reached (a stall, a restart, a lost link).</summary>
+    public static bool IsStoreFailure(Exception e) => e is RedisException or RedisTimeoutException;
+
     private static RedisKey Room(string name) => Prefix + "room:" + name;
     private static RedisKey Member(string id) => Prefix + "member:" + id;
     private static RedisKey Open(string kind) => Prefix + "open:" + kind;
@@ -105,6 +108,28 @@ public sealed class RedisRoomTable(string configuration) : IRoomTable
     public async Task<string?> JoinRandomAsync(string member, string kind)
     {
         var answer = (string?)await Db.ScriptEvaluateAsync(JoinRandomScript, [Member(member), Open(kind)], [member, kind, IdleSeconds, Prefix + "room:"]);
+        return string.IsNullOrEmpty(answer) ? null : answer;
+    }
+
+    // KEYS: member. ARGV: member, room key prefix, asked key prefix, idle seconds. Returns the partner or ''.
+    // A room in play, and its members, stay as long as calls go through it.
+    private const string RelayScript = """
+        local name = redis.call('GET', KEYS[1])
+        if not name then return '' end
+        local room = ARGV[2] .. name
+        local f = redis.call('HMGET', room, 'master', 'joiner', 'count', 'closed')
+        if f[4] ~= '0' or tonumber(f[3]) ~= 2 then return '' end
+        redis.call('EXPIRE', room, ARGV[4])
+        redis.call('EXPIRE', KEYS[1], ARGV[4])
+        local partner = f[1]
+        if partner == ARGV[1] then partner = f[2] end
+        redis.call('DEL', ARGV[3] .. partner)
+        return partner
+        """;
+
+    public async Task<string?> RelayPartnerAsync(string member)
+    {
+        var answer = (string?)await Db.ScriptEvaluateAsync(RelayScript, [Member(member)], [member, Prefix + "room:", Prefix + "asked:", IdleSeconds]);
         return string.IsNullOrEmpty(answer) ? null : answer;
     }
 

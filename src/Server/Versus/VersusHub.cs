@@ -55,6 +55,7 @@ public sealed class VersusHub(IRoomTable rooms, VersusSenders senders, ILogger<V
             await Clients.Caller.SendAsync("CreateFailed");
             return;
         }
+        Reseated();
         await Clients.Caller.SendAsync("Joined", true, 1);
     }
 
@@ -71,6 +72,7 @@ public sealed class VersusHub(IRoomTable rooms, VersusSenders senders, ILogger<V
 
     public async Task LeaveRoom(string? reason)
     {
+        Reseated();
         await LeaveAsync(reason, dropped: false);
         await Clients.Caller.SendAsync("LeftRoom");
     }
@@ -78,12 +80,31 @@ public sealed class VersusHub(IRoomTable rooms, VersusSenders senders, ILogger<V
     public async Task Send(VersusMessage? message)
     {
         var id = Context.ConnectionId;
-        var partner = await rooms.PartnerOfAsync(id);
-        // Any call at all answers the partner's presence question.
-        if (partner is not null) await rooms.ClearAskedAsync(partner);
+        try { await RelayAsync(id, message); }
+        catch (Exception e) when (RedisRoomTable.IsStoreFailure(e))
+        {
+            // A call lost on the way breaks the order the two boards rely on: the sender's game ends as a
+            // connection failure, and nothing more it sends in this room is relayed.
+            log.LogWarning("versus: {Kind} from {Connection} not relayed: the room store did not answer ({Failure}); the sender's game ends as a connection failure",
+                message?.Method ?? "(none)", id, e.GetType().Name);
+            if (senders.Of(id) is not { } sender || sender.RelayBroken) return;
+            sender.RelayBroken = true;
+            await Clients.Caller.SendAsync("PlayerLeft", LeaveReasons.Failed);
+        }
+    }
+
+    private async Task RelayAsync(string id, VersusMessage? message)
+    {
+        var sender = senders.Of(id);
+        if (sender is { RelayBroken: true })
+        {
+            log.LogWarning("versus: {Kind} from {Connection} refused: a call of this room was lost before", message?.Method ?? "(none)", id);
+            return;
+        }
+        var partner = await rooms.RelayPartnerAsync(id);
         string kind = message?.Method ?? "(none)";
-        string? refusal = message is null ? "no message" : message.RefusalIn(VersusChecks.EditionOfKind(Kind));
-        if (refusal is null && senders.Budget(id) is { } budget) refusal = budget.Spend(message!, clock.GetUtcNow().ToUnixTimeMilliseconds() / 1000.0);
+        string? refusal = message is null ? "no message" : message.RefusalIn(sender?.Edition ?? "");
+        if (refusal is null && sender is not null) refusal = sender.Budget.Spend(message!, clock.GetUtcNow().ToUnixTimeMilliseconds() / 1000.0);
         if (refusal is null && partner is null) refusal = "not in a full room";
         if (refusal is not null)
         {
@@ -95,10 +116,17 @@ public sealed class VersusHub(IRoomTable rooms, VersusSenders senders, ILogger<V
         await Clients.Client(partner!).SendAsync("Receive", message);
     }
 
-    private string? Kind => senders.KindOf(Context.ConnectionId);
+    private string? Kind => senders.Of(Context.ConnectionId)?.Kind;
+
+    /// <summary>A room left or a new one taken starts the relay afresh.</summary>
+    private void Reseated()
+    {
+        if (senders.Of(Context.ConnectionId) is { } sender) sender.RelayBroken = false;
+    }
 
     private async Task SeatedAsync()
     {
+        Reseated();
         var partner = await rooms.PartnerOfAsync(Context.ConnectionId);
         await Clients.Caller.SendAsync("Joined", false, partner is null ? 1 : RoomLedger.RoomSize);
         if (partner is not null) await Clients.Client(partner).SendAsync("PlayerEntered");
@@ -113,13 +141,21 @@ public sealed class VersusHub(IRoomTable rooms, VersusSenders senders, ILogger<V
     }
 }
 
-/// <summary>The game kind and call budget of each connection on this node.</summary>
+/// <summary>The game kind, call budget and relay state of each connection on this node.</summary>
 public sealed class VersusSenders
 {
-    private readonly ConcurrentDictionary<string, (string Kind, SendBudget Budget)> _senders = new(StringComparer.Ordinal);
+    public sealed class Sender(string kind)
+    {
+        public string Kind { get; } = kind;
+        public string Edition { get; } = VersusChecks.EditionOfKind(kind);
+        public SendBudget Budget { get; } = new();
+        /// <summary>A call of the connection's room was lost; set and read only by that connection's own calls, one at a time.</summary>
+        public bool RelayBroken { get; set; }
+    }
 
-    public void Add(string connection, string kind) => _senders[connection] = (kind, new SendBudget());
+    private readonly ConcurrentDictionary<string, Sender> _senders = new(StringComparer.Ordinal);
+
+    public void Add(string connection, string kind) => _senders[connection] = new Sender(kind);
     public void Remove(string connection) => _senders.TryRemove(connection, out _);
-    public string? KindOf(string connection) => _senders.TryGetValue(connection, out var s) ? s.Kind : null;
-    public SendBudget? Budget(string connection) => _senders.TryGetValue(connection, out var s) ? s.Budget : null;
+    public Sender? Of(string connection) => _senders.GetValueOrDefault(connection);
 }

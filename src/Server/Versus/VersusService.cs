@@ -2,6 +2,7 @@ using Microsoft.AspNetCore.Builder;
 using Microsoft.Extensions.Configuration;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Logging;
+using NukoFarm.Contracts.Versus;
 
 namespace NukoFarm.Server.Versus;
 
@@ -34,7 +35,7 @@ public static class VersusService
             o.MaximumReceiveMessageSize = MaxMessageBytes;
             // One call of a connection at a time: each device's calls are forwarded in the order sent.
             o.MaximumParallelInvocationsPerClient = 1;
-        });
+        }).AddJsonProtocol(o => VersusJson.AddTo(o.PayloadSerializerOptions));
         var bindingRefusals = new HubBindingRefusals();
         builder.Services.AddSingleton(bindingRefusals);
         builder.Logging.AddProvider(bindingRefusals);

@@ -59,9 +59,23 @@ public sealed class RedisNode : IDisposable
         return port;
     }
 
+    /// <summary>Stops Redis where it stands (SIGSTOP), its connections open and unanswered, as in a stall.</summary>
+    public void Stall() => Signal(19);
+
+    /// <summary>Lets a stalled Redis go on (SIGCONT).</summary>
+    public void Resume() => Signal(18);
+
+    [System.Runtime.InteropServices.DllImport("libc", SetLastError = true)]
+    private static extern int kill(int pid, int signal);
+
+    private void Signal(int signal)
+    {
+        if (kill(_process.Id, signal) != 0) throw new InvalidOperationException($"signal {signal} could not reach redis-server");
+    }
+
     public void Dispose()
     {
-        if (!_process.HasExited) _process.Kill();
+        if (!_process.HasExited) { Resume(); _process.Kill(); }
         _process.WaitForExit(5000);
         _process.Dispose();
     }
@@ -71,20 +85,33 @@ public sealed class RedisNode : IDisposable
 public sealed class TwoNodes : IAsyncDisposable
 {
     private RedisNode? _redis;
+    private readonly List<HubClient> _clients = new();
 
     public LoopbackServer? One { get; private set; }
     public LoopbackServer? Two { get; private set; }
+    public RedisNode? Redis => _redis;
 
-    public async Task StartAsync()
+    /// <summary>Starts Redis and the nodes; <paramref name="options"/> are added to the nodes' Redis configuration (",asyncTimeout=500").</summary>
+    public async Task StartAsync(string options = "", Action<Microsoft.AspNetCore.Builder.WebApplicationBuilder>? configure = null)
     {
         if (RedisNode.Program is null) return;
         _redis = RedisNode.Start();
-        One = await LoopbackServer.StartAsync("--Redis:Configuration=" + _redis.Configuration);
-        Two = await LoopbackServer.StartAsync("--Redis:Configuration=" + _redis.Configuration);
+        One = await LoopbackServer.StartAsync(configure, "--Redis:Configuration=" + _redis.Configuration + options);
+        Two = await LoopbackServer.StartAsync(configure, "--Redis:Configuration=" + _redis.Configuration + options);
+    }
+
+    /// <summary>A client of the given node, closed with the nodes.</summary>
+    public async Task<HubClient> ClientOn(LoopbackServer node)
+    {
+        var c = await HubClient.ConnectAsync(node.Address);
+        _clients.Add(c);
+        return c;
     }
 
     public async ValueTask DisposeAsync()
     {
+        _redis?.Resume();
+        foreach (var c in _clients) await c.DisposeAsync();
         if (One is not null) await One.DisposeAsync();
         if (Two is not null) await Two.DisposeAsync();
         _redis?.Dispose();

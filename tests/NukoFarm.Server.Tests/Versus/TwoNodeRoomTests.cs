@@ -6,24 +6,14 @@ namespace NukoFarm.Server.Tests.Versus;
 public sealed class TwoNodeRoomTests : IAsyncLifetime
 {
     private readonly TwoNodes _nodes = new();
-    private readonly List<HubClient> _clients = new();
     private LoopbackServer One => _nodes.One!;
     private LoopbackServer Two => _nodes.Two!;
 
     public Task InitializeAsync() => _nodes.StartAsync();
 
-    public async Task DisposeAsync()
-    {
-        foreach (var c in _clients) await c.DisposeAsync();
-        await _nodes.DisposeAsync();
-    }
+    public async Task DisposeAsync() => await _nodes.DisposeAsync();
 
-    private async Task<HubClient> On(LoopbackServer node)
-    {
-        var c = await HubClient.ConnectAsync(node.Address);
-        _clients.Add(c);
-        return c;
-    }
+    private Task<HubClient> On(LoopbackServer node) => _nodes.ClientOn(node);
 
     [RedisFact]
     public async Task Players_on_different_nodes_meet_by_random_join_and_by_name_and_a_name_is_taken_on_both()

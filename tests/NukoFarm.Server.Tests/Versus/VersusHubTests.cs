@@ -162,5 +162,11 @@ public sealed class VersusHubTests : IAsyncLifetime
             Assert.Equal("LeftRoom", await leaver.NextEvent());
         }
         Assert.Equal("PlayerLeft " + heard, await partner.NextEvent());
+
+        // The room is closed: a call of the one who stays reaches nobody, though the leaver may still be connected.
+        await partner.Send(new GET_CountryInfo("ar"));
+        await partner.JoinRandom();
+        Assert.Equal("JoinRandomFailed", await partner.NextEvent());
+        Assert.Empty(leaver.Pending());
     }
 }
