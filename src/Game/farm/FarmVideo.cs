@@ -119,6 +119,7 @@ public sealed class FarmVideo(NukoGame game) : GameOwner(game)
             Game.FarmView.MoveAwayPanelWatchMyFarm();
             Player.Url = VideoPath;
             Player.Opacity = 0f;
+            Player.Volume = Game.SoundManager.VideoVolume();
             Player.Play();
             Player.Plane = VideoPlane.Near;
             for (int step = 1; step <= 9; step++)

@@ -64,7 +64,7 @@ public sealed class IntroVideoDownload(NukoGame game) : GameOwner(game)
         return uri ?? new Uri(new Uri(DefaultAddress), relative);
     }
 
-    /// <param name="primarySaved">Told true when the primary's body came in, false when the fallback's did (the intro's marker).</param>
+    /// <param name="primarySaved">Told true when the primary's file was checked and kept, false when the fallback's was (the intro's marker).</param>
     public IEnumerator DownloadVideoIntro(Action<bool>? primarySaved = null)
     {
         if (_running) { Game.Log.Info("video intro: a download runs already"); yield break; }
@@ -76,19 +76,24 @@ public sealed class IntroVideoDownload(NukoGame game) : GameOwner(game)
         var primary = Game.Engine.Http.DownloadToFile(Address(PrimaryPath), PartPath, MaxBytes, StallLimit);
         Game.Log.Info("Downloading!");
         while (!primary.IsDone) yield return null;
-        Game.Log.Info("File Saved!");
-        primarySaved?.Invoke(true);
-        yield return Wait.ForSeconds(AfterSave);
         Game.Log.Info($"video intro size {primary.Length}");
-        if (Usable(primary, PrimaryThreshold) && Place()) { _running = false; yield break; }
+        // Saved means checked and under the final name: a refused body was never the video.
+        if (Usable(primary, PrimaryThreshold) && Place())
+        {
+            Game.Log.Info("File Saved!");
+            primarySaved?.Invoke(true);
+            _running = false;
+            yield break;
+        }
+        yield return Wait.ForSeconds(AfterSave);
 
         Game.Log.Info("Dropbox reach bandwidth limit. try now firebase");
         Delete(PartPath);
         yield return Wait.ForSeconds(AfterDelete);
         var fallback = Game.Engine.Http.DownloadToFile(Address(FallbackPath), PartPath, MaxBytes, StallLimit);
         while (!fallback.IsDone) yield return null;
-        primarySaved?.Invoke(false);
-        if (!(Usable(fallback, 0) && Place()))
+        if (Usable(fallback, 0) && Place()) primarySaved?.Invoke(false);
+        else
         {
             Delete(PartPath);
             Game.Log.Warn("video intro: neither address gave the video; the intro goes on without it");
