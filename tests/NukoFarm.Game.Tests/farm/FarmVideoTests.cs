@@ -87,4 +87,19 @@ public class FarmVideoTests
         Assert.True(rig.Game.preLoaderManager.PanelButtonBottom!.ActiveSelf);
         Assert.True(rig.Game.ViewController2.PanelBoardTopMain!.ActiveSelf);
     }
+
+    [Theory]
+    [InlineData("", 0f)]                                       // a returning player's music is off from the start-up
+    [InlineData("Music:switch", 0.48f)]
+    [InlineData("Music:switch Music:down Music:down", 0.24f)]
+    public void The_video_sounds_at_the_music_level_the_settings_give(string presses, float volume)
+    {
+        var (rig, player) = AtMenu();
+        using var _rig = rig;
+        foreach (var control in presses.Split(' ', StringSplitOptions.RemoveEmptyEntries)) Presentation.Sound.SoundSettingsTests.Use(rig, control);
+        PutVideo(rig);
+        OpenPanelAndWatch(rig);
+        Assert.True(player.IsPlaying);
+        Assert.Equal(volume, player.VolumeAtPlay, 3);
+    }
 }
