@@ -29,7 +29,7 @@ public sealed class IntroVideoDownload(NukoGame game) : GameOwner(game)
     private bool _running;
 
     /// <summary>The SHA-256 of the video our server serves (assets/video/videoIntro.mp4, made by tools/IntroVideo).</summary>
-    public const string CommittedSha256 = "db482526de00062e1ba46996e6a4d5ace43fc9ea73a89898fead9d0b0e2927ce";
+    public const string CommittedSha256 = "07b48d816ff616f4c3c205cf2d6d2d356a2ea5554729da1941f71ca83115150f";
     /// <summary>The stored setting naming another video's SHA-256 (64 hex digits), or "none" to take any MP4.</summary>
     public const string Sha256Setting = "introVideoSha256";
 
