@@ -186,15 +186,23 @@ public class IntroSceneTests
     [Fact]
     public void A_refused_download_never_says_the_file_was_saved_nor_lights_its_marker()
     {
-        var (rig, intro, _) = AtIntro();
+        // A port just given up: both addresses are refused, whatever else runs on the machine.
+        var listener = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
+        listener.Start();
+        int port = ((System.Net.IPEndPoint)listener.LocalEndpoint).Port;
+        listener.Stop();
+        var (rig, intro, _) = AtIntro(before: r => r.Engine.UseHttp(new Platform.Device.ServiceAddresses(r.DataFolder, r.Log,
+            n => n == "NUKOFARM_SERVICE_INTRO" ? $"http://127.0.0.1:{port}/" : null)));
         using var _rig = rig;
-        // Both addresses are refused here: the intro goes on without the file.
-        for (int frame = 0; frame < 600 && !rig.Log.Recent.Any(l => l.Contains("neither address gave the video", StringComparison.Ordinal)); frame++)
+        // The fetches run beside the game: frames go on until the download has given up (the guard only stops a hang).
+        var until = DateTime.UtcNow.AddSeconds(30);
+        while (!rig.Log.Recent.Any(l => l.Contains("neither address gave the video", StringComparison.Ordinal)))
         {
+            Assert.True(DateTime.UtcNow < until, "the download never ended");
             rig.Engine.Frame();
             Assert.False(intro.Markers["square1"].ActiveSelf, "the first download's marker is on for a refused fetch");
+            Thread.Sleep(1);
         }
-        Assert.Contains(rig.Log.Recent, l => l.Contains("neither address gave the video", StringComparison.Ordinal));
         Assert.Contains(rig.Log.Recent, l => l.Contains("refused", StringComparison.Ordinal));
         Assert.DoesNotContain(rig.Log.Recent, l => l.Contains("File Saved!", StringComparison.Ordinal));
     }
