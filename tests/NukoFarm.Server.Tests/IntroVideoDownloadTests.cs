@@ -28,6 +28,8 @@ public class IntroVideoDownloadTests
         public LoopbackServer Server = null!;
         public HeadlessGame Host = null!;
         public readonly byte[] Primary, Fallback;
+        /// <summary>What the download told the intro's marker: true for a kept primary, false for a kept fallback.</summary>
+        public readonly List<bool> Marker = new();
 
         public Run(int primarySize)
         {
@@ -58,7 +60,7 @@ public class IntroVideoDownloadTests
         /// <summary>Runs the download to its end; every frame the final name holds nothing or exactly <paramref name="allowed"/>.</summary>
         public void Download(byte[]? allowed)
         {
-            var routine = Host.Engine.StartRoutine(this, "download", Host.Game.IntroVideoDownload.DownloadVideoIntro());
+            var routine = Host.Engine.StartRoutine(this, "download", Host.Game.IntroVideoDownload.DownloadVideoIntro(Marker.Add));
             var until = DateTime.UtcNow.AddSeconds(30);
             while (routine.IsRunning)
             {
@@ -101,6 +103,9 @@ public class IntroVideoDownloadTests
         run.Download(expected);
         Assert.Equal(expected, File.ReadAllBytes(run.Final));
         Assert.False(File.Exists(run.Part));
+        // "Saved" is said of the primary only once it was checked and kept.
+        Assert.Equal([primaryKept], run.Marker);
+        Assert.Equal(primaryKept, run.Host.Log.Recent.Any(l => l.Contains("File Saved!", StringComparison.Ordinal)));
     }
 
     [Fact]
@@ -110,6 +115,7 @@ public class IntroVideoDownloadTests
         run.Download(null);
         Assert.False(File.Exists(run.Final));
         Assert.False(File.Exists(run.Part));
+        Assert.Empty(run.Marker);
     }
 
     [Fact]

@@ -151,8 +151,8 @@ internal static class IntroRecording
         game.MyFarm.showAllForIntro();
         foreach (var member in pre.introCast) member?.SetActive(true);
         pre.FondoForIntro3D?.SetActive(true);
-        // The board and its frame wait behind the menu for a level; the intro has no board.
-        foreach (var name in new[] { "Borde_Nuko_Farm", "BoardFrame", "Board", "CharactersShelf" }) game.Engine.Scenes.Active.FindObject(name)?.SetActive(false);
+        // The board, its frame and the water round it wait behind the menu for a level; the intro has no board.
+        foreach (var name in new[] { "Borde_Nuko_Farm", "BoardFrame", "Board", "CharactersShelf", "fondoWater", "fondoWaterQV" }) game.Engine.Scenes.Active.FindObject(name)?.SetActive(false);
         var camera = vc.camIntro ?? throw new InvalidOperationException("the main scene has no intro camera");
         camera.SetActive(true);
         var start = farm.referenceLevel1!;

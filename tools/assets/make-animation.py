@@ -282,6 +282,13 @@ def lose_panel():
     ]
     return {"layers": [{"name": "Base", "default": "Idle", "states": states, "transitions": trans}]}
 
+def intro():
+    # The intro's mascot waves as it greets the player by name and gives a thumbs-up before the farm's video.
+    states = [state("Idle", "Idle", 3.0, loop=True), state("Hi", "Wave", 2.2), state("Thumbs", "Yes", 1.8)]
+    trans = [t("*", "Hi", "HiTrigger", duration=0.2), t("*", "Thumbs", "thumbsTrigger", duration=0.2),
+             t("Hi", "Idle", exit=1, duration=0.2), t("Thumbs", "Idle", exit=1, duration=0.2)]
+    return {"layers": [{"name": "Base", "default": "Idle", "states": states, "transitions": trans}]}
+
 # ---------------------------------------------------------------- dogs
 
 def dog_pose(**bones):
@@ -319,7 +326,7 @@ def dog_graph():
     return {"layers": [{"name": "Base", "default": "Idle", "states": states, "transitions": trans}]}
 
 GRAPHS = {"BoardSide": board_side(), "MainMenu": main_menu(), "ChoicePanel": choice_panel(), "GoalPanel": goal_panel(),
-          "GameOver": game_over(), "LosePanel": lose_panel(), "Dog": dog_graph()}
+          "GameOver": game_over(), "LosePanel": lose_panel(), "Intro": intro(), "Dog": dog_graph()}
 CLIPS = {"Humanoid": HUMANOID, "Dog": DOG}
 
 def check():

@@ -49,6 +49,16 @@ internal sealed unsafe class FfmpegVideoPlayer : IVideoPlayer, IDisposable
     public string Url { get => _url; set => _url = value ?? ""; }
     public float Opacity { get => _opacity; set => _opacity = Math.Clamp(value, 0f, 1f); }
     public VideoPlane Plane { get; set; } = VideoPlane.Far;
+    public float Volume
+    {
+        get => _volume;
+        set
+        {
+            _volume = Math.Clamp(value, 0f, 1f);
+            if (_stream is { } stream) Raylib.SetAudioStreamVolume(stream, _volume);
+        }
+    }
+    private float _volume = 1f;
 
     public bool IsPlaying => _decoder is { Failed: false };
 
@@ -137,6 +147,7 @@ internal sealed unsafe class FfmpegVideoPlayer : IVideoPlayer, IDisposable
         _stream = stream;
         _soundBuffer = new byte[SoundBufferFrames * FfmpegDecoder.BytesPerSoundFrame];
         _soundSubmitted = 0;
+        Raylib.SetAudioStreamVolume(stream, _volume);
         FeedSound(decoder);
         Raylib.PlayAudioStream(stream);
     }

@@ -119,6 +119,7 @@ public sealed class FarmVideo(NukoGame game) : GameOwner(game)
             Game.FarmView.MoveAwayPanelWatchMyFarm();
             Player.Url = VideoPath;
             Player.Opacity = 0f;
+            Player.Volume = Game.SoundManager.VideoVolume();
             Player.Play();
             Player.Plane = VideoPlane.Near;
             for (int step = 1; step <= 9; step++)
@@ -127,7 +128,7 @@ public sealed class FarmVideo(NukoGame game) : GameOwner(game)
                 yield return Wait.ForSeconds(FadeStep);
             }
             Player.Opacity = 1f;
-            Show(vc.cam3D, false);
+            Show3DCamera(false);
             Show(vc.Farm3D, false);
             Show(ViewController2.PanelBoardTopMain, false);
             Show(FondoForIntro3D, false);
@@ -140,13 +141,33 @@ public sealed class FarmVideo(NukoGame game) : GameOwner(game)
         }
         Show(Pre.PanelButtonBottom, true);
         Show(vc.Farm3D, true);
-        Show(vc.cam3D, true);
+        Show3DCamera(true);
         Show(ViewController2.PanelBoardTopMain, true);
         ResetCast();
         MusicBack();
         Show(FondoForIntro3D, false);
         ViewController2.Vroid_1?.GetComponentInChildren<Animator>()?.SetTrigger("ResetTrigger");
         Game.Log.Info("videoIntro failed to play");
+    }
+
+    private bool _characterHidden;
+
+    // The menu's character is drawn on the screen layer here, not through the 3D camera: it goes and comes back with
+    // that camera, and only when the video took it away.
+    private void Show3DCamera(bool on)
+    {
+        Show(ViewController.cam3D, on);
+        var character = ViewController2.Vroid_1;
+        if (!on && character is { ActiveSelf: true, IsDestroyed: false })
+        {
+            character.SetActive(false);
+            _characterHidden = true;
+        }
+        else if (on && _characterHidden)
+        {
+            _characterHidden = false;
+            Show(character, true);
+        }
     }
 
     private void ResetCast()
@@ -170,7 +191,7 @@ public sealed class FarmVideo(NukoGame game) : GameOwner(game)
         Show(Pre.SkipButton, false);
         yield return Wait.ForSeconds(BackAfter);
         Show(vc.Farm3D, true);
-        Show(vc.cam3D, true);
+        Show3DCamera(true);
         if (vc.camIntro is not { ActiveSelf: true }) Show(Pre.PanelButtonBottom, true);
         Show(ViewController2.PanelBoardTopMain, true);
         yield return Wait.ForSeconds(FadeAfter);
@@ -210,7 +231,7 @@ public sealed class FarmVideo(NukoGame game) : GameOwner(game)
         Show(Pre.SkipButton, false);
         yield return Wait.ForSeconds(HandBackAfter);
         Show(vc.Farm3D, true);
-        Show(vc.cam3D, true);
+        Show3DCamera(true);
         Show(Pre.PanelButtonBottom, true);
         Show(ViewController2.PanelBoardTopMain, true);
         yield return Wait.ForSeconds(SkipFadeAfter);

@@ -268,11 +268,13 @@ public sealed class Intro : Behaviour
         }
     }
 
-    // The player is the one the main scene fades in and out; here the video shows at once, behind the screen layer.
+    // The player is the one the main scene fades in and out; here the video shows at once, behind the screen layer,
+    // its sound at the music's level.
     private void ShowVideoWhole()
     {
         videoPlayerIntro.Opacity = 1f;
         videoPlayerIntro.Plane = VideoPlane.Far;
+        videoPlayerIntro.Volume = Game.SoundManager.VideoVolume();
     }
 
     public IEnumerator stopVideoIntro()

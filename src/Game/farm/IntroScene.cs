@@ -1,4 +1,5 @@
 using System.Numerics;
+using NukoFarm.Game.Characters;
 using NukoFarm.Game.Farm;
 using NukoFarm.Platform.Scene;
 
@@ -12,8 +13,10 @@ internal static class IntroScene
 {
     private static readonly Rgba ButtonColour = ViewController.PlayButtonColour;
     private static readonly Vector2 ButtonSize = new(2.2f, 0.6f);
+    public const string CircleSprite = "introCircle";
     // Above the language panel (30) and its circle, below its presentation and nickname panels (35).
-    private const int BubbleOrder = 32, CharacterOrder = 33;
+    private const int BubbleOrder = 32;
+    private const float CharactersFeetY = -3.5f, CharactersScale = 2.2f;
 
     public static void Build(NukoGame game, Platform.Scene.Scene scene)
     {
@@ -25,15 +28,16 @@ internal static class IntroScene
         intro.PanelIdioma.AddComponent(new GroupOpacity());
         // The mascot, Orvik, the bubble and the watch button are the language panel's contents: over its dark
         // backdrop, so that the greeting shows once the nickname panel has gone, and faded out with it for the video.
-        intro.nuko = Character(scene, intro.PanelIdioma, "nuko", new Vector3(-1.8f, -2.9f, 0), Rgba.FromBytes(240, 200, 120));
-        intro.orvik = Character(scene, intro.PanelIdioma, "orvik", new Vector3(1.8f, -2.9f, 0), Rgba.FromBytes(150, 110, 200));
-        intro.nukoExplaining = intro.nuko;
-        intro.nuko.AddComponent(new Animator());
+        // The mascot and Orvik are the menu's own models, standing on the same line and turned a little to each other.
+        intro.nuko = Character(game, scene, intro.PanelIdioma, "nuko", new Vector3(-1.45f, CharactersFeetY, 0), 165f, out var mascot);
+        intro.orvik = Character(game, scene, intro.PanelIdioma, "orvik", new Vector3(1.45f, CharactersFeetY, 0), 195f, out _);
+        intro.nukoExplaining = mascot;
 
         intro.bubbleCartoon = ScreenKit.Panel(scene, intro.PanelIdioma, "bubbleCartoon", new Vector2(5f, 1.8f), ScreenKit.Cream, BubbleOrder, new Vector3(0, 3f, 0));
         intro.bubbleText = ScreenKit.Label(scene, intro.bubbleCartoon, "bubbleText", "", 0.2f, Vector3.Zero, BubbleOrder + 1, ScreenKit.Night);
         intro.bubbleText.RichText = true;
-        intro.watchButon = Button(scene, intro.PanelIdioma, "watchButon", new Vector3(0, -3.6f, 0), intro.okButton, "", out var watch);
+        // Under the mascots' feet, clear of both.
+        intro.watchButon = Button(scene, intro.PanelIdioma, "watchButon", new Vector3(0, CharactersFeetY - 0.5f - ButtonSize.Y / 2f, 0), intro.okButton, "", out var watch);
         intro.watchText = watch;
 
         intro.IdiomasIntro = scene.CreateObject("IdiomasIntro", intro.PanelIdioma);
@@ -63,7 +67,9 @@ internal static class IntroScene
         intro.panelLoading = loading;
         intro.progressBarText = line;
         intro.splashScreen = ScreenKit.Splash(scene, canvas, "splashScreen", MainScene.EditionTitle(game.Edition), 80);
-        intro.IntroCircle = ScreenKit.Panel(scene, intro.PanelIdioma, "IntroCircle", new Vector2(1.2f, 1.2f), ScreenKit.Cream, 31, new Vector3(0, 3.2f, 0));
+        intro.IntroCircle = scene.CreateObject("IntroCircle", intro.PanelIdioma);
+        intro.IntroCircle.Transform.LocalPosition = new Vector3(0, 3.2f, 0);
+        intro.IntroCircle.AddComponent(new Image { SpriteName = CircleSprite, Size = new Vector2(1.4f, 1.4f), SortingOrder = 31 });
 
         intro.canvasDegug = ScreenKit.Layer(scene, "canvasDegug", 5);
         for (int i = 0; i < Intro.MarkerNames.Length; i++)
@@ -81,8 +87,19 @@ internal static class IntroScene
         : name.EndsWith("Orange", StringComparison.Ordinal) ? Rgba.FromBytes(240, 140, 30)
         : Rgba.FromBytes(40, 200, 60);
 
-    private static SceneObject Character(Platform.Scene.Scene scene, SceneObject parent, string name, Vector3 at, Rgba colour) =>
-        ScreenKit.Panel(scene, parent, name, new Vector2(1.4f, 2f), colour, CharacterOrder, at);
+    // A holder the scene shows and hides, with the character's model in it playing the intro's graph.
+    private static SceneObject Character(NukoGame game, Platform.Scene.Scene scene, SceneObject parent, string character, Vector3 feet, float turnY, out SceneObject model)
+    {
+        var holder = scene.CreateObject(character, parent);
+        holder.Transform.LocalPosition = feet;
+        holder.Transform.LocalEulerAngles = new Vector3(0, turnY, 0);
+        model = CharacterModelBuilder.Build(scene, holder, character + "Model", CharacterLooks.Of(character)!, game.Engine.Animations.Graph(IntroGraph),
+            game.Engine.Animations.Clips(CharacterModelBuilder.HumanoidClips));
+        model.Transform.LocalScale = new Vector3(CharactersScale);
+        return holder;
+    }
+
+    public const string IntroGraph = "Intro";
 
     private static SceneObject Button(Platform.Scene.Scene scene, SceneObject parent, string name, Vector3 at, Action click, string text, out TextLabel label)
     {

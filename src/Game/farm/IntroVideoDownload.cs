@@ -29,7 +29,7 @@ public sealed class IntroVideoDownload(NukoGame game) : GameOwner(game)
     private bool _running;
 
     /// <summary>The SHA-256 of the video our server serves (assets/video/videoIntro.mp4, made by tools/IntroVideo).</summary>
-    public const string CommittedSha256 = "db482526de00062e1ba46996e6a4d5ace43fc9ea73a89898fead9d0b0e2927ce";
+    public const string CommittedSha256 = "07b48d816ff616f4c3c205cf2d6d2d356a2ea5554729da1941f71ca83115150f";
     /// <summary>The stored setting naming another video's SHA-256 (64 hex digits), or "none" to take any MP4.</summary>
     public const string Sha256Setting = "introVideoSha256";
 
@@ -64,7 +64,7 @@ public sealed class IntroVideoDownload(NukoGame game) : GameOwner(game)
         return uri ?? new Uri(new Uri(DefaultAddress), relative);
     }
 
-    /// <param name="primarySaved">Told true when the primary's body came in, false when the fallback's did (the intro's marker).</param>
+    /// <param name="primarySaved">Told true when the primary's file was checked and kept, false when the fallback's was (the intro's marker).</param>
     public IEnumerator DownloadVideoIntro(Action<bool>? primarySaved = null)
     {
         if (_running) { Game.Log.Info("video intro: a download runs already"); yield break; }
@@ -76,19 +76,24 @@ public sealed class IntroVideoDownload(NukoGame game) : GameOwner(game)
         var primary = Game.Engine.Http.DownloadToFile(Address(PrimaryPath), PartPath, MaxBytes, StallLimit);
         Game.Log.Info("Downloading!");
         while (!primary.IsDone) yield return null;
-        Game.Log.Info("File Saved!");
-        primarySaved?.Invoke(true);
-        yield return Wait.ForSeconds(AfterSave);
         Game.Log.Info($"video intro size {primary.Length}");
-        if (Usable(primary, PrimaryThreshold) && Place()) { _running = false; yield break; }
+        // Saved means checked and under the final name: a refused body was never the video.
+        if (Usable(primary, PrimaryThreshold) && Place())
+        {
+            Game.Log.Info("File Saved!");
+            primarySaved?.Invoke(true);
+            _running = false;
+            yield break;
+        }
+        yield return Wait.ForSeconds(AfterSave);
 
         Game.Log.Info("Dropbox reach bandwidth limit. try now firebase");
         Delete(PartPath);
         yield return Wait.ForSeconds(AfterDelete);
         var fallback = Game.Engine.Http.DownloadToFile(Address(FallbackPath), PartPath, MaxBytes, StallLimit);
         while (!fallback.IsDone) yield return null;
-        primarySaved?.Invoke(false);
-        if (!(Usable(fallback, 0) && Place()))
+        if (Usable(fallback, 0) && Place()) primarySaved?.Invoke(false);
+        else
         {
             Delete(PartPath);
             Game.Log.Warn("video intro: neither address gave the video; the intro goes on without it");

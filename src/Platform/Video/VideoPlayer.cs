@@ -17,6 +17,8 @@ public interface IVideoPlayer
     /// <summary>0 (not drawn) to 1 (fully drawn); values outside are clamped.</summary>
     float Opacity { get; set; }
     VideoPlane Plane { get; set; }
+    /// <summary>The soundtrack's level, 0 (silent) to 1 (as recorded); values outside are clamped.</summary>
+    float Volume { get; set; }
     bool IsPlaying { get; }
     void Prepare();
     void Play();
@@ -39,6 +41,8 @@ public sealed class NoVideoPlayer : IVideoPlayer
     public string Url { get; set; } = "";
     public float Opacity { get => _opacity; set => _opacity = Math.Clamp(value, 0f, 1f); }
     public VideoPlane Plane { get; set; } = VideoPlane.Far;
+    public float Volume { get => _volume; set => _volume = Math.Clamp(value, 0f, 1f); }
+    private float _volume = 1f;
     public bool IsPlaying => false;
     public void Prepare() { }
     public void Play()
@@ -72,11 +76,16 @@ public sealed class HeadlessVideoPlayer : IVideoPlayer
     public string Url { get; set; } = "";
     public float Opacity { get => _opacity; set => _opacity = Math.Clamp(value, 0f, 1f); }
     public VideoPlane Plane { get; set; } = VideoPlane.Far;
+    public float Volume { get => _volume; set => _volume = Math.Clamp(value, 0f, 1f); }
+    private float _volume = 1f;
+    /// <summary>The soundtrack's level when the last playback started.</summary>
+    public float VolumeAtPlay { get; private set; } = float.NaN;
     public bool IsPlaying => _clock.Time < _endsAt;
     public void Prepare() => PrepareCalls++;
     public void Play()
     {
         PlayCalls++;
+        VolumeAtPlay = _volume;
         if (FailToPlay || string.IsNullOrEmpty(Url) || !File.Exists(Url)) return;
         _endsAt = _clock.Time + Length;
     }

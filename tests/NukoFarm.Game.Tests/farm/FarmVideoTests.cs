@@ -87,4 +87,39 @@ public class FarmVideoTests
         Assert.True(rig.Game.preLoaderManager.PanelButtonBottom!.ActiveSelf);
         Assert.True(rig.Game.ViewController2.PanelBoardTopMain!.ActiveSelf);
     }
+
+    [Theory]
+    [InlineData("", 0f)]                                       // a returning player's music is off from the start-up
+    [InlineData("Music:switch", 0.48f)]
+    [InlineData("Music:switch Music:down Music:down", 0.24f)]
+    public void The_video_sounds_at_the_music_level_the_settings_give(string presses, float volume)
+    {
+        var (rig, player) = AtMenu();
+        using var _rig = rig;
+        foreach (var control in presses.Split(' ', StringSplitOptions.RemoveEmptyEntries)) Presentation.Sound.SoundSettingsTests.Use(rig, control);
+        PutVideo(rig);
+        OpenPanelAndWatch(rig);
+        Assert.True(player.IsPlaying);
+        Assert.Equal(volume, player.VolumeAtPlay, 3);
+    }
+
+    [Fact]
+    public void The_menu_character_goes_with_the_3D_camera_while_the_video_fills_the_screen_and_the_menu_panel_stays()
+    {
+        var (rig, player) = AtMenu();
+        using var _rig = rig;
+        var character = rig.Game.ViewController2.Vroid_1!;
+        Assert.True(character.ActiveInHierarchy);
+        PutVideo(rig);
+        OpenPanelAndWatch(rig);
+        rig.Engine.RunFor(0.45f + 0.1f);
+        Assert.Equal(1f, player.Opacity);
+        Assert.False(rig.VC.cam3D!.ActiveSelf);
+        Assert.False(character.ActiveInHierarchy, "the menu's character stands over the video while the 3D camera is off");
+        Assert.True(rig.VC.Panel_Inicial!.ActiveInHierarchy);
+        // The hand back at 35 s brings the camera and the character back behind the video.
+        rig.Engine.RunFor(35f - 0.1f + 0.1f);
+        Assert.True(rig.VC.cam3D.ActiveSelf);
+        Assert.True(character.ActiveInHierarchy);
+    }
 }

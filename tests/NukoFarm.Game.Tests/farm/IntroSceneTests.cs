@@ -1,6 +1,7 @@
 using NukoFarm.Game.Farm;
 using NukoFarm.Game.Tests.Game.MainMenu;
 using NukoFarm.Game.Tests.Game.StartUp;
+using NukoFarm.Platform.Scene;
 using NukoFarm.Platform.Video;
 
 namespace NukoFarm.Game.Tests.Farm;
@@ -8,9 +9,10 @@ namespace NukoFarm.Game.Tests.Farm;
 public class IntroSceneTests
 {
     /// <summary>A fresh profile booted into the intro scene, its splash gone, with a player for tests.</summary>
-    private static (StartUpRig Rig, Intro Intro, HeadlessVideoPlayer Player) AtIntro(bool withVideo = false, float videoLength = 60f)
+    private static (StartUpRig Rig, Intro Intro, HeadlessVideoPlayer Player) AtIntro(bool withVideo = false, float videoLength = 60f, Action<StartUpRig>? before = null)
     {
         var rig = new StartUpRig(farmGiven: false, introSeen: false);
+        before?.Invoke(rig);
         var player = new HeadlessVideoPlayer(rig.Engine.Clock) { Length = videoLength };
         rig.Engine.UseVideo(player);
         // The download is told to ask a service that answers nothing, so it never brings a file here.
@@ -87,9 +89,140 @@ public class IntroSceneTests
         int backdrop = drawn.FindLastIndex(d => d.Source == intro.PanelIdioma);
         Assert.True(backdrop >= 0, "the language panel's backdrop is not drawn");
         int greeting = drawn.FindIndex(d => d.Kind == Platform.Drawing.DrawKind.Text && d.Text.Contains("Zoe", StringComparison.Ordinal));
-        int mascot = drawn.FindIndex(d => d.Source == intro.nuko);
         Assert.True(greeting > backdrop, $"the greeting (at {greeting}) is drawn under the backdrop (at {backdrop})");
-        Assert.True(mascot > backdrop, $"the mascot (at {mascot}) is drawn under the backdrop (at {backdrop})");
+        // A model on the screen layer stands just over the nearest picture above it in the tree: the backdrop.
+        foreach (var who in new[] { intro.nuko!, intro.orvik! })
+            Assert.Equal(intro.PanelIdioma, NearestPicture(who));
+    }
+
+    private static SceneObject? NearestPicture(SceneObject o)
+    {
+        for (var p = o.Parent; p is not null; p = p.Parent)
+            if (p.GetComponent<Platform.Scene.Image>() is { Enabled: true }) return p;
+        return null;
+    }
+
+    /// <summary>The pieces of a character's model drawn this frame, on the screen layer.</summary>
+    private static List<Platform.Drawing.DrawItem> PiecesOf(StartUpRig rig, SceneObject holder) =>
+        rig.Engine.CollectDrawList().Models.Where(m => IsUnder(m.Source, holder)).ToList();
+
+    private static bool IsUnder(SceneObject o, SceneObject holder)
+    {
+        for (var p = o.Parent; p is not null; p = p.Parent)
+            if (p == holder) return true;
+        return false;
+    }
+
+    // How far a bone is turned from its rest, in degrees.
+    private static float TurnOf(SceneObject model, string bone)
+    {
+        var q = model.FindDeep(bone)!.Transform.LocalRotation;
+        return 2f * MathF.Acos(Math.Clamp(MathF.Abs(q.W), 0f, 1f)) * 180f / MathF.PI;
+    }
+
+    [Fact]
+    public void The_mascot_and_Orvik_are_their_characters_models_and_the_mascot_waves_at_the_greeting_and_gives_a_thumbs_up()
+    {
+        var (rig, intro, _) = AtIntro();
+        using var _rig = rig;
+        foreach (var (holder, hood) in new[] { (intro.nuko!, false), (intro.orvik!, true) })
+        {
+            var pieces = PiecesOf(rig, holder);
+            Assert.True(pieces.Count > 20, $"{holder.Name} draws {pieces.Count} model pieces");
+            Assert.All(pieces, p => Assert.NotNull(p.Canvas));
+            Assert.Equal(hood, pieces.Any(p => p.Source.Name == "hood"));
+        }
+        var mascot = intro.nukoExplaining!;
+        Assert.True(TurnOf(mascot, "UpperArm_R") < 45f, "the mascot's arm is up before the greeting");
+        Name(rig, intro, "Zoe");
+        rig.Engine.RunFor(0.8f);
+        var animator = mascot.GetComponent<Platform.Scene.Animator>()!;
+        Assert.Equal("Hi", animator.CurrentState);
+        Assert.True(TurnOf(mascot, "UpperArm_R") > 90f, $"the mascot's arm is turned {TurnOf(mascot, "UpperArm_R"):0}°: it does not wave");
+        MainMenuRig.Press(rig, intro.watchButon!);
+        rig.Engine.RunFor(0.5f);
+        Assert.Equal("Thumbs", animator.CurrentState);
+    }
+
+    [Fact]
+    public void The_watch_button_stands_clear_of_the_mascot_and_Orvik()
+    {
+        var (rig, intro, _) = AtIntro();
+        using var _rig = rig;
+        Name(rig, intro, "Zoe");
+        var button = intro.watchButon!;
+        var half = button.GetComponent<Platform.Scene.Button>()!.Size / 2f;
+        var at = button.Transform.Position;
+        foreach (var holder in new[] { intro.nuko!, intro.orvik! })
+        {
+            var model = holder.Children.First();
+            var box = model.GetComponent<Characters.ModelBounds>()!;
+            var corners = Enumerable.Range(0, 8).Select(i => model.Transform.TransformPoint(box.Center + box.Size / 2f *
+                new System.Numerics.Vector3((i & 1) == 0 ? -1 : 1, (i & 2) == 0 ? -1 : 1, (i & 4) == 0 ? -1 : 1))).ToList();
+            var (left, right, bottom, top) = (corners.Min(c => c.X), corners.Max(c => c.X), corners.Min(c => c.Y), corners.Max(c => c.Y));
+            bool overlaps = left < at.X + half.X && right > at.X - half.X && bottom < at.Y + half.Y && top > at.Y - half.Y;
+            Assert.False(overlaps, $"the watch button ({at.X - half.X:0.00}..{at.X + half.X:0.00}, {at.Y - half.Y:0.00}..{at.Y + half.Y:0.00}) overlaps {holder.Name} ({left:0.00}..{right:0.00}, {bottom:0.00}..{top:0.00})");
+        }
+        var pixel = MainMenuRig.PixelOf(rig, button);
+        Assert.True(pixel.Y < rig.Engine.ScreenSize.Y, $"the watch button lies at {pixel}, off the screen");
+    }
+
+    [Fact]
+    public void The_turning_circle_is_a_round_picture_and_turns()
+    {
+        var (rig, intro, _) = AtIntro();
+        using var _rig = rig;
+        var circle = intro.IntroCircle!;
+        var image = circle.GetComponent<Platform.Scene.Image>()!;
+        Assert.NotEqual("", image.SpriteName);
+        Assert.False(rig.Engine.Assets.Get(Platform.Assets.AssetKind.Sprite, image.SpriteName).IsPlaceholder, $"the circle's picture \"{image.SpriteName}\" is not among the game's pictures");
+        var before = circle.Transform.LocalRotation;
+        rig.Engine.RunFor(1f);
+        var drawn = rig.Engine.CollectDrawList().Screen.Single(d => d.Source == circle);
+        Assert.Equal(image.SpriteName, drawn.Name);
+        Assert.NotEqual(before, circle.Transform.LocalRotation);
+    }
+
+    [Fact]
+    public void A_refused_download_never_says_the_file_was_saved_nor_lights_its_marker()
+    {
+        // A port just given up: both addresses are refused, whatever else runs on the machine.
+        var listener = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
+        listener.Start();
+        int port = ((System.Net.IPEndPoint)listener.LocalEndpoint).Port;
+        listener.Stop();
+        var (rig, intro, _) = AtIntro(before: r => r.Engine.UseHttp(new Platform.Device.ServiceAddresses(r.DataFolder, r.Log,
+            n => n == "NUKOFARM_SERVICE_INTRO" ? $"http://127.0.0.1:{port}/" : null)));
+        using var _rig = rig;
+        // The fetches run beside the game: frames go on until the download has given up (the guard only stops a hang).
+        var until = DateTime.UtcNow.AddSeconds(30);
+        while (!rig.Log.Recent.Any(l => l.Contains("neither address gave the video", StringComparison.Ordinal)))
+        {
+            Assert.True(DateTime.UtcNow < until, "the download never ended");
+            rig.Engine.Frame();
+            Assert.False(intro.Markers["square1"].ActiveSelf, "the first download's marker is on for a refused fetch");
+            Thread.Sleep(1);
+        }
+        Assert.Contains(rig.Log.Recent, l => l.Contains("refused", StringComparison.Ordinal));
+        Assert.DoesNotContain(rig.Log.Recent, l => l.Contains("File Saved!", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData(null, null, 0.48f)]    // a new player: the music's first level, switched on
+    [InlineData("0.4", "y", 0.24f)]
+    [InlineData("0.8", "n", 0f)]
+    public void The_video_sounds_at_the_music_level_and_not_at_all_with_the_music_off(string? factor, string? musicOn, float volume)
+    {
+        var (rig, intro, player) = AtIntro(withVideo: true, before: r =>
+        {
+            if (factor is not null) r.Settings.SetFloat(SoundManager.musicFactorKey, float.Parse(factor, System.Globalization.CultureInfo.InvariantCulture));
+            if (musicOn is not null) r.Settings.SetString(SoundManager.MusicONKey, musicOn);
+        });
+        using var _rig = rig;
+        Name(rig, intro, "Zoe");
+        Watch(rig, intro);
+        Assert.True(player.IsPlaying);
+        Assert.Equal(volume, player.VolumeAtPlay, 3);
     }
 
     [Fact]

@@ -78,6 +78,19 @@ public sealed partial class SoundManager
         return fallback;
     }
 
+    /// <summary>
+    /// The level of the intro video's soundtrack, the farm's tune: the music's level, silent while the music is
+    /// off. Read from the store, which every music control writes, so the intro scene (before any sound is set up)
+    /// and the main scene hear it alike; a player without a music switch yet has it on while on level 1.
+    /// </summary>
+    public float VideoVolume()
+    {
+        var settings = Game.Settings;
+        string on = settings.GetString(MusicONKey);
+        if (on is not ("y" or "n")) on = settings.GetInt(StoredKeys.nivelHighest, 1) <= 1 ? "y" : "n";
+        return on == "y" ? Math.Clamp(StoredLevel(musicFactorKey, FirstMusicFactor) * Constants.globalVolume, 0f, 1f) : 0f;
+    }
+
     // A switch other than "n" or "y" becomes "y"; "n" makes its level 0, stored.
     private string ReadSwitch(string key, ref float level, string levelKey)
     {

@@ -21,7 +21,7 @@ public class SoundSettingsTests
         }
     });
 
-    private static void Use(StartUpRig rig, string control)
+    internal static void Use(StartUpRig rig, string control)
     {
         var panel = rig.VC.panelSettings!;
         if (!panel.ActiveSelf) Press(rig, Child(rig.VC.Panel_Inicial!, "ButtonSoundSettings"));
