@@ -59,6 +59,22 @@ public class GlimRowFiguresTests
         Assert.Empty(faults);
     }
 
+    /// <summary>
+    /// The goal rows meet every figure of their design: the levels per goal kind (604, 454, 133, 9), the entries,
+    /// first level and target span of every order kind, the ladybugs from 1 to 18, the fixed rows.
+    /// </summary>
+    [Fact]
+    public void The_committed_goal_rows_meet_every_figure_of_their_design()
+    {
+        var log = new GameLog(enabled: true);
+        var goals = NukoFarm.Game.Levels.Goals.GoalTables.Load(log).GlimRowPardolo;
+
+        var findings = NukoFarm.Game.Levels.Goals.Validation.GoalTableValidator.Check(goals, NukoFarm.Game.Levels.Goals.Validation.GoalTableFigures.GlimRowPardolo);
+
+        Assert.Empty(log.Recent);
+        Assert.Empty(findings.Select(f => f.Text));
+    }
+
     [Fact]
     public void The_code_lists_hold_the_designs_141_floor_and_83_cell_codes()
     {
