@@ -179,7 +179,10 @@ public static class GlimRowGoalCounts
         return unmet;
     }
 
-    /// <summary>A goal of the kind for the board, its targets inside the kind's ranges; none when the board's stones or boxes fall outside them.</summary>
+    /// <summary>
+    /// A goal of the kind for the board; none when the board's stones or boxes fall outside the kind's ranges. Other
+    /// targets are drawn from the lowest third of their range, so a goal a board takes over stays within its moves.
+    /// </summary>
     public static GoalEntry? GoalFor(int level, string kind, LevelRecord board, Rng rng) =>
         MakeGoal(level, kind, board, GoalTableFigures.GlimRowPardolo, rng, pastPlay: false) is { } goal
         && !LevelDesignRules.CheckLevel(level, board, new GoalTable("candidate", [goal]), nukoEdition: false).Any() ? goal : null;
@@ -198,7 +201,7 @@ public static class GlimRowGoalCounts
         {
             int value = range.What == "stones" ? board.Floor.Count(ClassicLevelFigures.Moon.Matches)
                 : kind == OrderKinds.Cups ? board.Cells.Count(ClassicLevelFigures.Box.Matches)
-                : range.Min + 5 * rng.Int(0, (range.Max - range.Min) / 5 + 1);
+                : range.Min + 5 * rng.Int(0, (range.Max - range.Min) / 15 + 1);
             if (pastPlay && (range.What == "stones" || kind == OrderKinds.Cups)) value = range.Min + rng.Int(0, range.Max - range.Min + 1);
             if (value < range.Min || value > range.Max) return null;
             slots[range.Slot] = value;
@@ -208,7 +211,10 @@ public static class GlimRowGoalCounts
         return GoalEntry.Orders(level, kind, slots[1], slots[2], slots[3]);
     }
 
-    /// <summary>Every free target range used from end to end: its lowest value on the kind's earliest free level, its highest on the latest.</summary>
+    /// <summary>
+    /// Every target range used from end to end: its lowest value on the kind's earliest free level, its highest on a
+    /// level past play where there is one (it plays no board), else on the latest.
+    /// </summary>
     /// <remarks>Targets a board fixes (stones, boxes, ladybugs) can only be moved on the levels past play, which have no board of their own.</remarks>
     private static void FixSpans(Dictionary<int, GoalEntry> goals, GoalTableFigures figures, HashSet<int> locked, List<string> unmet)
     {
@@ -228,7 +234,8 @@ public static class GlimRowGoalCounts
                 // An entry that alone holds the other end keeps it.
                 bool Spare(GoalEntry g, int end) => Value(goals[g.Level]) != end || entries.Count(e => Value(goals[e.Level]) == end) > 1;
                 if (!hasMin && free.FirstOrDefault(g => Spare(g, range.Max)) is { } low) goals[low.Level] = Set(goals[low.Level], k, range.Slot, range.Min);
-                if (!hasMax && free.LastOrDefault(g => Spare(g, range.Min)) is { } high) goals[high.Level] = Set(goals[high.Level], k, range.Slot, range.Max);
+                if (!hasMax && free.OrderBy(g => g.Level > GlimRowGenerator.LastPlayed ? 0 : 1).ThenByDescending(g => g.Level).FirstOrDefault(g => Spare(g, range.Min)) is { } high)
+                    goals[high.Level] = Set(goals[high.Level], k, range.Slot, range.Max);
             }
     }
 
