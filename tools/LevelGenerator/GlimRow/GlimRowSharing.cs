@@ -89,6 +89,15 @@ public static class GlimRowSharing
         // Cells the same layer as the tiles: plain fruits on every tile and nothing over the holes.
         // A board without holes whose cells are all plain has them as its tiles whatever is done, so it comes first.
         var kept = Kept.Where(GlimRowGenerator.Designed().Contains).Select(l => new Board(boards[l])).ToList();
+        // Too few boards hold nothing but plain fruits: the lawn levels with the fewest other pieces on their
+        // tiles lose them, the boards the classic table plays left as they are, until the design's count can be met.
+        var classicBoards = classic.Levels.Select(l => new Board(classic.RecordFor(l)!).Key).ToHashSet();
+        int wanted = TilesAndFruits - AllThreeAlike.Length - kept.Count(k => k.FruitsAreTiles) - others.Count(l => b[l].PlainCells);
+        foreach (int level in others.Where(l => goals.TryGetValue(l, out var g) && g.TargetStyle == TargetStyles.Sand && !b[l].PlainCells
+                         && !classicBoards.Contains(b[l].Key))
+                     .Select(l => (Level: l, Pieces: b[l].TileCells.Count(i => b[l].Cells[i] != 1)))
+                     .Where(x => x.Pieces <= MostPiecesTakenOff).OrderBy(x => x.Pieces).ThenBy(x => x.Level).Take(Math.Max(0, wanted)).Select(x => x.Level).ToList())
+            foreach (int i in b[level].TileCells) b[level].Cells[i] = 1;
         var plainCells = others.Where(l => b[l].PlainCells).OrderBy(l => b[l].Holes.Any() ? 1 : 0).ThenBy(l => b[l].FruitsAreTiles ? 0 : 1)
             .ThenBy(_ => rng.Int(0, 1 << 20)).ToList();
         var fruitsAreTiles = plainCells.Take(TilesAndFruits - AllThreeAlike.Length - kept.Count(k => k.FruitsAreTiles)).ToHashSet();
@@ -182,7 +191,7 @@ public static class GlimRowSharing
         foreach (int level in levels) boards[level] = b[level].Record;
     }
 
-    private const int LawnCode = 7;
+    private const int LawnCode = 7, MostPiecesTakenOff = 10;
 
     /// <summary>Tells apart all but <paramref name="keep"/> of the boards, chosen by the seed.</summary>
     private static void Retell(List<int> shared, int keep, Dictionary<int, Board> b, HashSet<int> sugarIsTiles, Rng rng)
