@@ -9,9 +9,10 @@ namespace NukoFarm.LevelGenerator.GlimRow;
 /// Brings the goal rows to the design's counts per goal kind and order kind, each kind first used on its own
 /// level, while every board still serves its goal. Goals move between levels along chains (a level gives
 /// its goal to another board that serves it and takes one its own board serves) until every count is met.
-/// Where no chain is left, a board of its own that no other record shares is changed for a goal: a lawn laid
-/// over its plain middle rows, or the pieces only one goal counts taken off. The levels past the last one
-/// play reaches keep the all-1 layout and take whatever goal is left over.
+/// Where no chain is left, a board is changed for a goal: a lawn laid over the plain cells of its middle rows,
+/// or the pieces only one goal counts taken off; boards the classic table plays come last, and only while
+/// enough of them stay for the table to share. The levels past the last one play reaches keep the all-1
+/// layout and take whatever goal is left over.
 /// </summary>
 public static class GlimRowGoalCounts
 {
