@@ -12,14 +12,15 @@ public static class LeaveReasons
     public const string Left = "left", Failed = "failed", JudgedAbsent = "judgedAbsent";
 
     /// <summary>
-    /// What the partner is told: a connection failure passes through; a player who leaves while their own
-    /// presence question has had no call of any kind back leaves the partner judged absent; every other leave
-    /// or drop is "left".
+    /// What the partner is told: a connection failure passes through; a player who leaves on judging the
+    /// partner absent, or while their own presence question has had no call of any kind back, leaves the
+    /// partner judged absent (an answer still on its way when the asker judged comes too late); every other
+    /// leave or drop is "left".
     /// </summary>
     public static string ForPartner(string? asked, bool presenceUnanswered, bool dropped) =>
         dropped ? Left
         : asked == Failed ? Failed
-        : presenceUnanswered ? JudgedAbsent
+        : asked == JudgedAbsent || presenceUnanswered ? JudgedAbsent
         : Left;
 }
 

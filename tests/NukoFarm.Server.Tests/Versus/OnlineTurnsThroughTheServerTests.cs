@@ -61,6 +61,9 @@ public sealed class OnlineTurnsThroughTheServerTests : IAsyncLifetime
         Assert.DoesNotContain(a.Log.Recent.Concat(b.Log.Recent), l => l.Contains("out of sync"));
     }
 
+    // Waits on the network are bounded by real time, generously: a loaded machine delays calls by seconds.
+    private static readonly TimeSpan NetworkWait = TimeSpan.FromSeconds(30);
+
     [Fact]
     public void A_stalled_player_is_asked_judged_gone_and_told_on_its_return_that_it_fell_asleep()
     {
@@ -69,14 +72,18 @@ public sealed class OnlineTurnsThroughTheServerTests : IAsyncLifetime
         Assert.True(BothPlaying(a, b), "the two games did not both start");
         var (sleeper, watcher) = Sides(a, b);
         Assert.True(RunBoth(a, b, () => sleeper.Game.OnlineTurnTimer.IsRunning && watcher.Game.OnlineTurnTimer.IsRunning, 1000), "the timers did not start");
+        // Nothing of the sleeper's is still on its way when it stalls, so the watcher hears nothing more from it.
+        Assert.True(RunPaced(() => Quiet(a, b), NetworkWait, a, b), "calls were still on their way");
 
         sleeper.Engine.SetPaused(true);
-        Assert.True(RunAlone(watcher, () => watcher.Game.NetworkController.panelQuitOpp!.ActiveSelf, 2000), "the stalled player was never judged gone");
+        // From here the verdict is the watcher's own clock's: its opponent's timer, the question, the silence.
+        Assert.True(RunAlone(watcher, () => watcher.Game.NetworkController.panelQuitOpp!.ActiveSelf, 2000), "the stalled player was never judged gone: " + Tail(watcher));
         Assert.Equal(1, watcher.Game.OnlinePresence.QuestionsSent);
         Assert.Equal("Your opponent has left the game.", watcher.Game.NetworkController.QuitOppText!.Text);
+        Assert.True(RunPaced(() => !watcher.Game.RoomService.InRoom, NetworkWait, watcher), "the watcher never left the room: " + Tail(watcher));
 
         sleeper.Engine.SetPaused(false);
-        Assert.True(RunAlone(sleeper, () => sleeper.Game.NetworkController.panelQuitOpp!.ActiveSelf, 2000), "the sleeper was never told");
+        Assert.True(RunPaced(() => sleeper.Game.NetworkController.panelQuitOpp!.ActiveSelf, NetworkWait, sleeper), "the sleeper was never told: " + Tail(sleeper));
         Assert.Equal("You fell asleep!", sleeper.Game.NetworkController.QuitOppText!.Text);
     }
 }

@@ -67,18 +67,6 @@ public sealed class TwoGamesThroughTheServerTests : IAsyncLifetime
         return (a, b);
     }
 
-    private static bool Decided(HeadlessGame g) => g.Game.ViewController.winOrLose != "none";
-
-    private static bool OutOfSync(HeadlessGame g) => g.Log.Recent.Any(l => l.Contains("out of sync"));
-
-    /// <summary>The side to move may play: its turn is open here and its board takes a move.</summary>
-    private static bool CanMove(HeadlessGame g)
-    {
-        var vc = g.Game.ViewController;
-        return g.Game.ViewController2.vsTurno == "player" && g.Game.OnlineFallRelay.turnOpen == "y" && vc.state == TouchState.None
-            && vc.Gstate == GameState.InProgress && !vc.PiecesStillLanding() && vc.cherryMeterON != "y" && vc.decrementMovesStarted == "y";
-    }
-
     [Fact]
     public void Moves_chosen_by_the_computer_s_search_fall_alike_on_both_boards_turn_after_turn()
     {
@@ -86,17 +74,7 @@ public sealed class TwoGamesThroughTheServerTests : IAsyncLifetime
         using (a)
         using (b)
         {
-            for (int turn = 0; turn < 6 && !Decided(a) && !Decided(b); turn++)
-            {
-                HeadlessGame? mover = null;
-                Assert.True(RunBoth(a, b, () => (mover = CanMove(a) ? a : CanMove(b) ? b : null) is not null || Decided(a) || Decided(b), 12000), $"nobody could move in turn {turn}");
-                if (mover is null) break;
-                int agreed = a.Game.OnlineBoardHash.turnsAgreed;
-                mover.Game.AI_Pensar.Find_Best_Match();
-                Assert.True(RunBoth(a, b, () => (a.Game.OnlineBoardHash.turnsAgreed > agreed && b.Game.OnlineBoardHash.turnsAgreed > agreed)
-                    || Decided(a) || Decided(b) || OutOfSync(a) || OutOfSync(b), 12000), $"turn {turn} was not compared on both devices");
-                Assert.False(OutOfSync(a) || OutOfSync(b), string.Join("\n", a.Log.Recent.Concat(b.Log.Recent).Where(l => l.Contains("out of sync"))));
-            }
+            for (int turn = 0; turn < 6 && LoopbackGames.PlayTurn(a, b); turn++) { }
             Assert.True(a.Game.OnlineBoardHash.turnsAgreed >= 4, $"only {a.Game.OnlineBoardHash.turnsAgreed} turns were compared");
             Assert.True(a.Game.OnlineFallRelay.passesReplayed > 0 && b.Game.OnlineFallRelay.passesReplayed > 0, "no pass crossed one way or the other");
             Assert.Equal(b.Game.OnlineBoardSync.BoardHash(fromOtherSide: true), a.Game.OnlineBoardSync.BoardHash());

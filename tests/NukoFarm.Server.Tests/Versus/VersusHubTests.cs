@@ -135,6 +135,7 @@ public sealed class VersusHubTests : IAsyncLifetime
         { "failed", "failed" },
         { "askedThenQuit", "judgedAbsent" },
         { "askedAnsweredThenQuit", "left" },
+        { "askedAnsweredThenJudgedAbsent", "judgedAbsent" },
         { "askedThenDropped", "left" },
         { "dropped", "left" },
     };
@@ -149,7 +150,7 @@ public sealed class VersusHubTests : IAsyncLifetime
             await leaver.Send(new GET_asked_if_Present());
             Assert.IsType<GET_asked_if_Present>(await partner.NextMessage());
         }
-        if (how == "askedAnsweredThenQuit")
+        if (how.StartsWith("askedAnswered"))
         {
             await partner.Send(new GET_oppIsSleep("n"));
             Assert.IsType<GET_oppIsSleep>(await leaver.NextMessage());
@@ -157,7 +158,7 @@ public sealed class VersusHubTests : IAsyncLifetime
         if (how.EndsWith("ropped")) await leaver.Connection.StopAsync();
         else
         {
-            await leaver.Leave(how == "failed" ? "failed" : "left");
+            await leaver.Leave(how == "failed" ? "failed" : how.EndsWith("JudgedAbsent") ? "judgedAbsent" : "left");
             Assert.Equal("LeftRoom", await leaver.NextEvent());
         }
         Assert.Equal("PlayerLeft " + heard, await partner.NextEvent());

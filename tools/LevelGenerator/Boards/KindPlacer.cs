@@ -125,13 +125,14 @@ public sealed class KindPlacer
         // One mower per colour at most: the board set-up gives each mower a colour no other mower has.
         Mowers(Math.Min(Want(Feature.Mower), p.Colours));
         Fixed(Feature.Block, Want(Feature.Block), _ => _rng.Chance(0.75) ? 40 : 403, offStones: true);
-        Fixed(Feature.FixedChocolate, Want(Feature.FixedChocolate), _ => 22, offStones: true);
+        // Fixed chocolate grows for good; near the top it would wall the board off from new pieces.
+        Fixed(Feature.FixedChocolate, Want(Feature.FixedChocolate), _ => 22, offStones: true, c => TilesAbove(c) >= LevelBuilder.ChocolateClearance);
         var waffle = Layered([111, 112, 113, 114, 115, 116]);
         Put(Take(Want(Feature.Waffle), Pick(Style.Cluster, Style.Band, Style.Centre, Style.Checker), c => ForBlocker(c)), Feature.Waffle, _ => waffle);
         var basket = Layered([81, 82, 83, 84]);
         Put(Take(Want(Feature.Basket), Pick(Style.BottomUp, Style.Band, Style.Edge), c => ForBlocker(c, offStones: true)), Feature.Basket, _ => basket);
         // Chocolate that starts near the top grows across the cells new pieces come in by and walls the board off.
-        Put(Take(Want(Feature.Chocolate), Pick(Style.Cluster, Style.BottomUp, Style.Centre), c => ForBlocker(c, offStones: true) && TilesAbove(c) >= 3), Feature.Chocolate, _ => 17);
+        Put(Take(Want(Feature.Chocolate), Pick(Style.Cluster, Style.BottomUp, Style.Centre), c => ForBlocker(c, offStones: true) && TilesAbove(c) >= LevelBuilder.ChocolateClearance), Feature.Chocolate, _ => 17);
         var lockCode = Layered([10, 11, 12]);
         Put(Take(Want(Feature.Locked), Pick(Style.Checker, Style.Band, Style.Edge, Style.Scatter), c => ForBlocker(c)), Feature.Locked,
             _ => p.Colours >= 5 && _rng.Chance(0.04) ? 108 : lockCode);
@@ -224,7 +225,7 @@ public sealed class KindPlacer
     /// pieces. They keep the floor under them for good, so they stand off moon stones and off the lawn; a
     /// board with no room beside the lawn gives up the lawn under its one group.
     /// </summary>
-    private void Fixed(Feature f, int count, Func<Cell, int> code, bool offStones = false)
+    private void Fixed(Feature f, int count, Func<Cell, int> code, bool offStones = false, Func<Cell, bool>? where = null)
     {
         var placed = 0;
         var ordered = Order(Board.AllCells(), Pick(Style.Edge, Style.Scatter, Style.Checker, Style.BottomUp), _rng);
@@ -233,9 +234,11 @@ public sealed class KindPlacer
             {
                 if (placed >= count || (onLawn && placed > 0)) break;
                 var group = count - placed >= 2 && c.Mirror != c ? new[] { c, c.Mirror } : new[] { c };
-                if (group.Any(x => !ForBlocker(x, offStones) || _b.IsColumnTop(x) || (!onLawn && _b.UseOf(x) == FloorUse.Lawn))) continue;
+                if (group.Any(x => !ForBlocker(x, offStones) || _b.IsColumnTop(x) || (!onLawn && _b.UseOf(x) == FloorUse.Lawn) || where?.Invoke(x) == false)) continue;
+                var walledIn = LevelBuilder.WalledIn(_b.ToRecord(1, null)).Count();
                 foreach (var x in group) _b.SetPiece(x, code(x));
-                if (BoardRules.CheckFeeding(_b.ToRecord(1, null)).Any())
+                var record = _b.ToRecord(1, null);
+                if (BoardRules.CheckFeeding(record).Any() || LevelBuilder.WalledIn(record).Count() > walledIn)
                 {
                     foreach (var x in group) _b.ClearPiece(x);
                     continue;

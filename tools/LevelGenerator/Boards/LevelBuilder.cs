@@ -25,6 +25,9 @@ public static class LevelBuilder
     /// </summary>
     public const double MinRefillReach = 0.5;
 
+    /// <summary>The least tiles above chocolate in its column: any closer to the top, its growth walls off new pieces.</summary>
+    public const int ChocolateClearance = 3;
+
     /// <param name="wanted">Cells (for stones: stones) wanted of each kind on this board.</param>
     /// <param name="isNew">Whether a drawn board differs from every board drawn before.</param>
     public static BuiltLevel Build(LevelPlan plan, IReadOnlyDictionary<Feature, int> wanted, int? emeralds, Func<Board, bool> isNew, Rng rng)
@@ -60,6 +63,8 @@ public static class LevelBuilder
         if (BoardRules.RefillReach(record) < MinRefillReach) yield return "the pieces that stay until broken wall most of the board off from new pieces";
         if (FloorKeptForGood(record).Any()) yield return "lawn or a moon stone lies under a piece that never leaves";
         if (ChocolateNearTop(record).Any()) yield return "chocolate starts near the top, where its growth walls off new pieces";
+        if (WalledIn(record).Any()) yield return "a cell is walled in by holes and fixed pieces, where no swap or line reaches it";
+        if (LadybugExitsClosed(record)) yield return "every exit of the ladybugs lies under a piece that stays until broken";
         foreach (var f in plan.Features.Where(f => built.Laid.GetValueOrDefault(f) == 0)) yield return $"no {f} could be laid";
         foreach (var (f, n) in built.Laid.Where(kv => kv.Value > 0 && !plan.Has(kv.Key))) yield return $"{n} {f} laid that the plan does not hold";
         if (plan.EmptyTiles > 0 && built.EmptyTiles == 0) yield return "no tile could be left empty";
@@ -85,12 +90,39 @@ public static class LevelBuilder
             && (stones.Contains(c) || LawnKinds.Any(k => k.Matches(record.Floor[At(c)]))));
     }
 
-    /// <summary>Chocolate within three tiles of the top of its column: growing along the top, it walls the board off from new pieces.</summary>
+    /// <summary>
+    /// Chocolate, spreading or fixed, within three tiles of the top of its column: growing along the top, it
+    /// walls the board off from new pieces. Fixed chocolate never breaks, so it grows for good.
+    /// </summary>
     public static IEnumerable<Cell> ChocolateNearTop(NukoFarm.Game.Levels.Table.LevelRecord record)
     {
         bool Tile(int row, int col) => record.Tiles[NukoFarm.Game.Levels.Table.LevelRecord.LayerIndex(row, col)] == 1;
-        return Board.AllCells().Where(c => Tile(c.Row, c.Col) && ClassicLevelFigures.Chocolate.Matches(record.Cells[NukoFarm.Game.Levels.Table.LevelRecord.LayerIndex(c.Row, c.Col)])
-            && Enumerable.Range(c.Row + 1, Board.Side - 1 - c.Row).Count(r => Tile(r, c.Col)) < 3);
+        bool Chocolate(int code) => ClassicLevelFigures.Chocolate.Matches(code) || ClassicLevelFigures.FixedChocolate.Matches(code);
+        return Board.AllCells().Where(c => Tile(c.Row, c.Col) && Chocolate(record.Cells[NukoFarm.Game.Levels.Table.LevelRecord.LayerIndex(c.Row, c.Col)])
+            && Enumerable.Range(c.Row + 1, Board.Side - 1 - c.Row).Count(r => Tile(r, c.Col)) < ChocolateClearance);
+    }
+
+    /// <summary>
+    /// Tile cells whose four neighbours are holes, the board's edge or pieces that never leave: no swap moves
+    /// their piece and no line runs through it, so only a stray blast ever clears what stands or lies there.
+    /// </summary>
+    public static IEnumerable<Cell> WalledIn(NukoFarm.Game.Levels.Table.LevelRecord record)
+    {
+        int At(Cell c) => NukoFarm.Game.Levels.Table.LevelRecord.LayerIndex(c.Row, c.Col);
+        bool Open(Cell c) => c.OnBoard && record.Tiles[At(c)] == 1 && !BoardRules.IsFixedBlocker(record.Cells[At(c)]);
+        return Board.AllCells().Where(c => Open(c) && !new[] { c.Up, c.Down, c.Left, c.Right }.Any(Open));
+    }
+
+    /// <summary>
+    /// A ladybug board whose every exit holds a piece that stays until broken: no ladybug leaves before one of
+    /// them is broken through, and boards drawn so were seldom won within their moves.
+    /// </summary>
+    public static bool LadybugExitsClosed(NukoFarm.Game.Levels.Table.LevelRecord record)
+    {
+        int At(int row, int col) => NukoFarm.Game.Levels.Table.LevelRecord.LayerIndex(row, col);
+        if (!record.Cells.Any(c => ClassicLevelFigures.Ladybug.Matches(c))) return false;
+        var exits = BoardRules.LadybugExits(record).ToList();
+        return exits.Count > 0 && exits.All(e => BoardRules.StaysUntilBroken(record.Cells[At(e.Row, e.Col)]));
     }
 
     private static BuiltLevel TryBuild(LevelPlan plan, IReadOnlyDictionary<Feature, int> wanted, int? emeralds, bool relax, int lawnTrim, Rng rng)

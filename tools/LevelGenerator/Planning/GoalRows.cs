@@ -76,28 +76,28 @@ public static class GoalRows
         {
             case TargetStyles.Sand: return GoalEntry.Sand(L);
             case TargetStyles.BugsDown:
-                return GoalEntry.Bugs(L, Math.Clamp(Laid(Feature.Ladybug) + rng.Int(0, m >= 30 ? 3 : 2), GoalTableFigures.Nuko.MinLadybugs, GoalTableFigures.Nuko.MaxLadybugs));
+                return GoalEntry.Bugs(L, Math.Clamp(Laid(Feature.Ladybug) + rng.Int(0, m >= 30 ? 2 : 1), GoalTableFigures.Nuko.MinLadybugs, GoalTableFigures.Nuko.MaxLadybugs));
             case OrderKinds.OrangeFruit: return O(p.Goal, Fruit(p.Goal, 1, 1.6, 3.2), null, null);
             case OrderKinds.BlueAndRedFruit: { var t = Fruit(p.Goal, 2, 1.3, 2.2); return O(p.Goal, null, t, t); }
             case OrderKinds.OrangeBlueRed: { var t = Fruit(p.Goal, 1, 1.2, 2.4); return O(p.Goal, t, t, t); }
             case OrderKinds.PurpleWhiteRed: return O(p.Goal, 50, 50, 50);
-            case OrderKinds.WaterRedYellow: { var t = Fruit(p.Goal, 2, 1.3, 2.8); return O(p.Goal, null, t, t); }
-            // Flowers come down only now and then, and the lawn must go too: about one flower a move can be met.
-            case OrderKinds.WaterFlower: return O(p.Goal, null, null, Clamp(p.Goal, 3, (int)Math.Round(m * U(0.6, 1.2))));
-            case OrderKinds.WaterCanastos: return O(p.Goal, null, null, Clamp(p.Goal, 3, (int)Math.Round(Laid(Feature.Basket) * U(1.0, 1.6))));
+            case OrderKinds.WaterRedYellow: { var t = Fruit(p.Goal, 2, 1.0, 2.0); return O(p.Goal, null, t, t); }
+            // Flowers come down only now and then, and the lawn must go too: fewer than one flower a move can be met.
+            case OrderKinds.WaterFlower: return O(p.Goal, null, null, Clamp(p.Goal, 3, (int)Math.Round(m * U(0.4, 0.8))));
+            case OrderKinds.WaterCanastos: return O(p.Goal, null, null, Clamp(p.Goal, 3, (int)Math.Round(Laid(Feature.Basket) * U(0.8, 1.2))));
             case OrderKinds.WaterChoco: return O(p.Goal, null, null, Clamp(p.Goal, 3, Laid(Feature.Chocolate) + rng.Int(2, 8)));
-            case OrderKinds.Striped: return O(p.Goal, Clamp(p.Goal, 1, (int)Math.Round(m * U(0.25, 0.6))), null, null);
-            case OrderKinds.Flores: return O(p.Goal, Clamp(p.Goal, 1, (int)Math.Round(m * U(0.8, 1.9))), null, null);
-            case OrderKinds.Bflies: return O(p.Goal, Fruit(p.Goal, 1, 1.2, 2.8), null, null);
+            case OrderKinds.Striped: return O(p.Goal, Clamp(p.Goal, 1, (int)Math.Round(m * U(0.15, 0.4))), null, null);
+            case OrderKinds.Flores: return O(p.Goal, Clamp(p.Goal, 1, (int)Math.Round(m * U(0.5, 1.2))), null, null);
+            case OrderKinds.Bflies: return O(p.Goal, Fruit(p.Goal, 1, 0.9, 1.9), null, null);
             case OrderKinds.Choco: return O(p.Goal, Clamp(p.Goal, 1, Laid(Feature.Chocolate) + rng.Int(1, 5)), null, null);
             case OrderKinds.Emerald: return O(p.Goal, Emeralds(), null, null);
             case OrderKinds.Cups: return O(p.Goal, Laid(Feature.Box), null, null);
             case OrderKinds.Waffles: return O(p.Goal, Clamp(p.Goal, 1, Laid(Feature.Waffle)), null, null);
             case OrderKinds.Canastos: return O(p.Goal, Clamp(p.Goal, 1, (int)Math.Round(Laid(Feature.Basket) * U(1.0, 1.4))), null, null);
-            case OrderKinds.Miel: return O(p.Goal, Clamp(p.Goal, 1, Round(m * U(3, 9), 10)), null, null);
+            case OrderKinds.Miel: return O(p.Goal, Clamp(p.Goal, 1, Round(m * U(1.8, 5), 10)), null, null);
             case OrderKinds.Gnomes: return O(p.Goal, Laid(Feature.Moon), null, null);
-            case OrderKinds.GnomesRedYellow: { var t = Fruit(p.Goal, 2, 1.4, 2.6); return O(p.Goal, Laid(Feature.Moon), t, t); }
-            case OrderKinds.GnomesAndOrange: return O(p.Goal, null, Laid(Feature.Moon), Fruit(p.Goal, 3, 1.4, 2.8));
+            case OrderKinds.GnomesRedYellow: { var t = Fruit(p.Goal, 2, 1.0, 1.8); return O(p.Goal, Laid(Feature.Moon), t, t); }
+            case OrderKinds.GnomesAndOrange: return O(p.Goal, null, Laid(Feature.Moon), Fruit(p.Goal, 3, 1.1, 2.0));
             case OrderKinds.GnomesAndBflies: return O(p.Goal, null, Laid(Feature.Moon), Fruit(p.Goal, 3, 2.2, 3.2));
             default: throw new InvalidOperationException($"level {L}: no rule for the goal {p.Goal}");
         }

@@ -75,12 +75,35 @@ public class RefillReachTests
         0 1 1 1 1 1 1 1 0 |   0   1   1   1 372   1   1   1  96 |  0  0  0  0  1  0  0  0  0
         """;
 
-    [Fact]
-    public void Chocolate_near_the_top_of_a_real_level_is_found_and_no_drawn_board_starts_so()
+    // Level 432 as it was drawn: fixed chocolate one row below the top, which never breaks and grew along it.
+    private const string FixedChocolateBelowTheTop = """
+        level 432 moves 38
+        0 0 0 0 0 0 0 0 0 |   0   0   0   0   0   0   0   0   0 |  0  0  0  0  0  0  0  0  0
+        0 1 1 1 1 1 1 1 0 |   0   1   1   1   1   1 382   1   0 |  0 84 84 84 84 84  1  1  0
+        0 1 1 1 1 1 1 1 0 |   0   1   1   1   1   1   1   1   0 |  0 84 84 22 84 22 84 84  0
+        0 1 1 1 1 1 1 1 0 |   0   1 382   1 382   1  36   1   0 |  0 84 70 70  1 70 74  1  0
+        0 1 1 1 1 1 1 1 0 |   0   1  38  38 382   1   1   1   0 |  0 84 70 70  1 71 76  1  0
+        0 1 1 1 1 1 1 1 0 |   0   1   1   1  38  38   1   1   0 |  0 84 70  1  1  1 70  1  0
+        0 1 1 1 1 1 1 1 0 |   0 382   1  38   1   1   1   1   0 |  0  1  1  1  1  1  1  1  0
+        0 1 1 1 1 1 1 1 0 |   0   1  38   1   1   1   1   1   0 |  0 84  1  1 22 84 84 84  0
+        0 1 1 1 1 1 1 1 0 |   0   1   1   1   1   1   1   1   0 |  0 84  1 22  1 22 84 84  0
+        """;
+
+    /// <summary>Each real board with its chocolate near the top, from the bottom row up; the fixed chocolate low on level 432 is far enough down.</summary>
+    public static TheoryData<string, int, string> NearTop => new()
     {
-        Assert.Equal("(7,0) (7,1) (7,2) (7,3) (7,5) (7,6) (7,7) (7,8)", DrawnLevels.Cells(LevelBuilder.ChocolateNearTop(DrawnLevels.Fixture(ChocolateAlongTheTop, 546))));
+        { ChocolateAlongTheTop, 546, "(7,0) (7,1) (7,2) (7,3) (7,5) (7,6) (7,7) (7,8)" },
+        { FixedChocolateBelowTheTop, 432, "(6,3) (6,5)" },
+    };
+
+    [Theory]
+    [MemberData(nameof(NearTop))]
+    public void Chocolate_near_the_top_of_a_real_level_is_found_cell_by_cell(string fixture, int level, string cells) =>
+        Assert.Equal(cells, DrawnLevels.Cells(LevelBuilder.ChocolateNearTop(DrawnLevels.Fixture(fixture, level))));
+
+    [Fact]
+    public void No_drawn_board_of_the_committed_table_starts_with_chocolate_near_the_top() =>
         Assert.Empty(DrawnLevels.Where(r => LevelBuilder.ChocolateNearTop(r).Any()));
-    }
 
     private static string[][] Rows(string grid) =>
         grid.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
@@ -155,6 +178,62 @@ public class FloorKeptForGoodTests
     [Fact]
     public void No_drawn_board_of_the_committed_table_keeps_lawn_or_a_stone_under_a_piece_that_never_leaves() =>
         Assert.Empty(DrawnLevels.Where(r => LevelBuilder.FloorKeptForGood(r).Any()));
+}
+
+/// <summary>
+/// A cell walled in by holes and fixed pieces is out of every swap and line: a goal piece there waits for a
+/// stray blast, and a waffle level drawn so was never won.
+/// </summary>
+public class WalledInTests
+{
+    // Level 942 as it was drawn: a lattice of blocks round the waffles in the middle.
+    private const string WafflesInALattice = """
+        level 942 moves 25
+        0 1 1 1 1 1 1 1 0 | 0 1 1 1 1 1 1 1 0 |   0   1   1   1   1   1   1   1   0
+        1 1 1 1 1 1 1 1 1 | 1 1 1 1 1 1 1 1 1 |   1   1   1 112 403 112   1   1   1
+        1 1 1 1 1 1 1 1 1 | 1 1 1 1 1 1 1 1 1 |   1   1 112  40   1  40 112   1   1
+        1 1 1 1 0 1 1 1 1 | 1 1 1 1 0 1 1 1 1 |   1 112  40 112   0 112  40 112   1
+        1 1 1 1 1 1 1 1 1 | 1 1 1 1 1 1 1 1 1 | 112  40 112 403 112 403 112  40 112
+        1 1 1 1 1 1 1 1 1 | 1 1 1 1 1 1 1 1 1 |   1 112 403 112  40 112 403 112   1
+        1 1 1 1 1 1 1 1 1 | 1 1 1 1 1 1 1 1 1 |   1   1 112  40   1  40 112   1   1
+        1 1 1 1 1 1 1 1 1 | 1 1 1 1 1 1 1 1 1 |   1   1   1 112  40 112   1   1   1
+        0 1 1 1 1 1 1 1 0 | 0 1 1 1 1 1 1 1 0 |   0   1   1   1   1   1   1   1   0
+        """;
+
+    [Fact]
+    public void The_walled_in_cells_of_a_real_level_are_found_and_no_drawn_board_has_one()
+    {
+        Assert.Equal("(2,4) (3,3) (3,5) (4,2) (4,4) (4,6) (5,3) (5,5) (6,4)", DrawnLevels.Cells(LevelBuilder.WalledIn(DrawnLevels.Fixture(WafflesInALattice, 942))));
+        Assert.Empty(DrawnLevels.Where(r => LevelBuilder.WalledIn(r).Any()));
+    }
+}
+
+/// <summary>Ladybugs leave only by an exit: a board whose every exit lies under a piece that stays until broken was seldom won.</summary>
+public class LadybugExitTests
+{
+    // Level 1065 as it was drawn: five-layer boxes along the whole bottom row.
+    private const string BoxesOverEveryExit = """
+        level 1065 moves 34
+        1 1 1 1 1 1 1 1 1 | 1 1 1 1 1 1 1 1 1 |   1   9   1   1   9   9   1   1   1
+        1 1 1 1 1 1 1 1 1 | 1 1 1 1 1 1 1 1 1 |   1  40   1   1 403   1   1 403   1
+        1 1 1 1 1 1 1 1 1 | 1 1 1 1 1 1 1 1 1 |   1 403   1  40   1  40   1 403   1
+        1 1 1 1 1 1 1 1 1 | 1 1 1 1 1 1 1 1 1 |   1   1 403 403   1 403 403   1   1
+        1 1 1 1 1 1 1 1 1 | 1 1 1 1 1 1 1 1 1 |  40 403   1   1  40   1   1  40 403
+        1 1 1 1 1 1 1 1 1 | 1 1 1 1 1 1 1 1 1 |  40   1  40   1  40   1  40   1 403
+        1 1 1 1 1 1 1 1 1 | 1 1 1 1 1 1 1 1 1 |  32  32  32  32   1  32  32  32  32
+        1 1 1 1 1 1 1 1 1 | 1 1 1 1 1 1 1 1 1 |  32  32  32  32   1  32  32  32  32
+        1 1 1 1 1 1 1 1 1 | 1 1 1 1 1 1 1 1 1 |  32  32  32  32  32  32  32  32  32
+        """;
+
+    [Fact]
+    public void A_real_board_with_boxes_over_every_exit_is_found_and_opening_one_exit_clears_it_and_no_drawn_board_has_one()
+    {
+        Assert.True(LevelBuilder.LadybugExitsClosed(DrawnLevels.Fixture(BoxesOverEveryExit, 1065)));
+        var lines = BoxesOverEveryExit.Split('\n');
+        lines[^1] = lines[^1][..^4] + "   1";
+        Assert.False(LevelBuilder.LadybugExitsClosed(DrawnLevels.Fixture(string.Join('\n', lines), 1065)));
+        Assert.Empty(DrawnLevels.Where(LevelBuilder.LadybugExitsClosed));
+    }
 }
 
 /// <summary>The boards the generator drew in the committed table (the copied sample levels left out), and fixtures in its format.</summary>

@@ -101,7 +101,8 @@ public sealed partial class MoveCheck(NukoGame game) : GameOwner(game)
 
     /// <summary>
     /// The first move in the order the check counts them: a third piece that completes a pattern (it moves
-    /// into the gap), else a touchable power beside a movable piece (tapped where it stands); null for none.
+    /// into the gap), else a touchable power beside a movable piece (tapped where it stands; a joker, which
+    /// no tap sets off, swapped with that neighbour); null for none.
     /// </summary>
     public FoundMove? FirstMove()
     {
@@ -125,7 +126,9 @@ public sealed partial class MoveCheck(NukoGame game) : GameOwner(game)
                     }
                 }
             }
-        return TouchablePowerThatCanMove() is { } power ? new FoundMove(power.Row, power.Column, power.Row, power.Column, power.Colour) : null;
+        if (TouchablePowerThatCanMove() is not { } power) return null;
+        var (toRow, toColumn) = power.Colour == "JokerRainbow" ? MovableNeighbour(power.Row, power.Column)!.Value : (power.Row, power.Column);
+        return new FoundMove(power.Row, power.Column, toRow, toColumn, power.Colour);
     }
 
     /// <summary>
@@ -218,14 +221,16 @@ public sealed partial class MoveCheck(NukoGame game) : GameOwner(game)
     }
 
     /// <summary>One of the four neighbours, in the order up, down, right, left, holds a movable piece.</summary>
-    internal bool HasMovableNeighbour(int row, int column)
+    internal bool HasMovableNeighbour(int row, int column) => MovableNeighbour(row, column) is not null;
+
+    private (int Row, int Column)? MovableNeighbour(int row, int column)
     {
         foreach (var (dr, dc) in Neighbours)
         {
             int r = row + dr, c = column + dc;
-            if (OnBoard(r, c) && Game.FruitsArray[r, c] is not null && Game.SenraFunc.isMovableItem(r, c)) return true;
+            if (OnBoard(r, c) && Game.FruitsArray[r, c] is not null && Game.SenraFunc.isMovableItem(r, c)) return (r, c);
         }
-        return false;
+        return null;
     }
 
     internal bool OfColour(int row, int column, string colour) =>

@@ -6,7 +6,8 @@ namespace NukoFarm.Game;
 // After six reshuffles without a move a cherry bomb is put on the board, so that the player always has one.
 // It goes on a plain fruit beside a movable piece, chosen by 40 random draws and then row by row. A board
 // where no cell qualifies still gets its bomb: on any plain piece, and if there is none, after the whole
-// board, goal flowers included, is drawn anew.
+// board, goal flowers included, is drawn anew; a board with nothing to draw anew, drained behind chocolate
+// grown along its top, gets it in place of the topmost chocolate.
 public sealed partial class ViewController
 {
     public const string CallFirstSuggestionName = "callFirstSuggestion";
@@ -34,7 +35,27 @@ public sealed partial class ViewController
             PlaceRescueBomb(fresh.Row, fresh.Column);
             return;
         }
+        if (ChocolateCell() is { } chocolate)
+        {
+            Game.Log.Warn("cherryBombNoMatches: the board holds no piece that can be drawn anew; the rescue bomb takes the place of the topmost chocolate");
+            Game.Inicio.chocolateyn[chocolate.Row, chocolate.Column] = "n";
+            PlaceRescueBomb(chocolate.Row, chocolate.Column);
+            return;
+        }
         Game.Log.Error("cherryBombNoMatches: the board holds no piece that can be drawn anew; no rescue bomb is placed");
+    }
+
+    /// <summary>
+    /// The first tile cell from the top row down holding spreading chocolate: chocolate grown along the top
+    /// closes the board to new pieces until it breaks, and a board drained so has nothing else to give.
+    /// </summary>
+    private (int Row, int Column)? ChocolateCell()
+    {
+        for (int row = Constants.Rows - 1; row >= 0; row--)
+            for (int column = 0; column < Constants.Columns; column++)
+                if (Game.Utilities.tilesyn[row, column] == "y" && Game.FruitsArray[row, column]?.GetComponent<Shape>() is { Color: "Chocolate" })
+                    return (row, column);
+        return null;
     }
 
     /// <summary>Waits 2 s, then starts the first hint.</summary>

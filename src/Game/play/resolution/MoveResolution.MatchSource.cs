@@ -321,6 +321,7 @@ public sealed partial class MoveResolution
         VC.startSuggestion = "y";
         // The move was never spent; a flag left standing would be spent by the next pass of another move.
         subtractOneMove = false;
+        if (VC.targetStyle == "versus" && vc2.vsTurno == "opp") Game.ComputerMoves.ComputerSwapTakenBack();
     }
     /// <summary>Spends a move that stands, once; then notes the list's size and the passes that always run their step.</summary>
     private void SpendMove(SceneObject? moved, SceneObject? displaced)

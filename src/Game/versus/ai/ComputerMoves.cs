@@ -195,10 +195,37 @@ public sealed partial class ComputerMoves(NukoGame game) : GameOwner(game)
         Game.TouchInput.SetTouchState(TouchState.None);
         Game.TouchInput.SetPieceSelected("n");
         if (Game.SenraFunc.vsMode == "online") return;
+        ChooseAgain();
+    }
+
+    /// <summary>
+    /// The computer's swap made no line and was taken back (the board changed under the move it had chosen, as
+    /// the line repair after a reshuffle does): it chooses again, as after a move it could not play.
+    /// </summary>
+    internal void ComputerSwapTakenBack()
+    {
+        if (Game.SenraFunc.vsMode is "online" or "friendDevice") return;
+        // Counted apart from the unplayable moves, which a move that starts resets: in a row while no move is spent.
+        _takenBackSwaps = ViewController.movesLeft == _movesLeftAtTakeBack ? _takenBackSwaps + 1 : 1;
+        _movesLeftAtTakeBack = ViewController.movesLeft;
+        Game.Log.Warn("versus: the computer's swap made no line and was taken back; it chooses again");
+        Game.MoveSearch.ForgetStartedMove();
+        StartChoosingAgain(_takenBackSwaps >= UnplayableMovesBeforeForfeit);
+    }
+
+    private int _takenBackSwaps, _movesLeftAtTakeBack = -1;
+
+    private void ChooseAgain()
+    {
         Game.MoveSearch.ForgetStartedMove();
         _unplayableOpponentMoves++;
+        StartChoosingAgain(_unplayableOpponentMoves >= UnplayableMovesBeforeForfeit);
+    }
+
+    private void StartChoosingAgain(bool forfeit)
+    {
         Game.Engine.Routines.Stop(ViewController, OpponentChoosesAgainName);
-        Game.Engine.Routines.Start(ViewController, OpponentChoosesAgainName, OpponentChoosesAgain(_unplayableOpponentMoves >= UnplayableMovesBeforeForfeit));
+        Game.Engine.Routines.Start(ViewController, OpponentChoosesAgainName, OpponentChoosesAgain(forfeit));
     }
 
     private IEnumerator OpponentChoosesAgain(bool forfeit)
@@ -211,7 +238,7 @@ public sealed partial class ComputerMoves(NukoGame game) : GameOwner(game)
             yield break;
         }
         Game.Log.Warn("versus: the computer found no playable move; it gives its move up");
-        _unplayableOpponentMoves = 0;
+        _unplayableOpponentMoves = _takenBackSwaps = 0;
         Game.MoveResolution.SpendMove();
         ViewController.ShowMoves();
         ViewController.StartPre_cambioTurno("opp");

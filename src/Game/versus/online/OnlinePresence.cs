@@ -46,7 +46,8 @@ public sealed class OnlinePresence(NukoGame game) : GameOwner(game)
         yield return Wait.ForSeconds(VerdictAfterSeconds);
         if (!SameTurn(movesLeftin) || oppIsSleep != "y") yield break;
         Game.Log.Warn("online: the opponent did not answer whether it is there; it counts as gone");
-        Network.oppLeftRoom(LeaveReasons.Left);
+        // The room is told it was this silence, so the sleeper loses even if its answer is still on its way.
+        Game.OnlineRating.oppLeftRoom(LeaveReasons.Left, leaveWith: LeaveReasons.JudgedAbsent);
     }
 
     public void SEND_ask_if_Present()

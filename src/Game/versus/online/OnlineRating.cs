@@ -195,10 +195,11 @@ public sealed class OnlineRating(NukoGame game) : GameOwner(game)
     /// <summary>
     /// The other player left. The room service says how: judged absent on this device's silence, a failed
     /// connection, or an ordinary leave, which during play is a win and after it closes a waiting rematch.
+    /// This device leaves too, telling the room <paramref name="leaveWith"/>.
     /// </summary>
-    public void oppLeftRoom(string reason)
+    public void oppLeftRoom(string reason, string leaveWith = LeaveReasons.Left)
     {
-        Game.OnlineRoom.LeaveRoom2();
+        Game.OnlineRoom.LeaveRoom2(leaveWith);
         Game.OnlineTurnTimer.StopTimer();
         Game.OnlineRoom.OpponentGone();
         bool playing = ViewController.Gstate == GameState.InProgress;

@@ -156,11 +156,11 @@ public sealed class OnlineRoom(NukoGame game) : GameOwner(game), IRoomEvents
         PutAt(SenraFunc.panelWaitingOpp, Parked with { Z = PanelZ });
     }
 
-    /// <summary>Leaves the room and stays connected.</summary>
-    public void LeaveRoom2()
+    /// <summary>Leaves the room and stays connected, telling the room why (<paramref name="reason"/>).</summary>
+    public void LeaveRoom2(string reason = LeaveReasons.Left)
     {
         intention = "leave";
-        if (Rooms.InRoom) Rooms.LeaveRoom(LeaveReasons.Left);
+        if (Rooms.InRoom) Rooms.LeaveRoom(reason);
     }
 
     public IEnumerator DisconnectGame()

@@ -211,6 +211,19 @@ public class ReshuffleTests
     }
 
     [Fact]
+    public void A_board_drained_behind_chocolate_grown_along_its_top_gets_the_bomb_in_place_of_the_topmost_chocolate()
+    {
+        // As the chocolate of level 1148 left it: nothing but locked fruits under a row of chocolate.
+        var game = EndOfTurnBoard.Load("# Chocolate:b Chocolate:b / Chocolate:b . . / . R:L1 Chocolate:b");
+        game.ViewController.cherryBombNoMatches();
+
+        Assert.Equal("cherryBomb", game.ShapeAt(2, 1).PowerType);
+        Assert.Equal("n", game.Inicio.chocolateyn[2, 1]);
+        Assert.Equal(["Chocolate", "Chocolate", "Chocolate"], new[] { game.ShapeAt(2, 2), game.ShapeAt(1, 0), game.ShapeAt(0, 2) }.Select(s => s.Color));
+        Assert.DoesNotContain(game.Engine.Log.Recent, l => l.Contains("no rescue bomb is placed"));
+    }
+
+    [Fact]
     public void A_board_that_nothing_can_redraw_gets_no_bomb_and_says_so()
     {
         var game = EndOfTurnBoard.Load("R:L1 # B:L2").ExpectError("no rescue bomb is placed");

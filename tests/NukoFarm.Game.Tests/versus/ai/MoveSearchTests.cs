@@ -103,6 +103,21 @@ public class MoveSearchTests
     }
 
     [Fact]
+    public void A_joker_beside_nothing_but_a_flower_is_swapped_with_it_since_no_tap_sets_a_joker_off()
+    {
+        // Level 1050 stuck so: no line on offer, the joker's one movable neighbour a flower.
+        using var b = InputBoard.Load("Y O G P / F P B Y / JokerRainbow+Joker # Y G", isolate: false);
+        b.VC.targetStyle = b.Board.targetStyle = "orders";
+        b.VC2.vsTurno = "none";
+
+        b.Game.AI_Pensar.Find_Best_Match();
+        b.Host.RunFor(0.6f);
+
+        Assert.Contains(b.Host.Log.Recent, l => l.Contains("playing the move check's first move (0,0) -> (1,0)"));
+        Assert.Equal(TouchState.Animating, b.VC.state);
+    }
+
+    [Fact]
     public void A_second_call_while_the_computers_move_is_being_played_is_ignored()
     {
         using var b = OpponentBoard("R R B R / G Y G Y / Y G Y G");

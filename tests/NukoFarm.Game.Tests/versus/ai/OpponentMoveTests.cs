@@ -179,4 +179,21 @@ public class OpponentMoveTests
         Assert.Contains(b.Host.Log.Recent, l => l.Contains("gives its move up"));
         Assert.Contains(b.Host.Log.Recent, l => l.Contains("Pre_cambioTurno(opp)"));
     }
+
+    [Fact]
+    public void A_computer_swap_that_makes_no_line_is_taken_back_and_the_computer_chooses_again()
+    {
+        // The bottom row leaves the computer a move: the red at (0,3) into the gap at (0,2). Its swap of
+        // (2,4) with (3,4), chosen on a board that changed since, makes no line.
+        using var b = Versus("oneGame", board: "R G B Y P / G B R P Y / B R G Y P / Y P B R G / R R G R B");
+        var mover = b.At(2, 4)!;
+
+        b.Game.AI_Pensar.move_item(2, 4, 3, 4);
+        Assert.True(b.Host.RunUntil(() => b.Host.Log.Recent.Any(l => l.Contains("taken back; it chooses again")), 3f), "the swap was not taken back");
+        Assert.Same(mover, b.At(2, 4));
+
+        b.Host.RunFrames(2);
+        Assert.NotNull(b.VC.handCursorVs);
+        Assert.Equal(TouchState.SelectionStarted, b.VC.state);
+    }
 }

@@ -8,10 +8,10 @@ namespace NukoFarm.Game.Tests.Versus.Online;
 internal sealed class OnlinePair : IDisposable
 {
     public OnlinePair(string nickA = "Ana", string nickB = "Bruno", string characterA = "nuko", string characterB = "zub", int seedShift = 0,
-        Action<StartUpRig>? before = null, float frameDelta = 1f / 60f, Edition edition = Edition.NukoFarm)
+        Action<StartUpRig>? before = null, float frameDelta = 1f / 60f, Edition edition = Edition.NukoFarm, bool recorded = false)
     {
-        A = Player(nickA, characterA, before, frameDelta, edition);
-        B = Player(nickB, characterB, before, frameDelta, edition);
+        A = Player(nickA, characterA, before, frameDelta, edition, recorded);
+        B = Player(nickB, characterB, before, frameDelta, edition, recorded);
         for (int i = 0; i < seedShift; i++) B.Engine.Random.Range(0, 2);
     }
 
@@ -19,7 +19,10 @@ internal sealed class OnlinePair : IDisposable
     public StartUpRig A { get; }
     public StartUpRig B { get; }
 
-    private StartUpRig Player(string nick, string character, Action<StartUpRig>? before, float frameDelta, Edition edition) =>
+    /// <summary>With <c>recorded</c>, each game's calls as it sent them.</summary>
+    public Dictionary<StartUpRig, RecordingRoomService> Rooms { get; } = new();
+
+    private StartUpRig Player(string nick, string character, Action<StartUpRig>? before, float frameDelta, Edition edition, bool recorded) =>
         AtMainMenu(edition: edition, frameDelta: frameDelta, beforeBoot: r =>
         {
             ReturningPlayer(r, 5);
@@ -27,7 +30,9 @@ internal sealed class OnlinePair : IDisposable
             r.Settings.SetString(StoredKeys.personaje, character);
             r.Settings.SetString(StoredKeys.reviewAvatar, "n");
             before?.Invoke(r);
-            r.Game.UseRoomService(Network.Join(r.Engine, r.Game.OnlineKind));
+            IRoomService rooms = Network.Join(r.Engine, r.Game.OnlineKind);
+            if (recorded) rooms = Rooms[r] = new RecordingRoomService(rooms, r.Engine);
+            r.Game.UseRoomService(rooms);
         });
 
     /// <summary>Frames on both games in turn until the condition holds; false when the game time runs out.</summary>
@@ -69,9 +74,9 @@ internal sealed class OnlinePair : IDisposable
     }
 
     /// <summary>Two games that pressed "Play Now" and both run the same online level.</summary>
-    public static OnlinePair Started(int seedShift = 0)
+    public static OnlinePair Started(int seedShift = 0, bool recorded = false)
     {
-        var pair = new OnlinePair(seedShift: seedShift);
+        var pair = new OnlinePair(seedShift: seedShift, recorded: recorded);
         pair.PlayNowBoth();
         Assert.True(pair.RunUntil(() => Playing(pair.A) && Playing(pair.B)
             && pair.A.Game.NetworkController.didFinishVsLevel == "n" && pair.B.Game.NetworkController.didFinishVsLevel == "n"), "the two games did not both start");

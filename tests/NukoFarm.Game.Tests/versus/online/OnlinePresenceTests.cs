@@ -32,6 +32,17 @@ public class OnlinePresenceTests
         return (pair, sleeper, watcher);
     }
 
+    /// <summary>The stalled device comes back <paramref name="afterQuestion"/> seconds after the watcher asked; from then on every call takes <paramref name="answerTakes"/> seconds.</summary>
+    private static (OnlinePair Pair, StartUpRig Sleeper, StartUpRig Watcher) SleeperBack(float afterQuestion, double answerTakes = 0)
+    {
+        var (pair, sleeper, watcher) = SleeperAtItsTurn();
+        Assert.True(RunAlone(watcher, () => watcher.Game.OnlinePresence.QuestionsSent == 1, 25f), "no question");
+        RunAlone(watcher, () => false, afterQuestion);
+        pair.Network.DelaySeconds = answerTakes;
+        sleeper.Engine.SetPaused(false);
+        return (pair, sleeper, watcher);
+    }
+
     private static bool QuitPanelShown(StartUpRig r) => r.Game.NetworkController.panelQuitOpp is { ActiveSelf: true };
 
     [Fact]
@@ -62,17 +73,27 @@ public class OnlinePresenceTests
     [Fact]
     public void A_device_back_within_the_3_s_answers_and_the_game_goes_on_with_its_mark_set()
     {
-        var (pair, sleeper, watcher) = SleeperAtItsTurn();
+        var (pair, sleeper, watcher) = SleeperBack(afterQuestion: 1f);
         using var _ = pair;
-        Assert.True(RunAlone(watcher, () => watcher.Game.OnlinePresence.QuestionsSent == 1, 25f), "no question");
-        RunAlone(watcher, () => false, 1f);
-        sleeper.Engine.SetPaused(false);
         Assert.Equal("wonCuzYouSlept", sleeper.Game.NetworkController.oppIsSleep);
         pair.RunFor(4f);
         Assert.False(QuitPanelShown(watcher) || QuitPanelShown(sleeper), "an answered question ended the game");
         Assert.Equal("n", watcher.Game.NetworkController.oppIsSleep);
         Assert.Equal("wonCuzYouSlept", sleeper.Game.NetworkController.oppIsSleep);
         Assert.Equal(GameState.InProgress, watcher.Game.ViewController.Gstate);
+    }
+
+    [Fact]
+    public void A_device_back_as_the_verdict_falls_with_its_answer_still_on_the_way_loses_for_sleeping_while_the_other_wins()
+    {
+        // The answer takes a second to cross; the verdict falls half a second after it leaves.
+        var (pair, sleeper, watcher) = SleeperBack(afterQuestion: 2.5f, answerTakes: 1);
+        using var _ = pair;
+        Assert.True(pair.RunUntil(() => QuitPanelShown(watcher) && QuitPanelShown(sleeper), 5f), "the game did not end on both devices");
+        Assert.Equal(("Your opponent has left the game.", "You fell asleep!"),
+            (watcher.Game.NetworkController.QuitOppText!.Text, sleeper.Game.NetworkController.QuitOppText!.Text));
+        Assert.True(watcher.Settings.GetInt(StoredKeys.raiting) > OnlineRating.FirstRating, "the watcher's win was not rated");
+        Assert.True(sleeper.Settings.GetInt(StoredKeys.raiting) < OnlineRating.FirstRating, "the sleeper was not rated a loss");
     }
 
     [Fact]

@@ -10,6 +10,8 @@ internal sealed class RecordingRoomService(IRoomService inner, Engine engine) : 
     private IRoomEvents? _listener;
 
     public List<string> Calls { get; } = new();
+    /// <summary>Every call of play the game sent, in order.</summary>
+    public List<VersusMessage> Sent { get; } = new();
     public bool CreationsFail { get; set; }
     public string? Withheld { get; set; }
 
@@ -42,6 +44,7 @@ internal sealed class RecordingRoomService(IRoomService inner, Engine engine) : 
     public void Send(VersusMessage message)
     {
         Calls.Add(message.Method);
+        Sent.Add(message);
         if (message.Method != Withheld) inner.Send(message);
     }
 }

@@ -291,16 +291,25 @@ public static class BoardRules
         if (ruled > colours) yield return $"{ruled} mowers of the one-per-colour kinds on a board of {colours} colours";
     }
 
+    /// <summary>The cells where ladybugs leave the board: the bottom row, and cells with no tile below them to fall into.</summary>
+    public static IEnumerable<(int Row, int Col)> LadybugExits(LevelRecord record)
+    {
+        var b = new Layers(record);
+        return b.All().Where(p => Exit(b, p)).Select(p => (p.Row, p.Col));
+    }
+
+    private static bool Exit(Layers b, Pos p)
+    {
+        if (!b.Tile(p) || IsPortalEntry(b.Floor(p)) || IsFixedBlocker(b.Cell(p))) return false;
+        if (p.Row == 0) return true;
+        if (b.Tile(new Pos(p.Row - 1, p.Col))) return false;
+        return p.Row < 3 || (!b.Tile(new Pos(p.Row - 1, p.Col - 1)) && !b.Tile(new Pos(p.Row - 1, p.Col + 1)));
+    }
+
     private static IEnumerable<string> Ladybugs(Layers b)
     {
         if (!b.All().Any(p => b.Cell(p) == 9)) yield break;
-        bool Exit(Pos p)
-        {
-            if (!b.Tile(p) || IsPortalEntry(b.Floor(p)) || IsFixedBlocker(b.Cell(p))) return false;
-            if (p.Row == 0) return true;
-            if (b.Tile(new Pos(p.Row - 1, p.Col))) return false;
-            return p.Row < 3 || (!b.Tile(new Pos(p.Row - 1, p.Col - 1)) && !b.Tile(new Pos(p.Row - 1, p.Col + 1)));
-        }
+        bool Exit(Pos p) => BoardRules.Exit(b, p);
         if (!b.All().Any(Exit)) yield return "ladybugs stand on a board without an exit cell";
         foreach (var p in b.All().Where(p => b.Cell(p) == 9 && Exit(p)))
             yield return $"the ladybug at {At(p)} starts on an exit cell";
