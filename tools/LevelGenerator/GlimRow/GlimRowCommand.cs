@@ -46,6 +46,7 @@ public static class GlimRowCommand
             var classic = LevelTableReader.Read("classic", new StringReader(File.ReadAllText(Path.Combine(root, Output.DataFiles.LevelsFile))), log);
             var goalTable = GoalTableReader.Read("GlimRow-Pardolo", new StringReader(output.GoalsText), log);
             foreach (var line in log.Recent) Console.WriteLine(line);
+            foreach (var line in output.Unmet) Console.WriteLine($"✗ {line}");
             foreach (var row in Game.Levels.GlimRowTable.Validation.GlimRowTableFigures.Check(table, classic).Rows)
                 Console.WriteLine($"{(row.Met ? "  " : "✗ ")}{row.Figure} | {row.Stated} | {row.Generated}");
             foreach (var finding in Game.Levels.Goals.Validation.GoalTableValidator.Check(goalTable, Game.Levels.Goals.Validation.GoalTableFigures.GlimRowPardolo))

@@ -40,7 +40,8 @@ public static class GlimRowGenerator
         [18] = (8, 7, 38),
     };
 
-    public sealed record Output(string LevelsText, string GoalsText);
+    /// <param name="Unmet">The goal counts the run could not meet, each a sentence.</param>
+    public sealed record Output(string LevelsText, string GoalsText, IReadOnlyList<string> Unmet);
 
     public static Output Generate(ulong seed, LevelTable classic, GoalTable nukoGoals)
     {
@@ -82,6 +83,17 @@ public static class GlimRowGenerator
                     .Select(d => Fit(classic.RecordFor(d)!, bareFloor: false)).Where(b => !seen.Contains(Key(b))).ToList();
                 board = nearest.FirstOrDefault(b => !Faulty(level, b, goal)) ?? (seen.Contains(Key(board)) ? nearest[0] : board);
             }
+            // The first level of an order kind takes the nearest board that serves that kind.
+            if (FirstOfKind.TryGetValue(level, out var firstKind) && GlimRowGoalCounts.GoalFor(level, firstKind, board, rng) is null)
+                // Boards of the classic levels that this table plays as all-1 come first: taking one displaces no other level.
+                foreach (var d in Enumerable.Range(1, LastPlayed).OrderBy(d => IsAllOnes(d) ? 0 : 1).ThenBy(d => Math.Abs(d - level)).ThenBy(d => d))
+                {
+                    var fitted2 = Fit(classic.RecordFor(d)!, bareFloor: false);
+                    var candidate = new[] { Mirror(fitted2), fitted2 }.FirstOrDefault(c => c is not null && !seen.Contains(Key(c)) && GlimRowGoalCounts.GoalFor(level, firstKind, c, rng) is not null);
+                    if (candidate is null) continue;
+                    (board, goal) = (candidate, GlimRowGoalCounts.GoalFor(level, firstKind, candidate, rng)!);
+                    break;
+                }
             // A goal no board serves gives way to one this board serves, unless the design fixes it.
             if (!fixedRows.ContainsKey(level) && Faulty(level, board, goal)) goal = SoundGoal(level, board, rng);
             seen.Add(Key(board));
@@ -97,6 +109,7 @@ public static class GlimRowGenerator
                 ?? (ColourOrder(level, rng) is var order && !Faulty(level, boards[level], order) ? order : SoundGoal(level, boards[level], rng));
         }
 
+        var unmet = GlimRowGoalCounts.Apply(boards, goals, classic, Rng.For(seed, "glimrow-goal-counts"));
         GlimRowSharing.Apply(boards, goals, classic, Rng.For(seed, "glimrow-sharing"));
         var moves = GlimRowNumbers.Moves(boards, classic);
         GlimRowNumbers.MatchClassicMoves(moves, boards, classic, GlimRowSharing.SameMoves);
@@ -104,8 +117,13 @@ public static class GlimRowGenerator
         var records = boards.ToDictionary(kv => kv.Key, kv => IsAllOnes(kv.Key) ? kv.Value
             : new LevelRecord(moves[kv.Key], targets.TryGetValue(kv.Key, out var t) ? t : null, kv.Value.Tiles, kv.Value.Floor, kv.Value.Cells));
         records[8888] = new LevelRecord(50, null, GlimRowTableFormat.Centre, GlimRowTableFormat.Centre, GlimRowTableFormat.Centre);
-        return new Output(LevelsText(records), GoalsText(goals.Values.OrderBy(g => g.Level)));
+        return new Output(LevelsText(records), GoalsText(goals.Values.OrderBy(g => g.Level)), unmet);
     }
+
+    /// <summary>The levels that first use an order kind, where the design fixes no row for them.</summary>
+    private static readonly IReadOnlyDictionary<int, string> FirstOfKind = GoalTableFigures.GlimRowPardolo.PerOrderKind
+        .Where(k => k.FirstLevel is { } f && GoalTableFigures.GlimRowPardolo.FixedRows.All(r => r.Level != f))
+        .ToDictionary(k => k.FirstLevel!.Value, k => k.Kind);
 
     private static bool IsStrayPoints(GoalEntry goal) =>
         goal.TargetStyle is TargetStyles.Points or TargetStyles.Versus

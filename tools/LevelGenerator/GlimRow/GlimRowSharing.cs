@@ -47,8 +47,12 @@ public static class GlimRowSharing
         {
             if (keepSugarIsTiles) return false;
             // A moon stone lies over the floor of its neighbours, which must then be written 1.
-            bool stones = Floor.Any(v => v is >= 34 and <= 39 or >= 340 and <= 392);
-            var plain = TileCells.Where(i => Floor[i] == 0 || (Floor[i] == 1 && !stones)).ToList();
+            // A moon stone lies over the floor of the cells it covers, up to three away, which must then be written 1; a plain floor
+            // farther from every stone may be written either way.
+            static bool Stone(int v) => v is >= 34 and <= 39 or >= 340 and <= 392;
+            var stones = Enumerable.Range(0, LevelRecord.LayerLength).Where(i => Stone(Floor[i])).ToList();
+            bool FarFromStones(int i) => stones.All(s => Math.Max(Math.Abs(s / 9 - i / 9), Math.Abs(s % 9 - i % 9)) > 3);
+            var plain = TileCells.Where(i => Floor[i] == 0 || (Floor[i] == 1 && FarFromStones(i))).ToList();
             // A board with no plain tile but a floor over its holes is told apart over another hole.
             if (plain.Count == 0 && FloorOverHoles) plain = Holes.Where(i => Floor[i] == 0).ToList();
             if (plain.Count == 0) return false;
@@ -85,6 +89,15 @@ public static class GlimRowSharing
         // Cells the same layer as the tiles: plain fruits on every tile and nothing over the holes.
         // A board without holes whose cells are all plain has them as its tiles whatever is done, so it comes first.
         var kept = Kept.Where(GlimRowGenerator.Designed().Contains).Select(l => new Board(boards[l])).ToList();
+        // Too few boards hold nothing but plain fruits: the lawn levels with the fewest other pieces on their
+        // tiles lose them, the boards the classic table plays left as they are, until the design's count can be met.
+        var classicBoards = classic.Levels.Select(l => new Board(classic.RecordFor(l)!).Key).ToHashSet();
+        int wanted = TilesAndFruits - AllThreeAlike.Length - kept.Count(k => k.FruitsAreTiles) - others.Count(l => b[l].PlainCells);
+        foreach (int level in others.Where(l => goals.TryGetValue(l, out var g) && g.TargetStyle == TargetStyles.Sand && !b[l].PlainCells
+                         && !classicBoards.Contains(b[l].Key))
+                     .Select(l => (Level: l, Pieces: b[l].TileCells.Count(i => b[l].Cells[i] != 1)))
+                     .Where(x => x.Pieces <= MostPiecesTakenOff).OrderBy(x => x.Pieces).ThenBy(x => x.Level).Take(Math.Max(0, wanted)).Select(x => x.Level).ToList())
+            foreach (int i in b[level].TileCells) b[level].Cells[i] = 1;
         var plainCells = others.Where(l => b[l].PlainCells).OrderBy(l => b[l].Holes.Any() ? 1 : 0).ThenBy(l => b[l].FruitsAreTiles ? 0 : 1)
             .ThenBy(_ => rng.Int(0, 1 << 20)).ToList();
         var fruitsAreTiles = plainCells.Take(TilesAndFruits - AllThreeAlike.Length - kept.Count(k => k.FruitsAreTiles)).ToHashSet();
@@ -130,7 +143,7 @@ public static class GlimRowSharing
         // Floors of nothing on one shape that need not stay apart are written alike, down to the design's count of floors.
         int distinctFloors = boards.Keys.Where(l => l <= 1203).Select(l => b.TryGetValue(l, out var x) ? string.Join(",", x.Floor) : string.Join(",", boards[l].Floor)).Distinct().Count();
         var free = others.Where(l => b[l].PlainFloor && !sugarIsTiles.Contains(l) && !Same(l) && !Elsewhere(l)).ToList();
-        foreach (var shape in free.GroupBy(l => string.Join(",", b[l].Tiles)).Where(g => g.Count() > 1))
+        foreach (var shape in free.GroupBy(l => string.Join(",", b[l].Tiles) + "/" + b[l].FloorOverHoles).Where(g => g.Count() > 1))
         {
             var model = shape.First();
             foreach (int level in shape.Skip(1))
@@ -150,8 +163,35 @@ public static class GlimRowSharing
             }
         }
 
+        // Lawns laid on one shape that need not stay apart keep only the cells they share, down to the design's count of floors.
+        var lawned = others.Where(l => b[l].Floor.All(v => v is 0 or 1 or LawnCode) && b[l].Floor.Contains(LawnCode) && !Same(l) && !Elsewhere(l)).ToList();
+        foreach (var shape in lawned.GroupBy(l => string.Join(",", b[l].Tiles) + "/" + b[l].FloorOverHoles).Where(g => g.Count() > 1))
+        {
+            var members = shape.ToList();
+            var common = Enumerable.Range(0, LevelRecord.LayerLength).Where(i => members.All(l => b[l].Floor[i] == LawnCode)).ToHashSet();
+            if (common.Count == 0) continue;
+            var model = b[members[0]].Floor.Select((v, i) => v == LawnCode && !common.Contains(i) ? 1 : v).ToArray();
+            foreach (int level in members)
+            {
+                if (distinctFloors <= DistinctFloors) break;
+                var copy = (int[])b[level].Floor.Clone();
+                var before = string.Join(",", copy);
+                bool sharedFloor = levels.Concat(Kept).Any(l => l != level && string.Join(",", b.TryGetValue(l, out var x) ? x.Floor : boards[l].Floor.ToArray()) == before);
+                bool modelTaken = levels.Concat(Kept).Any(l => l != level && string.Join(",", b.TryGetValue(l, out var x) ? x.Floor : boards[l].Floor.ToArray()) == string.Join(",", model));
+                Array.Copy(model, b[level].Floor, LevelRecord.LayerLength);
+                if (others.Any(l => l != level && b[l].Key == b[level].Key))
+                {
+                    Array.Copy(copy, b[level].Floor, LevelRecord.LayerLength);
+                    continue;
+                }
+                distinctFloors += (sharedFloor ? 0 : -1) + (modelTaken ? 0 : 1);
+            }
+        }
+
         foreach (int level in levels) boards[level] = b[level].Record;
     }
+
+    private const int LawnCode = 7, MostPiecesTakenOff = 10;
 
     /// <summary>Tells apart all but <paramref name="keep"/> of the boards, chosen by the seed.</summary>
     private static void Retell(List<int> shared, int keep, Dictionary<int, Board> b, HashSet<int> sugarIsTiles, Rng rng)

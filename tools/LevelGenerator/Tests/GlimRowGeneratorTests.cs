@@ -15,6 +15,7 @@ public class GlimRowGeneratorTests
             $"{GlimRowCommand.LevelsFile} differs from the generator's output: run dotnet run --project tools/LevelGenerator -- --glimrow");
         Assert.True(RepositoryFile.Read(GlimRowCommand.GoalsFile) == output.GoalsText,
             $"{GlimRowCommand.GoalsFile} differs from the generator's output: run dotnet run --project tools/LevelGenerator -- --glimrow");
-        Assert.Equal(output, GlimRowCommand.Generate(root, GlimRowCommand.Seed));
+        var again = GlimRowCommand.Generate(root, GlimRowCommand.Seed);
+        Assert.Equal((output.LevelsText, output.GoalsText), (again.LevelsText, again.GoalsText));
     }
 }

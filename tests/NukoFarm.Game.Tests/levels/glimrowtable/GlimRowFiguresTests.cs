@@ -16,7 +16,8 @@ public class GlimRowFiguresTests
         "cell codes outside the list", "moves range", "moves bands <10, 10s, 20s, 30s, 40s, 50-60", "median moves",
         "median moves of the designed levels", "fewest moves", "most moves", "levels with a target", "fewest and most target",
         "targets by value (score x levels, most first)", "levels 119, 538, 659", "level 34 has classic level 76's layers",
-        "distinct sugar layers", "designed records with tiles and sugar alike", "designed records with all three alike",
+        "distinct sugar layers", "designed records with tiles and sugar alike", "designed records with tiles and fruits alike",
+        "designed records with all three alike",
         "designed levels with floor codes over holes", "designed levels with cell codes over holes",
         "designed records with the classic layers at the same number", "of those, with the same moves",
         "designed records with the classic layers of another number",
@@ -57,6 +58,22 @@ public class GlimRowFiguresTests
 
         Assert.Empty(log.Recent);
         Assert.Empty(faults);
+    }
+
+    /// <summary>
+    /// The goal rows meet every figure of their design: the levels per goal kind (604, 454, 133, 9), the entries,
+    /// first level and target span of every order kind, the ladybugs from 1 to 18, the fixed rows.
+    /// </summary>
+    [Fact]
+    public void The_committed_goal_rows_meet_every_figure_of_their_design()
+    {
+        var log = new GameLog(enabled: true);
+        var goals = NukoFarm.Game.Levels.Goals.GoalTables.Load(log).GlimRowPardolo;
+
+        var findings = NukoFarm.Game.Levels.Goals.Validation.GoalTableValidator.Check(goals, NukoFarm.Game.Levels.Goals.Validation.GoalTableFigures.GlimRowPardolo);
+
+        Assert.Empty(log.Recent);
+        Assert.Empty(findings.Select(f => f.Text));
     }
 
     [Fact]

@@ -1,0 +1,270 @@
+using NukoFarm.Game.Levels.Goals;
+using NukoFarm.Game.Levels.Goals.Validation;
+using NukoFarm.Game.Levels.Table;
+using NukoFarm.Game.Levels.Table.Validation;
+
+namespace NukoFarm.LevelGenerator.GlimRow;
+
+/// <summary>
+/// Brings the goal rows to the design's counts per goal kind and order kind, each kind first used on its own
+/// level, while every board still serves its goal. Goals move between levels along chains (a level gives
+/// its goal to another board that serves it and takes one its own board serves) until every count is met.
+/// Where no chain is left, a board is changed for a goal: a lawn laid over the plain cells of its middle rows,
+/// or the pieces only one goal counts taken off; boards the classic table plays come last, and only while
+/// enough of them stay for the table to share. The levels past the last one play reaches keep the all-1
+/// layout and take whatever goal is left over.
+/// </summary>
+public static class GlimRowGoalCounts
+{
+    private static readonly int[] Tutorial = [1, 2, 3, 4, 6, 9, 25, 34, 111, 233, 851];
+    private static readonly int[] Kept = [1, 2, 3, 6, 10, 32, 34, 297];
+    private static readonly int[] OnlyOneGoalCounts = [9, 5, 109, 3, 29, 85, 86, 87];
+    private const int LawnCode = 7, FirstLawnRow = 2, LastLawnRow = 6, FewestLawnCells = 6;
+
+    private sealed record Option(string Kind, LevelRecord Board, GoalEntry Goal, int Change);
+
+    private static string KindOf(GoalEntry g) => g.TargetStyle == TargetStyles.Orders ? g.OrderItems! : g.TargetStyle;
+
+    private static string Key(IEnumerable<int> layer) => string.Join(",", layer);
+
+    private static string Key3(LevelRecord r) => Key(r.Tiles) + "/" + Key(r.Floor) + "/" + Key(r.Cells);
+
+    private const int ClassicCost = 4, ClassicMargin = 10;
+
+    public static IReadOnlyList<string> Apply(Dictionary<int, LevelRecord> boards, Dictionary<int, GoalEntry> goals, LevelTable classic, Rng rng)
+    {
+        var figures = GoalTableFigures.GlimRowPardolo;
+        var quota = figures.PerOrderKind.Where(k => k.Entries > 0).ToDictionary(k => k.Kind, k => k.Entries);
+        quota[TargetStyles.Sand] = figures.LevelsPerStyle[TargetStyles.Sand];
+        quota[TargetStyles.BugsDown] = figures.LevelsPerStyle[TargetStyles.BugsDown];
+        var first = figures.PerOrderKind.Where(k => k.FirstLevel is not null).ToDictionary(k => k.Kind, k => k.FirstLevel!.Value);
+        first[TargetStyles.BugsDown] = figures.FirstLadybugLevel;
+        var kinds = quota.Keys.ToList();
+        var fixedRows = figures.FixedRows.Select(r => r.Level).ToHashSet();
+        var locked = fixedRows.Concat(Tutorial).Concat(GlimRowSharing.AllThreeAlike).ToHashSet();
+        // The plain boards keep a goal plain fruits serve.
+        foreach (int level in GlimRowSharing.AllThreeAlike.Where(l => KindOf(goals[l]) is not (OrderKinds.OrangeFruit or OrderKinds.Striped)))
+            goals[level] = GoalEntry.Orders(level, OrderKinds.OrangeFruit, 30 + 5 * rng.Int(0, 8), null, null);
+
+        var classicKeys = classic.Levels.Select(l => Key3(classic.RecordFor(l)!)).ToHashSet();
+        bool Changeable(int level) =>
+            level <= 1100 && !GlimRowGenerator.IsAllOnes(level) && !locked.Contains(level) && !Kept.Contains(level) && !GlimRowSharing.AllThreeAlike.Contains(level);
+        // A board the classic table plays is changed last, and only as far as enough of them stay to share.
+        bool Classic(int level) => classicKeys.Contains(Key3(boards[level]));
+
+        var levels = goals.Keys.OrderBy(l => l).ToList();
+        int classicSpare = levels.Count(l => classic.RecordFor(l) is { } c && c.SameLayoutAs(boards[l])) - GlimRowSharing.SameAsClassic - ClassicMargin;
+        var options = new Dictionary<int, List<Option>>();
+        var current = new Dictionary<int, Option>();
+        foreach (int level in levels)
+        {
+            var own = new Option(KindOf(goals[level]), boards[level], goals[level], 0);
+            current[level] = own;
+            var list = new List<Option> { own };
+            options[level] = list;
+            if (locked.Contains(level)) continue;
+            bool pastPlay = level > GlimRowGenerator.LastPlayed;
+            var variants = new List<LevelRecord> { boards[level] };
+            if (!pastPlay && Changeable(level))
+            {
+                var stripped = Stripped(boards[level]);
+                if (stripped is not null && !stripped.Cells.SequenceEqual(stripped.Tiles)) variants.Add(stripped);
+                foreach (var v in variants.ToList())
+                    if (WithLawn(v) is { } lawned) variants.Add(lawned);
+            }
+            for (int v = 0; v < variants.Count; v++)
+                foreach (var kind in kinds)
+                {
+                    if (first.TryGetValue(kind, out var f) && level < f) continue;
+                    if (v == 0 && kind == own.Kind) continue;
+                    if (MakeGoal(level, kind, variants[v], figures, rng, pastPlay) is not { } goal) continue;
+                    if (!pastPlay && LevelDesignRules.CheckLevel(level, variants[v], new GoalTable("candidate", [goal]), nukoEdition: false).Any()) continue;
+                    list.Add(new Option(kind, variants[v], goal, v == 0 ? 0 : Classic(level) ? v + ClassicCost : v));
+                }
+        }
+
+        var unmet = new List<string>();
+        // The fewest boxes stand on a board that has them; levels past play carry the ends no board reaches: the most boxes, the most ladybugs.
+        var cupsRange = figures.PerOrderKind.First(k => k.Kind == OrderKinds.Cups).Ranges[0];
+        if (levels.Where(l => !locked.Contains(l) && l >= first[OrderKinds.Cups] && l <= GlimRowGenerator.LastPlayed)
+                .Select(l => options[l].FirstOrDefault(o => o.Kind == OrderKinds.Cups && o.Change == 0 && o.Goal.TargetOrders == cupsRange.Min))
+                .FirstOrDefault(o => o is not null) is { } fewest)
+        {
+            current[fewest.Goal.Level] = fewest;
+            locked.Add(fewest.Goal.Level);
+        }
+        foreach (var end in new[] { GoalEntry.Orders(1199, OrderKinds.Cups, 35, null, null), GoalEntry.Bugs(1198, figures.MaxLadybugs) })
+        {
+            current[end.Level] = new Option(KindOf(end), boards[end.Level], end, 0);
+            locked.Add(end.Level);
+        }
+        // Goals move between boards as they stand first; only then may a board change.
+        int maxChange = 3;
+        // Each kind's first level takes that kind, and no level before it keeps it.
+        foreach (var (kind, level) in first)
+        {
+            if (!current.ContainsKey(level) || current[level].Kind == kind) { locked.Add(level); continue; }
+            var take = options[level].Where(o => o.Kind == kind).MinBy(o => o.Change);
+            if (take is null) { unmet.Add($"level {level} cannot take the first goal {kind}: its board does not serve it"); continue; }
+            current[level] = take;
+            locked.Add(level);
+        }
+        foreach (int level in levels.Where(l => !locked.Contains(l)))
+            if (first.TryGetValue(current[level].Kind, out var f) && level < f)
+                current[level] = options[level].Where(o => o.Kind != current[level].Kind).MinBy(o => o.Change) ?? current[level];
+
+        var used = current.Values.Select(o => Key3(o.Board)).ToHashSet();
+        // Boards whose floor no other record shares are changed first: their floor goes as the lawn comes.
+        var floorUses = boards.Values.GroupBy(b => Key(b.Floor)).ToDictionary(g => g.Key, g => g.Count());
+        var searchOrder = levels.OrderBy(l => floorUses[Key(boards[l].Floor)] == 1 ? 0 : 1).ThenBy(l => l).ToList();
+        bool Allowed(int level, Option o) => o.Change <= maxChange && !(first.TryGetValue(o.Kind, out var f) && level < f)
+            && (o.Change == 0 || (!used.Contains(Key3(o.Board)) && (o.Change < ClassicCost || classicSpare > 0)));
+        void Take(int level, Option o)
+        {
+            if (current[level].Change >= ClassicCost) classicSpare++;
+            if (o.Change >= ClassicCost) classicSpare--;
+            used.Remove(Key3(current[level].Board));
+            used.Add(Key3(o.Board));
+            current[level] = o;
+        }
+        int Count(string kind) => current.Values.Count(o => o.Kind == kind);
+        foreach (int allowed in new[] { 0, ClassicCost - 1, 2 * ClassicCost })
+        {
+            maxChange = allowed;
+            foreach (var kind in kinds)
+                while (Count(kind) < quota[kind] && Augment(kind)) { }
+
+        }
+
+        bool Augment(string deficit)
+        {
+            // Breadth first over kinds: a level of kind Y whose board serves X lets a goal pass from Y to X.
+            var parent = new Dictionary<string, (string To, int Level)>();
+            var queue = new Queue<string>([deficit]);
+            var seen = new HashSet<string> { deficit };
+            while (queue.Count > 0)
+            {
+                var to = queue.Dequeue();
+                foreach (int level in searchOrder)
+                {
+                    if (locked.Contains(level)) continue;
+                    var from = current[level].Kind;
+                    if (seen.Contains(from) || !options[level].Any(o => o.Kind == to && Allowed(level, o))) continue;
+                    seen.Add(from);
+                    parent[from] = (to, level);
+                    if (!quota.ContainsKey(from) || Count(from) > quota[from])
+                    {
+                        for (var k = from; k != deficit;)
+                        {
+                            var (target, l) = parent[k];
+                            Take(l, options[l].Where(o => o.Kind == target && Allowed(l, o)).MinBy(o => o.Change)!);
+                            k = target;
+                        }
+                        return true;
+                    }
+                    queue.Enqueue(from);
+                }
+            }
+            return false;
+        }
+
+        foreach (var kind in kinds.Where(k => Count(k) != quota[k]))
+            unmet.Add($"{Count(kind)} levels have the goal {kind}, the design has {quota[kind]}");
+
+        foreach (var (level, option) in current)
+        {
+            goals[level] = option.Goal;
+            boards[level] = new LevelRecord(boards[level].Moves, boards[level].TargetScore, option.Board.Tiles, option.Board.Floor, option.Board.Cells);
+        }
+        FixSpans(goals, figures, fixedRows.Concat(Tutorial).ToHashSet(), unmet);
+        return unmet;
+    }
+
+    /// <summary>
+    /// A goal of the kind for the board; none when the board's stones or boxes fall outside the kind's ranges. Other
+    /// targets are drawn from the lowest third of their range, so a goal a board takes over stays within its moves.
+    /// </summary>
+    public static GoalEntry? GoalFor(int level, string kind, LevelRecord board, Rng rng) =>
+        MakeGoal(level, kind, board, GoalTableFigures.GlimRowPardolo, rng, pastPlay: false) is { } goal
+        && !LevelDesignRules.CheckLevel(level, board, new GoalTable("candidate", [goal]), nukoEdition: false).Any() ? goal : null;
+
+    private static GoalEntry? MakeGoal(int level, string kind, LevelRecord board, GoalTableFigures figures, Rng rng, bool pastPlay)
+    {
+        if (kind == TargetStyles.Sand) return GoalEntry.Sand(level);
+        if (kind == TargetStyles.BugsDown)
+        {
+            int bugs = pastPlay ? 1 + rng.Int(0, 12) : board.Cells.Count(c => c == 9);
+            return bugs >= figures.MinLadybugs && bugs <= figures.MaxLadybugs ? GoalEntry.Bugs(level, bugs) : null;
+        }
+        var k = figures.PerOrderKind.First(p => p.Kind == kind);
+        int?[] slots = new int?[4];
+        foreach (var range in k.Ranges)
+        {
+            int value = range.What == "stones" ? board.Floor.Count(ClassicLevelFigures.Moon.Matches)
+                : kind == OrderKinds.Cups ? board.Cells.Count(ClassicLevelFigures.Box.Matches)
+                : range.Min + 5 * rng.Int(0, (range.Max - range.Min) / 15 + 1);
+            if (pastPlay && (range.What == "stones" || kind == OrderKinds.Cups)) value = range.Min + rng.Int(0, range.Max - range.Min + 1);
+            if (value < range.Min || value > range.Max) return null;
+            slots[range.Slot] = value;
+        }
+        if (k.Same == SameTargets.Slots2And3) slots[3] = slots[2];
+        if (k.Same == SameTargets.AllThree) slots[2] = slots[3] = slots[1];
+        return GoalEntry.Orders(level, kind, slots[1], slots[2], slots[3]);
+    }
+
+    /// <summary>
+    /// Every target range used from end to end: its lowest value on the kind's earliest free level, its highest on a
+    /// level past play where there is one (it plays no board), else on the latest.
+    /// </summary>
+    /// <remarks>Targets a board fixes (stones, boxes, ladybugs) can only be moved on the levels past play, which have no board of their own.</remarks>
+    private static void FixSpans(Dictionary<int, GoalEntry> goals, GoalTableFigures figures, HashSet<int> locked, List<string> unmet)
+    {
+        foreach (var k in figures.PerOrderKind)
+            foreach (var range in k.Ranges)
+            {
+                bool boardFixed = range.What == "stones" || k.Kind == OrderKinds.Cups;
+                var entries = goals.Values.Where(g => g.TargetStyle == TargetStyles.Orders && g.OrderItems == k.Kind).OrderBy(g => g.Level).ToList();
+                int? Value(GoalEntry g) => range.Slot switch { 1 => g.TargetOrders, 2 => g.TargetOrders2, _ => g.TargetOrders3 };
+                var free = entries.Where(g => !locked.Contains(g.Level) && (!boardFixed || g.Level > GlimRowGenerator.LastPlayed)).ToList();
+                bool hasMin = entries.Any(g => Value(g) == range.Min), hasMax = entries.Any(g => Value(g) == range.Max);
+                if (free.Count < (hasMin ? 0 : 1) + (hasMax ? 0 : 1))
+                {
+                    unmet.Add($"the {range.What} of {k.Kind} cannot span {range.Min} to {range.Max}: too few levels to set them on");
+                    continue;
+                }
+                // An entry that alone holds the other end keeps it.
+                bool Spare(GoalEntry g, int end) => Value(goals[g.Level]) != end || entries.Count(e => Value(goals[e.Level]) == end) > 1;
+                if (!hasMin && free.FirstOrDefault(g => Spare(g, range.Max)) is { } low) goals[low.Level] = Set(goals[low.Level], k, range.Slot, range.Min);
+                if (!hasMax && free.OrderBy(g => g.Level > GlimRowGenerator.LastPlayed ? 0 : 1).ThenByDescending(g => g.Level).FirstOrDefault(g => Spare(g, range.Min)) is { } high)
+                    goals[high.Level] = Set(goals[high.Level], k, range.Slot, range.Max);
+            }
+    }
+
+    private static GoalEntry Set(GoalEntry g, OrderKindFigures k, int slot, int value)
+    {
+        g = slot switch { 1 => g with { TargetOrders = value }, 2 => g with { TargetOrders2 = value }, _ => g with { TargetOrders3 = value } };
+        if (k.Same == SameTargets.Slots2And3) g = g with { TargetOrders3 = g.TargetOrders2 };
+        if (k.Same == SameTargets.AllThree) g = g with { TargetOrders2 = g.TargetOrders, TargetOrders3 = g.TargetOrders };
+        return g;
+    }
+
+    /// <summary>The board with a one-layer lawn over the plain cells of its middle rows; none when too few cells are plain.</summary>
+    private static LevelRecord? WithLawn(LevelRecord board)
+    {
+        // The rest of a plain floor is written plain, so boards of one shape come to share their lawn layer.
+        var floor = board.Floor.Select((v, i) => !ClassicLevelFigures.IsPlainFloor(v) ? v : board.Tiles[i] == 1 ? 1 : 0).ToArray();
+        var lawn = Enumerable.Range(0, LevelRecord.LayerLength)
+            .Where(i => i / 9 >= FirstLawnRow && i / 9 <= LastLawnRow && board.Tiles[i] == 1 && board.Cells[i] == 1 && ClassicLevelFigures.IsPlainFloor(board.Floor[i])).ToList();
+        if (lawn.Count < FewestLawnCells) return null;
+        foreach (int i in lawn) floor[i] = LawnCode;
+        return new LevelRecord(board.Moves, board.TargetScore, board.Tiles, floor, board.Cells);
+    }
+
+    /// <summary>The board without the pieces only one goal counts (ladybugs, butterflies, flowers, pots, honey jars), plain fruits in their place.</summary>
+    private static LevelRecord? Stripped(LevelRecord board)
+    {
+        if (!board.Cells.Any(c => OnlyOneGoalCounts.Contains(c))) return null;
+        var cells = board.Cells.Select((c, i) => OnlyOneGoalCounts.Contains(c) ? 1 : c).ToArray();
+        return new LevelRecord(board.Moves, board.TargetScore, board.Tiles, board.Floor, cells);
+    }
+}
