@@ -1,0 +1,58 @@
+using System.Reflection;
+using NukoFarm.Game.Services;
+using NukoFarm.Platform.Audio;
+using NukoFarm.Platform.Scene;
+
+namespace NukoFarm.Game.Tests.Services;
+
+/// <summary>The main scene built again after the first login: every owner points at the new scene's objects.</summary>
+public class LoginReloadTests
+{
+    /// <summary>Fields of the game's owners that still hold an object, or a component of one, that is gone.</summary>
+    private static List<string> GoneReferences(NukoGame game)
+    {
+        var gone = new List<string>();
+        var seen = new HashSet<object>(ReferenceEqualityComparer.Instance);
+        const BindingFlags all = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance;
+        foreach (var property in typeof(NukoGame).GetProperties(all))
+        {
+            if (property.GetIndexParameters().Length > 0 || property.PropertyType.Namespace?.StartsWith("NukoFarm.Game") != true) continue;
+            if (property.GetValue(game) is not { } owner || !seen.Add(owner)) continue;
+            foreach (var field in owner.GetType().GetFields(all))
+            {
+                bool isGone = field.GetValue(owner) switch
+                {
+                    SceneObject o => o.IsDestroyed,
+                    // A sound source carries its audio system and plays wherever it was made.
+                    AudioSource => false,
+                    Component c => Component.Live(c) is null,
+                    _ => false,
+                };
+                if (isGone) gone.Add($"{owner.GetType().Name}.{field.Name}");
+            }
+        }
+        return gone;
+    }
+
+    [Fact]
+    public void After_the_login_reload_the_owners_hold_the_new_scene_s_objects_and_the_bottom_bar_shows()
+    {
+        var (rig, client) = SocialLoginTests.OnMainMenu();
+        using var _ = rig;
+        // The rig's own stand-in for the login button's words belongs to the first scene only.
+        rig.VC.FacebookLogInOut = null;
+        var scene = rig.Engine.Scenes.Active;
+        rig.Game.FacebookManager.CallLogin();
+        client.Succeed("read");
+        rig.Engine.RunFor(SocialProfile.PublishDelay + 0.05f);
+        client.Succeed("publish");
+        rig.Engine.RunFor(0.1f);
+        Assert.NotSame(scene, rig.Engine.Scenes.Active);
+        Assert.True(rig.RunToMainMenu());
+        rig.Engine.RunFor(2f);
+
+        Assert.Empty(GoneReferences(rig.Game));
+        Assert.True(rig.Game.preLoaderManager.PanelButtonBottom is { ActiveInHierarchy: true }, "the bottom bar is hidden after the reload");
+        Assert.True(rig.Game.preLoaderManager.buttonMusic is { ActiveInHierarchy: true }, "the music button is hidden after the reload");
+    }
+}
