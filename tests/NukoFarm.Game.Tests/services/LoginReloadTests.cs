@@ -8,7 +8,7 @@ namespace NukoFarm.Game.Tests.Services;
 /// <summary>The main scene built again after the first login: every owner points at the new scene's objects.</summary>
 public class LoginReloadTests
 {
-    /// <summary>Fields of the game's owners that still hold an object, or a component of one, that is gone.</summary>
+    /// <summary>Fields of the game's owners that still hold an object, or a component of one, that is gone; lists and dictionaries item by item.</summary>
     private static List<string> GoneReferences(NukoGame game)
     {
         var gone = new List<string>();
@@ -19,20 +19,27 @@ public class LoginReloadTests
             if (property.GetIndexParameters().Length > 0 || property.PropertyType.Namespace?.StartsWith("NukoFarm.Game") != true) continue;
             if (property.GetValue(game) is not { } owner || !seen.Add(owner)) continue;
             foreach (var field in owner.GetType().GetFields(all))
-            {
-                bool isGone = field.GetValue(owner) switch
-                {
-                    SceneObject o => o.IsDestroyed,
-                    // A sound source carries its audio system and plays wherever it was made.
-                    AudioSource => false,
-                    Component c => Component.Live(c) is null,
-                    _ => false,
-                };
-                if (isGone) gone.Add($"{owner.GetType().Name}.{field.Name}");
-            }
+                if (Held(field.GetValue(owner)).Any(IsGone)) gone.Add($"{owner.GetType().Name}.{field.Name}");
         }
         return gone;
     }
+
+    private static IEnumerable<object?> Held(object? value) => value switch
+    {
+        SceneObject or Component => [value],
+        System.Collections.IDictionary map => map.Values.Cast<object?>(),
+        System.Collections.IEnumerable list and not string => list.Cast<object?>(),
+        _ => [],
+    };
+
+    private static bool IsGone(object? held) => held switch
+    {
+        SceneObject o => o.IsDestroyed,
+        // A sound source carries its audio system and plays wherever it was made.
+        AudioSource => false,
+        Component c => Component.Live(c) is null,
+        _ => false,
+    };
 
     [Fact]
     public void After_the_login_reload_the_owners_hold_the_new_scene_s_objects_and_the_bottom_bar_shows()
