@@ -82,4 +82,25 @@ public class SocialButtonsTests
         Assert.Equal(posted, answer);
         Assert.True(window.IsDestroyed);
     }
+
+    [Fact]
+    public void The_provider_s_sign_in_window_over_the_share_offer_takes_typing_in_the_field_pressed()
+    {
+        var (rig, _) = SocialLoginTests.OnMainMenu();
+        using var __ = rig;
+        rig.VC.Move500LoginFB();
+        rig.Host.RunFor(1f);
+        SignInEntry? entry = null;
+        rig.Game.SignInWindow.AskSignIn(null, e => entry = e);
+        var window = rig.Engine.Scenes.Active.FindObject(SignInPanels.PanelName)!;
+        foreach (var (field, text) in new[] { ("SignInUser", "mia.gray"), ("SignInPassword", "secret-pass"), ("SignInFirstName", "Mia") })
+        {
+            TapControl(rig, window.Find(field)!);
+            rig.Engine.Typing.QueueText(text);
+            rig.Engine.Frame();
+        }
+        TapControl(rig, window.Find("SignInOk")!);
+
+        Assert.Equal(new SignInEntry("mia.gray", "secret-pass", "Mia", ""), entry);
+    }
 }
