@@ -41,25 +41,45 @@ public class LoginReloadTests
         _ => false,
     };
 
-    [Fact]
-    public void After_the_login_reload_the_owners_hold_the_new_scene_s_objects_and_the_bottom_bar_shows()
+    /// <summary>
+    /// The login button's login, or the double login a share starts logged out: there both logins are answered
+    /// as read logins, so two publish logins follow and the second answer asks for a reload during the new start-up.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void After_the_login_reload_the_owners_hold_the_new_scene_s_objects_and_the_menu_shows_its_bar_and_character(bool fromShare)
     {
         var (rig, client) = SocialLoginTests.OnMainMenu();
         using var _ = rig;
         // The rig's own stand-in for the login button's words belongs to the first scene only.
         rig.VC.FacebookLogInOut = null;
         var scene = rig.Engine.Scenes.Active;
-        rig.Game.FacebookManager.CallLogin();
-        client.Succeed("read");
+        if (fromShare)
+        {
+            rig.Game.FacebookManager.CallShareForLives();
+            client.Succeed("read");
+            client.Succeed("publish");
+        }
+        else
+        {
+            rig.Game.FacebookManager.CallLogin();
+            client.Succeed("read");
+        }
         rig.Engine.RunFor(SocialProfile.PublishDelay + 0.05f);
         client.Succeed("publish");
-        rig.Engine.RunFor(0.1f);
+        rig.Engine.RunFor(0.3f);
         Assert.NotSame(scene, rig.Engine.Scenes.Active);
+        if (fromShare) client.Succeed("publish");
+        // The second reload waits for the main menu of the first.
+        Assert.True(rig.RunToMainMenu());
+        rig.Engine.RunFor(0.5f);
         Assert.True(rig.RunToMainMenu());
         rig.Engine.RunFor(2f);
 
         Assert.Empty(GoneReferences(rig.Game));
         Assert.True(rig.Game.preLoaderManager.PanelButtonBottom is { ActiveInHierarchy: true }, "the bottom bar is hidden after the reload");
         Assert.True(rig.Game.preLoaderManager.buttonMusic is { ActiveInHierarchy: true }, "the music button is hidden after the reload");
+        Assert.True(rig.Game.ViewController2.Vroid_1 is { ActiveInHierarchy: true }, "the menu's character is missing after the reload");
     }
 }
