@@ -23,9 +23,9 @@ internal static class MenuSettingsPanels
     public static readonly Vector3 CharacterPictureAt = new(2.3f, SoundSettingsControls.SoundRowY, 0);
     public static readonly Vector2 OfferSize = new(4.8f, 3.0f);
     public static readonly Vector3 SettingsOpenerAt = new(-1.9f, -4.35f, 0), LoginOfferOpenerAt = new(1.9f, -4.35f, 0);
-    /// <summary>Over the login offer's opener, clear of the gift box beside the title and of the menu's character.</summary>
-    public static readonly Vector3 ShareButtonAt = LoginOfferOpenerAt + new Vector3(0, 0.85f, 0);
-    public static readonly Vector2 ShareButtonSize = ControlSize, ShareNoticeSize = new(5.2f, 0.95f);
+    /// <summary>Over the login offer's opener, clear of the versus button, the gift box beside the title and the menu's character.</summary>
+    public static readonly Vector3 ShareButtonAt = new(2.0f, -3.55f, 0);
+    public static readonly Vector2 ShareButtonSize = new(1.3f, 0.5f), ShareNoticeSize = new(5.2f, 0.95f);
     public static readonly Vector3 ShareNoticeAt = new(0, -0.95f, 0);
     private static readonly Rgba ControlColour = PanelLooks.Bark;
     private static readonly Rgba MarkColour = PanelLooks.Honey;
