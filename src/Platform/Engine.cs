@@ -85,8 +85,9 @@ public sealed partial class Engine
         // Only a frame with a press, a release or the back key has anything for a window to hold.
         var window = Input.Pressed || Input.Released || Input.BackPressed ? TopWindow() : null;
         DispatchButtons(window);
-        if (window is not null) HoldInput(window);
+        // The text entries inside a window take their focus before the window holds the press.
         DispatchTyping();
+        if (window is not null) HoldInput(window);
         foreach (var b in FrameHandlers())
         {
             if (!b.IsActiveAndEnabled) continue;

@@ -69,6 +69,7 @@ public sealed class SocialGameTests : IAsyncLifetime
         Assert.True(picture is { ShowsWholePicture: true }, $"the profile square shows only part of the provider's picture: {picture}");
         // The main scene built again has the menu's backdrop, water and sound button of a first start.
         g.RunFast(2);
+        Assert.Equal("Mia", g.VC.NameUserFacebook?.Text);
         foreach (var (name, o) in new[] { ("border", g.Game.SenraFunc.Borde_Nuko_Farm), ("water", g.Game.Inicio.fondoWater),
                      ("sound button", g.VC.Panel_Inicial?.Find("ButtonSoundSettings")) })
             Assert.True(o is { IsDestroyed: false, ActiveInHierarchy: true }, $"after the reload the main menu has no {name}");

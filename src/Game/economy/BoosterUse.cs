@@ -73,7 +73,12 @@ public sealed class BoosterUse
     public IReadOnlyList<SceneObject> CoveringPanels => _coveringPanels;
 
     /// <summary>A panel over the board that goes whenever the use panels are all hidden.</summary>
-    public void HideWithUsePanels(SceneObject panel) => _coveringPanels.Add(panel);
+    public void HideWithUsePanels(SceneObject panel)
+    {
+        // Those of a main scene that was built again are gone.
+        _coveringPanels.RemoveAll(p => p.IsDestroyed);
+        _coveringPanels.Add(panel);
+    }
 
     /// <summary>Hides everything a booster or a hint put over the board, as the counter refresh and the booster shop do.</summary>
     public void HideAllUsePanels()

@@ -53,7 +53,7 @@ public static class BoosterUsePanels
         var backdrop = ScreenKit.Panel(scene, layer, "fondoBoosters", new Vector2(ScreenKit.Width, ScreenKit.Height), new Rgba(0f, 0f, 0f, 0.35f), BackdropOrder,
             new Vector3(0, 0, vc.camZpos + 6));
         backdrop.SetActive(false);
-        game.Inicio.fondoBoosters ??= backdrop;
+        game.Inicio.fondoBoosters = SceneObject.Live(game.Inicio.fondoBoosters) ?? backdrop;
 
         game.TouchInput.UseBoosterDropImages(
             DropImage(scene, "ChocolateAppleAnimation", BoosterDrops.AppleFrame + "7", BoosterCounters.ChocolateTint),

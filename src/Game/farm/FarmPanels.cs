@@ -120,6 +120,8 @@ internal static class FarmPanels
         Button(scene, one, "item1", "1", new Vector2(1f, 0.6f), new Vector3(0, 0.05f, 0), () => game.FarmInstall.install_Item(1));
         one.SetActive(false);
         farm.Buttons_1_Items = one;
+        // The slots are found by place: a main scene built again must not find the gone scene's first.
+        farm.menu3Objects.RemoveAll(o => SceneObject.Live(o) is null);
         for (int slot = 0; slot < SlotNames.Length; slot++)
         {
             var plate = ScreenKit.Panel(scene, bubble, "menu3Objects" + slot, new Vector2(2.4f, 0.4f), Owned, BubbleOrder + 1, new Vector3(-1.1f, 0.6f, 0));
@@ -156,6 +158,7 @@ internal static class FarmPanels
     {
         var panel = ScreenKit.Panel(scene, layer, "changeItemPanel", new Vector2(5.4f, 1.6f), ScreenKit.PanelWood, Order, new Vector3(0, -3.9f, 0));
         float SlotX(int slot) => -2.15f + (slot - 1) * 0.86f;
+        farm.menu6Objects.RemoveAll(o => SceneObject.Live(o) is null);
         foreach (var (kind, _, _, _) in Changeable)
         {
             var variants = FarmItems.Kind(kind)!.Variants.Count;

@@ -31,6 +31,8 @@ public sealed class SignInPanels(NukoGame game) : ISignInWindow
         scene.FindObject(PanelName)?.Destroy();
         var panel = ScreenKit.Panel(scene, layer, PanelName, PanelSize, ScreenKit.PanelWood, Order, new Vector3(0, 0, 0));
         panel.AddComponent(new Button { Size = PanelSize });
+        // Over an offer that holds the pointer itself, the provider's window must hold it in turn.
+        panel.AddComponent(new ModalWindow { Size = PanelSize });
         return (scene, panel);
     }
 
@@ -83,11 +85,7 @@ public sealed class SignInPanels(NukoGame game) : ISignInWindow
             panel.Destroy();
             done(new SignInEntry(user.Text, password.Text, first.Text.Trim(), last.Text.Trim()));
         });
-        Choice(scene, panel, "SignInCancel", Pick("Cancel", "Cancelar", "Cancelar"), 1.1f, () =>
-        {
-            panel.Destroy();
-            done(null);
-        });
+        CancelChoice(scene, panel, () => done(null));
     }
 
     public void AskPermission(IReadOnlyList<string> permissions, Action<bool> done) =>
@@ -110,10 +108,18 @@ public sealed class SignInPanels(NukoGame game) : ISignInWindow
             panel.Destroy();
             done(true);
         });
-        Choice(scene, panel, "SignInCancel", Pick("Cancel", "Cancelar", "Cancelar"), 1.1f, () =>
+        CancelChoice(scene, panel, () => done(false));
+    }
+
+    /// <summary>Cancel, by its button or the back key, closes the window and answers cancelled.</summary>
+    private void CancelChoice(Scene scene, SceneObject panel, Action cancelled)
+    {
+        void Cancel()
         {
             panel.Destroy();
-            done(false);
-        });
+            cancelled();
+        }
+        Choice(scene, panel, "SignInCancel", Pick("Cancel", "Cancelar", "Cancelar"), 1.1f, Cancel);
+        panel.GetComponent<ModalWindow>()!.Back = Cancel;
     }
 }

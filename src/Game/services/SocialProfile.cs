@@ -215,8 +215,8 @@ public sealed class SocialProfile(NukoGame game) : GameOwner(game)
 
     private void LastNameCallBack(SocialAnswer answer, Round round)
     {
+        // The name label shows the first name only: a surname alone there reads as someone else.
         if (Entry(answer, "last_name") is not { } last) return;
-        WriteLabel(ViewController.NameUserFacebook, last);
         Game.PublicData.TakeSocialNames(Game.PublicData.nameFB, last);
         Game.Settings.SetString(StoredKeys.LastNameFB, last);
         round.Last = last;

@@ -2,6 +2,7 @@ using System.Collections;
 using NukoFarm.Contracts.Social;
 using NukoFarm.Game.StartUp;
 using NukoFarm.Platform.Routines;
+using NukoFarm.Platform.Scene;
 using static NukoFarm.Game.StartUp.SceneSwitch;
 
 namespace NukoFarm.Game.Services;
@@ -24,6 +25,8 @@ public sealed class SocialShares(NukoGame game) : GameOwner(game)
     public const string InvitationMessage = "Come play this great game!";
     public const int HourLivesSeconds = 10800;
     public const string TimeWhenSharedKey = "timeWhenShared";
+    public const string DeviceShareNoticeName = "DeviceShareNotice";
+    public const float DeviceShareNoticeSeconds = 4f;
 
     /// <summary>A share kind: whether it posts the promotional link, the intention it keeps while logged out, its reward and its usage event.</summary>
     public sealed record ShareKind(string Name, bool Promotional, string? Intention, string UsageEvent, Action<SocialShares, SocialAnswer> Reward);
@@ -43,6 +46,11 @@ public sealed class SocialShares(NukoGame game) : GameOwner(game)
     public string show500Promo { get; private set; } = "";
 
     public void TakeShow500Promo(string value) => show500Promo = value;
+
+    private TextLabel? _deviceShareNotice;
+
+    /// <summary>The main menu's label that tells where the device share put the picture; hidden until a share.</summary>
+    public void UseDeviceShareNotice(TextLabel label) => _deviceShareNotice = label;
 
     /// <summary>The edition page every reward share posts: "/pardolo", "/glimrow" or "/game" under the pages address.</summary>
     public string? EditionPage()
@@ -255,6 +263,19 @@ public sealed class SocialShares(NukoGame game) : GameOwner(game)
     {
         var page = EditionPage() ?? StoreLinks.Address(Game.Engine.Http, StoreLinks.For(Game.Edition).GooglePlayPage) ?? "";
         Game.Engine.Device.ShareText("Nuko Farm", page, png);
-        if (Game.Engine.Device.LastNotice is { } notice) Game.Log.Info("device share: " + notice);
+        if (Game.Engine.Device.LastNotice is not { } notice) return;
+        Game.Log.Info("device share: " + notice);
+        if (Component.Live(_deviceShareNotice) is not { } label) return;
+        // On the desktop no share sheet opens, so the player is told where the picture and the link went.
+        label.Text = notice.Replace(" to /", " to\n/");
+        Game.Engine.Routines.Stop(this, DeviceShareNoticeName);
+        Game.Engine.StartRoutine(this, DeviceShareNoticeName, ShowDeviceShareNotice(label.Owner.Parent ?? label.Owner));
     });
+
+    private static IEnumerator ShowDeviceShareNotice(SceneObject notice)
+    {
+        notice.SetActive(true);
+        yield return Wait.ForSeconds(DeviceShareNoticeSeconds);
+        if (!notice.IsDestroyed) notice.SetActive(false);
+    }
 }

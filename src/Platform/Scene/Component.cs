@@ -10,6 +10,9 @@ public abstract class Component
 
     public bool IsAttached => _owner is not null;
 
+    /// <summary>The component while its object exists, else null: one kept across a scene load counts as none, so the new scene builds its own.</summary>
+    public static T? Live<T>(T? component) where T : Component => component is { IsAttached: true, Owner.IsDestroyed: false } ? component : null;
+
     private bool _enabled = true;
 
     /// <summary>Whether the component takes part (drawing, hit tests, per-frame handlers).</summary>

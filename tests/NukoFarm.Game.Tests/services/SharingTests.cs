@@ -131,11 +131,9 @@ public class SharingTests
 /// <summary>The device share and the screenshot post, with a window that hands over its drawn frame.</summary>
 public class DeviceShareTests
 {
-    [Fact]
-    public void The_device_share_saves_the_frame_copies_it_to_the_pictures_and_the_edition_page_to_the_clipboard()
+    /// <summary>A window that hands over a small drawn frame, a clipboard the test reads, and cache and pictures folders of the test's own.</summary>
+    internal static (byte[] Png, Func<string?> Clipboard) WindowDevice(NukoFarm.Game.Tests.Game.StartUp.StartUpRig rig)
     {
-        var (rig, client) = SocialLoginTests.OnMainMenu();
-        using var _ = rig;
         var device = rig.Engine.Device;
         var png = EncodedPictures.Png(60, 40);
         string? clipboard = null;
@@ -143,6 +141,16 @@ public class DeviceShareTests
         device.ScreenCapture = done => done(png);
         device.CacheFolder = Path.Combine(rig.DataFolder, "cache-test");
         device.PicturesFolder = Path.Combine(rig.DataFolder, "pictures-test");
+        return (png, () => clipboard);
+    }
+
+    [Fact]
+    public void The_device_share_saves_the_frame_copies_it_to_the_pictures_and_the_edition_page_to_the_clipboard()
+    {
+        var (rig, client) = SocialLoginTests.OnMainMenu();
+        using var _ = rig;
+        var device = rig.Engine.Device;
+        var (png, clipboard) = WindowDevice(rig);
 
         rig.Game.FacebookManager.shareVariousApps();
         rig.Engine.RunFor(0.1f);
@@ -150,7 +158,7 @@ public class DeviceShareTests
         Assert.Equal(png, File.ReadAllBytes(Path.Combine(device.CacheFolder, NukoFarm.Platform.Device.DeviceServices.SharedPictureName)));
         var copy = Directory.GetFiles(device.PicturesFolder).Single();
         Assert.Equal(png, File.ReadAllBytes(copy));
-        Assert.Equal("http://pages.example/game", clipboard);
+        Assert.Equal("http://pages.example/game", clipboard());
         Assert.Contains(copy, device.LastNotice);
         Assert.Contains("clipboard", device.LastNotice);
 

@@ -132,6 +132,7 @@ public class SocialLoginTests
             }
             Assert.Equal(expected, rig.Settings.GetString(PlayerRecord.FirebaseIDKey));
             Assert.Equal(expected, rig.Game.PublicData.FirebaseID);
+            Assert.Equal(first, rig.VC.NameUserFacebook!.Text);
         }
     }
 

@@ -67,7 +67,7 @@ internal static partial class MainScene
         vc2.Vroid_3 = vc2.resultModels.GetValueOrDefault(vc2.personaje);
         vc2.Vroid_Lost = ResultModel(scene, window, "Vroid_Lost", "", LostBlue);
 
-        if (vc2.magicItemWin is null)
+        if (SceneObject.Live(vc2.magicItemWin) is null)
         {
             var item = ScreenKit.Panel(scene, window, "magicItemWin", new Vector2(0.9f, 0.9f), MagicPurple, ResultTextOrder, new Vector3(1.8f, 1.6f, 0));
             item.SetActive(false);
@@ -148,7 +148,7 @@ internal static partial class MainScene
         videoTimer.Transform.LocalPosition = new Vector3(0, 1.7f, 0);
         Caption(ScreenKit.Label(scene, videoTimer, "caption", "", 0.24f, new Vector3(0, 0.18f, 0), OfferOrder + 2), LevelCycleTexts.NextVideoIn);
         var timerText = ScreenKit.Label(scene, videoTimer, "VideoAdTimer", "", 0.3f, new Vector3(0, -0.2f, 0), OfferOrder + 2);
-        vc.VideoAdTimer ??= timerText;
+        vc.VideoAdTimer = Component.Live(vc.VideoAdTimer) ?? timerText;
         videoTimer.SetActive(false);
         vc.PanelVideoTimer = videoTimer;
 

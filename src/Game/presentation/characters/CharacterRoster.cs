@@ -129,7 +129,8 @@ public sealed class CharacterRoster(NukoGame game) : GameOwner(game)
         var vc2 = ViewController2;
         var animations = Game.Engine.Animations;
         var humanoid = animations.Clips(CharacterModelBuilder.HumanoidClips);
-        if (Sets.Count > 0 && Sets.Values.All(s => s.Vroid_Port is { IsDestroyed: false })) return;
+        // Models of a scene still being replaced are not this scene's: a reload asked during a start-up builds anew.
+        if (Sets.Count > 0 && Sets.Values.All(s => s.Vroid_Port is { IsDestroyed: false } model && model.Scene == scene)) return;
         Sets.Clear();
         ThreeDCamera(scene);
 

@@ -66,7 +66,7 @@ internal static class OnlinePanelObjects
         game.SenraFunc.panelWaitingOpp = waiting;
 
         var update = Panel(scene, layer, "updateToOnline", SmallPanel, Order + 4, new Vector3(-18.4f, 0, z));
-        game.NetworkController.updateToOnlineText ??= ScreenKit.Label(scene, update, "updateToOnlineText", "", 0.24f, new Vector3(0, 0.4f, 0), Order + 6);
+        game.NetworkController.updateToOnlineText = Component.Live(game.NetworkController.updateToOnlineText) ?? ScreenKit.Label(scene, update, "updateToOnlineText", "", 0.24f, new Vector3(0, 0.4f, 0), Order + 6);
         kit.Button(update, "ButtonCloseUpdate", CloseText, SmallButton, MainScene.QuietButtonColour, new Vector3(0, -0.9f, 0), Order + 5, () => update.SetActive(false));
         update.SetActive(false);
         room.updateToOnline = update;
@@ -136,8 +136,8 @@ internal static class OnlinePanelObjects
         network.rematchButton = kit.Button(window, "rematchButton", RematchText, WideButton, MainScene.QuietButtonColour, at, ResultOrder, rating.SEND_RetmatchOffer);
         network.rematchButton2 = kit.Button(window, "rematchButton2", RematchText, WideButton, MainScene.QuietButtonColour, at, ResultOrder, rating.SEND_RetmatchOffer);
         network.rematchButton3 = kit.Button(window, "rematchButton3", RematchText, WideButton, MainScene.QuietButtonColour, at, ResultOrder, rating.SEND_RetmatchOffer);
-        network.arrowUpGameOver ??= Arrow(kit.Scene, window, "arrowUpGameOver", new Rgba(0.3f, 0.8f, 0.3f), ResultOrder);
-        network.arrowDwGameOver ??= Arrow(kit.Scene, window, "arrowDwGameOver", new Rgba(0.9f, 0.3f, 0.3f), ResultOrder);
+        network.arrowUpGameOver = SceneObject.Live(network.arrowUpGameOver) ?? Arrow(kit.Scene, window, "arrowUpGameOver", new Rgba(0.3f, 0.8f, 0.3f), ResultOrder);
+        network.arrowDwGameOver = SceneObject.Live(network.arrowDwGameOver) ?? Arrow(kit.Scene, window, "arrowDwGameOver", new Rgba(0.9f, 0.3f, 0.3f), ResultOrder);
         network.arrowUpGameOver.Transform.LocalPosition = network.arrowDwGameOver.Transform.LocalPosition = new Vector3(1.6f, 3.5f, 0);
 
         var send = Panel(kit.Scene, window, "rematchPanelSEND", SmallPanel, ResultOrder + 2);

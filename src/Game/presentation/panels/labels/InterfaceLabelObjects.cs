@@ -31,7 +31,7 @@ public static class InterfaceLabelObjects
             Place(game, scene, character, "characterText", "Inicio.characterText", new Vector3(0, -1.85f, 0), 0.26f,
                 MainScene.CharacterPanelOrder + 3);
         }
-        if (vc.panelNoLives is { IsDestroyed: false } noLives && vc.ButtonWatchVideoAD is null) WatchVideoControl(game, scene, noLives);
+        if (vc.panelNoLives is { IsDestroyed: false } noLives && SceneObject.Live(vc.ButtonWatchVideoAD) is null) WatchVideoControl(game, scene, noLives);
         // The buy-lives panel is the second lives window, with the second next-life countdown; the extra-moves offer's
         // video countdown tells when the free moves of a video come back.
         if (vc.panelBuyLives is { IsDestroyed: false } buyLives)

@@ -6,7 +6,7 @@ namespace NukoFarm.Game;
 
 /// <summary>
 /// The small panels around the main menu and the first level: the settings panel's board-size row and its
-/// buttons, the how-to-play panel, the two coin offers with their main-menu button, the save reminder, the
+/// buttons, the how-to-play panel, the two coin offers with their main-menu button, the main menu's share button, the save reminder, the
 /// first level's greeting, and the difficulty toggles of the versus pre-level panel. Each waits parked beside
 /// the screen, hidden, until its operation slides it in.
 /// </summary>
@@ -23,6 +23,10 @@ internal static class MenuSettingsPanels
     public static readonly Vector3 CharacterPictureAt = new(2.3f, SoundSettingsControls.SoundRowY, 0);
     public static readonly Vector2 OfferSize = new(4.8f, 3.0f);
     public static readonly Vector3 SettingsOpenerAt = new(-1.9f, -4.35f, 0), LoginOfferOpenerAt = new(1.9f, -4.35f, 0);
+    /// <summary>Over the login offer's opener, clear of the versus button, the gift box beside the title and the menu's character.</summary>
+    public static readonly Vector3 ShareButtonAt = new(2.0f, -3.55f, 0);
+    public static readonly Vector2 ShareButtonSize = new(1.3f, 0.5f), ShareNoticeSize = new(5.2f, 0.95f);
+    public static readonly Vector3 ShareNoticeAt = new(0, -0.95f, 0);
     private static readonly Rgba ControlColour = PanelLooks.Bark;
     private static readonly Rgba MarkColour = PanelLooks.Honey;
 
@@ -32,6 +36,7 @@ internal static class MenuSettingsPanels
         SettingsControls(game, kit);
         HowToPlay(game, kit, layer);
         CoinOffers(game, kit, layer);
+        ShareButton(game, kit);
         SaveReminder(game, kit, layer);
         Greeting(game, kit, layer);
         DifficultyToggles(game, kit);
@@ -101,6 +106,18 @@ internal static class MenuSettingsPanels
             OfferOrder + 1, facebook.CallShareFor500, ViewController.PlayButtonColour);
         kit.Button(share, "ButtonClose500", LevelCycleTexts.OfferClose, ControlSize, new Vector3(1.1f, -0.8f, 0), OfferOrder + 1, vc.Move500LoginFBAway);
         vc.Panel500FB = share;
+    }
+
+    // The device's own share of the screen with the edition's page; it needs no login and pays nothing.
+    private static void ShareButton(NukoGame game, Kit kit)
+    {
+        if (game.ViewController.Panel_Inicial is not { } menu) return;
+        game.ViewController2.ShareButtonMain = kit.Button(menu, "ShareButtonMain", LevelCycleTexts.ShareOfferShare, ShareButtonSize, ShareButtonAt, 5,
+            game.FacebookManager.shareVariousApps);
+        // Over the farm, between the counters and the level button: where the picture went and that the link is on the clipboard.
+        var plate = ScreenKit.Panel(kit.Scene, menu, Services.SocialShares.DeviceShareNoticeName, ShareNoticeSize, ScreenKit.Cream, 8, ShareNoticeAt);
+        game.SocialShares.UseDeviceShareNotice(ScreenKit.Label(kit.Scene, plate, "text", "", 0.17f, Vector3.Zero, 9, PanelLooks.Bark));
+        plate.SetActive(false);
     }
 
     private static void SaveReminder(NukoGame game, Kit kit, SceneObject layer)
