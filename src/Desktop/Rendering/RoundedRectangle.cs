@@ -26,13 +26,26 @@ internal static class RoundedRectangle
     private static readonly float DegreesToRadians = MathF.PI / 180f;
     private static readonly float[] CornerAngles = [180f, 270f, 0f, 90f];
 
+    /// <summary>Where the quads go: the GL's batch in the window, a list in the tests.</summary>
+    internal interface IQuads
+    {
+        void Quad(Vector2 a, Vector2 b, Vector2 c, Vector2 d);
+    }
+
     public static void Draw(Rectangle rec, float roundness, int segments, Color color, PixelBox holeA, PixelBox holeB)
+    {
+        Begin(color);
+        var batch = new Batch();
+        Shape(rec, roundness, segments, holeA, holeB, ref batch);
+        End();
+    }
+
+    /// <summary>The quads of the rounded rectangle less the holes, in raylib's order.</summary>
+    internal static void Shape<T>(Rectangle rec, float roundness, int segments, PixelBox holeA, PixelBox holeB, ref T quads) where T : struct, IQuads
     {
         if (roundness <= 0f)
         {
-            Begin(color);
-            Strip(rec.X, rec.Y, rec.X + rec.Width, rec.Y + rec.Height, holeA, holeB);
-            End();
+            Strip(rec.X, rec.Y, rec.X + rec.Width, rec.Y + rec.Height, holeA, holeB, ref quads);
             return;
         }
         if (roundness >= 1f) roundness = 1f;
@@ -46,7 +59,6 @@ internal static class RoundedRectangle
         float innerRight = rec.X + rec.Width - radius, innerBottom = rec.Y + rec.Height - radius;
         Span<Vector2> centres = [new(innerLeft, innerTop), new(innerRight, innerTop), new(innerRight, innerBottom), new(innerLeft, innerBottom)];
 
-        Begin(color);
         for (int k = 0; k < 4; k++)
         {
             float angle = CornerAngles[k];
@@ -57,22 +69,21 @@ internal static class RoundedRectangle
                 var a = Arc(c, angle + step * 2, radius);
                 var b = Arc(c, angle + step, radius);
                 var d = Arc(c, angle, radius);
-                if (!Hidden(c, a, b, d, holeA, holeB)) Quad(c, a, b, d);
+                if (!Hidden(c, a, b, d, holeA, holeB)) quads.Quad(c, a, b, d);
                 angle += step * 2;
             }
             if (segments % 2 == 1)
             {
                 var a = Arc(c, angle + step, radius);
                 var d = Arc(c, angle, radius);
-                if (!Hidden(c, a, a, d, holeA, holeB)) Quad(c, a, a, d);
+                if (!Hidden(c, a, a, d, holeA, holeB)) quads.Quad(c, a, a, d);
             }
         }
-        Strip(innerLeft, top, innerRight, innerTop, holeA, holeB);
-        Strip(innerRight, innerTop, right, innerBottom, holeA, holeB);
-        Strip(innerLeft, innerBottom, innerRight, bottom, holeA, holeB);
-        Strip(left, innerTop, innerLeft, innerBottom, holeA, holeB);
-        Strip(innerLeft, innerTop, innerRight, innerBottom, holeA, holeB);
-        End();
+        Strip(innerLeft, top, innerRight, innerTop, holeA, holeB, ref quads);
+        Strip(innerRight, innerTop, right, innerBottom, holeA, holeB, ref quads);
+        Strip(innerLeft, innerBottom, innerRight, bottom, holeA, holeB, ref quads);
+        Strip(left, innerTop, innerLeft, innerBottom, holeA, holeB, ref quads);
+        Strip(innerLeft, innerTop, innerRight, innerBottom, holeA, holeB, ref quads);
     }
 
     private static Vector2 Arc(Vector2 centre, float degrees, float radius) =>
@@ -92,25 +103,25 @@ internal static class RoundedRectangle
     /// An upright part less the holes, in upright pieces. Every piece's edge is one of the part's or a hole's, so the
     /// pieces meet without a gap or a pixel drawn twice, and the part's own edges fill the pixels they filled whole.
     /// </summary>
-    private static void Strip(float left, float top, float right, float bottom, PixelBox holeA, PixelBox holeB)
+    private static void Strip<T>(float left, float top, float right, float bottom, PixelBox holeA, PixelBox holeB, ref T quads) where T : struct, IQuads
     {
         if (right <= left || bottom <= top) return;
-        if (Overlaps(holeA, left, top, right, bottom)) StripAround(left, top, right, bottom, holeA, holeB);
-        else if (Overlaps(holeB, left, top, right, bottom)) StripAround(left, top, right, bottom, holeB, PixelBox.None);
-        else Rect(left, top, right, bottom);
+        if (Overlaps(holeA, left, top, right, bottom)) StripAround(left, top, right, bottom, holeA, holeB, ref quads);
+        else if (Overlaps(holeB, left, top, right, bottom)) StripAround(left, top, right, bottom, holeB, PixelBox.None, ref quads);
+        else quads.Quad(new Vector2(left, top), new Vector2(left, bottom), new Vector2(right, bottom), new Vector2(right, top));
     }
 
     private static bool Overlaps(PixelBox hole, float left, float top, float right, float bottom) =>
         !hole.IsEmpty && hole.Left < right && hole.Right > left && hole.Top < bottom && hole.Bottom > top;
 
     // The part round one hole: above, below, then left and right of it; each piece still less the other hole.
-    private static void StripAround(float left, float top, float right, float bottom, PixelBox hole, PixelBox other)
+    private static void StripAround<T>(float left, float top, float right, float bottom, PixelBox hole, PixelBox other, ref T quads) where T : struct, IQuads
     {
         float holeTop = MathF.Max(top, hole.Top), holeBottom = MathF.Min(bottom, hole.Bottom);
-        if (hole.Top > top) Strip(left, top, right, hole.Top, other, PixelBox.None);
-        if (hole.Bottom < bottom) Strip(left, hole.Bottom, right, bottom, other, PixelBox.None);
-        if (hole.Left > left) Strip(left, holeTop, hole.Left, holeBottom, other, PixelBox.None);
-        if (hole.Right < right) Strip(hole.Right, holeTop, right, holeBottom, other, PixelBox.None);
+        if (hole.Top > top) Strip(left, top, right, hole.Top, other, PixelBox.None, ref quads);
+        if (hole.Bottom < bottom) Strip(left, hole.Bottom, right, bottom, other, PixelBox.None, ref quads);
+        if (hole.Left > left) Strip(left, holeTop, hole.Left, holeBottom, other, PixelBox.None, ref quads);
+        if (hole.Right < right) Strip(hole.Right, holeTop, right, holeBottom, other, PixelBox.None, ref quads);
     }
 
     private static float _u0, _v0, _u1, _v1;
@@ -131,10 +142,12 @@ internal static class RoundedRectangle
         Rlgl.SetTexture(0);
     }
 
-    private static void Rect(float left, float top, float right, float bottom) =>
-        Quad(new Vector2(left, top), new Vector2(left, bottom), new Vector2(right, bottom), new Vector2(right, top));
+    private struct Batch : IQuads
+    {
+        public readonly void Quad(Vector2 a, Vector2 b, Vector2 c, Vector2 d) => Vertices(a, b, c, d);
+    }
 
-    private static void Quad(Vector2 a, Vector2 b, Vector2 c, Vector2 d)
+    private static void Vertices(Vector2 a, Vector2 b, Vector2 c, Vector2 d)
     {
         Rlgl.TexCoord2f(_u0, _v0);
         Rlgl.Vertex2f(a.X, a.Y);
