@@ -1,7 +1,9 @@
 #!/usr/bin/env bash
-# Times the window's frames (--frame-times) on three screens in a 540x960 window: the main menu, the character
+# Times the window's frames (--frame-times) on four screens in a 540x960 window: the main menu, the character
 # choice panel with its eight animated figures (opened by taps through the settings; frames 320 to 560, once it
-# is fully open), and level 5. Each is run RUNS times (default 2) on a fresh profile; the figures are those the game
+# is fully open), level 5, and the farm view with every farm item (a returning player's profile, written with the
+# taps that open the view by the bench's --farm-view-profile; frames 320 to 560). Each is run RUNS times (default 2),
+# all but the farm view on a fresh profile; the figures are those the game
 # prints: the busiest second's frame time and stages, and the processor time of all threads (the software GL's
 # included), which moves far less than the wall time with the machine's load, and (on Linux) the game thread's own
 # processor time, the drawing's share of it apart. Run by hand, after a Release build:
@@ -11,7 +13,8 @@ set -u
 runs=${1:-2}
 root=$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)
 dll=${GAME:-$root/src/Desktop/bin/Release/net10.0/NukoFarm.Desktop.dll}
-[[ -f $dll ]] || { echo "build first: dotnet build NukoFarm.slnx -c Release" >&2; exit 2; }
+bench=$root/bench/NukoFarm.Bench/bin/Release/net10.0/NukoFarm.Bench.dll
+[[ -f $dll && -f $bench ]] || { echo "build first: dotnet build NukoFarm.slnx -c Release" >&2; exit 2; }
 work=$(mktemp -d)
 xvfb=
 cleanup() {
@@ -31,6 +34,7 @@ screens=(
   "main menu|--frames 400"
   "character choice panel|--frames 560 --time-from 320 --tap 87,897@150;491,480@230"
   "level 5|--frames 600 --time-from 300 --play 5"
+  "farm view|--frames 560 --time-from 320 --tap FARM"
 )
 echo "window frame times: $(nproc) cores, load $(cut -d' ' -f1-3 /proc/loadavg), $runs runs a screen"
 for entry in "${screens[@]}"; do
@@ -39,6 +43,12 @@ for entry in "${screens[@]}"; do
   for i in $(seq "$runs"); do
     data="$work/$i"
     rm -rf "$data" && mkdir -p "$data"
+    if [[ $name == "farm view" ]]; then
+      taps=$(cd "$data" && NUKOFARM_ASSETS=$root/assets dotnet exec "$bench" --farm-view-profile "$data" 540x960 2>&1) \
+        || { echo "$name, run $i: no profile: $taps"; continue; }
+      taps=${taps##*$'\n'}
+      args=("${args[@]/FARM/$taps}")
+    fi
     out=$(cd "$data" && XDG_DATA_HOME=$data NUKOFARM_ASSETS=$root/assets dotnet exec "$dll" --size 540x960 --scene MainScene --seed 7 \
       --frame-times "${args[@]}" 2>&1)
     busiest=$(grep -o 'busiest second.*' <<<"$out")

@@ -10,6 +10,7 @@ public static class Program
     // dotnet run -c Release --project bench/NukoFarm.Bench -- --probe-search [rounds]
     // dotnet run -c Release --project bench/NukoFarm.Bench -- --probe-contest [games]
     // dotnet run -c Release --project bench/NukoFarm.Bench -- --probe-characters [frames]
+    // dotnet run -c Release --project bench/NukoFarm.Bench -- --farm-view-profile DATA_HOME WIDTHxHEIGHT
     // dotnet run -c Release --project bench/NukoFarm.Bench -- --probe-cloud [postgres-connection-string]
     // dotnet run -c Release --project bench/NukoFarm.Bench -- --probe-rooms [passes]
     // dotnet run -c Release --project bench/NukoFarm.Bench -- --probe-relay [games]
@@ -39,6 +40,11 @@ public static class Program
         if (args is ["--probe-farm", ..])
         {
             FarmProbe.Run(args.Length > 1 ? int.Parse(args[1]) : 3000);
+            return;
+        }
+        if (args is ["--farm-view-profile", var dataHome, var size] && size.Split('x') is [var w, var h])
+        {
+            Environment.ExitCode = FarmViewProfile.Run(dataHome, new System.Numerics.Vector2(int.Parse(w), int.Parse(h)));
             return;
         }
         if (args is ["--probe-characters", ..])

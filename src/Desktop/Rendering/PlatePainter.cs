@@ -7,7 +7,8 @@ namespace NukoFarm.Desktop.Rendering;
 
 /// <summary>
 /// Draws a styled plate: its soft shadow as a few widening, fading rounded layers below it, then the border
-/// colour over the whole plate and the plate's colour inside the border. A held button drops onto its shadow.
+/// colour over the whole plate and the plate's colour inside the border. A held button drops onto its shadow. No layer
+/// fills the pixels the layers over it hide.
 /// </summary>
 internal static class PlatePainter
 {
@@ -53,56 +54,40 @@ internal static class PlatePainter
         if (LayoutOf(item, style, quad, pixelsPerUnit) is not { } l) return;
         var (plate, scale, radius, shadow, soft, hasShadow) = l;
         float alpha = item.Color.A;
+        float borderAlpha = BorderAlpha(style, plate, scale, alpha);
+        float border = borderAlpha > 0f ? BorderWidth(style, plate, scale) : 0f;
+        var inner = new Rectangle(plate.X + border, plate.Y + border, plate.Width - 2 * border, plate.Height - 2 * border);
+        float innerRadius = MathF.Max(0f, radius - border);
+        // What the plate's own colour hides, and what it and its border hide together: nothing is filled there only to be covered.
+        var byColour = 1f - alpha <= SeenThrough ? Cross(inner, innerRadius) : default;
+        var byBoth = 1f - borderAlpha <= SeenThrough ? Cross(plate, radius)
+            : (1f - borderAlpha) * (1f - alpha) <= SeenThrough ? Cross(inner, innerRadius) : default;
 
         if (hasShadow)
         {
             var colour = style.ShadowColour with { A = style.ShadowColour.A * alpha / ShadowLayers };
-            if (HiddenUnder(plate, radius, BorderAlpha(style, plate, scale, alpha), alpha) is { } hidden)
+            for (int i = ShadowLayers; i >= 1; i--)
             {
-                // The bands round the hidden middle, each the whole window's width or height; they do not overlap.
-                int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
-                hidden = (Math.Clamp(hidden.Left, 0, width), Math.Clamp(hidden.Top, 0, height), Math.Clamp(hidden.Right, 0, width), Math.Clamp(hidden.Bottom, 0, height));
-                ShadowIn(0, 0, width, hidden.Top, plate, shadow, soft, radius, colour);
-                ShadowIn(0, hidden.Bottom, width, height - hidden.Bottom, plate, shadow, soft, radius, colour);
-                ShadowIn(0, hidden.Top, hidden.Left, hidden.Bottom - hidden.Top, plate, shadow, soft, radius, colour);
-                ShadowIn(hidden.Right, hidden.Top, width - hidden.Right, hidden.Bottom - hidden.Top, plate, shadow, soft, radius, colour);
-            }
-            else
-            {
-                Shadow(plate, shadow, soft, radius, colour);
+                float grow = soft * i / ShadowLayers;
+                var layer = new Rectangle(plate.X + shadow.X - grow / 2f, plate.Y + shadow.Y - grow / 2f, plate.Width + grow, plate.Height + grow);
+                Rounded(layer, radius + grow / 2f, colour, byBoth);
             }
         }
-
-        if (BorderAlpha(style, plate, scale, alpha) > 0f)
+        if (borderAlpha > 0f)
         {
-            float border = BorderWidth(style, plate, scale);
             var borderColour = item.State == PlateState.Normal ? style.BorderColour : style.Shade(style.BorderColour, item.State);
-            Rounded(plate, radius, borderColour with { A = borderColour.A * alpha });
-            plate = new Rectangle(plate.X + border, plate.Y + border, plate.Width - 2 * border, plate.Height - 2 * border);
-            radius = MathF.Max(0f, radius - border);
+            Rounded(plate, radius, borderColour with { A = borderColour.A * alpha }, byColour);
         }
-        Rounded(plate, radius, item.Color);
+        Rounded(inner, innerRadius, item.Color, default);
     }
 
-    private static void Shadow(Rectangle plate, Vector2 shadow, float soft, float radius, Rgba colour)
-    {
-        for (int i = ShadowLayers; i >= 1; i--)
-        {
-            float grow = soft * i / ShadowLayers;
-            Rounded(ShadowLayer(plate, shadow, grow), radius + grow / 2f, colour);
-        }
-    }
-
-    private static Rectangle ShadowLayer(Rectangle plate, Vector2 shadow, float grow) =>
-        new(plate.X + shadow.X - grow / 2f, plate.Y + shadow.Y - grow / 2f, plate.Width + grow, plate.Height + grow);
-
-    private static void ShadowIn(int x, int y, int width, int height, Rectangle plate, Vector2 shadow, float soft, float radius, Rgba colour)
-    {
-        var band = new Band(x, y, width, height).Within(Band.Current);
-        // The widest layer holds the others: a band it does not reach gets no shadow.
-        if (band.Width <= 0 || band.Height <= 0 || band.Misses(ShadowLayer(plate, shadow, MathF.Max(soft, 0f)))) return;
-        using (Band.Clip(band)) Shadow(plate, shadow, soft, radius, colour);
-    }
+    /// <summary>
+    /// The whole pixels of a rounded rectangle away from its corners: the band across it between the corners' heights
+    /// and the band down it between their widths.
+    /// </summary>
+    private static (PixelBox Across, PixelBox Down) Cross(Rectangle r, float radius) =>
+        (PixelBox.Inside(r.X, r.Y + radius, r.X + r.Width, r.Y + r.Height - radius),
+         PixelBox.Inside(r.X + radius, r.Y, r.X + r.Width - radius, r.Y + r.Height));
 
     /// <summary>The alpha of the border's layer over the whole plate; 0 when the plate has none.</summary>
     private static float BorderAlpha(PanelStyle style, Rectangle plate, float scale, float alpha) =>
@@ -113,7 +98,7 @@ internal static class PlatePainter
 
     // Below this share of light coming through, what lies under a plate changes none of its pixels by a whole step of 255.
     private const float SeenThrough = 1f / 256f;
-    // Smaller plates draw their shadow whole: clipping it costs more draw calls than it saves.
+    // Smaller plates cover nothing for the others: drawing a picture round one costs more draw calls than it saves.
     private const float SmallestHiddenArea = 20_000f;
 
     /// <summary>
@@ -129,13 +114,12 @@ internal static class PlatePainter
         return (left, top, right, bottom);
     }
 
-    private static void Rounded(Rectangle r, float radius, Rgba colour)
+    /// <summary>A rounded rectangle, less the pixels of the cross given, which what is drawn next hides.</summary>
+    private static void Rounded(Rectangle r, float radius, Rgba colour, (PixelBox Across, PixelBox Down) hidden)
     {
         if (r.Width <= 0 || r.Height <= 0) return;
         float shorter = MathF.Min(r.Width, r.Height);
         float roundness = shorter > 0 ? Math.Clamp(2f * radius / shorter, 0f, 1f) : 0f;
-        var c = RaylibColors.From(colour);
-        if (roundness <= 0f) Raylib.DrawRectangleRec(r, c);
-        else Raylib.DrawRectangleRounded(r, roundness, Segments, c);
+        RoundedRectangle.Draw(r, roundness, Segments, RaylibColors.From(colour), hidden.Across, hidden.Down);
     }
 }

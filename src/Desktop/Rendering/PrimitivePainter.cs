@@ -60,7 +60,7 @@ internal sealed unsafe class PrimitivePainter : IDisposable
         var down = Matrix4x4.CreateTranslation(0, -0.5f, 0);
         Add(Primitive.Sphere, Raylib.GenMeshSphere(0.5f, 10, 12), Matrix4x4.Identity);
         Add(Primitive.Cube, Raylib.GenMeshCube(1f, 1f, 1f), Matrix4x4.Identity);
-        Add(Primitive.Cylinder, Raylib.GenMeshCylinder(0.5f, 1f, 12), down);
+        Add(Primitive.Cylinder, FewerStoreys(Raylib.GenMeshCylinder(0.5f, 1f, 12)), down);
         Add(Primitive.Cone, Raylib.GenMeshCone(0.5f, 1f, 12), down);
         Add(Primitive.Torus, Raylib.GenMeshTorus(0.25f, 1f, 12, 16), Matrix4x4.CreateRotationX(MathF.PI / 2));
     }
@@ -117,14 +117,88 @@ internal sealed unsafe class PrimitivePainter : IDisposable
             }
             order[i] = index;
         }
-        var mesh = new Mesh(kept.Count, count / 3);
+        var mesh = CornersOf(source, kept, count / 3);
+        mesh.AllocIndices();
+        for (int i = 0; i < count; i++) mesh.Indices[i] = order[i];
+        Raylib.UploadMesh(ref mesh, false);
+        Raylib.UnloadMesh(source);
+        return mesh;
+    }
+
+    /// <summary>
+    /// The cylinder with the storeys of its side that share their corners' normals made one: raylib builds the side of
+    /// eight, and the normals turn only round it but for the lowest and the highest ring's, so the storeys between
+    /// add triangles and no shade. The ends, the lowest and the highest storey stay as made.
+    /// </summary>
+    private static Mesh FewerStoreys(Mesh source)
+    {
+        if (source.Indices != null || source.Normals == null || source.TexCoords == null) return source;
+        // A corner of the side by its place round it (v) and up it (u), both in the texture's coordinates.
+        var corner = new Dictionary<(float V, float U), int>();
+        var kept = new List<int>();
+        var side = new List<int>();
+        for (int t = 0; t < source.TriangleCount; t++)
+        {
+            bool end = true;
+            for (int c = 0; c < 3; c++) end &= MathF.Abs(source.Normals[3 * (3 * t + c) + 1]) > 0.999f;
+            if (end)
+            {
+                kept.AddRange([3 * t, 3 * t + 1, 3 * t + 2]);
+                continue;
+            }
+            side.Add(t);
+            for (int c = 0; c < 3; c++) corner.TryAdd((source.TexCoords[2 * (3 * t + c) + 1], source.TexCoords[2 * (3 * t + c)]), 3 * t + c);
+        }
+        var round = corner.Keys.Select(k => k.V).Distinct().Order().ToArray();
+        var rings = corner.Keys.Select(k => k.U).Distinct().Order().ToArray();
+        Vector3 NormalAt(float v, float u)
+        {
+            int i = corner[(v, u)];
+            return new Vector3(source.Normals[3 * i], source.Normals[3 * i + 1], source.Normals[3 * i + 2]);
+        }
+        bool SameRing(int a, int b) => round.All(v => corner.ContainsKey((v, rings[a])) && corner.ContainsKey((v, rings[b])) && NormalAt(v, rings[a]) == NormalAt(v, rings[b]));
+        int low = 0;
+        while (low + 1 < rings.Length && !SameRing(low, low + 1)) low++;
+        int high = low;
+        while (high + 1 < rings.Length && SameRing(low, high + 1)) high++;
+        if (high - low < 2 || side.Count == 0) return source;
+        float from = rings[low], to = rings[high];
+        foreach (int t in side)
+        {
+            bool below = true, above = true;
+            for (int c = 0; c < 3; c++)
+            {
+                float u = source.TexCoords[2 * (3 * t + c)];
+                below &= u <= from;
+                above &= u >= to;
+            }
+            if (below || above) kept.AddRange([3 * t, 3 * t + 1, 3 * t + 2]);
+        }
+        // The merged storey faces the way the side does.
+        bool outward = Outward(source, 3 * side[0], 3 * side[0] + 1, 3 * side[0] + 2);
+        void Triangle(int a, int b, int c) => kept.AddRange(Outward(source, a, b, c) == outward ? [a, b, c] : [a, c, b]);
+        for (int i = 0; i + 1 < round.Length; i++)
+        {
+            int a = corner[(round[i], from)], b = corner[(round[i + 1], from)], c = corner[(round[i + 1], to)], d = corner[(round[i], to)];
+            Triangle(a, b, c);
+            Triangle(a, c, d);
+        }
+        var mesh = CornersOf(source, kept, kept.Count / 3);
+        Raylib.UnloadMesh(source);
+        return mesh;
+    }
+
+    /// <summary>A mesh not yet uploaded whose corners are the given corners of the source, in that order.</summary>
+    private static Mesh CornersOf(Mesh source, List<int> corners, int triangles)
+    {
+        bool textured = source.TexCoords != null;
+        var mesh = new Mesh(corners.Count, triangles);
         mesh.AllocVertices();
         mesh.AllocNormals();
         if (textured) mesh.AllocTexCoords();
-        mesh.AllocIndices();
-        for (int k = 0; k < kept.Count; k++)
+        for (int k = 0; k < corners.Count; k++)
         {
-            int i = kept[k];
+            int i = corners[k];
             for (int c = 0; c < 3; c++)
             {
                 mesh.Vertices[3 * k + c] = source.Vertices[3 * i + c];
@@ -133,10 +207,15 @@ internal sealed unsafe class PrimitivePainter : IDisposable
             if (textured)
                 for (int c = 0; c < 2; c++) mesh.TexCoords[2 * k + c] = source.TexCoords[2 * i + c];
         }
-        for (int i = 0; i < count; i++) mesh.Indices[i] = order[i];
-        Raylib.UploadMesh(ref mesh, false);
-        Raylib.UnloadMesh(source);
         return mesh;
+    }
+
+    // Whether the triangle turns the way its first corner's normal points.
+    private static bool Outward(Mesh m, int a, int b, int c)
+    {
+        Vector3 At(int v) => new(m.Vertices[3 * v], m.Vertices[3 * v + 1], m.Vertices[3 * v + 2]);
+        var normal = new Vector3(m.Normals[3 * a], m.Normals[3 * a + 1], m.Normals[3 * a + 2]);
+        return Vector3.Dot(Vector3.Cross(At(b) - At(a), At(c) - At(a)), normal) > 0f;
     }
 
     // Per piece drawn at once: its matrix to the window, its normals' matrix and its colour, as the instanced shader reads them.

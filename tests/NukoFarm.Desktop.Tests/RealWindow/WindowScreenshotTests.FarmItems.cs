@@ -12,7 +12,8 @@ namespace NukoFarm.Desktop.Tests.RealWindow;
 
 // Every farm item in the real window: a player owning the first variant of all 37 items opens the farm view in a
 // landscape window and looks from its opening pose and from the far side. Where the same game headless puts each item on the screen,
-// the window's picture must differ from the same view of the farm without its items.
+// the window's picture must differ from the same view of the farm without its items, and each variant of an item from
+// its other variants.
 public partial class WindowScreenshotTests
 {
     private const int FarmLevel = 900;
@@ -27,20 +28,16 @@ public partial class WindowScreenshotTests
     [Fact]
     public void In_the_farm_view_every_farm_item_is_drawn_from_its_opening_pose_and_from_the_far_side()
     {
-        var poses = FarmPoses();
+        var poses = FarmPoses(store => GiveFarm(store, "100000"));
         var missing = new List<string>();
         var seen = new HashSet<string>();
         foreach (var pose in poses)
         {
-            if (ShootFarm($"farm-items-{pose.Name}.png", "100000", pose.Taps) is not { } full) return;
-            var bare = ShootFarm($"farm-bare-{pose.Name}.png", FarmRecord.NoVariantOwned, pose.Taps)!;
+            if (ShootFarm($"farm-items-{pose.Name}.png", store => GiveFarm(store, "100000"), pose.Taps) is not { } full) return;
+            var bare = ShootFarm($"farm-bare-{pose.Name}.png", store => GiveFarm(store, FarmRecord.NoVariantOwned), pose.Taps)!;
             foreach (var (key, area) in pose.Items)
             {
-                int changed = 0, all = 0;
-                for (int y = area.Top; y < area.Bottom; y++)
-                    for (int x = area.Left; x < area.Right; x++, all++)
-                        if (!Colour.Of(full[x, y]).IsNear(Colour.Of(bare[x, y]), 24)) changed++;
-                double share = all == 0 ? 0 : changed / (double)all;
+                var (share, changed) = Differing(full, bare, area);
                 Say($"window test: {pose.Name} {key,-16} at {area}: {share:P0} of its box differs from the bare farm");
                 // An item's box holds ground and sky round it: a tenth of it drawn is the item standing there.
                 if (share >= 0.1 || changed >= 150) seen.Add(key);
@@ -52,47 +49,89 @@ public partial class WindowScreenshotTests
         Assert.True(missing.Count == 0, "farm items in view but not drawn:\n" + string.Join("\n", missing));
     }
 
-    private static void GiveFarm(SettingsStore store, string state)
+    // The variants of one item stand in one place and differ clearly in shape and colour: in the box round both, two
+    // variants differ over this share of it. The benches, the least apart, differ over 12 %; benches of one colour, one
+    // pair with backs and one without, over 6 %.
+    private const double VariantsApart = 0.08;
+
+    [Fact]
+    public void In_the_farm_view_the_variants_of_one_farm_item_are_told_apart()
     {
-        store.SetString(StoredKeys.IntroShowed, "y");
-        store.SetString(StoredKeys.abandonExplain_, "y");
-        store.SetString(StoredKeys.orvikExplain_, "y");
-        foreach (var key in new[] { StoredKeys.nivelHighest, StoredKeys.nivel }) store.SetInt(key, FarmLevel);
-        store.SetInt(StoredKeys.lives, 5);
-        foreach (int gift in ViewController.GiftLevels.Keys) store.SetString(ViewController.GiftKey(gift), "y");
-        foreach (var item in FarmItems.All) store.SetString(item.Key, state);
+        var several = FarmItems.All.Where(i => i.Objects.Count > 1).ToList();
+        // Variant v of every item at once, from the poses that see the items having it, the opening pose first.
+        var shots = new Dictionary<(int Variant, string Pose), FarmPose>();
+        var pictures = new Dictionary<(int Variant, string Pose), PngImage>();
+        for (int v = 0; v < several.Max(i => i.Objects.Count); v++)
+        {
+            int variant = v;
+            void Give(SettingsStore store) => GiveVariant(store, variant);
+            var seen = new HashSet<string>();
+            foreach (var pose in FarmPoses(Give))
+            {
+                if (several.Where(i => i.Objects.Count > v && pose.Items.ContainsKey(i.Key)).Count(i => seen.Add(i.Key)) == 0) continue;
+                if (ShootFarm($"farm-variant{v + 1}-{pose.Name}.png", Give, pose.Taps) is not { } picture) return;
+                (shots[(v, pose.Name)], pictures[(v, pose.Name)]) = (pose, picture);
+            }
+        }
+        var alike = new List<string>();
+        foreach (var item in several)
+            for (int a = 0; a < item.Objects.Count; a++)
+                for (int b = a + 1; b < item.Objects.Count; b++)
+                {
+                    var pose = shots.Keys.Where(k => k.Variant == a).Select(k => k.Pose)
+                        .FirstOrDefault(p => shots.ContainsKey((b, p)) && shots[(a, p)].Items.ContainsKey(item.Key) && shots[(b, p)].Items.ContainsKey(item.Key));
+                    if (pose is null)
+                    {
+                        alike.Add($"{item.Key}: variants {a + 1} and {b + 1} are never in one view");
+                        continue;
+                    }
+                    var (one, other) = (shots[(a, pose)].Items[item.Key], shots[(b, pose)].Items[item.Key]);
+                    var box = new Area(Math.Min(one.Left, other.Left), Math.Min(one.Top, other.Top), Math.Max(one.Right, other.Right), Math.Max(one.Bottom, other.Bottom));
+                    var (share, changed) = Differing(pictures[(a, pose)], pictures[(b, pose)], box);
+                    Say($"window test: {pose} {item.Key,-14} variants {a + 1} and {b + 1} at {box}: {share:P0} of the box differs");
+                    if (share < VariantsApart) alike.Add($"{item.Key}: variants {a + 1} and {b + 1} differ over {share:P0} ({changed} pixels) of {box}");
+                }
+        Assert.True(alike.Count == 0, "variants of one farm item not told apart in the window:\n" + string.Join("\n", alike));
     }
 
+    // Every item having a variant v shows it (a '1' at its place) and owns no other; the rest show their first.
+    private static void GiveVariant(SettingsStore store, int v)
+    {
+        GiveFarm(store, "100000");
+        foreach (var item in FarmItems.All.Where(i => i.Objects.Count > v)) store.SetString(item.Key, new string('0', v) + "1" + new string('0', 5 - v));
+    }
+
+    private static (double Share, int Changed) Differing(PngImage one, PngImage other, Area box)
+    {
+        int changed = 0, all = 0;
+        for (int y = box.Top; y < box.Bottom; y++)
+            for (int x = box.Left; x < box.Right; x++, all++)
+                if (!Colour.Of(one[x, y]).IsNear(Colour.Of(other[x, y]), 24)) changed++;
+        return (all == 0 ? 0 : changed / (double)all, changed);
+    }
+
+    private static void GiveFarm(SettingsStore store, string state) => ReturningFarm.GiveWhole(store, state, FarmLevel);
+
     /// <summary>The same game headless, for the same player: the taps that open the farm view and turn it, and where each item stands then.</summary>
-    private static List<FarmPose> FarmPoses()
+    private static List<FarmPose> FarmPoses(Action<SettingsStore> giveFarm)
     {
         var screen = new Vector2(FarmWidth, FarmHeight);
         using var host = new HeadlessGame(screen: screen);
-        GiveFarm(host.Settings, "100000");
+        giveFarm(host.Settings);
         var game = host.Game;
         game.RegisterScenes();
         host.Engine.Scenes.LoadNow(NukoGame.BootSceneName);
         Assert.True(host.RunUntil(() => host.Engine.Scenes.Active.Name == NukoGame.MainSceneName && game.ViewController.IsOnMainMenu, 30f),
             "the headless game did not reach its main menu");
-        var farm = game.FarmScene;
         // The window loads its pictures as it goes: its presses come well after the headless menu stood.
-        string Tap(SceneObject button, int frame)
-        {
-            var p = host.PixelOf(button);
-            return $"{(int)p.X},{(int)p.Y}@{frame}";
-        }
+        static string Tap(Vector2 p, int frame) => $"{(int)p.X},{(int)p.Y}@{frame}";
         // The same presses headless: the farm button, the watch-my-farm panel's farm button once it has slid in, the arrow.
-        var opening = Tap(farm.buttonCamera!, 200);
-        host.PressButton(farm.buttonCamera!);
-        host.RunFrames(45);
-        var watch = farm.panelWatchFarm!.FindDeep("watchFarm")!;
-        opening += ";" + Tap(watch, 250);
-        host.PressButton(watch);
-        host.RunFrames(5);
+        var (farmButton, watchFarm) = ReturningFarm.OpenFarmView(host);
+        var opening = Tap(farmButton, 200) + ";" + Tap(watchFarm, 250);
         Assert.True(game.ViewController.camMyFarm!.ActiveSelf, "the presses did not open the farm view headless");
         var poses = new List<FarmPose> { new("opening", ItemAreas(host), opening) };
         var arrow = game.preLoaderManager.nextButton!;
-        var turns = string.Join(';', Enumerable.Range(0, TurnSteps).Select(i => Tap(arrow, 270 + 4 * i)));
+        var turns = string.Join(';', Enumerable.Range(0, TurnSteps).Select(i => Tap(host.PixelOf(arrow), 270 + 4 * i)));
         for (int i = 0; i < TurnSteps; i++) host.PressButton(arrow);
         host.RunFrames(2);
         poses.Add(new FarmPose("far-side", ItemAreas(host), opening + ";" + turns));
@@ -132,7 +171,7 @@ public partial class WindowScreenshotTests
                 (corner & 4) == 0 ? -half.Z : half.Z));
     }
 
-    /// <summary>The main scene for a player whose every farm item stands in the given state, pressed through to the farm view.</summary>
-    private PngImage? ShootFarm(string keptName, string state, string taps) =>
-        ShootMainScene(keptName, FarmWidth, FarmHeight, FarmFrames, taps, store => GiveFarm(store, state));
+    /// <summary>The main scene for a player given this farm, pressed through to the farm view.</summary>
+    private PngImage? ShootFarm(string keptName, Action<SettingsStore> giveFarm, string taps) =>
+        ShootMainScene(keptName, FarmWidth, FarmHeight, FarmFrames, taps, giveFarm);
 }
