@@ -40,7 +40,11 @@ internal static class PanelsRig
     public static void PlayAgain(StartUpRig rig)
     {
         rig.VC.PlayLevel("none");
-        rig.Game.LevelsManager.Call_GoStartLevel();
+        // The pre-level panel's Play, as a player starts: the panel fades away and leaves the board free. Under the
+        // character choice of a first level it is out of reach, and the level is started as the choice starts it.
+        var play = rig.Game.LevelsManager.PlayButton!;
+        if (rig.Engine.ButtonAt(Game.MainMenu.MainMenuRig.PixelOf(rig, play))?.Owner == play) Game.MainMenu.MainMenuRig.Press(rig, play);
+        else rig.Game.LevelsManager.Call_GoStartLevel();
     }
 
     public static bool Runs(StartUpRig rig) => rig.VC.decrementMovesStarted == "y" && !rig.VC.IsLevelLoading;
@@ -49,8 +53,7 @@ internal static class PanelsRig
     {
         var rig = MainMenu(screen, locale);
         rig.VC.nivelHighest = level;
-        rig.VC.PlayLevel("none");
-        rig.Game.LevelsManager.Call_GoStartLevel();
+        PlayAgain(rig);
         Assert.True(rig.Engine.RunUntil(() => rig.VC.decrementMovesStarted == "y" && !rig.VC.IsLevelLoading, 15f), $"level {level} did not start");
         return rig;
     }
