@@ -22,8 +22,8 @@ public sealed partial class Engine
     private Button? _pressedButton;
 
     /// <summary>
-    /// The pointer's gesture went down on a button of a panel that is not fading away: from that press to its
-    /// release, this frame's edges are the button's, and what lies under it (the board) is not to take them.
+    /// The pointer's gesture went down on a button that holds its presses: from that press to its release, this
+    /// frame's edges are the button's, and what lies under it (the board) is not to take them.
     /// </summary>
     public bool PointerOnButton { get; private set; }
 
@@ -283,7 +283,7 @@ public sealed partial class Engine
         {
             if (_pressedButton is not null) _pressedButton.IsHeld = false;
             _pressedButton = ButtonAt(Input.PressPosition, window);
-            PointerOnButton = _pressedButton is not null && !Fading(_pressedButton.Owner);
+            PointerOnButton = _pressedButton is { HoldsPress: true };
         }
         else if (!Input.IsDown && !Input.Released) PointerOnButton = false;
         if (!Input.Released)
@@ -416,14 +416,6 @@ public sealed partial class Engine
     {
         for (var p = o; p is not null; p = p.Parent)
             if (p == root) return true;
-        return false;
-    }
-
-    // A panel on its way out (its group fading): the player aims through it at what lies under it.
-    private static bool Fading(SceneObject o)
-    {
-        for (var p = o; p is not null; p = p.Parent)
-            if (p.GetComponent<GroupOpacity>() is { Enabled: true } g && g.Alpha < 1f) return true;
         return false;
     }
 

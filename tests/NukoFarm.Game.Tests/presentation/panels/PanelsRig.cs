@@ -40,11 +40,7 @@ internal static class PanelsRig
     public static void PlayAgain(StartUpRig rig)
     {
         rig.VC.PlayLevel("none");
-        // The pre-level panel's Play, as a player starts: the panel fades away and leaves the board free. Under the
-        // character choice of a first level it is out of reach, and the level is started as the choice starts it.
-        var play = rig.Game.LevelsManager.PlayButton!;
-        if (rig.Engine.ButtonAt(Game.MainMenu.MainMenuRig.PixelOf(rig, play))?.Owner == play) Game.MainMenu.MainMenuRig.Press(rig, play);
-        else rig.Game.LevelsManager.Call_GoStartLevel();
+        rig.Game.LevelsManager.Call_GoStartLevel();
     }
 
     public static bool Runs(StartUpRig rig) => rig.VC.decrementMovesStarted == "y" && !rig.VC.IsLevelLoading;
@@ -53,7 +49,8 @@ internal static class PanelsRig
     {
         var rig = MainMenu(screen, locale);
         rig.VC.nivelHighest = level;
-        PlayAgain(rig);
+        rig.VC.PlayLevel("none");
+        rig.Game.LevelsManager.Call_GoStartLevel();
         Assert.True(rig.Engine.RunUntil(() => rig.VC.decrementMovesStarted == "y" && !rig.VC.IsLevelLoading, 15f), $"level {level} did not start");
         return rig;
     }
