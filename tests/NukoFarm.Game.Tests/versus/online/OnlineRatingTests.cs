@@ -153,6 +153,9 @@ public class OnlineRatingTests
         using var pair = Playing();
         var (a, b) = (pair.A, pair.B);
         var (offerer, other) = masterOffers ? (a, b) : (b, a);
+        // As after a rated game: each side brings its new rating to the rematch.
+        offerer.Game.OnlineRating.TakeRating(1216);
+        other.Game.OnlineRating.TakeRating(1184);
         offerer.Game.NetworkController.SEND_RetmatchOffer();
         Assert.Equal("waitingForOpp", offerer.Game.SenraFunc.onlineStage);
         Assert.True(pair.RunUntil(() => other.Game.NetworkController.rematchPanelGET!.ActiveSelf, 2f), "no rematch request");
@@ -163,6 +166,8 @@ public class OnlineRatingTests
             "the rematch did not start on both");
         Assert.Equal((b.Game.SenraFunc.nivelVs, b.VC.orderItems), (a.Game.NetworkController.vsLevelOnline, a.Game.NetworkController.orderItemsOnline));
         Assert.Equal(("y", "n"), (a.Game.SenraFunc.isMaterClient, b.Game.SenraFunc.isMaterClient));
+        foreach (var (r, opponent) in new[] { (offerer, "1184"), (other, "1216") })
+            Assert.Equal((opponent, opponent), (r.Game.NetworkController.raitingOppPtText!.Text, r.Game.NetworkController.raitingOppText!.Text));
     }
 
     [Fact]
