@@ -21,6 +21,12 @@ public sealed partial class Engine
     private readonly List<Action> _endOfFrame = new();
     private Button? _pressedButton;
 
+    /// <summary>
+    /// The pointer's gesture went down on a button that holds its presses: from that press to its release, this
+    /// frame's edges are the button's, and what lies under it (the board) is not to take them.
+    /// </summary>
+    public bool PointerOnButton { get; private set; }
+
     public Engine(GameClock clock, GameRandom random, GameLog log)
     {
         Clock = clock;
@@ -278,7 +284,9 @@ public sealed partial class Engine
         {
             if (_pressedButton is not null) _pressedButton.IsHeld = false;
             _pressedButton = ButtonAt(Input.PressPosition, window);
+            PointerOnButton = _pressedButton is { HoldsPress: true };
         }
+        else if (!Input.IsDown && !Input.Released) PointerOnButton = false;
         if (!Input.Released)
         {
             if (_pressedButton is not null) _pressedButton.IsHeld = Input.IsDown && ButtonAt(Input.Position, window) == _pressedButton;

@@ -106,9 +106,8 @@ internal static class WindowRun
             if (width > 0 && height > 0) session.SetScreenSize(width, height);
             bool minimised = Raylib.IsWindowMinimized();
             WindowStateEvents.Apply(engine, Raylib.IsWindowFocused(), minimised);
-            if (Raylib.IsKeyPressed(KeyboardKey.Escape)) engine.Input.QueueBack();
             pointer.Feed(ReadPointer(), engine.Input);
-            KeyboardTyping.Feed(engine.Typing);
+            KeyboardTyping.Feed(engine.Typing, engine.Input);
 
             script.BeforeFrame(frames);
             bool last = limit.IsLastFrame(frames);

@@ -15,6 +15,8 @@ public sealed class Button : Component
     public int ClickCount { get; private set; }
     /// <summary>A press started on the button is held and still on it.</summary>
     public bool IsHeld { get; internal set; }
+    /// <summary>A press that lands on the button is its own: the world under it (the board) does not take it too.</summary>
+    public bool HoldsPress { get; set; }
 
     public void AddListener(Action onClick) => _clicks.Add(onClick);
     public void RemoveAllListeners() => _clicks.Clear();

@@ -12,7 +12,8 @@ internal static partial class MainScene
     public const string WinPartsName = "panelGameOverWin";
 
     public static readonly Rgba BannerGold = new(0.96f, 0.74f, 0.18f, 1f);
-    public static readonly Rgba CircleGlow = new(1f, 0.93f, 0.55f, 0.45f);
+    public const string WinningCircleSprite = "WinningCircle";
+    public static readonly Rgba CircleGlow = new(1f, 1f, 1f, 0.85f);
     public static readonly Vector2 BannerSize = new(4.6f, 1.1f);
     public static readonly Vector2 CoinSize = new(0.45f, 0.45f);
 
@@ -37,7 +38,10 @@ internal static partial class MainScene
         vc.ExtraPowersTemplates[ViewController.CountedCoinTemplate] ??= CountedCoinTemplate();
 
         var parts = scene.CreateObject(WinPartsName, layer);
-        var circle = ScreenKit.Panel(scene, parts, "WinningCircle", new Vector2(2.6f, 2.6f), CircleGlow, WinPartsOrder, new Vector3(0, 0.9f, 0));
+        // A gold ring, open in the middle: the character it turns round stays clear.
+        var circle = scene.CreateObject("WinningCircle", parts);
+        circle.Transform.LocalPosition = new Vector3(0, 0.9f, 0);
+        circle.AddComponent(new Image { SpriteName = WinningCircleSprite, Size = new Vector2(2.6f, 2.6f), Color = CircleGlow, SortingOrder = WinPartsOrder });
         circle.SetActive(false);
         vc.WinningCircle = circle;
         var coinPanel = scene.CreateObject("PanelCoinsGameOver", parts);

@@ -34,6 +34,8 @@ public sealed partial class TouchInput
         // taken then would be moved by its fall and by the swap at once, so the board waits until they stand.
         else if (ViewController.PiecesStillLanding()) OKtoTouch = "n";
 
+        // A press on a control drawn over the board that holds its presses (the emoji bar's pick lists) is its alone.
+        if (Game.Engine.PointerOnButton) return;
         if (state != TouchState.Animating)
         {
             if (Hstate == HammerState.Ready) ChocoApple_QVFichaUpdate();

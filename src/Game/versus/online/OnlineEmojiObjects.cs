@@ -32,6 +32,8 @@ internal static class OnlineEmojiObjects
         string suffix, Vector3 at, int columns, bool fromLeftEdge)
     {
         var bar = ScreenKit.Panel(scene, parent, "emojiPanel" + suffix, BarSize, ScreenKit.PanelWood, Order, at);
+        // The bar and its lists take the presses that miss their pictures: the board lies under them.
+        bar.AddComponent(new Button { Size = BarSize, HoldsPress = true });
         var emojis = PickList(game, scene, bar, "emojiRect" + suffix, VersusChecks.Emojis.Where(n => !OnlineEmojis.IsSticker(n)), columns, fromLeftEdge);
         var stickers = PickList(game, scene, bar, "stickerRect" + suffix, VersusChecks.Emojis.Where(OnlineEmojis.IsSticker), columns, fromLeftEdge);
         PictureButton(scene, bar, "emojiButton" + suffix, OnlineEmojis.Folder + "happy", new Vector3(-0.28f, 0, 0), () => Toggle(emojis, stickers));
@@ -52,6 +54,7 @@ internal static class OnlineEmojiObjects
         int rows = (names.Count + columns - 1) / columns;
         var size = new Vector2(columns * Cell + 0.1f, rows * Cell + 0.1f);
         var list = ScreenKit.Panel(scene, bar, name, size, ScreenKit.Cream, Order + 2, new Vector3(fromLeftEdge ? (size.X - BarSize.X) / 2 : 0, -0.35f - size.Y / 2, 0));
+        list.AddComponent(new Button { Size = size, HoldsPress = true });
         for (int k = 0; k < names.Count; k++)
         {
             var place = new Vector3((k % columns - (columns - 1) / 2f) * Cell, ((rows - 1) / 2f - k / columns) * Cell, 0);
@@ -71,7 +74,7 @@ internal static class OnlineEmojiObjects
         var o = scene.CreateObject(name, parent);
         o.Transform.LocalPosition = at;
         o.AddComponent(new Image { SpriteName = sprite, Size = BarButton * 0.9f, SortingOrder = Order + 3 });
-        o.AddComponent(new Button { Size = BarButton }).AddListener(onClick);
+        o.AddComponent(new Button { Size = BarButton, HoldsPress = true }).AddListener(onClick);
         return o;
     }
 }

@@ -143,6 +143,11 @@ public sealed class OnlineEmojis(NukoGame game) : GameOwner(game)
     /// <summary>One step a frame: up and sideways until the rise limit, sideways only until the reach; then 67 frames of fading.</summary>
     private IEnumerator Float(SceneObject picture, float extraX, float riseLimit, Func<float, bool> pastReach, bool right)
     {
+        // The names stand at the top of a portrait screen: the whole path is lowered as far as its highest
+        // point would leave the screen, so the picture floats as it should, only lower.
+        float drop = OverTheTop(picture, riseLimit);
+        picture.Transform.LocalPosition -= new Vector3(0, drop, 0);
+        riseLimit -= drop;
         while (picture.Transform.LocalPosition.Y < riseLimit)
         {
             var p = picture.Transform.LocalPosition;
@@ -160,5 +165,25 @@ public sealed class OnlineEmojis(NukoGame game) : GameOwner(game)
         }
         picture.SetActive(false);
         ViewController2.ReturnToPool(picture);
+    }
+
+    // How far the top of the picture would rise above the screen's top edge: the rise ends a step past its
+    // limit, the fade lifts it by the sum of its steps.
+    private float OverTheTop(SceneObject picture, float riseLimit)
+    {
+        if (picture.Parent is not { } panel || CanvasOf(panel) is not { } canvas) return 0f;
+        float fadeLift = 0f;
+        for (float i = 1f; i >= 0f; i -= FadeStep) fadeLift += i * Rise;
+        float halfHeight = (picture.GetComponent<Sprite>()?.Size.Y ?? 0f) * MathF.Abs(picture.Transform.LocalScale.Y) / 2f;
+        float highest = panel.Transform.Position.Y + MathF.Max(picture.Transform.LocalPosition.Y, riseLimit + Rise) + fadeLift + halfHeight;
+        float top = Platform.Drawing.CanvasMapping.FromScreen(canvas, Vector2.Zero, Game.Engine.ScreenSize).Y;
+        return MathF.Max(0f, highest - top);
+    }
+
+    private static Canvas? CanvasOf(SceneObject o)
+    {
+        for (var p = o; p is not null; p = p.Parent)
+            if (p.GetComponent<Canvas>() is { } canvas) return canvas;
+        return null;
     }
 }

@@ -71,6 +71,7 @@ internal static class OnlinePanelObjects
         update.SetActive(false);
         room.updateToOnline = update;
 
+        BuildStatusLine(game, scene, layer);
         BuildQuitPanel(game, kit, layer, z);
         BuildResultControls(game, kit);
         BuildSettingsNickname(game, kit);
@@ -79,6 +80,20 @@ internal static class OnlinePanelObjects
         game.OnlineRating.ReadStoredRating();
         game.NetworkController.nickame = game.Settings.GetString(StoredKeys.nickame);
     }
+
+    /// <summary>
+    /// The status line along the bottom edge: the screen's size at start-up, then the opponent's last presence
+    /// word in an online game. A diagnostic: shown in a developer run only.
+    /// </summary>
+    private static void BuildStatusLine(NukoGame game, Platform.Scene.Scene scene, SceneObject layer)
+    {
+        var line = ScreenKit.Label(scene, layer, "resolutionText", "", StatusLineSize, StatusLineAt, DeveloperPanel.Order + 10);
+        line.Owner.SetActive(game.Developer.IsOn);
+        game.Inicio.resolutionText = line;
+    }
+
+    public const float StatusLineSize = 0.14f;
+    public static readonly Vector3 StatusLineAt = new(0, -ScreenKit.Height / 2 + 0.12f, 0);
 
     private static void BuildNicknamePanel(NukoGame game, MainScene.MenuKit kit, SceneObject online)
     {
@@ -119,8 +134,8 @@ internal static class OnlinePanelObjects
         rating.QuitOppText = ScreenKit.Label(kit.Scene, quit, "QuitOppText", "", 0.28f, new Vector3(0, 1.1f, 0), Order + 14);
         rating.newRaitingText = ScreenKit.Label(kit.Scene, quit, "newRaitingText", "", 0.26f, new Vector3(-0.5f, 0.2f, 0), Order + 14);
         rating.RaitingQuitText = ScreenKit.Label(kit.Scene, quit, "RaitingQuitText", "", 0.34f, new Vector3(0.9f, 0.2f, 0), Order + 14);
-        rating.arrowUp = Arrow(kit.Scene, quit, "arrowUp", new Rgba(0.3f, 0.8f, 0.3f), Order + 14);
-        rating.arrowDw = Arrow(kit.Scene, quit, "arrowDw", new Rgba(0.9f, 0.3f, 0.3f), Order + 14);
+        rating.arrowUp = Arrow(kit.Scene, quit, "arrowUp", ArrowUpSprite, Order + 14);
+        rating.arrowDw = Arrow(kit.Scene, quit, "arrowDw", ArrowDownSprite, Order + 14);
         kit.Button(quit, "ButtonCloseQuit", OkText, SmallButton, ViewController.PlayButtonColour, new Vector3(0, -1.1f, 0), Order + 13, rating.CloseQuitPanel);
         quit.SetActive(false);
         rating.panelQuitOpp = quit;
@@ -132,12 +147,13 @@ internal static class OnlinePanelObjects
         var rating = game.OnlineRating;
         var vc = game.ViewController;
         if (vc.panelGameOver is not { IsDestroyed: false } window) return;
-        var at = new Vector3(0, -2.75f, 0);
+        // The result of a win, of a loss and the game-over panel are one window here, so its one Rematch control,
+        // between the character and the score, answers to the three names.
+        var at = new Vector3(0, -1.0f, 0);
         network.rematchButton = kit.Button(window, "rematchButton", RematchText, WideButton, MainScene.QuietButtonColour, at, ResultOrder, rating.SEND_RetmatchOffer);
-        network.rematchButton2 = kit.Button(window, "rematchButton2", RematchText, WideButton, MainScene.QuietButtonColour, at, ResultOrder, rating.SEND_RetmatchOffer);
-        network.rematchButton3 = kit.Button(window, "rematchButton3", RematchText, WideButton, MainScene.QuietButtonColour, at, ResultOrder, rating.SEND_RetmatchOffer);
-        network.arrowUpGameOver = SceneObject.Live(network.arrowUpGameOver) ?? Arrow(kit.Scene, window, "arrowUpGameOver", new Rgba(0.3f, 0.8f, 0.3f), ResultOrder);
-        network.arrowDwGameOver = SceneObject.Live(network.arrowDwGameOver) ?? Arrow(kit.Scene, window, "arrowDwGameOver", new Rgba(0.9f, 0.3f, 0.3f), ResultOrder);
+        network.rematchButton2 = network.rematchButton3 = network.rematchButton;
+        network.arrowUpGameOver = SceneObject.Live(network.arrowUpGameOver) ?? Arrow(kit.Scene, window, "arrowUpGameOver", ArrowUpSprite, ResultOrder);
+        network.arrowDwGameOver = SceneObject.Live(network.arrowDwGameOver) ?? Arrow(kit.Scene, window, "arrowDwGameOver", ArrowDownSprite, ResultOrder);
         network.arrowUpGameOver.Transform.LocalPosition = network.arrowDwGameOver.Transform.LocalPosition = new Vector3(1.6f, 3.5f, 0);
 
         var send = Panel(kit.Scene, window, "rematchPanelSEND", SmallPanel, ResultOrder + 2);
@@ -200,9 +216,14 @@ internal static class OnlinePanelObjects
         return (field, entry);
     }
 
-    private static SceneObject Arrow(Platform.Scene.Scene scene, SceneObject parent, string name, Rgba colour, int order)
+    public const string ArrowUpSprite = "ratingArrowUp", ArrowDownSprite = "ratingArrowDown";
+    public static readonly Vector2 ArrowSize = new(0.45f, 0.45f);
+
+    private static SceneObject Arrow(Platform.Scene.Scene scene, SceneObject parent, string name, string sprite, int order)
     {
-        var arrow = ScreenKit.Panel(scene, parent, name, new Vector2(0.35f, 0.35f), colour, order, new Vector3(1.9f, 0.2f, 0));
+        var arrow = scene.CreateObject(name, parent);
+        arrow.Transform.LocalPosition = new Vector3(1.9f, 0.2f, 0);
+        arrow.AddComponent(new Image { SpriteName = sprite, Size = ArrowSize, SortingOrder = order });
         arrow.SetActive(false);
         return arrow;
     }

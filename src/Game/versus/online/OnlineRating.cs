@@ -58,11 +58,15 @@ public sealed class OnlineRating(NukoGame game) : GameOwner(game)
         Game.Settings.SetInt(StoredKeys.raiting, raiting);
     }
 
-    /// <summary>The opponent's rating, stored at once so a game left unfinished can still be rated.</summary>
+    /// <summary>
+    /// The opponent's rating, stored at once so a game left unfinished can still be rated, and shown: a rematch
+    /// brings the rating the last game gave it.
+    /// </summary>
     public void TakeOpponentRating(int rating)
     {
         raitingVs = rating;
         Game.Settings.SetInt(StoredKeys.raitingVs, rating);
+        updateRatingText();
     }
 
     /// <summary>An online game has started: it is unrated until it ends.</summary>

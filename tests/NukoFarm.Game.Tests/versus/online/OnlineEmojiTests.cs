@@ -105,6 +105,44 @@ public class OnlineEmojiTests
         }
     }
 
+    [Fact]
+    public void A_picked_emoji_stays_whole_on_the_screen_of_both_devices_from_its_start_to_its_last_fading_frame()
+    {
+        using var pair = Playing();
+        Pick(pair.A, "thumbsUp");
+        var mine = Assert.Single(Floating(pair.A, "thumbsUp"));
+        pair.RunFor(0.1f);
+        var theirs = Assert.Single(Floating(pair.B, "thumbsUp"));
+        int frames = 0;
+        while ((mine.ActiveSelf || theirs.ActiveSelf) && frames++ < 900)
+        {
+            foreach (var (r, picture) in new[] { (pair.A, mine), (pair.B, theirs) })
+            {
+                if (!picture.ActiveSelf) continue;
+                var box = LayoutCheck.PictureBox(r.Engine.CollectDrawList().Items.ToArray().Single(i => i.Source == picture));
+                Assert.True(LayoutCheck.Screen.Holds(box), $"frame {frames}: the floating picture {box} leaves the screen");
+            }
+            pair.A.Engine.Frame();
+            pair.B.Engine.Frame();
+        }
+        Assert.False(mine.ActiveSelf || theirs.ActiveSelf, "a picture never went");
+    }
+
+    [Fact]
+    public void A_press_on_a_picture_of_the_open_list_over_the_board_sends_it_and_selects_no_piece_under_it()
+    {
+        using var pair = Playing();
+        StartUpRig? mover = null;
+        Assert.True(pair.RunUntil(() => (mover = OnlineTurns.SideToMove(pair.A, pair.B)) is not null, OnlineTurns.TurnSeconds), "no side came to move");
+        var bar = Bar(mover!);
+        Press(mover!, bar.Find("emojiButtonPt")!);
+        var list = bar.Find("emojiRectPt")!;
+        var overPiece = list.Children.First(p => mover!.Engine.ColliderAt(PixelOf(mover, p))?.Owner.GetComponent<Shape>() is not null);
+        Press(mover!, overPiece);
+        Assert.Equal(1, mover!.Game.OnlineEmojis.Sent);
+        Assert.Equal(("n", TouchState.None), (mover.Game.TouchInput.isFruitSelected, mover.Game.TouchInput.state));
+    }
+
     private static bool Under(SceneObject o, SceneObject root)
     {
         for (var at = o; at is not null; at = at.Parent)

@@ -1,5 +1,6 @@
 using NukoFarm.Contracts.Versus;
 using NukoFarm.Game.Tests.Game.StartUp;
+using NukoFarm.Game.Tests.Presentation.Panels;
 using NukoFarm.Game.Versus.Online;
 using static NukoFarm.Game.Tests.Versus.Online.OnlineTurnTimerTests;
 
@@ -41,6 +42,29 @@ public class OnlinePresenceTests
         pair.Network.DelaySeconds = answerTakes;
         sleeper.Engine.SetPaused(false);
         return (pair, sleeper, watcher);
+    }
+
+    [Fact]
+    public void The_status_line_shows_the_screen_size_then_the_presence_word_and_only_a_developer_sees_it()
+    {
+        using (var developer = new StartUpRig(screen: new System.Numerics.Vector2(540, 960), developer: DeveloperSwitch.On("the test")))
+        {
+            developer.Boot();
+            Assert.True(developer.RunToMainMenu());
+            var line = developer.Game.Inicio.resolutionText!;
+            Assert.Equal(("540 / 960", true), (line.Text, line.Owner.ActiveInHierarchy));
+            Assert.True(LayoutCheck.Screen.Holds(LayoutCheck.TextBox(developer.Engine.CollectDrawList().Items.ToArray().Single(i => i.Source == line.Owner))));
+        }
+        using var pair = Playing();
+        var (mover, other) = Rigs(pair);
+        var status = other.Game.Inicio.resolutionText!;
+        Assert.Equal("oppSleep: n", status.Text);
+        Assert.False(status.Owner.ActiveInHierarchy);
+        // Cleared here, so that the answer's own write shows.
+        status.Text = "";
+        other.Game.OnlinePresence.SEND_ask_if_Present();
+        Assert.True(pair.RunUntil(() => other.Game.NetworkController.oppIsSleep == "n", 2f), "no answer came");
+        Assert.Equal("oppSleep: n", status.Text);
     }
 
     private static bool QuitPanelShown(StartUpRig r) => r.Game.NetworkController.panelQuitOpp is { ActiveSelf: true };

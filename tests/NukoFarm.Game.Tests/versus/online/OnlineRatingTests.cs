@@ -102,6 +102,8 @@ public class OnlineRatingTests
     [Fact]
     public void The_result_window_of_a_played_online_game_shows_each_side_its_moved_rating_once_with_no_text_over_another()
     {
+        // Also: one Rematch control clear of the window's other button, the rating's arrow as its picture, and the
+        // winner's circle a picture of a ring round the character.
         using var pair = Playing();
         var (a, b) = (pair.A, pair.B);
         OnlineTurns.Play(pair, 200);
@@ -119,6 +121,20 @@ public class OnlineRatingTests
                 // The same words over themselves read once.
                 foreach (var other in texts.Where(o => o != t && o.Text.Trim() != t.Text.Trim() && LayoutCheck.TextBox(o).Covers(LayoutCheck.TextBox(t))))
                     Assert.Fail($"{r.VC.winOrLose}: \"{t.Text.Trim()}\" and \"{other.Text.Trim()}\" lie over each other");
+
+            var drawn = r.Engine.CollectDrawList().Items.ToArray().Where(i => Under(i.Source, window)).ToList();
+            Assert.Single(texts, t => t.Text.Trim() == OnlinePanelObjects.RematchText.Eng);
+            var buttons = drawn.Where(i => i.Kind == DrawKind.Image && i.Source.GetComponent<Button>() is not null).ToList();
+            Assert.Equal(2, buttons.Count);
+            Assert.False(LayoutCheck.PictureBox(buttons[0]).Covers(LayoutCheck.PictureBox(buttons[1])), "the window's two buttons lie over each other");
+            bool won = r.VC.winOrLose == "win";
+            var arrow = Assert.Single(drawn, i => i.Source == (won ? r.Game.NetworkController.arrowUpGameOver : r.Game.NetworkController.arrowDwGameOver));
+            Assert.Equal(won ? OnlinePanelObjects.ArrowUpSprite : OnlinePanelObjects.ArrowDownSprite, arrow.Name);
+            Assert.True(r.Engine.Assets.HasSprite(arrow.Name), arrow.Name + " has no picture");
+            if (!won) continue;
+            var circle = Assert.Single(drawn, i => i.Source == r.VC.WinningCircle);
+            Assert.Equal(StartUp.MainScene.WinningCircleSprite, circle.Name);
+            Assert.True(r.Engine.Assets.HasSprite(circle.Name), "the winning circle has no picture");
         }
     }
 
@@ -137,6 +153,9 @@ public class OnlineRatingTests
         using var pair = Playing();
         var (a, b) = (pair.A, pair.B);
         var (offerer, other) = masterOffers ? (a, b) : (b, a);
+        // As after a rated game: each side brings its new rating to the rematch.
+        offerer.Game.OnlineRating.TakeRating(1216);
+        other.Game.OnlineRating.TakeRating(1184);
         offerer.Game.NetworkController.SEND_RetmatchOffer();
         Assert.Equal("waitingForOpp", offerer.Game.SenraFunc.onlineStage);
         Assert.True(pair.RunUntil(() => other.Game.NetworkController.rematchPanelGET!.ActiveSelf, 2f), "no rematch request");
@@ -147,6 +166,8 @@ public class OnlineRatingTests
             "the rematch did not start on both");
         Assert.Equal((b.Game.SenraFunc.nivelVs, b.VC.orderItems), (a.Game.NetworkController.vsLevelOnline, a.Game.NetworkController.orderItemsOnline));
         Assert.Equal(("y", "n"), (a.Game.SenraFunc.isMaterClient, b.Game.SenraFunc.isMaterClient));
+        foreach (var (r, opponent) in new[] { (offerer, "1184"), (other, "1216") })
+            Assert.Equal((opponent, opponent), (r.Game.NetworkController.raitingOppPtText!.Text, r.Game.NetworkController.raitingOppText!.Text));
     }
 
     [Fact]
