@@ -181,7 +181,9 @@ public class PreLevelPanelTests
         levels.kindOfRewardYES();
         rig.Settings.SetString(StoredKeys.idioma, "XX");
         // The first friend's level, as the scores answer wrote it, stays beside that friend's name.
-        var friendLevel = rig.Game.FriendScores.PanelAvatars!.Find("Level1")!.GetComponent<TextLabel>()!;
+        var friends = rig.Game.FriendScores.PanelAvatars!;
+        friends.SetActive(true);
+        var friendLevel = friends.Find("Level1")!.GetComponent<TextLabel>()!;
         friendLevel.Text = "40";
 
         levels.StartLevels();
