@@ -27,9 +27,9 @@ internal static class MenuSettingsPanels
     public static readonly Vector3 ShareButtonAt = new(2.0f, -3.55f, 0);
     public static readonly Vector2 ShareButtonSize = new(1.3f, 0.5f), ShareNoticeSize = new(5.2f, 0.95f);
     public static readonly Vector3 ShareNoticeAt = new(0, -0.95f, 0);
-    /// <summary>The share button's mirror on the left, over the settings opener.</summary>
-    public static readonly Vector3 FriendsButtonAt = new(-2.0f, -3.55f, 0);
-    public static readonly Vector2 FriendsPanelSize = new(4.8f, 3.6f), FriendPictureSize = new(0.6f, 0.6f);
+    /// <summary>Over the share button, under the play button's corner; the menu's character stands on the left.</summary>
+    public static readonly Vector3 FriendsButtonAt = new(2.0f, -2.95f, 0);
+    public static readonly Vector2 FriendsPanelSize = new(4.8f, 3.8f), FriendPictureSize = new(0.6f, 0.6f);
     public const int FriendsOrder = OfferOrder;
     private static readonly Rgba ControlColour = PanelLooks.Bark;
     private static readonly Rgba MarkColour = PanelLooks.Honey;
@@ -144,7 +144,7 @@ internal static class MenuSettingsPanels
             ScreenKit.Label(kit.Scene, panel, "name" + i, "", 0.26f, new Vector3(-0.2f, y, 0), FriendsOrder + 2);
             ScreenKit.Label(kit.Scene, panel, "Level" + i, "", 0.26f, new Vector3(1.5f, y, 0), FriendsOrder + 2);
         }
-        kit.Button(panel, "ButtonCloseFriends", LevelCycleTexts.OfferClose, ControlSize, new Vector3(0, -1.35f, 0), FriendsOrder + 1, friends.CloseFriendsPanel);
+        kit.Button(panel, "ButtonCloseFriends", LevelCycleTexts.OfferClose, ControlSize, new Vector3(0, -1.5f, 0), FriendsOrder + 1, friends.CloseFriendsPanel);
         panel.SetActive(false);
         friends.UseFriendsPanel(button, panel);
     }
