@@ -4,6 +4,9 @@ using NukoFarm.Contracts.Social;
 using NukoFarm.Game;
 using NukoFarm.Game.Services;
 using NukoFarm.Server.Cloud;
+using System.Net.Http.Headers;
+using System.Text;
+using System.Text.Json;
 
 namespace NukoFarm.Server.Tests;
 
@@ -106,5 +109,60 @@ public sealed class SocialGameTests : IAsyncLifetime
         again.RunFast(1f);
         Assert.Equal(coins, again.VC.coins);
         Assert.False(again.Game.SocialLogin.IsLoggedIn);
+    }
+
+    /// <summary>A player of the provider with the given score, made through its routes as any client makes one.</summary>
+    private async Task<LoginReply> ScoredPlayer(HttpClient http, string user, string first, string last, long score)
+    {
+        var login = new LoginRequest(user, "secret-pass", first, last, [SocialPaths.UserFriends, SocialPaths.PublishActions]).ToJson();
+        using var made = await http.PostAsync(_server.Url(SocialPaths.Login), new StringContent(login, Encoding.UTF8, "application/json"));
+        var reply = LoginReply.Parse(await made.Content.ReadAsStringAsync())!;
+        using var post = new HttpRequestMessage(HttpMethod.Post, _server.Url(SocialPaths.Graph + SocialPaths.MyScores.TrimStart('/')))
+        {
+            Content = new FormUrlEncodedContent([new("score", score.ToString())]),
+        };
+        post.Headers.Authorization = new AuthenticationHeaderValue("Bearer", reply.Token);
+        using var _ = (await http.SendAsync(post)).EnsureSuccessStatusCode();
+        return reply;
+    }
+
+    [Fact]
+    public async Task Logged_in_the_friends_button_posts_the_player_s_level_and_shows_the_three_best_players_with_their_pictures()
+    {
+        using var http = new HttpClient();
+        var best = new[] { ("Ann", "Lee", 40L), ("Bo", "Kim", 30L), ("Cy", "Ode", 1_250_101_010L), ("Dee", "Fox", 10L) };
+        var seeded = new List<LoginReply>();
+        foreach (var (first, last, score) in best) seeded.Add(await ScoredPlayer(http, first.ToLowerInvariant() + ".p", first, last, score));
+
+        using var g = Game(new Typist());
+        g.BootToMainMenu();
+        var friends = g.Game.FriendScores;
+        Assert.False(friends.FriendsButtonMain!.ActiveInHierarchy, "logged out, the friends button shows");
+        g.Game.FacebookManager.CallLogIn_LogOutButton();
+        Assert.True(g.RunUntil(() => g.Host.Settings.GetString(StoredKeys.giveCoinsFB) == "n" && g.VC.animationStage != "menu"), "no login");
+        Assert.True(g.RunUntil(() => g.VC.IsOnMainMenu && friends.FriendsButtonMain is { ActiveInHierarchy: true, IsDestroyed: false }),
+            "logged in, no friends button on the main menu");
+        g.VC.Move500LoginFBAway();
+        g.RunUntil(() => false, 100);
+
+        g.Host.PressButton(friends.FriendsButtonMain!);
+        var panel = friends.PanelAvatars!;
+        Assert.True(panel.ActiveInHierarchy);
+        string Text(string name) => panel.Find(name)!.GetComponent<NukoFarm.Platform.Scene.TextLabel>()!.Text;
+        Assert.True(g.RunUntil(() => Enumerable.Range(1, 3).All(i => panel.Find("avatar" + i)!.GetComponent<NukoFarm.Platform.Scene.Image>() is { Enabled: true })),
+            "the friends' pictures did not arrive");
+        // The biggest score's ten digits give level 125; the fourth player finds no slot.
+        Assert.Equal(new[] { ("Cy", "125"), ("Ann", "40"), ("Bo", "30") }, Enumerable.Range(1, 3).Select(i => (Text("name" + i), Text("Level" + i))));
+        foreach (int i in Enumerable.Range(1, 3))
+            Assert.NotNull(g.Host.Engine.Assets.FindRuntimeImage(panel.Find("avatar" + i)!.GetComponent<NukoFarm.Platform.Scene.Image>()!.SpriteName));
+
+        using var scores = new HttpRequestMessage(HttpMethod.Get, _server.Url(SocialPaths.Graph + SocialPaths.Scores.TrimStart('/')));
+        scores.Headers.Authorization = new AuthenticationHeaderValue("Bearer", seeded[0].Token);
+        var list = JsonDocument.Parse(await (await http.SendAsync(scores)).Content.ReadAsStringAsync()).RootElement.GetProperty("data").EnumerateArray();
+        var mine = list.Single(e => e.GetProperty("user").GetProperty("id").GetString() == g.Host.Settings.GetString(PlayerRecord.idFBKey));
+        Assert.Equal(g.VC.nivelHighest, mine.GetProperty("score").GetInt64());
+
+        g.Host.PressButton(panel.Find("ButtonCloseFriends")!);
+        Assert.False(panel.ActiveInHierarchy);
     }
 }

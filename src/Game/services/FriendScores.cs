@@ -149,4 +149,26 @@ public sealed class FriendScores(NukoGame game) : GameOwner(game)
         SendScoreToFacebook(ViewController.nivelHighest.ToString(CultureInfo.InvariantCulture));
         QueryScores();
     }
+
+    /// <summary>The main menu's friends button and the panel of the three friend slots it opens.</summary>
+    public Platform.Scene.SceneObject? FriendsButtonMain { get; private set; }
+    public Platform.Scene.SceneObject? PanelAvatars { get; private set; }
+
+    public void UseFriendsPanel(Platform.Scene.SceneObject button, Platform.Scene.SceneObject panel) => (FriendsButtonMain, PanelAvatars) = (button, panel);
+
+    /// <summary>The friends button shows only while the player is logged in; logged out, its panel goes too.</summary>
+    public void ShowFriendsButton(bool loggedIn)
+    {
+        RevealIf(FriendsButtonMain, loggedIn);
+        if (!loggedIn) Conceal(PanelAvatars);
+    }
+
+    public void OpenFriendsPanel()
+    {
+        if (!Client.IsLoggedIn) return;
+        Reveal(PanelAvatars);
+        FriendsButton();
+    }
+
+    public void CloseFriendsPanel() => Conceal(PanelAvatars);
 }

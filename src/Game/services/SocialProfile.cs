@@ -175,6 +175,7 @@ public sealed class SocialProfile(NukoGame game) : GameOwner(game)
     {
         var vc = ViewController;
         if (vc.isInternetOK != "y") return;
+        Game.FriendScores.ShowFriendsButton(Client.IsLoggedIn);
         if (!Client.IsLoggedIn)
         {
             WriteLabel(vc.FacebookLogInOut, LoginWords(Game.PublicData, false));

@@ -81,6 +81,32 @@ public class PanelLayoutTests
 
     [Theory]
     [MemberData(nameof(Screens))]
+    public void Logged_in_the_friends_button_and_its_panel_of_three_players_keep_their_words_clear_of_the_menu(int width, int height, string locale)
+    {
+        using var rig = new StartUpRig(systemLocale: locale, screen: new Vector2(width, height));
+        rig.Game.SocialLogin = new NukoFarm.Testing.ScriptedSocialLogin { IsInitialized = true, IsLoggedIn = true };
+        rig.Game.InternetProbe = new ScriptedProbe(true);
+        rig.Boot();
+        Assert.True(rig.RunToMainMenu(), "the main menu did not open");
+        rig.Engine.RunFor(1f);
+        var friends = rig.Game.FriendScores;
+        AssertFits(rig, "main menu, logged in");
+
+        Economy.BoosterUseTests.TapControl(rig, friends.FriendsButtonMain!);
+        // The widest a slot holds: a long first name at the last level.
+        for (int i = 1; i <= NukoFarm.Game.Services.FriendScores.FriendSlots; i++)
+        {
+            friends.PanelAvatars!.Find("name" + i)!.GetComponent<TextLabel>()!.Text = "Maximiliano";
+            friends.PanelAvatars.Find("Level" + i)!.GetComponent<TextLabel>()!.Text = Constants.maxNivelHecho.ToString();
+        }
+        rig.Engine.RunFor(0.5f);
+        AssertFits(rig, "the friends panel");
+        Economy.BoosterUseTests.TapControl(rig, friends.PanelAvatars!.Find("ButtonCloseFriends")!);
+        Assert.False(friends.PanelAvatars.ActiveInHierarchy);
+    }
+
+    [Theory]
+    [MemberData(nameof(Screens))]
     public void The_settings_the_buy_lives_panel_and_the_hour_lives_offer_keep_their_texts_to_their_plates(int width, int height, string locale)
     {
         // A player past level 12: the main menu also offers the versus games and the collection.

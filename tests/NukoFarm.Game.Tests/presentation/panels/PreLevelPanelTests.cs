@@ -180,8 +180,15 @@ public class PreLevelPanelTests
         rig.VC.nivelHighest = 1300;
         levels.kindOfRewardYES();
         rig.Settings.SetString(StoredKeys.idioma, "XX");
+        // The first friend's level, as the scores answer wrote it, stays beside that friend's name.
+        var friends = rig.Game.FriendScores.PanelAvatars!;
+        friends.SetActive(true);
+        var friendLevel = friends.Find("Level1")!.GetComponent<TextLabel>()!;
+        friendLevel.Text = "40";
 
         levels.StartLevels();
+
+        Assert.Equal("40", friendLevel.Text);
 
         Assert.Equal(Constants.maxNivelHecho, rig.VC.nivelHighest);
         Assert.Equal(Constants.maxNivelHecho, rig.Settings.GetInt(StoredKeys.nivelHighest));

@@ -6,7 +6,7 @@ namespace NukoFarm.Game;
 
 /// <summary>
 /// The small panels around the main menu and the first level: the settings panel's board-size row and its
-/// buttons, the how-to-play panel, the two coin offers with their main-menu button, the main menu's share button, the save reminder, the
+/// buttons, the how-to-play panel, the two coin offers with their main-menu button, the main menu's share button, the friends button with its panel, the save reminder, the
 /// first level's greeting, and the difficulty toggles of the versus pre-level panel. Each waits parked beside
 /// the screen, hidden, until its operation slides it in.
 /// </summary>
@@ -27,6 +27,10 @@ internal static class MenuSettingsPanels
     public static readonly Vector3 ShareButtonAt = new(2.0f, -3.55f, 0);
     public static readonly Vector2 ShareButtonSize = new(1.3f, 0.5f), ShareNoticeSize = new(5.2f, 0.95f);
     public static readonly Vector3 ShareNoticeAt = new(0, -0.95f, 0);
+    /// <summary>Over the share button, under the play button's corner; the menu's character stands on the left.</summary>
+    public static readonly Vector3 FriendsButtonAt = new(2.0f, -2.95f, 0);
+    public static readonly Vector2 FriendsPanelSize = new(4.8f, 3.8f), FriendPictureSize = new(0.6f, 0.6f);
+    public const int FriendsOrder = OfferOrder;
     private static readonly Rgba ControlColour = PanelLooks.Bark;
     private static readonly Rgba MarkColour = PanelLooks.Honey;
 
@@ -37,6 +41,7 @@ internal static class MenuSettingsPanels
         HowToPlay(game, kit, layer);
         CoinOffers(game, kit, layer);
         ShareButton(game, kit);
+        FriendsPanel(game, kit, layer);
         SaveReminder(game, kit, layer);
         Greeting(game, kit, layer);
         DifficultyToggles(game, kit);
@@ -118,6 +123,30 @@ internal static class MenuSettingsPanels
         var plate = ScreenKit.Panel(kit.Scene, menu, Services.SocialShares.DeviceShareNoticeName, ShareNoticeSize, ScreenKit.Cream, 8, ShareNoticeAt);
         game.SocialShares.UseDeviceShareNotice(ScreenKit.Label(kit.Scene, plate, "text", "", 0.17f, Vector3.Zero, 9, PanelLooks.Bark));
         plate.SetActive(false);
+    }
+
+    // The three best players of the provider's scores list, each with picture, first name and level; the scores answer fills the slots by name.
+    private static void FriendsPanel(NukoGame game, Kit kit, SceneObject layer)
+    {
+        if (game.ViewController.Panel_Inicial is not { } menu) return;
+        var friends = game.FriendScores;
+        var button = kit.Button(menu, "FriendsButtonMain", LevelCycleTexts.FriendsButton, ShareButtonSize, FriendsButtonAt, 5, friends.OpenFriendsPanel);
+        button.SetActive(false);
+        var panel = ScreenKit.Panel(kit.Scene, layer, "PanelAvatars", FriendsPanelSize, ScreenKit.PanelWood, FriendsOrder, Vector3.Zero);
+        panel.AddComponent(new ModalWindow { Size = FriendsPanelSize });
+        kit.Caption(panel, "title", LevelCycleTexts.FriendsButton, 0.36f, new Vector3(0, 1.35f, 0), FriendsOrder + 2);
+        for (int i = 1; i <= Services.FriendScores.FriendSlots; i++)
+        {
+            float y = 1.35f - 0.72f * i;
+            var avatar = kit.Scene.CreateObject("avatar" + i, panel);
+            avatar.Transform.LocalPosition = new Vector3(-1.6f, y, 0);
+            avatar.AddComponent(new Image { Size = FriendPictureSize, SortingOrder = FriendsOrder + 1, Enabled = false });
+            ScreenKit.Label(kit.Scene, panel, "name" + i, "", 0.26f, new Vector3(-0.2f, y, 0), FriendsOrder + 2);
+            ScreenKit.Label(kit.Scene, panel, "Level" + i, "", 0.26f, new Vector3(1.5f, y, 0), FriendsOrder + 2);
+        }
+        kit.Button(panel, "ButtonCloseFriends", LevelCycleTexts.OfferClose, ControlSize, new Vector3(0, -1.5f, 0), FriendsOrder + 1, friends.CloseFriendsPanel);
+        panel.SetActive(false);
+        friends.UseFriendsPanel(button, panel);
     }
 
     private static void SaveReminder(NukoGame game, Kit kit, SceneObject layer)

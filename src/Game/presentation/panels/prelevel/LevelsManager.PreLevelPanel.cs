@@ -196,8 +196,7 @@ public sealed partial class LevelsManager
             vc.nivelHighest = Constants.maxNivelHecho;
             settings.SetInt(StoredKeys.nivelHighest, vc.nivelHighest);
         }
-        var avatarLevel = Game.Engine.Scenes.Active.FindObject("PanelAvatars")?.Find("Level1")?.GetComponent<TextLabel>();
-        WriteLabel(avatarLevel, vc.nivelHighest.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        // The friends panel's "Level1" is the first friend's level, written by the scores answer alone.
         Game.Universal.kindOfReward = "";
         var language = Game.PublicData;
         language.idioma = settings.GetString(StoredKeys.idioma);

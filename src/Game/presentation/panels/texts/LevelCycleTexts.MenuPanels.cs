@@ -31,4 +31,5 @@ public static partial class LevelCycleTexts
         "Share the game and get 500 coins!", "Comparte el juego y gana 500 monedas!", "Compartilhe o jogo e ganhe 500 moedas!");
     public static readonly Text ShareOfferShare = new("Share", "Compartir", "Compartilhar");
     public static readonly Text OfferClose = new("Close", "Cerrar", "Fechar");
+    public static readonly Text FriendsButton = new("Friends", "Amigos", "Amigos");
 }
