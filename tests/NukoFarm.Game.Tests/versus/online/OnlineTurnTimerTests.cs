@@ -86,15 +86,17 @@ public class OnlineTurnTimerTests
         Assert.Equal(0, mover.OnlineTurnTimer.MissedTurnsSent);
     }
 
-    // The seeds give either side the idle last turn and either side the rematch's first move.
+    // The seeds give either side the idle last turn and either side the rematch's first move; A may be a developer's game.
     [Theory]
-    [InlineData(0)]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    public void In_a_rematch_after_a_game_whose_last_turn_ran_out_each_turn_that_runs_out_is_one_missed_turn_on_both(int seedShift)
+    [InlineData(0, false)]
+    [InlineData(1, false)]
+    [InlineData(2, false)]
+    [InlineData(3, false)]
+    [InlineData(1, true)]
+    [InlineData(2, true)]
+    public void In_a_rematch_after_a_game_whose_last_turn_ran_out_each_turn_that_runs_out_is_one_missed_turn_on_both(int seedShift, bool developerA)
     {
-        using var pair = OnlinePair.Started(seedShift);
+        using var pair = OnlinePair.Started(seedShift, developerA: developerA ? DeveloperSwitch.On("the test") : null);
         var (a, b) = (pair.A, pair.B);
         // Turns are played until one side leads, so the game's last move decides it.
         for (int i = 0; i < 12 && Counters(a.VC) == Counters(b.VC); i++) OnlineTurns.Play(pair, 1);
