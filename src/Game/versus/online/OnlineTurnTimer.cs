@@ -196,7 +196,9 @@ public sealed class OnlineTurnTimer(NukoGame game) : GameOwner(game)
         if (vc.Gstate != GameState.Finished)
             vc.StartFloatingText(Inicio.missA_Turn, new Vector3(vc.xPosFruits[4], vc.yPosFruits[4], vc.camZpos + 100));
         Inicio.deselectAllFruits();
-        Game.TouchInput.SetTouchState(TouchState.None);
+        // The board takes no tap until the turn comes back: one in the moment before the hand-over would be
+        // a move in a turn that is over, made on this board only.
+        Game.TouchInput.SetTouchState(TouchState.Animating);
         vc.semaforo("v");
         Inicio.makeSureFruitsInPosition();
         // The turn is over as after an own move: the opponent's next turn starts with nothing of it received.

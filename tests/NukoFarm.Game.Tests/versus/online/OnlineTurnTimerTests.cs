@@ -86,6 +86,24 @@ public class OnlineTurnTimerTests
         Assert.Equal(0, mover.OnlineTurnTimer.MissedTurnsSent);
     }
 
+    [Fact]
+    public void A_swap_tapped_the_moment_the_own_turn_ran_out_is_no_move_and_both_boards_stay_one()
+    {
+        using var pair = Playing();
+        var (mover, _) = Sides(pair);
+        var moverRig = mover == pair.A.Game ? pair.A : pair.B;
+        Assert.True(pair.RunUntil(() => mover.OnlineTurnTimer.MissedTurnsSent == 1, 25f), "the idle turn never ran out");
+        string board = string.Join(",", mover.OnlineBoardSync.WriteBoard());
+        var move = mover.Inicio.FirstMove() ?? throw new Xunit.Sdk.XunitException("the board offers no move");
+        PointerPlay.TapCell(moverRig, move.Row, move.Column);
+        PointerPlay.TapCell(moverRig, move.ToRow, move.ToColumn);
+        Assert.True(pair.RunUntil(() => pair.A.Game.OnlineBoardHash.turnsAgreed == 1 && pair.B.Game.OnlineBoardHash.turnsAgreed == 1
+            || OnlineTurns.OutOfSync(pair.A) || OnlineTurns.OutOfSync(pair.B), 10f), "the turn was not handed over");
+        Assert.False(OnlineTurns.OutOfSync(pair.A) || OnlineTurns.OutOfSync(pair.B), OnlineTurns.Story(pair.A, pair.B));
+        Assert.Equal(board, string.Join(",", mover.OnlineBoardSync.WriteBoard()));
+        pair.AssertOneBoard();
+    }
+
     // The seeds give either side the idle last turn and either side the rematch's first move; A may be a developer's game.
     [Theory]
     [InlineData(0, false)]
