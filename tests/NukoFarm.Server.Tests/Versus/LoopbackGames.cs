@@ -18,6 +18,8 @@ internal static class LoopbackGames
             : services is not null && name.StartsWith(ServiceAddresses.VariablePrefix, StringComparison.Ordinal)
                 && services.FirstOrDefault(s => ServiceAddresses.VariablePrefix + s.Key.ToUpperInvariant() == name) is { Value: { } address } ? address
             : null));
+        // The log stays on past the main scene: the out-of-sync checks read it.
+        host.Game.KeepsLogging = true;
         ReturningOnlinePlayer.Give(host.Settings, nick);
         host.Game.RegisterScenes();
         host.Engine.Scenes.LoadNow(NukoGame.BootSceneName);

@@ -72,6 +72,47 @@ public sealed class OnlineInterruptionsThroughTheServerTests : IAsyncLifetime
         Assert.False(OutOfSync(a) || OutOfSync(b));
     }
 
+    private static (int, int, int) Counters(HeadlessGame g) =>
+        (g.Game.ViewController.ordersCompltdVs, g.Game.ViewController.ordersCompltd2Vs, g.Game.ViewController.ordersCompltd3Vs);
+
+    private static int MissedTurns(HeadlessGame a, HeadlessGame b) => a.Game.OnlineTurnTimer.MissedTurnsSent + b.Game.OnlineTurnTimer.MissedTurnsSent;
+
+    [Fact]
+    public void A_rematch_after_a_game_whose_last_turns_ran_out_passes_each_turn_that_runs_out_as_one_missed_turn_on_both()
+    {
+        using var a = Player(_server!, "Ana");
+        using var b = Player(_server!, "Bruno");
+        Assert.True(BothPlaying(a, b), "the two games did not both start");
+        // Turns are played until one side leads; then the game's last two turns, one of each side, run out.
+        for (int i = 0; i < 12 && Counters(a) == Counters(b); i++) Assert.True(PlayTurn(a, b), "the first game ended early");
+        Assert.NotEqual(Counters(a), Counters(b));
+        var idle = Mover(a, b)!;
+        var other = idle == a ? b : a;
+        foreach (var g in new[] { a, b }) g.Game.MoveResolution.SetMovesLeft(2);
+        Assert.True(RunBoth(a, b, () => Decided(a) && Decided(b), 4000), "the first game did not end: " + Tail(a) + "\n" + Tail(b));
+        Assert.Equal((1, 1), (a.Game.OnlineTurnTimer.MissedTurnsTaken, b.Game.OnlineTurnTimer.MissedTurnsTaken));
+
+        Assert.True(RunBoth(a, b, () => idle.Game.NetworkController.rematchButton!.ActiveInHierarchy, 2000), "no rematch button");
+        RunBoth(a, b, () => false, 60);
+        idle.PressButton(idle.Game.NetworkController.rematchButton!);
+        Assert.True(RunBoth(a, b, () => other.Game.NetworkController.rematchPanelGET!.ActiveInHierarchy, 2000), "no rematch request");
+        RunBoth(a, b, () => false, 60);
+        other.PressButton(other.Game.NetworkController.rematchPanelGET!.Find("ButtonAcceptRematch")!);
+        Assert.True(RunBoth(a, b, () => a.Game.SenraFunc.onlineStage == "ready" && b.Game.SenraFunc.onlineStage == "ready" && !Decided(a) && !Decided(b)
+            && a.Game.ViewController.islevelLoaded == "y" && b.Game.ViewController.islevelLoaded == "y", 3000), "the rematch did not start on both");
+
+        // Nobody plays: the rematch's first two turns run out, whoever moves first, and once both boards have
+        // agreed on them the game goes on.
+        Assert.True(RunBoth(a, b, () => (a.Game.OnlineBoardHash.turnsAgreed == 2 && b.Game.OnlineBoardHash.turnsAgreed == 2) || OutOfSync(a) || OutOfSync(b), 6000),
+            "the idle turns did not run out");
+        Assert.False(OutOfSync(a) || OutOfSync(b), Tail(a) + "\n" + Tail(b));
+        Assert.Equal(4, MissedTurns(a, b));
+        Assert.Equal((a.Game.OnlineTurnTimer.MissedTurnsSent, b.Game.OnlineTurnTimer.MissedTurnsSent),
+            (b.Game.OnlineTurnTimer.MissedTurnsTaken, a.Game.OnlineTurnTimer.MissedTurnsTaken));
+        Assert.True(PlayTurn(a, b), "the rematch did not go on");
+        Assert.Equal(a.Game.ViewController.movesLeft, b.Game.ViewController.movesLeft);
+    }
+
     [Fact]
     public void A_board_reshuffled_on_the_side_to_move_is_the_board_the_other_side_shows_and_both_play_on()
     {

@@ -47,6 +47,7 @@ public sealed class OnlineFallRelay(NukoGame game) : GameOwner(game)
         _held.Clear();
         ResetCounters();
         Game.OnlineBoardHash.BeginLevel();
+        Game.OnlineTurnTimer.BeginLevel();
     }
 
     /// <summary>The pass counters of a new turn or level: what has arrived for the turn is kept.</summary>

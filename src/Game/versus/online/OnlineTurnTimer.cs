@@ -41,8 +41,10 @@ public sealed class OnlineTurnTimer(NukoGame game) : GameOwner(game)
     public string keepTimerRotating { get; private set; } = "n";
 
     private Routine? _run;
-    // The opponent's missed turn of its current turn has been taken.
-    private bool _oppMissTaken;
+    // The turn whose opponent's missed turn has been taken; none yet in this level. Kept by the turn's number,
+    // so a missed turn taken at the last turn of one game never stands against the first turn of a rematch.
+    private int _oppMissTakenIn = NoTurn;
+    private const int NoTurn = -1;
 
     public bool IsRunning => _run is { IsRunning: true };
 
@@ -77,8 +79,7 @@ public sealed class OnlineTurnTimer(NukoGame game) : GameOwner(game)
         warningDone = warningDone2 = "n";
         turnin = side;
         Steps = 0;
-        if (side == "player") _oppMissTaken = false;
-        else Game.OnlinePresence.WatchSilentTurn(ViewController.movesLeft);
+        if (side == "opp") Game.OnlinePresence.WatchSilentTurn(ViewController.movesLeft);
         if (ViewController2.HM_Null_DoneVs != "y") yield return Wait.Until(() => ViewController2.HM_Null_DoneVs == "y");
 
         double start = StartedAt = Game.Engine.Clock.Time;
@@ -108,6 +109,9 @@ public sealed class OnlineTurnTimer(NukoGame game) : GameOwner(game)
         if (side == "player") callPrecambioTOnline();
         else Game.OnlinePresence.ask_if_Present(ViewController.movesLeft);
     }
+
+    /// <summary>A new online level: no missed turn of the opponent taken yet.</summary>
+    public void BeginLevel() => _oppMissTakenIn = NoTurn;
 
     /// <summary>The timer stops where it is: a move has started, or the game is over for this device.</summary>
     public void StopTimer() => keepTimerRotating = "n";
@@ -192,7 +196,9 @@ public sealed class OnlineTurnTimer(NukoGame game) : GameOwner(game)
         if (vc.Gstate != GameState.Finished)
             vc.StartFloatingText(Inicio.missA_Turn, new Vector3(vc.xPosFruits[4], vc.yPosFruits[4], vc.camZpos + 100));
         Inicio.deselectAllFruits();
-        Game.TouchInput.SetTouchState(TouchState.None);
+        // The board takes no tap until the turn comes back: one in the moment before the hand-over would be
+        // a move in a turn that is over, made on this board only.
+        Game.TouchInput.SetTouchState(TouchState.Animating);
         vc.semaforo("v");
         Inicio.makeSureFruitsInPosition();
         // The turn is over as after an own move: the opponent's next turn starts with nothing of it received.
@@ -222,14 +228,14 @@ public sealed class OnlineTurnTimer(NukoGame game) : GameOwner(game)
         if (SenraFunc.vsMode != "online") return "no online game is being played";
         if (ViewController2.vsTurno != "opp") return "it is this player's turn";
         if (Game.OnlineRelay.oppMovedInTurn != "n") return "the opponent already moved in this turn";
-        if (_oppMissTaken) return "the opponent's missed turn of this turn came twice";
+        if (_oppMissTakenIn == Game.OnlineFallRelay.turn) return "the opponent's missed turn of this turn came twice";
         return null;
     }
 
     /// <summary>The opponent's missed turn: the turn comes back to the player, and the move is spent here too.</summary>
     public void callPrecambioTOnlineGET()
     {
-        _oppMissTaken = true;
+        _oppMissTakenIn = Game.OnlineFallRelay.turn;
         MissedTurnsTaken++;
         Game.Log.Info("callPrecambioTOnlineGET  turno: " + ViewController2.vsTurno);
         Game.TouchInput.SetTouchState(TouchState.None);

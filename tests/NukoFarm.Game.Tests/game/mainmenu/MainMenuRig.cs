@@ -9,9 +9,9 @@ namespace NukoFarm.Game.Tests.Game.MainMenu;
 internal static class MainMenuRig
 {
     public static StartUpRig AtMainMenu(Edition edition = Edition.NukoFarm, Action<StartUpRig>? beforeBoot = null, Vector2? screen = null,
-        float frameDelta = 1f / 60f)
+        float frameDelta = 1f / 60f, DeveloperSwitch? developer = null)
     {
-        var rig = new StartUpRig(edition: edition, screen: screen, frameDelta: frameDelta);
+        var rig = new StartUpRig(edition: edition, screen: screen, frameDelta: frameDelta, developer: developer);
         beforeBoot?.Invoke(rig);
         rig.Boot();
         Assert.True(rig.RunToMainMenu(), "the game did not reach its main menu");

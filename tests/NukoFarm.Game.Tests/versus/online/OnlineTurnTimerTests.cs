@@ -3,6 +3,7 @@ using NukoFarm.Game.Tests.Play.Input;
 using NukoFarm.Game.Tests.Support;
 using NukoFarm.Game.Versus.Online;
 using NukoFarm.Platform.Audio;
+using static NukoFarm.Game.Tests.Game.MainMenu.MainMenuRig;
 
 namespace NukoFarm.Game.Tests.Versus.Online;
 
@@ -84,6 +85,69 @@ public class OnlineTurnTimerTests
         Assert.True(pair.RunUntil(() => mover.ViewController2.vsTurno == "opp", 10f), "the move did not hand the turn over");
         Assert.Equal(0, mover.OnlineTurnTimer.MissedTurnsSent);
     }
+
+    [Fact]
+    public void A_swap_tapped_the_moment_the_own_turn_ran_out_is_no_move_and_both_boards_stay_one()
+    {
+        using var pair = Playing();
+        var (mover, _) = Sides(pair);
+        var moverRig = mover == pair.A.Game ? pair.A : pair.B;
+        Assert.True(pair.RunUntil(() => mover.OnlineTurnTimer.MissedTurnsSent == 1, 25f), "the idle turn never ran out");
+        string board = string.Join(",", mover.OnlineBoardSync.WriteBoard());
+        var move = mover.Inicio.FirstMove() ?? throw new Xunit.Sdk.XunitException("the board offers no move");
+        PointerPlay.TapCell(moverRig, move.Row, move.Column);
+        PointerPlay.TapCell(moverRig, move.ToRow, move.ToColumn);
+        Assert.True(pair.RunUntil(() => pair.A.Game.OnlineBoardHash.turnsAgreed == 1 && pair.B.Game.OnlineBoardHash.turnsAgreed == 1
+            || OnlineTurns.OutOfSync(pair.A) || OnlineTurns.OutOfSync(pair.B), 10f), "the turn was not handed over");
+        Assert.False(OnlineTurns.OutOfSync(pair.A) || OnlineTurns.OutOfSync(pair.B), OnlineTurns.Story(pair.A, pair.B));
+        Assert.Equal(board, string.Join(",", mover.OnlineBoardSync.WriteBoard()));
+        pair.AssertOneBoard();
+    }
+
+    // The seeds give either side the idle last turn and either side the rematch's first move; A may be a developer's game.
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(1, false)]
+    [InlineData(2, false)]
+    [InlineData(3, false)]
+    [InlineData(1, true)]
+    [InlineData(2, true)]
+    public void In_a_rematch_after_a_game_whose_last_turn_ran_out_each_turn_that_runs_out_is_one_missed_turn_on_both(int seedShift, bool developerA)
+    {
+        using var pair = OnlinePair.Started(seedShift, developerA: developerA ? DeveloperSwitch.On("the test") : null);
+        var (a, b) = (pair.A, pair.B);
+        // Turns are played until one side leads, so the game's last move decides it.
+        for (int i = 0; i < 12 && Counters(a.VC) == Counters(b.VC); i++) OnlineTurns.Play(pair, 1);
+        Assert.NotEqual(Counters(a.VC), Counters(b.VC));
+        Assert.True(pair.RunUntil(() => a.Game.OnlineTurnTimer.IsRunning && b.Game.OnlineTurnTimer.IsRunning, 10f), "the timers did not start");
+        // The first game's last move is a turn that runs out.
+        foreach (var r in new[] { a, b }) r.Game.MoveResolution.SetMovesLeft(1);
+        var (firstIdle, _) = Sides(pair);
+        Assert.True(pair.RunUntil(() => OnlineTurns.Decided(a) && OnlineTurns.Decided(b), 40f), "the first game did not end: " + OnlineTurns.Story(a, b));
+        Assert.Equal(1, firstIdle.OnlineTurnTimer.MissedTurnsSent);
+
+        Assert.True(pair.RunUntil(() => a.Game.NetworkController.rematchButton!.ActiveInHierarchy, 20f), "no rematch button");
+        pair.RunFor(1f);
+        Press(a, a.Game.NetworkController.rematchButton!);
+        Assert.True(pair.RunUntil(() => b.Game.NetworkController.rematchPanelGET!.ActiveInHierarchy, 5f), "no rematch request");
+        pair.RunFor(1f);
+        Press(b, b.Game.NetworkController.rematchPanelGET!.Find("ButtonAcceptRematch")!);
+        Assert.True(pair.RunUntil(() => OnlinePair.Playing(a) && OnlinePair.Playing(b) && !OnlineTurns.Decided(a) && !OnlineTurns.Decided(b), 20f),
+            "the rematch did not start on both: " + OnlineTurns.Story(a, b));
+
+        // Both sides sit idle: every turn runs out, whoever moves first.
+        var missed = new[] { a, b }.Select(r => r.Game.OnlineTurnTimer.MissedTurnsSent).ToArray();
+        Assert.True(pair.RunUntil(() => a.Game.OnlineTurnTimer.MissedTurnsSent + b.Game.OnlineTurnTimer.MissedTurnsSent >= missed.Sum() + 3
+            || OnlineTurns.OutOfSync(a) || OnlineTurns.OutOfSync(b), 90f), "the idle turns did not run out");
+        Assert.False(OnlineTurns.OutOfSync(a) || OnlineTurns.OutOfSync(b), OnlineTurns.Story(a, b));
+        pair.RunFor(2f);
+        Assert.Equal(a.Game.OnlineTurnTimer.MissedTurnsSent, b.Game.OnlineTurnTimer.MissedTurnsTaken);
+        Assert.Equal(b.Game.OnlineTurnTimer.MissedTurnsSent, a.Game.OnlineTurnTimer.MissedTurnsTaken);
+        Assert.Equal(a.VC.movesLeft, b.VC.movesLeft);
+        pair.AssertOneBoard();
+    }
+
+    private static (int, int, int) Counters(ViewController vc) => (vc.ordersCompltdVs, vc.ordersCompltd2Vs, vc.ordersCompltd3Vs);
 
     [Theory]
     [InlineData(0.6f, "y", 0.15f)]
