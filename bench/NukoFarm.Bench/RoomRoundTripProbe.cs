@@ -52,5 +52,6 @@ public static class RoomRoundTripProbe
     }
 
     private static HubConnection Client(string address) =>
-        new HubConnectionBuilder().WithUrl($"{address}/versus?edition=NukoFarm&net=2").Build();
+        new HubConnectionBuilder().WithUrl($"{address}/versus?edition=NukoFarm&net=2")
+            .AddJsonProtocol(o => VersusJson.AddTo(o.PayloadSerializerOptions)).Build();
 }

@@ -1,4 +1,5 @@
 using Microsoft.AspNetCore.SignalR.Client;
+using Microsoft.Extensions.DependencyInjection;
 using NukoFarm.Contracts.Versus;
 using NukoFarm.Platform;
 
@@ -40,7 +41,8 @@ public sealed class SignalRRoomService(Engine engine, Uri? hub) : IRoomService
             engine.Post(() => _listener?.OnConnectionFailed("no room service address is set"));
             return;
         }
-        var connection = new HubConnectionBuilder().WithUrl(hub).Build();
+        // The board messages' arrays are read and written as the room service does: the same text, a fraction of the work.
+        var connection = new HubConnectionBuilder().WithUrl(hub).AddJsonProtocol(o => VersusJson.AddTo(o.PayloadSerializerOptions)).Build();
         connection.ServerTimeout = TimeSpan.FromSeconds(20);
         connection.KeepAliveInterval = TimeSpan.FromSeconds(5);
         _connection = connection;
