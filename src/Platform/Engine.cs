@@ -365,7 +365,7 @@ public sealed partial class Engine
         foreach (var c in scene.FindComponents<T>())
         {
             index++;
-            var canvas = CanvasOf(c.Owner);
+            var canvas = Canvas.Of(c.Owner);
             if (!accepts(c, canvas)) continue;
             // Collected only once something is under the point: most frames ask about no window and no press.
             if (!_hitListFilled) { _hitList.Refill(_hitScenes, SortingLayers); _hitListFilled = true; }
@@ -425,12 +425,5 @@ public sealed partial class Engine
         for (var p = o; p is not null; p = p.Parent)
             if (p.GetComponent<GroupOpacity>() is { Enabled: true } g && (!g.Interactable || !g.BlocksPointer)) return false;
         return true;
-    }
-
-    private static Canvas? CanvasOf(SceneObject o)
-    {
-        for (var p = o; p is not null; p = p.Parent)
-            if (p.GetComponent<Canvas>() is { Enabled: true } c) return c;
-        return null;
     }
 }

@@ -41,9 +41,13 @@ internal static class KeyboardTyping
         if (code is > 0 and <= char.MaxValue && !char.IsControl((char)code) && !char.IsSurrogate((char)code)) typing.QueueCharacter((char)code);
     }
 
+    // Read once a frame on the window's thread; kept so that reading the keys allocates nothing.
+    private static readonly List<KeyboardKey> PressedQueue = new(MostPerFrame);
+
     private static KeyReading Read()
     {
-        var queue = new List<KeyboardKey>();
+        var queue = PressedQueue;
+        queue.Clear();
         for (int i = 0; i < MostPerFrame; i++)
         {
             int key = Raylib.GetKeyPressed();

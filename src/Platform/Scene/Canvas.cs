@@ -11,4 +11,12 @@ public sealed class Canvas : Component
     public float ReferenceHeight { get; set; } = 960;
     /// <summary>Drawn after canvases of lower order.</summary>
     public int Order { get; set; }
+
+    /// <summary>The nearest enabled canvas over the object, the object's own included; null in the world.</summary>
+    public static Canvas? Of(SceneObject o)
+    {
+        for (var p = o; p is not null; p = p.Parent)
+            if (p.GetComponent<Canvas>() is { Enabled: true } c) return c;
+        return null;
+    }
 }

@@ -88,7 +88,7 @@ public sealed partial class SoundManager
         var settings = Game.Settings;
         string on = settings.GetString(MusicONKey);
         if (on is not ("y" or "n")) on = settings.GetInt(StoredKeys.nivelHighest, 1) <= 1 ? "y" : "n";
-        return on == "y" ? Math.Clamp(StoredLevel(musicFactorKey, FirstMusicFactor) * Constants.globalVolume, 0f, 1f) : 0f;
+        return on == "y" ? MusicLevel(StoredLevel(musicFactorKey, FirstMusicFactor)) : 0f;
     }
 
     // A switch other than "n" or "y" becomes "y"; "n" makes its level 0, stored.

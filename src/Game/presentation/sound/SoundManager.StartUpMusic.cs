@@ -26,7 +26,9 @@ public sealed partial class SoundManager
     public string MusicON { get; private set; } = "";
 
     /// <summary>The music's volume at its level.</summary>
-    public float MusicVolume => Math.Clamp(musicFactor * Constants.globalVolume, 0f, 1f);
+    public float MusicVolume => MusicLevel(musicFactor);
+
+    private static float MusicLevel(float factor) => Math.Clamp(factor * Constants.globalVolume, 0f, 1f);
 
     /// <summary>A looping music player at the stored music level, playing when the music is on and the intro was shown.</summary>
     public void PrepareBackgroundMusic()

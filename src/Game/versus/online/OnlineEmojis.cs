@@ -171,19 +171,12 @@ public sealed class OnlineEmojis(NukoGame game) : GameOwner(game)
     // limit, the fade lifts it by the sum of its steps.
     private float OverTheTop(SceneObject picture, float riseLimit)
     {
-        if (picture.Parent is not { } panel || CanvasOf(panel) is not { } canvas) return 0f;
+        if (picture.Parent is not { } panel || Canvas.Of(panel) is not { } canvas) return 0f;
         float fadeLift = 0f;
         for (float i = 1f; i >= 0f; i -= FadeStep) fadeLift += i * Rise;
         float halfHeight = (picture.GetComponent<Sprite>()?.Size.Y ?? 0f) * MathF.Abs(picture.Transform.LocalScale.Y) / 2f;
         float highest = panel.Transform.Position.Y + MathF.Max(picture.Transform.LocalPosition.Y, riseLimit + Rise) + fadeLift + halfHeight;
         float top = Platform.Drawing.CanvasMapping.FromScreen(canvas, Vector2.Zero, Game.Engine.ScreenSize).Y;
         return MathF.Max(0f, highest - top);
-    }
-
-    private static Canvas? CanvasOf(SceneObject o)
-    {
-        for (var p = o; p is not null; p = p.Parent)
-            if (p.GetComponent<Canvas>() is { } canvas) return canvas;
-        return null;
     }
 }
