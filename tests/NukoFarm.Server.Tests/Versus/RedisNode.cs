@@ -104,7 +104,7 @@ public sealed class TwoNodes : IAsyncDisposable
     public async Task<HubClient> ClientOn(LoopbackServer node)
     {
         var c = await HubClient.ConnectAsync(node.Address);
-        _clients.Add(c);
+        lock (_clients) _clients.Add(c);
         return c;
     }
 
