@@ -28,6 +28,11 @@ public sealed class HubClient : IAsyncDisposable
         connection.On<string>("JoinFailed", reason => Note($"JoinFailed {reason}"));
         connection.On("LeftRoom", () => Note("LeftRoom"));
         connection.On<VersusMessage>("Receive", m => client._messages.Writer.TryWrite(m));
+        connection.Closed += _ =>
+        {
+            Note("Closed");
+            return Task.CompletedTask;
+        };
         await connection.StartAsync();
         return client;
     }
