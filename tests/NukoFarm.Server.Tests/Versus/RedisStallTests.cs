@@ -108,7 +108,7 @@ public sealed class RedisStallTests : IAsyncLifetime
             "LeaveRoom" => caller.Connection.SendAsync(call, LeaveReasons.Left),
             _ => caller.Connection.SendAsync(call, "Busy"),
         });
-        Assert.Equal("Closed", await caller.NextEvent());
+        Assert.True(await caller.Closed(), "the caller's connection stayed open");
         Assert.True(await Logged($"{id} closed, but its room could not be left"), string.Join("\n", _log));
         _nodes.Redis.Resume();
 
@@ -151,5 +151,24 @@ public sealed class RedisStallTests : IAsyncLifetime
         Assert.False(a.Game.RoomService.IsConnected);
         // Ended by the room call the store could not answer, not by anything else on the way.
         Assert.Single(_log, l => l.Contains("versus: JoinRoom of ", StringComparison.Ordinal) && l.Contains("not done: the room store did not answer", StringComparison.Ordinal));
+    }
+
+    [RedisFact]
+    public async Task A_player_connecting_while_redis_stalls_is_closed_with_one_line_and_connects_once_it_answers()
+    {
+        _nodes.Redis!.Stall();
+        bool closed;
+        try { closed = await (await _nodes.ClientOn(_nodes.One!)).Closed(); }
+        catch (Exception e) when (e is HttpRequestException or InvalidOperationException or TaskCanceledException) { closed = true; }
+        Assert.True(closed, "a connection the node could not take stayed open");
+        Assert.True(await Logged("not taken: the room store did not answer"), string.Join("\n", _log));
+        _nodes.Redis.Resume();
+
+        var lines = _log.ToArray();
+        Assert.Single(lines, l => l.Contains("not taken: the room store did not answer", StringComparison.Ordinal));
+        Assert.DoesNotContain(lines, l => l.Contains("   at ", StringComparison.Ordinal));
+        var (a, b) = await Seat(await _nodes.ClientOn(_nodes.One!), "Later");
+        await a.Send(new GET_move_item(4, 2, 4, 3));
+        Assert.Equal(new GET_move_item(4, 2, 4, 3), await b.NextMessage());
     }
 }
