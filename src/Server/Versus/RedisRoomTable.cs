@@ -1,6 +1,6 @@
-using NukoFarm.Contracts.Versus;
 using Microsoft.Extensions.Hosting;
 using Microsoft.Extensions.Logging;
+using NukoFarm.Contracts.Versus;
 using StackExchange.Redis;
 
 namespace NukoFarm.Server.Versus;
