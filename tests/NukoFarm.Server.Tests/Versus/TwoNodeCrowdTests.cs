@@ -8,8 +8,11 @@ namespace NukoFarm.Server.Tests.Versus;
 /// rooms are made on either node gets through its handshake and into its room. A node that waits for Redis on
 /// its calls' threads runs out of threads here, and the later handshakes time out.
 /// </summary>
+[Collection(Crowd)]
 public sealed class TwoNodeCrowdTests : IAsyncLifetime
 {
+    /// <summary>Run alone, so that the crowd's burst does not slow the tests that wait on real time beside it.</summary>
+    public const string Crowd = "a crowd of clients";
     private const int Rooms = 150;
     private readonly TwoNodes _nodes = new();
 
@@ -35,3 +38,6 @@ public sealed class TwoNodeCrowdTests : IAsyncLifetime
         Assert.All(seated, s => Assert.Equal(("Joined True 1", "Joined False 2", "PlayerEntered"), s));
     }
 }
+
+[CollectionDefinition(TwoNodeCrowdTests.Crowd, DisableParallelization = true)]
+public sealed class CrowdCollection;
