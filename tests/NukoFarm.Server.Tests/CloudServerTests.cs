@@ -65,7 +65,7 @@ public sealed class CloudServerTests : IClassFixture<CloudServerTests.Postgres>
         ["names round-trip escaped, a missing name reads empty, a write replaces"] = NamesRoundTrip,
         ["the status table of reads and writes"] = StatusTable,
         ["an everybody-level entry only under the caller's own number"] = EverybodyEntry,
-        ["installs get unique numbers and tokens that outlive a restart"] = Installs,
+        ["installs get unique numbers and tokens that outlive a restart, and so does the first sighting of a token without an end"] = Installs,
         ["the player record"] = PlayerRecord,
         ["the maintainer's route with and without its key, the seeded settings"] = Settings,
         ["100 concurrent folds on one level lose none"] = ConcurrentFolds,
@@ -193,6 +193,8 @@ public sealed class CloudServerTests : IClassFixture<CloudServerTests.Postgres>
         try
         {
             InstallReply first;
+            string undated;
+            DateTimeOffset firstSeen;
             var numbers = new HashSet<int>();
             await using (var server = await start("--Cloud:DataFolder=" + folder))
             {
@@ -205,6 +207,9 @@ public sealed class CloudServerTests : IClassFixture<CloudServerTests.Postgres>
                     Assert.True(numbers.Add(r.InstallNumber), $"install number {r.InstallNumber} handed out twice");
                 }
                 Assert.Equal(41, more.Prepend(first).Select(r => r.InstallId).Distinct().Count());
+                undated = server.App.Services.GetRequiredService<InstallTokens>().SignBody(Guid.Parse(first.InstallId).ToString("N") + "." + first.InstallNumber);
+                Assert.Equal(HttpStatusCode.OK, await client.Send(HttpMethod.Post, CloudPaths.RenewInstall, undated));
+                firstSeen = await server.App.Services.GetRequiredService<ICloudStore>().FirstSightingAsync(Guid.Parse(first.InstallId), DateTimeOffset.UnixEpoch, CancellationToken.None);
             }
             Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
             await using (var again = await start("--Cloud:DataFolder=" + folder))
@@ -212,6 +217,10 @@ public sealed class CloudServerTests : IClassFixture<CloudServerTests.Postgres>
                 using var client = new Client(again);
                 // The key made at the first start signs on: the old token still writes after the restart.
                 Assert.Equal(HttpStatusCode.OK, await client.Write("everybody", CloudEntries.EverybodyName(first.InstallNumber), 3, first.Token));
+                // The renewal days of a token without an end count from its first sighting, kept in the database.
+                var store = again.App.Services.GetRequiredService<ICloudStore>();
+                Assert.Equal(firstSeen, await store.FirstSightingAsync(Guid.Parse(first.InstallId), DateTimeOffset.UtcNow.AddDays(100), CancellationToken.None));
+                Assert.Equal(HttpStatusCode.OK, await client.Send(HttpMethod.Post, CloudPaths.RenewInstall, undated));
             }
         }
         finally

@@ -126,7 +126,7 @@ public sealed class HostileRequestTests : IClassFixture<HostileRequestTests.Serv
                 while (r.Read()) tables.Add(r.GetString(0));
             }
             long rows = 0;
-            foreach (var table in new[] { "installs", "entries", "statistics", "records" })
+            foreach (var table in new[] { "installs", "entries", "statistics", "records", "undated_tokens" })
             {
                 using var cmd = c.CreateCommand();
                 cmd.CommandText = $"SELECT count(*) FROM {table}";

@@ -152,4 +152,42 @@ public sealed class InstallTokenRenewalTests : IAsyncLifetime
         _clock.Now += TimeSpan.FromDays(1);
         Assert.Null(Tokens.Read(renewed.Token));
     }
+
+    private async Task<HttpResponseMessage> Renew(HttpClient http, string token)
+    {
+        using var renew = new HttpRequestMessage(HttpMethod.Post, _server.Url(CloudPaths.RenewInstall));
+        renew.Headers.Authorization = new AuthenticationHeaderValue("Bearer", token);
+        return await http.SendAsync(renew);
+    }
+
+    [Theory]
+    [InlineData(59, true)]
+    [InlineData(60, false)]
+    [InlineData(2000, false)]
+    public async Task A_token_without_an_end_renews_for_the_renewal_days_from_its_first_sighting_however_old_the_install(int daysOn, bool renewed)
+    {
+        using var http = new HttpClient();
+        var reply = InstallReply.Parse(await (await http.PostAsync(_server.Url(CloudPaths.Installs), null)).Content.ReadAsStringAsync())!;
+        var undated = Tokens.SignBody(Guid.Parse(reply.InstallId).ToString("N") + "." + reply.InstallNumber);
+
+        // A stored install away for years still renews when it comes back, into a token with an end.
+        _clock.Now += TimeSpan.FromDays(1000);
+        using (var first = await Renew(http, undated))
+        {
+            var fresh = InstallReply.Parse(await first.Content.ReadAsStringAsync())!;
+            Assert.Equal((reply.InstallId, reply.InstallNumber), (fresh.InstallId, fresh.InstallNumber));
+            Assert.NotNull(Tokens.Read(fresh.Token));
+        }
+
+        // A copy of the old token renews only for the renewal days from then.
+        _clock.Now += TimeSpan.FromDays(daysOn);
+        using var again = await Renew(http, undated);
+        var text = await again.Content.ReadAsStringAsync();
+        if (renewed) Assert.Equal(reply.InstallId, InstallReply.Parse(text)!.InstallId);
+        else
+        {
+            Assert.Equal(HttpStatusCode.Unauthorized, again.StatusCode);
+            Assert.Equal(InstallReply.TooOldToRenewText, text);
+        }
+    }
 }

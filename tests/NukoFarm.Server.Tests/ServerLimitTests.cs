@@ -90,6 +90,7 @@ public sealed class ServerLimitTests
         private static Exception Broken() => new InvalidOperationException("the storage is broken");
         public Task CreateSchemaAsync(CancellationToken ct) => Task.CompletedTask;
         public Task<bool> TryAddInstallAsync(Guid installId, int installNumber, CancellationToken ct) => throw Broken();
+        public Task<DateTimeOffset> FirstSightingAsync(Guid installId, DateTimeOffset now, CancellationToken ct) => throw Broken();
         public Task<long?> GetEntryAsync(string board, string name, CancellationToken ct) => throw Broken();
         public Task SetEntryAsync(string board, string name, long score, CancellationToken ct) => throw Broken();
         public Task SeedEntryAsync(string board, string name, long score, CancellationToken ct) => Task.CompletedTask;

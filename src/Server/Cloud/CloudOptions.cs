@@ -9,7 +9,8 @@ namespace NukoFarm.Server.Cloud;
 /// ("Storage" "sqlite", the default, or "postgres" with "PostgresConnection"), the token key ("TokenKey",
 /// Base64; else one is made at first start in the data folder), the days an install token lasts
 /// ("TokenDays", 30 unless set), the days after its end that a token may still be renewed ("RenewDays", 90
-/// unless set; an older one is refused and its install registers afresh), the maintainer's key ("AdminKey"; none
+/// unless set; an older one is refused and its install registers afresh; a token without an end counts them from
+/// the first time the server saw it for its install), the maintainer's key ("AdminKey"; none
 /// turns the maintainer's route off) and the boards ("Boards:&lt;id&gt;" = "&lt;role&gt;/&lt;edition&gt;", replacing the
 /// built-in catalogue when any is given).
 /// </summary>

@@ -63,7 +63,7 @@ public sealed class CloudRequests
         IResult? result = (segments[0], segments.Length, method) switch
         {
             (CloudPaths.Installs, 1, "POST") => await Register(ct),
-            (CloudPaths.Installs, 2, "POST") when segments[1] == CloudPaths.Renew => Renew(http),
+            (CloudPaths.Installs, 2, "POST") when segments[1] == CloudPaths.Renew => await Renew(http, ct),
             ("lb", 4, "GET") when segments[2] == CloudPaths.ReadEntry => await ReadEntry(segments[1], segments[3], ct),
             ("lb", 5, "POST") when segments[2] == CloudPaths.WriteEntry => await WriteEntry(http, segments[1], segments[3], segments[4], ct),
             ("stats", 3, "POST") => await Fold(http, segments[1], segments[2], ct),
@@ -104,12 +104,21 @@ public sealed class CloudRequests
     /// A new token for the install a genuine token names, run out or not: the same id and number, so the same
     /// records. A token past the renewal days is refused saying so, and its install registers afresh.
     /// </summary>
-    private IResult Renew(HttpContext http)
+    /// <remarks>
+    /// A token of the first shape, without an end, renews for the renewal days from the first time the server
+    /// saw one for its install. Every stored install still holding one renews when it next comes, however long
+    /// it has been away, and so holds a token with an end from then on; a copy of the old token (a leak, an old
+    /// backup) cannot renew past those days.
+    /// </remarks>
+    private async Task<IResult> Renew(HttpContext http, CancellationToken ct)
     {
         if (_tokens.ReadGenuine(Bearer(http)) is not { } install) return Results.Unauthorized();
-        if (!install.Renewable)
+        string? tooOld = !install.Renewable ? "the token ran out too long ago"
+            : install.Undated && !_tokens.RenewableSince(await _store.FirstSightingAsync(install.InstallId, _tokens.Now, ct))
+                ? "the install's token without an end was first seen too long ago" : null;
+        if (tooOld is not null)
         {
-            _log.LogInformation("cloud: a renewal was refused: the token ran out too long ago");
+            _log.LogInformation("cloud: a renewal was refused: {Why}", tooOld);
             return Results.Text(InstallReply.TooOldToRenewText, statusCode: StatusCodes.Status401Unauthorized);
         }
         _log.LogInformation("cloud: an install renewed its token");

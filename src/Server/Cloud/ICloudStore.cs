@@ -9,6 +9,12 @@ public interface ICloudStore : IAsyncDisposable
     /// <summary>Records a new install under a number no other install has; false when that number is taken.</summary>
     Task<bool> TryAddInstallAsync(Guid installId, int installNumber, CancellationToken ct);
 
+    /// <summary>
+    /// When a token of the first shape (without an end) was first seen for the install: the moment given, and
+    /// kept, at the first call; the moment kept at every later one.
+    /// </summary>
+    Task<DateTimeOffset> FirstSightingAsync(Guid installId, DateTimeOffset now, CancellationToken ct);
+
     Task<long?> GetEntryAsync(string board, string name, CancellationToken ct);
 
     /// <summary>Stores the score under the name, replacing what the name held.</summary>

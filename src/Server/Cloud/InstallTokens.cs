@@ -9,6 +9,7 @@ namespace NukoFarm.Server.Cloud;
 /// signed with the server's key, so the server can tell whose write it is without a table look-up. A token
 /// that ran out still proves its install, which renews it for the same id and number, for a while: a token
 /// long past its end is not renewed, so one that leaked does not keep an install's records open for ever.
+/// A token of the first shape has no end to count from; the renewal counts from when the server first saw it.
 /// </summary>
 public sealed class InstallTokens
 {
@@ -25,8 +26,17 @@ public sealed class InstallTokens
         _renewal = renewal ?? TimeSpan.FromDays(CloudOptions.DefaultRenewDays);
     }
 
-    /// <summary>What a token tells: its install, whether it has run out, and whether it may still be renewed.</summary>
-    public readonly record struct Reading(Guid InstallId, int InstallNumber, bool Expired, bool Renewable);
+    /// <summary>
+    /// What a token tells: its install, whether it has run out, and whether its end allows a renewal still. A
+    /// token of the first shape (<paramref name="Undated"/>) has no end: whether it may be renewed is not the
+    /// token's to tell (<see cref="RenewableSince"/>).
+    /// </summary>
+    public readonly record struct Reading(Guid InstallId, int InstallNumber, bool Expired, bool Renewable, bool Undated = false);
+
+    /// <summary>Whether a token of the first shape the server first saw at <paramref name="firstSeen"/> may be renewed now: the renewal days count from then.</summary>
+    public bool RenewableSince(DateTimeOffset firstSeen) => _clock.GetUtcNow() < firstSeen + _renewal;
+
+    public DateTimeOffset Now => _clock.GetUtcNow();
 
     /// <summary>The configured key, else the one in the data folder, made there at the first start.</summary>
     public static InstallTokens From(CloudOptions options, TimeProvider clock)
@@ -61,7 +71,8 @@ public sealed class InstallTokens
 
     /// <summary>
     /// The install a token names when this server signed it, run out or not. A token of the first shape,
-    /// without an end, counts as run out: it still proves its install, which renews it (its age is not known).
+    /// without an end, counts as run out: it still proves its install, which renews it while
+    /// <see cref="RenewableSince"/> its first sighting allows (its own age is not known).
     /// </summary>
     public Reading? ReadGenuine(string? token)
     {
@@ -83,7 +94,7 @@ public sealed class InstallTokens
         long now = _clock.GetUtcNow().ToUnixTimeSeconds();
         bool expired = expires is not { } end || now >= end;
         bool renewable = expires is not { } last || now < last + (long)_renewal.TotalSeconds;
-        return new Reading(id, number, expired, renewable);
+        return new Reading(id, number, expired, renewable, Undated: expires is null);
     }
 
     /// <summary>Signs any body of token text with the same key; the sign-in provider's tokens are made this way.</summary>

@@ -48,6 +48,16 @@ public sealed class SqlCloudStore : ICloudStore
         await Execute(c, "CREATE TABLE IF NOT EXISTS entries (board TEXT NOT NULL, name TEXT NOT NULL, score BIGINT NOT NULL, PRIMARY KEY (board, name))", ct);
         await Execute(c, "CREATE TABLE IF NOT EXISTS statistics (board TEXT NOT NULL, level INTEGER NOT NULL, total BIGINT NOT NULL, folds BIGINT NOT NULL, PRIMARY KEY (board, level))", ct);
         await Execute(c, "CREATE TABLE IF NOT EXISTS records (edition TEXT NOT NULL, record_key TEXT NOT NULL, body TEXT NOT NULL, PRIMARY KEY (edition, record_key))", ct);
+        await Execute(c, "CREATE TABLE IF NOT EXISTS undated_tokens (install_id TEXT PRIMARY KEY, first_seen BIGINT NOT NULL)", ct);
+    }
+
+    public async Task<DateTimeOffset> FirstSightingAsync(Guid installId, DateTimeOffset now, CancellationToken ct)
+    {
+        var id = installId.ToString("D");
+        await Run("INSERT INTO undated_tokens (install_id, first_seen) VALUES (@id, @t) ON CONFLICT DO NOTHING", ct, ("@id", id), ("@t", now.ToUnixTimeSeconds()));
+        await using var c = await _open(ct);
+        await using var cmd = Command(c, "SELECT first_seen FROM undated_tokens WHERE install_id = @id", ("@id", id));
+        return DateTimeOffset.FromUnixTimeSeconds(Convert.ToInt64(await cmd.ExecuteScalarAsync(ct)));
     }
 
     public async Task<bool> TryAddInstallAsync(Guid installId, int installNumber, CancellationToken ct) =>

@@ -1,3 +1,5 @@
+using Microsoft.Extensions.Hosting;
+using Microsoft.Extensions.Logging;
 using NukoFarm.Contracts.Versus;
 using StackExchange.Redis;
 
@@ -7,21 +9,42 @@ namespace NukoFarm.Server.Versus;
 /// The room table kept in Redis, so that every node sees the same rooms. Each change is one script, so
 /// creating and joining are atomic across nodes; a room nobody touches for an hour expires.
 /// </summary>
-public sealed class RedisRoomTable(string configuration) : IRoomTable
+/// <remarks>
+/// The connection is made once, while the node starts and before it takes players. A node that connected on
+/// its first call would hold every thread its first calls arrived on until Redis answered, and a crowd
+/// arriving at a fresh node then runs the thread pool dry: the calls, and the handshakes of the players still
+/// connecting, wait for threads the pool adds one a second, and the handshakes time out.
+/// </remarks>
+public sealed class RedisRoomTable(string configuration, ILogger<RedisRoomTable> log) : IRoomTable, IHostedService, IAsyncDisposable
 {
     private const string Prefix = "nukofarm:versus:";
     private static readonly TimeSpan Idle = TimeSpan.FromHours(1);
     private static readonly int IdleSeconds = (int)Idle.TotalSeconds;
 
-    // A first connection that is slow (a busy machine) must not leave the node without Redis for good: the
-    // multiplexer keeps trying instead of the failure being kept by the lazy value.
-    private readonly Lazy<ConnectionMultiplexer> _redis = new(() =>
+    private ConnectionMultiplexer? _redis;
+
+    /// <summary>Connected to Redis now (the multiplexer reconnects by itself after a loss).</summary>
+    public bool IsConnected => _redis?.IsConnected == true;
+
+    public async Task StartAsync(CancellationToken cancel)
     {
         var options = ConfigurationOptions.Parse(configuration);
+        // A Redis that is slow or down at start-up must not leave the node without it for good: the
+        // multiplexer keeps trying, and calls fail as store failures until it answers.
         options.AbortOnConnectFail = false;
-        return ConnectionMultiplexer.Connect(options);
-    });
-    private IDatabase Db => _redis.Value.GetDatabase();
+        _redis = await ConnectionMultiplexer.ConnectAsync(options);
+        if (!_redis.IsConnected)
+            log.LogWarning("versus: the room store (Redis) did not answer at start-up; room calls fail until it does");
+    }
+
+    public Task StopAsync(CancellationToken cancel) => Task.CompletedTask;
+
+    public async ValueTask DisposeAsync()
+    {
+        if (_redis is not null) await _redis.DisposeAsync();
+    }
+
+    private IDatabase Db => (_redis ?? throw new RedisConnectionException(ConnectionFailureType.UnableToConnect, "the room store is not connected yet")).GetDatabase();
 
     /// <summary>Redis did not answer in time or could not be reached (a stall, a restart, a lost link).</summary>
     public static bool IsStoreFailure(Exception e) => e is RedisException or RedisTimeoutException;

@@ -34,19 +34,23 @@ public sealed class VersusHub(IRoomTable rooms, VersusSenders senders, ILogger<V
     {
         if (exception is System.IO.InvalidDataException or System.Text.Json.JsonException)
             log.LogWarning("versus: connection {Connection} closed by a frame it could not read ({Kind})", Context.ConnectionId, exception.GetType().Name);
-        await LeaveAsync(null, dropped: true);
-        senders.Remove(Context.ConnectionId);
+        try { await LeaveAsync(null, dropped: true); }
+        catch (Exception e) when (RedisRoomTable.IsStoreFailure(e))
+        {
+            log.LogWarning("versus: {Connection} closed, but its room could not be left: the room store did not answer ({Failure})", Context.ConnectionId, e.GetType().Name);
+        }
+        finally { senders.Remove(Context.ConnectionId); }
     }
 
-    public async Task JoinRandom()
+    public Task JoinRandom() => RoomCallAsync(nameof(JoinRandom), async () =>
     {
         if (Kind is not { } kind) return;
         var room = await rooms.JoinRandomAsync(Context.ConnectionId, kind);
         if (room is null) await Clients.Caller.SendAsync("JoinRandomFailed");
         else await SeatedAsync();
-    }
+    });
 
-    public async Task CreateRoom(string? name)
+    public Task CreateRoom(string? name) => RoomCallAsync(nameof(CreateRoom), async () =>
     {
         if (Kind is not { } kind) return;
         if (await rooms.CreateAsync(name, Context.ConnectionId, kind) is { } refusal)
@@ -57,9 +61,9 @@ public sealed class VersusHub(IRoomTable rooms, VersusSenders senders, ILogger<V
         }
         Reseated();
         await Clients.Caller.SendAsync("Joined", true, 1);
-    }
+    });
 
-    public async Task JoinRoom(string? name)
+    public Task JoinRoom(string? name) => RoomCallAsync(nameof(JoinRoom), async () =>
     {
         if (Kind is not { } kind) return;
         if (await rooms.JoinAsync(name, Context.ConnectionId, kind) is { } refusal)
@@ -68,13 +72,30 @@ public sealed class VersusHub(IRoomTable rooms, VersusSenders senders, ILogger<V
             return;
         }
         await SeatedAsync();
-    }
+    });
 
-    public async Task LeaveRoom(string? reason)
+    public Task LeaveRoom(string? reason) => RoomCallAsync(nameof(LeaveRoom), async () =>
     {
         Reseated();
         await LeaveAsync(reason, dropped: false);
         await Clients.Caller.SendAsync("LeftRoom");
+    });
+
+    /// <summary>
+    /// A room call the room store could not answer (a stall, a lost link) closes the caller's connection, and
+    /// the game ends it as a connection failure. No refusal the game knows would be true: a failed creation is
+    /// retried under new names, each waiting on the same store, and a failed join tells the player the room is
+    /// gone or full when it may be neither.
+    /// </summary>
+    private async Task RoomCallAsync(string call, Func<Task> work)
+    {
+        try { await work(); }
+        catch (Exception e) when (RedisRoomTable.IsStoreFailure(e))
+        {
+            log.LogWarning("versus: {Call} of {Connection} not done: the room store did not answer ({Failure}); the connection is closed",
+                call, Context.ConnectionId, e.GetType().Name);
+            Context.Abort();
+        }
     }
 
     public async Task Send(VersusMessage? message)
@@ -135,8 +156,13 @@ public sealed class VersusHub(IRoomTable rooms, VersusSenders senders, ILogger<V
     private async Task LeaveAsync(string? reason, bool dropped)
     {
         var id = Context.ConnectionId;
-        bool unanswered = await rooms.ClearAskedAsync(id);
-        if (await rooms.LeaveAsync(id) is not { Partner: { } partner }) return;
+        // Both go out at once: when the store stalls, both are on their way, and it still does them, in
+        // order, once it answers again, so a connection lost in a stall does not keep its room.
+        var asked = rooms.ClearAskedAsync(id);
+        var left = rooms.LeaveAsync(id);
+        await Task.WhenAll(asked, left);
+        bool unanswered = asked.Result;
+        if (left.Result is not { Partner: { } partner }) return;
         await Clients.Client(partner).SendAsync("PlayerLeft", LeaveReasons.ForPartner(reason, unanswered, dropped));
     }
 }

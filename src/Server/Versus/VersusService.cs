@@ -52,7 +52,11 @@ public static class VersusService
                 o.Configuration.ChannelPrefix = StackExchange.Redis.RedisChannel.Literal("nukofarm-versus");
                 o.Configuration.AbortOnConnectFail = false;
             });
-            builder.Services.AddSingleton<IRoomTable>(_ => new RedisRoomTable(redis));
+            builder.Services.AddSingleton<Microsoft.AspNetCore.SignalR.HubLifetimeManager<VersusHub>, VersusBackplane>();
+            // Started with the node's services, before it listens: the table connects there, once.
+            builder.Services.AddSingleton(s => new RedisRoomTable(redis, s.GetRequiredService<ILogger<RedisRoomTable>>()));
+            builder.Services.AddSingleton<IRoomTable>(s => s.GetRequiredService<RedisRoomTable>());
+            builder.Services.AddHostedService(s => s.GetRequiredService<RedisRoomTable>());
         }
         return builder;
     }

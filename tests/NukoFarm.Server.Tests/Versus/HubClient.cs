@@ -10,6 +10,7 @@ public sealed class HubClient : IAsyncDisposable
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
     private readonly Channel<string> _events = Channel.CreateUnbounded<string>();
     private readonly Channel<VersusMessage> _messages = Channel.CreateUnbounded<VersusMessage>();
+    private readonly TaskCompletionSource _closed = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
     private HubClient(HubConnection connection) => Connection = connection;
 
@@ -28,6 +29,11 @@ public sealed class HubClient : IAsyncDisposable
         connection.On<string>("JoinFailed", reason => Note($"JoinFailed {reason}"));
         connection.On("LeftRoom", () => Note("LeftRoom"));
         connection.On<VersusMessage>("Receive", m => client._messages.Writer.TryWrite(m));
+        connection.Closed += _ =>
+        {
+            client._closed.TrySetResult();
+            return Task.CompletedTask;
+        };
         await connection.StartAsync();
         return client;
     }
@@ -49,6 +55,13 @@ public sealed class HubClient : IAsyncDisposable
     {
         using var cancel = new CancellationTokenSource(Patience);
         return await _messages.Reader.ReadAsync(cancel.Token);
+    }
+
+    /// <summary>True once the connection has closed, whoever closed it; false when it is still open after a while.</summary>
+    public async Task<bool> Closed()
+    {
+        try { await _closed.Task.WaitAsync(Patience); return true; }
+        catch (TimeoutException) { return false; }
     }
 
     /// <summary>Events and calls already here, without waiting.</summary>

@@ -104,7 +104,7 @@ public sealed class TwoNodes : IAsyncDisposable
     public async Task<HubClient> ClientOn(LoopbackServer node)
     {
         var c = await HubClient.ConnectAsync(node.Address);
-        _clients.Add(c);
+        lock (_clients) _clients.Add(c);
         return c;
     }
 
@@ -121,8 +121,19 @@ public sealed class TwoNodes : IAsyncDisposable
 /// <summary>A test that needs a Redis server: skipped, saying why, on a machine without one.</summary>
 public sealed class RedisFactAttribute : FactAttribute
 {
+    public const string NoRedis = "no redis-server on this machine (install Debian's redis-server to run the two-node room tests)";
+
     public RedisFactAttribute()
     {
-        if (RedisNode.Program is null) Skip = "no redis-server on this machine (install Debian's redis-server to run the two-node room tests)";
+        if (RedisNode.Program is null) Skip = NoRedis;
+    }
+}
+
+/// <summary>A table of cases that needs a Redis server: skipped as a whole, saying why, on a machine without one.</summary>
+public sealed class RedisTheoryAttribute : TheoryAttribute
+{
+    public RedisTheoryAttribute()
+    {
+        if (RedisNode.Program is null) Skip = RedisFactAttribute.NoRedis;
     }
 }
