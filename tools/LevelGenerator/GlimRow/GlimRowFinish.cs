@@ -22,11 +22,18 @@ public static class GlimRowFinish
     /// <summary>Levels whose boards the design writes out or teaches with: never changed here.</summary>
     private static readonly int[] Untouched = [1, 2, 3, 4, 6, 9, 10, 25, 32, 34, 111, 233, 297, 851, .. GlimRowSharing.AllThreeAlike];
 
+    /// <summary>
+    /// Levels the auto-play tester won within their moves before this pass and could not once it changed their
+    /// boards: they keep the board they had.
+    /// </summary>
+    private static readonly int[] TesterKept = [56, 79, 96, 408, 533, 574, 633];
+
     public static void Apply(Dictionary<int, LevelRecord> records, IReadOnlyDictionary<int, GoalEntry> goals, LevelTable classic)
     {
         var goalTable = new GoalTable("GlimRow-Pardolo", goals.Values);
         var tally = new GlimRowTally(records, classic);
         var levels = GlimRowGenerator.Designed().Where(l => !Untouched.Contains(l)).ToList();
+        var changeable = levels.Where(l => !TesterKept.Contains(l)).ToList();
 
         foreach (int level in levels.Where(l => l <= GlimRowGenerator.LastPlayed))
             Replace(records, tally, level, GlimRowFreeFruit.Mend(level, records[level]));
@@ -49,13 +56,13 @@ public static class GlimRowFinish
         }
 
         // Boards that keep the classic moves come first: a board given more free fruit may have been one of them.
-        foreach (int level in levels.OrderBy(l => classic.RecordFor(l)?.Moves == records[l].Moves ? 0 : 1).ThenBy(l => l))
+        foreach (int level in changeable.OrderBy(l => classic.RecordFor(l)?.Moves == records[l].Moves ? 0 : 1).ThenBy(l => l))
             Try(level, ClassicFloor(records[level], classic.RecordFor(level)));
         foreach (var step in new Func<LevelRecord, GlimRowTally, IEnumerable<LevelRecord>>[] { PortalIds, RiverEnds, Stones, Ponds, Pieces, InertFloors })
-            foreach (int level in levels) Try(level, step(records[level], tally));
+            foreach (int level in changeable) Try(level, step(records[level], tally));
         // Edge cells first; once the stored layers are all there, any plain cell, or a hole filled, whose shape the table already stores.
-        foreach (int level in levels) Try(level, Holes(records[level], edgeOnly: true));
-        foreach (int level in levels) Try(level, Holes(records[level], edgeOnly: false).Concat(Fills(records[level])));
+        foreach (int level in changeable) Try(level, Holes(records[level], edgeOnly: true));
+        foreach (int level in changeable) Try(level, Holes(records[level], edgeOnly: false).Concat(Fills(records[level])));
     }
 
     private static void Replace(Dictionary<int, LevelRecord> records, GlimRowTally tally, int level, LevelRecord board)
