@@ -63,7 +63,22 @@ public static class GlimRowFinish
         // Edge cells first; once the stored layers are all there, any plain cell, or a hole filled, whose shape the table already stores.
         foreach (int level in changeable) Try(level, Holes(records[level], edgeOnly: true));
         foreach (int level in changeable) Try(level, Holes(records[level], edgeOnly: false).Concat(Fills(records[level])));
+        // A shape the table already stores as a floor or pieces costs no stored layer of its own.
+        var shapes = tally.StoredShapesNoBoardHas();
+        foreach (int level in changeable) Try(level, shapes.SelectMany(shape => Reshaped(records[level], shape)));
     }
+
+    /// <summary>The board on a shape a few plain cells away: cells that leave become bare holes, holes that join plain cells.</summary>
+    private static IEnumerable<LevelRecord> Reshaped(LevelRecord r, int[] shape)
+    {
+        var changed = Enumerable.Range(0, LevelRecord.LayerLength).Where(i => (r.Tiles[i] == 1) != (shape[i] == 1)).ToList();
+        if (changed.Count is 0 or > MostReshaped || changed.Any(i => r.Floor[i] is not (0 or 1) || r.Cells[i] is not (0 or 1))) yield break;
+        var (tiles, floor, cells) = (r.TilesCopy(), r.FloorCopy(), r.CellsCopy());
+        foreach (int i in changed) (tiles[i], floor[i], cells[i]) = r.Tiles[i] == 1 ? (0, 0, 0) : (1, 1, 1);
+        yield return With(r, tiles: tiles, floor: floor, cells: cells);
+    }
+
+    private const int MostReshaped = 3;
 
     private static void Replace(Dictionary<int, LevelRecord> records, GlimRowTally tally, int level, LevelRecord board)
     {

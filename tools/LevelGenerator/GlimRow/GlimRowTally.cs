@@ -70,6 +70,11 @@ public sealed class GlimRowTally
         if (!same && _classicAt.ContainsKey(t + "/" + s + "/" + f)) _elsewhere += by;
     }
 
+    /// <summary>Layers the table stores as a floor or as pieces that are a board shape of 0s and 1s no board has.</summary>
+    public IReadOnlyList<int[]> StoredShapesNoBoardHas() =>
+        _stored.Keys.Where(k => !_tiles.ContainsKey(k) && k != ZeroKey && k.Split(',').All(v => v is "0" or "1"))
+            .Order(StringComparer.Ordinal).Select(k => k.Split(',').Select(int.Parse).ToArray()).ToList();
+
     public bool FloorCodeUsed(int code) => _floorCodes.ContainsKey(code);
     public bool CellCodeUsed(int code) => _cellCodes.ContainsKey(code);
     public int StoredLayers => _stored.Count;
