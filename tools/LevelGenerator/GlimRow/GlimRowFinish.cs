@@ -10,10 +10,10 @@ namespace NukoFarm.LevelGenerator.GlimRow;
 /// The last pass over the table. First every board that could run out of three fruits of a colour gets enough
 /// free fruit. Then boards change one small step at a time towards the design's figures: the codes no board
 /// uses yet laid where the design rules let them stand (a portal pair under another id, a river that ends on
-/// an earlier leg, another kind of the same moon stone, a pond over a hole, a piece in place of a plain fruit,
-/// a floor that lays nothing on a plain cell), then new board shapes, a plain cell at the edge of a board made
-/// a hole. A step is kept only when it brings the table's counts nearer the design's and the board still
-/// serves its goal and can be played; boards the classic table plays are changed only where that is so.
+/// an earlier leg, a big moon stone in place of another where the board has room, a pond over a hole, a piece
+/// in place of a plain fruit, a floor that lays nothing on a plain cell), then new board shapes: a plain cell
+/// made a hole or a hole a plain cell. A step is kept only when it brings the table's counts nearer the
+/// design's, none of them farther, and the board still serves its goal and can be played.
 /// </summary>
 public static class GlimRowFinish
 {
