@@ -117,6 +117,7 @@ public static class GlimRowGenerator
         var records = boards.ToDictionary(kv => kv.Key, kv => IsAllOnes(kv.Key) ? kv.Value
             : new LevelRecord(moves[kv.Key], targets.TryGetValue(kv.Key, out var t) ? t : null, kv.Value.Tiles, kv.Value.Floor, kv.Value.Cells));
         records[8888] = new LevelRecord(50, null, GlimRowTableFormat.Centre, GlimRowTableFormat.Centre, GlimRowTableFormat.Centre);
+        GlimRowFinish.Apply(records, goals, classic);
         return new Output(LevelsText(records), GoalsText(goals.Values.OrderBy(g => g.Level)), unmet);
     }
 
@@ -157,8 +158,9 @@ public static class GlimRowGenerator
         return goal;
     }
 
-    private static bool Faulty(int level, LevelRecord board, GoalEntry goal) =>
-        LevelDesignRules.CheckLevel(level, board, new GoalTable("candidate", [goal]), nukoEdition: false).Any();
+    /// <summary>Whether the board, given enough free fruit, does not serve the goal or cannot be played.</summary>
+    public static bool Faulty(int level, LevelRecord board, GoalEntry goal) =>
+        LevelDesignRules.CheckLevel(level, GlimRowFreeFruit.Mend(level, board), new GoalTable("candidate", [goal]), nukoEdition: false).Any();
 
     /// <summary>The goals of the records written out in full, where the design names none: the stones of level 32.</summary>
     private static readonly IReadOnlyDictionary<int, GoalEntry> TellingGoals = new Dictionary<int, GoalEntry>

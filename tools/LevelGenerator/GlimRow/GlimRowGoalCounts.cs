@@ -78,7 +78,7 @@ public static class GlimRowGoalCounts
                     if (first.TryGetValue(kind, out var f) && level < f) continue;
                     if (v == 0 && kind == own.Kind) continue;
                     if (MakeGoal(level, kind, variants[v], figures, rng, pastPlay) is not { } goal) continue;
-                    if (!pastPlay && LevelDesignRules.CheckLevel(level, variants[v], new GoalTable("candidate", [goal]), nukoEdition: false).Any()) continue;
+                    if (!pastPlay && GlimRowGenerator.Faulty(level, variants[v], goal)) continue;
                     list.Add(new Option(kind, variants[v], goal, v == 0 ? 0 : Classic(level) ? v + ClassicCost : v));
                 }
         }
@@ -186,7 +186,7 @@ public static class GlimRowGoalCounts
     /// </summary>
     public static GoalEntry? GoalFor(int level, string kind, LevelRecord board, Rng rng) =>
         MakeGoal(level, kind, board, GoalTableFigures.GlimRowPardolo, rng, pastPlay: false) is { } goal
-        && !LevelDesignRules.CheckLevel(level, board, new GoalTable("candidate", [goal]), nukoEdition: false).Any() ? goal : null;
+        && !GlimRowGenerator.Faulty(level, board, goal) ? goal : null;
 
     private static GoalEntry? MakeGoal(int level, string kind, LevelRecord board, GoalTableFigures figures, Rng rng, bool pastPlay)
     {

@@ -40,7 +40,9 @@ public static class LevelDesignRules
     {
         if (goals.Lookup(level).LastOrDefault() is not { } goal) return [$"level {level} has no goal"];
         var colours = ColourRules.Solo(level, nukoEdition).NumberFruits;
-        return Goal(record, goal, colours).Concat(BoardRules.Check(record, colours)).Concat(TutorialBoardRules.Check(level, record, freeMoves: !nukoEdition)).Select(f => $"level {level}: {f}").ToList();
+        IEnumerable<string> freeMoveFaults = nukoEdition ? [] : GlimRowTable.Validation.FreeFruitRule.Check(level, record, colours);
+        return Goal(record, goal, colours).Concat(BoardRules.Check(record, colours)).Concat(TutorialBoardRules.Check(level, record, freeMoves: !nukoEdition))
+            .Concat(freeMoveFaults).Select(f => $"level {level}: {f}").ToList();
     }
 
     private static IEnumerable<string> Goal(LevelRecord r, GoalEntry goal, int colours)
