@@ -44,7 +44,7 @@ internal static class AutoplayCommand
         Directory.CreateDirectory(dataFolder);
         try
         {
-            var shared = new AutoplayShared(assets, classic, dataFolder) { Edition = edition, GlimRowLevels = glimRow };
+            var shared = new AutoplayShared(assets, classic, dataFolder, log) { Edition = edition, GlimRowLevels = glimRow };
             if (options.Part is { } part) return RunPart(shared, entries, options, part, output);
             return options.Jobs <= 1 ? RunHere(shared, entries, options, output) : RunJobs(entries, options, output, errors);
         }
