@@ -115,7 +115,7 @@ public sealed partial class Engine
         Tweens.Advance(Clock.DeltaTime);
         StepAnimators(_activeAnimators, Scenes.Active);
         StepAnimators(_persistentAnimators, Scenes.Persistent);
-        foreach (var b in FrameHandlers())
+        foreach (var b in LateHandlers())
         {
             if (!b.IsActiveAndEnabled) continue;
             try { b.LateUpdate(); } catch (Exception ex) { Log.Error(b.GetType().Name + ".LateUpdate failed", ex); }
@@ -210,6 +210,27 @@ public sealed partial class Engine
         if (active || persistent) FillHandlers(_handlers);
         return _handlers;
     }
+
+    private readonly List<Behaviour> _lateHandlers = new();
+    private readonly FrameListCopy<Behaviour> _activeLate = new(), _persistentLate = new();
+
+    /// <summary>The behaviours of <see cref="FrameHandlers"/> that have a late handler of their own: the others would only be asked whether they are active.</summary>
+    private List<Behaviour> LateHandlers()
+    {
+        bool active = _activeLate.Stale(Scenes.Active), persistent = _persistentLate.Stale(Scenes.Persistent);
+        if (active || persistent)
+        {
+            _lateHandlers.Clear();
+            foreach (var b in FrameHandlers())
+                if (HasOwnLateUpdate(b.GetType())) _lateHandlers.Add(b);
+        }
+        return _lateHandlers;
+    }
+
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, bool> _ownLateUpdate = new();
+
+    private static bool HasOwnLateUpdate(Type type) => _ownLateUpdate.GetOrAdd(type, static t =>
+        t.GetMethod(nameof(Behaviour.LateUpdate), System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Instance, Type.EmptyTypes)?.DeclaringType != typeof(Behaviour));
 
     /// <summary>A list taken from a scene, with what it was taken from: the scene and its frame lists' version.</summary>
     private sealed class FrameListCopy<T>
