@@ -21,6 +21,13 @@ public sealed partial class Engine
     /// <summary>The animation graphs and clip libraries the asset catalogue lists, read on first use.</summary>
     public Animation.AnimationLibrary Animations => _animations ??= new Animation.AnimationLibrary(Assets, Log);
 
+    /// <summary>Gives the game a library already read, shared by the games a run makes one after another from one catalogue.</summary>
+    public Animation.AnimationLibrary UseAnimations(Animation.AnimationLibrary library)
+    {
+        if (_animations is not null) throw new InvalidOperationException("the game's animation library is already set up");
+        return _animations = library;
+    }
+
     /// <summary>The player's stored settings; an in-memory store unless the host gave one.</summary>
     public SettingsStore Settings => _settings ?? UseSettings(SettingsStore.InMemory(Log));
 

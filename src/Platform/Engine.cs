@@ -113,9 +113,9 @@ public sealed partial class Engine
         }
         Routines.RunDue();
         Tweens.Advance(Clock.DeltaTime);
-        StepAnimators(Scenes.Active);
-        StepAnimators(Scenes.Persistent);
-        foreach (var b in FrameHandlers())
+        StepAnimators(_activeAnimators, Scenes.Active);
+        StepAnimators(_persistentAnimators, Scenes.Persistent);
+        foreach (var b in LateHandlers())
         {
             if (!b.IsActiveAndEnabled) continue;
             try { b.LateUpdate(); } catch (Exception ex) { Log.Error(b.GetType().Name + ".LateUpdate failed", ex); }
@@ -177,26 +177,76 @@ public sealed partial class Engine
         Scenes.ApplyPending(asyncOnly: false);
     }
 
-    // A step may add or remove animators, so the frame steps a copy, kept from frame to frame.
-    private void StepAnimators(Scene.Scene scene)
+    /// <summary>
+    /// Whether the animators pose their rigs each frame. Nothing reads a pose but the drawing, so a run that
+    /// never draws (the headless level tester) turns it off; the animators' states, events and root motion go on.
+    /// </summary>
+    public bool PosesRigs { get; set; } = true;
+
+    // A step may add or remove animators, so the frame steps a copy, taken again only when the scene's list changed.
+    private void StepAnimators(FrameListCopy<Animator> copy, Scene.Scene scene)
     {
-        var animators = _animatorSnapshot;
-        animators.Clear();
-        animators.AddRange(scene.Animators);
-        foreach (var a in animators)
-            if (a.IsActiveAndEnabled) a.Step(Clock.DeltaTime);
-        animators.Clear();
+        if (copy.Stale(scene))
+        {
+            copy.Items.Clear();
+            copy.Items.AddRange(scene.Animators);
+        }
+        foreach (var a in copy.Items)
+            if (a.IsActiveAndEnabled) a.Step(Clock.DeltaTime, PosesRigs);
     }
 
-    private readonly List<Animator> _animatorSnapshot = new();
+    private readonly FrameListCopy<Animator> _activeAnimators = new(), _persistentAnimators = new();
 
     private readonly List<Behaviour> _handlers = new();
+    private readonly FrameListCopy<Behaviour> _activeHandlers = new(), _persistentHandlers = new();
 
-    /// <summary>The behaviours of both scenes in handler order, into a buffer reused by the frame phases.</summary>
+    /// <summary>
+    /// The behaviours of both scenes in handler order, into a buffer shared by the frame phases and sorted again
+    /// only when a behaviour joined or left either scene, or a scene was switched.
+    /// </summary>
     private List<Behaviour> FrameHandlers()
     {
-        FillHandlers(_handlers);
+        bool active = _activeHandlers.Stale(Scenes.Active), persistent = _persistentHandlers.Stale(Scenes.Persistent);
+        if (active || persistent) FillHandlers(_handlers);
         return _handlers;
+    }
+
+    private readonly List<Behaviour> _lateHandlers = new();
+    private readonly FrameListCopy<Behaviour> _activeLate = new(), _persistentLate = new();
+
+    /// <summary>The behaviours of <see cref="FrameHandlers"/> that have a late handler of their own: the others would only be asked whether they are active.</summary>
+    private List<Behaviour> LateHandlers()
+    {
+        bool active = _activeLate.Stale(Scenes.Active), persistent = _persistentLate.Stale(Scenes.Persistent);
+        if (active || persistent)
+        {
+            _lateHandlers.Clear();
+            foreach (var b in FrameHandlers())
+                if (HasOwnLateUpdate(b.GetType())) _lateHandlers.Add(b);
+        }
+        return _lateHandlers;
+    }
+
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, bool> _ownLateUpdate = new();
+
+    private static bool HasOwnLateUpdate(Type type) => _ownLateUpdate.GetOrAdd(type, static t =>
+        t.GetMethod(nameof(Behaviour.LateUpdate), System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Instance, Type.EmptyTypes)?.DeclaringType != typeof(Behaviour));
+
+    /// <summary>A list taken from a scene, with what it was taken from: the scene and its frame lists' version.</summary>
+    private sealed class FrameListCopy<T>
+    {
+        private Scene.Scene? _scene;
+        private int _version;
+        public readonly List<T> Items = new();
+
+        /// <summary>Whether the scene or its lists changed since the last call; either way the copy now counts as taken.</summary>
+        public bool Stale(Scene.Scene scene)
+        {
+            if (ReferenceEquals(scene, _scene) && scene.FrameListsVersion == _version) return false;
+            _scene = scene;
+            _version = scene.FrameListsVersion;
+            return true;
+        }
     }
 
     private List<Behaviour> LiveBehaviours()

@@ -20,9 +20,9 @@ internal sealed record AutoplayOptions(string Table, int First, int Last, int Tr
 }
 
 /// <summary>
-/// The headless command that plays every level of a table with the level tester and writes a report. Parallel
-/// jobs are separate processes of this same program, each playing every n-th entry; the first process merges
-/// their results in level order, so the report is the same whatever the number of jobs.
+/// The headless command that plays every level of a table with the level tester and writes a report. The jobs,
+/// one or more, are separate processes of this same program, each playing every n-th entry; the first process
+/// merges their results in level order, so the report is the same whatever the number of jobs.
 /// </summary>
 internal static class AutoplayCommand
 {
@@ -44,28 +44,14 @@ internal static class AutoplayCommand
         Directory.CreateDirectory(dataFolder);
         try
         {
-            var shared = new AutoplayShared(assets, classic, dataFolder) { Edition = edition, GlimRowLevels = glimRow };
+            var shared = new AutoplayShared(assets, classic, dataFolder, log) { Edition = edition, GlimRowLevels = glimRow };
             if (options.Part is { } part) return RunPart(shared, entries, options, part, output);
-            return options.Jobs <= 1 ? RunHere(shared, entries, options, output) : RunJobs(entries, options, output, errors);
+            return RunJobs(entries, options, output, errors);
         }
         finally
         {
             try { Directory.Delete(dataFolder, recursive: true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
         }
-    }
-
-    private static int RunHere(AutoplayShared shared, IReadOnlyList<AutoplayEntry> entries, AutoplayOptions options, TextWriter output)
-    {
-        var clock = Stopwatch.StartNew();
-        var levels = new List<AutoplayLevel>();
-        foreach (var entry in entries)
-        {
-            var level = AutoplayReport.Play(shared, entry, options.Tries, options.Seed);
-            levels.Add(level);
-            if (options.ReportPath is not null) output.WriteLine(AutoplayReport.Line(options.Table, level));
-        }
-        output.WriteLine(Throughput("job 1/1", levels, clock.Elapsed));
-        return Finish(options, levels, clock.Elapsed, output);
     }
 
     private static int RunPart(AutoplayShared shared, IReadOnlyList<AutoplayEntry> entries, AutoplayOptions options, (int Job, int Of, string OutFile) part, TextWriter output)
@@ -121,7 +107,7 @@ internal static class AutoplayCommand
                 return ExitCodes.Failure;
             }
             var levels = byIndex.Values.ToList();
-            output.WriteLine(Throughput($"all {jobs} jobs", levels, clock.Elapsed));
+            output.WriteLine(Throughput(jobs == 1 ? "all 1 job" : $"all {jobs} jobs", levels, clock.Elapsed));
             return Finish(options, levels, clock.Elapsed, output);
         }
         finally
@@ -138,6 +124,9 @@ internal static class AutoplayCommand
     private static Process StartJob(AutoplayOptions options, int job, int jobs, string outFile)
     {
         var start = new ProcessStartInfo { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        // Every try builds a fresh game, so most of a job's code runs a few times per try: the runtime's
+        // instrumenting tier, which watches code before it is compiled again, costs a job about a third of its moves.
+        start.Environment["DOTNET_TieredPGO"] = "0";
         string program = Environment.ProcessPath!;
         start.FileName = program;
         // Under the dotnet host the program is the host; the game's own assembly comes first then.

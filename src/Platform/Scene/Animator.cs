@@ -137,8 +137,8 @@ public sealed class Animator : Component
 
     protected internal override void OnDeactivated() => _restart = true;
 
-    /// <summary>Advances every layer and poses the rig; the engine calls this once per frame, after the tweens.</summary>
-    public void Step(float deltaTime)
+    /// <summary>Advances every layer and, unless told not to, poses the rig; the engine calls this once per frame, after the tweens.</summary>
+    public void Step(float deltaTime, bool pose = true)
     {
         if (!Enabled || _layers.Count == 0) return;
         if (_restart)
@@ -148,7 +148,7 @@ public sealed class Animator : Component
         }
         float dt = deltaTime * Speed;
         for (int i = 0; i < _layers.Count; i++) StepLayer(_layers[i], dt, i == 0);
-        if (Clips is not null) Pose();
+        if (pose && Clips is not null) Pose();
     }
 
     private void StepLayer(Layer layer, float dt, bool first)

@@ -93,6 +93,9 @@ public sealed class Scene
     private readonly List<Animator> _animators = new();
     internal IReadOnlyList<Animator> Animators => _animators;
 
+    /// <summary>Goes up whenever a behaviour or an animator joins or leaves the scene: the engine keeps its frame lists while it stays the same.</summary>
+    internal int FrameListsVersion { get; private set; }
+
     private readonly List<Camera> _cameras = new();
 
     /// <summary>
@@ -104,7 +107,11 @@ public sealed class Scene
     internal void Register(Component c)
     {
         if (c is Behaviour b) RegisterBehaviour(b);
-        else if (c is Animator a) _animators.Add(a);
+        else if (c is Animator a)
+        {
+            _animators.Add(a);
+            FrameListsVersion++;
+        }
         else if (c is Camera camera) _cameras.Add(camera);
         if (c is IListedComponent)
         {
@@ -116,7 +123,7 @@ public sealed class Scene
     internal void Unregister(Component c)
     {
         if (c is Behaviour b) UnregisterBehaviour(b);
-        else if (c is Animator a) _animators.Remove(a);
+        else if (c is Animator a && _animators.Remove(a)) FrameListsVersion++;
         else if (c is Camera camera) _cameras.Remove(camera);
         if (c is IListedComponent && _listed.Remove(c)) Interlocked.Increment(ref _listedVersion);
     }
@@ -141,9 +148,13 @@ public sealed class Scene
     {
         _behaviours.Add(b);
         _behavioursSorted = false;
+        FrameListsVersion++;
     }
 
-    internal void UnregisterBehaviour(Behaviour b) => _behaviours.Remove(b);
+    internal void UnregisterBehaviour(Behaviour b)
+    {
+        if (_behaviours.Remove(b)) FrameListsVersion++;
+    }
 
     /// <summary>Behaviours in handler order: by update order, then by the order they were attached.</summary>
     internal IReadOnlyList<Behaviour> Behaviours
@@ -184,6 +195,7 @@ public sealed class Scene
         _cameras.Clear();
         _listed.Clear();
         _destroyQueue.Clear();
+        FrameListsVersion++;
         IsUnloaded = true;
     }
 }

@@ -46,6 +46,39 @@ public class FrameLoopTests
     }
 
     [Fact]
+    public void Behaviours_and_animators_that_join_or_leave_either_scene_are_stepped_from_then_on_in_handler_order()
+    {
+        var engine = TestEngine.Create();
+        var log = new List<string>();
+        var scene = engine.Scenes.Active;
+        scene.CreateObject("b").AddComponent(new Recorder(log, "b", 10));
+        engine.RunFrames(3);
+
+        // The frame keeps its handler lists between frames; each newcomer joins alone, so each must be noticed.
+        engine.Scenes.Persistent.CreateObject("kept").AddComponent(new Recorder(log, "kept", 5));
+        log.Clear();
+        engine.Frame();
+        Assert.Equal(["kept.start", "kept.update", "b.update", "kept.late", "b.late"], log);
+
+        var a = scene.CreateObject("a");
+        a.AddComponent(new Recorder(log, "a", -1));
+        log.Clear();
+        engine.Frame();
+        Assert.Equal(["a.start", "a.update", "kept.update", "b.update", "a.late", "kept.late", "b.late"], log);
+
+        int passes = 0;
+        scene.CreateObject("animated").AddComponent(new Animator()).AddState("idle", 0.5f).AddEvent("idle", 0.25f, () => passes++);
+        engine.RunFrames(60);
+        Assert.Equal(2, passes);
+
+        a.Destroy();
+        engine.Frame();
+        log.Clear();
+        engine.Frame();
+        Assert.Equal(["kept.update", "b.update", "kept.late", "b.late"], log);
+    }
+
+    [Fact]
     public void A_handler_that_throws_does_not_stop_the_frame()
     {
         var engine = TestEngine.Create();

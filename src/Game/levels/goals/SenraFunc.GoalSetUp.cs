@@ -15,6 +15,9 @@ public sealed partial class SenraFunc
     /// <summary>The solo goal tables, read from the game's data the first time they are needed.</summary>
     public GoalTables goalTables => _goalTables ??= GoalTables.Load(Game.Log);
 
+    /// <summary>Goal tables read once elsewhere, for a run that makes many games from the same data.</summary>
+    public void UseGoalTables(GoalTables tables) => _goalTables = tables;
+
     /// <summary>
     /// Gives the level in <see cref="ViewController.nivel"/> its goal: from the edition's goal table in solo
     /// play, drawn at random in a versus game; then its colours. Also restarts the moves and the score.

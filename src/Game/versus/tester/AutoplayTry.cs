@@ -1,10 +1,12 @@
 using System.Numerics;
 using System.Text;
 using NukoFarm.Game.Farm;
+using NukoFarm.Game.Levels.Goals;
 using NukoFarm.Game.Levels.GlimRowTable;
 using NukoFarm.Game.Levels.Table;
 using NukoFarm.Game.StartUp;
 using NukoFarm.Platform;
+using NukoFarm.Platform.Animation;
 using NukoFarm.Platform.Assets;
 using NukoFarm.Platform.Audio;
 using NukoFarm.Platform.Device;
@@ -30,15 +32,21 @@ public sealed record AutoplayTryResult(AutoplayEnd End, int Moves, int Seed, lon
 /// <summary>What every try of one run shares: the assets, the level tables read once, a data folder, the edition, the frame bounds.</summary>
 public sealed class AutoplayShared
 {
-    public AutoplayShared(AssetCatalog assets, LevelTable classic, string dataFolder)
+    public AutoplayShared(AssetCatalog assets, LevelTable classic, string dataFolder, GameLog? log = null)
     {
         Assets = assets;
         Classic = classic;
         DataFolder = dataFolder;
+        var runLog = log ?? new GameLog();
+        Animations = new AnimationLibrary(assets, runLog);
+        GoalTables = GoalTables.Load(runLog);
     }
 
     public AssetCatalog Assets { get; }
     public LevelTable Classic { get; }
+    /// <summary>The characters' animations and the goal tables, read once for every try rather than once a game.</summary>
+    public AnimationLibrary Animations { get; }
+    public GoalTables GoalTables { get; }
     /// <summary>The edition each try's game is made in; GlimRow and Pardolo play <see cref="GlimRowLevels"/>.</summary>
     public Edition Edition { get; init; } = Edition.NukoFarm;
     public GlimRowTable? GlimRowLevels { get; init; }
@@ -48,6 +56,8 @@ public sealed class AutoplayShared
     /// <summary>Game time without a move spent after which a try counts as stuck.</summary>
     public float StuckSeconds { get; init; } = 120f;
     public const float FrameDelta = 1f / 60f;
+    /// <summary>Whether the characters' rigs are posed each frame: nothing is drawn, so by default they are not.</summary>
+    public bool PosesRigs { get; init; }
     /// <summary>Called once the level is open, before the first move: where a test forces a try to go wrong.</summary>
     internal Action<NukoGame>? OnLevelOpen { get; init; }
 }
@@ -93,9 +103,10 @@ public static class AutoplayTry
         string? firstError = null;
         var log = new GameLog(Path.Combine(shared.DataFolder, "errors.log"), enabled: false);
         log.ErrorWritten += line => firstError ??= line;
-        var engine = new Engine(GameClock.Stepped(AutoplayShared.FrameDelta), new GameRandom(seed), log) { ScreenSize = new Vector2(540, 960) };
+        var engine = new Engine(GameClock.Stepped(AutoplayShared.FrameDelta), new GameRandom(seed), log) { ScreenSize = new Vector2(540, 960), PosesRigs = shared.PosesRigs };
         engine.UseSettings(SettingsStore.InMemory(log));
         engine.UseAssets(shared.Assets);
+        engine.UseAnimations(shared.Animations);
         engine.UseAudio(new SilentAudioSink(), shared.Assets);
         engine.UseDevice(new DeviceServices(shared.DataFolder, log, _ => null));
         engine.Device.UtcNowSource = () => DeviceStart + TimeSpan.FromSeconds(engine.Clock.Time);
@@ -106,6 +117,7 @@ public static class AutoplayTry
             game.RegisterScenes();
             PlayerReached(engine.Settings, entry.VersusBoard ? VersusPlayerLevel : entry.Level);
             game.ViewController.UseClassicTable(shared.Classic);
+            game.SenraFunc.UseGoalTables(shared.GoalTables);
             if (shared.GlimRowLevels is { } glimRow) game.LevelsQV.UseTable(glimRow);
             var run = new TryRun(game, engine, entry, shared, () => firstError);
             return run.Play(seed);

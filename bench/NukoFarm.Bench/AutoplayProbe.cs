@@ -1,0 +1,75 @@
+using System.Diagnostics;
+using System.Globalization;
+using NukoFarm.Game.Levels.Table;
+using NukoFarm.Game.Versus.Tester;
+using NukoFarm.Platform.Assets;
+using NukoFarm.Platform.Logging;
+
+namespace NukoFarm.Bench;
+
+/// <summary>
+/// One job of the headless autoplay command, timed from inside: moves a second of machine time, stepped frames
+/// a move, the machine time a try spends before its first move (the boot, the menu, the level's load) and a
+/// stepped frame after it, the collector's share; with "routines", which of the game's routines were running
+/// in the frames of the moves, so a frame that only waits shows by name.
+/// </summary>
+public static class AutoplayProbe
+{
+    public static void Run(string levels, int seed, bool routines)
+    {
+        var log = new GameLog();
+        var root = AssetCatalog.FindAssetsRoot() ?? throw new InvalidOperationException("no assets folder");
+        var assets = AssetCatalog.Load(root, log);
+        var classic = ClassicLevelTable.Load(log);
+        var parts = levels.Split('-');
+        int first = int.Parse(parts[0], CultureInfo.InvariantCulture), last = int.Parse(parts[^1], CultureInfo.InvariantCulture);
+        string folder = Path.Combine(Path.GetTempPath(), "nukofarm-autoplay-probe-" + Environment.ProcessId.ToString(CultureInfo.InvariantCulture));
+        Directory.CreateDirectory(folder);
+        var held = new Dictionary<string, long>(StringComparer.Ordinal);
+        var clock = new Stopwatch();
+        TimeSpan beforeFirstMove = TimeSpan.Zero;
+        long playFrames = 0, routinesRunning = 0;
+        var shared = new AutoplayShared(assets, classic, folder, log)
+        {
+            OnLevelOpen = game =>
+            {
+                beforeFirstMove += clock.Elapsed;
+                var engine = game.Engine;
+                engine.AddEndOfFrame(() =>
+                {
+                    playFrames++;
+                    routinesRunning += engine.Routines.Count;
+                    if (!routines) return;
+                    var names = engine.Routines.Running.Where(r => r.IsRunning).Select(r => r.Name ?? "?").Distinct().Order(StringComparer.Ordinal);
+                    string key = string.Join(" ", names);
+                    held[key] = held.GetValueOrDefault(key) + 1;
+                });
+            },
+        };
+        long collectedBefore = GC.GetTotalAllocatedBytes();
+        var pausedBefore = GC.GetTotalPauseDuration();
+        var total = Stopwatch.StartNew();
+        long moves = 0, frames = 0;
+        int entries = 0;
+        foreach (var entry in AutoplayReport.Entries(AutoplayReport.Classic, classic, first, last))
+        {
+            clock.Restart();
+            var result = AutoplayTry.Run(shared, entry, AutoplayTry.SeedOf(seed, entry, 0));
+            moves += result.Moves;
+            frames += result.Frames;
+            entries++;
+        }
+        total.Stop();
+        Directory.Delete(folder, recursive: true);
+        double s = total.Elapsed.TotalSeconds, perMove = Math.Max(1, moves);
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"{entries} tries, {moves} moves in {s:0.00} s: {moves / s:0} moves/s, {frames / perMove:0.0} stepped frames a move; " +
+            $"{beforeFirstMove.TotalMilliseconds / Math.Max(1, entries):0.0} ms a try before its first move ({100 * beforeFirstMove.TotalSeconds / s:0}% of the time), " +
+            $"{1e6 * (s - beforeFirstMove.TotalSeconds) / Math.Max(1, playFrames):0.0} us a frame after it, {routinesRunning / (double)Math.Max(1, playFrames):0.0} routines running in such a frame"));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"collector: {(GC.GetTotalPauseDuration() - pausedBefore).TotalSeconds:0.00} s paused, {(GC.GetTotalAllocatedBytes() - collectedBefore) / 1e3 / perMove:0} kB allocated a move"));
+        if (!routines) return;
+        foreach (var (key, n) in held.OrderByDescending(p => p.Value).Take(40))
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{n,9} frames ({100.0 * n / Math.Max(1, playFrames):0.0}%) running: {key}"));
+    }
+}
