@@ -19,6 +19,7 @@ public sealed class ProbePageTests : IAsyncLifetime
     {
         _server = await LoopbackServer.StartAsync();
         _probe = _server.Url(ServerApp.ProbePath);
+        await _server.WarmUpAsync(ServerApp.ProbePath);
     }
 
     public async Task DisposeAsync()
@@ -35,13 +36,13 @@ public sealed class ProbePageTests : IAsyncLifetime
         Assert.True(WebPageProbe.IsRealPage((int)answer.StatusCode, null, body), $"{(int)answer.StatusCode} {_probe} {body}");
     }
 
-    /// <summary>Frames that leave the loopback server time to answer between them.</summary>
+    /// <summary>Frames that leave the loopback server time to answer between them, and keep to real time while the game waits on it.</summary>
     private static bool RunUntil(HeadlessGame host, Func<bool> done, int frames)
     {
         for (int i = 0; i < frames && !done(); i++)
         {
             Thread.Sleep(2);
-            host.Engine.Frame();
+            host.FrameAtNetworkPace();
         }
         return done();
     }
