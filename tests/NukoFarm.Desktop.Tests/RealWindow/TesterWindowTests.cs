@@ -51,8 +51,8 @@ public class TesterWindowTests(ITestOutputHelper output, WindowDisplay display) 
             string? window = pointer.WaitForWindow(game, Desktop.Window.WindowRun.DeveloperTitle, TimeSpan.FromSeconds(60));
             if (window is not null)
             {
-                // Past the start-up, whose last step closes the tester: the host has started level 1 from the menu.
-                WaitForLine(game, "GoStartLevelPRE nivel: 1", "the start of level 1");
+                // Level 1 open and under way: its start panels, which hold the pointer, are gone.
+                WaitForLine(game, "host: level 1 is open", "level 1 open");
                 Click(reader, pointer, game, window, layout.Developer);
                 Click(reader, pointer, game, window, layout.TesterTool);
                 Click(reader, pointer, game, window, layout.CloseAll);
