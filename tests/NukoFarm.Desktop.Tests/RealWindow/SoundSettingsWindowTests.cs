@@ -101,6 +101,32 @@ public class SoundSettingsWindowTests(ITestOutputHelper output, WindowDisplay di
         return coverage > 0.2 ? icons.MinBy(i => i.Value.DistanceTo(seen)).Key : null;
     }
 
+    /// <summary>
+    /// On a machine without a sound card ALSA's null device stands in for one: the window opens a real audio device,
+    /// and the mixing buffer the game asks for is answered with the period that device mixes in.
+    /// </summary>
+    [Fact]
+    public void The_mixing_buffer_the_game_asks_for_is_answered_with_the_period_the_audio_device_mixes_in()
+    {
+        if (Display() is not { } display) return;
+        using var data = new TempFolder();
+        string home = Directory.CreateDirectory(data.File("home")).FullName;
+        File.WriteAllText(Path.Combine(home, ".asoundrc"), "pcm.!default {\n  type null\n}\n");
+        HasSeenTheIntro(data);
+        var layout = MenuLayout();
+        int frames = (int)((layout.MenuSeconds + MenuMargin) * 60);
+        var result = DesktopProcess.Run(["--frames", frames.ToString(), "--verbose", "--size", $"{Width}x{Height}"], data.Path,
+            new Dictionary<string, string?> { ["DISPLAY"] = display.Name, ["LIBGL_ALWAYS_SOFTWARE"] = "1", ["HOME"] = home });
+        Assert.True(result.ExitCode == 0, "the window run failed: " + result);
+        Assert.DoesNotContain(Desktop.Audio.RaylibAudioSink.NoDeviceLine, result.Output);
+        var answer = System.Text.RegularExpressions.Regex.Match(result.Output, System.Text.RegularExpressions.Regex.Escape(Desktop.Audio.RaylibAudioSink.DeviceMixesIn) + "([0-9]+) frames");
+        Assert.True(answer.Success, "the game's mixing buffer request got no figure from the device: " + result);
+        int period = int.Parse(answer.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture);
+        Say($"window test: the game asked for {SoundManager.MixingBufferFrames} frames; the device mixes in {period}");
+        // Some milliseconds of sound at any usual rate: not a size in bytes, nor the whole device buffer of several periods.
+        Assert.InRange(period, 32, 8192);
+    }
+
     /// <summary>The window's profile is a player's who has been through the intro, as the headless run that measures the menu.</summary>
     private static void HasSeenTheIntro(TempFolder data)
     {
