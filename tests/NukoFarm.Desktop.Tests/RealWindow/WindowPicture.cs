@@ -38,8 +38,10 @@ internal sealed class WindowPicture
         using var process = Process.Start(start) ?? throw new InvalidOperationException("import could not be started");
         var output = process.StandardOutput.ReadToEndAsync();
         var errors = process.StandardError.ReadToEndAsync();
-        // A window that goes while it is read can leave the program waiting on the server.
-        if (!process.WaitForExit(TimeSpan.FromSeconds(20)))
+        // A window that goes while it is read leaves the program waiting on the server, which it holds meanwhile,
+        // so no window of the display draws: it is ended soon (ending it lets the server go), and WaitFor reads no
+        // window whose game has ended.
+        if (!process.WaitForExit(TimeSpan.FromSeconds(10)))
         {
             process.Kill();
             process.WaitForExit();
