@@ -45,6 +45,16 @@ public sealed class LoopbackServer : IAsyncDisposable
         return new LoopbackServer(app, address.TrimEnd('/'), own);
     }
 
+    /// <summary>
+    /// Asks each path once and waits for its answer. A fresh server's first answers come slowly while its code
+    /// warms up, on a loaded machine past the game's own short waits on them; a player's server is long warm.
+    /// </summary>
+    public async Task WarmUpAsync(params string[] paths)
+    {
+        using var http = new HttpClient();
+        foreach (var path in paths) (await http.GetAsync(Url(path))).Dispose();
+    }
+
     public async ValueTask DisposeAsync()
     {
         await App.StopAsync();

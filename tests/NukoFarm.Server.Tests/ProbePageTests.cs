@@ -1,4 +1,7 @@
 using System.Numerics;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.Extensions.DependencyInjection;
 using NukoFarm.Game;
 using NukoFarm.Game.Economy;
 using NukoFarm.Game.StartUp;
@@ -19,6 +22,7 @@ public sealed class ProbePageTests : IAsyncLifetime
     {
         _server = await LoopbackServer.StartAsync();
         _probe = _server.Url(ServerApp.ProbePath);
+        await _server.WarmUpAsync(ServerApp.ProbePath);
     }
 
     public async Task DisposeAsync()
@@ -35,13 +39,13 @@ public sealed class ProbePageTests : IAsyncLifetime
         Assert.True(WebPageProbe.IsRealPage((int)answer.StatusCode, null, body), $"{(int)answer.StatusCode} {_probe} {body}");
     }
 
-    /// <summary>Frames that leave the loopback server time to answer between them.</summary>
+    /// <summary>Frames that leave the loopback server time to answer between them, and keep to real time while the game waits on it.</summary>
     private static bool RunUntil(HeadlessGame host, Func<bool> done, int frames)
     {
         for (int i = 0; i < frames && !done(); i++)
         {
             Thread.Sleep(2);
-            host.Engine.Frame();
+            host.FrameAtNetworkPace();
         }
         return done();
     }
@@ -57,6 +61,39 @@ public sealed class ProbePageTests : IAsyncLifetime
                 host.TapScreen(at);
                 return;
             }
+    }
+
+    /// <summary>The server answers its probe page only after a while, as a far one does.</summary>
+    private sealed class SlowProbe : IStartupFilter
+    {
+        public static readonly TimeSpan Delay = TimeSpan.FromSeconds(0.8);
+
+        public Action<IApplicationBuilder> Configure(Action<IApplicationBuilder> next) => app =>
+        {
+            app.Use(async (context, rest) =>
+            {
+                if (context.Request.Path.StartsWithSegments(ServerApp.ProbePath.TrimEnd('/'))) await Task.Delay(Delay);
+                await rest(context);
+            });
+            next(app);
+        };
+    }
+
+    [Fact]
+    public async Task A_stepped_game_whose_probe_is_answered_within_its_wait_of_real_time_starts_online()
+    {
+        await using var slow = await LoopbackServer.StartAsync(b => b.Services.AddTransient<IStartupFilter, SlowProbe>());
+        await slow.WarmUpAsync(ServerApp.ProbePath);
+        Assert.True(SlowProbe.Delay.TotalSeconds < ViewController.ProbeWaitSeconds);
+        using var host = new HeadlessGame(7);
+        host.Settings.SetString(StoredKeys.IntroShowed, "y");
+        string probe = slow.Url(ServerApp.ProbePath);
+        host.Engine.UseHttp(new ServiceAddresses(host.DataFolder, host.Log, name => name == "NUKOFARM_SERVICE_PROBE" ? probe : null));
+        host.Game.RegisterScenes();
+        host.Engine.Scenes.LoadNow(NukoGame.BootSceneName);
+        var vc = host.Game.ViewController;
+        Assert.True(RunUntil(host, () => host.Engine.Scenes.Active.Name == NukoGame.MainSceneName && vc.IsOnMainMenu, 3000), "no main menu");
+        Assert.Equal("y", vc.isInternetOK);
     }
 
     [Fact]

@@ -26,6 +26,8 @@ internal sealed class HostPlay(HostOptions options, NukoGame game)
         game.LevelTester.PassStartPanels();
         if (vc.decrementMovesStarted != "y" || vc.IsLevelLoading || vc.Gstate != GameState.InProgress) return;
         _open = true;
+        // A script driving the window waits for this line: past it no start panel holds the pointer.
+        game.Log.Info($"host: level {vc.nivel} is open");
         if (options.Tester) game.LevelTester.RunLevelAfterLevel();
     }
 }

@@ -26,6 +26,13 @@ public sealed partial class GameHttp : IDisposable
     private readonly HttpClient _http;
     private readonly CancellationTokenSource _closing = new();
     private bool _disposed;
+    private int _inFlight;
+
+    /// <summary>
+    /// Requests sent whose answers have not reached the game yet. A stepped clock that runs ahead of real time
+    /// must not run ahead of these: a test paces its frames while any is out.
+    /// </summary>
+    public int InFlight => Volatile.Read(ref _inFlight);
 
     /// <param name="handler">The transport; null for the ordinary one.</param>
     public GameHttp(ServiceAddresses addresses, Action<Action> postToMainThread, GameLog log, HttpMessageHandler? handler = null)
@@ -162,8 +169,11 @@ public sealed partial class GameHttp : IDisposable
         return handle;
     }
 
-    private void Send(HttpCall handle, HttpRequestMessage message, TimeSpan timeout) =>
+    private void Send(HttpCall handle, HttpRequestMessage message, TimeSpan timeout)
+    {
+        Interlocked.Increment(ref _inFlight);
         _ = SendAsync(handle, message, timeout, _closing.Token);
+    }
 
     private async Task SendAsync(HttpCall handle, HttpRequestMessage message, TimeSpan timeout, CancellationToken closing)
     {
@@ -192,12 +202,23 @@ public sealed partial class GameHttp : IDisposable
             error = ex.Message;
         }
         _log.Info($"web: {handle.Description}: {(error ?? status.ToString(System.Globalization.CultureInfo.InvariantCulture))}");
-        Finish(handle, status, error, bytes);
+        Finish(handle, status, error, bytes, sent: true);
     }
 
-    private void Finish(HttpCall handle, int status, string? error, byte[] bytes)
+    private void Finish(HttpCall handle, int status, string? error, byte[] bytes, bool sent = false)
     {
-        try { _postToMainThread(() => handle.Complete(status, error, bytes)); }
-        catch (Exception ex) { _log.Error($"web: {handle.Description}: the result could not be handed to the game", ex); }
+        try
+        {
+            _postToMainThread(() =>
+            {
+                if (sent) Interlocked.Decrement(ref _inFlight);
+                handle.Complete(status, error, bytes);
+            });
+        }
+        catch (Exception ex)
+        {
+            if (sent) Interlocked.Decrement(ref _inFlight);
+            _log.Error($"web: {handle.Description}: the result could not be handed to the game", ex);
+        }
     }
 }

@@ -14,20 +14,9 @@ namespace NukoFarm.Desktop.Tests.RealWindow;
 /// The sound settings in the real window, clicked with a real pointer on the X server: the main menu's sound
 /// button opens the rows, the music switch turns the music off; the store and the icon in the last frame show it.
 /// </summary>
-public class SoundSettingsWindowTests : IClassFixture<WindowDisplay>, IDisposable
+public class SoundSettingsWindowTests(ITestOutputHelper output, WindowDisplay display) : PointerWindowTest(output, display)
 {
-    private readonly List<TempFolder> _folders = new();
-
-    public void Dispose()
-    {
-        foreach (var folder in _folders) folder.Dispose();
-    }
-
     private const int Width = 540, Height = 960;
-    private readonly ITestOutputHelper _output;
-    private readonly WindowDisplay _display;
-
-    public SoundSettingsWindowTests(ITestOutputHelper output, WindowDisplay display) => (_output, _display) = (output, display);
 
     [Fact]
     public void A_click_on_the_sound_button_and_then_on_the_music_switch_turns_the_music_off_and_shows_its_off_icon()
@@ -37,21 +26,18 @@ public class SoundSettingsWindowTests : IClassFixture<WindowDisplay>, IDisposabl
         Assert.Equal("n", layout.MusicAfterClicks);
         Assert.Equal(ViewController.MusicOffSprite, layout.IconAfterClicks);
 
-        if (Display() is not { } display) return;
-        var pointer = XdoTool.Find(display.Name);
-        if (pointer is null)
-        {
-            Say("window test: " + XdoTool.Missing);
-            if (Environment.GetEnvironmentVariable(WindowScreenshotTests.SkipVariable) == "1") return;
-            Assert.Fail($"{XdoTool.Missing}; or set {WindowScreenshotTests.SkipVariable}=1 to accept running without the window tests.");
-        }
+        if (Tools() is not var (display, pointer, reader)) return;
 
-        // Long enough at 60 frames a second for the menu to come up and both clicks to land; a slower machine only takes longer.
-        int frames = (int)((layout.MenuSeconds + MenuMargin + 4) * 60);
-        var data = new TempFolder();
-        _folders.Add(data);
+        // Each click waits for the frame that shows its control; the frames only have to outlast the waits, at 60 a second.
+        int frames = (int)((layout.MenuSeconds + FramesMargin) * 60);
+        var data = Folder();
         string shotPath = data.File("sound-settings.png");
         HasSeenTheIntro(data);
+        var assets = RepositoryAssets.Catalog();
+        var icons = new[] { ViewController.MusicOnSprite, ViewController.MusicOffSprite, ViewController.SoundOnSprite, ViewController.SoundOffSprite }
+            .ToDictionary(n => n, n => Colour.AverageOpaque(PngImage.Read(assets.Sprite(n).FullPath!), 0.3));
+        var openerColour = Colour.AverageOpaque(PngImage.Read(assets.Sprite(layout.OpenerSprite).FullPath!), 0.3);
+        float half = SoundSettingsControls.IconSize.X * layout.PixelsPerUnit * 0.3f;
         ProcessResult result;
         using (var game = DesktopProcess.Launch(
                    ["--frames", frames.ToString(), "--screenshot", shotPath, "--size", $"{Width}x{Height}"], data.Path,
@@ -60,13 +46,15 @@ public class SoundSettingsWindowTests : IClassFixture<WindowDisplay>, IDisposabl
             string? window = pointer.WaitForWindow(game, Desktop.Window.WindowRun.Title, TimeSpan.FromSeconds(60));
             if (window is not null)
             {
-                Thread.Sleep(TimeSpan.FromSeconds(layout.MenuSeconds + MenuMargin));
-                if (!game.HasExited)
-                {
-                    pointer.Click(window, layout.Opener);
-                    Thread.Sleep(TimeSpan.FromSeconds(1));
-                    pointer.Click(window, layout.MusicSwitch);
-                }
+                // The menu is up once its sound button is drawn whole, in its own colours.
+                var menu = reader.WaitFor(game, window, $"the sound button at {layout.Opener}",
+                    shot => Drawn(shot, layout.Opener, half) is var (seen, coverage) && coverage > 0.2 && seen.DistanceTo(openerColour) < OpenerTolerance);
+                var (drawn, covers) = Drawn(menu, layout.Opener, half);
+                Say($"window test: the sound button is drawn {drawn} over {covers:P0} of its square, its picture averages {openerColour}");
+                pointer.Click(window, layout.Opener);
+                reader.WaitFor(game, window, $"the music switch on at {layout.MusicSwitch}", shot => Nearest(shot, layout.MusicSwitch, half, icons) == ViewController.MusicOnSprite);
+                pointer.Click(window, layout.MusicSwitch);
+                reader.WaitFor(game, window, $"the music switch off at {layout.MusicSwitch}", shot => Nearest(shot, layout.MusicSwitch, half, icons) == ViewController.MusicOffSprite);
             }
             result = game.Finish(DesktopProcess.Limit);
             Assert.True(window is not null, "the game ended before its window appeared: " + result);
@@ -76,8 +64,7 @@ public class SoundSettingsWindowTests : IClassFixture<WindowDisplay>, IDisposabl
         using (var store = SettingsStore.OpenProfile(Path.Combine(data.Path, DataFolders.AppFolderName), Desktop.Hosting.HostOptions.DefaultProfile, new GameLog()))
         {
             Assert.True(store.GetString(SoundManager.MusicONKey) == "n",
-                $"the stored music switch is \"{store.GetString(SoundManager.MusicONKey)}\", not \"n\": the clicks did not turn the music off "
-                + $"(they came {layout.MenuSeconds + MenuMargin:0.0} s after the window appeared, for a menu that comes up after {layout.MenuSeconds:0.0} s headless)\n{result}");
+                $"the stored music switch is \"{store.GetString(SoundManager.MusicONKey)}\", not \"n\", though the window showed it off\n{result}");
             // The switch keeps the level to come back to.
             Assert.Equal(SoundManager.FirstMusicFactor, store.GetFloat(SoundManager.musicFactorKey), 3);
         }
@@ -86,22 +73,32 @@ public class SoundSettingsWindowTests : IClassFixture<WindowDisplay>, IDisposabl
         string kept = Path.Combine(AppContext.BaseDirectory, "sound-settings.png");
         File.Copy(shotPath, kept, overwrite: true);
         Say($"window test: screenshot kept at {kept}");
-        var picture = new PictureStats(shot);
-        var assets = RepositoryAssets.Catalog();
-        var icons = new[] { ViewController.MusicOnSprite, ViewController.MusicOffSprite, ViewController.SoundOnSprite, ViewController.SoundOffSprite }
-            .ToDictionary(n => n, n => Colour.AverageOpaque(PngImage.Read(assets.Sprite(n).FullPath!), 0.3));
-        string Nearest(Vector2 at, string what)
+        foreach (var (at, what, wanted) in new[] { (layout.MusicSwitch, "music switch", ViewController.MusicOffSprite), (layout.SoundSwitch, "sound switch", ViewController.SoundOnSprite) })
         {
-            float half = SoundSettingsControls.IconSize.X * layout.PixelsPerUnit * 0.3f;
-            var background = Colour.Of(shot[(int)(at.X + 2.2f * half), (int)at.Y]);
-            var (seen, coverage) = picture.AverageOfNonBackground(Area.Around(at, half, half), background);
-            var nearest = icons.MinBy(i => i.Value.DistanceTo(seen)).Key;
+            var (seen, coverage) = Drawn(shot, at, half);
+            var nearest = Nearest(shot, at, half, icons);
             Say($"window test: {what} at {at}: covers {coverage:P0}, drawn {seen}, nearest icon {nearest}");
             Assert.True(coverage > 0.2, $"nothing is drawn where the {what} stands ({at}): the rows did not open");
-            return nearest;
+            Assert.Equal(wanted, nearest);
         }
-        Assert.Equal(ViewController.MusicOffSprite, Nearest(layout.MusicSwitch, "music switch"));
-        Assert.Equal(ViewController.SoundOnSprite, Nearest(layout.SoundSwitch, "sound switch"));
+    }
+
+    // How far the drawn sound button may be from its picture's colours, and the frames past the headless menu's time.
+    private const double OpenerTolerance = 45;
+    private const float FramesMargin = 8f;
+
+    /// <summary>The average colour drawn over the background in a square about a pixel, and how much of the square it covers.</summary>
+    private static (Colour Seen, double Coverage) Drawn(PngImage shot, Vector2 at, float half)
+    {
+        var background = Colour.Of(shot[(int)(at.X + 2.2f * half), (int)at.Y]);
+        return new PictureStats(shot).AverageOfNonBackground(Area.Around(at, half, half), background);
+    }
+
+    /// <summary>The icon whose colours the square about a pixel is nearest; null where little is drawn.</summary>
+    private static string? Nearest(PngImage shot, Vector2 at, float half, Dictionary<string, Colour> icons)
+    {
+        var (seen, coverage) = Drawn(shot, at, half);
+        return coverage > 0.2 ? icons.MinBy(i => i.Value.DistanceTo(seen)).Key : null;
     }
 
     /// <summary>
@@ -137,10 +134,10 @@ public class SoundSettingsWindowTests : IClassFixture<WindowDisplay>, IDisposabl
         store.SetString(StoredKeys.IntroShowed, "y");
     }
 
-    // How long past the headless start-up the window waits before it clicks: loading the window and its pictures.
+    // Frames past the headless start-up for a run that only has to reach the menu: loading the window and its pictures.
     private const float MenuMargin = 4f;
 
-    private sealed record Layout(float MenuSeconds, Vector2 Opener, Vector2 MusicSwitch, Vector2 SoundSwitch, float PixelsPerUnit,
+    private sealed record Layout(float MenuSeconds, Vector2 Opener, string OpenerSprite, Vector2 MusicSwitch, Vector2 SoundSwitch, float PixelsPerUnit,
         string? MusicAfterClicks, string IconAfterClicks);
 
     /// <summary>The real game headless, for a player who has seen the intro as the window's has: where its controls stand, and what the same two presses do there.</summary>
@@ -165,7 +162,7 @@ public class SoundSettingsWindowTests : IClassFixture<WindowDisplay>, IDisposabl
         Tap(host, musicSwitch);
         // The rows stand a known distance apart: that gives the screen layer's size of a unit in pixels.
         float pixelsPerUnit = (soundSwitch.Y - musicSwitch.Y) / (SoundSettingsControls.MusicRowY - SoundSettingsControls.SoundRowY);
-        return new Layout(menuSeconds, openerPixel, musicSwitch, soundSwitch, pixelsPerUnit,
+        return new Layout(menuSeconds, openerPixel, opener.GetComponent<Image>()!.SpriteName, musicSwitch, soundSwitch, pixelsPerUnit,
             host.Settings.GetString(SoundManager.MusicONKey), vc.NotaMusical!.GetComponent<Image>()!.SpriteName);
     }
 
@@ -191,16 +188,10 @@ public class SoundSettingsWindowTests : IClassFixture<WindowDisplay>, IDisposabl
 
     private VirtualDisplay? Display()
     {
-        if (_display.Display is { } display) return display;
-        Say($"{WindowScreenshotTests.NoDisplayLine} ({_display.Reason})");
+        if (Screen.Display is { } display) return display;
+        Say($"{WindowScreenshotTests.NoDisplayLine} ({Screen.Reason})");
         if (Environment.GetEnvironmentVariable(WindowScreenshotTests.SkipVariable) == "1") return null;
-        Assert.Fail($"{WindowScreenshotTests.NoDisplayLine}: {_display.Reason}. Install Xvfb, or set {WindowScreenshotTests.SkipVariable}=1 to accept running without the window test.");
+        Assert.Fail($"{WindowScreenshotTests.NoDisplayLine}: {Screen.Reason}. Install Xvfb, or set {WindowScreenshotTests.SkipVariable}=1 to accept running without the window test.");
         return null;
-    }
-
-    private void Say(string line)
-    {
-        _output.WriteLine(line);
-        Console.WriteLine(line);
     }
 }

@@ -327,9 +327,10 @@ public partial class WindowScreenshotTests : IDisposable, IClassFixture<WindowDi
                 new Dictionary<string, string?> { ["DISPLAY"] = display.Name, ["LIBGL_ALWAYS_SOFTWARE"] = "1" });
             Assert.True(result.ExitCode == 0, $"the {(developer ? "developer" : "normal")} window run failed: " + result);
             var shot = PngImage.Read(shotPath);
-            // The corner button stands 2.5 units right of the centre and 4.65 up on the 5.625 × 10 screen layer.
+            // The button stands where the game places it on the 5.625 × 10 screen layer for this window.
             float unit = Height / 10f;
-            var corner = Area.Around(new Vector2(Width / 2f + 2.5f * unit, Height / 2f - 4.65f * unit), 0.2f * unit, 0.2f * unit);
+            var at = Game.DeveloperButtonPlace.At(new Vector2(Width, Height));
+            var corner = Area.Around(new Vector2(Width / 2f + at.X * unit, Height / 2f - at.Y * unit), 0.2f * unit, 0.2f * unit);
             return new PictureStats(shot).Count(corner, c => c.R > 150 && c.G < 110 && c.B < 110);
         }
 

@@ -11,8 +11,11 @@ public sealed class CountryLookupTests : IAsyncLifetime
     private LoopbackServer? _server;
     private readonly HttpClient _http = new();
 
-    public async Task InitializeAsync() => _server = await LoopbackServer.StartAsync(
-        "--Geo:Addresses:0:Ip=127.0.0.1", "--Geo:Addresses:0:Code=FR", "--Geo:Addresses:0:Name=France");
+    public async Task InitializeAsync()
+    {
+        _server = await LoopbackServer.StartAsync("--Geo:Addresses:0:Ip=127.0.0.1", "--Geo:Addresses:0:Code=FR", "--Geo:Addresses:0:Name=France");
+        await _server.WarmUpAsync("/probe/", "/geo/ip", "/geo/127.0.0.1/json/");
+    }
 
     public async Task DisposeAsync()
     {

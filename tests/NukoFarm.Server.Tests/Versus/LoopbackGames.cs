@@ -38,13 +38,13 @@ internal static class LoopbackGames
         return done();
     }
 
-    /// <summary>Frames of one game only, the other stalled.</summary>
+    /// <summary>Frames of one game only, the other stalled; kept to real time while the game waits on a web answer.</summary>
     public static bool RunAlone(HeadlessGame a, Func<bool> done, int frames)
     {
         for (int i = 0; i < frames && !done(); i++)
         {
             Thread.Sleep(1);
-            a.Engine.Frame();
+            a.FrameAtNetworkPace();
         }
         return done();
     }

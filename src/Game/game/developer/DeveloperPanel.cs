@@ -12,8 +12,8 @@ namespace NukoFarm.Game;
 internal static class DeveloperPanel
 {
     public const int Order = 200;
-    public static readonly Vector2 CornerButtonSize = new(0.55f, 0.55f);
-    public static readonly Vector3 CornerButtonAt = new(2.5f, 4.65f, 0);
+    // The opener stays above the developer panel and the tester's panels, so it is at hand while they are open.
+    public const int CornerOrder = Versus.Tester.TesterPanels.Order + 10;
     public static readonly Vector2 ToolButtonSize = new(1.72f, 0.4f);
     public static readonly Rgba Backdrop = new(0.08f, 0.08f, 0.12f, 0.9f);
     public static readonly Rgba ToolColour = new(0.22f, 0.34f, 0.62f, 1f);
@@ -25,9 +25,12 @@ internal static class DeveloperPanel
         var vc2 = game.ViewController2;
         var inicio = game.Inicio;
 
-        var corner = ScreenKit.Panel(scene, layer, "DeveloperButton", CornerButtonSize, new Rgba(0.8f, 0.2f, 0.2f, 0.9f), Order, CornerButtonAt);
-        ScreenKit.Label(scene, corner, "DeveloperButtonText", "DEV", 0.18f, Vector3.Zero, Order + 1);
-        corner.AddComponent(new Button { Size = CornerButtonSize }).AddListener(vc2.showInputLevels);
+        var size = DeveloperButtonPlace.Size;
+        var corner = ScreenKit.Panel(scene, layer, "DeveloperButton", size, new Rgba(0.8f, 0.2f, 0.2f, 0.9f), CornerOrder,
+            DeveloperButtonPlace.At(game.Engine.ScreenSize));
+        ScreenKit.Label(scene, corner, "DeveloperButtonText", "DEV", 0.15f, Vector3.Zero, CornerOrder + 1);
+        corner.AddComponent(new Button { Size = size }).AddListener(vc2.showInputLevels);
+        corner.AddComponent(new DeveloperButtonPlace(game));
 
         var panel = ScreenKit.Panel(scene, layer, "debugPanel", new Vector2(5.5f, 8.6f), Backdrop, Order + 2, new Vector3(0, 0.1f, 0));
         vc2.debugPanel = panel;
@@ -66,14 +69,14 @@ internal static class DeveloperPanel
         for (int i = 0; i < tools.Length; i++)
         {
             var (name, use) = tools[i];
-            var at = new Vector3(-1.8f + (i % 3) * 1.8f, 3.0f - (i / 3) * 0.48f, 0);
+            var at = ToolAt(i);
             var button = ScreenKit.Panel(scene, i < 12 ? panel : hideable, "tool_" + name, ToolButtonSize, ToolColour, Order + 3, at);
             ScreenKit.Label(scene, button, "tool_" + name + "_text", name, 0.15f, Vector3.Zero, Order + 4);
             button.AddComponent(new Button { Size = ToolButtonSize }).AddListener(use);
         }
 
         var breakButton = scene.CreateObject("senraBreak", panel);
-        breakButton.Transform.LocalPosition = new Vector3(1.8f, 3.0f - 9 * 0.48f, 0);
+        breakButton.Transform.LocalPosition = ToolAt(29);
         inicio.senraBreak = breakButton.AddComponent(new Image { SpriteName = Inicio.BreakOffSprite, Size = ToolButtonSize, SortingOrder = Order + 3 });
         breakButton.AddComponent(new Button { Size = ToolButtonSize }).AddListener(inicio.debugBreakSenraFunc);
         ScreenKit.Label(scene, breakButton, "senraBreakText", "break", 0.15f, Vector3.Zero, Order + 4);
@@ -88,6 +91,9 @@ internal static class DeveloperPanel
         BuildIndicators(game, scene, layer);
         Versus.Tester.TesterPanels.Build(game, scene, layer, panel);
     }
+
+    /// <summary>Three tools a row, the first row below the read-outs and clear of the opener over the panel's top right.</summary>
+    private static Vector3 ToolAt(int i) => new(-1.8f + (i % 3) * 1.8f, 2.75f - (i / 3) * 0.46f, 0);
 
     private static void BuildIndicators(NukoGame game, Platform.Scene.Scene scene, SceneObject layer)
     {

@@ -242,6 +242,8 @@ public sealed class LevelTester(NukoGame game) : GameOwner(game)
         foreach (var label in new[] { Panel.movesNedeedRecord, Panel.movesNedeedRecordP })
             if (label is not null) label.Text = entry + label.Text;
         Records.Add(new TesterTry(movesNedeed, outcome));
+        // The developer watching a run in the window reads each try in the log as well.
+        Game.Log.Info($"tester: try {Records.Tries.Count} of level {ViewController.nivel}: {outcome} after {movesNedeed} moves");
         var settings = Game.Settings;
         settings.SetInt(levelAvgKey, ViewController.nivel);
         WriteRecordLabels();

@@ -9,9 +9,9 @@ internal static class DeveloperRig
 {
     public static readonly DeveloperSwitch On = DeveloperSwitch.On("the test");
 
-    public static StartUpRig AtMainMenu(bool developer = true, int level = 26, DeveloperSwitch? with = null)
+    public static StartUpRig AtMainMenu(bool developer = true, int level = 26, DeveloperSwitch? with = null, System.Numerics.Vector2? screen = null)
     {
-        var rig = new StartUpRig(developer: developer ? with ?? On : null);
+        var rig = new StartUpRig(developer: developer ? with ?? On : null, screen: screen);
         MainMenuRig.ReturningPlayer(rig, level);
         rig.Boot();
         Assert.True(rig.RunToMainMenu(), "the game did not reach its main menu");

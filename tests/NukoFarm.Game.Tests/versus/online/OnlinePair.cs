@@ -9,10 +9,10 @@ internal sealed class OnlinePair : IDisposable
 {
     public OnlinePair(string nickA = "Ana", string nickB = "Bruno", string characterA = "nuko", string characterB = "zub", int seedShift = 0,
         Action<StartUpRig>? before = null, float frameDelta = 1f / 60f, Edition edition = Edition.NukoFarm, bool recorded = false,
-        DeveloperSwitch? developerA = null)
+        DeveloperSwitch? developerA = null, System.Numerics.Vector2? screen = null)
     {
-        A = Player(nickA, characterA, before, frameDelta, edition, recorded, developerA);
-        B = Player(nickB, characterB, before, frameDelta, edition, recorded, null);
+        A = Player(nickA, characterA, before, frameDelta, edition, recorded, developerA, screen);
+        B = Player(nickB, characterB, before, frameDelta, edition, recorded, null, screen);
         for (int i = 0; i < seedShift; i++) B.Engine.Random.Range(0, 2);
     }
 
@@ -24,8 +24,8 @@ internal sealed class OnlinePair : IDisposable
     public Dictionary<StartUpRig, RecordingRoomService> Rooms { get; } = new();
 
     private StartUpRig Player(string nick, string character, Action<StartUpRig>? before, float frameDelta, Edition edition, bool recorded,
-        DeveloperSwitch? developer) =>
-        AtMainMenu(edition: edition, frameDelta: frameDelta, developer: developer, beforeBoot: r =>
+        DeveloperSwitch? developer, System.Numerics.Vector2? screen) =>
+        AtMainMenu(edition: edition, frameDelta: frameDelta, developer: developer, screen: screen, beforeBoot: r =>
         {
             ReturningPlayer(r, 5);
             r.Settings.SetString(StoredKeys.nickame, nick);
@@ -76,9 +76,9 @@ internal sealed class OnlinePair : IDisposable
     }
 
     /// <summary>Two games that pressed "Play Now" and both run the same online level.</summary>
-    public static OnlinePair Started(int seedShift = 0, bool recorded = false, DeveloperSwitch? developerA = null)
+    public static OnlinePair Started(int seedShift = 0, bool recorded = false, DeveloperSwitch? developerA = null, System.Numerics.Vector2? screen = null)
     {
-        var pair = new OnlinePair(seedShift: seedShift, recorded: recorded, developerA: developerA);
+        var pair = new OnlinePair(seedShift: seedShift, recorded: recorded, developerA: developerA, screen: screen);
         pair.PlayNowBoth();
         Assert.True(pair.RunUntil(() => Playing(pair.A) && Playing(pair.B)
             && pair.A.Game.NetworkController.didFinishVsLevel == "n" && pair.B.Game.NetworkController.didFinishVsLevel == "n"), "the two games did not both start");
