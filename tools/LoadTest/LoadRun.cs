@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Globalization;
 using System.Net.WebSockets;
@@ -190,7 +189,7 @@ public static class LoadRun
         private static readonly string[] Codes = [.. Enumerable.Repeat("rn", VersusChecks.Cells), "y"];
         private long[] _sentAt = [], _departedAt = [];
         private int _expected, _next, _unheardBefore, _departed;
-        private ConcurrentBag<double> _latencies = [], _handlerLatencies = [];
+        private double[] _latencies = [], _handlerLatencies = [];
         private readonly object _gate = new();
         private StampingWebSocket? _socket;
 
@@ -207,7 +206,7 @@ public static class LoadRun
                 _unheardBefore += _expected - _next;
                 (_sentAt, _departedAt, _expected, _next) = (new long[turns * 2], new long[turns * 2], turns * 2, 0);
                 Volatile.Write(ref _departed, 0);
-                (_latencies, _handlerLatencies) = ([], []);
+                (_latencies, _handlerLatencies) = (NotYetHeard(turns * 2), NotYetHeard(turns * 2));
                 Heard = 0;
             }
         }
@@ -218,8 +217,10 @@ public static class LoadRun
         public bool Done => Volatile.Read(ref Heard) >= _expected;
         /// <summary>Calls after the last one heard that never came: lost too, once the run has waited for them.</summary>
         public long Unheard { get { lock (_gate) return _unheardBefore + _expected - _next; } }
-        public IEnumerable<double> Latencies => _latencies;
-        public IEnumerable<double> HandlerLatencies => _handlerLatencies;
+        public IEnumerable<double> Latencies => _latencies.Where(double.IsFinite);
+        public IEnumerable<double> HandlerLatencies => _handlerLatencies.Where(double.IsFinite);
+
+        private static double[] NotYetHeard(int calls) => Enumerable.Repeat(double.NaN, calls).ToArray();
 
         public static async Task<Member> ConnectAsync(string node)
         {
@@ -234,7 +235,7 @@ public static class LoadRun
                 })
                 .AddJsonProtocol(o => o.PayloadSerializerOptions = Payload).Build();
             member = new Member(connection);
-            connection.On<VersusMessage>("Receive", member.Take);
+            connection.On<RelayedCall>("Receive", member.Take);
             await connection.StartAsync();
             return member;
         }
@@ -250,17 +251,11 @@ public static class LoadRun
             };
         }
 
-        // The sender's sequence number: a move carries its turn in its four cells, a fall packet in its slot.
-        private void Take(VersusMessage message)
+        private void Take(RelayedCall call)
         {
             long now = Stopwatch.GetTimestamp();
             long arrived = _socket is { } socket && socket.Arrivals.TryDequeue(out var a) ? a : now;
-            int seq = message switch
-            {
-                GET_move_item m => 2 * (m.row * 729 + m.column * 81 + m.rowDplz * 9 + m.columnDplz),
-                GET_FallFruits f => 2 * f.pass + 1,
-                _ => -1,
-            };
+            int seq = call.Sequence;
             if (seq < 0 || seq >= _expected) { Interlocked.Increment(ref Lost); return; }
             lock (_gate)
             {
@@ -269,8 +264,9 @@ public static class LoadRun
                 _next = seq + 1;
             }
             long departed = Volatile.Read(ref Partner._departedAt[seq]);
-            _latencies.Add(Stopwatch.GetElapsedTime(departed != 0 ? departed : Partner._sentAt[seq], arrived).TotalMilliseconds);
-            _handlerLatencies.Add(Stopwatch.GetElapsedTime(Partner._sentAt[seq], now).TotalMilliseconds);
+            // Each sequence number is timed once: a duplicate went no further than the check above.
+            _latencies[seq] = Stopwatch.GetElapsedTime(departed != 0 ? departed : Partner._sentAt[seq], arrived).TotalMilliseconds;
+            _handlerLatencies[seq] = Stopwatch.GetElapsedTime(Partner._sentAt[seq], now).TotalMilliseconds;
             Interlocked.Increment(ref Heard);
         }
 
