@@ -22,7 +22,9 @@ public static class RoomRoundTripProbe
         var app = ServerApp.Build(["--Logging:LogLevel:Default=Warning"], "http://127.0.0.1:0");
         await app.StartAsync();
         string address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First().TrimEnd('/');
-        var back = Channel.CreateUnbounded<VersusMessage>();
+        // The timing loop goes on on the thread that heard the pass back, so the round trip holds no hand-over
+        // of the probe's own.
+        var back = Channel.CreateUnbounded<VersusMessage>(new UnboundedChannelOptions { SingleReader = true, AllowSynchronousContinuations = true });
         var joined = Channel.CreateUnbounded<bool>();
         await using var a = Client(address);
         await using var b = Client(address);

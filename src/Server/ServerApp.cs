@@ -33,6 +33,10 @@ public static class ServerApp
         if (urls is not null) builder.WebHost.UseUrls(urls);
         var limits = ServerLimits.From(builder.Configuration);
         builder.WebHost.ConfigureKestrel(limits.ApplyTo);
+        // A relayed call is read, checked and written on to the partner's socket on the thread its bytes arrived
+        // on, rather than handed to the thread pool twice more on the way; the socket layer still completes on
+        // pool threads, so a slow request holds one of those, as it would anyway.
+        builder.WebHost.UseSockets(o => o.UnsafePreferInlineScheduling = true);
         builder.Services.AddSingleton<IStartupFilter, RequestGuard>();
         builder.AddCloud();
         builder.AddVersus();

@@ -1,6 +1,6 @@
-using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Globalization;
+using System.Net.WebSockets;
 using System.Text;
 using System.Text.Json;
 using Microsoft.AspNetCore.SignalR.Client;
@@ -13,6 +13,9 @@ namespace NukoFarm.LoadTest;
 public sealed record LoadReport(int Rooms, int Clients, int Nodes, long Messages, long Lost, long Duplicated, long Reordered,
     double P50, double P95, double P99, double Max, double Seconds, IReadOnlyList<(double Cpu, double TimedCpu, double PeakMb)> Servers)
 {
+    /// <summary>The same calls timed from the sender's handing to its client to the receiver's handler: the clients' own queueing included.</summary>
+    public (double P50, double P95, double P99, double Max) Handlers { get; init; }
+
     /// <summary>Clients Redis closed for their output buffer during the run; null on one node.</summary>
     public long? RedisClosings { get; init; }
 
@@ -26,7 +29,8 @@ public sealed record LoadReport(int Rooms, int Clients, int Nodes, long Messages
         Line(string.Create(CultureInfo.InvariantCulture, $"rooms {Rooms}, clients {Clients}, nodes {Nodes}{(Nodes == 2 ? " on Redis" : "")}"));
         if (Warmup > 0) Line(string.Create(CultureInfo.InvariantCulture, $"after {Warmup} warm-up turns per room, not timed"));
         Line(string.Create(CultureInfo.InvariantCulture, $"messages {Messages}, lost {Lost}, duplicated {Duplicated}, reordered {Reordered}"));
-        Line(string.Create(CultureInfo.InvariantCulture, $"relay latency ms: p50 {P50:0.00}, p95 {P95:0.00}, p99 {P99:0.00}, max {Max:0.00}"));
+        Line(string.Create(CultureInfo.InvariantCulture, $"relay latency ms: p50 {P50:0.00}, p95 {P95:0.00}, p99 {P99:0.00}, max {Max:0.00} (sender's socket to receiver's socket)"));
+        Line(string.Create(CultureInfo.InvariantCulture, $"client to client ms: p50 {Handlers.P50:0.00}, p95 {Handlers.P95:0.00}, p99 {Handlers.P99:0.00}, max {Handlers.Max:0.00} (the load clients' own queueing included)"));
         Line(string.Create(CultureInfo.InvariantCulture, $"messages per second {Messages / Math.Max(Seconds, 0.001):0}, over {Seconds:0.0} s"));
         for (int i = 0; i < Servers.Count; i++)
             Line(string.Create(CultureInfo.InvariantCulture,
@@ -95,16 +99,15 @@ public static class LoadRun
             var clock = Stopwatch.StartNew();
             await PlayAllAsync(pairs, options.Turns, options.Rate);
             double seconds = clock.Elapsed.TotalSeconds;
-            var latencies = pairs.SelectMany(p => p.Latencies).Order().ToArray();
-            double At(double q) => latencies.Length == 0 ? 0 : latencies[Math.Min(latencies.Length - 1, (int)(q * latencies.Length))];
+            var socket = Percentiles(pairs.SelectMany(p => p.Latencies));
             var report = new LoadReport(options.Rooms, options.Rooms * 2, addresses.Count, pairs.Sum(p => p.Heard), pairs.Sum(p => p.Lost),
-                pairs.Sum(p => p.Duplicated), pairs.Sum(p => p.Reordered), At(0.50), At(0.95), At(0.99), latencies.Length == 0 ? 0 : latencies[^1],
+                pairs.Sum(p => p.Duplicated), pairs.Sum(p => p.Reordered), socket.P50, socket.P95, socket.P99, socket.Max,
                 seconds, servers.Select((s, n) =>
                 {
                     double cpu = s.CpuSeconds();
                     return (cpu, cpu - cpuBefore[n], s.PeakMegabytes());
                 }).ToList())
-            { RedisClosings = redisChild?.BufferClosings, Warmup = options.Warmup };
+            { RedisClosings = redisChild?.BufferClosings, Warmup = options.Warmup, Handlers = Percentiles(pairs.SelectMany(p => p.HandlerLatencies)) };
             await Task.WhenAll(pairs.Select(p => p.CloseAsync()));
             return report;
         }
@@ -116,6 +119,13 @@ public static class LoadRun
             foreach (var c in Enumerable.Reverse(children)) c.Dispose();
             try { Directory.Delete(data, recursive: true); } catch (IOException) { }
         }
+    }
+
+    private static (double P50, double P95, double P99, double Max) Percentiles(IEnumerable<double> values)
+    {
+        var sorted = values.Order().ToArray();
+        double At(double q) => sorted.Length == 0 ? 0 : sorted[Math.Min(sorted.Length - 1, (int)(q * sorted.Length))];
+        return (At(0.50), At(0.95), At(0.99), sorted.Length == 0 ? 0 : sorted[^1]);
     }
 
     /// <summary>Every room plays its turns; calls still on their way are waited for, a little.</summary>
@@ -138,6 +148,7 @@ public static class LoadRun
         public long Reordered => _a.Reordered + _b.Reordered;
         public bool AllHeard => _a.Done && _b.Done;
         public IEnumerable<double> Latencies => _a.Latencies.Concat(_b.Latencies);
+        public IEnumerable<double> HandlerLatencies => _a.HandlerLatencies.Concat(_b.HandlerLatencies);
 
         public static async Task<Pair> OpenAsync(int index, string nodeA, string nodeB)
         {
@@ -176,10 +187,11 @@ public static class LoadRun
         private static readonly JsonSerializerOptions Payload = VersusJson.AddTo(new Microsoft.AspNetCore.SignalR.JsonHubProtocolOptions().PayloadSerializerOptions);
         private static readonly int[] Falls = Enumerable.Repeat(9, VersusChecks.Cells).ToArray();
         private static readonly string[] Codes = [.. Enumerable.Repeat("rn", VersusChecks.Cells), "y"];
-        private long[] _sentAt = [];
-        private int _expected, _next, _unheardBefore;
-        private ConcurrentBag<double> _latencies = [];
+        private long[] _sentAt = [], _departedAt = [];
+        private int _expected, _next, _unheardBefore, _departed;
+        private double[] _latencies = [], _handlerLatencies = [];
         private readonly object _gate = new();
+        private StampingWebSocket? _socket;
 
         private Member(HubConnection connection) => Connection = connection;
 
@@ -192,8 +204,9 @@ public static class LoadRun
             lock (_gate)
             {
                 _unheardBefore += _expected - _next;
-                (_sentAt, _expected, _next) = (new long[turns * 2], turns * 2, 0);
-                _latencies = [];
+                (_sentAt, _departedAt, _expected, _next) = (new long[turns * 2], new long[turns * 2], turns * 2, 0);
+                Volatile.Write(ref _departed, 0);
+                (_latencies, _handlerLatencies) = (NotYetHeard(turns * 2), NotYetHeard(turns * 2));
                 Heard = 0;
             }
         }
@@ -204,28 +217,45 @@ public static class LoadRun
         public bool Done => Volatile.Read(ref Heard) >= _expected;
         /// <summary>Calls after the last one heard that never came: lost too, once the run has waited for them.</summary>
         public long Unheard { get { lock (_gate) return _unheardBefore + _expected - _next; } }
-        public IEnumerable<double> Latencies => _latencies;
+        public IEnumerable<double> Latencies => _latencies.Where(double.IsFinite);
+        public IEnumerable<double> HandlerLatencies => _handlerLatencies.Where(double.IsFinite);
+
+        private static double[] NotYetHeard(int calls) => Enumerable.Repeat(double.NaN, calls).ToArray();
 
         public static async Task<Member> ConnectAsync(string node)
         {
-            var connection = new HubConnectionBuilder().WithUrl(node + "/versus?edition=NukoFarm&net=2")
+            Member? member = null;
+            var connection = new HubConnectionBuilder().WithUrl(node + "/versus?edition=NukoFarm&net=2", o => o.WebSocketFactory = async (context, cancel) =>
+                {
+                    var socket = new ClientWebSocket();
+                    await socket.ConnectAsync(context.Uri, cancel);
+                    var stamping = new StampingWebSocket(socket);
+                    member!.Stamp(stamping);
+                    return stamping;
+                })
                 .AddJsonProtocol(o => o.PayloadSerializerOptions = Payload).Build();
-            var member = new Member(connection);
-            connection.On<VersusMessage>("Receive", member.Take);
+            member = new Member(connection);
+            connection.On<RelayedCall>("Receive", member.Take);
             await connection.StartAsync();
             return member;
         }
 
-        // The sender's sequence number: a move carries its turn in its four cells, a fall packet in its slot.
-        private void Take(VersusMessage message)
+        private void Stamp(StampingWebSocket socket)
+        {
+            _socket = socket;
+            socket.Departed = moment =>
+            {
+                int n = Interlocked.Increment(ref _departed) - 1;
+                var departed = _departedAt;
+                if (n < departed.Length) Volatile.Write(ref departed[n], moment);
+            };
+        }
+
+        private void Take(RelayedCall call)
         {
             long now = Stopwatch.GetTimestamp();
-            int seq = message switch
-            {
-                GET_move_item m => 2 * (m.row * 729 + m.column * 81 + m.rowDplz * 9 + m.columnDplz),
-                GET_FallFruits f => 2 * f.pass + 1,
-                _ => -1,
-            };
+            long arrived = _socket is { } socket && socket.Arrivals.TryDequeue(out var a) ? a : now;
+            int seq = call.Sequence;
             if (seq < 0 || seq >= _expected) { Interlocked.Increment(ref Lost); return; }
             lock (_gate)
             {
@@ -233,7 +263,10 @@ public static class LoadRun
                 if (seq > _next) { Reordered++; Lost += seq - _next; }
                 _next = seq + 1;
             }
-            _latencies.Add(Stopwatch.GetElapsedTime(Partner._sentAt[seq], now).TotalMilliseconds);
+            long departed = Volatile.Read(ref Partner._departedAt[seq]);
+            // Each sequence number is timed once: a duplicate went no further than the check above.
+            _latencies[seq] = Stopwatch.GetElapsedTime(departed != 0 ? departed : Partner._sentAt[seq], arrived).TotalMilliseconds;
+            _handlerLatencies[seq] = Stopwatch.GetElapsedTime(Partner._sentAt[seq], now).TotalMilliseconds;
             Interlocked.Increment(ref Heard);
         }
 
