@@ -1,5 +1,6 @@
 using NukoFarm.Game.Levels.Goals;
 using NukoFarm.Game.Levels.GlimRowTable;
+using NukoFarm.Game.Levels.Loading;
 using NukoFarm.Game.Levels.Table;
 using NukoFarm.Game.Levels.Table.Validation;
 using NukoFarm.LevelGenerator.Boards;
@@ -12,7 +13,8 @@ namespace NukoFarm.LevelGenerator.GlimRow;
 /// uses yet laid where the design rules let them stand (a portal pair under another id, a river that ends on
 /// an earlier leg, a big moon stone in place of another where the board has room, a pond over a hole, a piece
 /// in place of a plain fruit, a floor that lays nothing on a plain cell), then new board shapes: a plain cell
-/// made a hole or a hole a plain cell. A step is kept only when it brings the table's counts nearer the
+/// made a hole or a hole a plain cell; last, two boards at once, one floor written as a stored layer that lays
+/// the same and a new shape on another board. A step is kept only when it brings the table's counts nearer the
 /// design's, none of them farther, and the board still serves its goal and can be played.
 /// </summary>
 public static class GlimRowFinish
@@ -42,9 +44,9 @@ public static class GlimRowFinish
             ? !BoardRules.Check(board, ColourRules.Solo(level, nukoEdition: false).NumberFruits).Any()
             : !LevelDesignRules.CheckLevel(level, board, goalTable, nukoEdition: false).Any();
         // A step is kept when it brings the counts nearer the design's; each level takes at most one step per kind.
-        bool Try(int level, IEnumerable<LevelRecord> candidates)
+        bool Try(int level, IEnumerable<LevelRecord> candidates, int[]? before = null)
         {
-            var before = tally.Distances();
+            before ??= tally.Distances();
             foreach (var candidate in candidates)
             {
                 var old = records[level];
@@ -66,7 +68,119 @@ public static class GlimRowFinish
         // A shape the table already stores as a floor or pieces costs no stored layer of its own.
         var shapes = tally.StoredShapesNoBoardHas();
         foreach (int level in changeable) Try(level, shapes.SelectMany(shape => Reshaped(records[level], shape)));
+
+        // Two boards at once: a floor written as a layer the table already stores, laying the same, frees one
+        // stored layer, and a new board shape on another board spends it. Boards play does not reach, and boards
+        // of their own rather than the classic ones, take the new shape first.
+        var shapers = changeable.OrderBy(l => l <= GlimRowGenerator.LastPlayed ? 1 : 0)
+            .ThenBy(l => classic.RecordFor(l) is { } c && c.SameLayoutAs(records[l]) ? 1 : 0).ThenBy(l => l).ToList();
+        var newShapes = new List<(int Level, LevelRecord Board)>();
+        foreach (int level in shapers)
+        {
+            var was = tally.Distances();
+            var old = records[level];
+            foreach (var candidate in Holes(old, edgeOnly: false).Concat(Fills(old)))
+            {
+                Replace(records, tally, level, candidate);
+                var now = tally.Distances();
+                Replace(records, tally, level, old);
+                // Only the tiles and the stored layers move, or those and the floors where the floor is the shape.
+                bool onlyShape = now[TilesCount] == was[TilesCount] - 1 && now[StoredCount] == was[StoredCount] + 1
+                    && Enumerable.Range(0, now.Length).All(k => k is TilesCount or StoredCount || now[k] == was[k] || (k == FloorsCount && now[k] == was[k] + 1));
+                if (!onlyShape || !Sound(level, candidate)) continue;
+                newShapes.Add((level, candidate));
+                break;
+            }
+            if (newShapes.Count >= MostNewShapes) break;
+        }
+        var sameLaid = tally.StoredKeys().ToLookup(k => Key(k.Split(',').Select(v => Laid(int.Parse(v)))));
+        foreach (int level in changeable)
+        {
+            var before = tally.Distances();
+            var old = records[level];
+            foreach (var floor in SameFloors(old, sameLaid[Key(old.Floor.Select(Laid))], tally).Take(MostSameFloors))
+            {
+                Replace(records, tally, level, With(old, floor: floor));
+                bool freed = OnlyFreed(tally.Distances(), before, anyEven: true) && Sound(level, records[level]);
+                // A code no other board lays moves to a plain cell of another board.
+                var lost = old.Floor.Distinct().Where(c => !tally.FloorCodeUsed(c)).ToList();
+                var flipped = freed && lost.Count == 1 ? Even(level, before, r => WithCode(r, lost[0])) : (Level: -1, Old: null);
+                var spent = freed && OnlyFreed(tally.Distances(), before, anyEven: false)
+                    ? newShapes.FirstOrDefault(s => s.Level != level && s.Level != flipped.Level && Try(s.Level, [s.Board], before))
+                    : default;
+                if (spent.Board is not null)
+                {
+                    newShapes.RemoveAll(s => s.Level == spent.Level || s.Level == level || s.Level == flipped.Level);
+                    break;
+                }
+                if (flipped.Old is not null) Replace(records, tally, flipped.Level, flipped.Old);
+                Replace(records, tally, level, old);
+            }
+        }
+
+        // Only the stored layers, and the floors where one was written as another, have moved since before.
+        static bool OnlyFreed(int[] now, int[] before, bool anyEven) => now[StoredCount] == before[StoredCount] + 1
+            && Enumerable.Range(0, now.Length).All(k => k == StoredCount || now[k] == before[k] || (k == FloorsCount && now[k] == before[k] + 1)
+                || (anyEven && k == FloorCodesCount && now[k] == before[k] + 1));
+
+        // Another board changed so that a count the rewritten floor moved stands where it stood.
+        (int Level, LevelRecord? Old) Even(int level, int[] before, Func<LevelRecord, IEnumerable<LevelRecord>> steps)
+        {
+            foreach (int other in changeable.Where(o => o != level))
+            {
+                var was = records[other];
+                foreach (var candidate in steps(was))
+                {
+                    Replace(records, tally, other, candidate);
+                    if (OnlyFreed(tally.Distances(), before, anyEven: false) && Sound(other, records[other])) return (other, was);
+                    Replace(records, tally, other, was);
+                }
+            }
+            return (-1, null);
+        }
+
     }
+
+    private const int TilesCount = 0, FloorsCount = 1, StoredCount = 3, FloorCodesCount = 14, MostNewShapes = 60;
+
+    private static string Key(IEnumerable<int> layer) => GlimRowTally.Key(layer);
+
+    private const int MostSameFloors = 4, MostPlaces = 3;
+
+    /// <summary>The board with a floor code that lays nothing written on one of its plain cells.</summary>
+    private static IEnumerable<LevelRecord> WithCode(LevelRecord r, int code)
+    {
+        if (!LaysNothing(code)) yield break;
+        foreach (int i in Middle().Where(i => r.Tiles[i] == 1 && r.Floor[i] is 0 or 1).Take(MostPlaces))
+        {
+            var floor = r.FloorCopy();
+            floor[i] = code;
+            yield return With(r, floor: floor);
+        }
+    }
+
+    /// <summary>Codes of the floor layer that lay nothing: a floor of them plays as no floor at all.</summary>
+    private static bool LaysNothing(int code) => FloorCodeTable.Find(code) is null && !FloorCodeTable.RaisesWater(code) && !FloorCodeTable.RaisesHoneyRiver(code);
+
+    private static int Laid(int code) => LaysNothing(code) ? 0 : code;
+
+    /// <summary>
+    /// Layers the table stores that would lay the same floor as this board's: equal wherever one of them lays
+    /// something, with codes over the board's holes where it had them, and not one of the board's other layers.
+    /// </summary>
+    private static IEnumerable<int[]> SameFloors(LevelRecord r, IEnumerable<string> laidAlike, GlimRowTally tally)
+    {
+        bool over = Over(r, r.Floor);
+        string own = Key(r.Floor), tiles = Key(r.Tiles), cells = Key(r.Cells);
+        foreach (string key in laidAlike.Where(k => k != own && k != tiles && k != cells && tally.Stores(k)).Order(StringComparer.Ordinal))
+        {
+            var layer = key.Split(',').Select(int.Parse).ToArray();
+            if (Over(r, layer) == over) yield return layer;
+        }
+    }
+
+    private static bool Over(LevelRecord r, IReadOnlyList<int> layer) =>
+        Enumerable.Range(0, LevelRecord.LayerLength).Any(i => r.Tiles[i] != 1 && layer[i] != 0);
 
     /// <summary>The board on a shape a few plain cells away: cells that leave become bare holes, holes that join plain cells.</summary>
     private static IEnumerable<LevelRecord> Reshaped(LevelRecord r, int[] shape)

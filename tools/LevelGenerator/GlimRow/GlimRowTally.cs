@@ -75,6 +75,11 @@ public sealed class GlimRowTally
         _stored.Keys.Where(k => !_tiles.ContainsKey(k) && k != ZeroKey && k.Split(',').All(v => v is "0" or "1"))
             .Order(StringComparer.Ordinal).Select(k => k.Split(',').Select(int.Parse).ToArray()).ToList();
 
+    /// <summary>Every layer the table stores, as its key.</summary>
+    public IEnumerable<string> StoredKeys() => _stored.Keys.ToList();
+
+    public bool Stores(string key) => _stored.ContainsKey(key);
+
     public bool FloorCodeUsed(int code) => _floorCodes.ContainsKey(code);
     public bool CellCodeUsed(int code) => _cellCodes.ContainsKey(code);
     public int StoredLayers => _stored.Count;
