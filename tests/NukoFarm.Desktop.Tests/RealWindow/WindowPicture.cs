@@ -31,25 +31,11 @@ internal sealed class WindowPicture
     public PngImage? Capture(string window)
     {
         File.Delete(_file);
-        var start = new ProcessStartInfo(_path) { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
-        // Eight bits a channel, as the PNG reader takes them.
-        foreach (var a in new[] { "-silent", "-window", window, "PNG24:" + _file }) start.ArgumentList.Add(a);
-        start.Environment["DISPLAY"] = _display;
-        using var process = Process.Start(start) ?? throw new InvalidOperationException("import could not be started");
-        var output = process.StandardOutput.ReadToEndAsync();
-        var errors = process.StandardError.ReadToEndAsync();
         // A window that goes while it is read leaves the program waiting on the server, which it holds meanwhile,
         // so no window of the display draws: it is ended soon (ending it lets the server go), and WaitFor reads no
-        // window whose game has ended.
-        if (!process.WaitForExit(TimeSpan.FromSeconds(10)))
-        {
-            process.Kill();
-            process.WaitForExit();
-            return null;
-        }
-        process.WaitForExit();
-        _ = output.Result + errors.Result;
-        if (process.ExitCode != 0 || !File.Exists(_file)) return null;
+        // window whose game has ended. Eight bits a channel, as the PNG reader takes them.
+        var (code, _) = DisplayProgram.Run(_path, _display, TimeSpan.FromSeconds(10), "-silent", "-window", window, "PNG24:" + _file);
+        if (code != 0 || !File.Exists(_file)) return null;
         try { return PngImage.Read(_file); }
         catch (InvalidDataException) { return null; }
     }

@@ -55,26 +55,5 @@ internal sealed class XdoTool
         if (code != 0) throw new InvalidOperationException($"xdotool could not click at {x},{y} in window {window}: {output}");
     }
 
-    private (int Code, string Output) Run(TimeSpan limit, params string[] args)
-    {
-        var start = new ProcessStartInfo(_path)
-        {
-            UseShellExecute = false,
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
-        foreach (var a in args) start.ArgumentList.Add(a);
-        start.Environment["DISPLAY"] = _display;
-        using var process = Process.Start(start) ?? throw new InvalidOperationException("xdotool could not be started");
-        var output = process.StandardOutput.ReadToEndAsync();
-        var errors = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(limit))
-        {
-            process.Kill();
-            process.WaitForExit();
-            return (-1, "no answer within " + limit.TotalSeconds.ToString("0", CultureInfo.InvariantCulture) + " s");
-        }
-        process.WaitForExit();
-        return (process.ExitCode, output.Result + errors.Result);
-    }
+    private (int Code, string Output) Run(TimeSpan limit, params string[] args) => DisplayProgram.Run(_path, _display, limit, args);
 }
