@@ -279,7 +279,7 @@ public static class LoadRun
             for (int t = 0; t < turns; t++)
             {
                 _sentAt[2 * t] = Stopwatch.GetTimestamp();
-                await Connection.SendAsync("Send", (VersusMessage)new GET_move_item(t / 729 % 9, t / 81 % 9, t / 9 % 9, t % 9));
+                await Connection.SendAsync("Send", (VersusMessage)RelayedCall.MoveOfTurn(t));
                 _sentAt[2 * t + 1] = Stopwatch.GetTimestamp();
                 await Connection.SendAsync("Send", (VersusMessage)new GET_FallFruits(Falls, Falls, Codes, t % VersusChecks.FallSlots, 0, t));
                 var due = start + (long)((t + 1) * gap.TotalSeconds * Stopwatch.Frequency);

@@ -20,6 +20,9 @@ public readonly record struct RelayedCall(string? Method, int Row, int Column, i
         _ => -1,
     };
 
+    /// <summary>The move a load client sends at a turn: the turn written in base 9 into its four cells, which <see cref="Sequence"/> reads back.</summary>
+    public static GET_move_item MoveOfTurn(int turn) => new(turn / 729 % 9, turn / 81 % 9, turn / 9 % 9, turn % 9);
+
     private sealed class Reader : JsonConverter<RelayedCall>
     {
         public override RelayedCall Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options)
