@@ -207,23 +207,22 @@ public sealed partial class Engine
     private List<Behaviour> FrameHandlers()
     {
         bool active = _activeHandlers.Stale(Scenes.Active), persistent = _persistentHandlers.Stale(Scenes.Persistent);
-        if (active || persistent) FillHandlers(_handlers);
+        if (active || persistent)
+        {
+            FillHandlers(_handlers);
+            _lateHandlers.Clear();
+            foreach (var b in _handlers)
+                if (HasOwnLateUpdate(b.GetType())) _lateHandlers.Add(b);
+        }
         return _handlers;
     }
 
     private readonly List<Behaviour> _lateHandlers = new();
-    private readonly FrameListCopy<Behaviour> _activeLate = new(), _persistentLate = new();
 
     /// <summary>The behaviours of <see cref="FrameHandlers"/> that have a late handler of their own: the others would only be asked whether they are active.</summary>
     private List<Behaviour> LateHandlers()
     {
-        bool active = _activeLate.Stale(Scenes.Active), persistent = _persistentLate.Stale(Scenes.Persistent);
-        if (active || persistent)
-        {
-            _lateHandlers.Clear();
-            foreach (var b in FrameHandlers())
-                if (HasOwnLateUpdate(b.GetType())) _lateHandlers.Add(b);
-        }
+        FrameHandlers();
         return _lateHandlers;
     }
 
