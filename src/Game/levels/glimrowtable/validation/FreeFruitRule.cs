@@ -1,3 +1,4 @@
+using NukoFarm.Game.Levels.Loading;
 using NukoFarm.Game.Levels.Table;
 
 namespace NukoFarm.Game.Levels.GlimRowTable.Validation;
@@ -19,10 +20,7 @@ public static class FreeFruitRule
     private const int FlowerCode = 3, RecountingLevel = 95, Line = 3;
 
     /// <summary>The colour index of a fixed-colour fruit code's piece, as the set-up makes it.</summary>
-    private static int FixedColourIndex(int code) => code switch
-    {
-        101 => 0, 102 => 3, 103 => 4, 104 => 2, 105 => 1, 106 => 5, _ => 6,
-    };
+    private static int FixedColourIndex(int code) => CellCodeTable.Find(code)!.Template;
 
     /// <summary>Whether the game counts this board's colours after a move.</summary>
     public static bool Recounts(int level, LevelRecord record) =>
