@@ -118,6 +118,22 @@ public static class GlimRowFinish
             }
         }
 
+        // Last, ponds drawn as their pictures join, with the water pieces no board has yet.
+        foreach (int level in changeable) Try(level, GlimRowPonds.Laid(records[level], tally));
+        // A pond that needs more holes than the boards with floor over their holes have: laid on a board with
+        // none there yet, while another board's plain floor over its holes is taken away.
+        foreach (int level in changeable)
+        {
+            var before = tally.Distances();
+            var old = records[level];
+            foreach (var pond in GlimRowPonds.Laid(old, tally, dry: true))
+            {
+                Replace(records, tally, level, pond);
+                if (Sound(level, pond) && changeable.Any(other => other != level && Try(other, GlimRowPonds.Dried(records[other]), before))) break;
+                Replace(records, tally, level, old);
+            }
+        }
+
         // Only the stored layers, and the floors where one was written as another, have moved since before.
         static bool OnlyFreed(int[] now, int[] before, bool anyEven) => now[StoredCount] == before[StoredCount] + 1
             && Enumerable.Range(0, now.Length).All(k => k == StoredCount || now[k] == before[k] || (k == FloorsCount && now[k] == before[k] + 1)
