@@ -11,7 +11,7 @@ public class GlimRowFiguresTests
     /// <summary>The figures the committed table meets exactly; the others are reported by the generator's --figures.</summary>
     public static TheoryData<string> MetFigures => new()
     {
-        "stored layers", "distinct fruits layers", "floor codes used",
+        "stored layers", "distinct tiles layers", "distinct fruits layers", "floor codes used",
         "records", "level numbers", "all-1 records", "all-1 moves and targets", "record 8888", "distinct triples",
         "designed records alike", "sugar all-zero on", "tiles values", "tile 89 cells", "floor codes outside the list",
         "cell codes outside the list", "moves range", "moves bands <10, 10s, 20s, 30s, 40s, 50-60", "median moves",
