@@ -121,7 +121,7 @@ public static class GlimRowFinish
         // Last, ponds drawn as their pictures join, with the water pieces no board has yet.
         foreach (int level in changeable) Try(level, GlimRowPonds.Laid(records[level], tally));
         // A pond that needs more holes than the boards with floor over their holes have: laid on a board with
-        // none there yet, while another board's plain floor over its holes is taken away.
+        // none there yet, while another board's water or plain floor over its holes is taken away.
         foreach (int level in changeable)
         {
             var before = tally.Distances();
@@ -138,15 +138,19 @@ public static class GlimRowFinish
         // board shape, and another board takes that shape: the table stores one layer for both. What the floor
         // laid over the board's holes goes; where the new floor lays none there, another board's holes go bare.
         bool PlainOnTiles(LevelRecord r) => Enumerable.Range(0, LevelRecord.LayerLength).All(i => r.Tiles[i] != 1 || LaysNothing(r.Floor[i]));
-        foreach (int plain in changeable.Where(l => l <= 1203 && PlainOnTiles(records[l])).ToList())
+        foreach (int plain in changeable.Where(l => PlainOnTiles(records[l])).ToList())
         {
+            if (tally.Distances()[TilesCount] == 0) break;
             var floorKey = Key(records[plain].Floor);
             if (floorKey == Key(records[plain].Tiles) || floorKey == Key(records[plain].Cells) || tally.StoredUses(floorKey) > 1) continue;
             var before = tally.Distances();
-            var (wasPlain, inside) = (records[plain], records[plain].Tiles);
-            // Only a board whose shape another board shares adds a shape to the table by changing its own.
+            var wasPlain = records[plain];
+            int tries = 0;
+            // Only a board whose shape another board shares adds a shape to the table by changing its own. A floor
+            // that takes a shape finds it within a few thousand tries; one that does not is given up after as many.
             foreach (int level in changeable.Where(l => l != plain && tally.TilesUses(Key(records[l].Tiles)) > 1))
             {
+                if (tries > MostShapeTries) break;
                 var old = records[level];
                 var shape = Holes(old, edgeOnly: false).Concat(Fills(old)).FirstOrDefault(c =>
                     !tally.HasTiles(Key(c.Tiles)) && TryBoth(level, c, With(wasPlain, floor: c.TilesCopy())));
@@ -156,6 +160,7 @@ public static class GlimRowFinish
             bool TryBoth(int level, LevelRecord shaped, LevelRecord floored)
             {
                 var old = records[level];
+                tries++;
                 Replace(records, tally, plain, floored);
                 Replace(records, tally, level, shaped);
                 // A shape wider than the board's own lays its plain floor over holes: another board's holes go bare.
@@ -198,7 +203,7 @@ public static class GlimRowFinish
 
     private static string Key(IEnumerable<int> layer) => GlimRowTally.Key(layer);
 
-    private const int MostSameFloors = 4, MostPlaces = 3;
+    private const int MostSameFloors = 4, MostPlaces = 3, MostShapeTries = 5000;
 
     /// <summary>The board with a floor code that lays nothing written on one of its plain cells.</summary>
     private static IEnumerable<LevelRecord> WithCode(LevelRecord r, int code)
