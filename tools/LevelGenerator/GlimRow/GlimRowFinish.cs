@@ -118,6 +118,64 @@ public static class GlimRowFinish
             }
         }
 
+        // Last, ponds drawn as their pictures join, with the water pieces no board has yet.
+        foreach (int level in changeable) Try(level, GlimRowPonds.Laid(records[level], tally));
+        // A pond that needs more holes than the boards with floor over their holes have: laid on a board with
+        // none there yet, while another board's water or plain floor over its holes is taken away.
+        foreach (int level in changeable)
+        {
+            var before = tally.Distances();
+            var old = records[level];
+            foreach (var pond in GlimRowPonds.Laid(old, tally, dry: true))
+            {
+                Replace(records, tally, level, pond);
+                if (Sound(level, pond) && changeable.Any(other => other != level && Try(other, GlimRowPonds.Dried(records[other]), before))) break;
+                Replace(records, tally, level, old);
+            }
+        }
+
+        // A board whose floor lays nothing on its cells and no other layer shares has its floor written as a new
+        // board shape, and another board takes that shape: the table stores one layer for both. What the floor
+        // laid over the board's holes goes; where the new floor lays none there, another board's holes go bare.
+        bool PlainOnTiles(LevelRecord r) => Enumerable.Range(0, LevelRecord.LayerLength).All(i => r.Tiles[i] != 1 || LaysNothing(r.Floor[i]));
+        foreach (int plain in changeable.Where(l => PlainOnTiles(records[l])).ToList())
+        {
+            if (tally.Distances()[TilesCount] == 0) break;
+            var floorKey = Key(records[plain].Floor);
+            if (floorKey == Key(records[plain].Tiles) || floorKey == Key(records[plain].Cells) || tally.StoredUses(floorKey) > 1) continue;
+            var before = tally.Distances();
+            var wasPlain = records[plain];
+            int tries = 0;
+            // Only a board whose shape another board shares adds a shape to the table by changing its own. A floor
+            // that takes a shape finds it within a few thousand tries; one that does not is given up after as many.
+            foreach (int level in changeable.Where(l => l != plain && tally.TilesUses(Key(records[l].Tiles)) > 1))
+            {
+                if (tries > MostShapeTries) break;
+                var old = records[level];
+                var shape = Holes(old, edgeOnly: false).Concat(Fills(old)).FirstOrDefault(c =>
+                    !tally.HasTiles(Key(c.Tiles)) && TryBoth(level, c, With(wasPlain, floor: c.TilesCopy())));
+                if (shape is not null) break;
+            }
+
+            bool TryBoth(int level, LevelRecord shaped, LevelRecord floored)
+            {
+                var old = records[level];
+                tries++;
+                Replace(records, tally, plain, floored);
+                Replace(records, tally, level, shaped);
+                // A shape wider than the board's own lays its plain floor over holes: another board's holes go bare.
+                var now = tally.Distances();
+                bool overOnly = now[FloorOverCount] == before[FloorOverCount] + 1
+                    && Enumerable.Range(0, now.Length).All(k => k == FloorOverCount || now[k] <= before[k]) && now.Sum() - 1 < before.Sum();
+                if ((tally.Nearer(before) || overOnly) && Sound(level, shaped) && Sound(plain, floored)
+                    && (tally.Nearer(before) || changeable.Any(o => o != plain && o != level && Try(o, GlimRowPonds.Dried(records[o]), before))))
+                    return true;
+                Replace(records, tally, level, old);
+                Replace(records, tally, plain, wasPlain);
+                return false;
+            }
+        }
+
         // Only the stored layers, and the floors where one was written as another, have moved since before.
         static bool OnlyFreed(int[] now, int[] before, bool anyEven) => now[StoredCount] == before[StoredCount] + 1
             && Enumerable.Range(0, now.Length).All(k => k == StoredCount || now[k] == before[k] || (k == FloorsCount && now[k] == before[k] + 1)
@@ -141,11 +199,11 @@ public static class GlimRowFinish
 
     }
 
-    private const int TilesCount = 0, FloorsCount = 1, StoredCount = 3, FloorCodesCount = 14, MostNewShapes = 60;
+    private const int TilesCount = 0, FloorsCount = 1, StoredCount = 3, FloorOverCount = 9, FloorCodesCount = 14, MostNewShapes = 60;
 
     private static string Key(IEnumerable<int> layer) => GlimRowTally.Key(layer);
 
-    private const int MostSameFloors = 4, MostPlaces = 3;
+    private const int MostSameFloors = 4, MostPlaces = 3, MostShapeTries = 5000;
 
     /// <summary>The board with a floor code that lays nothing written on one of its plain cells.</summary>
     private static IEnumerable<LevelRecord> WithCode(LevelRecord r, int code)

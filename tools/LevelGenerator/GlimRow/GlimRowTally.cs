@@ -80,6 +80,10 @@ public sealed class GlimRowTally
 
     public bool Stores(string key) => _stored.ContainsKey(key);
 
+    public bool HasTiles(string key) => _tiles.ContainsKey(key);
+    public int TilesUses(string key) => _tiles.GetValueOrDefault(key);
+    public int StoredUses(string key) => _stored.GetValueOrDefault(key);
+
     public bool FloorCodeUsed(int code) => _floorCodes.ContainsKey(code);
     public bool CellCodeUsed(int code) => _cellCodes.ContainsKey(code);
     public int StoredLayers => _stored.Count;
