@@ -11,7 +11,7 @@ namespace NukoFarm.Bench;
 /// One job of the headless autoplay command, timed from inside: moves a second of machine time, stepped frames
 /// a move, the machine time a try spends before its first move (the boot, the menu, the level's load) and a
 /// stepped frame after it, the collector's share; with "routines", which of the game's routines were running
-/// in the frames of the moves, so a frame that only waits shows by name.
+/// in the frames of the moves and the machine time such a frame took, so a frame that only waits shows by name and cost.
 /// </summary>
 public static class AutoplayProbe
 {
@@ -26,6 +26,8 @@ public static class AutoplayProbe
         string folder = Path.Combine(Path.GetTempPath(), "nukofarm-autoplay-probe-" + Environment.ProcessId.ToString(CultureInfo.InvariantCulture));
         Directory.CreateDirectory(folder);
         var held = new Dictionary<string, long>(StringComparer.Ordinal);
+        var heldTicks = new Dictionary<string, long>(StringComparer.Ordinal);
+        long frameStart = 0;
         var clock = new Stopwatch();
         TimeSpan beforeFirstMove = TimeSpan.Zero;
         long playFrames = 0, routinesRunning = 0;
@@ -35,6 +37,7 @@ public static class AutoplayProbe
             {
                 beforeFirstMove += clock.Elapsed;
                 var engine = game.Engine;
+                frameStart = Stopwatch.GetTimestamp();
                 engine.AddEndOfFrame(() =>
                 {
                     playFrames++;
@@ -43,6 +46,10 @@ public static class AutoplayProbe
                     var names = engine.Routines.Running.Where(r => r.IsRunning).Select(r => r.Name ?? "?").Distinct().Order(StringComparer.Ordinal);
                     string key = string.Join(" ", names);
                     held[key] = held.GetValueOrDefault(key) + 1;
+                    // From the end of the frame before: this frame and the tester's look at it between frames.
+                    long now = Stopwatch.GetTimestamp();
+                    heldTicks[key] = heldTicks.GetValueOrDefault(key) + (now - frameStart);
+                    frameStart = now;
                 });
             },
         };
@@ -70,6 +77,7 @@ public static class AutoplayProbe
             $"collector: {(GC.GetTotalPauseDuration() - pausedBefore).TotalSeconds:0.00} s paused, {(GC.GetTotalAllocatedBytes() - collectedBefore) / 1e3 / perMove:0} kB allocated a move"));
         if (!routines) return;
         foreach (var (key, n) in held.OrderByDescending(p => p.Value).Take(40))
-            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{n,9} frames ({100.0 * n / Math.Max(1, playFrames):0.0}%) running: {key}"));
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"{n,9} frames ({100.0 * n / Math.Max(1, playFrames):0.0}%), {1e6 * heldTicks[key] / Stopwatch.Frequency / n,6:0.0} us each, running: {key}"));
     }
 }

@@ -127,6 +127,9 @@ internal static class AutoplayCommand
         // Every try builds a fresh game, so most of a job's code runs a few times per try: the runtime's
         // instrumenting tier, which watches code before it is compiled again, costs a job about a third of its moves.
         start.Environment["DOTNET_TieredPGO"] = "0";
+        // The runtime waits for a pause in new code before it compiles hot code again, and a try meets new code
+        // all the time: without the wait a job's code is compiled fully within its first few tries, not its last.
+        start.Environment["DOTNET_TC_CallCountingDelayMs"] = "0";
         string program = Environment.ProcessPath!;
         start.FileName = program;
         // Under the dotnet host the program is the host; the game's own assembly comes first then.

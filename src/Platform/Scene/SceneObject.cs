@@ -11,6 +11,9 @@ public sealed class SceneObject
     private SceneObject? _parent;
     private Scene? _scene;
     private bool _activeSelf = true;
+    // Whether this object and every parent up to its root are active and not destroyed: asked of every
+    // behaviour every frame, so it is kept up to date where it changes instead of walked up each time.
+    private bool _activeInHierarchy = true;
 
     public SceneObject(string name = "Object")
     {
@@ -53,13 +56,23 @@ public sealed class SceneObject
 
     public bool ActiveSelf => _activeSelf;
 
-    public bool ActiveInHierarchy => _activeSelf && !IsDestroyed && (_parent is null || _parent.ActiveInHierarchy);
+    public bool ActiveInHierarchy => _activeInHierarchy;
 
     public void SetActive(bool active)
     {
         bool was = ActiveInHierarchy;
         _activeSelf = active;
+        RefreshActiveInHierarchy();
         if (was && !ActiveInHierarchy) TellDeactivated();
+    }
+
+    // A child's flag follows only its own and its parent's, so the walk goes down only where the flag changed.
+    private void RefreshActiveInHierarchy()
+    {
+        bool now = _activeSelf && !IsDestroyed && (_parent is null || _parent._activeInHierarchy);
+        if (now == _activeInHierarchy) return;
+        _activeInHierarchy = now;
+        foreach (var child in _children) child.RefreshActiveInHierarchy();
     }
 
     // Every component that this change took out of the active hierarchy hears it once.
@@ -131,6 +144,7 @@ public sealed class SceneObject
         var scene = parent is not null ? parent._scene : _scene;
         if (parent is not null) parent._children.Add(this);
         else scene?.AddRoot(this);
+        RefreshActiveInHierarchy();
         MoveToScene(scene);
         if (keepWorld)
         {
@@ -247,6 +261,7 @@ public sealed class SceneObject
     {
         o.IsDestroyed = true;
         o.IsDestroying = true;
+        o._activeInHierarchy = false;
         foreach (var comp in o._components)
         {
             o._scene?.Unregister(comp);
@@ -272,7 +287,7 @@ public sealed class SceneObject
 
     private static SceneObject CopyTree(SceneObject source)
     {
-        var copy = new SceneObject(source.Name) { Tag = source.Tag, _activeSelf = source._activeSelf };
+        var copy = new SceneObject(source.Name) { Tag = source.Tag, _activeSelf = source._activeSelf, _activeInHierarchy = source._activeSelf };
         copy.Transform.LocalPosition = source.Transform.LocalPosition;
         copy.Transform.LocalRotation = source.Transform.LocalRotation;
         copy.Transform.LocalScale = source.Transform.LocalScale;
@@ -288,6 +303,7 @@ public sealed class SceneObject
             var cc = CopyTree(child);
             cc._parent = copy;
             copy._children.Add(cc);
+            cc.RefreshActiveInHierarchy();
         }
         return copy;
     }

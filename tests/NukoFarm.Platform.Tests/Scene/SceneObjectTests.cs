@@ -22,6 +22,53 @@ public class SceneObjectTests
         Assert.True(leaf.ActiveInHierarchy);
     }
 
+    // Active in the hierarchy as its meaning reads: active itself, not destroyed, and so every parent up to the root.
+    private static bool WalkedActive(SceneObject o)
+    {
+        for (var p = o; p is not null; p = p.Parent)
+            if (!p.ActiveSelf || p.IsDestroyed) return false;
+        return true;
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void Active_in_hierarchy_stays_true_to_every_ancestor_through_switches_moves_copies_and_destroys(int seed)
+    {
+        var engine = TestEngine.Create();
+        var scene = engine.Scenes.Active;
+        var random = new Random(seed);
+        var objects = new List<SceneObject> { scene.CreateObject("root") };
+        for (int step = 0; step < 400; step++)
+        {
+            var live = objects.Where(o => !o.IsDestroyed).ToList();
+            var o = live[random.Next(live.Count)];
+            switch (random.Next(6))
+            {
+                case 0: objects.Add(scene.CreateObject("o" + step, random.Next(3) == 0 ? null : o)); break;
+                case 1: o.SetActive(!o.ActiveSelf); break;
+                case 2:
+                    var target = live[random.Next(live.Count)];
+                    if (target != o && !IsBelow(target, o)) o.SetParent(random.Next(4) == 0 ? null : target);
+                    break;
+                case 3: objects.AddRange(Tree(SceneObject.Instantiate(o, random.Next(2) == 0 ? live[random.Next(live.Count)] : null, scene))); break;
+                case 4: if (random.Next(3) == 0 && o != objects[0]) o.Destroy(); break;
+                default: engine.Frame(); break;
+            }
+            foreach (var each in objects) Assert.Equal(WalkedActive(each), each.ActiveInHierarchy);
+        }
+    }
+
+    private static bool IsBelow(SceneObject o, SceneObject ancestor)
+    {
+        for (var p = o.Parent; p is not null; p = p.Parent)
+            if (p == ancestor) return true;
+        return false;
+    }
+
+    private static IEnumerable<SceneObject> Tree(SceneObject o) => new[] { o }.Concat(o.Children.SelectMany(Tree));
+
     [Fact]
     public void Children_are_ordered_and_found_by_index_name_and_path()
     {
