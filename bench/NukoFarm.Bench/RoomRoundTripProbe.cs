@@ -43,6 +43,8 @@ public static class RoomRoundTripProbe
         }
     }
 
+    private static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(0.5);
+
     public static void Run(int passes) => RunAsync(passes).GetAwaiter().GetResult();
 
     private static async Task RunAsync(int passes)
@@ -74,18 +76,24 @@ public static class RoomRoundTripProbe
 
         var packet = new GET_FallFruits(Enumerable.Repeat(9, 81).ToArray(), Enumerable.Repeat(9, 81).ToArray(),
             Enumerable.Range(0, 82).Select(i => i == 81 ? "y" : "bn").ToArray(), 0, 0, 0);
+        // The timed passes follow a warm-up of half a second: the runtime compiles a method's optimised code
+        // only a while after its first calls, and a node or a game runs long past that before a match. The
+        // warm-up is shown too; the whole run stays inside the room service's budget of calls per sender.
+        var warmUp = new List<double>();
         var times = new List<double>(passes);
-        // A warm-up lap first; the whole run stays inside the room service's burst of 2000 calls per sender.
-        for (int i = -50; i < passes; i++)
+        var warming = Stopwatch.StartNew();
+        while (times.Count < passes)
         {
             int heard = a.Heard + 1;
             var clock = Stopwatch.StartNew();
             roomsA.Send(packet);
             Until(() => a.Heard == heard);
-            if (i >= 0) times.Add(clock.Elapsed.TotalMilliseconds);
+            (warming.Elapsed < WarmUp || warmUp.Count < 50 ? warmUp : times).Add(clock.Elapsed.TotalMilliseconds);
         }
+        warmUp.Sort();
         times.Sort();
-        Console.WriteLine($"fall pass round trip through one node, {passes} passes: p50 {times[passes / 2]:F3} ms, p99 {times[(int)(passes * 0.99)]:F3} ms");
+        Console.WriteLine($"fall pass round trip through one node, {passes} passes: p50 {times[passes / 2]:F3} ms, p99 {times[(int)(passes * 0.99)]:F3} ms"
+            + $" (after a warm-up of {warmUp.Count} passes: p50 {warmUp[warmUp.Count / 2]:F3} ms, slowest {warmUp[^1]:F3} ms)");
         roomsA.Disconnect();
         roomsB.Disconnect();
         Until(() => !roomsA.IsConnected && !roomsB.IsConnected);
