@@ -43,7 +43,8 @@ public static class RoomRoundTripProbe
         }
     }
 
-    private static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(0.5);
+    private static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(1);
+    private static readonly TimeSpan WarmUpPassesApart = TimeSpan.FromMilliseconds(2);
 
     public static void Run(int passes) => RunAsync(passes).GetAwaiter().GetResult();
 
@@ -76,9 +77,10 @@ public static class RoomRoundTripProbe
 
         var packet = new GET_FallFruits(Enumerable.Repeat(9, 81).ToArray(), Enumerable.Repeat(9, 81).ToArray(),
             Enumerable.Range(0, 82).Select(i => i == 81 ? "y" : "bn").ToArray(), 0, 0, 0);
-        // The timed passes follow a warm-up of half a second: the runtime compiles a method's optimised code
-        // only a while after its first calls, and a node or a game runs long past that before a match. The
-        // warm-up is shown too; the whole run stays inside the room service's budget of calls per sender.
+        // The timed passes follow a warm-up of a second, passes at least two milliseconds apart: the runtime
+        // compiles a method's optimised code only a while after its first calls, and a node or a game runs
+        // long past that before a match. The warm-up is shown too; with it the run stays inside the room
+        // service's budget of calls per sender.
         var warmUp = new List<double>();
         var times = new List<double>(passes);
         var warming = Stopwatch.StartNew();
@@ -88,7 +90,13 @@ public static class RoomRoundTripProbe
             var clock = Stopwatch.StartNew();
             roomsA.Send(packet);
             Until(() => a.Heard == heard);
-            (warming.Elapsed < WarmUp || warmUp.Count < 50 ? warmUp : times).Add(clock.Elapsed.TotalMilliseconds);
+            double taken = clock.Elapsed.TotalMilliseconds;
+            if (warming.Elapsed >= WarmUp && warmUp.Count > 0) times.Add(taken);
+            else
+            {
+                warmUp.Add(taken);
+                while (clock.Elapsed < WarmUpPassesApart) Thread.Sleep(0);
+            }
         }
         warmUp.Sort();
         times.Sort();
