@@ -126,14 +126,18 @@ public sealed class SignalRRoomService(Engine engine, Uri? hub) : IRoomService
             engine.Log.Warn($"online: \"{method}\" while not connected; not sent");
             return;
         }
-        // Calls are chained so that they reach the service in the order made.
-        _calls = _calls.ContinueWith(_ => argument is null ? connection.SendAsync(method) : connection.SendAsync(method, argument), TaskScheduler.Default)
-            .Unwrap()
-            .ContinueWith(sent =>
-            {
-                if (sent.IsFaulted) engine.Post(() => engine.Log.Warn($"online: \"{method}\" could not be sent: {sent.Exception!.GetBaseException().Message}"));
-            }, TaskScheduler.Default);
+        // Calls are chained so that they reach the service in the order made. With none still on its way, the
+        // call goes out from here rather than waiting for a pool thread to wake and send it.
+        var sending = _calls.IsCompleted ? Start(connection, method, argument)
+            : _calls.ContinueWith(_ => Start(connection, method, argument), TaskScheduler.Default).Unwrap();
+        _calls = sending.ContinueWith(sent =>
+        {
+            if (sent.IsFaulted) engine.Post(() => engine.Log.Warn($"online: \"{method}\" could not be sent: {sent.Exception!.GetBaseException().Message}"));
+        }, CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
     }
+
+    private static Task Start(HubConnection connection, string method, object? argument) =>
+        argument is null ? connection.SendAsync(method) : connection.SendAsync(method, argument);
 
     private void LeaveSeat()
     {
