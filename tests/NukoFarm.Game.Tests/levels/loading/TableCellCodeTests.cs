@@ -48,4 +48,19 @@ public class TableCellCodeTests
         Assert.Equal("n", game.Inicio.flowerInLevel);
         Assert.Equal(unknown.Length, game.Harness().ErrorLines.Count(l => l.Contains("unknown cell code", StringComparison.Ordinal)));
     }
+
+    [Fact]
+    public void A_layout_that_did_not_come_from_the_table_is_not_taken_for_the_tables_own()
+    {
+        var game = LevelLoadRig.Create(edition: Edition.GlimRow);
+        game.FruitsArray.Restrict_Match = "off";
+        LevelLoadRig.BuildLevel(game, Level);
+        game.ExpectError("has the unknown cell code 14");
+
+        game.ViewController.fruits = LevelLoadRig.OneCell(4, 4, 14);
+        game.ViewController.BuildBoard();
+
+        Assert.Equal("flor", game.ShapeAt(4, 4)?.Color);
+        Assert.Single(game.Harness().ErrorLines, l => l.Contains("unknown cell code 14", StringComparison.Ordinal));
+    }
 }
