@@ -176,6 +176,10 @@ public static class GlimRowFinish
             }
         }
 
+        // Last of all, so no step above weighs a different table: the codes the board has no piece for, each a
+        // plain flower on a board that already plays with flowers.
+        foreach (int level in changeable) Try(level, PlainFlowers(records[level], tally));
+
         // Only the stored layers, and the floors where one was written as another, have moved since before.
         static bool OnlyFreed(int[] now, int[] before, bool anyEven) => now[StoredCount] == before[StoredCount] + 1
             && Enumerable.Range(0, now.Length).All(k => k == StoredCount || now[k] == before[k] || (k == FloorsCount && now[k] == before[k] + 1)
@@ -418,7 +422,24 @@ public static class GlimRowFinish
             }
     }
 
-    private const int HoneyFloor = 47;
+    /// <summary>
+    /// A cell code of the table that the board has no piece for, in place of one plain fruit: the cell starts
+    /// with a plain flower, as the board's own flowers are. Only on a board that has flowers, so the flower is
+    /// one of a kind the level already plays with: broken by a line beside it, swapped, counted by a flower order.
+    /// </summary>
+    private static IEnumerable<LevelRecord> PlainFlowers(LevelRecord r, GlimRowTally tally)
+    {
+        if (!r.Cells.Contains(FlowerCode)) yield break;
+        foreach (int to in GlimRowCodes.Cells.Where(c => CellCodeTable.Find(c) is null && !tally.CellCodeUsed(c)))
+            foreach (int i in Middle().Where(i => r.Tiles[i] == 1 && r.Cells[i] == 1).Take(MostPlaces))
+            {
+                var cells = r.CellsCopy();
+                cells[i] = to;
+                yield return With(r, cells: cells);
+            }
+    }
+
+    private const int FlowerCode = 3, HoneyFloor = 47;
 
     /// <summary>
     /// Floor codes that lay nothing, written on a plain cell; 724 raises the lawn flag, so only on a board with lawn;

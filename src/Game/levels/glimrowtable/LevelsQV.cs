@@ -29,6 +29,8 @@ public sealed class LevelsQV : ILevelTableReader
 
     public bool PreLoadLevel() => Write(main.nivel);
 
+    public bool KnowsCellCode(int code) => GlimRowCodes.Cells.Contains(code);
+
     public bool LoadFirstLevel() => Write(FirstLevel);
 
     /// <summary>Loads the record of that number, not the player's own level: the one an online opponent loaded.</summary>
@@ -37,7 +39,7 @@ public sealed class LevelsQV : ILevelTableReader
     private bool Write(int level)
     {
         if (!Table.TryFind(level, out var record)) return false;
-        main.WriteLevelRecord(record);
+        main.WriteLevelRecord(this, record);
         return true;
     }
 }

@@ -13,13 +13,15 @@ public sealed class ClassicLevelReader : ILevelTableReader
 
     public bool PreLoadLevel() => _main.LevelsInfo.PreLoadLevel();
 
+    public bool KnowsCellCode(int code) => LevelCodes.IsCellCode(code);
+
     public bool LoadFirstLevel()
     {
         var table = _main.LevelsInfo.Table;
         foreach (int level in table.Levels)
             if (table.RecordFor(level) is { } record)
             {
-                _main.WriteLevelRecord(record);
+                _main.WriteLevelRecord(this, record);
                 return true;
             }
         return false;

@@ -8,4 +8,9 @@ public interface ILevelTableReader
     bool PreLoadLevel();
     /// <summary>Writes the table's first level; false when the table is empty.</summary>
     bool LoadFirstLevel();
+    /// <summary>
+    /// Whether the code is one of the cell codes this table's data may hold. One the board has no piece for
+    /// stands for the plain flower.
+    /// </summary>
+    bool KnowsCellCode(int code);
 }

@@ -116,11 +116,13 @@ public sealed partial class Inicio
             spawn[column] = new Vector2(BottomRight.X + CandySize.X * column, BottomRight.Y + CandySize.Y * Constants.Rows);
     }
 
-    // A code the vocabulary does not have leaves a plain flower that no pool owns.
+    // A code the board has no piece for leaves a plain flower that no pool owns. Where the level's own table
+    // knows the code, the flower is what the code means; anywhere else the data is at fault.
     private void PlaceholderFor(int code, int row, int column)
     {
-        Game.Log.Error($"level {Game.ViewController.nivel.ToString(CultureInfo.InvariantCulture)}: cell {row},{column} has the unknown cell code "
-            + code.ToString(CultureInfo.InvariantCulture) + "; a flower stands there");
+        if (Game.ViewController.CellCodesFrom?.KnowsCellCode(code) != true)
+            Game.Log.Error($"level {Game.ViewController.nivel.ToString(CultureInfo.InvariantCulture)}: cell {row},{column} has the unknown cell code "
+                + code.ToString(CultureInfo.InvariantCulture) + "; a flower stands there");
         if (Game.ViewController.fruitTemplates[ViewController.FlowerIndex] is { } flower) InstantiateAndPlaceNewFruit(row, column, flower);
     }
 }

@@ -98,15 +98,24 @@ public sealed partial class ViewController
     /// <summary>The classic table as the load reads it.</summary>
     public ILevelTableReader ClassicLevels => _classicLevels ??= new ClassicLevelReader(this);
 
-    /// <summary>Writes a record into the level fields: fresh arrays, the moves, and the target score when it has one.</summary>
-    internal void WriteLevelRecord(LevelRecord record)
+    /// <summary>Writes a record of the table into the level fields: fresh arrays, the moves, and the target score when it has one.</summary>
+    internal void WriteLevelRecord(ILevelTableReader from, LevelRecord record)
     {
         tiles = record.TilesCopy();
         sugar = record.FloorCopy();
         fruits = record.CellsCopy();
+        _cellCodesFrom = (from, fruits);
         if (record.TargetScore is { } target) targetScore = target;
         initialMoves = record.Moves;
     }
+
+    private (ILevelTableReader Table, int[] Layout)? _cellCodesFrom;
+
+    /// <summary>
+    /// The table the cell codes in <see cref="fruits"/> were read from; null when the layout came from
+    /// anywhere else (an opponent's board, a layout written by hand).
+    /// </summary>
+    public ILevelTableReader? CellCodesFrom => _cellCodesFrom is { } from && ReferenceEquals(from.Layout, fruits) ? from.Table : null;
 
     // The game-over panel of the previous online game leaves upwards, as the result window parks it.
     private void MoveGameOverPanelAway(Platform.Scene.SceneObject panel) => MovePanel(panel, new System.Numerics.Vector3(0, 14, 0), 0.1f);

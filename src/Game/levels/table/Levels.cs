@@ -48,12 +48,5 @@ public sealed class Levels
         return true;
     }
 
-    private void Write(LevelRecord record)
-    {
-        main.tiles = record.TilesCopy();
-        main.sugar = record.FloorCopy();
-        main.fruits = record.CellsCopy();
-        if (record.TargetScore is { } target) main.targetScore = target;
-        main.initialMoves = record.Moves;
-    }
+    private void Write(LevelRecord record) => main.WriteLevelRecord(main.ClassicLevels, record);
 }

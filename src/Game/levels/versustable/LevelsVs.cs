@@ -43,15 +43,18 @@ public sealed class LevelsVs : ILevelTableReader, IVersusLevelTable
         var key = v.nivelVs;
         main.Game.Log.Info("v.nivelVs: " + key.ToString(CultureInfo.InvariantCulture));
         if (!Table.TryFind(key, out var record)) return false;
-        main.WriteLevelRecord(record);
+        main.WriteLevelRecord(this, record);
         return true;
     }
+
+    /// <summary>The boards are classic levels, under the classic table's codes.</summary>
+    public bool KnowsCellCode(int code) => LevelCodes.IsCellCode(code);
 
     /// <summary>Writes board 1; false when the table does not hold it.</summary>
     public bool LoadFirstLevel()
     {
         if (!Table.TryFind(1, out var record)) return false;
-        main.WriteLevelRecord(record);
+        main.WriteLevelRecord(this, record);
         return true;
     }
 }

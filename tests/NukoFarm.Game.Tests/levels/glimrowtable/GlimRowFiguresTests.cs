@@ -14,7 +14,7 @@ public class GlimRowFiguresTests
         "stored layers", "distinct tiles layers", "distinct fruits layers", "floor codes used",
         "records", "level numbers", "all-1 records", "all-1 moves and targets", "record 8888", "distinct triples",
         "designed records alike", "sugar all-zero on", "tiles values", "tile 89 cells", "floor codes outside the list",
-        "cell codes outside the list", "moves range", "moves bands <10, 10s, 20s, 30s, 40s, 50-60", "median moves",
+        "cell codes used", "cell codes outside the list", "moves range", "moves bands <10, 10s, 20s, 30s, 40s, 50-60", "median moves",
         "median moves of the designed levels", "fewest moves", "most moves", "levels with a target", "fewest and most target",
         "targets by value (score x levels, most first)", "levels 119, 538, 659", "level 34 has classic level 76's layers",
         "distinct sugar layers", "designed records with tiles and sugar alike", "designed records with tiles and fruits alike",

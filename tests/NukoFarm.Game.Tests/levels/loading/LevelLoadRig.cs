@@ -21,9 +21,9 @@ internal static class LevelLoadRig
     }
 
     /// <summary>Runs the whole load of the level until play is opened (at most 10 s of game time).</summary>
-    public static NukoGame Load(int level, int seed = 1, Action<NukoGame>? before = null)
+    public static NukoGame Load(int level, int seed = 1, Action<NukoGame>? before = null, Edition edition = Edition.NukoFarm)
     {
-        var game = Create(seed);
+        var game = Create(seed, edition);
         before?.Invoke(game);
         game.ViewController.nivel = level;
         game.ViewController.StartLoadLevel();
