@@ -160,11 +160,21 @@ public sealed class RedisRoomTable(string configuration, ILogger<RedisRoomTable>
         return {name, partner, seat}
         """;
 
-    public string? SeatOf(string member) => SeatingOf(member).Seat;
+    public string? SeatOf(string member)
+    {
+        var seating = SeatingOf(member);
+        if (!seating.Seated) return seating.Seat;
+        // Seated here, and yet taking a room: its room lapsed in Redis. The new room gets a new seat, so that calls
+        // for the old one, from a partner who kept it in play and does not know, reach nobody.
+        seating = new Seating(NewSeat(member));
+        _seatings[member] = seating;
+        return seating.Seat;
+    }
+
+    private Seating SeatingOf(string member) => _seatings.GetOrAdd(member, m => new Seating(NewSeat(m)));
 
     // Connection ids never hold '#', and the count only grows: no two seatings share a seat.
-    private Seating SeatingOf(string member) =>
-        _seatings.GetOrAdd(member, m => new Seating(m + "#" + Interlocked.Increment(ref _seatCount).ToString(System.Globalization.CultureInfo.InvariantCulture)));
+    private string NewSeat(string member) => member + "#" + Interlocked.Increment(ref _seatCount).ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     private long Now => clock.GetUtcNow().ToUnixTimeMilliseconds();
 

@@ -146,8 +146,11 @@ public sealed class VersusHub(IRoomTable rooms, VersusSenders senders, ILogger<V
     /// <summary>Holds the caller's seat before it creates or joins, so a partner's first call already finds it there.</summary>
     private async Task TakeSeatAsync()
     {
-        if (senders.Of(Context.ConnectionId) is not { Seat: null } sender || rooms.SeatOf(Context.ConnectionId) is not { } seat) return;
-        await Groups.AddToGroupAsync(Context.ConnectionId, seat);
+        var id = Context.ConnectionId;
+        if (senders.Of(id) is not { } sender || rooms.SeatOf(id) is not { } seat || sender.Seat == seat) return;
+        if (sender.Seat is { } old) await Groups.RemoveFromGroupAsync(id, old);
+        sender.Seat = null;
+        await Groups.AddToGroupAsync(id, seat);
         sender.Seat = seat;
     }
 

@@ -86,6 +86,24 @@ public sealed class TwoNodeRelayTests : IAsyncLifetime
     }
 
     [RedisFact]
+    public async Task A_partner_whose_room_lapsed_and_who_sits_in_another_gets_no_call_from_a_node_that_still_knows_the_old_one()
+    {
+        var (a, b) = await Seat(await On(_nodes.One!), await On(_nodes.Two!), "Lapsed");
+        await Exchange(a, b, 10);
+
+        // The room lapses in Redis; a's node, its clock standing, has not asked Redis since and still knows b.
+        await Task.Delay(Idle + TimeSpan.FromSeconds(1));
+        var (c, _) = await Seat(await On(_nodes.One!), b, "Next");
+        await a.Send(new GET_CountryInfo("ar"));
+        // Once a's next call is answered, its call before has been forwarded (a connection's calls go one at a time).
+        await a.JoinRandom();
+        Assert.Equal("JoinRandomFailed", await a.NextEvent());
+        await Exchange(c, b, 20);
+        Assert.Empty(b.Pending());
+        Assert.Empty(c.Pending());
+    }
+
+    [RedisFact]
     public async Task Two_players_who_leave_and_meet_again_in_a_new_room_hear_each_call_once_in_order()
     {
         var a = await On(_nodes.One!);
