@@ -16,8 +16,7 @@ namespace NukoFarm.Server.Versus;
 /// group, which the partner holds only while it sits in this room, so a partner kept here a moment too long
 /// (its leave still on its way) is never a member of another room: the call reaches nobody. The room's
 /// expiry is pushed back at most once a minute per member, by the same check that confirms the partner.
-/// </remarks>
-/// <remarks>
+///
 /// The connection is made once, while the node starts and before it takes players. A node that connected on
 /// its first call would hold every thread its first calls arrived on until Redis answered, and a crowd
 /// arriving at a fresh node then runs the thread pool dry: the calls, and the handshakes of the players still
@@ -213,7 +212,7 @@ public sealed class RedisRoomTable(string configuration, ILogger<RedisRoomTable>
         seating.Seated = true;
         if (string.IsNullOrEmpty(master) || string.IsNullOrEmpty(masterSeat)) return;
         seating.Partner = new Partner(master, masterSeat);
-        seating.RefreshAt = Now + RefreshMilliseconds;
+        Interlocked.Exchange(ref seating.RefreshAt, Now + RefreshMilliseconds);
     }
 
     // KEYS: member. ARGV: member, room key prefix, idle seconds. Returns {partner, partner's seat} or ''.
