@@ -45,6 +45,7 @@ public sealed class VersusHub(IRoomTable rooms, VersusSenders senders, ILogger<V
     public Task JoinRandom() => RoomCallAsync(nameof(JoinRandom), async () =>
     {
         if (Kind is not { } kind) return;
+        await TakeSeatAsync();
         var room = await rooms.JoinRandomAsync(Context.ConnectionId, kind);
         if (room is null) await Clients.Caller.SendAsync("JoinRandomFailed");
         else await SeatedAsync();
@@ -53,6 +54,7 @@ public sealed class VersusHub(IRoomTable rooms, VersusSenders senders, ILogger<V
     public Task CreateRoom(string? name) => RoomCallAsync(nameof(CreateRoom), async () =>
     {
         if (Kind is not { } kind) return;
+        await TakeSeatAsync();
         if (await rooms.CreateAsync(name, Context.ConnectionId, kind) is { } refusal)
         {
             log.LogInformation("versus: {Connection} could not create a room: {Reason}", Context.ConnectionId, refusal == "taken" ? refusal : "bad name");
@@ -66,6 +68,7 @@ public sealed class VersusHub(IRoomTable rooms, VersusSenders senders, ILogger<V
     public Task JoinRoom(string? name) => RoomCallAsync(nameof(JoinRoom), async () =>
     {
         if (Kind is not { } kind) return;
+        await TakeSeatAsync();
         if (await rooms.JoinAsync(name, Context.ConnectionId, kind) is { } refusal)
         {
             await Clients.Caller.SendAsync("JoinFailed", refusal);
@@ -122,10 +125,10 @@ public sealed class VersusHub(IRoomTable rooms, VersusSenders senders, ILogger<V
             log.LogWarning("versus: {Kind} from {Connection} refused: a call of this room was lost before", message?.Method ?? "(none)", id);
             return;
         }
-        var partner = await rooms.RelayPartnerAsync(id);
         string kind = message?.Method ?? "(none)";
         string? refusal = message is null ? "no message" : message.RefusalIn(sender?.Edition ?? "");
         if (refusal is null && sender is not null) refusal = sender.Budget.Spend(message!, clock.GetUtcNow().ToUnixTimeMilliseconds() / 1000.0);
+        var partner = refusal is null ? await rooms.RelayPartnerAsync(id) : null;
         if (refusal is null && partner is null) refusal = "not in a full room";
         if (refusal is not null)
         {
@@ -134,7 +137,21 @@ public sealed class VersusHub(IRoomTable rooms, VersusSenders senders, ILogger<V
             return;
         }
         if (message is GET_asked_if_Present) await rooms.MarkAskedAsync(id);
-        await Clients.Client(partner!).SendAsync("Receive", message);
+        await To(partner!).SendAsync("Receive", message);
+    }
+
+    /// <summary>Where calls for the partner go: its seat when the room table gives one, so they reach it only while it sits in this room.</summary>
+    private IClientProxy To(Partner partner) => partner.Seat is null ? Clients.Client(partner.Connection) : Clients.Group(partner.Seat);
+
+    /// <summary>Holds the caller's seat before it creates or joins, so a partner's first call already finds it there.</summary>
+    private async Task TakeSeatAsync()
+    {
+        var id = Context.ConnectionId;
+        if (senders.Of(id) is not { } sender || rooms.SeatOf(id) is not { } seat || sender.Seat == seat) return;
+        if (sender.Seat is { } old) await Groups.RemoveFromGroupAsync(id, old);
+        sender.Seat = null;
+        await Groups.AddToGroupAsync(id, seat);
+        sender.Seat = seat;
     }
 
     private string? Kind => senders.Of(Context.ConnectionId)?.Kind;
@@ -150,20 +167,28 @@ public sealed class VersusHub(IRoomTable rooms, VersusSenders senders, ILogger<V
         Reseated();
         var partner = await rooms.PartnerOfAsync(Context.ConnectionId);
         await Clients.Caller.SendAsync("Joined", false, partner is null ? 1 : RoomLedger.RoomSize);
-        if (partner is not null) await Clients.Client(partner).SendAsync("PlayerEntered");
+        if (partner is not null) await To(partner).SendAsync("PlayerEntered");
     }
 
     private async Task LeaveAsync(string? reason, bool dropped)
     {
         var id = Context.ConnectionId;
-        // Both go out at once: when the store stalls, both are on their way, and it still does them, in
+        // The seat is let go before the caller hears it left, so no call of this room reaches it afterwards; a
+        // dropped connection's groups go with it.
+        var unseat = Task.CompletedTask;
+        if (!dropped && senders.Of(id) is { Seat: { } seat } sender)
+        {
+            sender.Seat = null;
+            unseat = Groups.RemoveFromGroupAsync(id, seat);
+        }
+        // All go out at once: when the store stalls, they are on their way, and it still does them, in
         // order, once it answers again, so a connection lost in a stall does not keep its room.
         var asked = rooms.ClearAskedAsync(id);
         var left = rooms.LeaveAsync(id);
-        await Task.WhenAll(asked, left);
+        await Task.WhenAll(asked, left, unseat);
         bool unanswered = asked.Result;
         if (left.Result is not { Partner: { } partner }) return;
-        await Clients.Client(partner).SendAsync("PlayerLeft", LeaveReasons.ForPartner(reason, unanswered, dropped));
+        await To(partner).SendAsync("PlayerLeft", LeaveReasons.ForPartner(reason, unanswered, dropped));
     }
 }
 
@@ -177,6 +202,8 @@ public sealed class VersusSenders
         public SendBudget Budget { get; } = new();
         /// <summary>A call of the connection's room was lost; set and read only by that connection's own calls, one at a time.</summary>
         public bool RelayBroken { get; set; }
+        /// <summary>The seat group the connection holds, if any; set and read only by its own calls.</summary>
+        public string? Seat { get; set; }
     }
 
     private readonly ConcurrentDictionary<string, Sender> _senders = new(StringComparer.Ordinal);

@@ -54,7 +54,7 @@ public static class VersusService
             });
             builder.Services.AddSingleton<Microsoft.AspNetCore.SignalR.HubLifetimeManager<VersusHub>, VersusBackplane>();
             // Started with the node's services, before it listens: the table connects there, once.
-            builder.Services.AddSingleton(s => new RedisRoomTable(redis, s.GetRequiredService<ILogger<RedisRoomTable>>()));
+            builder.Services.AddSingleton(s => new RedisRoomTable(redis, s.GetRequiredService<ILogger<RedisRoomTable>>(), s.GetRequiredService<TimeProvider>()));
             builder.Services.AddSingleton<IRoomTable>(s => s.GetRequiredService<RedisRoomTable>());
             builder.Services.AddHostedService(s => s.GetRequiredService<RedisRoomTable>());
         }

@@ -73,5 +73,13 @@ public sealed class HubClient : IAsyncDisposable
         return found;
     }
 
+    /// <summary>Calls from the other member already here, without waiting.</summary>
+    public List<VersusMessage> PendingMessages()
+    {
+        var found = new List<VersusMessage>();
+        while (_messages.Reader.TryRead(out var m)) found.Add(m);
+        return found;
+    }
+
     public async ValueTask DisposeAsync() => await Connection.DisposeAsync();
 }

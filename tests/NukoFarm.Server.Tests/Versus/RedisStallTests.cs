@@ -44,11 +44,14 @@ public sealed class RedisStallTests : IAsyncLifetime
         Assert.Equal("PlayerLeft " + LeaveReasons.Failed, await a.NextEvent());
         _nodes.Redis.Resume();
 
-        // A later call of the same room is refused, not relayed out of order; b's inbox holds nothing since.
+        // A later call of the same room is refused, not relayed out of order. The stalled call itself was on its
+        // way to Redis when the sender was told, and may reach b as Redis resumes; nothing after it does.
         await a.Send(new GET_move_item(3, 2, 3, 3));
         await a.JoinRandom();
         Assert.Equal("JoinRandomFailed", await a.NextEvent());
-        Assert.Empty(b.Pending());
+        var late = b.PendingMessages();
+        Assert.True(late.Count <= 1, $"{late.Count} calls reached b after the stall");
+        Assert.All(late, m => Assert.Equal(new GET_move_item(2, 2, 2, 3), m));
 
         var id = a.Connection.ConnectionId!;
         var lines = _log.ToArray();
