@@ -116,8 +116,10 @@ public sealed partial class MoveCheck
             if (Game.ViewController2.vsTurno == "player") FindPossibleMatches();
             return;
         }
-        FindPossibleMatches();
+        // Lines are repaired before the check: on the computer's turn the check plays its move at once, and
+        // a repair after it would take away the piece the computer has just selected.
         Inicio.review3AlignedFruits();
+        FindPossibleMatches();
         Game.Indicators.Light(34, StepIndicators.CheckGreen);
     }
 

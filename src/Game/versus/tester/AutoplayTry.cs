@@ -56,6 +56,8 @@ public sealed class AutoplayShared
     /// <summary>Game time without a move spent after which a try counts as stuck.</summary>
     public float StuckSeconds { get; init; } = 120f;
     public const float FrameDelta = 1f / 60f;
+    /// <summary>Game seconds of one stepped frame; a longer one plays the game as a slow machine would.</summary>
+    public float FrameStep { get; init; } = FrameDelta;
     /// <summary>Whether the characters' rigs are posed each frame: nothing is drawn, so by default they are not.</summary>
     public bool PosesRigs { get; init; }
     /// <summary>Called once the level is open, before the first move: where a test forces a try to go wrong.</summary>
@@ -103,7 +105,7 @@ public static class AutoplayTry
         string? firstError = null;
         var log = new GameLog(Path.Combine(shared.DataFolder, "errors.log"), enabled: false);
         log.ErrorWritten += line => firstError ??= line;
-        var engine = new Engine(GameClock.Stepped(AutoplayShared.FrameDelta), new GameRandom(seed), log) { ScreenSize = new Vector2(540, 960), PosesRigs = shared.PosesRigs };
+        var engine = new Engine(GameClock.Stepped(shared.FrameStep), new GameRandom(seed), log) { ScreenSize = new Vector2(540, 960), PosesRigs = shared.PosesRigs };
         engine.UseSettings(SettingsStore.InMemory(log));
         engine.UseAssets(shared.Assets);
         engine.UseAnimations(shared.Animations);

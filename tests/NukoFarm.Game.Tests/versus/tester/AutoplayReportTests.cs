@@ -61,6 +61,16 @@ public class AutoplayReportTests(ITestOutputHelper output)
         Assert.True(result.End != AutoplayEnd.Failure, result.FailureKind);
     }
 
+    [Fact]
+    public void A_versus_level_played_at_thirty_frames_a_second_keeps_the_computers_selected_piece_through_a_reshuffle()
+    {
+        // On this seed and frame length the computer's turn met a reshuffle whose line repair turned the piece
+        // the computer had just selected into a firecracker, and its swap then read a parked piece's cell.
+        var slow = new AutoplayShared(Assets, Classic, TestFolders.NewFolder()) { FrameStep = 1f / 30f };
+        var result = AutoplayTry.Run(slow, new AutoplayEntry(44, null), AutoplayTry.SeedOf(1, new(44, null), 1));
+        Assert.True(result.End != AutoplayEnd.Failure, result.FailureKind);
+    }
+
     private static LevelTable Fixture(int level, LevelRecord record) => new("fixture", new Dictionary<int, LevelRecord> { [level] = record }, null);
 
     [Fact]
