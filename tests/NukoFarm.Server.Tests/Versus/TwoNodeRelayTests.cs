@@ -177,22 +177,6 @@ public sealed class TwoNodeRelayTests : IAsyncLifetime
     {
         var (leaver, partner) = await Seat(await On(_nodes.One!), await On(_nodes.Two!), "Presence");
         await Exchange(leaver, partner, 0);
-        if (how.StartsWith("asked"))
-        {
-            await leaver.Send(new GET_asked_if_Present());
-            Assert.IsType<GET_asked_if_Present>(await partner.NextMessage());
-        }
-        if (how.StartsWith("askedAnswered"))
-        {
-            await partner.Send(new GET_oppIsSleep("n"));
-            Assert.IsType<GET_oppIsSleep>(await leaver.NextMessage());
-        }
-        if (how.EndsWith("ropped")) await leaver.Connection.StopAsync();
-        else
-        {
-            await leaver.Leave(how == "failed" ? "failed" : how.EndsWith("JudgedAbsent") ? "judgedAbsent" : "left");
-            Assert.Equal("LeftRoom", await leaver.NextEvent());
-        }
-        Assert.Equal("PlayerLeft " + heard, await partner.NextEvent());
+        await VersusHubTests.PlayLeaveCase(leaver, partner, how, heard);
     }
 }

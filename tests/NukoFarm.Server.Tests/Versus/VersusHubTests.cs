@@ -140,11 +140,9 @@ public sealed class VersusHubTests : IAsyncLifetime
         { "dropped", "left" },
     };
 
-    [Theory]
-    [MemberData(nameof(LeaveCases))]
-    public async Task The_partner_hears_why_a_player_left(string how, string heard)
+    /// <summary>One leave case of <see cref="LeaveCases"/> played out: the presence question asked and answered as the case says, then the leave, and what the partner hears.</summary>
+    internal static async Task PlayLeaveCase(HubClient leaver, HubClient partner, string how, string heard)
     {
-        var (leaver, partner) = await Pair();
         if (how.StartsWith("asked"))
         {
             await leaver.Send(new GET_asked_if_Present());
@@ -162,6 +160,14 @@ public sealed class VersusHubTests : IAsyncLifetime
             Assert.Equal("LeftRoom", await leaver.NextEvent());
         }
         Assert.Equal("PlayerLeft " + heard, await partner.NextEvent());
+    }
+
+    [Theory]
+    [MemberData(nameof(LeaveCases))]
+    public async Task The_partner_hears_why_a_player_left(string how, string heard)
+    {
+        var (leaver, partner) = await Pair();
+        await PlayLeaveCase(leaver, partner, how, heard);
 
         // The room is closed: a call of the one who stays reaches nobody, though the leaver may still be connected.
         await partner.Send(new GET_CountryInfo("ar"));
