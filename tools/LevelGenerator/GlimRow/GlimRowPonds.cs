@@ -4,7 +4,7 @@ using NukoFarm.Game.Levels.Table;
 namespace NukoFarm.LevelGenerator.GlimRow;
 
 /// <summary>
-/// Ponds laid as their pictures join (<see cref="PondPieces"/>): a group of holes whose every cell gets the
+/// Ponds laid as their pictures join (<see cref="PondShores"/>): a group of holes whose every cell gets the
 /// piece with its shores towards the land and its open sides towards the rest of the pond, and an inner corner
 /// only where the land touches the cell diagonally.
 /// </summary>
@@ -47,9 +47,9 @@ public static class GlimRowPonds
                     if (!cells.All(c => Bare(c.Row, c.Col))) continue;
                     var pond = cells.Select(c => c.Row * Side + c.Col).ToHashSet();
                     bool Wet(int row, int col) => In(row, col) && pond.Contains(row * Side + col);
-                    bool touches = cells.Any(c => Around(c.Row, c.Col).Any(n => In(n.Row, n.Col) && !Wet(n.Row, n.Col) && PondPieces.Water.Contains(r.Floor[n.Row * Side + n.Col])));
+                    bool touches = cells.Any(c => Around(c.Row, c.Col).Any(n => In(n.Row, n.Col) && !Wet(n.Row, n.Col) && PondShores.Water.Contains(r.Floor[n.Row * Side + n.Col])));
                     if (touches) continue;
-                    var codes = cells.Select(c => PondPieces.Piece(Wet, c.Row, c.Col)).ToList();
+                    var codes = cells.Select(c => PondShores.WaterCodeFor(Wet, c.Row, c.Col)).ToList();
                     if (codes.Any(c => c < 0) || codes.All(tally.FloorCodeUsed)) continue;
                     var floor = r.FloorCopy();
                     foreach (var (cell, code) in cells.Zip(codes)) floor[cell.Row * Side + cell.Col] = code;

@@ -94,7 +94,7 @@ public class GlimRowFiguresTests
         {
             table.TryFind(level, out var record);
             return Enumerable.Range(0, LevelRecord.LayerLength).Where(i => record.Floor[i] == code)
-                .Select(i => (Level: level, Index: i, Fits: PondPieces.PieceIn(record.Floor, i)));
+                .Select(i => (Level: level, Index: i, Fits: PondShores.WaterCodeIn(record.Floor, i)));
         }).ToList();
 
         Assert.NotEmpty(cells);
@@ -129,7 +129,7 @@ public class GlimRowFiguresTests
         bool Wet(int row, int col) => row >= 0 && row < rows.Length && col >= 0 && col < rows[row].Length && rows[row][col] == 'W';
 
         var got = rows.Select((line, row) => string.Join(" ", line.Select((_, col) =>
-            Wet(row, col) ? PondPieces.Piece(Wet, row, col).ToString(System.Globalization.CultureInfo.InvariantCulture) : "."))).ToArray();
+            Wet(row, col) ? PondShores.WaterCodeFor(Wet, row, col).ToString(System.Globalization.CultureInfo.InvariantCulture) : "."))).ToArray();
         Assert.Equal(pieces.Split('\n'), got);
     }
 

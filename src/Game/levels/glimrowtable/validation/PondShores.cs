@@ -10,7 +10,7 @@ namespace NukoFarm.Game.Levels.GlimRowTable.Validation;
 /// each other round the cell (20 to 23: top left and top right, top right and bottom left, bottom left and bottom
 /// right, bottom right and top left).
 /// </summary>
-public static class PondPieces
+public static class PondShores
 {
     /// <summary>The water codes by the pond picture they draw.</summary>
     private static readonly Dictionary<int, int> CodeByPicture = FloorCodeTable.All.Where(c => c.Pond).ToDictionary(c => c.Template, c => c.Code);
@@ -23,7 +23,7 @@ public static class PondPieces
     /// −1 where no picture fits: a corner between two open sides with land in it is drawn by no piece with a
     /// side shore, and two corners across the cell from each other by none at all.
     /// </summary>
-    public static int Piece(Func<int, int, bool> wet, int row, int col)
+    public static int WaterCodeFor(Func<int, int, bool> wet, int row, int col)
     {
         // Layer rows run from the top: up is the row before.
         bool l = !wet(row, col - 1), r = !wet(row, col + 1), u = !wet(row - 1, col), d = !wet(row + 1, col);
@@ -45,11 +45,11 @@ public static class PondPieces
 
     private static int Next(int k) => (k + 1) % 4;
 
-    /// <summary>The piece a cell of a floor layer takes by the water around it, as <see cref="Piece"/>.</summary>
-    public static int PieceIn(IReadOnlyList<int> floor, int index)
+    /// <summary>The piece a cell of a floor layer takes by the water around it, as <see cref="WaterCodeFor"/>.</summary>
+    public static int WaterCodeIn(IReadOnlyList<int> floor, int index)
     {
         const int Side = LevelRecord.Side;
         bool Wet(int row, int col) => row is >= 0 and < Side && col is >= 0 and < Side && Water.Contains(floor[row * Side + col]);
-        return Piece(Wet, index / Side, index % Side);
+        return WaterCodeFor(Wet, index / Side, index % Side);
     }
 }
