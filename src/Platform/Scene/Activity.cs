@@ -6,7 +6,7 @@ namespace NukoFarm.Platform.Scene;
 /// so while the count stays the same a frame knows that what was idle is still idle without asking it again.
 /// One count for every game of the process, so a change to an object outside any scene is counted too.
 /// </summary>
-public static class Activity
+internal static class Activity
 {
     private static int _version;
 
