@@ -37,6 +37,9 @@ public sealed partial class Engine
         Input = new PointerInput();
         SortingLayers = new SortingLayers();
         Scenes = new SceneManager(this);
+        _updateOne = UpdateOne;
+        _lateUpdateOne = LateUpdateOne;
+        _stepAnimator = StepAnimator;
     }
 
     public GameClock Clock { get; }
@@ -94,34 +97,49 @@ public sealed partial class Engine
         // The text entries inside a window take their focus before the window holds the press.
         DispatchTyping();
         if (window is not null) HoldInput(window);
-        foreach (var b in FrameHandlers())
-        {
-            if (!b.IsActiveAndEnabled) continue;
-            if (!b.Live)
-            {
-                b.Live = true;
-                try { b.OnEnable(); } catch (Exception ex) { Log.Error(b.GetType().Name + ".OnEnable failed", ex); }
-                if (!b.IsActiveAndEnabled) continue;
-            }
-            if (!b.Started)
-            {
-                b.Started = true;
-                try { b.Start(); } catch (Exception ex) { Log.Error(b.GetType().Name + ".Start failed", ex); }
-            }
-            if (!b.IsActiveAndEnabled) continue;
-            try { b.Update(); } catch (Exception ex) { Log.Error(b.GetType().Name + ".Update failed", ex); }
-        }
+        var handlers = FrameHandlers();
+        _updating.Visit(handlers, _handlersBuild, SkipsIdleMembers, _updateOne);
         Routines.RunDue();
         Tweens.Advance(Clock.DeltaTime);
         StepAnimators(_activeAnimators, Scenes.Active);
         StepAnimators(_persistentAnimators, Scenes.Persistent);
-        foreach (var b in LateHandlers())
-        {
-            if (!b.IsActiveAndEnabled) continue;
-            try { b.LateUpdate(); } catch (Exception ex) { Log.Error(b.GetType().Name + ".LateUpdate failed", ex); }
-        }
+        var late = LateHandlers();
+        _lateUpdating.Visit(late, _handlersBuild, SkipsIdleMembers, _lateUpdateOne);
         EndFrame();
     }
+
+    private void UpdateOne(Behaviour b)
+    {
+        if (!b.IsActiveAndEnabled) return;
+        if (!b.Live)
+        {
+            b.Live = true;
+            try { b.OnEnable(); } catch (Exception ex) { Log.Error(b.GetType().Name + ".OnEnable failed", ex); }
+            if (!b.IsActiveAndEnabled) return;
+        }
+        if (!b.Started)
+        {
+            b.Started = true;
+            try { b.Start(); } catch (Exception ex) { Log.Error(b.GetType().Name + ".Start failed", ex); }
+        }
+        if (!b.IsActiveAndEnabled) return;
+        try { b.Update(); } catch (Exception ex) { Log.Error(b.GetType().Name + ".Update failed", ex); }
+    }
+
+    private void LateUpdateOne(Behaviour b)
+    {
+        if (!b.IsActiveAndEnabled) return;
+        try { b.LateUpdate(); } catch (Exception ex) { Log.Error(b.GetType().Name + ".LateUpdate failed", ex); }
+    }
+
+    private void StepAnimator(Animator a)
+    {
+        if (a.IsActiveAndEnabled) a.Step(Clock.DeltaTime, PosesRigs);
+    }
+
+    private readonly ActiveMembers<Behaviour> _updating = new(), _lateUpdating = new();
+    private readonly Action<Behaviour> _updateOne, _lateUpdateOne;
+    private readonly Action<Animator> _stepAnimator;
 
     /// <summary>What this frame draws, for the window and for tests.</summary>
     public DrawList CollectDrawList()
@@ -184,18 +202,22 @@ public sealed partial class Engine
     public bool PosesRigs { get; set; } = true;
 
     // A step may add or remove animators, so the frame steps a copy, taken again only when the scene's list changed.
-    private void StepAnimators(FrameListCopy<Animator> copy, Scene.Scene scene)
+    private void StepAnimators(AnimatorListCopy copy, Scene.Scene scene)
     {
         if (copy.Stale(scene))
         {
             copy.Items.Clear();
             copy.Items.AddRange(scene.Animators);
         }
-        foreach (var a in copy.Items)
-            if (a.IsActiveAndEnabled) a.Step(Clock.DeltaTime, PosesRigs);
+        copy.Stepping.Visit(copy.Items, copy.Build, SkipsIdleMembers, _stepAnimator);
     }
 
-    private readonly FrameListCopy<Animator> _activeAnimators = new(), _persistentAnimators = new();
+    private readonly AnimatorListCopy _activeAnimators = new(), _persistentAnimators = new();
+
+    private sealed class AnimatorListCopy : FrameListCopy<Animator>
+    {
+        public readonly ActiveMembers<Animator> Stepping = new();
+    }
 
     private readonly List<Behaviour> _handlers = new();
     private readonly FrameListCopy<Behaviour> _activeHandlers = new(), _persistentHandlers = new();
@@ -209,6 +231,7 @@ public sealed partial class Engine
         bool active = _activeHandlers.Stale(Scenes.Active), persistent = _persistentHandlers.Stale(Scenes.Persistent);
         if (active || persistent)
         {
+            _handlersBuild++;
             FillHandlers(_handlers);
             _lateHandlers.Clear();
             foreach (var b in _handlers)
@@ -218,6 +241,7 @@ public sealed partial class Engine
     }
 
     private readonly List<Behaviour> _lateHandlers = new();
+    private int _handlersBuild;
 
     /// <summary>The behaviours of <see cref="FrameHandlers"/> that have a late handler of their own: the others would only be asked whether they are active.</summary>
     private List<Behaviour> LateHandlers()
@@ -232,11 +256,13 @@ public sealed partial class Engine
         t.GetMethod(nameof(Behaviour.LateUpdate), System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Instance, Type.EmptyTypes)?.DeclaringType != typeof(Behaviour));
 
     /// <summary>A list taken from a scene, with what it was taken from: the scene and its frame lists' version.</summary>
-    private sealed class FrameListCopy<T>
+    private class FrameListCopy<T>
     {
         private Scene.Scene? _scene;
         private int _version;
         public readonly List<T> Items = new();
+        /// <summary>How many times the copy was taken.</summary>
+        public int Build { get; private set; }
 
         /// <summary>Whether the scene or its lists changed since the last call; either way the copy now counts as taken.</summary>
         public bool Stale(Scene.Scene scene)
@@ -244,6 +270,7 @@ public sealed partial class Engine
             if (ReferenceEquals(scene, _scene) && scene.FrameListsVersion == _version) return false;
             _scene = scene;
             _version = scene.FrameListsVersion;
+            Build++;
             return true;
         }
     }

@@ -130,6 +130,13 @@ internal static class AutoplayCommand
         // The runtime waits for a pause in new code before it compiles hot code again, and a try meets new code
         // all the time: without the wait a job's code is compiled fully within its first few tries, not its last.
         start.Environment["DOTNET_TC_CallCountingDelayMs"] = "0";
+        // The boot, the menu and the level's load run once a try, a few dozen times a job: compiled again at
+        // the runtime's usual 30 calls, they keep a second core busy for little; the frame's code is called
+        // thousands of times and is compiled again all the same. With one job to each core that core is not free.
+        start.Environment["DOTNET_TC_CallCountThreshold"] = "100";
+        // A try makes its whole game anew, a few hundred kilobytes a move on top: with 64 MB before the first
+        // collection instead of the runtime's few, a job pauses for the collector less than half as long.
+        start.Environment["DOTNET_GCgen0size"] = "0x4000000";
         string program = Environment.ProcessPath!;
         start.FileName = program;
         // Under the dotnet host the program is the host; the game's own assembly comes first then.

@@ -23,6 +23,7 @@ public abstract class Component
         {
             if (_enabled == value) return;
             _enabled = value;
+            if (value) Activity.MayHaveStarted();
             OnEnabledChanged(value);
         }
     }
@@ -38,6 +39,7 @@ public abstract class Component
     internal void Attach(SceneObject owner)
     {
         _owner = owner;
+        Activity.MayHaveStarted();
         OnAttached();
     }
 

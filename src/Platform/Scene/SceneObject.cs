@@ -72,6 +72,7 @@ public sealed class SceneObject
         bool now = _activeSelf && !IsDestroyed && (_parent is null || _parent._activeInHierarchy);
         if (now == _activeInHierarchy) return;
         _activeInHierarchy = now;
+        if (now) Activity.MayHaveStarted();
         foreach (var child in _children) child.RefreshActiveInHierarchy();
     }
 

@@ -155,21 +155,32 @@ internal static class SettingsDatabase
         return values;
     }
 
-    public static void Upsert(SqliteConnection connection, SqliteTransaction transaction, string key, StoredValue value)
+    /// <summary>
+    /// The statement that writes one value, made once for a connection: a store commits most frames of a level,
+    /// and reading the statement's text again each time cost more than the write.
+    /// </summary>
+    public static SqliteCommand UpsertCommand(SqliteConnection connection)
     {
-        using var command = connection.CreateCommand();
-        command.Transaction = transaction;
+        var command = connection.CreateCommand();
         command.CommandText = "INSERT INTO settings (key, kind, value) VALUES ($key, $kind, $value) " +
                               "ON CONFLICT(key) DO UPDATE SET kind = excluded.kind, value = excluded.value";
-        command.Parameters.AddWithValue("$key", key);
-        command.Parameters.AddWithValue("$kind", ((char)value.Kind).ToString());
-        command.Parameters.AddWithValue("$value", value.Kind switch
+        // No declared types: each value is bound as what it is, a number as a number, as the table has always held them.
+        foreach (var name in new[] { "$key", "$kind", "$value" }) command.Parameters.AddWithValue(name, DBNull.Value);
+        return command;
+    }
+
+    public static void Upsert(SqliteCommand upsert, SqliteTransaction transaction, string key, StoredValue value)
+    {
+        upsert.Transaction = transaction;
+        upsert.Parameters["$key"].Value = key;
+        upsert.Parameters["$kind"].Value = ((char)value.Kind).ToString();
+        upsert.Parameters["$value"].Value = value.Kind switch
         {
             ValueKind.String => value.Text,
             ValueKind.Int => (object)(long)value.Int,
             _ => SettingsStore.FloatText(value.Float),
-        });
-        command.ExecuteNonQuery();
+        };
+        upsert.ExecuteNonQuery();
     }
 
     public static void Delete(SqliteConnection connection, SqliteTransaction transaction, string key)

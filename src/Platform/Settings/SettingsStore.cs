@@ -14,6 +14,7 @@ namespace NukoFarm.Platform.Settings;
 public sealed partial class SettingsStore : IDisposable
 {
     private readonly SqliteConnection _connection;
+    private SqliteCommand? _upsert;
     private readonly GameLog _log;
     private readonly Dictionary<string, StoredValue> _values;
     // Keys written or deleted since the last commit; a null value means "delete".
@@ -178,6 +179,7 @@ public sealed partial class SettingsStore : IDisposable
         if (_disposed) return;
         Commit();
         _disposed = true;
+        _upsert?.Dispose();
         _connection.Dispose();
     }
 
@@ -205,7 +207,7 @@ public sealed partial class SettingsStore : IDisposable
             if (_pendingDeleteAll) SettingsDatabase.DeleteAll(_connection, transaction);
             foreach (var (key, value) in _pending)
             {
-                if (value is { } v) SettingsDatabase.Upsert(_connection, transaction, key, v);
+                if (value is { } v) SettingsDatabase.Upsert(_upsert ??= SettingsDatabase.UpsertCommand(_connection), transaction, key, v);
                 else SettingsDatabase.Delete(_connection, transaction, key);
             }
             transaction.Commit();

@@ -78,6 +78,75 @@ public class FrameLoopTests
         Assert.Equal(["kept.update", "b.update", "kept.late", "b.late"], log);
     }
 
+    private sealed class Trigger(List<string> log, Action<int> onUpdate) : Behaviour
+    {
+        private int _frame;
+        public override int UpdateOrder => -10;
+        public override void Update()
+        {
+            log.Add("first.update");
+            onUpdate(++_frame);
+        }
+        public override void LateUpdate() => log.Add("first.late");
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void What_a_handler_routine_or_animator_shows_or_enables_takes_part_later_in_the_same_frame_whether_idle_members_are_skipped_or_asked(bool skips)
+    {
+        var engine = TestEngine.Create();
+        engine.SkipsIdleMembers = skips;
+        var log = new List<string>();
+        var scene = engine.Scenes.Active;
+        SceneObject Hidden(string name)
+        {
+            var o = scene.CreateObject(name);
+            o.SetActive(false);
+            return o;
+        }
+        var shown = Hidden("shown");
+        shown.AddComponent(new Recorder(log, "shown", 5));
+        var enabled = scene.CreateObject("enabled").AddComponent(new Recorder(log, "enabled", 6));
+        enabled.Enabled = false;
+        var lateOnly = Hidden("lateOnly");
+        lateOnly.AddComponent(new Recorder(log, "lateOnly", 8));
+        Hidden("hidden").AddComponent(new Recorder(log, "hidden", 9));
+        var anim1 = Hidden("anim1");
+        var anim2 = Hidden("anim2");
+        anim1.AddComponent(new Animator()).AddState("idle", 10f).AddEvent("idle", 0.0001f, () => { log.Add("anim1.event"); anim2.SetActive(true); });
+        anim2.AddComponent(new Animator()).AddState("idle", 10f).AddEvent("idle", 0.0001f, () => log.Add("anim2.event"));
+        int frames = 0;
+        scene.CreateObject("first").AddComponent(new Trigger(log, frame =>
+        {
+            frames = frame;
+            if (frame == 3) enabled.Enabled = true;
+            if (frame != 4) return;
+            shown.SetActive(true);
+            anim1.SetActive(true);
+        }));
+        IEnumerator ShowLate()
+        {
+            while (frames < 5) yield return null;
+            lateOnly.SetActive(true);
+        }
+        engine.Routines.Start(this, ShowLate());
+        engine.RunFrames(2);
+
+        log.Clear();
+        engine.Frame();
+        Assert.Equal(["first.update", "enabled.start", "enabled.update", "first.late", "enabled.late"], log);
+        log.Clear();
+        engine.Frame();
+        Assert.Equal(["first.update", "shown.start", "shown.update", "enabled.update", "anim1.event", "anim2.event", "first.late", "shown.late", "enabled.late"], log);
+        log.Clear();
+        engine.Frame();
+        Assert.Equal(["first.update", "shown.update", "enabled.update", "first.late", "shown.late", "enabled.late", "lateOnly.late"], log);
+        log.Clear();
+        engine.Frame();
+        Assert.Equal(["first.update", "shown.update", "enabled.update", "lateOnly.start", "lateOnly.update", "first.late", "shown.late", "enabled.late", "lateOnly.late"], log);
+    }
+
     [Fact]
     public void A_handler_that_throws_does_not_stop_the_frame()
     {

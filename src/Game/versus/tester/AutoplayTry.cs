@@ -60,6 +60,8 @@ public sealed class AutoplayShared
     public float FrameStep { get; init; } = FrameDelta;
     /// <summary>Whether the characters' rigs are posed each frame: nothing is drawn, so by default they are not.</summary>
     public bool PosesRigs { get; init; }
+    /// <summary>Whether the frames pass over idle behaviours and animators; off only where a test compares.</summary>
+    internal bool SkipsIdleMembers { get; init; } = true;
     /// <summary>Called once the level is open, before the first move: where a test forces a try to go wrong.</summary>
     internal Action<NukoGame>? OnLevelOpen { get; init; }
 }
@@ -105,7 +107,7 @@ public static class AutoplayTry
         string? firstError = null;
         var log = new GameLog(Path.Combine(shared.DataFolder, "errors.log"), enabled: false);
         log.ErrorWritten += line => firstError ??= line;
-        var engine = new Engine(GameClock.Stepped(shared.FrameStep), new GameRandom(seed), log) { ScreenSize = new Vector2(540, 960), PosesRigs = shared.PosesRigs };
+        var engine = new Engine(GameClock.Stepped(shared.FrameStep), new GameRandom(seed), log) { ScreenSize = new Vector2(540, 960), PosesRigs = shared.PosesRigs, SkipsIdleMembers = shared.SkipsIdleMembers };
         engine.UseSettings(SettingsStore.InMemory(log));
         engine.UseAssets(shared.Assets);
         engine.UseAnimations(shared.Animations);

@@ -72,4 +72,50 @@ public class AutoplayJobCostTests
         Assert.Equal(first, second);
         Assert.Equal(first, AutoplayTry.Run(shared, Entry, Seed));
     }
+
+    // What is shown where: every active object of the scene by name and position, so a frame that left out an
+    // active member (a piece's tween, a character's script) shows up as a difference.
+    private static string Shown(Scene scene)
+    {
+        var text = new System.Text.StringBuilder();
+        foreach (var o in scene.AllObjects())
+            if (o.ActiveInHierarchy) text.Append(o.Name).Append('@').Append(o.Transform.Position.ToString("0.###", System.Globalization.CultureInfo.InvariantCulture)).Append(';');
+        return text.ToString();
+    }
+
+    public static TheoryData<int, string?> SkipEntries => new() { { 22, null }, { 5, "sandVs" } };
+
+    [Theory]
+    [MemberData(nameof(SkipEntries))]
+    public void A_try_plays_the_same_moves_to_the_same_boards_whether_its_frames_pass_over_idle_members_or_ask_each(int level, string? versusGoal)
+    {
+        var entry = new AutoplayEntry(level, versusGoal);
+        (AutoplayTryResult Result, List<string> Boards) Play(bool skips)
+        {
+            var boards = new List<string>();
+            var shared = new AutoplayShared(Assets, Classic, TestFolders.NewFolder())
+            {
+                SkipsIdleMembers = skips,
+                OnLevelOpen = game =>
+                {
+                    int moves = -1;
+                    game.Engine.AddEndOfFrame(() =>
+                    {
+                        if (game.LevelTester.movesNedeed == moves) return;
+                        moves = game.LevelTester.movesNedeed;
+                        boards.Add(game.Engine.Clock.Time.ToString("0.000", System.Globalization.CultureInfo.InvariantCulture) + " " + AutoplayTry.BoardText(game) + " " + Shown(game.Engine.Scenes.Active));
+                    });
+                },
+            };
+            return (AutoplayTry.Run(shared, entry, Seed), boards);
+        }
+
+        var asked = Play(skips: false);
+        var skipped = Play(skips: true);
+
+        Assert.NotEqual(AutoplayEnd.Failure, asked.Result.End);
+        Assert.True(asked.Boards.Count > 5, "the try made too few moves to compare");
+        Assert.Equal(asked.Boards, skipped.Boards);
+        Assert.Equal(asked.Result, skipped.Result);
+    }
 }
