@@ -43,7 +43,8 @@ public static class GlimRowGenerator
     /// <param name="Unmet">The goal counts the run could not meet, each a sentence.</param>
     public sealed record Output(string LevelsText, string GoalsText, IReadOnlyList<string> Unmet);
 
-    public static Output Generate(ulong seed, LevelTable classic, GoalTable nukoGoals)
+    /// <param name="needs">What each level play reaches needs, measured by the level tester (see <see cref="GlimRowNeeds"/>).</param>
+    public static Output Generate(ulong seed, LevelTable classic, GoalTable nukoGoals, IReadOnlyDictionary<int, int?> needs)
     {
         var rng = Rng.For(seed, "glimrow");
         var boards = new Dictionary<int, LevelRecord>();
@@ -118,6 +119,7 @@ public static class GlimRowGenerator
             : new LevelRecord(moves[kv.Key], targets.TryGetValue(kv.Key, out var t) ? t : null, kv.Value.Tiles, kv.Value.Floor, kv.Value.Cells));
         records[8888] = new LevelRecord(50, null, GlimRowTableFormat.Centre, GlimRowTableFormat.Centre, GlimRowTableFormat.Centre);
         GlimRowFinish.Apply(records, goals, classic);
+        GlimRowNumbers.DealByNeed(records, classic, needs);
         return new Output(LevelsText(records), GoalsText(goals.Values.OrderBy(g => g.Level)), unmet);
     }
 

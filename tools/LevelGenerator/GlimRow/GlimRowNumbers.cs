@@ -3,9 +3,10 @@ using NukoFarm.Game.Levels.Table;
 namespace NukoFarm.LevelGenerator.GlimRow;
 
 /// <summary>
-/// The moves and target scores of the GlimRow and Pardolo table, dealt out to the design's counts: the moves
-/// keep the order of the classic boards' moves (a board that needed more moves there gets at least as many
-/// here), the targets fall on the design's values.
+/// The moves and target scores of the GlimRow and Pardolo table, dealt out to the design's counts. While the
+/// boards are made the moves keep the order of the classic boards' moves; once the boards stand, the same
+/// moves are dealt again by what each level needs, as the level tester measured it. The targets fall on the
+/// design's values.
 /// </summary>
 public static class GlimRowNumbers
 {
@@ -74,6 +75,70 @@ public static class GlimRowNumbers
             (moves[level], moves[partner]) = (moves[partner], moves[level]);
             equal += equal < count ? 1 : -1;
         }
+    }
+
+    /// <summary>
+    /// The moves of the finished boards dealt again by need, the same values and the same count of records
+    /// that keep the classic moves (chosen among those the classic moves meet), so that as many levels as can
+    /// be are given at least the moves they were won in. Levels play does not reach need nothing.
+    /// </summary>
+    public static void DealByNeed(Dictionary<int, LevelRecord> records, LevelTable classic, IReadOnlyDictionary<int, int?> needs)
+    {
+        int? ClassicMoves(int l) => classic.RecordFor(l) is { } c && c.SameLayoutAs(records[l]) ? c.Moves : null;
+        var open = GlimRowGenerator.Designed().Where(l => !FixedMoves.ContainsKey(l)).ToList();
+        int fixedSame = FixedMoves.Keys.Count(l => records.ContainsKey(l) && ClassicMoves(l) == records[l].Moves);
+        var dealt = Deal(open.ToDictionary(l => l, l => l <= GlimRowGenerator.LastPlayed ? needs[l] : 0), open.Select(l => records[l].Moves),
+            open.Where(l => ClassicMoves(l) is not null).ToDictionary(l => l, l => ClassicMoves(l)!.Value), GlimRowSharing.SameMoves - fixedSame);
+        foreach (var (level, moves) in dealt)
+        {
+            var r = records[level];
+            records[level] = new LevelRecord(moves, r.TargetScore, r.Tiles, r.Floor, r.Cells);
+        }
+    }
+
+    /// <summary>
+    /// Deals the values to the levels, one each: <paramref name="keepClassic"/> of the levels that play a classic
+    /// board take its moves (those the classic moves meet first, wasting the fewest), the other such levels
+    /// never; then by need, fewest first, each level the smallest value that meets it; the levels no value left
+    /// meets take the largest left, the nearest to being met first, the never-won last. Ties go by level.
+    /// </summary>
+    /// <param name="needs">Each level's need; null when no moves meet it.</param>
+    public static Dictionary<int, int> Deal(IReadOnlyDictionary<int, int?> needs, IEnumerable<int> values, IReadOnlyDictionary<int, int> classicMoves, int keepClassic)
+    {
+        var pool = values.Order().ToList();
+        if (pool.Count != needs.Count) throw new ArgumentException($"{pool.Count} moves to deal to {needs.Count} levels");
+        var moves = new Dictionary<int, int>();
+        void Give(int level, int index)
+        {
+            moves[level] = pool[index];
+            pool.RemoveAt(index);
+        }
+        bool Meets(int level, int value) => needs[level] is { } n && value >= n;
+        int Waste(int level) => Meets(level, classicMoves[level]) ? classicMoves[level] - needs[level]!.Value : int.MaxValue;
+
+        foreach (int level in classicMoves.Keys.OrderBy(Waste).ThenBy(l => l))
+        {
+            if (moves.Count == keepClassic) break;
+            int i = pool.IndexOf(classicMoves[level]);
+            if (i >= 0) Give(level, i);
+        }
+        if (moves.Count != keepClassic) throw new InvalidOperationException($"only {moves.Count} of {keepClassic} levels can keep the classic moves");
+
+        bool Allowed(int level, int value) => !classicMoves.TryGetValue(level, out var c) || c != value;
+        var unmet = new List<int>();
+        foreach (int level in needs.Keys.Where(l => !moves.ContainsKey(l)).OrderBy(l => needs[l] ?? int.MaxValue).ThenBy(l => l))
+        {
+            int i = pool.FindIndex(v => Meets(level, v) && Allowed(level, v));
+            if (i >= 0) Give(level, i);
+            else unmet.Add(level);
+        }
+        foreach (int level in unmet)
+        {
+            int i = pool.FindLastIndex(v => Allowed(level, v));
+            if (i < 0) throw new InvalidOperationException($"level {level} can only be dealt its classic moves");
+            Give(level, i);
+        }
+        return moves;
     }
 
     public static Dictionary<int, int> Targets(Rng rng)
