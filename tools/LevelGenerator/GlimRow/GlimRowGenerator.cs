@@ -44,7 +44,7 @@ public static class GlimRowGenerator
     public sealed record Output(string LevelsText, string GoalsText, IReadOnlyList<string> Unmet);
 
     /// <param name="needs">What each level play reaches needs, measured by the level tester (see <see cref="GlimRowNeeds"/>).</param>
-    public static Output Generate(ulong seed, LevelTable classic, GoalTable nukoGoals, IReadOnlyDictionary<int, int?> needs)
+    public static Output Generate(ulong seed, LevelTable classic, GoalTable nukoGoals, IReadOnlyDictionary<int, GlimRowNeeds.Measured> needs)
     {
         var rng = Rng.For(seed, "glimrow");
         var boards = new Dictionary<int, LevelRecord>();
@@ -119,7 +119,7 @@ public static class GlimRowGenerator
             : new LevelRecord(moves[kv.Key], targets.TryGetValue(kv.Key, out var t) ? t : null, kv.Value.Tiles, kv.Value.Floor, kv.Value.Cells));
         records[8888] = new LevelRecord(50, null, GlimRowTableFormat.Centre, GlimRowTableFormat.Centre, GlimRowTableFormat.Centre);
         GlimRowFinish.Apply(records, goals, classic);
-        GlimRowNumbers.DealByNeed(records, classic, needs);
+        GlimRowNumbers.DealByNeed(records, goals, classic, needs);
         return new Output(LevelsText(records), GoalsText(goals.Values.OrderBy(g => g.Level)), unmet);
     }
 

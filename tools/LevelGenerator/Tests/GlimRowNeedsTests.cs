@@ -6,43 +6,59 @@ public class GlimRowNeedsTests
 {
     private static Dictionary<int, int?> Needs(params (int Level, int? Need)[] needs) => needs.ToDictionary(n => n.Level, n => n.Need);
 
-    public static TheoryData<string, Dictionary<int, int?>, int[], Dictionary<int, int>, int, Dictionary<int, int>> Deals => new()
+    public static TheoryData<string, Dictionary<int, int?>, int[], Dictionary<int, int>, int, Dictionary<int, bool>, Dictionary<int, int>> Deals => new()
     {
         {
             "fewest need first, each the smallest value that meets it; the unmet take the largest left, the never-won last",
-            Needs((101, 30), (102, 10), (103, 45), (104, null), (105, 25), (106, 52)), [48, 10, 30, 20, 45, 25], [], 0,
+            Needs((101, 30), (102, 10), (103, 45), (104, null), (105, 25), (106, 52)), [48, 10, 30, 20, 45, 25], [], 0, [],
             new() { [101] = 30, [102] = 10, [103] = 45, [104] = 20, [105] = 25, [106] = 48 }
         },
         {
             "the classic moves kept where they waste the fewest moves, the others dealt as if they had none",
-            Needs((1, 20), (2, 20), (3, 35), (4, 12)), [40, 25, 35, 20], new() { [1] = 40, [2] = 25, [3] = 35 }, 1,
+            Needs((1, 20), (2, 20), (3, 35), (4, 12)), [40, 25, 35, 20], new() { [1] = 40, [2] = 25, [3] = 35 }, 1, [],
             new() { [1] = 25, [2] = 40, [3] = 35, [4] = 20 }
         },
         {
             "a level not keeping the classic moves never takes them, even when they would meet its need",
-            Needs((1, 28), (2, 20)), [30, 25], new() { [2] = 25 }, 0,
+            Needs((1, 28), (2, 20)), [30, 25], new() { [2] = 25 }, 0, [],
             new() { [1] = 25, [2] = 30 }
         },
         {
             "equal needs go by level, whatever the order they come in",
-            Needs((9, 15), (3, 15), (5, 15), (7, null), (8, null)), [20, 15, 16, 40, 41], [], 0,
+            Needs((9, 15), (3, 15), (5, 15), (7, null), (8, null)), [20, 15, 16, 40, 41], [], 0, [],
             new() { [3] = 15, [5] = 16, [9] = 20, [7] = 41, [8] = 40 }
+        },
+        {
+            "a level bound to few moves keeps them, and no other level takes the few moves it waits for",
+            Needs((1, 10), (2, 30)), [20, 40], [], 0, new() { [2] = true },
+            new() { [1] = 40, [2] = 20 }
+        },
+        {
+            "a level bound to few moves keeps to them, though more would meet its need",
+            Needs((1, 30), (2, null)), [20, 40], [], 0, new() { [1] = true },
+            new() { [1] = 20, [2] = 40 }
+        },
+        {
+            "a level left only its classic moves takes another's, that one the value left, on the same side of the line",
+            Needs((1, 5), (2, 27)), [10, 25], new() { [2] = 25 }, 0, new() { [1] = true, [2] = true },
+            new() { [1] = 25, [2] = 10 }
         },
     };
 
     [Theory]
     [MemberData(nameof(Deals))]
     public void Moves_are_dealt_by_need_keeping_the_values_and_the_classic_count(string why, Dictionary<int, int?> needs, int[] values,
-        Dictionary<int, int> classic, int keep, Dictionary<int, int> expected)
+        Dictionary<int, int> classic, int keep, Dictionary<int, bool> fewMoves, Dictionary<int, int> expected)
     {
-        var dealt = GlimRowNumbers.Deal(needs, values, classic, keep);
+        var dealt = GlimRowNumbers.Deal(needs, values, classic, keep, fewMoves);
 
         Assert.True(expected.OrderBy(kv => kv.Key).SequenceEqual(dealt.OrderBy(kv => kv.Key)),
             $"{why}: dealt {string.Join(", ", dealt.OrderBy(kv => kv.Key).Select(kv => $"{kv.Key}:{kv.Value}"))}");
         Assert.Equal(values.Order(), dealt.Values.Order());
         Assert.Equal(keep, classic.Count(kv => dealt[kv.Key] == kv.Value));
+        Assert.All(fewMoves, kv => Assert.Equal(kv.Value, dealt[kv.Key] <= GlimRowNeeds.GemLine));
         var reversed = needs.Reverse().ToDictionary(kv => kv.Key, kv => kv.Value);
-        Assert.Equal(dealt.OrderBy(kv => kv.Key), GlimRowNumbers.Deal(reversed, values.Reverse(), classic, keep).OrderBy(kv => kv.Key));
+        Assert.Equal(dealt.OrderBy(kv => kv.Key), GlimRowNumbers.Deal(reversed, values.Reverse(), classic, keep, fewMoves).OrderBy(kv => kv.Key));
     }
 
     /// <summary>Dealt in the order of the moves the boards had before, a board that needs few moves can take the ones another needs.</summary>
@@ -72,11 +88,11 @@ public class GlimRowNeedsTests
         """;
 
     [Fact]
-    public void A_report_gives_each_levels_fewest_moves_of_a_win_or_none()
+    public void A_report_gives_each_levels_fewest_moves_of_a_win_or_none_and_the_moves_it_was_played_with()
     {
         var fewest = GlimRowNeeds.ReadReport("r.txt", "glimrow", Report);
 
-        Assert.Equal(new Dictionary<int, int?> { [1] = 25, [2] = null, [3] = 27 }, fewest);
+        Assert.Equal(new Dictionary<int, GlimRowNeeds.Measured> { [1] = new(25, 7), [2] = new(null, 53), [3] = new(27, 10) }, fewest);
     }
 
     [Theory]
@@ -84,6 +100,7 @@ public class GlimRowNeedsTests
     [InlineData("fewest 27", "fewest x", 4)]
     [InlineData("fewest 27", "fewest -3", 4)]
     [InlineData("| fewest 25 ", "", 2)]
+    [InlineData("moves 53", "moves -", 3)]
     [InlineData("glimrow 3 |", "glimrow 1 |", 4)]
     [InlineData("glimrow 2 |", "pardolo 2 |", 3)]
     [InlineData("glimrow 2 |", "glimrow two |", 3)]
@@ -110,9 +127,12 @@ public class GlimRowNeedsTests
                 pardolo 3 | goal orders:orangeFruit | moves 10 | tries lose 100 | fewest - | not proven
                 """);
 
-            Assert.Equal(new Dictionary<int, int?> { [1] = 25, [2] = null, [3] = null }, GlimRowNeeds.Read(root, [1, 2, 3]));
+            Assert.Equal(new int?[] { 25, null, null }, GlimRowNeeds.Read(root, [1, 2, 3]).OrderBy(kv => kv.Key).Select(kv => kv.Value.Need));
             var missing = Assert.Throws<InvalidDataException>(() => GlimRowNeeds.Read(root, [1, 2, 3, 4]));
             Assert.Equal($"{GlimRowNeeds.Reports[0].File}: no line for level 4", missing.Message);
+            File.WriteAllText(Path.Combine(root, GlimRowNeeds.Reports[1].File), Report.Replace("glimrow", "pardolo").Replace("moves 10 |", "moves 11 |"));
+            var otherTable = Assert.Throws<InvalidDataException>(() => GlimRowNeeds.Read(root, [1, 2, 3]));
+            Assert.StartsWith($"{GlimRowNeeds.Reports[1].File}: level 3 played with 11 moves", otherTable.Message);
         }
         finally
         {
