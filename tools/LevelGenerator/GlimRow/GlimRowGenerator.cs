@@ -32,6 +32,25 @@ public static class GlimRowGenerator
     };
 
     /// <summary>
+    /// Levels whose own board the level tester never won, with the classic board they take instead, as it
+    /// stands or mirrored, whichever no earlier level plays: water flowers fed by more pots, ladybugs that are
+    /// not walled in by boxes, a lawn not buried under boxes and locks.
+    /// </summary>
+    private static readonly IReadOnlyDictionary<int, int> TesterBoards = new Dictionary<int, int>
+    {
+        [785] = 656, [1010] = 20, [1065] = 1114, [1067] = 1124, [1070] = 874, [1090] = 1014,
+    };
+
+    /// <summary>
+    /// Floor laid on such a board where the one it replaces held the only code of its kind: level 1010's lawn
+    /// portal across the hole.
+    /// </summary>
+    private static readonly IReadOnlyDictionary<int, (int Row, int Column, int Code)[]> TesterBoardFloors = new Dictionary<int, (int, int, int)[]>
+    {
+        [1010] = [(6, 4, 727), (4, 4, 827)],
+    };
+
+    /// <summary>
     /// Stones laid on a donor's board where the design's fixed goal row asks for more than any classic board
     /// hides: level 18's four, one a small upright stone in the free top right corner of level 91's board.
     /// </summary>
@@ -76,6 +95,19 @@ public static class GlimRowGenerator
             var mirror = mirrored is not null && !seen.Contains(Key(mirrored)) && !Donors.ContainsKey(level) && (rng.Chance(0.62) || seen.Contains(Key(fitted)))
                 && !Faulty(level, mirrored, goal);
             var board = mirror ? mirrored! : fitted;
+            if (TesterBoards.TryGetValue(level, out var other))
+            {
+                var given = Fit(classic.RecordFor(other)!, bareFloor: false);
+                if (TesterBoardFloors.TryGetValue(level, out var laid))
+                {
+                    var floor = given.FloorCopy();
+                    foreach (var (row, column, code) in laid) floor[LevelRecord.LayerIndex(row, column)] = code;
+                    given = new LevelRecord(given.Moves, null, given.Tiles, floor, given.Cells);
+                }
+                board = new[] { given, Mirror(given) }.FirstOrDefault(b => b is not null && !seen.Contains(Key(b)) && !Faulty(level, b, goal))
+                    ?? throw new InvalidOperationException($"level {level}: the board of classic level {other} is played elsewhere or does not serve its goal: "
+                        + string.Join("; ", LevelDesignRules.CheckLevel(level, GlimRowFreeFruit.Mend(level, given), new GoalTable("candidate", [goal]), nukoEdition: false)));
+            }
             // A classic board that does not serve this edition's goal, or that another level already plays,
             // gives way to the nearest one that does not.
             if (seen.Contains(Key(board)) || Faulty(level, board, goal))
