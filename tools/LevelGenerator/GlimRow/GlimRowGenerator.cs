@@ -51,6 +51,15 @@ public static class GlimRowGenerator
     };
 
     /// <summary>
+    /// Rows of plain fruit added to a small board whose points goal the level tester could not reach in its
+    /// moves: more fruit on the board makes more cascades and more points a move.
+    /// </summary>
+    private static readonly IReadOnlyDictionary<int, int[]> WidenedRows = new Dictionary<int, int[]>
+    {
+        [2] = [8, 7, 6],
+    };
+
+    /// <summary>
     /// Stones laid on a donor's board where the design's fixed goal row asks for more than any classic board
     /// hides: level 18's four, one a small upright stone in the free top right corner of level 91's board.
     /// </summary>
@@ -81,6 +90,14 @@ public static class GlimRowGenerator
             }
             var donor = Donors.GetValueOrDefault(level, level);
             var fitted = Fit(classic.RecordFor(donor) ?? classic.RecordFor(level - 1000)!, bareFloor: BareFloor.Contains(level));
+            if (WidenedRows.TryGetValue(level, out var rows))
+            {
+                var (tiles, cells) = (fitted.TilesCopy(), fitted.CellsCopy());
+                foreach (int row in rows)
+                    foreach (int i in Enumerable.Range(0, LevelRecord.Side).Select(column => LevelRecord.LayerIndex(row, column)).Where(i => tiles[i] == 0))
+                        (tiles[i], cells[i]) = (1, 1);
+                fitted = new LevelRecord(fitted.Moves, null, tiles, fitted.Floor, cells);
+            }
             if (AddedStones.TryGetValue(level, out var stone))
             {
                 var floor = fitted.FloorCopy();
