@@ -6,7 +6,8 @@ namespace NukoFarm.LevelGenerator.GlimRow;
 
 /// <summary>
 /// The GlimRow mode of the command line: writes the GlimRow and Pardolo table and goal rows made from the
-/// seed and the committed classic data, or checks the committed files against a fresh run.
+/// seed, the committed classic data and the committed level tester's reports, or checks the committed files
+/// against a fresh run.
 /// </summary>
 public static class GlimRowCommand
 {
@@ -18,7 +19,9 @@ public static class GlimRowCommand
 
     public const string Usage = """
         LevelGenerator --glimrow [--seed N] [--check] [--figures]
-          writes the GlimRow and Pardolo level data and goal rows, made from the seed and the classic data;
+          writes the GlimRow and Pardolo level data and goal rows, made from the seed and the classic data,
+          the moves dealt by the level tester's reports tools/reports/autoplay-glimrow.txt and -pardolo.txt
+          (play them again after a change of the boards, then generate again);
           --check compares the committed files with a fresh run instead of writing them.
         """;
 
@@ -27,7 +30,8 @@ public static class GlimRowCommand
         var log = new GameLog(enabled: true);
         var classic = LevelTableReader.Read("classic", new StringReader(File.ReadAllText(Path.Combine(root, Output.DataFiles.LevelsFile))), log);
         var goals = GoalTableReader.Read("Nuko", new StringReader(File.ReadAllText(Path.Combine(root, Output.DataFiles.GoalsFile))), log);
-        return GlimRowGenerator.Generate(seed, classic, goals);
+        var needs = GlimRowNeeds.Read(root, GlimRowGenerator.Designed().Where(l => l <= GlimRowGenerator.LastPlayed));
+        return GlimRowGenerator.Generate(seed, classic, goals, needs);
     }
 
     /// <summary>The faults of every level play reaches against its goal: what the goal counts on the board, a playable board.</summary>
@@ -38,7 +42,16 @@ public static class GlimRowCommand
 
     public static int Run(string root, ulong seed, bool check, bool figures)
     {
-        var output = Generate(root, seed);
+        GlimRowGenerator.Output output;
+        try
+        {
+            output = Generate(root, seed);
+        }
+        catch (InvalidDataException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return 1;
+        }
         if (figures)
         {
             var log = new GameLog(enabled: true);

@@ -32,6 +32,34 @@ public static class GlimRowGenerator
     };
 
     /// <summary>
+    /// Levels whose own board the level tester never won, with the classic board they take instead, as it
+    /// stands or mirrored, whichever no earlier level plays: water flowers fed by more pots, ladybugs that are
+    /// not walled in by boxes, a lawn not buried under boxes and locks.
+    /// </summary>
+    private static readonly IReadOnlyDictionary<int, int> TesterBoards = new Dictionary<int, int>
+    {
+        [785] = 656, [1010] = 20, [1065] = 1114, [1067] = 1124, [1070] = 874, [1090] = 1014,
+    };
+
+    /// <summary>
+    /// Floor laid on such a board where the one it replaces held the only code of its kind: level 1010's lawn
+    /// portal across the hole.
+    /// </summary>
+    private static readonly IReadOnlyDictionary<int, (int Row, int Column, int Code)[]> TesterBoardFloors = new Dictionary<int, (int, int, int)[]>
+    {
+        [1010] = [(6, 4, 727), (4, 4, 827)],
+    };
+
+    /// <summary>
+    /// Rows of plain fruit added to a small board whose points goal the level tester could not reach in its
+    /// moves: more fruit on the board makes more cascades and more points a move.
+    /// </summary>
+    private static readonly IReadOnlyDictionary<int, int[]> WidenedRows = new Dictionary<int, int[]>
+    {
+        [2] = [8, 7, 6],
+    };
+
+    /// <summary>
     /// Stones laid on a donor's board where the design's fixed goal row asks for more than any classic board
     /// hides: level 18's four, one a small upright stone in the free top right corner of level 91's board.
     /// </summary>
@@ -43,7 +71,8 @@ public static class GlimRowGenerator
     /// <param name="Unmet">The goal counts the run could not meet, each a sentence.</param>
     public sealed record Output(string LevelsText, string GoalsText, IReadOnlyList<string> Unmet);
 
-    public static Output Generate(ulong seed, LevelTable classic, GoalTable nukoGoals)
+    /// <param name="needs">What each level play reaches needs, measured by the level tester (see <see cref="GlimRowNeeds"/>).</param>
+    public static Output Generate(ulong seed, LevelTable classic, GoalTable nukoGoals, IReadOnlyDictionary<int, GlimRowNeeds.Measured> needs)
     {
         var rng = Rng.For(seed, "glimrow");
         var boards = new Dictionary<int, LevelRecord>();
@@ -61,6 +90,14 @@ public static class GlimRowGenerator
             }
             var donor = Donors.GetValueOrDefault(level, level);
             var fitted = Fit(classic.RecordFor(donor) ?? classic.RecordFor(level - 1000)!, bareFloor: BareFloor.Contains(level));
+            if (WidenedRows.TryGetValue(level, out var rows))
+            {
+                var (tiles, cells) = (fitted.TilesCopy(), fitted.CellsCopy());
+                foreach (int row in rows)
+                    foreach (int i in Enumerable.Range(0, LevelRecord.Side).Select(column => LevelRecord.LayerIndex(row, column)).Where(i => tiles[i] == 0))
+                        (tiles[i], cells[i]) = (1, 1);
+                fitted = new LevelRecord(fitted.Moves, null, tiles, fitted.Floor, cells);
+            }
             if (AddedStones.TryGetValue(level, out var stone))
             {
                 var floor = fitted.FloorCopy();
@@ -75,6 +112,19 @@ public static class GlimRowGenerator
             var mirror = mirrored is not null && !seen.Contains(Key(mirrored)) && !Donors.ContainsKey(level) && (rng.Chance(0.62) || seen.Contains(Key(fitted)))
                 && !Faulty(level, mirrored, goal);
             var board = mirror ? mirrored! : fitted;
+            if (TesterBoards.TryGetValue(level, out var other))
+            {
+                var given = Fit(classic.RecordFor(other)!, bareFloor: false);
+                if (TesterBoardFloors.TryGetValue(level, out var laid))
+                {
+                    var floor = given.FloorCopy();
+                    foreach (var (row, column, code) in laid) floor[LevelRecord.LayerIndex(row, column)] = code;
+                    given = new LevelRecord(given.Moves, null, given.Tiles, floor, given.Cells);
+                }
+                board = new[] { given, Mirror(given) }.FirstOrDefault(b => b is not null && !seen.Contains(Key(b)) && !Faulty(level, b, goal))
+                    ?? throw new InvalidOperationException($"level {level}: the board of classic level {other} is played elsewhere or does not serve its goal: "
+                        + string.Join("; ", LevelDesignRules.CheckLevel(level, GlimRowFreeFruit.Mend(level, given), new GoalTable("candidate", [goal]), nukoEdition: false)));
+            }
             // A classic board that does not serve this edition's goal, or that another level already plays,
             // gives way to the nearest one that does not.
             if (seen.Contains(Key(board)) || Faulty(level, board, goal))
@@ -118,6 +168,7 @@ public static class GlimRowGenerator
             : new LevelRecord(moves[kv.Key], targets.TryGetValue(kv.Key, out var t) ? t : null, kv.Value.Tiles, kv.Value.Floor, kv.Value.Cells));
         records[8888] = new LevelRecord(50, null, GlimRowTableFormat.Centre, GlimRowTableFormat.Centre, GlimRowTableFormat.Centre);
         GlimRowFinish.Apply(records, goals, classic);
+        GlimRowNumbers.DealByNeed(records, goals, classic, needs);
         return new Output(LevelsText(records), GoalsText(goals.Values.OrderBy(g => g.Level)), unmet);
     }
 

@@ -1,11 +1,13 @@
+using NukoFarm.Game.Levels.Goals;
 using NukoFarm.Game.Levels.Table;
 
 namespace NukoFarm.LevelGenerator.GlimRow;
 
 /// <summary>
-/// The moves and target scores of the GlimRow and Pardolo table, dealt out to the design's counts: the moves
-/// keep the order of the classic boards' moves (a board that needed more moves there gets at least as many
-/// here), the targets fall on the design's values.
+/// The moves and target scores of the GlimRow and Pardolo table, dealt out to the design's counts. While the
+/// boards are made the moves keep the order of the classic boards' moves; once the boards stand, the same
+/// moves are dealt again by what each level needs, as the level tester measured it. The targets fall on the
+/// design's values.
 /// </summary>
 public static class GlimRowNumbers
 {
@@ -74,6 +76,111 @@ public static class GlimRowNumbers
             (moves[level], moves[partner]) = (moves[partner], moves[level]);
             equal += equal < count ? 1 : -1;
         }
+    }
+
+    /// <summary>
+    /// The moves of the finished boards dealt again by need, the same values and the same count of records
+    /// that keep the classic moves (chosen among those the classic moves meet), so that as many levels as can
+    /// be are given at least the moves they were won in. A level that may carry a gem stays on the side of the
+    /// gem line it was measured on; levels play does not reach need nothing.
+    /// </summary>
+    public static void DealByNeed(Dictionary<int, LevelRecord> records, IReadOnlyDictionary<int, GoalEntry> goals, LevelTable classic,
+        IReadOnlyDictionary<int, GlimRowNeeds.Measured> measured)
+    {
+        int? ClassicMoves(int l) => classic.RecordFor(l) is { } c && c.SameLayoutAs(records[l]) ? c.Moves : null;
+        var open = GlimRowGenerator.Designed().Where(l => !FixedMoves.ContainsKey(l)).ToList();
+        var played = open.Where(l => l <= GlimRowGenerator.LastPlayed).ToList();
+        int fixedSame = FixedMoves.Keys.Count(l => records.ContainsKey(l) && ClassicMoves(l) == records[l].Moves);
+        var dealt = Deal(open.ToDictionary(l => l, l => l <= GlimRowGenerator.LastPlayed ? measured[l].Need : 0), open.Select(l => records[l].Moves),
+            open.Where(l => ClassicMoves(l) is not null).ToDictionary(l => l, l => ClassicMoves(l)!.Value), GlimRowSharing.SameMoves - fixedSame,
+            played.Where(l => MayCarryGem(l, goals[l])).ToDictionary(l => l, l => measured[l].Moves <= GlimRowNeeds.GemLine));
+        foreach (var (level, moves) in dealt)
+        {
+            var r = records[level];
+            records[level] = new LevelRecord(moves, r.TargetScore, r.Tiles, r.Floor, r.Cells);
+        }
+    }
+
+    /// <summary>
+    /// Whether the level draws a gem at set-up when it has more moves than the gem line. Levels up to 52 and
+    /// those of ladybugs or emerald orders never do; the few others that never do are taken as if they might.
+    /// </summary>
+    private static bool MayCarryGem(int level, GoalEntry goal) =>
+        level > 52 && goal.TargetStyle != TargetStyles.BugsDown && goal.OrderItems != OrderKinds.Emerald;
+
+    /// <summary>
+    /// Deals the values to the levels, one each: <paramref name="keepClassic"/> of the levels that play a classic
+    /// board take its moves (those the classic moves meet first, wasting the fewest), the other such levels
+    /// never; then by need, fewest first, each level the smallest value that meets it; the levels no value left
+    /// meets take the largest left, the nearest to being met first, the never-won last. A level named in
+    /// <paramref name="fewMoves"/> takes a value on its side of the gem line (true: at most the line), and no
+    /// other level takes a value such a level still needs. Ties go by level.
+    /// </summary>
+    /// <param name="needs">Each level's need; null when no moves meet it.</param>
+    public static Dictionary<int, int> Deal(IReadOnlyDictionary<int, int?> needs, IEnumerable<int> values, IReadOnlyDictionary<int, int> classicMoves,
+        int keepClassic, IReadOnlyDictionary<int, bool>? fewMoves = null)
+    {
+        fewMoves ??= new Dictionary<int, bool>();
+        var pool = values.Order().ToList();
+        if (pool.Count != needs.Count) throw new ArgumentException($"{pool.Count} moves to deal to {needs.Count} levels");
+        var moves = new Dictionary<int, int>();
+        static bool Few(int value) => value <= GlimRowNeeds.GemLine;
+        // What is left on each side of the line, and how many levels bound to that side still wait.
+        int[] left = [pool.Count(v => !Few(v)), pool.Count(Few)], waiting = [fewMoves.Values.Count(f => !f), fewMoves.Values.Count(f => f)];
+        void Give(int level, int index)
+        {
+            moves[level] = pool[index];
+            left[Few(pool[index]) ? 1 : 0]--;
+            if (fewMoves.TryGetValue(level, out var few)) waiting[few ? 1 : 0]--;
+            pool.RemoveAt(index);
+        }
+        bool OnSide(int level, int value) => !fewMoves.TryGetValue(level, out var few) || few == Few(value);
+        bool Fits(int level, int value) => fewMoves.ContainsKey(level)
+            ? OnSide(level, value)
+            : left[Few(value) ? 1 : 0] > waiting[Few(value) ? 1 : 0];
+        bool Meets(int level, int value) => needs[level] is { } n && value >= n;
+        int Waste(int level) => Meets(level, classicMoves[level]) ? classicMoves[level] - needs[level]!.Value : int.MaxValue;
+
+        foreach (int level in classicMoves.Keys.OrderBy(Waste).ThenBy(l => l))
+        {
+            if (moves.Count == keepClassic) break;
+            int i = pool.IndexOf(classicMoves[level]);
+            if (i >= 0 && Fits(level, pool[i])) Give(level, i);
+        }
+        if (moves.Count != keepClassic) throw new InvalidOperationException($"only {moves.Count} of {keepClassic} levels can keep the classic moves");
+        var kept = moves.Keys.ToHashSet();
+
+        bool NotClassic(int level, int value) => !classicMoves.TryGetValue(level, out var c) || c != value;
+        bool Allowed(int level, int value) => Fits(level, value) && NotClassic(level, value);
+        var unmet = new List<int>();
+        foreach (int level in needs.Keys.Where(l => !moves.ContainsKey(l)).OrderBy(l => needs[l] ?? int.MaxValue).ThenBy(l => l))
+        {
+            int i = pool.FindIndex(v => Meets(level, v) && Allowed(level, v));
+            if (i >= 0) Give(level, i);
+            else unmet.Add(level);
+        }
+        foreach (int level in unmet)
+        {
+            int i = pool.FindLastIndex(v => Allowed(level, v));
+            if (i >= 0)
+            {
+                Give(level, i);
+                continue;
+            }
+            // Only moves this level may not take are left: it takes another level's moves, on the same side of the
+            // line, and that level one of the values left that serves it as well.
+            var swap = moves.Keys.Where(u => !kept.Contains(u)).Order()
+                .SelectMany(u => Enumerable.Range(0, pool.Count).Reverse().Select(j => (Other: u, Index: j)))
+                .FirstOrDefault(s => Few(moves[s.Other]) == Few(pool[s.Index]) && Allowed(level, moves[s.Other])
+                    && OnSide(s.Other, pool[s.Index]) && NotClassic(s.Other, pool[s.Index])
+                    && (!Meets(s.Other, moves[s.Other]) || Meets(s.Other, pool[s.Index])));
+            if (swap.Other == 0) throw new InvalidOperationException($"level {level} can be dealt none of the moves left");
+            int taken = moves[swap.Other];
+            moves[swap.Other] = pool[swap.Index];
+            pool[swap.Index] = taken;
+            Give(level, swap.Index);
+        }
+        return moves;
     }
 
     public static Dictionary<int, int> Targets(Rng rng)
