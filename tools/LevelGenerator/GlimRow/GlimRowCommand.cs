@@ -27,7 +27,20 @@ public static class GlimRowCommand
         var log = new GameLog(enabled: true);
         var classic = LevelTableReader.Read("classic", new StringReader(File.ReadAllText(Path.Combine(root, Output.DataFiles.LevelsFile))), log);
         var goals = GoalTableReader.Read("Nuko", new StringReader(File.ReadAllText(Path.Combine(root, Output.DataFiles.GoalsFile))), log);
-        return GlimRowGenerator.Generate(seed, classic, goals);
+        return GlimRowGenerator.Generate(seed, classic, goals, Measure(root, log));
+    }
+
+    /// <summary>The tester's committed reports with the goal rows they were played with; none while a file is missing.</summary>
+    public static GlimRowTesterMeasure? Measure(string root, GameLog log)
+    {
+        var files = GlimRowTesterMeasure.ReportFiles.Append(GoalsFile).Select(f => Path.Combine(root, f)).ToList();
+        if (files.FirstOrDefault(f => !File.Exists(f)) is { } missing)
+        {
+            Console.Error.WriteLine($"{missing} is missing: the goal rows are not eased by the tester's measure");
+            return null;
+        }
+        var played = GoalTableReader.Read("GlimRow-Pardolo", new StringReader(File.ReadAllText(Path.Combine(root, GoalsFile))), log);
+        return GlimRowTesterMeasure.Read(GlimRowTesterMeasure.ReportFiles.Select(f => (TextReader)new StringReader(File.ReadAllText(Path.Combine(root, f)))), played);
     }
 
     /// <summary>The faults of every level play reaches against its goal: what the goal counts on the board, a playable board.</summary>

@@ -43,7 +43,8 @@ public static class GlimRowGenerator
     /// <param name="Unmet">The goal counts the run could not meet, each a sentence.</param>
     public sealed record Output(string LevelsText, string GoalsText, IReadOnlyList<string> Unmet);
 
-    public static Output Generate(ulong seed, LevelTable classic, GoalTable nukoGoals)
+    /// <param name="measure">What the tester found when it last played the table (none: the rows as drawn).</param>
+    public static Output Generate(ulong seed, LevelTable classic, GoalTable nukoGoals, GlimRowTesterMeasure? measure = null)
     {
         var rng = Rng.For(seed, "glimrow");
         var boards = new Dictionary<int, LevelRecord>();
@@ -109,7 +110,7 @@ public static class GlimRowGenerator
                 ?? (ColourOrder(level, rng) is var order && !Faulty(level, boards[level], order) ? order : SoundGoal(level, boards[level], rng));
         }
 
-        var unmet = GlimRowGoalCounts.Apply(boards, goals, classic, Rng.For(seed, "glimrow-goal-counts"));
+        var unmet = GlimRowGoalCounts.Apply(boards, goals, classic, Rng.For(seed, "glimrow-goal-counts"), measure);
         GlimRowSharing.Apply(boards, goals, classic, Rng.For(seed, "glimrow-sharing"));
         var moves = GlimRowNumbers.Moves(boards, classic);
         GlimRowNumbers.MatchClassicMoves(moves, boards, classic, GlimRowSharing.SameMoves);

@@ -31,7 +31,9 @@ public static class GlimRowGoalCounts
 
     private const int ClassicCost = 4, ClassicMargin = 10;
 
-    public static IReadOnlyList<string> Apply(Dictionary<int, LevelRecord> boards, Dictionary<int, GoalEntry> goals, LevelTable classic, Rng rng)
+    /// <param name="measure">What the tester found when it last played the table; the rows it could not win are eased.</param>
+    public static IReadOnlyList<string> Apply(Dictionary<int, LevelRecord> boards, Dictionary<int, GoalEntry> goals, LevelTable classic, Rng rng,
+        GlimRowTesterMeasure? measure = null)
     {
         var figures = GoalTableFigures.GlimRowPardolo;
         var quota = figures.PerOrderKind.Where(k => k.Entries > 0).ToDictionary(k => k.Kind, k => k.Entries);
@@ -177,8 +179,64 @@ public static class GlimRowGoalCounts
             boards[level] = new LevelRecord(boards[level].Moves, boards[level].TargetScore, option.Board.Tiles, option.Board.Floor, option.Board.Cells);
         }
         FixSpans(goals, figures, fixedRows.Concat(Tutorial).ToHashSet(), unmet);
+        if (measure is not null)
+            Ease(goals, figures, fixedRows.Concat(Tutorial).ToHashSet(), GlimRowSharing.AllThreeAlike.ToHashSet(), measure,
+                level => GlimRowNumbers.FixedMoves.TryGetValue(level, out var m) ? m : GlimRowGenerator.IsAllOnes(level) ? boards[level].Moves : MostMovesDealt, unmet);
         return unmet;
     }
+
+    /// <summary>The most moves the table deals a level whose moves it does not fix.</summary>
+    public const int MostMovesDealt = 46;
+
+    /// <summary>The share of its moves a level may be expected to need for a range's highest target, the rest kept for the guess being short.</summary>
+    private const double ReadyEnough = 0.8;
+
+    /// <summary>
+    /// Rows the tester won within the moves their level can get keep the targets it played them with; rows it did not
+    /// win within them are eased from those targets, the further the more moves it needed over them, down to their
+    /// kind's least target. Targets a board fixes (stones, boxes) stay as the board has them. A range end no row
+    /// keeps after that goes to the row the tester's moves show readiest to carry it.
+    /// </summary>
+    /// <param name="spanned">Rows whose targets stay, though they count for the ranges.</param>
+    /// <param name="kept">Rows that neither keep played targets nor are eased.</param>
+    /// <param name="movesFor">The moves a level can get.</param>
+    public static void Ease(Dictionary<int, GoalEntry> goals, GoalTableFigures figures, IReadOnlySet<int> spanned, IReadOnlySet<int> kept,
+        GlimRowTesterMeasure measure, Func<int, int> movesFor, List<string> unmet)
+    {
+        foreach (int level in goals.Keys.Where(l => l <= GlimRowGenerator.LastPlayed && !spanned.Contains(l) && !kept.Contains(l)).Order().ToList())
+        {
+            var goal = goals[level];
+            if (goal.TargetStyle != TargetStyles.Orders || !measure.Played.TryGetValue(level, out var played)
+                || played.TargetStyle != TargetStyles.Orders || measure.Need(level, KindOf(played)) is not { } need) continue;
+            var k = figures.PerOrderKind.FirstOrDefault(p => p.Kind == goal.OrderItems);
+            // A row played with another goal, or with other stones or boxes than the board now has, was not measured.
+            if (k is null || played.OrderItems != k.Kind || !k.Ranges.All(r => Value(played, r.Slot) is { } v && v >= r.Min && v <= r.Max
+                    && (!BoardFixed(r, k) || Value(goal, r.Slot) == v))) continue;
+            int moves = movesFor(level);
+            var eased = played;
+            if (need > moves)
+            {
+                double share = need == GlimRowTesterMeasure.Unwon ? 0 : (double)moves / need;
+                foreach (var range in k.Ranges.Where(r => !BoardFixed(r, k)))
+                {
+                    int target = Value(played, range.Slot)!.Value, step = range.Max - range.Min >= 30 ? 5 : 1;
+                    int lower = Math.Max(range.Min, (int)(target * share * share) / step * step);
+                    if (lower < target) eased = Set(eased, k, range.Slot, lower);
+                }
+            }
+            goals[level] = eased;
+        }
+        // The highest target goes where the tester needed the fewest moves for it, counted from the target it played.
+        double Readiness(GoalEntry g, TargetRange range) =>
+            measure.Played.TryGetValue(g.Level, out var played) && played.OrderItems == g.OrderItems && measure.Need(g.Level, KindOf(played)) is { } need
+            && need != GlimRowTesterMeasure.Unwon && Value(played, range.Slot) is > 0 and var v
+                ? (double)need * range.Max / v / movesFor(g.Level) : double.MaxValue;
+        FixSpans(goals, figures, spanned, unmet, Readiness);
+    }
+
+    private static bool BoardFixed(TargetRange range, OrderKindFigures k) => range.What == "stones" || k.Kind == OrderKinds.Cups;
+
+    private static int? Value(GoalEntry g, int slot) => slot switch { 1 => g.TargetOrders, 2 => g.TargetOrders2, _ => g.TargetOrders3 };
 
     /// <summary>
     /// A goal of the kind for the board; none when the board's stones or boxes fall outside the kind's ranges. Other
@@ -217,25 +275,31 @@ public static class GlimRowGoalCounts
     /// level past play where there is one (it plays no board), else on the latest.
     /// </summary>
     /// <remarks>Targets a board fixes (stones, boxes, ladybugs) can only be moved on the levels past play, which have no board of their own.</remarks>
-    private static void FixSpans(Dictionary<int, GoalEntry> goals, GoalTableFigures figures, HashSet<int> locked, List<string> unmet)
+    /// <param name="readiness">How ill a level in play would carry a range's highest target; levels past play carry it first.</param>
+    private static void FixSpans(Dictionary<int, GoalEntry> goals, GoalTableFigures figures, IReadOnlySet<int> locked, List<string> unmet,
+        Func<GoalEntry, TargetRange, double>? readiness = null)
     {
         foreach (var k in figures.PerOrderKind)
             foreach (var range in k.Ranges)
             {
-                bool boardFixed = range.What == "stones" || k.Kind == OrderKinds.Cups;
+                bool boardFixed = BoardFixed(range, k);
                 var entries = goals.Values.Where(g => g.TargetStyle == TargetStyles.Orders && g.OrderItems == k.Kind).OrderBy(g => g.Level).ToList();
-                int? Value(GoalEntry g) => range.Slot switch { 1 => g.TargetOrders, 2 => g.TargetOrders2, _ => g.TargetOrders3 };
+                int? Value(GoalEntry g) => GlimRowGoalCounts.Value(g, range.Slot);
                 var free = entries.Where(g => !locked.Contains(g.Level) && (!boardFixed || g.Level > GlimRowGenerator.LastPlayed)).ToList();
                 bool hasMin = entries.Any(g => Value(g) == range.Min), hasMax = entries.Any(g => Value(g) == range.Max);
                 if (free.Count < (hasMin ? 0 : 1) + (hasMax ? 0 : 1))
                 {
-                    unmet.Add($"the {range.What} of {k.Kind} cannot span {range.Min} to {range.Max}: too few levels to set them on");
+                    var finding = $"the {range.What} of {k.Kind} cannot span {range.Min} to {range.Max}: too few levels to set them on";
+                    if (!unmet.Contains(finding)) unmet.Add(finding);
                     continue;
                 }
                 // An entry that alone holds the other end keeps it.
                 bool Spare(GoalEntry g, int end) => Value(goals[g.Level]) != end || entries.Count(e => Value(goals[e.Level]) == end) > 1;
                 if (!hasMin && free.FirstOrDefault(g => Spare(g, range.Max)) is { } low) goals[low.Level] = Set(goals[low.Level], k, range.Slot, range.Min);
-                if (!hasMax && free.OrderBy(g => g.Level > GlimRowGenerator.LastPlayed ? 0 : 1).ThenByDescending(g => g.Level).FirstOrDefault(g => Spare(g, range.Min)) is { } high)
+                // Of the levels in play, the latest that looks able to carry it with moves to spare, else the readiest.
+                double Ready(GoalEntry g) => readiness?.Invoke(g, range) ?? 0;
+                if (!hasMax && free.OrderBy(g => g.Level > GlimRowGenerator.LastPlayed ? 0 : 1).ThenBy(g => Ready(g) <= ReadyEnough ? 0 : Ready(g))
+                        .ThenByDescending(g => g.Level).FirstOrDefault(g => Spare(g, range.Min)) is { } high)
                     goals[high.Level] = Set(goals[high.Level], k, range.Slot, range.Max);
             }
     }
