@@ -194,8 +194,9 @@ public static class GlimRowGoalCounts
     /// <summary>
     /// Rows the tester won within the moves their level can get keep the targets it played them with; rows it did not
     /// win within them are eased from those targets, the further the more moves it needed over them, down to their
-    /// kind's least target. Targets a board fixes (stones, boxes) stay as the board has them. A range end no row
-    /// keeps after that goes to the row the tester's moves show readiest to carry it.
+    /// kind's least target. Targets a board fixes (stones, boxes) stay as the board has them, and so does a highest
+    /// target only one row carries. A range end no row keeps after that goes to the row the tester's moves show
+    /// readiest to carry it.
     /// </summary>
     /// <param name="spanned">Rows whose targets stay, though they count for the ranges.</param>
     /// <param name="kept">Rows that neither keep played targets nor are eased.</param>
@@ -220,6 +221,8 @@ public static class GlimRowGoalCounts
                 foreach (var range in k.Ranges.Where(r => !BoardFixed(r, k)))
                 {
                     int target = Value(played, range.Slot)!.Value, step = range.Max - range.Min >= 30 ? 5 : 1;
+                    // The one row that carries the highest target keeps it: moving it would only make another row too hard.
+                    if (target == range.Max && measure.Played.Values.Count(p => p.OrderItems == k.Kind && Value(p, range.Slot) == range.Max) == 1) continue;
                     int lower = Math.Max(range.Min, (int)(target * share * share) / step * step);
                     if (lower < target) eased = Set(eased, k, range.Slot, lower);
                 }
