@@ -180,8 +180,12 @@ public static class GlimRowGoalCounts
         }
         FixSpans(goals, figures, fixedRows.Concat(Tutorial).ToHashSet(), unmet);
         if (measure is not null)
-            Ease(goals, figures, fixedRows.Concat(Tutorial).ToHashSet(), GlimRowSharing.AllThreeAlike.ToHashSet(), measure,
-                level => GlimRowNumbers.FixedMoves.TryGetValue(level, out var m) ? m : GlimRowGenerator.IsAllOnes(level) ? boards[level].Moves : MostMovesDealt, unmet);
+        {
+            var (spanned, kept) = (fixedRows.Concat(Tutorial).ToHashSet(), GlimRowSharing.AllThreeAlike.ToHashSet());
+            int MovesFor(int level) => GlimRowNumbers.FixedMoves.TryGetValue(level, out var m) ? m : GlimRowGenerator.IsAllOnes(level) ? boards[level].Moves : MostMovesDealt;
+            SwapStoneGoals(goals, figures, spanned.Concat(kept).ToHashSet(), measure, MovesFor, (level, goal) => !GlimRowGenerator.Faulty(level, boards[level], goal));
+            Ease(goals, figures, spanned, kept, measure, MovesFor, unmet);
+        }
         return unmet;
     }
 
@@ -236,6 +240,64 @@ public static class GlimRowGoalCounts
                 ? (double)need * range.Max / v / movesFor(g.Level) : double.MaxValue;
         FixSpans(goals, figures, spanned, unmet, Readiness);
     }
+
+    /// <summary>The stone goals that ask for more than the stones, and so may give way to the plain stone goal.</summary>
+    private static readonly string[] StonesAndMore = [OrderKinds.GnomesRedYellow, OrderKinds.GnomesAndOrange];
+
+    /// <summary>
+    /// A stone goal that asks for more than its board's stones, at its least targets and still past the moves its level
+    /// can get, changes places with the plain stone goal of the level the tester won with the most moves to spare whose
+    /// board serves it (each board keeps its own stones, the other targets at their least). Levels the tester played
+    /// so changed stay so, paired in level order.
+    /// </summary>
+    /// <param name="locked">Levels whose goals stay.</param>
+    public static void SwapStoneGoals(Dictionary<int, GoalEntry> goals, GoalTableFigures figures, IReadOnlySet<int> locked, GlimRowTesterMeasure measure,
+        Func<int, int> movesFor, Func<int, GoalEntry, bool> serves)
+    {
+        var gnomes = figures.PerOrderKind.First(k => k.Kind == OrderKinds.Gnomes);
+        var open = goals.Keys.Where(l => l <= GlimRowGenerator.LastPlayed && !locked.Contains(l)).Order().ToList();
+        string? Played(int level) => measure.Played.TryGetValue(level, out var p) ? p.OrderItems : null;
+        int? Stones(GoalEntry g) => figures.PerOrderKind.FirstOrDefault(k => k.Kind == g.OrderItems)?.Ranges.FirstOrDefault(r => r.What == "stones") is { } r ? Value(g, r.Slot) : null;
+        GoalEntry? As(int level, OrderKindFigures k)
+        {
+            var stones = k.Ranges.First(r => r.What == "stones");
+            if (Stones(goals[level]) is not { } n || n < stones.Min || n > stones.Max || k.FirstLevel > level) return null;
+            var row = Set(Least(level, k), k, stones.Slot, n);
+            return serves(level, row) ? row : null;
+        }
+        // A row that alone holds an end of one of its kind's ranges keeps its goal.
+        bool Spare(int level)
+        {
+            var k = figures.PerOrderKind.First(f => f.Kind == goals[level].OrderItems);
+            var rows = goals.Values.Where(g => g.OrderItems == k.Kind).ToList();
+            return k.Ranges.All(r => new[] { r.Min, r.Max }.All(end => Value(goals[level], r.Slot) != end || rows.Count(g => Value(g, r.Slot) == end) > 1));
+        }
+        void Swap(int hard, int easy)
+        {
+            var k = figures.PerOrderKind.First(f => f.Kind == goals[hard].OrderItems);
+            (goals[hard], goals[easy]) = (As(hard, gnomes)!, As(easy, k)!);
+        }
+        foreach (var kind in StonesAndMore)
+        {
+            var k = figures.PerOrderKind.First(f => f.Kind == kind);
+            var hard = open.Where(l => goals[l].OrderItems == kind && Played(l) == OrderKinds.Gnomes).ToList();
+            var easy = open.Where(l => goals[l].OrderItems == OrderKinds.Gnomes && Played(l) == kind).ToList();
+            foreach (var (h, e) in hard.Zip(easy).Where(p => As(p.First, gnomes) is not null && As(p.Second, k) is not null).ToList()) Swap(h, e);
+            foreach (int level in open.Where(l => goals[l].OrderItems == kind && Played(l) == kind).ToList())
+            {
+                var played = measure.Played[level];
+                if (measure.Need(level, kind) is not { } need || need <= movesFor(level) || Value(played, k.Ranges.First(r => r.What != "stones").Slot)
+                    != k.Ranges.First(r => r.What != "stones").Min || !Spare(level) || As(level, gnomes) is null) continue;
+                double Slack(int l) => measure.Need(l, OrderKinds.Gnomes) is { } n && n != GlimRowTesterMeasure.Unwon ? (double)n / movesFor(l) : double.MaxValue;
+                var partner = open.Where(l => goals[l].OrderItems == OrderKinds.Gnomes && Played(l) == OrderKinds.Gnomes && Slack(l) <= ReadyEnough / 2 && Spare(l))
+                    .OrderBy(Slack).ThenBy(l => l).FirstOrDefault(l => As(l, k) is not null);
+                if (partner != 0) Swap(level, partner);
+            }
+        }
+    }
+
+    private static GoalEntry Least(int level, OrderKindFigures k) =>
+        k.Ranges.Aggregate(GoalEntry.Orders(level, k.Kind, null, null, null), (g, r) => Set(g, k, r.Slot, r.Min));
 
     private static bool BoardFixed(TargetRange range, OrderKindFigures k) => range.What == "stones" || k.Kind == OrderKinds.Cups;
 

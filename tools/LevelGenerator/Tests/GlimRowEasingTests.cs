@@ -76,4 +76,32 @@ public class GlimRowEasingTests
         // Both rows with 115 oranges were too hard: the row the tester won fastest for its target takes 115 over.
         Assert.Equal([65, 95, 115, 40, 30], new[] { 700, 701, 702, 703, 704 }.Select(l => goals[l].TargetOrders!.Value));
     }
+
+    [Fact]
+    public void A_stone_goal_past_its_moves_at_its_least_targets_changes_places_with_the_plain_stone_goal_won_with_the_most_to_spare()
+    {
+        GoalEntry Orders(int level, string kind, int? t1, int? t2, int? t3) => GoalEntry.Orders(level, kind, t1, t2, t3);
+        GoalEntry[] played =
+        [
+            Orders(510, OrderKinds.GnomesRedYellow, 9, 25, 25),     // needed 60 of 46 at its least: gives way
+            Orders(511, OrderKinds.GnomesRedYellow, 9, 40, 40),     // not at its least: easing comes first
+            Orders(520, OrderKinds.GnomesRedYellow, 12, 25, 25),
+            Orders(530, OrderKinds.Gnomes, 12, null, null),
+            Orders(531, OrderKinds.Gnomes, 8, null, null),          // the most moves to spare: takes 510's goal
+            Orders(540, OrderKinds.Gnomes, 9, null, null),          // changed places with 541 when the tester played them
+            Orders(541, OrderKinds.GnomesAndOrange, null, 14, 30),
+        ];
+        var measure = Measure(played, (510, "orders:gnomesRedYellow", "60"), (511, "orders:gnomesRedYellow", "60"), (520, "orders:gnomesRedYellow", "20"),
+            (530, "orders:gnomes", "10"), (531, "orders:gnomes", "5"), (540, "orders:gnomes", "30"), (541, "orders:gnomesAndOrange", "12"));
+        var goals = played.ToDictionary(g => g.Level, g => g);
+        (goals[540], goals[541]) = (Orders(540, OrderKinds.GnomesAndOrange, null, 9, 45), Orders(541, OrderKinds.Gnomes, 14, null, null));
+
+        GlimRowGoalCounts.SwapStoneGoals(goals, GoalTableFigures.GlimRowPardolo, new HashSet<int>(), measure, _ => GlimRowGoalCounts.MostMovesDealt, (_, _) => true);
+
+        Assert.Equal(Orders(510, OrderKinds.Gnomes, 9, null, null), goals[510]);
+        Assert.Equal(Orders(531, OrderKinds.GnomesRedYellow, 8, 25, 25), goals[531]);
+        Assert.Equal([played[1], played[2], played[3]], new[] { goals[511], goals[520], goals[530] });
+        Assert.Equal(Orders(540, OrderKinds.Gnomes, 9, null, null), goals[540]);
+        Assert.Equal(Orders(541, OrderKinds.GnomesAndOrange, null, 14, 30), goals[541]);
+    }
 }
