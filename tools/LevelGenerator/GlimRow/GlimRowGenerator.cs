@@ -72,7 +72,9 @@ public static class GlimRowGenerator
     public sealed record Output(string LevelsText, string GoalsText, IReadOnlyList<string> Unmet);
 
     /// <param name="needs">What each level play reaches needs, measured by the level tester (see <see cref="GlimRowNeeds"/>).</param>
-    public static Output Generate(ulong seed, LevelTable classic, GoalTable nukoGoals, IReadOnlyDictionary<int, GlimRowNeeds.Measured> needs)
+    /// <param name="measure">The same measure with the goal rows it was played with; the rows it could not win are eased.</param>
+    public static Output Generate(ulong seed, LevelTable classic, GoalTable nukoGoals, IReadOnlyDictionary<int, GlimRowNeeds.Measured> needs,
+        GlimRowTesterMeasure? measure = null)
     {
         var rng = Rng.For(seed, "glimrow");
         var boards = new Dictionary<int, LevelRecord>();
@@ -159,7 +161,7 @@ public static class GlimRowGenerator
                 ?? (ColourOrder(level, rng) is var order && !Faulty(level, boards[level], order) ? order : SoundGoal(level, boards[level], rng));
         }
 
-        var unmet = GlimRowGoalCounts.Apply(boards, goals, classic, Rng.For(seed, "glimrow-goal-counts"));
+        var unmet = GlimRowGoalCounts.Apply(boards, goals, classic, Rng.For(seed, "glimrow-goal-counts"), measure);
         GlimRowSharing.Apply(boards, goals, classic, Rng.For(seed, "glimrow-sharing"));
         var moves = GlimRowNumbers.Moves(boards, classic);
         GlimRowNumbers.MatchClassicMoves(moves, boards, classic, GlimRowSharing.SameMoves);

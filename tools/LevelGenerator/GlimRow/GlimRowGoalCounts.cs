@@ -31,7 +31,9 @@ public static class GlimRowGoalCounts
 
     private const int ClassicCost = 4, ClassicMargin = 10;
 
-    public static IReadOnlyList<string> Apply(Dictionary<int, LevelRecord> boards, Dictionary<int, GoalEntry> goals, LevelTable classic, Rng rng)
+    /// <param name="measure">What the tester found when it last played the table; the rows it could not win are eased.</param>
+    public static IReadOnlyList<string> Apply(Dictionary<int, LevelRecord> boards, Dictionary<int, GoalEntry> goals, LevelTable classic, Rng rng,
+        GlimRowTesterMeasure? measure = null)
     {
         var figures = GoalTableFigures.GlimRowPardolo;
         var quota = figures.PerOrderKind.Where(k => k.Entries > 0).ToDictionary(k => k.Kind, k => k.Entries);
@@ -177,8 +179,129 @@ public static class GlimRowGoalCounts
             boards[level] = new LevelRecord(boards[level].Moves, boards[level].TargetScore, option.Board.Tiles, option.Board.Floor, option.Board.Cells);
         }
         FixSpans(goals, figures, fixedRows.Concat(Tutorial).ToHashSet(), unmet);
+        if (measure is not null)
+        {
+            var (spanned, kept) = (fixedRows.Concat(Tutorial).ToHashSet(), GlimRowSharing.AllThreeAlike.ToHashSet());
+            int MovesFor(int level) => GlimRowNumbers.FixedMoves.TryGetValue(level, out var m) ? m : GlimRowGenerator.IsAllOnes(level) ? boards[level].Moves : MostMovesDealt;
+            SwapStoneGoals(goals, figures, spanned.Concat(kept).ToHashSet(), measure, MovesFor, (level, goal) => !GlimRowGenerator.Faulty(level, boards[level], goal));
+            Ease(goals, figures, spanned, kept, measure, MovesFor, unmet);
+        }
         return unmet;
     }
+
+    /// <summary>The most moves the table deals a level whose moves it does not fix.</summary>
+    public const int MostMovesDealt = 46;
+
+    /// <summary>The share of its moves a level may be expected to need for a range's highest target, the rest kept for the guess being short.</summary>
+    private const double ReadyEnough = 0.8;
+
+    /// <summary>
+    /// Rows the tester won within the moves their level can get keep the targets it played them with; rows it did not
+    /// win within them are eased from those targets, the further the more moves it needed over them, down to their
+    /// kind's least target. Targets a board fixes (stones, boxes) stay as the board has them, and so does a highest
+    /// target only one row carries. A range end no row keeps after that goes to the row the tester's moves show
+    /// readiest to carry it.
+    /// </summary>
+    /// <param name="spanned">Rows whose targets stay, though they count for the ranges.</param>
+    /// <param name="kept">Rows that neither keep played targets nor are eased.</param>
+    /// <param name="movesFor">The moves a level can get.</param>
+    public static void Ease(Dictionary<int, GoalEntry> goals, GoalTableFigures figures, IReadOnlySet<int> spanned, IReadOnlySet<int> kept,
+        GlimRowTesterMeasure measure, Func<int, int> movesFor, List<string> unmet)
+    {
+        foreach (int level in goals.Keys.Where(l => l <= GlimRowGenerator.LastPlayed && !spanned.Contains(l) && !kept.Contains(l)).Order().ToList())
+        {
+            var goal = goals[level];
+            if (goal.TargetStyle != TargetStyles.Orders || !measure.Played.TryGetValue(level, out var played)
+                || played.TargetStyle != TargetStyles.Orders || measure.Need(level, KindOf(played)) is not { } need) continue;
+            var k = figures.PerOrderKind.FirstOrDefault(p => p.Kind == goal.OrderItems);
+            // A row played with another goal, or with other stones or boxes than the board now has, was not measured.
+            if (k is null || played.OrderItems != k.Kind || !k.Ranges.All(r => Value(played, r.Slot) is { } v && v >= r.Min && v <= r.Max
+                    && (!BoardFixed(r, k) || Value(goal, r.Slot) == v))) continue;
+            int moves = movesFor(level);
+            var eased = played;
+            if (need > moves)
+            {
+                double share = need == GlimRowTesterMeasure.Unwon ? 0 : (double)moves / need;
+                foreach (var range in k.Ranges.Where(r => !BoardFixed(r, k)))
+                {
+                    int target = Value(played, range.Slot)!.Value, step = range.Max - range.Min >= 30 ? 5 : 1;
+                    // The one row that carries the highest target keeps it: moving it would only make another row too hard.
+                    if (target == range.Max && measure.Played.Values.Count(p => p.OrderItems == k.Kind && Value(p, range.Slot) == range.Max) == 1) continue;
+                    int lower = Math.Max(range.Min, (int)(target * share * share) / step * step);
+                    if (lower < target) eased = Set(eased, k, range.Slot, lower);
+                }
+            }
+            goals[level] = eased;
+        }
+        // The highest target goes where the tester needed the fewest moves for it, counted from the target it played.
+        double Readiness(GoalEntry g, TargetRange range) =>
+            measure.Played.TryGetValue(g.Level, out var played) && played.OrderItems == g.OrderItems && measure.Need(g.Level, KindOf(played)) is { } need
+            && need != GlimRowTesterMeasure.Unwon && Value(played, range.Slot) is > 0 and var v
+                ? (double)need * range.Max / v / movesFor(g.Level) : double.MaxValue;
+        FixSpans(goals, figures, spanned, unmet, Readiness);
+    }
+
+    /// <summary>The stone goals that ask for more than the stones, and so may give way to the plain stone goal.</summary>
+    private static readonly string[] StonesAndMore = [OrderKinds.GnomesRedYellow, OrderKinds.GnomesAndOrange];
+
+    /// <summary>
+    /// A stone goal that asks for more than its board's stones, at its least targets and still past the moves its level
+    /// can get, changes places with the plain stone goal of the level the tester won with the most moves to spare whose
+    /// board serves it (each board keeps its own stones, the other targets at their least). Levels the tester played
+    /// so changed stay so, paired in level order.
+    /// </summary>
+    /// <param name="locked">Levels whose goals stay.</param>
+    public static void SwapStoneGoals(Dictionary<int, GoalEntry> goals, GoalTableFigures figures, IReadOnlySet<int> locked, GlimRowTesterMeasure measure,
+        Func<int, int> movesFor, Func<int, GoalEntry, bool> serves)
+    {
+        var gnomes = figures.PerOrderKind.First(k => k.Kind == OrderKinds.Gnomes);
+        var open = goals.Keys.Where(l => l <= GlimRowGenerator.LastPlayed && !locked.Contains(l)).Order().ToList();
+        string? Played(int level) => measure.Played.TryGetValue(level, out var p) ? p.OrderItems : null;
+        int? Stones(GoalEntry g) => figures.PerOrderKind.FirstOrDefault(k => k.Kind == g.OrderItems)?.Ranges.FirstOrDefault(r => r.What == "stones") is { } r ? Value(g, r.Slot) : null;
+        GoalEntry? As(int level, OrderKindFigures k)
+        {
+            var stones = k.Ranges.First(r => r.What == "stones");
+            if (Stones(goals[level]) is not { } n || n < stones.Min || n > stones.Max || k.FirstLevel > level) return null;
+            var row = Set(Least(level, k), k, stones.Slot, n);
+            return serves(level, row) ? row : null;
+        }
+        // A row that alone holds an end of one of its kind's ranges keeps its goal.
+        bool Spare(int level)
+        {
+            var k = figures.PerOrderKind.First(f => f.Kind == goals[level].OrderItems);
+            var rows = goals.Values.Where(g => g.OrderItems == k.Kind).ToList();
+            return k.Ranges.All(r => new[] { r.Min, r.Max }.All(end => Value(goals[level], r.Slot) != end || rows.Count(g => Value(g, r.Slot) == end) > 1));
+        }
+        void Swap(int hard, int easy)
+        {
+            var k = figures.PerOrderKind.First(f => f.Kind == goals[hard].OrderItems);
+            (goals[hard], goals[easy]) = (As(hard, gnomes)!, As(easy, k)!);
+        }
+        foreach (var kind in StonesAndMore)
+        {
+            var k = figures.PerOrderKind.First(f => f.Kind == kind);
+            var hard = open.Where(l => goals[l].OrderItems == kind && Played(l) == OrderKinds.Gnomes).ToList();
+            var easy = open.Where(l => goals[l].OrderItems == OrderKinds.Gnomes && Played(l) == kind).ToList();
+            foreach (var (h, e) in hard.Zip(easy).Where(p => As(p.First, gnomes) is not null && As(p.Second, k) is not null).ToList()) Swap(h, e);
+            foreach (int level in open.Where(l => goals[l].OrderItems == kind && Played(l) == kind).ToList())
+            {
+                var played = measure.Played[level];
+                if (measure.Need(level, kind) is not { } need || need <= movesFor(level) || Value(played, k.Ranges.First(r => r.What != "stones").Slot)
+                    != k.Ranges.First(r => r.What != "stones").Min || !Spare(level) || As(level, gnomes) is null) continue;
+                double Slack(int l) => measure.Need(l, OrderKinds.Gnomes) is { } n && n != GlimRowTesterMeasure.Unwon ? (double)n / movesFor(l) : double.MaxValue;
+                var partner = open.Where(l => goals[l].OrderItems == OrderKinds.Gnomes && Played(l) == OrderKinds.Gnomes && Slack(l) <= ReadyEnough / 2 && Spare(l))
+                    .OrderBy(Slack).ThenBy(l => l).FirstOrDefault(l => As(l, k) is not null);
+                if (partner != 0) Swap(level, partner);
+            }
+        }
+    }
+
+    private static GoalEntry Least(int level, OrderKindFigures k) =>
+        k.Ranges.Aggregate(GoalEntry.Orders(level, k.Kind, null, null, null), (g, r) => Set(g, k, r.Slot, r.Min));
+
+    private static bool BoardFixed(TargetRange range, OrderKindFigures k) => range.What == "stones" || k.Kind == OrderKinds.Cups;
+
+    private static int? Value(GoalEntry g, int slot) => slot switch { 1 => g.TargetOrders, 2 => g.TargetOrders2, _ => g.TargetOrders3 };
 
     /// <summary>
     /// A goal of the kind for the board; none when the board's stones or boxes fall outside the kind's ranges. Other
@@ -217,25 +340,31 @@ public static class GlimRowGoalCounts
     /// level past play where there is one (it plays no board), else on the latest.
     /// </summary>
     /// <remarks>Targets a board fixes (stones, boxes, ladybugs) can only be moved on the levels past play, which have no board of their own.</remarks>
-    private static void FixSpans(Dictionary<int, GoalEntry> goals, GoalTableFigures figures, HashSet<int> locked, List<string> unmet)
+    /// <param name="readiness">How ill a level in play would carry a range's highest target; levels past play carry it first.</param>
+    private static void FixSpans(Dictionary<int, GoalEntry> goals, GoalTableFigures figures, IReadOnlySet<int> locked, List<string> unmet,
+        Func<GoalEntry, TargetRange, double>? readiness = null)
     {
         foreach (var k in figures.PerOrderKind)
             foreach (var range in k.Ranges)
             {
-                bool boardFixed = range.What == "stones" || k.Kind == OrderKinds.Cups;
+                bool boardFixed = BoardFixed(range, k);
                 var entries = goals.Values.Where(g => g.TargetStyle == TargetStyles.Orders && g.OrderItems == k.Kind).OrderBy(g => g.Level).ToList();
-                int? Value(GoalEntry g) => range.Slot switch { 1 => g.TargetOrders, 2 => g.TargetOrders2, _ => g.TargetOrders3 };
+                int? Value(GoalEntry g) => GlimRowGoalCounts.Value(g, range.Slot);
                 var free = entries.Where(g => !locked.Contains(g.Level) && (!boardFixed || g.Level > GlimRowGenerator.LastPlayed)).ToList();
                 bool hasMin = entries.Any(g => Value(g) == range.Min), hasMax = entries.Any(g => Value(g) == range.Max);
                 if (free.Count < (hasMin ? 0 : 1) + (hasMax ? 0 : 1))
                 {
-                    unmet.Add($"the {range.What} of {k.Kind} cannot span {range.Min} to {range.Max}: too few levels to set them on");
+                    var finding = $"the {range.What} of {k.Kind} cannot span {range.Min} to {range.Max}: too few levels to set them on";
+                    if (!unmet.Contains(finding)) unmet.Add(finding);
                     continue;
                 }
                 // An entry that alone holds the other end keeps it.
                 bool Spare(GoalEntry g, int end) => Value(goals[g.Level]) != end || entries.Count(e => Value(goals[e.Level]) == end) > 1;
                 if (!hasMin && free.FirstOrDefault(g => Spare(g, range.Max)) is { } low) goals[low.Level] = Set(goals[low.Level], k, range.Slot, range.Min);
-                if (!hasMax && free.OrderBy(g => g.Level > GlimRowGenerator.LastPlayed ? 0 : 1).ThenByDescending(g => g.Level).FirstOrDefault(g => Spare(g, range.Min)) is { } high)
+                // Of the levels in play, the latest that looks able to carry it with moves to spare, else the readiest.
+                double Ready(GoalEntry g) => readiness?.Invoke(g, range) ?? 0;
+                if (!hasMax && free.OrderBy(g => g.Level > GlimRowGenerator.LastPlayed ? 0 : 1).ThenBy(g => Ready(g) <= ReadyEnough ? 0 : Ready(g))
+                        .ThenByDescending(g => g.Level).FirstOrDefault(g => Spare(g, range.Min)) is { } high)
                     goals[high.Level] = Set(goals[high.Level], k, range.Slot, range.Max);
             }
     }

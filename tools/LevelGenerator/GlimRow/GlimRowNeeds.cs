@@ -1,4 +1,5 @@
 using System.Globalization;
+using NukoFarm.Game.Levels.Goals;
 
 namespace NukoFarm.LevelGenerator.GlimRow;
 
@@ -15,8 +16,8 @@ public static class GlimRowNeeds
     /// <summary>The most moves a level may have and carry no gem.</summary>
     public const int GemLine = 25;
 
-    /// <summary>What the reports measured of a level: its need, and the moves it was played with.</summary>
-    public readonly record struct Measured(int? Need, int Moves);
+    /// <summary>What the reports measured of a level: its need, the moves it was played with and the goal kind it played.</summary>
+    public readonly record struct Measured(int? Need, int Moves, string Kind = "");
 
     public static readonly (string Table, string File)[] Reports =
     [
@@ -27,13 +28,26 @@ public static class GlimRowNeeds
     /// <summary>The needs of the levels play reaches, read from the committed reports under the repository root.</summary>
     public static Dictionary<int, Measured> Read(string root, IEnumerable<int> levels)
     {
-        var wanted = levels.ToList();
-        Dictionary<int, Measured>? needs = null;
+        var reports = new List<(string File, Dictionary<int, Measured> Lines)>();
         foreach (var (table, file) in Reports)
         {
             var path = Path.Combine(root, file);
             if (!File.Exists(path)) throw new InvalidDataException($"{file}: no such report; play it with the level tester first");
-            var report = ReadReport(file, table, File.ReadAllText(path));
+            reports.Add((file, ReadReport(file, table, File.ReadAllText(path))));
+        }
+        return Combine(reports, levels);
+    }
+
+    /// <summary>
+    /// One measure per level out of the editions' reports: the larger need, none where one report never won
+    /// it. The reports must have played the same table: the same moves and goal kind for every level.
+    /// </summary>
+    public static Dictionary<int, Measured> Combine(IReadOnlyList<(string File, Dictionary<int, Measured> Lines)> reports, IEnumerable<int> levels)
+    {
+        var wanted = levels.ToList();
+        Dictionary<int, Measured>? needs = null;
+        foreach (var (file, report) in reports)
+        {
             foreach (int level in wanted)
                 if (!report.ContainsKey(level)) throw new InvalidDataException($"{file}: no line for level {level}");
             if (needs is null)
@@ -45,7 +59,9 @@ public static class GlimRowNeeds
             {
                 var (was, now) = (needs[level], report[level]);
                 if (was.Moves != now.Moves)
-                    throw new InvalidDataException($"{file}: level {level} played with {now.Moves} moves, {was.Moves} in {Reports[0].File}; play both on the same table");
+                    throw new InvalidDataException($"{file}: level {level} played with {now.Moves} moves, {was.Moves} in {reports[0].File}; play both on the same table");
+                if (was.Kind != now.Kind)
+                    throw new InvalidDataException($"{file}: level {level} played with the goal {now.Kind}, {was.Kind} in {reports[0].File}; play both on the same table");
                 needs[level] = was with { Need = was.Need is { } n && now.Need is { } w ? Math.Max(n, w) : null };
             }
         }
@@ -73,9 +89,10 @@ public static class GlimRowNeeds
             var fewestField = Field("fewest");
             int? won = fewestField == "-" ? null : Count(fewestField);
             int moves = Count(Field("moves"));
-            if (head.Length != 2 || head[0] != table || !int.TryParse(head[1], NumberStyles.None, CultureInfo.InvariantCulture, out var level) || won == -1 || moves == -1)
-                throw new InvalidDataException($"{file} line {i + 1}: not a level line with its moves and fewest moves: \"{line}\"");
-            if (!fewest.TryAdd(level, new Measured(won, moves))) throw new InvalidDataException($"{file} line {i + 1}: level {level} a second time");
+            var goal = Field("goal")?.Split(':');
+            if (head.Length != 2 || head[0] != table || !int.TryParse(head[1], NumberStyles.None, CultureInfo.InvariantCulture, out var level) || won == -1 || moves == -1 || goal is not [{ Length: > 0 } style, { Length: > 0 } item])
+                throw new InvalidDataException($"{file} line {i + 1}: not a level line with its goal, moves and fewest moves: \"{line}\"");
+            if (!fewest.TryAdd(level, new Measured(won, moves, style == TargetStyles.Orders ? item : style))) throw new InvalidDataException($"{file} line {i + 1}: level {level} a second time");
         }
         return fewest;
     }
