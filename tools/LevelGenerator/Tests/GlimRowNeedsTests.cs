@@ -88,11 +88,11 @@ public class GlimRowNeedsTests
         """;
 
     [Fact]
-    public void A_report_gives_each_levels_fewest_moves_of_a_win_or_none_and_the_moves_it_was_played_with()
+    public void A_report_gives_each_levels_fewest_moves_of_a_win_or_none_the_moves_and_the_goal_it_was_played_with()
     {
         var fewest = GlimRowNeeds.ReadReport("r.txt", "glimrow", Report);
 
-        Assert.Equal(new Dictionary<int, GlimRowNeeds.Measured> { [1] = new(25, 7), [2] = new(null, 53), [3] = new(27, 10) }, fewest);
+        Assert.Equal(new Dictionary<int, GlimRowNeeds.Measured> { [1] = new(25, 7, "points"), [2] = new(null, 53, "sand"), [3] = new(27, 10, "orangeFruit") }, fewest);
     }
 
     [Theory]
@@ -104,6 +104,7 @@ public class GlimRowNeedsTests
     [InlineData("glimrow 3 |", "glimrow 1 |", 4)]
     [InlineData("glimrow 2 |", "pardolo 2 |", 3)]
     [InlineData("glimrow 2 |", "glimrow two |", 3)]
+    [InlineData("goal sand:none", "goal sand", 3)]
     public void A_garbled_report_line_is_an_error_naming_the_file_and_line(string from, string to, int line)
     {
         var error = Assert.Throws<InvalidDataException>(() => GlimRowNeeds.ReadReport("r.txt", "glimrow", Report.Replace(from, to)));
