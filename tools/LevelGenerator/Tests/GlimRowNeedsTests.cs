@@ -1,3 +1,4 @@
+using NukoFarm.Game.Levels.Goals;
 using NukoFarm.LevelGenerator.GlimRow;
 
 namespace NukoFarm.LevelGenerator.Tests;
@@ -92,7 +93,7 @@ public class GlimRowNeedsTests
     {
         var fewest = GlimRowNeeds.ReadReport("r.txt", "glimrow", Report);
 
-        Assert.Equal(new Dictionary<int, GlimRowNeeds.Measured> { [1] = new(25, 7), [2] = new(null, 53), [3] = new(27, 10) }, fewest);
+        Assert.Equal(new Dictionary<int, GlimRowNeeds.Measured> { [1] = new(25, 7, TargetStyles.Points), [2] = new(null, 53, TargetStyles.Sand), [3] = new(27, 10, OrderKinds.OrangeFruit) }, fewest);
     }
 
     [Theory]
