@@ -32,13 +32,20 @@ public static class GlimRowGenerator
     };
 
     /// <summary>
-    /// Levels whose own board the level tester never won, with the classic board they take instead, as it
-    /// stands or mirrored, whichever no earlier level plays: water flowers fed by more pots, ladybugs that are
-    /// not walled in by boxes, a lawn not buried under boxes and locks.
+    /// Levels whose own board the level tester never won, or won only in more moves than the table can deal
+    /// them, with the classic board they take instead, as it stands or mirrored, whichever no earlier level
+    /// plays: water flowers fed by more pots, ladybugs that are not walled in by boxes, a lawn not buried under
+    /// boxes and locks. The boards after the first row are those of earlier levels (or of classic levels this
+    /// table plays as all-1) that the reports show won in few moves under a goal of the same kind.
     /// </summary>
     private static readonly IReadOnlyDictionary<int, int> TesterBoards = new Dictionary<int, int>
     {
         [785] = 656, [1010] = 20, [1065] = 1114, [1067] = 1124, [1070] = 874, [1090] = 1014,
+        [168] = 84, [195] = 193, [291] = 170, [373] = 315, [476] = 317, [523] = 487, [524] = 429, [542] = 197, [566] = 438,
+        [573] = 331, [624] = 386, [720] = 682, [752] = 638, [767] = 548, [769] = 677, [824] = 248, [875] = 634, [890] = 826,
+        [892] = 866, [910] = 898, [932] = 918, [939] = 882, [941] = 929, [983] = 793, [988] = 450, [990] = 358, [1018] = 691,
+        [1028] = 414, [1051] = 502, [1072] = 954, [1074] = 1029, [1078] = 873, [1094] = 992, [1097] = 360,
+        [604] = 1103, [1050] = 1155,
     };
 
     /// <summary>
