@@ -32,7 +32,7 @@ public static class GlimRowCommand
         var goals = GoalTableReader.Read("Nuko", new StringReader(File.ReadAllText(Path.Combine(root, Output.DataFiles.GoalsFile))), log);
         var needs = GlimRowNeeds.Read(root, Enumerable.Range(1, GlimRowGenerator.LastPlayed));
         var played = GoalTableReader.Read("GlimRow-Pardolo", new StringReader(File.ReadAllText(Path.Combine(root, GoalsFile))), log);
-        return GlimRowGenerator.Generate(seed, classic, goals, needs, new GlimRowTesterMeasure(needs, played));
+        return GlimRowGenerator.Generate(seed, classic, goals, new GlimRowTesterMeasure(needs, played));
     }
 
     /// <summary>The faults of every level play reaches against its goal: what the goal counts on the board, a playable board.</summary>

@@ -78,10 +78,9 @@ public static class GlimRowGenerator
     /// <param name="Unmet">The goal counts the run could not meet, each a sentence.</param>
     public sealed record Output(string LevelsText, string GoalsText, IReadOnlyList<string> Unmet);
 
-    /// <param name="needs">What each level play reaches needs, measured by the level tester (see <see cref="GlimRowNeeds"/>).</param>
-    /// <param name="measure">The same measure with the goal rows it was played with; the rows it could not win are eased.</param>
-    public static Output Generate(ulong seed, LevelTable classic, GoalTable nukoGoals, IReadOnlyDictionary<int, GlimRowNeeds.Measured> needs,
-        GlimRowTesterMeasure? measure = null)
+    /// <param name="measure">What each level play reaches needs, measured by the level tester (see <see cref="GlimRowNeeds"/>), with the
+    /// goal rows it was played with: the moves are dealt by it and the rows it could not win are eased.</param>
+    public static Output Generate(ulong seed, LevelTable classic, GoalTable nukoGoals, GlimRowTesterMeasure measure)
     {
         var rng = Rng.For(seed, "glimrow");
         var boards = new Dictionary<int, LevelRecord>();
@@ -177,7 +176,7 @@ public static class GlimRowGenerator
             : new LevelRecord(moves[kv.Key], targets.TryGetValue(kv.Key, out var t) ? t : null, kv.Value.Tiles, kv.Value.Floor, kv.Value.Cells));
         records[8888] = new LevelRecord(50, null, GlimRowTableFormat.Centre, GlimRowTableFormat.Centre, GlimRowTableFormat.Centre);
         GlimRowFinish.Apply(records, goals, classic);
-        GlimRowNumbers.DealByNeed(records, goals, classic, needs);
+        GlimRowNumbers.DealByNeed(records, goals, classic, measure.Levels);
         return new Output(LevelsText(records), GoalsText(goals.Values.OrderBy(g => g.Level)), unmet);
     }
 

@@ -33,7 +33,7 @@ public static class GlimRowGoalCounts
 
     /// <param name="measure">What the tester found when it last played the table; the rows it could not win are eased.</param>
     public static IReadOnlyList<string> Apply(Dictionary<int, LevelRecord> boards, Dictionary<int, GoalEntry> goals, LevelTable classic, Rng rng,
-        GlimRowTesterMeasure? measure = null)
+        GlimRowTesterMeasure measure)
     {
         var figures = GoalTableFigures.GlimRowPardolo;
         var quota = figures.PerOrderKind.Where(k => k.Entries > 0).ToDictionary(k => k.Kind, k => k.Entries);
@@ -179,13 +179,10 @@ public static class GlimRowGoalCounts
             boards[level] = new LevelRecord(boards[level].Moves, boards[level].TargetScore, option.Board.Tiles, option.Board.Floor, option.Board.Cells);
         }
         FixSpans(goals, figures, fixedRows.Concat(Tutorial).ToHashSet(), unmet);
-        if (measure is not null)
-        {
-            var (spanned, kept) = (fixedRows.Concat(Tutorial).ToHashSet(), GlimRowSharing.AllThreeAlike.ToHashSet());
-            int MovesFor(int level) => GlimRowNumbers.FixedMoves.TryGetValue(level, out var m) ? m : GlimRowGenerator.IsAllOnes(level) ? boards[level].Moves : MostMovesDealt;
-            SwapStoneGoals(goals, figures, spanned.Concat(kept).ToHashSet(), measure, MovesFor, (level, goal) => !GlimRowGenerator.Faulty(level, boards[level], goal));
-            Ease(goals, figures, spanned, kept, measure, MovesFor, unmet);
-        }
+        var (spanned, kept) = (fixedRows.Concat(Tutorial).ToHashSet(), GlimRowSharing.AllThreeAlike.ToHashSet());
+        int MovesFor(int level) => GlimRowNumbers.FixedMoves.TryGetValue(level, out var m) ? m : GlimRowGenerator.IsAllOnes(level) ? boards[level].Moves : MostMovesDealt;
+        SwapStoneGoals(goals, figures, spanned.Concat(kept).ToHashSet(), measure, MovesFor, (level, goal) => !GlimRowGenerator.Faulty(level, boards[level], goal));
+        Ease(goals, figures, spanned, kept, measure, MovesFor, unmet);
         return unmet;
     }
 
