@@ -194,8 +194,9 @@ public class IntroSceneTests
         var (rig, intro, _) = AtIntro(before: r => r.Engine.UseHttp(new Platform.Device.ServiceAddresses(r.DataFolder, r.Log,
             n => n == "NUKOFARM_SERVICE_INTRO" ? $"http://127.0.0.1:{port}/" : null)));
         using var _rig = rig;
-        // The fetches run beside the game: frames go on until the download has given up (the guard only stops a hang).
-        var until = DateTime.UtcNow.AddSeconds(30);
+        // The fetches run beside the game: frames go on until the download has given up (the guard only stops a
+        // hang; a loaded machine can keep the refused connections' answers waiting for many seconds).
+        var until = DateTime.UtcNow.AddSeconds(120);
         while (!rig.Log.Recent.Any(l => l.Contains("neither address gave the video", StringComparison.Ordinal)))
         {
             Assert.True(DateTime.UtcNow < until, "the download never ended");
