@@ -15,33 +15,49 @@ public static class Visibility
         if (!o.ActiveInHierarchy) return false;
         var models = o.GetComponentsInChildren<Model3D>();
         if (models.Count == 0) return false;
-        foreach (var scene in new[] { engine.Scenes.Active, engine.Scenes.Persistent })
-            foreach (var camera in scene.Cameras)
-                foreach (var model in models)
-                    if (SeesBox(camera, model, engine.ScreenSize)) return true;
-        return false;
+        return SeenFrom(engine.Scenes.Active, models, engine.ScreenSize) || SeenFrom(engine.Scenes.Persistent, models, engine.ScreenSize);
     }
 
-    // A model's box is seen when any of its corners is: a piece reaching into the view counts, as when drawn.
-    private static bool SeesBox(Camera camera, Model3D model, Vector2 screen)
+    private static bool SeenFrom(Scene.Scene scene, List<Model3D> models, Vector2 screen)
     {
-        var t = model.Owner.Transform;
-        var half = model.BoundsSize / 2;
-        for (int corner = 0; corner < 8; corner++)
+        foreach (var camera in scene.Cameras)
         {
-            var local = model.BoundsCenter + new Vector3((corner & 1) == 0 ? -half.X : half.X, (corner & 2) == 0 ? -half.Y : half.Y, (corner & 4) == 0 ? -half.Z : half.Z);
-            if (Sees(camera, t.TransformPoint(local), screen)) return true;
+            // A camera that sees nothing is passed over before a corner is worked out; one that may is placed once.
+            if (!CanSee(camera)) continue;
+            var eye = new Eye(camera, camera.Owner!.Transform.Position, Quaternion.Inverse(camera.Owner.Transform.Rotation));
+            foreach (var model in models)
+                if (SeesBox(eye, model, screen)) return true;
         }
         return false;
     }
 
-    /// <summary>True when a perspective camera on a shown object has the world point in its view.</summary>
-    public static bool Sees(Camera camera, Vector3 world, Vector2 screen)
+    private readonly record struct Eye(Camera Camera, Vector3 At, Quaternion Unturn);
+
+    // A model's box is seen when any of its corners is: a piece reaching into the view counts, as when drawn.
+    private static bool SeesBox(Eye eye, Model3D model, Vector2 screen)
     {
-        if (camera.Orthographic || !camera.Enabled || camera.Owner is not { ActiveInHierarchy: true }) return false;
-        var local = Vector3.Transform(world - camera.Owner.Transform.Position, Quaternion.Inverse(camera.Owner.Transform.Rotation));
+        var world = model.Owner.Transform.WorldMatrix;
+        var half = model.BoundsSize / 2;
+        for (int corner = 0; corner < 8; corner++)
+        {
+            var local = model.BoundsCenter + new Vector3((corner & 1) == 0 ? -half.X : half.X, (corner & 2) == 0 ? -half.Y : half.Y, (corner & 4) == 0 ? -half.Z : half.Z);
+            if (Sees(eye, Vector3.Transform(local, world), screen)) return true;
+        }
+        return false;
+    }
+
+    private static bool CanSee(Camera camera) => !camera.Orthographic && camera.Enabled && camera.Owner is { ActiveInHierarchy: true };
+
+    private static bool Sees(Eye eye, Vector3 world, Vector2 screen)
+    {
+        var local = Vector3.Transform(world - eye.At, eye.Unturn);
+        var camera = eye.Camera;
         if (local.Z < camera.Near || local.Z > camera.Far) return false;
-        var at = camera.WorldToScreen(world, screen);
+        var at = camera.PerspectiveScreen(local, screen);
         return at.X >= 0 && at.X <= screen.X && at.Y >= 0 && at.Y <= screen.Y;
     }
+
+    /// <summary>True when a perspective camera on a shown object has the world point in its view.</summary>
+    public static bool Sees(Camera camera, Vector3 world, Vector2 screen) =>
+        CanSee(camera) && Sees(new Eye(camera, camera.Owner!.Transform.Position, Quaternion.Inverse(camera.Owner.Transform.Rotation)), world, screen);
 }

@@ -84,7 +84,7 @@ public sealed class Animator : Component
         layer.States[name] = def;
         layer.Default ??= name;
         layer.Current ??= def;
-        if (next is not null) layer.Own.Add(new AnimatorTransition(name, null, next, 1f, 0f));
+        if (next is not null) layer.AddOwn(new AnimatorTransition(name, null, next, 1f, 0f));
         return this;
     }
 
@@ -92,7 +92,8 @@ public sealed class Animator : Component
     public Animator AddTransition(string from, string trigger, string to)
     {
         var t = new AnimatorTransition(from, trigger, to, null, 0f);
-        (from == AnimatorTransition.AnyState ? CodeLayer().Any : CodeLayer().Own).Add(t);
+        if (from == AnimatorTransition.AnyState) CodeLayer().Any.Add(t);
+        else CodeLayer().AddOwn(t);
         return this;
     }
 
@@ -174,7 +175,7 @@ public sealed class Animator : Component
     private void TryTransition(Layer layer)
     {
         var current = layer.Current!;
-        if ((Pick(layer, layer.Any, current) ?? Pick(layer, layer.Own, current)) is { } t)
+        if ((Pick(layer, layer.Any, current) ?? Pick(layer, layer.OwnFrom(current.Name), current)) is { } t)
         {
             if (t.Trigger is not null) _pendingTriggers.Remove(t.Trigger);
             var to = layer.States[t.To];
@@ -189,10 +190,11 @@ public sealed class Animator : Component
         }
     }
 
-    private AnimatorTransition? Pick(Layer layer, List<AnimatorTransition> transitions, AnimatorStateDef current)
+    private AnimatorTransition? Pick(Layer layer, IReadOnlyList<AnimatorTransition> transitions, AnimatorStateDef current)
     {
-        foreach (var t in transitions)
+        for (int i = 0; i < transitions.Count; i++)
         {
+            var t = transitions[i];
             if (t.From != AnimatorTransition.AnyState && t.From != current.Name) continue;
             if (!layer.States.ContainsKey(t.To)) continue;
             if (t.ExitTime is { } exit && (current.Length <= 0 ? 0f : layer.Time / current.Length) + 1e-5f < exit) continue;
@@ -331,7 +333,9 @@ public sealed class Animator : Component
     {
         public readonly Dictionary<string, AnimatorStateDef> States = new(StringComparer.Ordinal);
         public readonly List<AnimatorTransition> Any = new();
-        public readonly List<AnimatorTransition> Own = new();
+        private readonly List<AnimatorTransition> _own = new();
+        // The layer's own transitions that may leave each state, in their order: a frame looks only at those.
+        private Dictionary<string, AnimatorTransition[]>? _ownFrom;
         public string? Default;
         public AnimatorStateDef? Current;
         public float Time;
@@ -343,7 +347,7 @@ public sealed class Animator : Component
         public Layer(AnimatorLayer def)
         {
             foreach (var s in def.States) States[s.Name] = s;
-            foreach (var t in def.Transitions) (t.From == AnimatorTransition.AnyState ? Any : Own).Add(t);
+            foreach (var t in def.Transitions) (t.From == AnimatorTransition.AnyState ? Any : _own).Add(t);
             Default = def.DefaultState;
             Current = States[def.DefaultState];
         }
@@ -365,8 +369,22 @@ public sealed class Animator : Component
             var l = new Layer { Default = Default, Current = Current, Time = Time };
             foreach (var kv in States) l.States[kv.Key] = kv.Value;
             l.Any.AddRange(Any);
-            l.Own.AddRange(Own);
+            l._own.AddRange(_own);
             return l;
+        }
+
+        public void AddOwn(AnimatorTransition t)
+        {
+            _own.Add(t);
+            _ownFrom = null;
+        }
+
+        public AnimatorTransition[] OwnFrom(string state)
+        {
+            _ownFrom ??= new(StringComparer.Ordinal);
+            if (!_ownFrom.TryGetValue(state, out var from))
+                _ownFrom[state] = from = _own.Where(t => t.From == AnimatorTransition.AnyState || t.From == state).ToArray();
+            return from;
         }
     }
 }

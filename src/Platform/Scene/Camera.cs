@@ -49,7 +49,13 @@ public sealed class Camera : Component
             float sy = (0.5f - (world.Y - pos.Y) / (2f * OrthographicSize)) * screenSize.Y;
             return new Vector2(sx, sy);
         }
-        var local = Vector3.Transform(world - pos, Quaternion.Inverse(Owner.Transform.Rotation));
+        return PerspectiveScreen(Vector3.Transform(world - pos, Quaternion.Inverse(Owner.Transform.Rotation)), screenSize);
+    }
+
+    /// <summary>Where a point given in the perspective camera's own space lands on the screen.</summary>
+    internal Vector2 PerspectiveScreen(Vector3 local, Vector2 screenSize)
+    {
+        float aspect = screenSize.Y > 0 ? screenSize.X / screenSize.Y : 1f;
         if (local.Z <= 1e-6f) return new Vector2(float.NaN, float.NaN);
         float f = 1f / MathF.Tan(FieldOfView * MathF.PI / 360f);
         float ndcX = local.X * f / (aspect * local.Z);

@@ -16,14 +16,23 @@ public sealed class RigBinding : Component
     /// <summary>Puts the piece where its bone is, both measured in the model's own space.</summary>
     public void Follow(SceneObject model)
     {
-        if (Bone is null || !IsAttached) return;
-        var world = Offset * InModel(Bone, model);
-        var parent = Owner.Parent is { } p && p != model ? InModel(p, model) : Matrix4x4.Identity;
-        if (!Matrix4x4.Invert(parent, out var toParent)) return;
-        if (!Matrix4x4.Decompose(world * toParent, out var scale, out var rotation, out var position)) return;
+        if (!TryPlace(model, out var position, out var rotation, out var scale)) return;
         Transform.LocalPosition = position;
         Transform.LocalRotation = rotation;
         Transform.LocalScale = scale;
+    }
+
+    /// <summary>Where <see cref="Follow"/> would put the piece, without putting it there; false where it would leave it.</summary>
+    public bool TryPlace(SceneObject model, out Vector3 position, out Quaternion rotation, out Vector3 scale)
+    {
+        position = default;
+        rotation = default;
+        scale = default;
+        if (Bone is null || !IsAttached) return false;
+        var world = Offset * InModel(Bone, model);
+        var parent = Owner.Parent is { } p && p != model ? InModel(p, model) : Matrix4x4.Identity;
+        if (!Matrix4x4.Invert(parent, out var toParent)) return false;
+        return Matrix4x4.Decompose(world * toParent, out scale, out rotation, out position);
     }
 
     private static Matrix4x4 InModel(SceneObject o, SceneObject model)

@@ -277,4 +277,15 @@ public class TriggerLogTests
         Assert.InRange(animator.TriggerLog.Count, Animator.TriggerLogSize / 2, Animator.TriggerLogSize);
         Assert.Equal("last", animator.TriggerLog[^1]);
     }
+
+    [Fact]
+    public void A_transition_added_after_its_state_has_played_is_taken_from_that_state()
+    {
+        var animator = new Animator().AddState("Idle", 1f).AddState("Wave", 1f).AddTransition("Wave", "Back", "Idle");
+        animator.Step(0.1f, pose: false);
+        animator.AddTransition("Idle", "Wave_Trigger", "Wave");
+        animator.SetTrigger("Wave_Trigger");
+        animator.Step(0.1f, pose: false);
+        Assert.Equal("Wave", animator.CurrentState);
+    }
 }

@@ -19,8 +19,11 @@ public sealed class TileLooks
     public TileLooks()
     {
         for (int index = 0; index < TileRule.Templates; index++)
-            if (Sample(index) is { } sides) Prefabs[index] = Make(index, sides);
+            if (Samples[index] is { } sides) Prefabs[index] = Make(index, sides);
     }
+
+    // The neighbourhood each index stands for is the rule's alone: sought once a process, not once a game.
+    private static readonly Sides?[] Samples = Enumerable.Range(0, TileRule.Templates).Select(Sample).ToArray();
 
     /// <summary>The tile templates by index; null for an index the rule never chooses.</summary>
     public SceneObject?[] Prefabs { get; } = new SceneObject?[TileRule.Templates];

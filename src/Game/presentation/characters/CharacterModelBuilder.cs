@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+using System.Collections.Immutable;
 using System.Numerics;
 using NukoFarm.Platform.Animation;
 using NukoFarm.Platform.Scene;
@@ -45,9 +47,13 @@ public static class CharacterModelBuilder
 
     /// <summary>A character's model under a parent, named for the scene; its animator plays the graph named.</summary>
     /// <remarks>Without a controller of its own (<paramref name="ownController"/> false) the model is driven by its holder's.</remarks>
-    public static SceneObject Build(Scene scene, SceneObject? parent, string name, CharacterLook look, AnimatorGraph? graph, ClipLibrary clips, bool ownController = true)
+    public static SceneObject Build(Scene scene, SceneObject? parent, string name, CharacterLook look, AnimatorGraph? graph, ClipLibrary clips, bool ownController = true) =>
+        Build(scene, parent, name, look, graph, clips, ownController, PieceRecipes.Shared);
+
+    internal static SceneObject Build(Scene scene, SceneObject? parent, string name, CharacterLook look, AnimatorGraph? graph, ClipLibrary clips, bool ownController, PieceRecipes recipes)
     {
-        var (model, face, body, rig, hair, kit) = Frame(scene, parent, name, Humanoid, look.Height);
+        var (model, face, body, rig, hair, kit) = Frame(scene, parent, name, Humanoid, look.Height, recipes, look);
+        if (kit.Replayed) return Finish(model, rig, graph, clips, look.Height, ownController);
 
         kit.Piece(face, "head", "Head", Primitive.Sphere, new(0, 0.1f, 0), new(0.27f, 0.27f, 0.26f), look.Skin);
         kit.Piece(face, "eye_L", "Head", Primitive.Sphere, new(-0.05f, 0.12f, 0.118f), new(0.04f, 0.05f, 0.02f), Black);
@@ -72,6 +78,7 @@ public static class CharacterModelBuilder
         kit.Piece(hair, "hair", "Head", Primitive.Sphere, new(0, 0.14f, -0.02f), new(0.285f, 0.22f, 0.27f), look.Hair);
         kit.Piece(hair, "fringe", "Head", Primitive.Sphere, new(0, 0.2f, 0.07f), new(0.22f, 0.08f, 0.12f), look.Hair);
         Marks(kit, hair, body, look);
+        kit.Keep();
         return Finish(model, rig, graph, clips, look.Height, ownController);
     }
 
@@ -144,9 +151,13 @@ public static class CharacterModelBuilder
     }
 
     /// <summary>A dog of one breed: body, head with snout and ears, four legs and a tail on its own rig.</summary>
-    public static SceneObject BuildDog(Scene scene, SceneObject? parent, string name, DogLook look, AnimatorGraph? graph, ClipLibrary clips)
+    public static SceneObject BuildDog(Scene scene, SceneObject? parent, string name, DogLook look, AnimatorGraph? graph, ClipLibrary clips) =>
+        BuildDog(scene, parent, name, look, graph, clips, PieceRecipes.Shared);
+
+    internal static SceneObject BuildDog(Scene scene, SceneObject? parent, string name, DogLook look, AnimatorGraph? graph, ClipLibrary clips, PieceRecipes recipes)
     {
-        var (model, face, body, rig, ears, kit) = Frame(scene, parent, name, Quadruped, look.Size);
+        var (model, face, body, rig, ears, kit) = Frame(scene, parent, name, Quadruped, look.Size, recipes, look);
+        if (kit.Replayed) return Finish(model, rig, graph, clips, look.Size, true);
         kit.Piece(body, "trunk", "Hips", Primitive.Sphere, new(0, 0.02f, 0.15f), new(0.2f, 0.19f, 0.45f), look.Coat);
         kit.Piece(body, "chestPatch", "Chest", Primitive.Sphere, new(0, -0.02f, 0.05f), new(0.15f, 0.14f, 0.12f), look.Patch);
         foreach (var leg in new[] { "Leg_FL", "Leg_FR", "Leg_BL", "Leg_BR" })
@@ -169,19 +180,23 @@ public static class CharacterModelBuilder
             else
                 kit.Piece(ears, ear, ear, Primitive.Sphere, new(left ? -0.03f : 0.03f, -0.05f, 0), new(0.05f, 0.13f, 0.08f), Rgba.Lerp(look.Coat, Black, 0.15f));
         }
+        kit.Keep();
         return Finish(model, rig, graph, clips, look.Size, true);
     }
 
     // The model and its four children in their order: face, body, rig, hair (or ears).
+    // A look met before in this process has its pieces made from its recipe at once.
     private static (SceneObject Model, SceneObject Face, SceneObject Body, SceneObject Rig, SceneObject Hair, Kit Kit) Frame(
-        Scene scene, SceneObject? parent, string name, IReadOnlyList<(string Bone, string? Parent, Vector3 At)> bones, float size)
+        Scene scene, SceneObject? parent, string name, IReadOnlyList<(string Bone, string? Parent, Vector3 At)> bones, float size, PieceRecipes recipes, object look)
     {
         var model = scene.CreateObject(name, parent);
         var face = scene.CreateObject(FaceName, model);
         var body = scene.CreateObject(BodyName, model);
-        var rig = Rig(scene, model, bones, size);
+        var (rig, made) = Rig(scene, model, bones, size);
         var hair = scene.CreateObject(HairName, model);
-        return (model, face, body, rig, hair, new Kit(scene, rig));
+        var kit = new Kit(scene, rig, made, [face, body, hair], recipes, look);
+        kit.Replay();
+        return (model, face, body, rig, hair, kit);
     }
 
     private static SceneObject Finish(SceneObject model, SceneObject rig, AnimatorGraph? graph, ClipLibrary clips, float height, bool ownController)
@@ -195,7 +210,7 @@ public static class CharacterModelBuilder
         return model;
     }
 
-    private static SceneObject Rig(Scene scene, SceneObject model, IReadOnlyList<(string Bone, string? Parent, Vector3 At)> bones, float size)
+    private static (SceneObject Rig, Dictionary<string, SceneObject> Bones) Rig(Scene scene, SceneObject model, IReadOnlyList<(string Bone, string? Parent, Vector3 At)> bones, float size)
     {
         var rig = scene.CreateObject(RigName, model);
         rig.Transform.LocalScale = new Vector3(size);
@@ -206,7 +221,7 @@ public static class CharacterModelBuilder
             o.Transform.LocalPosition = at;
             made[bone] = o;
         }
-        return rig;
+        return (rig, made);
     }
 
     // A whole-model box for the pointer: the model's height on the ground, half as wide.
@@ -215,31 +230,85 @@ public static class CharacterModelBuilder
         model.AddComponent(new ModelBounds { Center = new Vector3(0, height / 2, 0), Size = new Vector3(height * 0.55f, height, height * 0.4f) });
     }
 
-    private sealed class Kit
+    private sealed class Kit(Scene scene, SceneObject rig, Dictionary<string, SceneObject> bones, SceneObject[] parts, PieceRecipes recipes, object look)
     {
-        private readonly Scene _scene;
-        private readonly SceneObject _rig;
+        private List<PieceRecipe>? _written;
 
-        public Kit(Scene scene, SceneObject rig)
+        /// <summary>Whether the pieces were made from the look's recipe; if not, <see cref="Piece"/> writes it.</summary>
+        public bool Replayed { get; private set; }
+
+        public void Replay()
         {
-            _scene = scene;
-            _rig = rig;
+            if (!recipes.TryGet(look, out var pieces))
+            {
+                _written = new();
+                return;
+            }
+            foreach (var p in pieces)
+            {
+                var piece = Make(parts[p.Part], p.Name, p.Bone, p.Shape, p.Colour, p.Offset);
+                piece.Transform.LocalPosition = p.Position;
+                piece.Transform.LocalRotation = p.Rotation;
+                piece.Transform.LocalScale = p.Scale;
+            }
+            Replayed = true;
         }
 
         /// <summary>One unit shape bound to a bone, standing at a place in the bone's space, scaled and turned there.</summary>
         public void Piece(SceneObject under, string name, string bone, string shape, Vector3 at, Vector3 size, Rgba colour, Vector3 turn = default)
         {
-            var piece = _scene.CreateObject(name, under);
-            piece.AddComponent(new Model3D { ModelName = shape, Color = colour });
-            var boneObject = _rig.FindDeep(bone) ?? _rig;
-            var binding = piece.AddComponent(new RigBinding
+            var offset = Matrix4x4.CreateScale(size) * Matrix4x4.CreateFromQuaternion(Transform.FromEuler(turn)) * Matrix4x4.CreateTranslation(at);
+            var piece = Make(under, name, bone, shape, colour, offset);
+            var t = piece.Transform;
+            // Kept as the bone gives it, before the transform evens the turn out, so a replay evens out the same numbers.
+            if (piece.GetComponent<RigBinding>()!.TryPlace(under.Parent!, out var position, out var rotation, out var scale))
             {
-                Bone = boneObject,
-                Offset = Matrix4x4.CreateScale(size) * Matrix4x4.CreateFromQuaternion(Transform.FromEuler(turn)) * Matrix4x4.CreateTranslation(at),
-            });
-            binding.Follow(under.Parent!);
+                t.LocalPosition = position;
+                t.LocalRotation = rotation;
+                t.LocalScale = scale;
+            }
+            else (position, rotation, scale) = (t.LocalPosition, t.LocalRotation, t.LocalScale);
+            _written?.Add(new PieceRecipe(Array.IndexOf(parts, under), name, bone, shape, colour, offset, position, rotation, scale));
+        }
+
+        /// <summary>Hands the pieces written to the recipes, for the next model of the same look.</summary>
+        public void Keep()
+        {
+            if (_written is not null) recipes.Keep(look, _written.ToImmutableArray());
+        }
+
+        private SceneObject Make(SceneObject under, string name, string bone, string shape, Rgba colour, Matrix4x4 offset)
+        {
+            var piece = scene.CreateObject(name, under);
+            piece.AddComponent(new Model3D { ModelName = shape, Color = colour });
+            piece.AddComponent(new RigBinding { Bone = bones.GetValueOrDefault(bone) ?? rig, Offset = offset });
+            return piece;
         }
     }
+}
+
+/// <summary>One piece of a look's model: the part it hangs under, its name, bone, shape, colour and offset, and its place at rest.</summary>
+internal readonly record struct PieceRecipe(int Part, string Name, string Bone, string Shape, Rgba Colour, Matrix4x4 Offset, Vector3 Position, Quaternion Rotation, Vector3 Scale);
+
+/// <summary>
+/// The pieces of every look, written by the first model of that look made in the process and followed by every
+/// later one, so a try's fresh game does not work its models out again. Only values are kept: a game's models,
+/// posed or destroyed, never reach another game's.
+/// </summary>
+internal sealed class PieceRecipes
+{
+    private readonly ConcurrentDictionary<object, ImmutableArray<PieceRecipe>> _byLook = new();
+
+    public static PieceRecipes Shared { get; } = new();
+
+    public bool TryGet(object look, out ImmutableArray<PieceRecipe> pieces) => _byLook.TryGetValue(look, out pieces);
+
+    public void Keep(object look, ImmutableArray<PieceRecipe> pieces) => _byLook.TryAdd(look, pieces);
+
+    public int Count => _byLook.Count;
+
+    /// <summary>Drops every recipe, so the next models of the process are worked out afresh.</summary>
+    public void Forget() => _byLook.Clear();
 }
 
 /// <summary>The box a whole model takes, in its own space, for hits and for tests of what stands where.</summary>
