@@ -28,7 +28,7 @@ public static class GlimRowFinish
     /// Levels the auto-play tester won within their moves before this pass and could not once it changed their
     /// boards: they keep the board they had.
     /// </summary>
-    private static readonly int[] TesterKept = [56, 79, 96, 408, 533, 574, 633];
+    private static readonly int[] TesterKept = [56, 79, 96, 212, 408, 533, 574, 633];
 
     public static void Apply(Dictionary<int, LevelRecord> records, IReadOnlyDictionary<int, GoalEntry> goals, LevelTable classic)
     {

@@ -46,6 +46,19 @@ public static class GlimRowGenerator
         [892] = 866, [910] = 898, [932] = 918, [939] = 882, [941] = 929, [983] = 793, [988] = 450, [990] = 358, [1018] = 691,
         [1028] = 414, [1051] = 502, [1072] = 954, [1074] = 1029, [1078] = 873, [1094] = 992, [1097] = 360,
         [604] = 1103, [1050] = 1155,
+        [538] = 1132, [786] = 1126, [789] = 1154, [893] = 91, [613] = 103, [621] = 382, [409] = 303, [1095] = 557, [925] = 1095, [343] = 1109, [446] = 1140,
+        
+    };
+
+    /// <summary>
+    /// The goal kinds some of those levels play on the board they are given, instead of their classic goal: sand, where
+    /// the level came to play sand on its own board (its lawn laid while the goal counts were met); moon stones on a
+    /// free stone board, for two quick sand levels, so that the levels past play keep room for the orders only they can
+    /// carry.
+    /// </summary>
+    private static readonly IReadOnlyDictionary<int, string> TesterBoardKinds = new Dictionary<int, string>
+    {
+        [409] = TargetStyles.Sand, [1095] = TargetStyles.Sand, [343] = OrderKinds.Gnomes, [446] = OrderKinds.Gnomes,
     };
 
     /// <summary>
@@ -65,6 +78,20 @@ public static class GlimRowGenerator
     {
         [2] = [8, 7, 6],
     };
+
+    /// <summary>
+    /// Boards whose boxes, baskets, locks or blocks give way to plain fruit: the level tester, breaking them before it could
+    /// reach what the goal counts (stones and butterflies, water flowers), won them only in far more than their moves.
+    /// </summary>
+    private static readonly IReadOnlyDictionary<int, ContentKind[]> Opened = new Dictionary<int, ContentKind[]>
+    {
+        [362] = [ClassicLevelFigures.Box, ClassicLevelFigures.Basket], [857] = [ClassicLevelFigures.Box],
+        [605] = [ClassicLevelFigures.Box], [622] = [ClassicLevelFigures.LockedFruit, ClassicLevelFigures.Block], [1043] = [ClassicLevelFigures.Box],
+    };
+
+    /// <summary>The board with plain fruit in place of every piece of the kinds given.</summary>
+    public static LevelRecord Open(LevelRecord board, IReadOnlyList<ContentKind> kinds) =>
+        new(board.Moves, board.TargetScore, board.Tiles, board.Floor, board.Cells.Select(c => kinds.Any(k => k.Matches(c)) ? 1 : c));
 
     /// <summary>
     /// Stones laid on a donor's board where the design's fixed goal row asks for more than any classic board
@@ -106,6 +133,7 @@ public static class GlimRowGenerator
                         (tiles[i], cells[i]) = (1, 1);
                 fitted = new LevelRecord(fitted.Moves, null, tiles, fitted.Floor, cells);
             }
+            if (Opened.TryGetValue(level, out var cleared)) fitted = Open(fitted, cleared);
             if (AddedStones.TryGetValue(level, out var stone))
             {
                 var floor = fitted.FloorCopy();
@@ -129,9 +157,13 @@ public static class GlimRowGenerator
                     foreach (var (row, column, code) in laid) floor[LevelRecord.LayerIndex(row, column)] = code;
                     given = new LevelRecord(given.Moves, null, given.Tiles, floor, given.Cells);
                 }
-                board = new[] { given, Mirror(given) }.FirstOrDefault(b => b is not null && !seen.Contains(Key(b)) && !Faulty(level, b, goal))
+                if (TesterBoardKinds.TryGetValue(level, out var kind))
+                    goal = kind == TargetStyles.Sand ? GoalEntry.Sand(level) : GoalEntry.Orders(level, kind, 0, null, null);
+                var stoned = goal;
+                board = new[] { given, Mirror(given) }.FirstOrDefault(b => b is not null && !seen.Contains(Key(b)) && !Faulty(level, b, stoned = WithStonesOf(goal, b)))
                     ?? throw new InvalidOperationException($"level {level}: the board of classic level {other} is played elsewhere or does not serve its goal: "
-                        + string.Join("; ", LevelDesignRules.CheckLevel(level, GlimRowFreeFruit.Mend(level, given), new GoalTable("candidate", [goal]), nukoEdition: false)));
+                        + string.Join("; ", LevelDesignRules.CheckLevel(level, GlimRowFreeFruit.Mend(level, given), new GoalTable("candidate", [WithStonesOf(goal, given)]), nukoEdition: false)));
+                goal = stoned;
             }
             // A classic board that does not serve this edition's goal, or that another level already plays,
             // gives way to the nearest one that does not.
@@ -215,6 +247,18 @@ public static class GlimRowGenerator
             if (kind.Same == SameTargets.AllThree) goal = goal with { TargetOrders2 = goal.TargetOrders, TargetOrders3 = goal.TargetOrders };
         }
         return goal;
+    }
+
+    /// <summary>
+    /// A stone goal showing the stones the board hides, when its kind's range holds that many; any other goal as it stands.
+    /// </summary>
+    public static GoalEntry WithStonesOf(GoalEntry goal, LevelRecord board)
+    {
+        var range = GoalTableFigures.GlimRowPardolo.PerOrderKind.FirstOrDefault(k => goal.TargetStyle == TargetStyles.Orders && k.Kind == goal.OrderItems)
+            ?.Ranges.FirstOrDefault(r => r.What == "stones");
+        int stones = board.Floor.Count(ClassicLevelFigures.Moon.Matches);
+        if (range is null || stones < range.Min || stones > range.Max) return goal;
+        return range.Slot switch { 1 => goal with { TargetOrders = stones }, 2 => goal with { TargetOrders2 = stones }, _ => goal with { TargetOrders3 = stones } };
     }
 
     /// <summary>Whether the board, given enough free fruit, does not serve the goal or cannot be played.</summary>

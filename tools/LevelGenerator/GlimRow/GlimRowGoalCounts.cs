@@ -95,7 +95,7 @@ public static class GlimRowGoalCounts
             current[fewest.Goal.Level] = fewest;
             locked.Add(fewest.Goal.Level);
         }
-        foreach (var end in new[] { GoalEntry.Orders(1199, OrderKinds.Cups, 35, null, null), GoalEntry.Bugs(1198, figures.MaxLadybugs) })
+        foreach (var end in PastPlayEnds(figures))
         {
             current[end.Level] = new Option(KindOf(end), boards[end.Level], end, 0);
             locked.Add(end.Level);
@@ -186,6 +186,22 @@ public static class GlimRowGoalCounts
         return unmet;
     }
 
+    /// <summary>
+    /// Goals set on levels past play before the counts are met, each carrying a highest target no level in play reaches
+    /// in its moves: the most boxes, the most ladybugs, and the most of the orders the all-1 boards play reaches take,
+    /// which would otherwise fall on the last of those boards.
+    /// </summary>
+    public static IEnumerable<GoalEntry> PastPlayEnds(GoalTableFigures figures)
+    {
+        int Most(string kind) => figures.PerOrderKind.First(k => k.Kind == kind).Ranges[0].Max;
+        return
+        [
+            GoalEntry.Orders(1199, OrderKinds.Cups, Most(OrderKinds.Cups), null, null), GoalEntry.Bugs(1198, figures.MaxLadybugs),
+            GoalEntry.Orders(1191, OrderKinds.OrangeFruit, Most(OrderKinds.OrangeFruit), null, null),
+            GoalEntry.Orders(1190, OrderKinds.Striped, Most(OrderKinds.Striped), null, null),
+        ];
+    }
+
     /// <summary>The most moves the table deals a level whose moves it does not fix.</summary>
     public const int MostMovesDealt = 46;
 
@@ -222,8 +238,10 @@ public static class GlimRowGoalCounts
                 foreach (var range in k.Ranges.Where(r => !BoardFixed(r, k)))
                 {
                     int target = Value(played, range.Slot)!.Value, step = range.Max - range.Min >= 30 ? 5 : 1;
-                    // The one row that carries the highest target keeps it: moving it would only make another row too hard.
-                    if (target == range.Max && measure.Played.Values.Count(p => p.OrderItems == k.Kind && Value(p, range.Slot) == range.Max) == 1) continue;
+                    // The one row that carries the highest target keeps it, moving it would only make another row too hard,
+                    // unless a level past play takes the kind: that one carries it.
+                    if (target == range.Max && measure.Played.Values.Count(p => p.OrderItems == k.Kind && Value(p, range.Slot) == range.Max) == 1
+                        && !goals.Values.Any(g => g.Level > GlimRowGenerator.LastPlayed && g.OrderItems == k.Kind)) continue;
                     int lower = Math.Max(range.Min, (int)(target * share * share) / step * step);
                     if (lower < target) eased = Set(eased, k, range.Slot, lower);
                 }

@@ -93,13 +93,22 @@ public static class GlimRowNumbers
         int fixedSame = FixedMoves.Keys.Count(l => records.ContainsKey(l) && ClassicMoves(l) == records[l].Moves);
         var dealt = Deal(open.ToDictionary(l => l, l => l <= GlimRowGenerator.LastPlayed ? measured[l].Need : 0), open.Select(l => records[l].Moves),
             open.Where(l => ClassicMoves(l) is not null).ToDictionary(l => l, l => ClassicMoves(l)!.Value), GlimRowSharing.SameMoves - fixedSame,
-            played.Where(l => MayCarryGem(l, goals[l])).ToDictionary(l => l, l => measured[l].Moves <= GlimRowNeeds.GemLine));
+            played.Where(l => MayCarryGem(l, goals[l])).ToDictionary(l => l, l => WithinGemLine(l, measured[l].Moves)));
         foreach (var (level, moves) in dealt)
         {
             var r = records[level];
             records[level] = new LevelRecord(moves, r.TargetScore, r.Tiles, r.Floor, r.Cells);
         }
     }
+
+    /// <summary>
+    /// Levels measured within the gem line that no moves within it meet: they are dealt moves past it, and from then on
+    /// measured there, with the gem they draw.
+    /// </summary>
+    public static readonly IReadOnlySet<int> AboveGemLine = new HashSet<int> { 57, 343, 446, 799, 1001 };
+
+    /// <summary>Whether a level that may carry a gem is dealt moves within the gem line, having been played with <paramref name="playedMoves"/>.</summary>
+    public static bool WithinGemLine(int level, int playedMoves) => playedMoves <= GlimRowNeeds.GemLine && !AboveGemLine.Contains(level);
 
     /// <summary>
     /// Whether the level draws a gem at set-up when it has more moves than the gem line. Levels up to 52 and
