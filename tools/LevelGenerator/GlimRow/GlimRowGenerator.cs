@@ -253,11 +253,11 @@ public static class GlimRowGenerator
     /// </summary>
     public static GoalEntry WithStonesOf(GoalEntry goal, LevelRecord board)
     {
-        var range = GoalTableFigures.GlimRowPardolo.PerOrderKind.FirstOrDefault(k => goal.TargetStyle == TargetStyles.Orders && k.Kind == goal.OrderItems)
-            ?.Ranges.FirstOrDefault(r => r.What == "stones");
+        var kind = GoalTableFigures.GlimRowPardolo.PerOrderKind.FirstOrDefault(k => goal.TargetStyle == TargetStyles.Orders && k.Kind == goal.OrderItems);
+        var range = kind?.Ranges.FirstOrDefault(r => r.What == "stones");
         int stones = board.Floor.Count(ClassicLevelFigures.Moon.Matches);
         if (range is null || stones < range.Min || stones > range.Max) return goal;
-        return range.Slot switch { 1 => goal with { TargetOrders = stones }, 2 => goal with { TargetOrders2 = stones }, _ => goal with { TargetOrders3 = stones } };
+        return GlimRowGoalCounts.Set(goal, kind!, range.Slot, stones);
     }
 
     /// <summary>Whether the board, given enough free fruit, does not serve the goal or cannot be played.</summary>

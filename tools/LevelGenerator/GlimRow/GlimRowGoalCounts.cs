@@ -384,7 +384,8 @@ public static class GlimRowGoalCounts
             }
     }
 
-    private static GoalEntry Set(GoalEntry g, OrderKindFigures k, int slot, int value)
+    /// <summary>The row with one slot's target set, and the slots its kind keeps alike set with it.</summary>
+    internal static GoalEntry Set(GoalEntry g, OrderKindFigures k, int slot, int value)
     {
         g = slot switch { 1 => g with { TargetOrders = value }, 2 => g with { TargetOrders2 = value }, _ => g with { TargetOrders3 = value } };
         if (k.Same == SameTargets.Slots2And3) g = g with { TargetOrders3 = g.TargetOrders2 };
