@@ -83,7 +83,7 @@ public static class LevelEndProbe
         return (left, text + " | lawn under " + LawnUnder(game));
     }
 
-    // Where the lawn left lies: under a plain fruit (a match there takes it), an empty cell or a blocker.
+    // Where the lawn left lies: under a plain fruit (a match there takes it), an empty cell, a blocker or a fixed piece.
     private static string LawnUnder(NukoGame game)
     {
         var under = new SortedDictionary<string, int>(StringComparer.Ordinal);
@@ -93,7 +93,9 @@ public static class LevelEndProbe
                 int layers = game.Utilities.sugarKind[row, column] switch { "sugar1" => 1, "sugar2" => 2, "sugar3" => 3, _ => 0 };
                 if (layers == 0) continue;
                 var shape = game.FruitsArray[row, column]?.GetComponent<Shape>();
-                string key = shape is null ? "empty" : shape.Activated is "b" or "m" or "w" or "C1" or "C2" or "C3" or "C4" or "L1" or "L2" or "L3" ? shape.Color + ":" + shape.Activated : "fruit";
+                string key = shape is null ? "empty"
+                    : shape.PowerType == "static" ? shape.Color ?? "?"
+                    : shape.Activated is "b" or "m" or "w" or "C1" or "C2" or "C3" or "C4" or "L1" or "L2" or "L3" ? shape.Color + ":" + shape.Activated : "fruit";
                 under[key] = under.GetValueOrDefault(key) + layers;
             }
         return string.Join(" ", under.Select(p => p.Key + " " + p.Value));
