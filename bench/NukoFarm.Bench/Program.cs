@@ -16,6 +16,7 @@ public static class Program
     // dotnet run -c Release --project bench/NukoFarm.Bench -- --probe-relay [games]
     // dotnet run -c Release --project bench/NukoFarm.Bench -- --probe-video [file.mp4]
     // dotnet run -c Release --project bench/NukoFarm.Bench -- --probe-autoplay [first-last] [seed] [routines]
+    // dotnet run -c Release --project bench/NukoFarm.Bench -- --probe-level-end LEVELS [tries] [seed] [moves]  (LEVELS: 300,476,1000-1010)
     public static void Main(string[] args)
     {
         if (args is ["--probe-move", ..])
@@ -76,6 +77,12 @@ public static class Program
         if (args is ["--probe-autoplay", ..])
         {
             AutoplayProbe.Run(args.Length > 1 ? args[1] : "1-60", args.Length > 2 ? int.Parse(args[2]) : 1, args.Length > 3 && args[3] == "routines");
+            return;
+        }
+        if (args is ["--probe-level-end", var list, ..])
+        {
+            var levels = list.Split(',').SelectMany(part => part.Split('-') is [var a, var b] ? Enumerable.Range(int.Parse(a), int.Parse(b) - int.Parse(a) + 1) : [int.Parse(part)]);
+            LevelEndProbe.Run(levels, args.Length > 2 ? int.Parse(args[2]) : 10, args.Length > 3 ? int.Parse(args[3]) : 1, args.Length > 4 ? int.Parse(args[4]) : 0);
             return;
         }
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
