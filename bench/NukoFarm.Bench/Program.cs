@@ -15,7 +15,7 @@ public static class Program
     // dotnet run -c Release --project bench/NukoFarm.Bench -- --probe-rooms [passes]
     // dotnet run -c Release --project bench/NukoFarm.Bench -- --probe-relay [games]
     // dotnet run -c Release --project bench/NukoFarm.Bench -- --probe-video [file.mp4]
-    // dotnet run -c Release --project bench/NukoFarm.Bench -- --probe-autoplay [first-last] [seed] [routines]
+    // dotnet run -c Release --project bench/NukoFarm.Bench -- --probe-autoplay [first-last] [seed] [routines] [types]
     public static void Main(string[] args)
     {
         if (args is ["--probe-move", ..])
@@ -75,7 +75,7 @@ public static class Program
         }
         if (args is ["--probe-autoplay", ..])
         {
-            AutoplayProbe.Run(args.Length > 1 ? args[1] : "1-60", args.Length > 2 ? int.Parse(args[2]) : 1, args.Length > 3 && args[3] == "routines");
+            AutoplayProbe.Run(args.Length > 1 ? args[1] : "1-60", args.Length > 2 ? int.Parse(args[2]) : 1, args.Skip(3).Contains("routines"), args.Skip(3).Contains("types"));
             return;
         }
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
