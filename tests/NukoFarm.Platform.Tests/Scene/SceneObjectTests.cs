@@ -85,6 +85,24 @@ public class SceneObjectTests
         Assert.Equal(new[] { "c", "a", "b" }, root.Children.Select(c => c.Name));
     }
 
+    // Objects without children or components share nothing that one of them could fill for the others.
+    [Fact]
+    public void A_child_or_component_given_to_one_bare_object_reaches_no_other()
+    {
+        var scene = TestEngine.Create().Scenes.Active;
+        var (first, second) = (scene.CreateObject("first"), scene.CreateObject("second"));
+        scene.CreateObject("child", first);
+        first.AddComponent(new Sprite());
+        var third = scene.CreateObject("third");
+        var copy = SceneObject.Instantiate(second);
+        foreach (var bare in new[] { second, third, copy })
+        {
+            Assert.Equal((0, 0, 0), (bare.ChildCount, bare.Children.Count, bare.Components.Count));
+            Assert.Null(bare.GetComponent<Sprite>());
+        }
+        Assert.Equal((1, 1), (first.ChildCount, first.Components.Count));
+    }
+
     [Fact]
     public void World_transform_is_derived_from_parents()
     {

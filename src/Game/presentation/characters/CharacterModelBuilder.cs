@@ -214,7 +214,7 @@ public static class CharacterModelBuilder
     {
         var rig = scene.CreateObject(RigName, model);
         rig.Transform.LocalScale = new Vector3(size);
-        var made = new Dictionary<string, SceneObject>();
+        var made = new Dictionary<string, SceneObject>(bones.Count);
         foreach (var (bone, parent, at) in bones)
         {
             var o = scene.CreateObject(bone, parent is null ? rig : made[parent]);
