@@ -8,10 +8,14 @@ public sealed class SceneObject
 {
     // Made with the first child or component: most objects of a scene are leaves, and many hold no component.
     private List<SceneObject>? _children;
-    private List<Component>? _components;
+    // The components in the order they were attached, in an array of their own rather than a list: a scene
+    // holds thousands of objects, and the list around each array would be one more object apiece.
+    private Component[] _components = NoComponents;
+    private int _componentCount;
+    private ComponentView? _componentView;
     // What an object without children or components reads; never written to.
     private static readonly List<SceneObject> NoChildren = new(0);
-    private static readonly List<Component> NoComponents = new(0);
+    private static readonly Component[] NoComponents = [];
     private SceneObject? _parent;
     private Scene? _scene;
     private bool _activeSelf = true;
@@ -40,14 +44,13 @@ public sealed class SceneObject
 
     public int ChildCount => _children?.Count ?? 0;
 
-    public IReadOnlyList<Component> Components => (IReadOnlyList<Component>?)_components ?? Array.Empty<Component>();
+    public IReadOnlyList<Component> Components => _componentCount == 0 ? NoComponents : _componentView ??= new(this);
 
-    /// <summary>The lists themselves, for the per-frame walks that must not allocate; only read.</summary>
+    /// <summary>The children and components themselves, for the per-frame walks that must not allocate; only read.</summary>
     internal List<SceneObject> ChildList => _children ?? NoChildren;
-    internal List<Component> ComponentList => _components ?? NoComponents;
+    internal ReadOnlySpan<Component> ComponentList => new(_components, 0, _componentCount);
 
     private List<SceneObject> OwnChildren => _children ??= new();
-    private List<Component> OwnComponents => _components ??= new();
 
     /// <summary>Set at once by <see cref="Destroy()"/>; the object leaves its scene at the end of the frame.</summary>
     public bool IsDestroying { get; private set; }
@@ -186,16 +189,23 @@ public sealed class SceneObject
     public T AddComponent<T>(T component) where T : Component
     {
         if (component.IsAttached) throw new InvalidOperationException("component is already attached");
-        OwnComponents.Add(component);
+        AddToComponents(component);
         component.Attach(this);
         _scene?.Register(component);
         return component;
     }
 
+    // Most objects hold one or two components: the first array holds two, and each next one twice as many.
+    private void AddToComponents(Component component)
+    {
+        if (_componentCount == _components.Length) Array.Resize(ref _components, Math.Max(2, _componentCount * 2));
+        _components[_componentCount++] = component;
+    }
+
     public T? GetComponent<T>() where T : class
     {
-        foreach (var c in ComponentList)
-            if (c is T t) return t;
+        for (int i = 0; i < _componentCount; i++)
+            if (_components[i] is T t) return t;
         return null;
     }
 
@@ -207,8 +217,8 @@ public sealed class SceneObject
 
     public IEnumerable<T> GetComponents<T>() where T : class
     {
-        foreach (var c in ComponentList)
-            if (c is T t) yield return t;
+        for (int i = 0; i < _componentCount; i++)
+            if (_components[i] is T t) yield return t;
     }
 
     /// <summary>The first component of the kind on this object or below it, depth first.</summary>
@@ -300,13 +310,13 @@ public sealed class SceneObject
         copy.Transform.LocalPosition = source.Transform.LocalPosition;
         copy.Transform.LocalRotation = source.Transform.LocalRotation;
         copy.Transform.LocalScale = source.Transform.LocalScale;
-        if (source._components is { Count: > 0 } components)
+        if (source._componentCount > 0)
         {
-            copy._components = new(components.Count);
-            foreach (var comp in components)
+            copy._components = new Component[source._componentCount];
+            foreach (var comp in source.ComponentList)
             {
                 var c = comp.CloneFor(copy);
-                copy._components.Add(c);
+                copy._components[copy._componentCount++] = c;
                 c.Attach(copy);
             }
         }
@@ -325,4 +335,19 @@ public sealed class SceneObject
     public string PathName => _parent is null ? Name : _parent.PathName + "/" + Name;
 
     public override string ToString() => Name;
+
+    /// <summary>The components of an object as a list that follows it: what <see cref="Components"/> hands out.</summary>
+    private sealed class ComponentView(SceneObject owner) : IReadOnlyList<Component>
+    {
+        public Component this[int index] => (uint)index < (uint)owner._componentCount ? owner._components[index] : throw new ArgumentOutOfRangeException(nameof(index));
+
+        public int Count => owner._componentCount;
+
+        public IEnumerator<Component> GetEnumerator()
+        {
+            for (int i = 0; i < owner._componentCount; i++) yield return owner._components[i];
+        }
+
+        System.Collections.IEnumerator System.Collections.IEnumerable.GetEnumerator() => GetEnumerator();
+    }
 }

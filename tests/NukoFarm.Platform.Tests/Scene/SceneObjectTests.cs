@@ -87,7 +87,7 @@ public class SceneObjectTests
 
     // Objects without children or components share nothing that one of them could fill for the others.
     [Fact]
-    public void A_child_or_component_given_to_one_bare_object_reaches_no_other()
+    public void Children_and_components_stay_with_their_object_in_their_order()
     {
         var scene = TestEngine.Create().Scenes.Active;
         var (first, second) = (scene.CreateObject("first"), scene.CreateObject("second"));
@@ -101,6 +101,15 @@ public class SceneObjectTests
             Assert.Null(bare.GetComponent<Sprite>());
         }
         Assert.Equal((1, 1), (first.ChildCount, first.Components.Count));
+
+        // Past the first few, the components keep the order they came in, on the object and on its copy.
+        first.AddComponent(new Collider2D());
+        first.AddComponent(new Image());
+        first.AddComponent(new TextLabel());
+        var kinds = new[] { typeof(Sprite), typeof(Collider2D), typeof(Image), typeof(TextLabel) };
+        Assert.Equal(kinds, first.Components.Select(c => c.GetType()));
+        Assert.Equal(kinds, SceneObject.Instantiate(first).Components.Select(c => c.GetType()));
+        Assert.Same(first.Components[3], first.GetComponent<TextLabel>());
     }
 
     [Fact]
