@@ -12,7 +12,6 @@ public sealed class SceneObject
     // holds thousands of objects, and the list around each array would be one more object apiece.
     private Component[] _components = NoComponents;
     private int _componentCount;
-    private ComponentView? _componentView;
     // What an object without children or components reads; never written to.
     private static readonly List<SceneObject> NoChildren = new(0);
     private static readonly Component[] NoComponents = [];
@@ -44,7 +43,11 @@ public sealed class SceneObject
 
     public int ChildCount => _children?.Count ?? 0;
 
-    public IReadOnlyList<Component> Components => _componentCount == 0 ? NoComponents : _componentView ??= new(this);
+    public IReadOnlyList<Component> Components => _componentCount == 0 ? NoComponents : new ComponentView(this);
+
+    public int ComponentCount => _componentCount;
+
+    public Component GetComponentAt(int index) => (uint)index < (uint)_componentCount ? _components[index] : throw new ArgumentOutOfRangeException(nameof(index));
 
     /// <summary>The children and components themselves, for the per-frame walks that must not allocate; only read.</summary>
     internal List<SceneObject> ChildList => _children ?? NoChildren;
@@ -339,7 +342,7 @@ public sealed class SceneObject
     /// <summary>The components of an object as a list that follows it: what <see cref="Components"/> hands out.</summary>
     private sealed class ComponentView(SceneObject owner) : IReadOnlyList<Component>
     {
-        public Component this[int index] => (uint)index < (uint)owner._componentCount ? owner._components[index] : throw new ArgumentOutOfRangeException(nameof(index));
+        public Component this[int index] => owner.GetComponentAt(index);
 
         public int Count => owner._componentCount;
 
