@@ -118,8 +118,13 @@ public class LightGems : Behaviour
             return;
         }
         isVisible = "y";
-        Engine?.StartRoutine(this, isLightMoving == "n" ? moveLightRight() : turnLightMovingOFF());
+        if (Engine?.Routines is not { } routines) return;
+        var body = isLightMoving == "n" ? moveLightRight() : turnLightMovingOFF();
+        // A routine a frame while the shine shows: the handle of the last one, once it has ended, runs the next.
+        _lastStarted = _lastStarted is { IsRunning: false } ended ? routines.Restart(ended, body) : routines.Start(this, body);
     }
+
+    private Routine? _lastStarted;
 
     public IEnumerator moveLightRight()
     {
