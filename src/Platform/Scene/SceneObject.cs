@@ -103,6 +103,9 @@ public sealed class SceneObject
 
     public SceneObject GetChild(int index) => ChildList[index];
 
+    /// <summary>Room for that many children in all, for a builder that knows how many it is about to add.</summary>
+    public void EnsureChildCapacity(int count) => OwnChildren.EnsureCapacity(count);
+
     public int SiblingIndex => _parent?.ChildList.IndexOf(this) ?? _scene?.RootIndexOf(this) ?? 0;
 
     public void SetSiblingIndex(int index)
