@@ -11,12 +11,18 @@ namespace NukoFarm.Bench;
 /// One job of the headless autoplay command, timed from inside: moves a second of machine time, stepped frames
 /// a move, the machine time a try spends before its first move (the boot, the menu, the level's load) and a
 /// stepped frame after it, the collector's share; with "routines", which of the game's routines were running
-/// in the frames of the moves and the machine time such a frame took, so a frame that only waits shows by name and cost.
+/// in the frames of the moves and the machine time such a frame took, so a frame that only waits shows by name and cost;
+/// the bytes a try allocates before its first move and a move after it, and with "types" the types behind both.
 /// </summary>
 public static class AutoplayProbe
 {
-    public static void Run(string levels, int seed, bool routines)
+    public static void Run(string levels, int seed, bool routines, bool types = false)
     {
+        using var ticks = types ? new AllocationTicks() : null;
+        var boots = new List<(DateTime Start, DateTime End)>();
+        long bootBytes = 0, tryBytes = 0;
+        DateTime tryStart = default;
+        long tryAllocated = 0;
         var log = new GameLog();
         var root = AssetCatalog.FindAssetsRoot() ?? throw new InvalidOperationException("no assets folder");
         var assets = AssetCatalog.Load(root, log);
@@ -36,6 +42,8 @@ public static class AutoplayProbe
             OnLevelOpen = game =>
             {
                 beforeFirstMove += clock.Elapsed;
+                bootBytes += GC.GetAllocatedBytesForCurrentThread() - tryAllocated;
+                boots.Add((tryStart, DateTime.UtcNow));
                 var engine = game.Engine;
                 frameStart = Stopwatch.GetTimestamp();
                 engine.AddEndOfFrame(() =>
@@ -60,8 +68,11 @@ public static class AutoplayProbe
         int entries = 0;
         foreach (var entry in AutoplayReport.Entries(AutoplayReport.Classic, classic, first, last))
         {
+            tryStart = DateTime.UtcNow;
+            tryAllocated = GC.GetAllocatedBytesForCurrentThread();
             clock.Restart();
             var result = AutoplayTry.Run(shared, entry, AutoplayTry.SeedOf(seed, entry, 0));
+            tryBytes += GC.GetAllocatedBytesForCurrentThread() - tryAllocated;
             moves += result.Moves;
             frames += result.Frames;
             entries++;
@@ -74,7 +85,17 @@ public static class AutoplayProbe
             $"{beforeFirstMove.TotalMilliseconds / Math.Max(1, entries):0.0} ms a try before its first move ({100 * beforeFirstMove.TotalSeconds / s:0}% of the time), " +
             $"{1e6 * (s - beforeFirstMove.TotalSeconds) / Math.Max(1, playFrames):0.0} us a frame after it, {routinesRunning / (double)Math.Max(1, playFrames):0.0} routines running in such a frame"));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"collector: {(GC.GetTotalPauseDuration() - pausedBefore).TotalSeconds:0.00} s paused, {(GC.GetTotalAllocatedBytes() - collectedBefore) / 1e3 / perMove:0} kB allocated a move"));
+            $"collector: {(GC.GetTotalPauseDuration() - pausedBefore).TotalSeconds:0.00} s paused, {(GC.GetTotalAllocatedBytes() - collectedBefore) / 1e3 / perMove:0} kB allocated a move; " +
+            $"{bootBytes / 1e3 / Math.Max(1, entries):0} kB a try before its first move, {(tryBytes - bootBytes) / 1e3 / perMove:0.0} kB a move after it"));
+        if (ticks is not null)
+        {
+            var (boot, play) = ticks.Split(boots);
+            foreach (var (name, table) in new[] { ("before the first move", boot), ("after it", play) })
+            {
+                Console.WriteLine($"allocation samples (one each ~100 kB) {name}:");
+                foreach (var (type, n) in AllocationTicks.Ranked(table).Take(40)) Console.WriteLine($"  {n,6} {type}");
+            }
+        }
         if (!routines) return;
         foreach (var (key, n) in held.OrderByDescending(p => p.Value).Take(40))
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,

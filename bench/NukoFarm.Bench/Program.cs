@@ -15,7 +15,7 @@ public static class Program
     // dotnet run -c Release --project bench/NukoFarm.Bench -- --probe-rooms [passes]
     // dotnet run -c Release --project bench/NukoFarm.Bench -- --probe-relay [games]
     // dotnet run -c Release --project bench/NukoFarm.Bench -- --probe-video [file.mp4]
-    // dotnet run -c Release --project bench/NukoFarm.Bench -- --probe-autoplay [first-last] [seed] [routines]
+    // dotnet run -c Release --project bench/NukoFarm.Bench -- --probe-autoplay [first-last] [seed] [routines] [types]
     // dotnet run -c Release --project bench/NukoFarm.Bench -- --probe-level-end LEVELS [tries] [seed] [moves]  (LEVELS: 300,476,1000-1010)
     public static void Main(string[] args)
     {
@@ -76,7 +76,7 @@ public static class Program
         }
         if (args is ["--probe-autoplay", ..])
         {
-            AutoplayProbe.Run(args.Length > 1 ? args[1] : "1-60", args.Length > 2 ? int.Parse(args[2]) : 1, args.Length > 3 && args[3] == "routines");
+            AutoplayProbe.Run(args.Length > 1 ? args[1] : "1-60", args.Length > 2 ? int.Parse(args[2]) : 1, args.Skip(3).Contains("routines"), args.Skip(3).Contains("types"));
             return;
         }
         if (args is ["--probe-level-end", var list, ..])

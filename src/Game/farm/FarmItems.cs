@@ -132,12 +132,18 @@ public static class FarmItems
     public static readonly IReadOnlyList<string> MarkedKinds = new[] { "bench", "barn", "bridge", "house", "pozo", "tractor", "silo", "fountain", "carreta", "pickup", "scarecrow" };
 
     /// <summary>Every object's normal scale: a variant's is its grow-in target, the rest stand at 1.</summary>
-    public static Vector3 NormalScale(string objectName)
+    public static Vector3 NormalScale(string objectName) => NormalScales.GetValueOrDefault(objectName, Vector3.One);
+
+    // Asked for every farm object a game builds: the first variant naming an object gives its scale.
+    private static readonly System.Collections.Frozen.FrozenDictionary<string, Vector3> NormalScales = MakeNormalScales();
+
+    private static System.Collections.Frozen.FrozenDictionary<string, Vector3> MakeNormalScales()
     {
+        var scales = new Dictionary<string, Vector3>(StringComparer.Ordinal);
         foreach (var kind in Kinds)
             foreach (var variant in kind.Variants)
                 foreach (var (name, scale) in variant.GrowIn)
-                    if (name == objectName) return scale;
-        return Vector3.One;
+                    scales.TryAdd(name, scale);
+        return System.Collections.Frozen.FrozenDictionary.ToFrozenDictionary(scales, StringComparer.Ordinal);
     }
 }

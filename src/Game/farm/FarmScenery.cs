@@ -118,8 +118,13 @@ public class LightGems : Behaviour
             return;
         }
         isVisible = "y";
-        Engine?.StartRoutine(this, isLightMoving == "n" ? moveLightRight() : turnLightMovingOFF());
+        if (Engine?.Routines is not { } routines) return;
+        var body = isLightMoving == "n" ? moveLightRight() : turnLightMovingOFF();
+        // A routine a frame while the shine shows: the handle of the last one, once it has ended, runs the next.
+        _lastStarted = _lastStarted is { IsRunning: false } ended ? routines.Restart(ended, body) : routines.Start(this, body);
     }
+
+    private Routine? _lastStarted;
 
     public IEnumerator moveLightRight()
     {
@@ -132,12 +137,43 @@ public class LightGems : Behaviour
         Transform.LocalPosition = startPos;
     }
 
-    public IEnumerator turnLightMovingOFF()
+    /// <summary>Notes where the shine stands, and at the frame's end marks it still if it has not moved.</summary>
+    public IEnumerator turnLightMovingOFF() => _stillCheck is { Busy: false } idle ? idle.Begin() : (_stillCheck = new StillCheck(this)).Begin();
+
+    // Run every frame the shine shows, so one check is begun again once its last run is over; a run cut short
+    // by a stop stays busy and a new check takes over.
+    private StillCheck? _stillCheck;
+
+    private sealed class StillCheck(LightGems shine) : IEnumerator
     {
-        posA = Transform.LocalPosition.X;
-        yield return Wait.EndOfFrame;
-        posB = Transform.LocalPosition.X;
-        if (posA == posB) isLightMoving = "n";
+        private bool _noted;
+
+        public bool Busy { get; private set; }
+
+        public object? Current { get; private set; }
+
+        public StillCheck Begin()
+        {
+            (Busy, _noted, Current) = (true, false, null);
+            return this;
+        }
+
+        public bool MoveNext()
+        {
+            if (!Busy) return false;
+            if (!_noted)
+            {
+                shine.posA = shine.Transform.LocalPosition.X;
+                (_noted, Current) = (true, Wait.EndOfFrame);
+                return true;
+            }
+            shine.posB = shine.Transform.LocalPosition.X;
+            if (shine.posA == shine.posB) shine.isLightMoving = "n";
+            (Busy, Current) = (false, null);
+            return false;
+        }
+
+        public void Reset() { }
     }
 }
 

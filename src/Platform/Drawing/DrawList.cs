@@ -153,7 +153,7 @@ public sealed class DrawList
         Canvas? ownCanvas = null;
         SortingGroup? sorting = null;
         Sprite? ownSprite = null;
-        for (int ci = 0; ci < components.Count; ci++)
+        for (int ci = 0; ci < components.Length; ci++)
         {
             if (group is null && components[ci] is GroupOpacity g) group = g;
             else if (ownCanvas is null && components[ci] is Canvas c) ownCanvas = c;
@@ -182,7 +182,7 @@ public sealed class DrawList
             if (panel is null && own is not null) panel = ownKey;
             _objectOrders[o] = new ScreenOrder(panel ?? ownKey, ownKey);
         }
-        for (int ci = 0; ci < components.Count; ci++)
+        for (int ci = 0; ci < components.Length; ci++)
         {
             var comp = components[ci];
             if (!comp.Enabled) continue;
@@ -224,10 +224,10 @@ public sealed class DrawList
     private readonly List<(int Layer, int Order, int Place)> _groupOwn = new();
     private readonly List<SortedItem> _groupItems = new();
 
-    private void OpenGroup(List<Component> components, SortingLayers layers, float z, int index)
+    private void OpenGroup(ReadOnlySpan<Component> components, SortingLayers layers, float z, int index)
     {
         Sprite? own = null;
-        for (int i = 0; i < components.Count && own is null; i++) own = components[i] as Sprite;
+        for (int i = 0; i < components.Length && own is null; i++) own = components[i] as Sprite;
         _group = own is null ? new DrawKey(LayerIndex(SortingLayers.Default, layers), 0, z, index) : KeyFor(own, layers, z, index);
         _groupStart = _worldCollected.Count;
         _groupOwn.Clear();
@@ -284,9 +284,9 @@ public sealed class DrawList
     public static DrawKey ScreenKey(DrawKey key, Canvas canvas) => key with { Layer = key.Layer + canvas.Order * 1000 };
 
     /// <summary>The first picture an object draws of its own, shown this frame or not: it makes the object a panel.</summary>
-    private static Component? OwnPicture(List<Component> components)
+    private static Component? OwnPicture(ReadOnlySpan<Component> components)
     {
-        for (int i = 0; i < components.Count; i++)
+        for (int i = 0; i < components.Length; i++)
             if (components[i] is Sprite or Image or TextLabel && components[i].Enabled) return components[i];
         return null;
     }

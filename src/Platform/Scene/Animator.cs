@@ -81,10 +81,10 @@ public sealed class Animator : Component
     {
         var layer = CodeLayer();
         var def = new AnimatorStateDef(name, "", length, loop, false);
-        layer.States[name] = def;
+        layer.Own().States[name] = def;
         layer.Default ??= name;
         layer.Current ??= def;
-        if (next is not null) layer.AddOwn(new AnimatorTransition(name, null, next, 1f, 0f));
+        if (next is not null) layer.Own().AddOwn(new AnimatorTransition(name, null, next, 1f, 0f));
         return this;
     }
 
@@ -92,8 +92,8 @@ public sealed class Animator : Component
     public Animator AddTransition(string from, string trigger, string to)
     {
         var t = new AnimatorTransition(from, trigger, to, null, 0f);
-        if (from == AnimatorTransition.AnyState) CodeLayer().Any.Add(t);
-        else CodeLayer().AddOwn(t);
+        if (from == AnimatorTransition.AnyState) CodeLayer().Own().Any.Add(t);
+        else CodeLayer().Own().AddOwn(t);
         return this;
     }
 
@@ -331,26 +331,27 @@ public sealed class Animator : Component
 
     private sealed class Layer
     {
-        public readonly Dictionary<string, AnimatorStateDef> States = new(StringComparer.Ordinal);
-        public readonly List<AnimatorTransition> Any = new();
-        private readonly List<AnimatorTransition> _own = new();
-        // The layer's own transitions that may leave each state, in their order: a frame looks only at those.
-        private Dictionary<string, AnimatorTransition[]>? _ownFrom;
+        private LayerTable _table;
         public string? Default;
         public AnimatorStateDef? Current;
         public float Time;
         public AnimatorStateDef? Next;
         public float NextTime, FadeElapsed, FadeDuration;
 
-        public Layer() { }
+        public Layer() => _table = new LayerTable();
 
         public Layer(AnimatorLayer def)
         {
-            foreach (var s in def.States) States[s.Name] = s;
-            foreach (var t in def.Transitions) (t.From == AnimatorTransition.AnyState ? Any : _own).Add(t);
+            _table = LayerTable.Of(def);
             Default = def.DefaultState;
-            Current = States[def.DefaultState];
+            Current = _table.States[def.DefaultState];
         }
+
+        public Dictionary<string, AnimatorStateDef> States => _table.States;
+        public List<AnimatorTransition> Any => _table.Any;
+
+        /// <summary>The layer's table to change: a shared one is copied first, so no other animator sees the change.</summary>
+        public LayerTable Own() => _table.Shared ? _table = _table.Copy() : _table;
 
         public void Enter(AnimatorStateDef state)
         {
@@ -364,14 +365,52 @@ public sealed class Animator : Component
             if (Default is not null && States.TryGetValue(Default, out var d)) Enter(d);
         }
 
-        public Layer Copy()
+        public Layer Copy() => new() { _table = _table.Shared ? _table : _table.Copy(), Default = Default, Current = Current, Time = Time };
+
+        public AnimatorTransition[] OwnFrom(string state) => _table.OwnFrom(state);
+    }
+
+    /// <summary>
+    /// A layer's states and transitions. A graph's layer has one table a process, shared by every animator that
+    /// plays it and never changed (every game of a process plays the same graphs); a layer built in code, or a
+    /// graph's layer that code adds to, has a table of its own.
+    /// </summary>
+    private sealed class LayerTable
+    {
+        public readonly Dictionary<string, AnimatorStateDef> States;
+        public readonly List<AnimatorTransition> Any;
+        private readonly List<AnimatorTransition> _own;
+        // The layer's own transitions that may leave each state, in their order: a frame looks only at those.
+        private Dictionary<string, AnimatorTransition[]>? _ownFrom;
+        private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<AnimatorLayer, LayerTable> OfGraph = new();
+
+        public LayerTable()
         {
-            var l = new Layer { Default = Default, Current = Current, Time = Time };
-            foreach (var kv in States) l.States[kv.Key] = kv.Value;
-            l.Any.AddRange(Any);
-            l._own.AddRange(_own);
-            return l;
+            States = new(StringComparer.Ordinal);
+            Any = new();
+            _own = new();
         }
+
+        private LayerTable(LayerTable from, bool shared)
+        {
+            States = new(from.States, StringComparer.Ordinal);
+            Any = new(from.Any);
+            _own = new(from._own);
+            Shared = shared;
+            if (shared) _ownFrom = States.Keys.ToDictionary(name => name, OwnFromOf, StringComparer.Ordinal);
+        }
+
+        public bool Shared { get; }
+
+        public static LayerTable Of(AnimatorLayer def) => OfGraph.GetValue(def, static d =>
+        {
+            var t = new LayerTable();
+            foreach (var s in d.States) t.States[s.Name] = s;
+            foreach (var tr in d.Transitions) (tr.From == AnimatorTransition.AnyState ? t.Any : t._own).Add(tr);
+            return new LayerTable(t, shared: true);
+        });
+
+        public LayerTable Copy() => new(this, shared: false);
 
         public void AddOwn(AnimatorTransition t)
         {
@@ -381,10 +420,13 @@ public sealed class Animator : Component
 
         public AnimatorTransition[] OwnFrom(string state)
         {
+            if (Shared) return _ownFrom!.TryGetValue(state, out var known) ? known : OwnFromOf(state);
             _ownFrom ??= new(StringComparer.Ordinal);
-            if (!_ownFrom.TryGetValue(state, out var from))
-                _ownFrom[state] = from = _own.Where(t => t.From == AnimatorTransition.AnyState || t.From == state).ToArray();
+            if (!_ownFrom.TryGetValue(state, out var from)) _ownFrom[state] = from = OwnFromOf(state);
             return from;
         }
+
+        private AnimatorTransition[] OwnFromOf(string state) =>
+            _own.Where(t => t.From == AnimatorTransition.AnyState || t.From == state).ToArray();
     }
 }

@@ -6,8 +6,15 @@ namespace NukoFarm.Platform.Scene;
 /// </summary>
 public sealed class SceneObject
 {
-    private readonly List<SceneObject> _children = new();
-    private readonly List<Component> _components = new();
+    // Made with the first child or component: most objects of a scene are leaves, and many hold no component.
+    private List<SceneObject>? _children;
+    // The components in the order they were attached, in an array of their own rather than a list: a scene
+    // holds thousands of objects, and the list around each array would be one more object apiece.
+    private Component[] _components = NoComponents;
+    private int _componentCount;
+    // What an object without children or components reads; never written to.
+    private static readonly List<SceneObject> NoChildren = new(0);
+    private static readonly Component[] NoComponents = [];
     private SceneObject? _parent;
     private Scene? _scene;
     private bool _activeSelf = true;
@@ -32,15 +39,21 @@ public sealed class SceneObject
 
     public Scene? Scene => _scene;
 
-    public IReadOnlyList<SceneObject> Children => _children;
+    public IReadOnlyList<SceneObject> Children => (IReadOnlyList<SceneObject>?)_children ?? Array.Empty<SceneObject>();
 
-    public int ChildCount => _children.Count;
+    public int ChildCount => _children?.Count ?? 0;
 
-    public IReadOnlyList<Component> Components => _components;
+    public IReadOnlyList<Component> Components => _componentCount == 0 ? NoComponents : new ComponentView(this);
 
-    /// <summary>The lists themselves, for the per-frame walks that must not allocate.</summary>
-    internal List<SceneObject> ChildList => _children;
-    internal List<Component> ComponentList => _components;
+    public int ComponentCount => _componentCount;
+
+    public Component GetComponentAt(int index) => (uint)index < (uint)_componentCount ? _components[index] : throw new ArgumentOutOfRangeException(nameof(index));
+
+    /// <summary>The children and components themselves, for the per-frame walks that must not allocate; only read.</summary>
+    internal List<SceneObject> ChildList => _children ?? NoChildren;
+    internal ReadOnlySpan<Component> ComponentList => new(_components, 0, _componentCount);
+
+    private List<SceneObject> OwnChildren => _children ??= new();
 
     /// <summary>Set at once by <see cref="Destroy()"/>; the object leaves its scene at the end of the frame.</summary>
     public bool IsDestroying { get; private set; }
@@ -73,30 +86,34 @@ public sealed class SceneObject
         if (now == _activeInHierarchy) return;
         _activeInHierarchy = now;
         if (now) Activity.MayHaveStarted();
-        foreach (var child in _children) child.RefreshActiveInHierarchy();
+        foreach (var child in ChildList) child.RefreshActiveInHierarchy();
     }
 
     // Every component that this change took out of the active hierarchy hears it once.
     private void TellDeactivated()
     {
-        foreach (var c in _components)
+        foreach (var c in ComponentList)
         {
             c.OnDeactivated();
             if (c is Behaviour b) b.GoneOut();
         }
-        foreach (var child in _children)
+        foreach (var child in ChildList)
             if (child._activeSelf && !child.IsDestroyed) child.TellDeactivated();
     }
 
-    public SceneObject GetChild(int index) => _children[index];
+    public SceneObject GetChild(int index) => ChildList[index];
 
-    public int SiblingIndex => _parent?._children.IndexOf(this) ?? _scene?.RootIndexOf(this) ?? 0;
+    /// <summary>Room for that many children in all, for a builder that knows how many it is about to add.</summary>
+    public void EnsureChildCapacity(int count) => OwnChildren.EnsureCapacity(count);
+
+    public int SiblingIndex => _parent?.ChildList.IndexOf(this) ?? _scene?.RootIndexOf(this) ?? 0;
 
     public void SetSiblingIndex(int index)
     {
         if (_parent is null) return;
-        _parent._children.Remove(this);
-        _parent._children.Insert(Math.Clamp(index, 0, _parent._children.Count), this);
+        var siblings = _parent.OwnChildren;
+        siblings.Remove(this);
+        siblings.Insert(Math.Clamp(index, 0, siblings.Count), this);
     }
 
     /// <summary>Direct child by name, or a path of names separated by '/'.</summary>
@@ -107,7 +124,7 @@ public sealed class SceneObject
         {
             if (current is null) return null;
             SceneObject? next = null;
-            foreach (var c in current._children)
+            foreach (var c in current.ChildList)
                 if (c.Name == part && !c.IsDestroyed) { next = c; break; }
             current = next;
         }
@@ -117,7 +134,7 @@ public sealed class SceneObject
     /// <summary>Depth-first search of the whole subtree below this object (not the object itself).</summary>
     public SceneObject? FindDeep(string name, bool includeInactive = true)
     {
-        foreach (var c in _children)
+        foreach (var c in ChildList)
         {
             if (c.IsDestroyed || (!includeInactive && !c.ActiveInHierarchy)) continue;
             if (c.Name == name) return c;
@@ -139,11 +156,11 @@ public sealed class SceneObject
         var worldPos = Transform.Position;
         var worldRot = Transform.Rotation;
         var worldScale = Transform.LossyScale;
-        if (_parent is not null) _parent._children.Remove(this);
+        if (_parent is not null) _parent.OwnChildren.Remove(this);
         else _scene?.RemoveRoot(this);
         _parent = parent;
         var scene = parent is not null ? parent._scene : _scene;
-        if (parent is not null) parent._children.Add(this);
+        if (parent is not null) parent.OwnChildren.Add(this);
         else scene?.AddRoot(this);
         RefreshActiveInHierarchy();
         MoveToScene(scene);
@@ -164,13 +181,13 @@ public sealed class SceneObject
         {
             var old = _scene;
             _scene = scene;
-            foreach (var comp in _components)
+            foreach (var comp in ComponentList)
             {
                 old?.Unregister(comp);
                 scene?.Register(comp);
             }
         }
-        foreach (var c in _children) c.MoveToScene(scene);
+        foreach (var c in ChildList) c.MoveToScene(scene);
     }
 
     public T AddComponent<T>() where T : Component, new() => AddComponent(new T());
@@ -178,16 +195,23 @@ public sealed class SceneObject
     public T AddComponent<T>(T component) where T : Component
     {
         if (component.IsAttached) throw new InvalidOperationException("component is already attached");
-        _components.Add(component);
+        AddToComponents(component);
         component.Attach(this);
         _scene?.Register(component);
         return component;
     }
 
+    // Most objects hold one or two components: the first array holds two, and each next one twice as many.
+    private void AddToComponents(Component component)
+    {
+        if (_componentCount == _components.Length) Array.Resize(ref _components, Math.Max(2, _componentCount * 2));
+        _components[_componentCount++] = component;
+    }
+
     public T? GetComponent<T>() where T : class
     {
-        foreach (var c in _components)
-            if (c is T t) return t;
+        for (int i = 0; i < _componentCount; i++)
+            if (_components[i] is T t) return t;
         return null;
     }
 
@@ -199,8 +223,8 @@ public sealed class SceneObject
 
     public IEnumerable<T> GetComponents<T>() where T : class
     {
-        foreach (var c in _components)
-            if (c is T t) yield return t;
+        for (int i = 0; i < _componentCount; i++)
+            if (_components[i] is T t) yield return t;
     }
 
     /// <summary>The first component of the kind on this object or below it, depth first.</summary>
@@ -209,7 +233,7 @@ public sealed class SceneObject
         if (!includeInactive && !ActiveInHierarchy) return null;
         var own = GetComponent<T>();
         if (own is not null) return own;
-        foreach (var c in _children)
+        foreach (var c in ChildList)
         {
             var found = c.GetComponentInChildren<T>(includeInactive);
             if (found is not null) return found;
@@ -227,9 +251,9 @@ public sealed class SceneObject
     internal void CollectComponents<T>(List<T> list, bool includeInactive) where T : class
     {
         if (IsDestroyed || (!includeInactive && !ActiveInHierarchy)) return;
-        foreach (var c in _components)
+        foreach (var c in ComponentList)
             if (c is T t) list.Add(t);
-        foreach (var c in _children) c.CollectComponents(list, includeInactive);
+        foreach (var c in ChildList) c.CollectComponents(list, includeInactive);
     }
 
     /// <summary>Destroys the object at the end of the current frame (at once when it belongs to no scene).</summary>
@@ -245,14 +269,14 @@ public sealed class SceneObject
     private static void MarkDestroying(SceneObject o)
     {
         o.IsDestroying = true;
-        foreach (var c in o._children) MarkDestroying(c);
+        foreach (var c in o.ChildList) MarkDestroying(c);
     }
 
     /// <summary>Takes the object out of the tree now. The scene calls this at the end of the frame.</summary>
     internal void Remove()
     {
         if (IsDestroyed) return;
-        if (_parent is not null) _parent._children.Remove(this);
+        if (_parent is not null) _parent.OwnChildren.Remove(this);
         else _scene?.RemoveRoot(this);
         _parent = null;
         RemoveTree(this);
@@ -263,13 +287,13 @@ public sealed class SceneObject
         o.IsDestroyed = true;
         o.IsDestroying = true;
         o._activeInHierarchy = false;
-        foreach (var comp in o._components)
+        foreach (var comp in o.ComponentList)
         {
             o._scene?.Unregister(comp);
             try { comp.OnDestroyed(); } catch (Exception ex) { o._scene?.Engine?.Log.Error($"destroying '{o.Name}'", ex); }
         }
         o._scene?.Engine?.Routines.StopAll(o);
-        foreach (var c in o._children.ToArray()) RemoveTree(c);
+        foreach (var c in o.ChildList.ToArray()) RemoveTree(c);
         o._scene = null;
     }
 
@@ -292,18 +316,22 @@ public sealed class SceneObject
         copy.Transform.LocalPosition = source.Transform.LocalPosition;
         copy.Transform.LocalRotation = source.Transform.LocalRotation;
         copy.Transform.LocalScale = source.Transform.LocalScale;
-        foreach (var comp in source._components)
+        if (source._componentCount > 0)
         {
-            var c = comp.CloneFor(copy);
-            copy._components.Add(c);
-            c.Attach(copy);
+            copy._components = new Component[source._componentCount];
+            foreach (var comp in source.ComponentList)
+            {
+                var c = comp.CloneFor(copy);
+                copy._components[copy._componentCount++] = c;
+                c.Attach(copy);
+            }
         }
-        foreach (var child in source._children)
+        foreach (var child in source.ChildList)
         {
             if (child.IsDestroyed) continue;
             var cc = CopyTree(child);
             cc._parent = copy;
-            copy._children.Add(cc);
+            copy.OwnChildren.Add(cc);
             cc.RefreshActiveInHierarchy();
         }
         return copy;
@@ -313,4 +341,19 @@ public sealed class SceneObject
     public string PathName => _parent is null ? Name : _parent.PathName + "/" + Name;
 
     public override string ToString() => Name;
+
+    /// <summary>The components of an object as a list that follows it: what <see cref="Components"/> hands out.</summary>
+    private sealed class ComponentView(SceneObject owner) : IReadOnlyList<Component>
+    {
+        public Component this[int index] => owner.GetComponentAt(index);
+
+        public int Count => owner._componentCount;
+
+        public IEnumerator<Component> GetEnumerator()
+        {
+            for (int i = 0; i < owner._componentCount; i++) yield return owner._components[i];
+        }
+
+        System.Collections.IEnumerator System.Collections.IEnumerable.GetEnumerator() => GetEnumerator();
+    }
 }

@@ -223,6 +223,32 @@ public class AnimatorGraphTests
         if (graph is not null) Assert.Empty(graph.Layers[0].Transitions);
         Assert.Contains(log.Recent, l => l.Contains("animation: graph \"bad\""));
     }
+
+    // Every animator of a graph reads the same states and transitions; what code adds to one of them (a state, a
+    // transition from a state or from any state) stays with that animator and its copies, never the graph's next.
+    [Theory]
+    [InlineData("state")]
+    [InlineData("transition")]
+    [InlineData("any")]
+    public void What_code_adds_to_one_animator_of_a_graph_no_other_animator_of_it_gets(string added)
+    {
+        var (engine, changed, _) = Fixture();
+        var before = engine.Scenes.Active.CreateObject("Before").AddComponent(new Animator()).UseGraph(changed.Graph!);
+        switch (added)
+        {
+            case "state": changed.AddState("Wave", 1f); break;
+            case "transition": changed.AddState("Wave", 1f).AddTransition("Entry", "Wave_Trigger", "Wave"); break;
+            default: changed.AddState("Wave", 1f).AddTransition("*", "Wave_Trigger", "Wave"); break;
+        }
+        var copy = SceneObject.Instantiate(changed.Owner).GetComponent<Animator>()!;
+        var after = engine.Scenes.Active.CreateObject("After").AddComponent(new Animator()).UseGraph(changed.Graph!);
+        foreach (var a in new[] { changed, copy, before, after }) a.SetTrigger("Wave_Trigger");
+        engine.RunFor(0.2f);
+        Assert.True(changed.HasState("Wave") && copy.HasState("Wave"), "the animator lost what was added to it");
+        if (added != "state") Assert.Equal(("Wave", "Wave"), (changed.CurrentState, copy.CurrentState));
+        Assert.False(before.HasState("Wave") || after.HasState("Wave"), "another animator of the graph got the state");
+        Assert.Equal(("Entry", "Entry"), (before.CurrentState, after.CurrentState));
+    }
 }
 
 public class BehaviourEnableTests

@@ -85,6 +85,33 @@ public class SceneObjectTests
         Assert.Equal(new[] { "c", "a", "b" }, root.Children.Select(c => c.Name));
     }
 
+    // Objects without children or components share nothing that one of them could fill for the others.
+    [Fact]
+    public void Children_and_components_stay_with_their_object_in_their_order()
+    {
+        var scene = TestEngine.Create().Scenes.Active;
+        var (first, second) = (scene.CreateObject("first"), scene.CreateObject("second"));
+        scene.CreateObject("child", first);
+        first.AddComponent(new Sprite());
+        var third = scene.CreateObject("third");
+        var copy = SceneObject.Instantiate(second);
+        foreach (var bare in new[] { second, third, copy })
+        {
+            Assert.Equal((0, 0, 0), (bare.ChildCount, bare.Children.Count, bare.Components.Count));
+            Assert.Null(bare.GetComponent<Sprite>());
+        }
+        Assert.Equal((1, 1), (first.ChildCount, first.Components.Count));
+
+        // Past the first few, the components keep the order they came in, on the object and on its copy.
+        first.AddComponent(new Collider2D());
+        first.AddComponent(new Image());
+        first.AddComponent(new TextLabel());
+        var kinds = new[] { typeof(Sprite), typeof(Collider2D), typeof(Image), typeof(TextLabel) };
+        Assert.Equal(kinds, first.Components.Select(c => c.GetType()));
+        Assert.Equal(kinds, SceneObject.Instantiate(first).Components.Select(c => c.GetType()));
+        Assert.Same(first.Components[3], first.GetComponent<TextLabel>());
+    }
+
     [Fact]
     public void World_transform_is_derived_from_parents()
     {

@@ -123,7 +123,7 @@ public sealed partial class SugarManager
     }
 
     private static bool PlainFloorPiece(SceneObject o) =>
-        o.Children.Count == 0 && o.Components.Count == 2 && o.GetComponent<Image>() is not null && o.GetComponent<FloorPiece>() is not null;
+        o.ChildCount == 0 && o.ComponentCount == 2 && o.GetComponent<Image>() is not null && o.GetComponent<FloorPiece>() is not null;
 
     // The name a copy of each entry carries, made once.
     private readonly string?[] _cloneNames = new string?[FloorLooks.SugarEntries];

@@ -49,10 +49,24 @@ public sealed partial class BoardGravity
     /// <summary>Starts the falls of one pass, given its pieces in the pass's order.</summary>
     public void FallOfFruitsAnimationI(IEnumerable<SceneObject?> pieces)
     {
+        sideFall = false;
+        // One list for the pieces of every pass; a pass started from inside this one makes its own.
+        var moved = _movedSpare ?? new List<SceneObject>();
+        _movedSpare = null;
+        try { StartFalls(pieces, moved); }
+        finally
+        {
+            moved.Clear();
+            _movedSpare = moved;
+        }
+    }
+
+    private List<SceneObject>? _movedSpare;
+
+    private void StartFalls(IEnumerable<SceneObject?> pieces, List<SceneObject> moved)
+    {
         var vc2 = Game.ViewController2;
         var inicio = Game.Inicio;
-        sideFall = false;
-        var moved = new List<SceneObject>();
         foreach (var p in pieces)
             if (p is { IsDestroying: false } && p.GetComponent<Shape>() is not null) moved.Add(p);
         if (moved.Count == 0) return;

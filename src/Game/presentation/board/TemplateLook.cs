@@ -14,19 +14,18 @@ internal static class TemplateLook
     public static bool CanRestore(SceneObject template, SceneObject copy)
     {
         if (template.ChildCount != copy.ChildCount) return false;
-        var mine = template.Components;
-        var theirs = copy.Components;
+        int mine = template.ComponentCount, theirs = copy.ComponentCount;
         int j = 0;
-        for (int i = 0; i < mine.Count; i++)
+        for (int i = 0; i < mine; i++)
         {
-            if (j < theirs.Count && theirs[j] is PooledCopy) j++;
-            var kind = mine[i].GetType();
+            if (j < theirs && copy.GetComponentAt(j) is PooledCopy) j++;
+            var kind = template.GetComponentAt(i).GetType();
             if (kind != typeof(Sprite) && kind != typeof(Collider2D) && kind != typeof(Shape)) return false;
-            if (j >= theirs.Count || theirs[j].GetType() != kind) return false;
+            if (j >= theirs || copy.GetComponentAt(j).GetType() != kind) return false;
             j++;
         }
-        if (j < theirs.Count && theirs[j] is PooledCopy) j++;
-        if (j != theirs.Count) return false;
+        if (j < theirs && copy.GetComponentAt(j) is PooledCopy) j++;
+        if (j != theirs) return false;
         for (int c = 0; c < template.ChildCount; c++)
             if (!CanRestore(template.GetChild(c), copy.GetChild(c))) return false;
         return true;
@@ -43,13 +42,11 @@ internal static class TemplateLook
         copy.Transform.LocalPosition = template.Transform.LocalPosition;
         copy.Transform.LocalRotation = template.Transform.LocalRotation;
         copy.Transform.LocalScale = template.Transform.LocalScale;
-        var mine = template.Components;
-        var theirs = copy.Components;
         int j = 0;
-        for (int i = 0; i < mine.Count; i++, j++)
+        for (int i = 0; i < template.ComponentCount; i++, j++)
         {
-            if (theirs[j] is PooledCopy) j++;
-            Restore(mine[i], theirs[j]);
+            if (copy.GetComponentAt(j) is PooledCopy) j++;
+            Restore(template.GetComponentAt(i), copy.GetComponentAt(j));
         }
         for (int c = 0; c < template.ChildCount; c++) Restore(template.GetChild(c), copy.GetChild(c));
         copy.SetActive(template.ActiveSelf);

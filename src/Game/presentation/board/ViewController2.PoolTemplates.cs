@@ -73,9 +73,8 @@ public sealed partial class ViewController2
     private static void ResetModels(SceneObject o)
     {
         if (o.IsDestroyed) return;
-        var components = o.Components;
-        for (int i = 0; i < components.Count; i++)
-            if (components[i] is Model3D model)
+        for (int i = 0; i < o.ComponentCount; i++)
+            if (o.GetComponentAt(i) is Model3D model)
             {
                 model.MaterialAlpha = 1f;
                 model.Glow = 0f;

@@ -214,7 +214,7 @@ public static class CharacterModelBuilder
     {
         var rig = scene.CreateObject(RigName, model);
         rig.Transform.LocalScale = new Vector3(size);
-        var made = new Dictionary<string, SceneObject>();
+        var made = new Dictionary<string, SceneObject>(bones.Count);
         foreach (var (bone, parent, at) in bones)
         {
             var o = scene.CreateObject(bone, parent is null ? rig : made[parent]);
@@ -244,6 +244,11 @@ public static class CharacterModelBuilder
                 _written = new();
                 return;
             }
+            // The recipe says how many pieces each part takes: room for them at once rather than a list regrown.
+            Span<int> perPart = stackalloc int[parts.Length];
+            foreach (var p in pieces) perPart[p.Part]++;
+            for (int i = 0; i < parts.Length; i++)
+                if (perPart[i] > 0) parts[i].EnsureChildCapacity(parts[i].ChildCount + perPart[i]);
             foreach (var p in pieces)
             {
                 var piece = Make(parts[p.Part], p.Name, p.Bone, p.Shape, p.Colour, p.Offset);
