@@ -23,14 +23,10 @@ public static class AutoplayProbe
         long bootBytes = 0, tryBytes = 0;
         DateTime tryStart = default;
         long tryAllocated = 0;
-        var log = new GameLog();
-        var root = AssetCatalog.FindAssetsRoot() ?? throw new InvalidOperationException("no assets folder");
-        var assets = AssetCatalog.Load(root, log);
-        var classic = ClassicLevelTable.Load(log);
+        using var setup = new TesterProbeSetup("autoplay-probe");
+        var (log, assets, classic, folder) = (setup.Log, setup.Assets, setup.Classic, setup.Folder);
         var parts = levels.Split('-');
         int first = int.Parse(parts[0], CultureInfo.InvariantCulture), last = int.Parse(parts[^1], CultureInfo.InvariantCulture);
-        string folder = Path.Combine(Path.GetTempPath(), "nukofarm-autoplay-probe-" + Environment.ProcessId.ToString(CultureInfo.InvariantCulture));
-        Directory.CreateDirectory(folder);
         var held = new Dictionary<string, long>(StringComparer.Ordinal);
         var heldTicks = new Dictionary<string, long>(StringComparer.Ordinal);
         long frameStart = 0;
@@ -78,7 +74,6 @@ public static class AutoplayProbe
             entries++;
         }
         total.Stop();
-        Directory.Delete(folder, recursive: true);
         double s = total.Elapsed.TotalSeconds, perMove = Math.Max(1, moves);
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"{entries} tries, {moves} moves in {s:0.00} s: {moves / s:0} moves/s, {frames / perMove:0.0} stepped frames a move; " +

@@ -17,12 +17,8 @@ public static class LevelEndProbe
 {
     public static void Run(IEnumerable<int> levels, int tries, int seed, int moves = 0)
     {
-        var log = new GameLog();
-        var root = AssetCatalog.FindAssetsRoot() ?? throw new InvalidOperationException("no assets folder");
-        var assets = AssetCatalog.Load(root, log);
-        var classic = ClassicLevelTable.Load(log);
-        string folder = Path.Combine(Path.GetTempPath(), "nukofarm-level-end-probe-" + Environment.ProcessId.ToString(CultureInfo.InvariantCulture));
-        Directory.CreateDirectory(folder);
+        using var setup = new TesterProbeSetup("level-end-probe");
+        var (log, assets, classic, folder) = (setup.Log, setup.Assets, setup.Classic, setup.Folder);
         NukoGame? last = null;
         // Given more moves than the tester's own, a try shows whether the level is won at all with time enough.
         var shared = new AutoplayShared(assets, classic, folder, log)
@@ -65,7 +61,6 @@ public static class LevelEndProbe
             foreach (var e in ends) Console.WriteLine("  " + e);
             if (bestBoard is not null) Console.WriteLine(bestBoard);
         }
-        Directory.Delete(folder, recursive: true);
     }
 
     // The counters the goal reads, and a single figure of how much of it is left, to pick the closest try.
