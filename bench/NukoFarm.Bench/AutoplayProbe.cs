@@ -1,9 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
-using NukoFarm.Game.Levels.Table;
 using NukoFarm.Game.Versus.Tester;
-using NukoFarm.Platform.Assets;
-using NukoFarm.Platform.Logging;
 
 namespace NukoFarm.Bench;
 

@@ -1,10 +1,7 @@
 using System.Globalization;
 using System.Text;
 using NukoFarm.Game;
-using NukoFarm.Game.Levels.Table;
 using NukoFarm.Game.Versus.Tester;
-using NukoFarm.Platform.Assets;
-using NukoFarm.Platform.Logging;
 
 namespace NukoFarm.Bench;
 
