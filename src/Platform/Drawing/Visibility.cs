@@ -24,14 +24,17 @@ public static class Visibility
         {
             // A camera that sees nothing is passed over before a corner is worked out; one that may is placed once.
             if (!CanSee(camera)) continue;
-            var eye = new Eye(camera, camera.Owner!.Transform.Position, Quaternion.Inverse(camera.Owner.Transform.Rotation));
+            var eye = Eye.Of(camera);
             foreach (var model in models)
                 if (SeesBox(eye, model, screen)) return true;
         }
         return false;
     }
 
-    private readonly record struct Eye(Camera Camera, Vector3 At, Quaternion Unturn);
+    private readonly record struct Eye(Camera Camera, Vector3 At, Quaternion Unturn)
+    {
+        public static Eye Of(Camera camera) => new(camera, camera.Owner!.Transform.Position, Quaternion.Inverse(camera.Owner.Transform.Rotation));
+    }
 
     // A model's box is seen when any of its corners is: a piece reaching into the view counts, as when drawn.
     private static bool SeesBox(Eye eye, Model3D model, Vector2 screen)
@@ -59,5 +62,5 @@ public static class Visibility
 
     /// <summary>True when a perspective camera on a shown object has the world point in its view.</summary>
     public static bool Sees(Camera camera, Vector3 world, Vector2 screen) =>
-        CanSee(camera) && Sees(new Eye(camera, camera.Owner!.Transform.Position, Quaternion.Inverse(camera.Owner.Transform.Rotation)), world, screen);
+        CanSee(camera) && Sees(Eye.Of(camera), world, screen);
 }

@@ -42,9 +42,9 @@ public sealed class Camera : Component
     public Vector2 WorldToScreen(Vector3 world, Vector2 screenSize)
     {
         var pos = Owner.Transform.Position;
-        float aspect = screenSize.Y > 0 ? screenSize.X / screenSize.Y : 1f;
         if (Orthographic)
         {
+            float aspect = AspectOf(screenSize);
             float sx = ((world.X - pos.X) / (2f * OrthographicSize * aspect) + 0.5f) * screenSize.X;
             float sy = (0.5f - (world.Y - pos.Y) / (2f * OrthographicSize)) * screenSize.Y;
             return new Vector2(sx, sy);
@@ -52,10 +52,12 @@ public sealed class Camera : Component
         return PerspectiveScreen(Vector3.Transform(world - pos, Quaternion.Inverse(Owner.Transform.Rotation)), screenSize);
     }
 
+    private static float AspectOf(Vector2 screenSize) => screenSize.Y > 0 ? screenSize.X / screenSize.Y : 1f;
+
     /// <summary>Where a point given in the perspective camera's own space lands on the screen.</summary>
     internal Vector2 PerspectiveScreen(Vector3 local, Vector2 screenSize)
     {
-        float aspect = screenSize.Y > 0 ? screenSize.X / screenSize.Y : 1f;
+        float aspect = AspectOf(screenSize);
         if (local.Z <= 1e-6f) return new Vector2(float.NaN, float.NaN);
         float f = 1f / MathF.Tan(FieldOfView * MathF.PI / 360f);
         float ndcX = local.X * f / (aspect * local.Z);
@@ -67,7 +69,7 @@ public sealed class Camera : Component
     {
         var pos = Owner.Transform.Position;
         var rot = Owner.Transform.Rotation;
-        float aspect = screenSize.Y > 0 ? screenSize.X / screenSize.Y : 1f;
+        float aspect = AspectOf(screenSize);
         float ndcX = screenSize.X > 0 ? screen.X / screenSize.X * 2f - 1f : 0f;
         float ndcY = screenSize.Y > 0 ? 1f - screen.Y / screenSize.Y * 2f : 0f;
         if (Orthographic)
