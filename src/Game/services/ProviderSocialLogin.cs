@@ -46,6 +46,9 @@ public sealed class ProviderSocialLogin(NukoGame game, ISignInWindow window) : I
 
     public void LogOut()
     {
+        // The server takes the account's tokens back, so a copy of this one signs nobody in; nothing waits for it.
+        if (IsLoggedIn && game.Engine.Http.HasAddress(ServiceName))
+            game.Engine.Http.Send(HttpMethod.Post, ServiceName, SocialPaths.Logout, "", Json, Token, "sign-out", Timeout);
         game.Settings.SetString(TokenKey, "");
         game.Settings.SetString(PermissionsKey, "");
         game.Settings.Save();
@@ -136,7 +139,7 @@ public sealed class ProviderSocialLogin(NukoGame game, ISignInWindow window) : I
             var request = new LoginRequest(entry.UserName.Trim(), entry.Password, entry.FirstName, entry.LastName, wanted);
             var call = game.Engine.Http.Send(HttpMethod.Post, ServiceName, SocialPaths.Login, request.ToJson(), Json, null, "sign-in", Timeout);
             yield return Wait.Until(() => call.IsDone);
-            if (call.StatusCode is 400 or 401 or 409 && SocialError.Parse(call.Text) is { } words)
+            if (call.StatusCode is 400 or 401 or 409 or 429 && SocialError.Parse(call.Text) is { } words)
             {
                 message = words;
                 continue;
