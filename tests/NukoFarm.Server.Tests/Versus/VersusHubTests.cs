@@ -101,7 +101,7 @@ public sealed class VersusHubTests : IAsyncLifetime
                 0 => new GET_move_item(i % 9, (i / 9) % 9, 8 - i % 9, 0),
                 1 => new GET_FallFruits(Enumerable.Repeat(i % 10, 81).ToArray(), Enumerable.Repeat(9, 81).ToArray(),
                     Enumerable.Range(0, 82).Select(c => c == 81 ? "y" : "bn").ToArray(), i % 200, 0, i),
-                2 => new GET_RetmatchOffer(1 + i),
+                2 => new GET_VsPersonaje_MC("nuko", "Ana", 1 + i),
                 _ => new GET_oppIsSleep("n"),
             };
             sent.Add(m);
@@ -116,6 +116,13 @@ public sealed class VersusHubTests : IAsyncLifetime
         }
         await master.Send(new GET_GoDebug());
         Assert.IsType<GET_GoDebug>(await joiner.NextMessage());
+    }
+
+    [Fact]
+    public async Task Level_and_rematch_calls_are_relayed_only_in_the_room_s_stage_they_belong_to()
+    {
+        var (master, joiner) = await Pair();
+        await RoomStageRows.PlayAsync(master, joiner);
     }
 
     [Fact]

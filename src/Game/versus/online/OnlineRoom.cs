@@ -262,6 +262,9 @@ public sealed class OnlineRoom(NukoGame game) : GameOwner(game), IRoomEvents
 
     /// <summary>The master's handshake reached the joiner.</summary>
     public void NoteHandshakeReceived() => _handshakeReceived = true;
+    /// <summary>The master waits for the joiner's level: in a new room, and again after a rematch was agreed.</summary>
+    public bool LevelExpected => !_levelReceived;
+
     /// <summary>The joiner's level reached the master.</summary>
     public void NoteLevelReceived() => _levelReceived = true;
 
@@ -294,6 +297,7 @@ public sealed class OnlineRoom(NukoGame game) : GameOwner(game), IRoomEvents
     public void OnJoinedRoom()
     {
         _handshakeReceived = _levelReceived = false;
+        Game.OnlineRating.ForgetRematch();
         if (Rooms.IsMasterClient)
         {
             SenraFunc.isMaterClient = "y";
