@@ -126,13 +126,15 @@ public sealed class VersusHubTests : IAsyncLifetime
     }
 
     [Fact]
-    public async Task Emojis_go_at_most_one_a_second_per_sender()
+    public async Task Emojis_go_at_most_one_a_second_per_sender_with_one_to_spare_for_the_network_s_jitter()
     {
         var (master, joiner) = await Pair();
         await master.Send(new GET_emojiFloatingVs("happy"));
         await master.Send(new GET_emojiFloatingVs("wink"));
+        await master.Send(new GET_emojiFloatingVs("cool"));
         await master.Send(new GET_MissATurn(7));
         Assert.Equal(new GET_emojiFloatingVs("happy"), await joiner.NextMessage());
+        Assert.Equal(new GET_emojiFloatingVs("wink"), await joiner.NextMessage());
         Assert.Equal(new GET_MissATurn(7), await joiner.NextMessage());
     }
 
