@@ -159,6 +159,8 @@ public sealed class OnlineRating(NukoGame game) : GameOwner(game)
     public void SEND_RetmatchAccepted()
     {
         Conceal(rematchPanelGET);
+        // Accepting the other's offer answers this device's own, if both offered.
+        RematchOffered = false;
         if (SenraFunc.isMaterClient == "n") RematchAccepted = true;
         Game.OnlineHandshake.Send(new GET_RetmatchAccepted(raiting));
         // The master follows the joiner's new level.
