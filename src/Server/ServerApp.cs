@@ -38,6 +38,8 @@ public static class ServerApp
         // pool threads, so a slow request holds one of those, as it would anyway.
         builder.WebHost.UseSockets(o => o.UnsafePreferInlineScheduling = true);
         builder.Services.AddSingleton<IStartupFilter, RequestGuard>();
+        builder.AddRequestRates(limits);
+        builder.Services.AddSingleton(limits);
         builder.AddCloud();
         builder.AddVersus();
         builder.AddSocial();

@@ -44,7 +44,7 @@ public sealed class CloudGameTests : IAsyncLifetime
         Registered(g);
         var cloud = g.Game.Cloud;
         int number = cloud.RandomLeaderboardNumber;
-        Assert.InRange(number, 1, 99998);
+        Assert.InRange(number, InstallReply.LowestNumber, InstallReply.HighestNumber);
         Assert.Equal(number, g.VC.RandomLeaderboardNumber);
         Assert.True(g.RunUntil(() => g.Game.CloudSettings.onlineNetVer == 2 && g.Game.Inicio.minLevel2Hour == 15), "the remote settings did not arrive");
         Assert.Equal("y", g.Game.Inicio.isPromoON);

@@ -196,14 +196,14 @@ public sealed class CloudServerTests : IClassFixture<CloudServerTests.Postgres>
             string undated;
             DateTimeOffset firstSeen;
             var numbers = new HashSet<int>();
-            await using (var server = await start("--Cloud:DataFolder=" + folder))
+            await using (var server = await start("--Cloud:DataFolder=" + folder, "--Limits:RegistrationsPerAddress=100"))
             {
                 using var client = new Client(server);
                 first = await client.Register();
                 var more = await Task.WhenAll(Enumerable.Range(0, 40).Select(_ => client.Register()));
                 foreach (var r in more.Prepend(first))
                 {
-                    Assert.InRange(r.InstallNumber, 1, 99998);
+                    Assert.InRange(r.InstallNumber, InstallReply.LowestNumber, InstallReply.HighestNumber);
                     Assert.True(numbers.Add(r.InstallNumber), $"install number {r.InstallNumber} handed out twice");
                 }
                 Assert.Equal(41, more.Prepend(first).Select(r => r.InstallId).Distinct().Count());

@@ -168,7 +168,9 @@ public sealed class HostileRequestTests : IClassFixture<HostileRequestTests.Serv
         ],
         ["POST /installs"] =
         [
-            new("GET", "/installs", null, null, null, 404),
+            new("GET", "/installs", null, null, null, 405),
+            new("DELETE", "/installs", null, null, null, 405),
+            new("POST", "/installs", null, "application/xml", "<install/>", 415),
             new("POST", "/installs/" + Uri.EscapeDataString(Injection), null, null, null, 404),
         ],
         ["POST /installs/renew"] =
@@ -179,7 +181,7 @@ public sealed class HostileRequestTests : IClassFixture<HostileRequestTests.Serv
             new("POST", "/installs/renew", Viewer, null, null, 401),
             new("POST", "/installs/renew", Stale, null, null, 401),
             new("POST", "/installs/renew", Uri.EscapeDataString(Injection), null, null, 401),
-            new("GET", "/installs/renew", Mine, null, null, 404),
+            new("GET", "/installs/renew", Mine, null, null, 405),
             new("POST", "/installs/renew/" + Uri.EscapeDataString(Injection), Mine, null, null, 404),
             new("POST", "/installs/%2e%2e/renew", Mine, null, null, 404),
         ],
@@ -202,7 +204,7 @@ public sealed class HostileRequestTests : IClassFixture<HostileRequestTests.Serv
             new("POST", "/lb/play-nuko/add-pipe/a/" + Uri.EscapeDataString(Injection), Mine, "application/json", "", 400),
             new("POST", "/lb/play-nuko/add-pipe/" + Uri.EscapeDataString(Injection) + "/5", Mine, "application/json", "", 200),
             new("POST", "/lb/play-nuko/add-pipe/a%00b/5", Mine, "application/json", "", 400),
-            new("GET", "/lb/play-nuko/add-pipe/a/1", Mine, null, null, 404),
+            new("GET", "/lb/play-nuko/add-pipe/a/1", Mine, null, null, 405),
         ],
         ["POST /stats/{board}/{level}"] =
         [
@@ -270,7 +272,7 @@ public sealed class HostileRequestTests : IClassFixture<HostileRequestTests.Serv
         ],
         ["POST /auth/login"] =
         [
-            new("GET", "/auth/login", null, null, null, 404),
+            new("GET", "/auth/login", null, null, null, 405),
             new("POST", "/auth/login", null, "text/plain", "{}", 415),
             new("POST", "/auth/login", null, "application/json", "{\"userName\":", 400),
             new("POST", "/auth/login", null, "application/json", "{\"userName\":\"" + Big + "\"}", 413),
@@ -278,7 +280,14 @@ public sealed class HostileRequestTests : IClassFixture<HostileRequestTests.Serv
             new("POST", "/auth/login", Forged, "application/json", "{\"permissions\":[]}", 401),
             new("POST", "/auth/login", null, "application/json", "{\"userName\":\"hostile.viewer\",\"password\":\"" + Injection + "\"}", 401),
         ],
-        ["GET /game"] = [new("POST", "/game", null, "text/plain", "x", 404), new("GET", "/game%00", null, null, null, 400)],
+        ["POST /auth/logout"] =
+        [
+            new("GET", "/auth/logout", Viewer, null, null, 405),
+            new("POST", "/auth/logout", null, null, null, 401),
+            new("POST", "/auth/logout", Forged, null, null, 401),
+            new("POST", "/auth/logout", Mine, null, null, 401),
+        ],
+        ["GET /game"] = [new("POST", "/game", null, "text/plain", "x", 405), new("GET", "/game%00", null, null, null, 400)],
         ["GET /glimrow"] = [new("GET", "/glimrow/..%2f..%2fcloud.db", null, null, null, 404)],
         ["GET /pardolo"] = [new("GET", "/pardolo%2f..%2f..%2fcloud.db", null, null, null, 404)],
         ["GET /graph/pictures/{id}.png"] =

@@ -14,7 +14,7 @@ public sealed class SocialServerTests : IAsyncLifetime
     private LoopbackServer _server = null!;
     private readonly HttpClient _http = new();
 
-    public async Task InitializeAsync() => _server = await LoopbackServer.StartAsync();
+    public async Task InitializeAsync() => _server = await LoopbackServer.StartAsync("--Limits:LoginsPerAddress=1000");
 
     public async Task DisposeAsync()
     {

@@ -9,8 +9,12 @@ public sealed record InstallReply(
     [property: JsonPropertyName("installNumber")] int InstallNumber,
     [property: JsonPropertyName("token")] string Token)
 {
+    /// <summary>
+    /// The install numbers the server hands out: nine digits, a space no flood of registrations can fill. The
+    /// first installs got numbers up to 99998, which lie inside it and stay valid.
+    /// </summary>
     public const int LowestNumber = 1;
-    public const int HighestNumber = 99998;
+    public const int HighestNumber = 999_999_999;
 
     /// <summary>The server's answer (401) to a renewal with a token it ran out too long ago to renew: the install registers afresh.</summary>
     public const string TooOldToRenewText = "install token too old to renew";

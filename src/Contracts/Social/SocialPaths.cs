@@ -7,6 +7,8 @@ namespace NukoFarm.Contracts.Social;
 public static class SocialPaths
 {
     public const string Login = "auth/login";
+    /// <summary>Takes back every token of the signed-in account.</summary>
+    public const string Logout = "auth/logout";
     public const string Graph = "graph/";
     public const string Pictures = "graph/pictures/";
     public const string LinkShare = "me/feed";

@@ -49,6 +49,10 @@ public sealed record SocialError([property: JsonPropertyName("error")] string Er
     public const string NotSignedIn = "Please sign in first.";
     public const string PermissionMissing = "This needs a permission you have not granted.";
 
+    /// <summary>Too many wrong passwords for one user name, or too many sign-ins from one address: when to try again.</summary>
+    public static string TooManyTries(int seconds) =>
+        "Too many sign-in attempts; please try again in " + seconds.ToString(System.Globalization.CultureInfo.InvariantCulture) + " seconds.";
+
     public static string? Parse(string json)
     {
         try { return JsonSerializer.Deserialize<SocialError>(json)?.Error; }

@@ -38,6 +38,7 @@ public sealed class RoomLedger
         public string Kind { get; } = kind;
         public List<string> Members { get; } = [master];
         public bool Closed { get; set; }
+        public string Stage { get; set; } = "";
         public bool Open => !Closed && Members.Count < RoomSize;
     }
 
@@ -109,6 +110,21 @@ public sealed class RoomLedger
 
     /// <summary>The other member of the member's room when that room is full; else null.</summary>
     public string? PartnerOf(string member) => _partners.GetValueOrDefault(member);
+
+    /// <summary>
+    /// Moves the stage of the member's room by <paramref name="step"/> (the stage and whether the member is the
+    /// master in, a refusal or the next stage out), in one step; the refusal, or "not in a room".
+    /// </summary>
+    public string? PassStage(string member, Func<string, bool, (string? Refusal, string Next)> step)
+    {
+        lock (_gate)
+        {
+            if (!_byMember.TryGetValue(member, out var r)) return "not in a room";
+            var (refusal, next) = step(r.Stage, r.Members[0] == member);
+            if (refusal is null) r.Stage = next;
+            return refusal;
+        }
+    }
 
     /// <summary>Takes the member out of its room; the room closes, and goes once empty. The partner who stays, or null.</summary>
     public (string Room, string? Partner)? Leave(string member)

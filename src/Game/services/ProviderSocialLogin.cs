@@ -34,9 +34,15 @@ public sealed class ProviderSocialLogin(NukoGame game, ISignInWindow window) : I
 
     private HashSet<string> Granted => game.Settings.GetString(PermissionsKey).Split('+', StringSplitOptions.RemoveEmptyEntries).ToHashSet(StringComparer.Ordinal);
 
+    /// <summary>Ready for logins; a sign-in kept from before is renewed on the way, so a player who keeps playing stays signed in.</summary>
     public void Init(Action done)
     {
         IsInitialized = true;
+        if (IsLoggedIn && game.Engine.Http.HasAddress(ServiceName))
+        {
+            _logins.Enqueue(Renew);
+            if (!_loginRunning) game.Engine.StartRoutine(this, RunLogins());
+        }
         Deliver(() => done());
     }
 
@@ -46,6 +52,9 @@ public sealed class ProviderSocialLogin(NukoGame game, ISignInWindow window) : I
 
     public void LogOut()
     {
+        // The server takes the account's tokens back, so a copy of this one signs nobody in; nothing waits for it.
+        if (IsLoggedIn && game.Engine.Http.HasAddress(ServiceName))
+            game.Engine.Http.Send(HttpMethod.Post, ServiceName, SocialPaths.Logout, "", Json, Token, "sign-out", Timeout);
         game.Settings.SetString(TokenKey, "");
         game.Settings.SetString(PermissionsKey, "");
         game.Settings.Save();
@@ -97,6 +106,29 @@ public sealed class ProviderSocialLogin(NukoGame game, ISignInWindow window) : I
         _loginRunning = false;
     }
 
+    /// <summary>
+    /// A fresh token for the one kept, with the same permissions. A token the provider no longer takes (run out,
+    /// or taken back by a sign-out elsewhere) is dropped, and the player signs in again when next asked; with
+    /// no answer at all the kept one stays.
+    /// </summary>
+    private IEnumerator Renew()
+    {
+        if (!IsLoggedIn) yield break;
+        var call = game.Engine.Http.Send(HttpMethod.Post, ServiceName, SocialPaths.Login, new LoginRequest(null, null, null, null, []).ToJson(), Json, Token, "sign-in renewal", Timeout);
+        yield return Wait.Until(() => call.IsDone);
+        if (call.Succeeded && LoginReply.Parse(call.Text) is { } reply)
+        {
+            game.Settings.SetString(TokenKey, reply.Token);
+            game.Settings.Save();
+            yield break;
+        }
+        if (call.StatusCode != 401) yield break;
+        game.Log.Info("social login: the kept sign-in ran out or was taken back; the player signs in again when asked");
+        game.Settings.SetString(TokenKey, "");
+        game.Settings.SetString(PermissionsKey, "");
+        game.Settings.Save();
+    }
+
     private IEnumerator Login(IReadOnlyList<string> permissions, Action<SocialAnswer> answer)
     {
         var wanted = permissions.Where(p => SocialPaths.Permissions.Contains(p)).ToList();
@@ -136,7 +168,7 @@ public sealed class ProviderSocialLogin(NukoGame game, ISignInWindow window) : I
             var request = new LoginRequest(entry.UserName.Trim(), entry.Password, entry.FirstName, entry.LastName, wanted);
             var call = game.Engine.Http.Send(HttpMethod.Post, ServiceName, SocialPaths.Login, request.ToJson(), Json, null, "sign-in", Timeout);
             yield return Wait.Until(() => call.IsDone);
-            if (call.StatusCode is 400 or 401 or 409 && SocialError.Parse(call.Text) is { } words)
+            if (call.StatusCode is 400 or 401 or 409 or 429 && SocialError.Parse(call.Text) is { } words)
             {
                 message = words;
                 continue;

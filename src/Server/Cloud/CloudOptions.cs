@@ -79,7 +79,14 @@ public sealed class CloudOptions
     public ICloudStore OpenStore()
     {
         if (UsePostgres) return SqlCloudStore.Postgres(PostgresConnection!);
-        Directory.CreateDirectory(DataFolder);
-        return SqlCloudStore.Sqlite(Path.Combine(DataFolder, SqliteFile));
+        Hosting.OwnerOnlyFiles.CreateFolder(DataFolder);
+        var path = Path.Combine(DataFolder, SqliteFile);
+        // Made empty and owner-only before SQLite opens it: its journal files take the database's mode.
+        if (!File.Exists(path))
+        {
+            try { Hosting.OwnerOnlyFiles.Open(path, FileMode.CreateNew).Dispose(); }
+            catch (IOException) when (File.Exists(path)) { /* another start made it first */ }
+        }
+        return SqlCloudStore.Sqlite(path);
     }
 }

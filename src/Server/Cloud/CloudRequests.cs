@@ -58,22 +58,48 @@ public sealed class CloudRequests
     {
         var segments = Segments(http);
         if (segments is null || segments.Length == 0) return false;
+        if (Allowed(segments) is not { } allowed) return false;
         var method = http.Request.Method;
         var ct = http.RequestAborted;
-        IResult? result = (segments[0], segments.Length, method) switch
-        {
-            (CloudPaths.Installs, 1, "POST") => await Register(ct),
-            (CloudPaths.Installs, 2, "POST") when segments[1] == CloudPaths.Renew => await Renew(http, ct),
-            ("lb", 4, "GET") when segments[2] == CloudPaths.ReadEntry => await ReadEntry(segments[1], segments[3], ct),
-            ("lb", 5, "POST") when segments[2] == CloudPaths.WriteEntry => await WriteEntry(http, segments[1], segments[3], segments[4], ct),
-            ("stats", 3, "POST") => await Fold(http, segments[1], segments[2], ct),
-            ("db", 3, "GET" or "PUT") => await Record(http, segments[1], segments[2], ct),
-            ("admin", 4, "POST") when segments[1] == "settings" => await AdminSetting(http, segments[2], segments[3], ct),
-            _ => null,
-        };
-        if (result is null) return false;
+        IResult result = !allowed.Contains(method) ? Hosting.MethodRefusals.WrongMethod(allowed)
+            : BodilessRefusal(http, segments) is { } refused ? refused
+            : (segments[0], segments.Length) switch
+            {
+                (CloudPaths.Installs, 1) => await Register(ct),
+                (CloudPaths.Installs, _) => await Renew(http, ct),
+                ("lb", 4) => await ReadEntry(segments[1], segments[3], ct),
+                ("lb", _) => await WriteEntry(http, segments[1], segments[3], segments[4], ct),
+                ("stats", _) => await Fold(http, segments[1], segments[2], ct),
+                ("db", _) => await Record(http, segments[1], segments[2], ct),
+                _ => await AdminSetting(http, segments[2], segments[3], ct),
+            };
         await result.ExecuteAsync(http);
         return true;
+    }
+
+    /// <summary>The methods one of the routes above takes at this path; null when the path is none of them.</summary>
+    private static string[]? Allowed(string[] s) => (s[0], s.Length) switch
+    {
+        (CloudPaths.Installs, 1) => Hosting.MethodRefusals.Post,
+        (CloudPaths.Installs, 2) when s[1] == CloudPaths.Renew => Hosting.MethodRefusals.Post,
+        ("lb", 4) when s[2] == CloudPaths.ReadEntry => Hosting.MethodRefusals.Get,
+        ("lb", 5) when s[2] == CloudPaths.WriteEntry => Hosting.MethodRefusals.Post,
+        ("stats", 3) => Hosting.MethodRefusals.Post,
+        ("db", 3) => Hosting.MethodRefusals.GetPut,
+        ("admin", 4) when s[1] == "settings" => Hosting.MethodRefusals.Post,
+        _ => null,
+    };
+
+    // The routes whose request carries nothing in its body take an empty one, or JSON as the game sends; a body of
+    // another type is a request meant for something else.
+    private static IResult? BodilessRefusal(HttpContext http, string[] s)
+    {
+        if (s[0] is "stats" or "db") return null;
+        var request = http.Request;
+        bool typed = !string.IsNullOrEmpty(request.ContentType);
+        bool carries = request.ContentLength > 0 || (request.ContentLength is null && request.Headers.TransferEncoding.Count > 0);
+        if (typed ? IsJson(request.ContentType) : !carries) return null;
+        return Results.StatusCode(StatusCodes.Status415UnsupportedMediaType);
     }
 
     private static string[]? Segments(HttpContext http)
@@ -225,17 +251,42 @@ public sealed class CloudRequests
     /// <summary>A UTF-8 body of at most <paramref name="limit"/> bytes, or the refusal: 413 when longer, 400 when not UTF-8.</summary>
     internal static async Task<(string? Body, IResult? Refused)> BodyAsync(HttpContext http, CancellationToken ct, int limit)
     {
-        var tooLarge = Results.StatusCode(StatusCodes.Status413PayloadTooLarge);
-        if (http.Request.ContentLength > limit) return (null, tooLarge);
+        if (http.Request.ContentLength > limit) return (null, await TooLargeAsync(http, ct));
         var buffer = new byte[limit + 1];
         int total = 0, read;
         while ((read = await http.Request.Body.ReadAsync(buffer.AsMemory(total), ct)) > 0)
         {
             total += read;
-            if (total > limit) return (null, tooLarge);
+            if (total > limit) return (null, await TooLargeAsync(http, ct));
         }
         try { return (new UTF8Encoding(false, throwOnInvalidBytes: true).GetString(buffer, 0, total), null); }
         catch (DecoderFallbackException) { return (null, Results.BadRequest()); }
+    }
+
+    /// <summary>The most of an oversized body read and dropped so that its sender gets to read the refusal.</summary>
+    public const int LongestDrainedBytes = 16 * 1024 * 1024;
+
+    /// <summary>
+    /// 413, and the connection closed after it. The rest of the body is read and dropped first, up to
+    /// <see cref="LongestDrainedBytes"/>: a client still sending when the server closes gets its connection
+    /// reset, and loses the answer with it.
+    /// </summary>
+    private static async Task<IResult> TooLargeAsync(HttpContext http, CancellationToken ct)
+    {
+        http.Response.Headers.Connection = "close";
+        if (http.Request.ContentLength is not > LongestDrainedBytes)
+        {
+            if (http.Features.Get<IHttpMaxRequestBodySizeFeature>() is { IsReadOnly: false } bodyLimit) bodyLimit.MaxRequestBodySize = LongestDrainedBytes;
+            var scrap = new byte[16 * 1024];
+            long drained = 0;
+            try
+            {
+                int read;
+                while (drained <= LongestDrainedBytes && (read = await http.Request.Body.ReadAsync(scrap, ct)) > 0) drained += read;
+            }
+            catch (BadHttpRequestException) { /* longer than any drain; the connection goes */ }
+        }
+        return Results.StatusCode(StatusCodes.Status413PayloadTooLarge);
     }
 
     private static bool IsJson(string? contentType) =>

@@ -43,18 +43,22 @@ public sealed class InstallTokens
     {
         var (lifetime, renewal) = (TimeSpan.FromDays(options.TokenDays), TimeSpan.FromDays(options.RenewDays));
         if (options.TokenKey is { } configured) return new InstallTokens(Convert.FromBase64String(configured), clock, lifetime, renewal);
-        Directory.CreateDirectory(options.DataFolder);
+        Hosting.OwnerOnlyFiles.CreateFolder(options.DataFolder);
         var path = Path.Combine(options.DataFolder, KeyFile);
         if (!File.Exists(path))
         {
             var fresh = RandomNumberGenerator.GetBytes(32);
             try
             {
-                using var file = new FileStream(path, FileMode.CreateNew, FileAccess.Write);
+                using var file = Hosting.OwnerOnlyFiles.Open(path, FileMode.CreateNew);
                 file.Write(fresh);
             }
             catch (IOException) when (File.Exists(path)) { /* another start made it first */ }
         }
+        // Whoever reads the key can sign tokens for any install and any account.
+        if (Hosting.OwnerOnlyFiles.OpenToOthers(path))
+            throw new InvalidOperationException($"{path} can be read or written by other users of this machine, and anyone who reads it can forge tokens; " +
+                $"make it readable by the server's user alone (chmod 600 {path}) and start again");
         var key = File.ReadAllBytes(path);
         if (key.Length < 32) throw new InvalidOperationException($"{path} holds no usable token key");
         return new InstallTokens(key, clock, lifetime, renewal);

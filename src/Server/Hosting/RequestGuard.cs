@@ -64,6 +64,7 @@ public sealed class RequestGuard(IHostEnvironment environment, ILoggerFactory lo
         408 => "request too slow",
         413 => "request body too large",
         415 => "wrong content type",
+        429 => "too many requests",
         431 => "request headers too large",
         500 => "server error",
         503 => "service unavailable",

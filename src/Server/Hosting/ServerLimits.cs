@@ -18,6 +18,15 @@ public sealed class ServerLimits
     public int RequestHeadersSeconds { get; private init; } = 10;
     public int MinBodyBytesPerSecond { get; private init; } = 240;
     public int BodyGraceSeconds { get; private init; } = 5;
+    /// <summary>Installs one client address may register in a window; a player registers once.</summary>
+    public int RegistrationsPerAddress { get; private init; } = 20;
+    public int RegistrationWindowSeconds { get; private init; } = 600;
+    /// <summary>Sign-in requests one client address may make in a window, right or wrong.</summary>
+    public int LoginsPerAddress { get; private init; } = 30;
+    public int LoginWindowSeconds { get; private init; } = 60;
+    /// <summary>Wrong passwords for one user name before it is locked; each further one doubles the lock, up to an hour.</summary>
+    public int LoginFailuresPerName { get; private init; } = 5;
+    public int LoginLockoutSeconds { get; private init; } = 30;
 
     /// <summary>What was refused in the configuration, one line each.</summary>
     public List<string> Refused { get; } = [];
@@ -43,6 +52,12 @@ public sealed class ServerLimits
             RequestHeadersSeconds = Read(nameof(RequestHeadersSeconds), defaults.RequestHeadersSeconds, 1, 600),
             MinBodyBytesPerSecond = Read(nameof(MinBodyBytesPerSecond), defaults.MinBodyBytesPerSecond, 1, 1024 * 1024),
             BodyGraceSeconds = Read(nameof(BodyGraceSeconds), defaults.BodyGraceSeconds, 2, 600),
+            RegistrationsPerAddress = Read(nameof(RegistrationsPerAddress), defaults.RegistrationsPerAddress, 1, 1_000_000),
+            RegistrationWindowSeconds = Read(nameof(RegistrationWindowSeconds), defaults.RegistrationWindowSeconds, 1, 86_400),
+            LoginsPerAddress = Read(nameof(LoginsPerAddress), defaults.LoginsPerAddress, 1, 1_000_000),
+            LoginWindowSeconds = Read(nameof(LoginWindowSeconds), defaults.LoginWindowSeconds, 1, 86_400),
+            LoginFailuresPerName = Read(nameof(LoginFailuresPerName), defaults.LoginFailuresPerName, 1, 1000),
+            LoginLockoutSeconds = Read(nameof(LoginLockoutSeconds), defaults.LoginLockoutSeconds, 1, 3600),
         };
         limits.Refused.AddRange(refused);
         return limits;

@@ -6,6 +6,7 @@ using Microsoft.AspNetCore.Http.Features;
 using Microsoft.Extensions.Logging;
 using NukoFarm.Contracts.Social;
 using NukoFarm.Server.Cloud;
+using NukoFarm.Server.Hosting;
 
 namespace NukoFarm.Server.Social;
 
@@ -21,11 +22,13 @@ public sealed class SocialRequests : IRecordKeyOwners
     private readonly SocialAccounts _accounts;
     private readonly SocialTokens _tokens;
     private readonly string _photoFolder;
+    private readonly Func<string> _publicAddress;
     private readonly ILogger _log;
 
-    public SocialRequests(SocialAccounts accounts, SocialTokens tokens, string dataFolder, ILogger log)
+    /// <param name="publicAddress">The address players reach this server at, without a trailing "/": the pictures' addresses start with it.</param>
+    public SocialRequests(SocialAccounts accounts, SocialTokens tokens, string dataFolder, Func<string> publicAddress, ILogger log)
     {
-        (_accounts, _tokens, _log) = (accounts, tokens, log);
+        (_accounts, _tokens, _publicAddress, _log) = (accounts, tokens, publicAddress, log);
         _photoFolder = Path.Combine(dataFolder, "photos");
     }
 
@@ -38,6 +41,7 @@ public sealed class SocialRequests : IRecordKeyOwners
     public static readonly IReadOnlyList<string> Routes =
     [
         "POST /auth/login",
+        "POST /auth/logout",
         "GET /game", "GET /glimrow", "GET /pardolo",
         "GET /graph/pictures/{id}.png",
         "GET /graph/me",
@@ -57,17 +61,33 @@ public sealed class SocialRequests : IRecordKeyOwners
         string path = q < 0 ? target : target[..q], query = q < 0 ? "" : target[(q + 1)..];
         var method = http.Request.Method;
         var ct = http.RequestAborted;
-        IResult? result = (path, method) switch
+        if (Allowed(path) is not { } allowed) return false;
+        IResult? result = !allowed.Contains(method) ? MethodRefusals.WrongMethod(allowed) : path switch
         {
-            ("/" + SocialPaths.Login, "POST") => await Login(http, ct),
-            ("/game" or "/glimrow" or "/pardolo", "GET") => EditionPage(path[1..]),
-            _ when path.StartsWith("/" + SocialPaths.Pictures, StringComparison.Ordinal) && method == "GET" => Picture(path[(SocialPaths.Pictures.Length + 1)..]),
-            _ when path.StartsWith("/" + SocialPaths.Graph, StringComparison.Ordinal) => await Graph(http, path[(SocialPaths.Graph.Length + 1)..], query, method, ct),
-            _ => null,
+            "/" + SocialPaths.Login => await Login(http, ct),
+            "/" + SocialPaths.Logout => await Logout(http, ct),
+            "/game" or "/glimrow" or "/pardolo" => EditionPage(path[1..]),
+            _ when path.StartsWith("/" + SocialPaths.Pictures, StringComparison.Ordinal) => Picture(path[(SocialPaths.Pictures.Length + 1)..]),
+            _ => await Graph(http, path[(SocialPaths.Graph.Length + 1)..], query, method, ct),
         };
-        if (result is null) return false;
         await result.ExecuteAsync(http);
         return true;
+    }
+
+    /// <summary>The methods a path of ours takes; null for a path that is none of ours.</summary>
+    private static string[]? Allowed(string path)
+    {
+        if (path is "/" + SocialPaths.Login or "/" + SocialPaths.Logout) return MethodRefusals.Post;
+        if (path is "/game" or "/glimrow" or "/pardolo") return MethodRefusals.Get;
+        if (path.StartsWith("/" + SocialPaths.Pictures, StringComparison.Ordinal)) return MethodRefusals.Get;
+        if (!path.StartsWith("/" + SocialPaths.Graph, StringComparison.Ordinal)) return null;
+        return path[(SocialPaths.Graph.Length + 1)..] switch
+        {
+            "me" or "me/picture" or "app/scores" => MethodRefusals.Get,
+            "me/scores" or SocialPaths.MyPhotos or SocialPaths.LinkShare or SocialPaths.AppRequests => MethodRefusals.Post,
+            var other when other.EndsWith("/picture", StringComparison.Ordinal) && SocialNames.IsValidId(other[..^8]) => MethodRefusals.Get,
+            _ => MethodRefusals.None,
+        };
     }
 
     private static IResult Refuse(int status, string words) => Results.Json(new SocialError(words), statusCode: status);
@@ -82,23 +102,42 @@ public sealed class SocialRequests : IRecordKeyOwners
         if (request.UserName is null)
         {
             // A signed-in player widening the token's permissions.
-            if (_tokens.Read(Bearer(http)) is not { } caller || _accounts.ById(caller.AccountId) is null) return Refuse(401, SocialError.NotSignedIn);
-            return Results.Json(new LoginReply(_tokens.Issue(caller.AccountId, caller.Permissions.Concat(asked)), caller.AccountId));
+            // A signed-in player widening the token's permissions, or renewing it with none asked. A widening
+            // takes back the narrower tokens; a renewal leaves the one in hand as it is until it runs out.
+            if (_tokens.Read(Bearer(http)) is not { } caller) return Refuse(401, SocialError.NotSignedIn);
+            int? version = caller.Version;
+            if (asked.Any(p => !caller.Permissions.Contains(p))) version = await _accounts.RevokeTokensAsync(caller.AccountId, ct);
+            if (version is null) return Refuse(401, SocialError.NotSignedIn);
+            return Results.Json(new LoginReply(_tokens.Issue(caller.AccountId, version.Value, caller.Permissions.Concat(asked)), caller.AccountId));
         }
         if (!SocialNames.IsValidUserName(request.UserName)) return Refuse(400, SocialError.BadUserName);
         if (!SocialNames.IsValidPassword(request.Password)) return Refuse(400, SocialError.BadPassword);
         string? first = Blank(request.FirstName), last = Blank(request.LastName);
         if ((first is not null && !SocialNames.IsValidPersonName(first)) || (last is not null && !SocialNames.IsValidPersonName(last)))
             return Refuse(400, SocialError.BadNames);
-        var (outcome, account) = await _accounts.SignInAsync(request.UserName, request.Password!, first, last, ct);
+        var (outcome, account, wait) = await _accounts.SignInAsync(request.UserName, request.Password!, first, last, ct);
         switch (outcome)
         {
+            case SocialAccounts.Outcome.LockedOut:
+                _log.LogWarning("social: a sign-in was refused: too many wrong passwords for its user name");
+                int seconds = Math.Max(1, (int)Math.Ceiling(wait!.Value.TotalSeconds));
+                http.Response.Headers.RetryAfter = seconds.ToString(CultureInfo.InvariantCulture);
+                return Refuse(StatusCodes.Status429TooManyRequests, SocialError.TooManyTries(seconds));
             case SocialAccounts.Outcome.WrongPassword: return Refuse(401, SocialError.WrongPassword);
             case SocialAccounts.Outcome.NamesNeeded: return Refuse(400, SocialError.NamesNeeded);
             case SocialAccounts.Outcome.PlayerIdTaken: return Refuse(409, SocialError.PlayerIdTaken);
         }
         _log.LogInformation(outcome == SocialAccounts.Outcome.Created ? "social: an account was made" : "social: a player signed in");
-        return Results.Json(new LoginReply(_tokens.Issue(account!.Id, asked), account.Id));
+        return Results.Json(new LoginReply(_tokens.Issue(account!.Id, account.TokenVersion, asked), account.Id));
+    }
+
+    /// <summary>Signs the player out: every token of the account is taken back.</summary>
+    private async Task<IResult> Logout(HttpContext http, CancellationToken ct)
+    {
+        if (_tokens.Read(Bearer(http)) is not { } caller) return Refuse(401, SocialError.NotSignedIn);
+        await _accounts.RevokeTokensAsync(caller.AccountId, ct);
+        _log.LogInformation("social: a player signed out");
+        return Results.Json(new { success = true });
     }
 
     private static string? Blank(string? text) => string.IsNullOrWhiteSpace(text) ? null : text.Trim();
@@ -125,7 +164,7 @@ public sealed class SocialRequests : IRecordKeyOwners
             case ("me", "GET"):
                 return Field(me, query);
             case ("me/picture", "GET"):
-                return PictureAddress(http, me);
+                return PictureAddress(me);
             case ("app/scores", "GET"):
                 if (!Has(SocialPaths.UserFriends)) return Refuse(403, SocialError.PermissionMissing);
                 return Results.Json(new { data = _accounts.Top(SocialPaths.ScoresListed).Select(e => new { score = e.Score, user = new { name = e.Name, id = e.Id } }) });
@@ -140,7 +179,7 @@ public sealed class SocialRequests : IRecordKeyOwners
                 return await Post(http, path == SocialPaths.LinkShare, ct);
         }
         if (method == "GET" && path.EndsWith("/picture", StringComparison.Ordinal) && SocialNames.IsValidId(path[..^8]))
-            return _accounts.ById(path[..^8]) is { } other ? PictureAddress(http, other) : Results.NotFound();
+            return _accounts.ById(path[..^8]) is { } other ? PictureAddress(other) : Results.NotFound();
         return Results.NotFound();
     }
 
@@ -152,9 +191,10 @@ public sealed class SocialRequests : IRecordKeyOwners
         _ => Results.BadRequest(),
     };
 
-    private static IResult PictureAddress(HttpContext http, SocialAccount account)
+    // From the server's own setting: the caller's Host header would let anyone point the game elsewhere.
+    private IResult PictureAddress(SocialAccount account)
     {
-        var url = $"{http.Request.Scheme}://{http.Request.Host}/{SocialPaths.Pictures}{account.Id}.png";
+        var url = $"{_publicAddress()}/{SocialPaths.Pictures}{account.Id}.png";
         return Results.Json(new { data = new { url, width = AccountPicture.Side, height = AccountPicture.Side, is_silhouette = false } });
     }
 

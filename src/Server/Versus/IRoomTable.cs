@@ -1,3 +1,5 @@
+using NukoFarm.Contracts.Versus;
+
 namespace NukoFarm.Server.Versus;
 
 /// <summary>
@@ -32,6 +34,12 @@ public interface IRoomTable
     Task<Partner?> RelayPartnerAsync(string member);
     /// <summary>Takes the member out; the room closes. The partner who stays, if any; null when not in a room.</summary>
     Task<(string Room, Partner? Partner)?> LeaveAsync(string member);
+
+    /// <summary>
+    /// Checks a call that moves the room's stage (<see cref="RoomStages"/>) against it and, when it belongs, moves
+    /// it on, in one step for the room: null then, else why the call does not belong.
+    /// </summary>
+    Task<string?> PassStageAsync(string member, VersusMessage message);
 
     /// <summary>The member asked its partner whether it is there and waits for any call back.</summary>
     Task MarkAskedAsync(string member);

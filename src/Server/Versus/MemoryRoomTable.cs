@@ -20,6 +20,9 @@ public sealed class MemoryRoomTable : IRoomTable
     public Task<(string Room, Partner? Partner)?> LeaveAsync(string member) =>
         Task.FromResult(_ledger.Leave(member) is { } left ? (left.Room, Of(left.Partner)) : ((string, Partner?)?)null);
 
+    public Task<string?> PassStageAsync(string member, VersusMessage message) =>
+        Task.FromResult(_ledger.PassStage(member, (stage, master) => RoomStages.Step(stage, master, message)));
+
     public Task MarkAskedAsync(string member)
     {
         _asked[member] = 0;

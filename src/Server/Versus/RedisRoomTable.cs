@@ -284,6 +284,41 @@ public sealed class RedisRoomTable(string configuration, ILogger<RedisRoomTable>
         return ((string)answer[0]!, new Partner(partner, seat));
     }
 
+    // KEYS: member. ARGV: member, room key prefix. Returns {stage, 1 when the member is the master} or ''.
+    private const string StageScript = """
+        local name = redis.call('GET', KEYS[1])
+        if not name then return '' end
+        local f = redis.call('HMGET', ARGV[2] .. name, 'stage', 'master')
+        return {f[1] or '', f[2] == ARGV[1] and 1 or 0}
+        """;
+
+    // KEYS: member. ARGV: room key prefix, stage read, next stage. Returns 1 when the stage was still the one read.
+    private const string StageSwapScript = """
+        local name = redis.call('GET', KEYS[1])
+        if not name then return 0 end
+        local room = ARGV[1] .. name
+        if (redis.call('HGET', room, 'stage') or '') ~= ARGV[2] then return 0 end
+        redis.call('HSET', room, 'stage', ARGV[3])
+        return 1
+        """;
+
+    public async Task<string?> PassStageAsync(string member, VersusMessage message)
+    {
+        // Both members may move the stage at once (crossing offers): the swap holds only if nobody moved it between.
+        for (int attempt = 0; attempt < 8; attempt++)
+        {
+            var read = await Db.ScriptEvaluateAsync(StageScript, [Member(member)], [member, Prefix + "room:"]);
+            if (read.Resp2Type != ResultType.Array) return "not in a room";
+            var found = (RedisResult[])read!;
+            string stage = (string?)found[0] ?? "";
+            var (refusal, next) = RoomStages.Step(stage, (int)found[1] == 1, message);
+            if (refusal is not null) return refusal;
+            if (next == stage) return null;
+            if ((int)await Db.ScriptEvaluateAsync(StageSwapScript, [Member(member)], [Prefix + "room:", stage, next]) == 1) return null;
+        }
+        return "the room's stage kept changing";
+    }
+
     public async Task MarkAskedAsync(string member)
     {
         await Db.StringSetAsync(Asked(member), "y", _idle);

@@ -130,6 +130,11 @@ public sealed class VersusHub(IRoomTable rooms, VersusSenders senders, ILogger<V
         if (refusal is null && sender is not null) refusal = sender.Budget.Spend(message!, clock.GetUtcNow().ToUnixTimeMilliseconds() / 1000.0);
         var partner = refusal is null ? await rooms.RelayPartnerAsync(id) : null;
         if (refusal is null && partner is null) refusal = "not in a full room";
+        if (refusal is null && RoomStages.Governs(message!) && await rooms.PassStageAsync(id, message!) is { } stage)
+        {
+            log.LogWarning("versus: {Kind} from {Connection} refused: {Why}", kind, id, stage);
+            return;
+        }
         if (refusal is not null)
         {
             // The message's text never reaches the log.

@@ -95,6 +95,10 @@ public sealed class HubFuzzTests
                 fuzzer = await RawClient.ConnectAsync(server.Address);
                 await fuzzer.Invoke("JoinRoom", JsonValue.Create(name));
                 while (!(await honest.NextEvent()).StartsWith("PlayerEntered", StringComparison.Ordinal)) { }
+                // The fuzzer is the joiner, and its level starts a game: every call after it comes during play.
+                var level = new GET_VsLevel(75, "pointsVs");
+                await fuzzer.Invoke("Send", JsonSerializer.SerializeToNode<VersusMessage>(level));
+                sentValid.Add(JsonSerializer.Serialize<VersusMessage>(level));
             }
             var (frame, valid) = Make(random);
             if (valid is not null) sentValid.Add(valid);
@@ -102,7 +106,7 @@ public sealed class HubFuzzTests
             await fuzzer.SendRaw(frame);
         }
         // A last valid call behind the rest: once it is heard, every earlier one has been decided.
-        var marker = new GET_VsLevel(1, "sandVs");
+        var marker = new GET_CountryInfo("ZW");
         await Task.Delay(1100); // the send budget refills, and a closing the last frames caused has come
         if (fuzzer is null || !fuzzer.Open)
         {
@@ -137,6 +141,9 @@ public sealed class HubFuzzTests
             at++;
         }
         Assert.NotEmpty(heard);
+        // During play the joiner's own calls can neither start another level nor answer a rematch nobody offered it.
+        Assert.InRange(heard.Count(h => h.Contains(nameof(GET_VsLevel), StringComparison.Ordinal)), 1, rooms);
+        Assert.DoesNotContain(heard, h => h.Contains(nameof(GET_RetmatchAccepted), StringComparison.Ordinal));
         using var http = new HttpClient();
         Assert.Equal(System.Net.HttpStatusCode.OK, (await http.GetAsync(server.Url(ServerApp.ProbePath))).StatusCode);
         Assert.DoesNotContain(log, l => l.Contains("   at ", StringComparison.Ordinal));

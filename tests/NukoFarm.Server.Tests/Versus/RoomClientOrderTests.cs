@@ -59,7 +59,7 @@ public sealed class RoomClientOrderTests : IAsyncLifetime
         0 => new GET_move_item(i % 9, (i / 9) % 9, 8 - i % 9, 0),
         1 => new GET_FallFruits(Enumerable.Repeat(i % 10, 81).ToArray(), Enumerable.Repeat(9, 81).ToArray(),
             Enumerable.Range(0, 82).Select(c => c == 81 ? "y" : "bn").ToArray(), i % 200, 0, i),
-        _ => new GET_RetmatchOffer(1 + i),
+        _ => new GET_VsPersonaje_MC("nuko", "Ana", 1 + i),
     };
 
     [Fact]

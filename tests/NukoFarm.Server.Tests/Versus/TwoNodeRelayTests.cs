@@ -58,6 +58,13 @@ public sealed class TwoNodeRelayTests : IAsyncLifetime
         Assert.Equal(new GET_MissATurn(n + 1), await a.NextMessage());
     }
 
+    [RedisFact]
+    public async Task The_room_s_stage_is_one_for_both_nodes_level_and_rematch_calls_pass_only_where_they_belong()
+    {
+        var (master, joiner) = await Seat(await On(_nodes.One!), await On(_nodes.Two!), "stages");
+        await RoomStageRows.PlayAsync(master, joiner);
+    }
+
     private async Task<string[]> LogOnceItHas(string text)
     {
         for (int i = 0; i < 200 && !_log.Any(l => l.Contains(text, StringComparison.Ordinal)); i++) await Task.Delay(25);

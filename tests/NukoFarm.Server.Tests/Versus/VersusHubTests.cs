@@ -101,7 +101,7 @@ public sealed class VersusHubTests : IAsyncLifetime
                 0 => new GET_move_item(i % 9, (i / 9) % 9, 8 - i % 9, 0),
                 1 => new GET_FallFruits(Enumerable.Repeat(i % 10, 81).ToArray(), Enumerable.Repeat(9, 81).ToArray(),
                     Enumerable.Range(0, 82).Select(c => c == 81 ? "y" : "bn").ToArray(), i % 200, 0, i),
-                2 => new GET_RetmatchOffer(1 + i),
+                2 => new GET_VsPersonaje_MC("nuko", "Ana", 1 + i),
                 _ => new GET_oppIsSleep("n"),
             };
             sent.Add(m);
@@ -119,13 +119,22 @@ public sealed class VersusHubTests : IAsyncLifetime
     }
 
     [Fact]
-    public async Task Emojis_go_at_most_one_a_second_per_sender()
+    public async Task Level_and_rematch_calls_are_relayed_only_in_the_room_s_stage_they_belong_to()
+    {
+        var (master, joiner) = await Pair();
+        await RoomStageRows.PlayAsync(master, joiner);
+    }
+
+    [Fact]
+    public async Task Emojis_go_at_most_one_a_second_per_sender_with_one_to_spare_for_the_network_s_jitter()
     {
         var (master, joiner) = await Pair();
         await master.Send(new GET_emojiFloatingVs("happy"));
         await master.Send(new GET_emojiFloatingVs("wink"));
+        await master.Send(new GET_emojiFloatingVs("cool"));
         await master.Send(new GET_MissATurn(7));
         Assert.Equal(new GET_emojiFloatingVs("happy"), await joiner.NextMessage());
+        Assert.Equal(new GET_emojiFloatingVs("wink"), await joiner.NextMessage());
         Assert.Equal(new GET_MissATurn(7), await joiner.NextMessage());
     }
 

@@ -25,7 +25,6 @@ public sealed class OnlineEmojis(NukoGame game) : GameOwner(game)
     public int Sent { get; private set; }
     public int Shown { get; private set; }
 
-    private double _lastReceived = double.NegativeInfinity;
     private NetworkController Network => Game.NetworkController;
     private bool Portrait => ViewController.orientacionSystem == "Portrait";
 
@@ -64,8 +63,9 @@ public sealed class OnlineEmojis(NukoGame game) : GameOwner(game)
     }
 
     /// <summary>
-    /// The opponent's picture beside its name. One not in the catalogue, a second within a second, or one with
-    /// no free picture left is dropped with a line in the log.
+    /// The opponent's picture beside its name, however soon after the last: the room service holds the sender
+    /// to its pace, and the network may bring two pictures closer than they were sent. One not in the
+    /// catalogue, or one with no free picture left, is dropped with a line in the log.
     /// </summary>
     public void GET_emojiFloatingVs(string emojinName)
     {
@@ -74,16 +74,9 @@ public sealed class OnlineEmojis(NukoGame game) : GameOwner(game)
             Game.Log.Warn($"online: \"{nameof(GET_emojiFloatingVs)}\" dropped: {why}");
             return;
         }
-        double now = Game.Engine.Clock.Time;
-        if (now - _lastReceived < SpamSeconds)
-        {
-            Game.Log.Warn($"online: \"{nameof(GET_emojiFloatingVs)}\" dropped: more than one emoji a second");
-            return;
-        }
         var anchor = Portrait ? Network.nameOppPtText : Network.nameOppText;
         var offset = Portrait ? new Vector3(-1, 0.25f, 0) : new Vector3(1, 1, 0);
         if (Picture(emojinName, anchor, offset) is not { } picture) return;
-        _lastReceived = now;
         Shown++;
         var routine = Portrait ? floatingEmojiPortraitVS(picture, emojinName[0]) : floatingEmojiLandscapeVS(picture, emojinName[0]);
         Game.Engine.Routines.Start(Network, routine);

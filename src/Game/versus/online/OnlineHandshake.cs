@@ -73,6 +73,11 @@ public sealed class OnlineHandshake(NukoGame game) : GameOwner(game)
             Game.Log.Warn($"online: \"{message.Method}\" refused: {why}");
             return;
         }
+        if (OutOfStage(message) is { } stage)
+        {
+            Game.Log.Warn($"online: \"{message.Method}\" refused: {stage}");
+            return;
+        }
         var rating = Game.OnlineRating;
         switch (message)
         {
@@ -105,6 +110,28 @@ public sealed class OnlineHandshake(NukoGame game) : GameOwner(game)
                 Game.NotBuilt(message.Method);
                 break;
         }
+    }
+
+    /// <summary>An online game is being played on this device: no handshake or rematch call belongs now.</summary>
+    private bool InPlay => ViewController.Gstate == GameState.InProgress && SenraFunc.vsMode == "online";
+
+    /// <summary>
+    /// Why a handshake or rematch call does not belong to the game's stage; null when it does. A level comes only
+    /// to a master that waits for one, a rematch answer only to the side that asked, and none of them while a
+    /// game is played: they would throw the running game away unrated.
+    /// </summary>
+    private string? OutOfStage(VersusMessage message)
+    {
+        var rating = Game.OnlineRating;
+        return message switch
+        {
+            Contracts.Versus.GET_VsPersonaje_MC or Contracts.Versus.GET_VsPersonaje_No_MC or GET_RetmatchOffer when InPlay => "a game is being played",
+            Contracts.Versus.GET_VsLevel when InPlay => "a game is being played",
+            Contracts.Versus.GET_VsLevel when IsMaster && !Game.OnlineRoom.LevelExpected => "no level is awaited",
+            GET_RetmatchAccepted when InPlay || !rating.RematchOffered => "no rematch was offered",
+            GET_RetmatchAcceptedNoMC when InPlay || !rating.RematchAccepted => "no rematch was accepted",
+            _ => null,
+        };
     }
 
     /// <summary>The master hears the joiner: who it is. It keeps waiting.</summary>

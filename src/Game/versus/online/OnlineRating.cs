@@ -129,8 +129,17 @@ public sealed class OnlineRating(NukoGame game) : GameOwner(game)
         WriteLabel(Network.raitingOppPtText, opp);
     }
 
+    /// <summary>This device offered a rematch and waits for the answer.</summary>
+    public bool RematchOffered { get; private set; }
+    /// <summary>This joiner accepted the master's offer and waits for the word to start.</summary>
+    public bool RematchAccepted { get; private set; }
+
+    /// <summary>A new room: no rematch is asked or answered in it yet.</summary>
+    public void ForgetRematch() => RematchOffered = RematchAccepted = false;
+
     public void SEND_RetmatchOffer()
     {
+        RematchOffered = true;
         SenraFunc.onlineStage = "waitingForOpp";
         WriteLabel(waitingForRematch, Language.Pick(
             OnlineTexts.WaitingForBefore.Eng + NickVs + OnlineTexts.WaitingForAfter.Eng,
@@ -150,6 +159,9 @@ public sealed class OnlineRating(NukoGame game) : GameOwner(game)
     public void SEND_RetmatchAccepted()
     {
         Conceal(rematchPanelGET);
+        // Accepting the other's offer answers this device's own, if both offered.
+        RematchOffered = false;
+        if (SenraFunc.isMaterClient == "n") RematchAccepted = true;
         Game.OnlineHandshake.Send(new GET_RetmatchAccepted(raiting));
         // The master follows the joiner's new level.
         if (SenraFunc.isMaterClient == "y") Game.OnlineRoom.ExpectLevel();
@@ -157,6 +169,7 @@ public sealed class OnlineRating(NukoGame game) : GameOwner(game)
 
     public void GET_RetmatchAccepted(int ratin)
     {
+        RematchOffered = false;
         TakeOpponentRating(ratin);
         if (SenraFunc.isMaterClient == "n") JoinerRestart();
         else
@@ -167,7 +180,11 @@ public sealed class OnlineRating(NukoGame game) : GameOwner(game)
         Conceal(rematchPanelSEND);
     }
 
-    public void GET_RetmatchAcceptedNoMC() => JoinerRestart();
+    public void GET_RetmatchAcceptedNoMC()
+    {
+        RematchAccepted = false;
+        JoinerRestart();
+    }
 
     public void SEND_MovePanelGameOver() => Game.OnlineHandshake.Send(new GET_MovePanelGameOver());
 

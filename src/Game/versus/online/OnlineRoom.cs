@@ -74,6 +74,7 @@ public sealed class OnlineRoom(NukoGame game) : GameOwner(game), IRoomEvents
             return;
         }
         Rooms.Register(this);
+        _leavesUnanswered = 0;
         Rooms.Connect();
         ShowWaitingPanel();
         if (ViewController.Gstate == GameState.InProgress)
@@ -151,7 +152,7 @@ public sealed class OnlineRoom(NukoGame game) : GameOwner(game), IRoomEvents
     public void LeaveRoom(string reason = LeaveReasons.Left)
     {
         intention = "leave";
-        if (Rooms.InRoom) Rooms.LeaveRoom(reason);
+        LeaveTheRoom(reason);
         Game.Engine.Routines.Start(this, DisconnectGame());
         PutAt(SenraFunc.panelWaitingOpp, Parked with { Z = PanelZ });
     }
@@ -160,7 +161,22 @@ public sealed class OnlineRoom(NukoGame game) : GameOwner(game), IRoomEvents
     public void LeaveRoom2(string reason = LeaveReasons.Left)
     {
         intention = "leave";
-        if (Rooms.InRoom) Rooms.LeaveRoom(reason);
+        LeaveTheRoom(reason);
+    }
+
+    // Answers still to come for leaves this device made; the state they would set is set already.
+    private int _leavesUnanswered;
+
+    /// <summary>
+    /// Leaves the room, and this device has left it there and then: a disconnect that follows in the same frame
+    /// drops the service's answer, and the game must not read a room it is no longer in.
+    /// </summary>
+    private void LeaveTheRoom(string reason)
+    {
+        if (!Rooms.InRoom) return;
+        Rooms.LeaveRoom(reason);
+        _leavesUnanswered++;
+        LeftRoom();
     }
 
     public IEnumerator DisconnectGame()
@@ -180,7 +196,7 @@ public sealed class OnlineRoom(NukoGame game) : GameOwner(game), IRoomEvents
     public IEnumerator LeaveRoomAndJoinCor()
     {
         intention = "leave";
-        if (Rooms.InRoom) Rooms.LeaveRoom(LeaveReasons.Left);
+        LeaveTheRoom(LeaveReasons.Left);
         Rooms.Disconnect();
         while (Rooms.IsConnected) yield return null;
         connectToNet("play");
@@ -243,7 +259,7 @@ public sealed class OnlineRoom(NukoGame game) : GameOwner(game), IRoomEvents
         WriteLabel(waitingForText2, "");
         WriteLabel(waitingForText3, "");
         intention = "leave";
-        if (Rooms.InRoom) Rooms.LeaveRoom(LeaveReasons.Left);
+        LeaveTheRoom(LeaveReasons.Left);
         Game.Engine.Routines.Start(this, DisconnectGame());
     }
 
@@ -262,6 +278,9 @@ public sealed class OnlineRoom(NukoGame game) : GameOwner(game), IRoomEvents
 
     /// <summary>The master's handshake reached the joiner.</summary>
     public void NoteHandshakeReceived() => _handshakeReceived = true;
+    /// <summary>The master waits for the joiner's level: in a new room, and again after a rematch was agreed.</summary>
+    public bool LevelExpected => !_levelReceived;
+
     /// <summary>The joiner's level reached the master.</summary>
     public void NoteLevelReceived() => _levelReceived = true;
 
@@ -294,6 +313,7 @@ public sealed class OnlineRoom(NukoGame game) : GameOwner(game), IRoomEvents
     public void OnJoinedRoom()
     {
         _handshakeReceived = _levelReceived = false;
+        Game.OnlineRating.ForgetRematch();
         if (Rooms.IsMasterClient)
         {
             SenraFunc.isMaterClient = "y";
@@ -336,6 +356,16 @@ public sealed class OnlineRoom(NukoGame game) : GameOwner(game), IRoomEvents
         GiveUp(reason == JoinRefusals.Full ? OnlineTexts.RoomFull : OnlineTexts.NoSuchRoom);
 
     public void OnLeftRoom()
+    {
+        if (_leavesUnanswered > 0)
+        {
+            _leavesUnanswered--;
+            return;
+        }
+        LeftRoom();
+    }
+
+    private void LeftRoom()
     {
         SenraFunc.onlineStage = "out";
         SenraFunc.isMaterClient = "unknown";

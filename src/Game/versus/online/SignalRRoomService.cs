@@ -111,7 +111,12 @@ public sealed class SignalRRoomService(Engine engine, Uri? hub) : IRoomService
     public void JoinRandomRoom() => Call("JoinRandom");
     public void CreateRoom(string name) => Call("CreateRoom", name);
     public void JoinRoom(string name) => Call("JoinRoom", name);
-    public void LeaveRoom(string reason) => Call("LeaveRoom", reason);
+    /// <summary>Out of the room from the call on: the service's "LeftRoom" answer is lost when a disconnect follows at once.</summary>
+    public void LeaveRoom(string reason)
+    {
+        Call("LeaveRoom", reason);
+        LeaveSeat();
+    }
 
     public void Send(VersusMessage message)
     {

@@ -164,19 +164,20 @@ public class OnlineEmojiTests
     }
 
     [Fact]
-    public void Two_received_within_a_second_show_one_and_with_no_free_picture_the_next_is_dropped()
+    public void Two_received_within_a_second_both_show_and_with_no_free_picture_the_next_is_dropped()
     {
         using var pair = Playing();
         var emojis = pair.B.Game.OnlineEmojis;
         emojis.GET_emojiFloatingVs("clap");
         emojis.GET_emojiFloatingVs("party");
-        Assert.Equal(1, emojis.Shown);
-        pair.RunFor(1.1f);
+        Assert.Equal(2, emojis.Shown);
+        Assert.Single(Floating(pair.B, "clap"));
+        Assert.Single(Floating(pair.B, "party"));
         var vc2 = pair.B.Game.ViewController2;
         while (vc2.Pool(OnlineEmojis.PoolName)!.FreeCount > 0) vc2.PoolOutEmoji();
         int copies = vc2.Pool(OnlineEmojis.PoolName)!.Count;
         emojis.GET_emojiFloatingVs("cool");
-        Assert.Equal(1, emojis.Shown);
+        Assert.Equal(2, emojis.Shown);
         Assert.Equal(copies, vc2.Pool(OnlineEmojis.PoolName)!.Count);
         Assert.Contains(pair.B.Log.Recent, l => l.Contains("no free emoji picture"));
     }

@@ -153,6 +153,8 @@ public class OnlineRatingTests
         using var pair = Playing();
         var (a, b) = (pair.A, pair.B);
         var (offerer, other) = masterOffers ? (a, b) : (b, a);
+        a.VC.Gstate = GameState.Finished;
+        b.VC.Gstate = GameState.Finished;
         // As after a rated game: each side brings its new rating to the rematch.
         offerer.Game.OnlineRating.TakeRating(1216);
         other.Game.OnlineRating.TakeRating(1184);
