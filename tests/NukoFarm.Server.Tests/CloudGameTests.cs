@@ -161,6 +161,21 @@ public sealed class CloudGameTests : IAsyncLifetime
         Assert.Equal("n", g.Game.Inicio.User_FoundInFirebase);
     }
 
+    [Theory]
+    [InlineData("{\"userName\":")]                         // cut short
+    [InlineData("[1, 2, 3]")]
+    [InlineData("{\"userName\":\"someone else\",\"userScore\":50,\"raiting\":1300}")]
+    public async Task A_record_read_that_cannot_be_taken_is_never_written_over(string stored)
+    {
+        using var g = AtLevel(OnlineGame(), 12, 1300);
+        await _store.SetRecordAsync("nukofarm", g.Game.Cloud.InstallId, stored, CancellationToken.None);
+        g.Game.Inicio.RetrieveFromDatabase();
+        g.RunFast(3f);
+        g.RunUntil(() => false, 50); // time for a wrong write to land
+        Assert.Equal(stored, await _store.GetRecordAsync("nukofarm", g.Game.Cloud.InstallId, CancellationToken.None));
+        Assert.Equal(("n", 12), (g.Game.Inicio.User_FoundInFirebase, g.VC.nivelHighest));
+    }
+
     [Fact]
     public async Task A_read_answered_after_three_seconds_never_has_lower_values_written_over_its_record()
     {

@@ -89,6 +89,8 @@ public class IntroVideoDownloadTests
         { "", 1_100_000, "fallback", false },     // the primary is not the expected video
         { "stall", 1_100_000, "fallback", false },
         { "", 1_100_000, "", true },              // no hash known: an MP4 above the threshold does
+        { "", 999_998, "", false },               // no hash known: the threshold alone refuses it
+        { "", 999_999, "", true },
     };
 
     [Theory]

@@ -44,7 +44,7 @@ public sealed class CoinShop
 
     public static Offer OfferNamed(string name) => Offers.First(o => o.Name == name);
 
-    /// <summary>The booster shop slides in with its opening text; the use panels and the confirmations go.</summary>
+    /// <summary>The booster shop slides in with its opening text; the use panels, the confirmations and any second-video panel go.</summary>
     public void ShowBoosterShop()
     {
         var vc = Game.ViewController;
@@ -55,12 +55,14 @@ public sealed class CoinShop
         Reveal(vc.panelBuyPowers);
         vc.MovePanel(vc.panelBuyPowers, new Vector3(0, 0, vc.camZpos + 8), InSeconds);
         Conceal(vc.PanelPurchasePowersConfirm, vc.PanelPurchaseCoinsConfirm);
+        Game.VideoCoins.HideSecondVideoPanel();
     }
 
     public void HideBoosterShop()
     {
         var vc = Game.ViewController;
         Conceal(vc.PanelPurchasePowersConfirm);
+        Conceal(Game.ViewController2.panel2ndVideoTNT, Game.ViewController2.panel2ndVideoTNT2);
         vc.MovePanel(vc.panelBuyPowers, new Vector3(ParkedX, 0, vc.camZpos + 8), OutSeconds);
         vc.MovePanelMenuAway();
     }
@@ -88,12 +90,18 @@ public sealed class CoinShop
 
     public void CloseConfirmations() => Conceal(Game.ViewController.PanelPurchaseCoinsConfirm, Game.ViewController.PanelPurchasePowersConfirm);
 
-    /// <summary>The buy-lives panel comes in over the menu cover; with lives full its timers read "Full".</summary>
+    /// <summary>
+    /// The buy-lives panel comes in over the menu cover. With lives full its timers read "Full" and the share for
+    /// five lives is not offered: it would give lives above the full count.
+    /// </summary>
     public void ShowBuyLivesPanel()
     {
         var vc = Game.ViewController;
-        if (Game.Counters.lives > 4)
+        bool full = Game.Counters.lives > 4;
+        if (full)
             foreach (var timer in new[] { vc.livesTimer, vc.livesTimer2, vc.livesTimer3 }) WriteLabel(timer, "Full");
+        // Shown again below full, or a panel once opened at full lives would never offer the share again.
+        RevealIf(vc.ButtonShareFB, !full);
         Game.Inicio.FadeIN_CoverForMenus();
         vc.MovePanel(vc.panelBuyLives, new Vector3(0, -1, 0), LivesInSeconds);
         Game.ButtonsPulseManager.animateButtonsNoLives();

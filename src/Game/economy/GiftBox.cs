@@ -127,7 +127,7 @@ public sealed class GiftBox(NukoGame game) : GameOwner(game)
             group.Alpha = alpha;
             yield return Wait.ForSeconds(FadeOutWait);
         }
-        Inicio.keepAnimationButton = "n";
+        Game.LevelsManager.keepAnimationButton = "n";
         PutAt(panelDailyGift, PanelParked);
     }
 

@@ -47,6 +47,8 @@ public sealed partial class ViewController
     public IEnumerator animateCherry() => Game.BoosterDrops.animateCherry();
 
     public SceneObject? PanelPurchasePowersConfirm, PanelPurchaseCoinsConfirm, panelBuyLives;
+    /// <summary>The buy-lives panel's share for five lives.</summary>
+    public SceneObject? ButtonShareFB => Game.ButtonsPulseManager.shareFBforLives;
     public TextLabel? ConfirmPowersLabel, ConfirmCoinsLabel;
 
     public void ShowBuyPowersPanel() => Game.CoinShop.ShowBoosterShop();

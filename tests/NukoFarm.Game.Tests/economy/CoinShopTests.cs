@@ -160,4 +160,75 @@ public class CoinShopTests
         Assert.Same(vc.livesLabel, menu.Find("livesPlate")!.Find("livesLabel")!.GetComponent<TextLabel>());
         Assert.Equal(("12,245", "12,245", "5"), (vc.CoinsLabelMenu!.Text, rig.Game.Inicio.CoinsAmount!.Text, vc.livesLabel!.Text));
     }
+
+    private static SceneObject?[] SecondVideoPanels(StartUpRig rig) =>
+        [rig.Game.ViewController2.panel2ndVideoTNT, rig.Game.ViewController2.panel2ndVideoTNT2, rig.Game.AdMobManager.loadingTNT, rig.Game.AdMobManager.loadingTNT2];
+
+    /// <summary>The first video of a shop bundle watched: the second-video panel stands over the open shop.</summary>
+    private static StartUpRig SecondVideoOverTheShop()
+    {
+        var rig = RewardedVideoTests.Menu();
+        var vc = rig.VC;
+        HouseAds.Tap(rig, vc.Panel_Inicial!.Find("counters")!.Find("coinsPlate")!.Find("coinsPlateIcon")!);
+        rig.Engine.RunFor(0.6f);
+        HouseAds.Tap(rig, vc.panelBuyPowers!.Find("ButtonVideoBoosters")!);
+        HouseAds.Tap(rig, vc.panelBuyPowers.Find("panelVideoBoosters")!.Find("1 TNT Store")!);
+        HouseAds.WatchToEnd(rig);
+        rig.Engine.RunFor(0.5f);
+        Assert.True(rig.Game.ViewController2.panel2ndVideoTNT!.ActiveSelf, "the second-video panel did not come up");
+        return rig;
+    }
+
+    [Fact]
+    public void Closing_the_booster_shop_takes_the_second_video_panels_with_it()
+    {
+        using var rig = SecondVideoOverTheShop();
+        var vc = rig.VC;
+        // The shop's close control is under the second-video panel; the controls that close the shop call this.
+        vc.HideBuyPowersPanel();
+        rig.Engine.RunFor(0.5f);
+        Assert.Equal(CoinShop.ParkedX, vc.panelBuyPowers!.Transform.Position.X, 3);
+        Assert.False(rig.Game.ViewController2.panel2ndVideoTNT!.ActiveSelf || rig.Game.ViewController2.panel2ndVideoTNT2!.ActiveSelf,
+            "a second-video panel stayed over the main menu");
+    }
+
+    [Fact]
+    public void Opening_the_booster_shop_hides_the_second_video_panels_and_their_loading_overlays()
+    {
+        using var rig = SecondVideoOverTheShop();
+        // The next video is slow to load: its loading overlays stand on the second-video panel.
+        HouseAds.Network(rig).Script(HouseAdOutcome.LoadsAfter(30));
+        HouseAds.Tap(rig, rig.Game.VideoCoins.StepButtons.Values.First(b => b.ActiveInHierarchy));
+        rig.Engine.RunFor(0.2f);
+        Assert.True(rig.Game.AdMobManager.loadingTNT!.ActiveSelf && rig.Game.AdMobManager.loadingTNT2!.ActiveSelf, "no loading overlay came up");
+
+        rig.VC.ShowBuyPowersPanel();
+        rig.Engine.RunFor(0.6f);
+
+        Assert.Equal(0f, rig.VC.panelBuyPowers!.Transform.Position.X, 3);
+        Assert.All(SecondVideoPanels(rig), p => Assert.False(p!.ActiveSelf, p.Name + " stayed up over the shop"));
+    }
+
+    [Theory]
+    [InlineData(5, false)]
+    [InlineData(7, false)]
+    [InlineData(4, true)]
+    public void The_share_for_five_lives_is_offered_only_below_full_lives(int lives, bool offered)
+    {
+        using var rig = OnMainMenu(lives, 10);
+        var vc = rig.VC;
+        var share = vc.panelBuyLives!.Find("shareFBforLives")!;
+        TapControl(rig, vc.Panel_Inicial!.Find("counters")!.Find("livesPlate")!.Find("livesPlateIcon")!);
+        rig.Host.RunFor(1f);
+        Assert.Equal(offered, share.ActiveInHierarchy);
+        if (offered) return;
+        TapControl(rig, vc.panelBuyLives.Find("close")!);
+        rig.Host.RunFor(3f);
+        // Lives spent since: the next opening offers the share again.
+        rig.Game.Counters.SetLives(4);
+        vc.totalTimeSec = 1800;
+        TapControl(rig, vc.Panel_Inicial!.Find("counters")!.Find("livesPlate")!.Find("livesPlateIcon")!);
+        rig.Host.RunFor(1f);
+        Assert.True(share.ActiveInHierarchy);
+    }
 }

@@ -137,6 +137,29 @@ public class GiftBoxTests
     }
 
     [Fact]
+    public void The_panel_s_fade_out_stops_the_level_panel_s_pulses_and_leaves_the_main_menu_s_pulsing()
+    {
+        using var rig = MenuWithGiftBox();
+        var gift = rig.Game.GiftBox;
+        var pulses = rig.Game.ButtonsPulseManager;
+        HouseAds.Tap(rig, gift.giftBox!);
+        rig.Engine.RunFor(0.4f);
+        var menuButton = rig.VC.Panel_Inicial!.Find("counters")!.Find("coinsPlate")!.Find("coinsPlateIcon")!;
+        var panelButton = gift.panelDailyGift!.Find("ButtonVideoGift")!;
+        rig.Game.Inicio.AnimateButtonPalpitar(menuButton);
+        rig.Game.LevelsManager.AnimateButtonPalpitar(panelButton);
+        Assert.True(pulses.PulsingButtons.Contains(menuButton) && pulses.PulsingButtons.Contains(panelButton));
+
+        HouseAds.Tap(rig, gift.panelDailyGift.Find("close")!);
+        rig.Engine.RunFor(2f);
+
+        Assert.Equal(GiftBox.PanelParked, gift.panelDailyGift.Transform.Position);
+        Assert.Equal(("n", "y"), (rig.Game.LevelsManager.keepAnimationButton, rig.Game.Inicio.keepAnimationButton));
+        Assert.DoesNotContain(panelButton, pulses.PulsingButtons);
+        Assert.Contains(menuButton, pulses.PulsingButtons);
+    }
+
+    [Fact]
     public void The_box_jitters_within_a_step_of_its_area_below_the_top_border_and_rocks_to_and_fro()
     {
         using var rig = MenuWithGiftBox();

@@ -8,9 +8,9 @@ namespace NukoFarm.Game.Tests.Economy;
 /// <summary>Leaving a started level of the real main scene from its menu: free before the first move, else warned and a life.</summary>
 public class LevelLeavingTests
 {
-    private static StartUpRig LevelAfter(int moves)
+    private static StartUpRig LevelAfter(int moves, int level = 2)
     {
-        var rig = PanelsRig.Level(2);
+        var rig = PanelsRig.Level(level);
         rig.VC.targetScore = 1_000_000;
         for (int i = 0; i < moves; i++) PointerPlay.PlayOneMove(rig);
         TapControl(rig, rig.Game.ButtonsPulseManager.MenuButton!);
@@ -38,6 +38,40 @@ public class LevelLeavingTests
         Assert.True(AtMainMenu(rig), "the level was not left");
         Assert.False(WarningShown(rig));
         Assert.Equal((5, 5), (rig.VC.lives, rig.Settings.GetInt(StoredKeys.lives)));
+    }
+
+    [Fact]
+    public void After_a_move_on_a_level_with_colour_changing_fruits_the_player_still_leaves_free()
+    {
+        // Level 384 has colour-changing fruits.
+        using var rig = LevelAfter(1, level: 384);
+        Assert.Equal("y", rig.Game.ViewController2.isR_FruitPresent);
+        Assert.NotEqual(rig.VC.initialMoves, rig.VC.movesLeft);
+        TapControl(rig, rig.VC.ButtonGoLevelsRed!);
+        rig.Host.RunFor(1f);
+        Assert.True(AtMainMenu(rig), "the level was not left");
+        Assert.False(WarningShown(rig));
+        Assert.Equal((5, 5), (rig.VC.lives, rig.Settings.GetInt(StoredKeys.lives)));
+    }
+
+    [Theory]
+    [InlineData(2, true)]
+    [InlineData(3, false)]
+    public void A_quit_that_leaves_one_life_asks_for_a_video_while_online(int lives, bool asked)
+    {
+        using var rig = LevelAfter(1);
+        var vc = rig.VC;
+        rig.Game.Counters.SetLives(lives);
+        vc.totalTimeSec = 1800;
+        vc.isInternetOK = "y";
+        var before = rig.Game.RewardedVideos.rewardedAd;
+        TapControl(rig, vc.ButtonGoLevelsRed!);
+        rig.Host.RunFor(0.6f);
+
+        TapControl(rig, rig.Game.ButtonsPulseManager.QuitLevel!);
+
+        Assert.Equal(lives - 1, vc.lives);
+        Assert.Equal(asked, !ReferenceEquals(before, rig.Game.RewardedVideos.rewardedAd));
     }
 
     [Fact]

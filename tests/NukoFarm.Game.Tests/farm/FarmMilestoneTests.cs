@@ -76,6 +76,30 @@ public class FarmMilestoneTests
         Assert.Equal(due == "" ? "none" : due, rig.Game.FarmDialogue.stage);
     }
 
+    /// <summary>Each row's lowest level, in table order.</summary>
+    public static TheoryData<int, int> LowestLevels()
+    {
+        int[] lowest = [2, 3, 5, 7, 8, 10, 22, 24, 30, 41, 52, 63, 75, 101, 127, 163, 188, 209, 240, 269, 300, 333];
+        var data = new TheoryData<int, int>();
+        for (int row = 0; row < lowest.Length; row++) data.Add(row, lowest[row]);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(LowestLevels))]
+    public void A_row_is_due_from_its_lowest_level_on_and_not_one_level_before(int row, int lowest)
+    {
+        // The farm holds every row before this one.
+        var farm = Rows.Take(row).Where(r => r.Default is not null).ToDictionary(r => r.Key, r => r.Default!);
+        using var rig = AtMenu(lowest, farm, orvik: row > 7 ? "y" : "n");
+        var senra = rig.Game.SenraFunc;
+
+        Assert.Equal("n", senra.isMyFarmItemLevel(lowest - 1, "n"));
+        Assert.Equal("none", rig.Game.FarmDialogue.stage);
+        Assert.Equal("y", senra.isMyFarmItemLevel(lowest, "n"));
+        Assert.Equal(Rows[row].Stage, rig.Game.FarmDialogue.stage);
+    }
+
     [Fact]
     public void In_a_versus_game_only_the_abandoned_farm_s_talk_shows()
     {

@@ -140,6 +140,25 @@ public class FarmTouchTests
     }
 
     [Fact]
+    public void A_drag_to_the_right_orbits_the_camera_about_the_upward_axis_and_one_to_the_left_back_the_other_way()
+    {
+        using var rig = InFarmView(1f / 60f);
+        // The turn the engine gives a positive angle about the world's upward axis.
+        var probe = new SceneObject("probe").Transform;
+        probe.Position = new Vector3(0, 0, -10);
+        probe.RotateAround(Vector3.Zero, Vector3.UnitY, 10f);
+        float upward = MathF.Atan2(probe.Position.X, probe.Position.Z) - MathF.Atan2(0, -10);
+        upward = MathF.Atan2(MathF.Sin(upward), MathF.Cos(upward));
+
+        float right = Drag(rig, 200), left = Drag(rig, -200);
+
+        Assert.Equal(MathF.Sign(upward), MathF.Sign(Wrapped(right)));
+        Assert.Equal(-MathF.Sign(upward), MathF.Sign(Wrapped(left)));
+    }
+
+    private static float Wrapped(float angle) => MathF.Atan2(MathF.Sin(angle), MathF.Cos(angle));
+
+    [Fact]
     public void The_same_drag_turns_the_camera_the_same_at_any_time_of_play_and_not_at_all_while_an_item_changes()
     {
         using var rig = InFarmView(1f / 60f);

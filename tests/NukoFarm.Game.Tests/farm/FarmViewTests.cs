@@ -88,6 +88,49 @@ public class FarmViewTests
         Assert.Equal(noCoins ? 0 : 1, rig.Host.Sound.Plays.Count(p => p.Clip == "Ka-Ching") - sold);
     }
 
+    /// <summary>Every variant's price: kind, its key, the object of the variant owned, the variant offered, its price.</summary>
+    public static TheoryData<string, string, string, int, int> Prices()
+    {
+        var table = new (string Kind, string Key, string Shown, int[] Prices)[]
+        {
+            ("bench", "BenchType_", "BenchType1", [300, 300, 300]), ("dog", "DogType_", "dog1", [500, 500, 500, 500, 500, 500]),
+            ("pozo", "Pozo_", "Pozo", [300, 300, 300]), ("barn", "BarnType_", "BarnType1", [500, 500, 500]),
+            ("silo", "silo_", "silo1", [300, 300, 300]), ("house", "MainHouse_", "MainHouse1", [1000, 1000, 400]),
+            ("bridge", "bridge_", "bridge1", [400, 500, 300]), ("tractor", "tractor_", "tractor1", [300, 300, 400]),
+            ("fountain", "fountain_", "fountain1", [800, 800, 800]), ("carreta", "carreta_", "carreta1", [200, 200, 200]),
+            ("pickup", "pickup_", "pickup1", [1000, 400, 500]), ("scarecrow", "scarecrow_", "scarecrow1", [100, 100, 100]),
+            ("boat", "boat_", "boat1", [500, 500, 500, 1000, 800, 400]),
+        };
+        var data = new TheoryData<string, string, string, int, int>();
+        foreach (var (kind, key, shown, prices) in table)
+            for (int v = 1; v <= prices.Length; v++) data.Add(kind, key, shown, v, prices[v - 1]);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(Prices))]
+    public void A_variant_not_owned_is_offered_at_its_own_price(string kind, string key, string shown, int variant, int price)
+    {
+        // The first variant is owned, so the change panel opens on it; offering that one, the second is owned instead.
+        var owned = variant == 1 ? 2 : 1;
+        var state = new char[6];
+        Array.Fill(state, '0');
+        state[owned - 1] = '1';
+        var shownObject = owned == 1 ? shown : FarmItems.Kind(kind)!.Variants[1].Shown;
+        using var rig = AtMenu(400, new Dictionary<string, string> { [key] = new string(state) });
+        var scene = rig.Game.FarmScene;
+        rig.Game.FarmView.watchMyFarm();
+        Tappable(rig, shownObject).prepareToChange();
+        rig.Engine.RunFor(1.1f);
+        Assert.Equal(kind, rig.Game.MyFarm.itemToInstall);
+
+        rig.Game.MyFarm.install_Item(variant);
+        rig.Game.preLoaderManager.moveCamToOrigPos2();
+
+        Assert.True(scene.confirmPanel!.ActiveSelf, "no offer");
+        Assert.Equal(price.ToString(System.Globalization.CultureInfo.InvariantCulture), scene.priceText!.Text);
+    }
+
     [Fact]
     public void The_watch_my_farm_panel_slides_in_and_out_at_the_panels_depth_in_half_a_second()
     {

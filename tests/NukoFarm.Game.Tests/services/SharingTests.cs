@@ -179,6 +179,11 @@ public class FriendScoresTests
     [InlineData("1160", 1160)]
     [InlineData("5000", 1160)]
     [InlineData("1250101010", 125)]
+    [InlineData("1010", 1010)]                 // 000 000 1010: the middle digits are not 010
+    [InlineData("10101010", 1)]                // 001 010 1010
+    [InlineData("1011010", 1010)]              // 000 101 1010
+    [InlineData("9990101010", 999)]
+    [InlineData("1170", 1160)]
     [InlineData("", 1)]
     [InlineData("0", 1)]
     [InlineData(null, 1)]
@@ -201,13 +206,13 @@ public class FriendScoresTests
         rig.Game.FacebookManager.QueryScores();
         var entries = Enumerable.Range(1, 30).Select(i => (object?)new Dictionary<string, object?>
         {
-            ["score"] = (long)(i * 10), ["user"] = new Dictionary<string, object?> { ["name"] = "Friend" + i + " Surname", ["id"] = "1" + i.ToString("D14") },
+            ["score"] = i == 2 ? 1010L : (long)(i * 10), ["user"] = new Dictionary<string, object?> { ["name"] = "Friend" + i + " Surname", ["id"] = "1" + i.ToString("D14") },
         }).ToList();
         client.Succeed(SocialPaths.Scores, ("data", entries));
         var asked = client.Pending.Select(p => p.Path).ToList();
         Assert.Equal(Enumerable.Range(1, 3).Select(i => "1" + i.ToString("D14") + SocialPaths.PictureSuffix), asked);
         foreach (var path in asked) client.Succeed(path, ("data", new Dictionary<string, object?> { ["url"] = "not an address" }));
-        Assert.Equal(("Friend2", "20"), (scene.FindObject("name2")!.GetComponent<NukoFarm.Platform.Scene.TextLabel>()!.Text,
+        Assert.Equal(("Friend2", "1010"), (scene.FindObject("name2")!.GetComponent<NukoFarm.Platform.Scene.TextLabel>()!.Text,
             scene.FindObject("Level2")!.GetComponent<NukoFarm.Platform.Scene.TextLabel>()!.Text));
     }
 }

@@ -20,7 +20,10 @@ public class SocialButtonsTests
         using var _ = rig;
         client.IsLoggedIn = loggedIn;
         var vc = rig.VC;
-        // Full lives, and five more on top: the share has no cap.
+        // Three lives, and five more on top: the share has no cap. At full lives it is not offered.
+        rig.Game.Counters.SetLives(3);
+        rig.Settings.SetInt(StoredKeys.lives, 3);
+        vc.totalTimeSec = 1800;
         int lives = vc.lives;
         TapControl(rig, vc.Panel_Inicial!.Find("counters")!.Find("livesPlate")!.Find("livesPlateIcon")!);
         rig.Host.RunFor(1f);

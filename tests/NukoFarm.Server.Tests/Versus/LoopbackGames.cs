@@ -9,9 +9,10 @@ namespace NukoFarm.Server.Tests.Versus;
 internal static class LoopbackGames
 {
     /// <summary>A returning player at level 5 named <paramref name="nick"/>; the room service at the server unless another is given, and any other service named.</summary>
-    public static HeadlessGame Player(LoopbackServer server, string nick, string? roomsAddress = null, IReadOnlyDictionary<string, string>? services = null)
+    public static HeadlessGame Player(LoopbackServer server, string nick, string? roomsAddress = null, IReadOnlyDictionary<string, string>? services = null,
+        DeveloperSwitch? developer = null)
     {
-        var host = new HeadlessGame(7);
+        var host = new HeadlessGame(7, developer: developer);
         string rooms = roomsAddress ?? server.Address + "/";
         host.Engine.UseHttp(new ServiceAddresses(host.DataFolder, host.Log, name =>
             name == "NUKOFARM_SERVICE_ROOMS" ? rooms

@@ -48,6 +48,24 @@ public sealed class OnlineInterruptionsThroughTheServerTests : IAsyncLifetime
     }
 
     [Fact]
+    public void A_player_back_from_a_pause_whose_opponent_then_leaves_has_fallen_asleep_and_loses()
+    {
+        using var a = Player(_server!, "Ana");
+        using var b = Player(_server!, "Bruno");
+        Assert.True(BothPlaying(a, b), "the two games did not both start");
+
+        OpenMenu(b, a);
+        a.Engine.SetPaused(true);
+        a.Engine.SetPaused(false);
+        b.PressButton(b.Game.ViewController.ButtonGoLevelsGreen!);
+        Assert.True(RunBoth(a, b, () => a.Game.NetworkController.panelQuitOpp!.ActiveSelf && b.Game.ViewController.IsOnMainMenu), "the one who stayed was not told");
+        Assert.Equal("You fell asleep!", a.Game.NetworkController.QuitOppText!.Text);
+        Assert.True(a.Game.NetworkController.arrowDw!.ActiveSelf);
+        Assert.Equal((1184, "y"), (a.Settings.GetInt(StoredKeys.raiting), a.Settings.GetString(StoredKeys.didFinishVsLevel)));
+        Assert.Equal("n", a.Game.NetworkController.oppIsSleep);
+    }
+
+    [Fact]
     public void A_turn_spent_in_the_menu_runs_out_as_one_missed_turn_on_both_and_the_game_goes_on()
     {
         using var a = Player(_server!, "Ana");

@@ -125,6 +125,7 @@ public sealed partial class ViewController
         {
             var network = Game.NetworkController;
             Game.OnlineFallRelay.ResetCounters();
+            Game.OnlineFallPanel.ResetAll();
             Game.OnlinePanels.CloseForPlay();
             Game.OnlineRoom.OpponentInGame();
             network.TakeOpponentPresence("n");

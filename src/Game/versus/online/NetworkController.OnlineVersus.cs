@@ -150,6 +150,13 @@ public sealed partial class NetworkController
     public void GET_FallFruits(int[] NewRowArray, int[] NewColArray, string[] NewfruitsArray, int arrayToRead, int turn, int pass) =>
         Game.OnlineHandshake.Receive(new GET_FallFruits(NewRowArray, NewColArray, NewfruitsArray, arrayToRead, turn, pass));
     public void GET_BoardHash(int turn, string hash) => Game.OnlineHandshake.Receive(new GET_BoardHash(turn, hash));
+    public void UpdateArrayColors(TextLabel? arrayText, string textin, int numberin) => Game.OnlineFallPanel.UpdateArrayColors(arrayText, textin, numberin);
+    public void printArraySTRING(string[] NewArray, TextLabel? textin, int[] fallRow, int[] fallColumn, TextLabel? textin2) =>
+        Game.OnlineFallPanel.printArraySTRING(NewArray, textin, fallRow, fallColumn, textin2);
+    public void printArraySTRING_Match(string[] NewArray, TextLabel? textin) => Game.OnlineFallPanel.printArraySTRING_Match(NewArray, textin);
+    public void SEND_Match(int arrayUsed) => Game.OnlineFallPanel.SEND_Match(arrayUsed);
+    public void SEND_GoDebug() => Game.OnlineFallPanel.SEND_GoDebug();
+    public string goDebugOnline => Game.OnlineFallPanel.goDebugOnline;
     public void GET_Match(string[] NewMatchArray, int arrayToRead) => Game.OnlineHandshake.Receive(new GET_Match(NewMatchArray, arrayToRead));
     public void GET_GoDebug() => Game.OnlineHandshake.Receive(new GET_GoDebug());
 

@@ -162,6 +162,7 @@ public sealed class OnlineBoardSync(NukoGame game) : GameOwner(game)
     {
         var fruits = SenraFunc.fruitsOnline = WriteBoard();
         Game.OnlineHandshake.Send(new GET_Reshuffled((string[])fruits.Clone(), Game.OnlineFallRelay.turn));
+        Game.OnlineFallPanel.PrintReshuffle(received: false, fruits);
         Game.Log.Info("Pre_SEND_Reshuffle()  Done");
     }
 
@@ -177,6 +178,7 @@ public sealed class OnlineBoardSync(NukoGame game) : GameOwner(game)
             return;
         }
         SenraFunc.fruitsOnline = (string[])fruits.Clone();
+        Game.OnlineFallPanel.PrintReshuffle(received: true, SenraFunc.fruitsOnline);
         GET_ReshuffledOnline();
         Game.NetworkController.TakeOpponentPresence("n");
     }

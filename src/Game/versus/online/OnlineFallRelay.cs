@@ -125,7 +125,7 @@ public sealed class OnlineFallRelay(NukoGame game) : GameOwner(game)
         if (packet.turn == turn) arraysReceived++;
         Game.NetworkController.TakeOpponentPresence("n");
         Game.OnlineFallPanel.Label(received: true, packet.arrayToRead, OnlineFallPanel.Received);
-        Game.OnlineFallPanel.Print(packet.arrayToRead, packet.NewfruitsArray, packet.NewRowArray, packet.NewColArray);
+        Game.OnlineFallPanel.Print(received: true, packet.arrayToRead, packet.NewfruitsArray, packet.NewRowArray, packet.NewColArray);
         if (packet.arrayToRead == VersusChecks.FallSlots - 1)
             Game.Log.Info("*** arrayToRead == 199 GET_FallFruits    arrayToRead: " + packet.arrayToRead + "  REACHED LIMIT!");
     }
@@ -162,7 +162,7 @@ public sealed class OnlineFallRelay(NukoGame game) : GameOwner(game)
         int slot = number % VersusChecks.FallSlots;
         Game.OnlineHandshake.Send(new GET_FallFruits(rows, columns, codes, slot, turn, number));
         Game.OnlineFallPanel.Label(received: false, slot, OnlineFallPanel.Sent);
-        Game.OnlineFallPanel.Print(slot, codes, rows, columns);
+        Game.OnlineFallPanel.Print(received: false, slot, codes, rows, columns);
         Game.Log.Info("VertFall_y_Add()     arrayToSEND: " + slot + "  IsPossibleMoreFallOfFruits: " + more);
         SEND_Ref_Number++;
     }

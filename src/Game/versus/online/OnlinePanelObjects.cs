@@ -76,6 +76,7 @@ internal static class OnlinePanelObjects
         BuildResultControls(game, kit);
         BuildSettingsNickname(game, kit);
         OnlineEmojiObjects.Build(game, scene);
+        OnlineFallPanelObjects.Build(game, scene, layer);
         // What the online controller reads once when the scene starts.
         game.OnlineRating.ReadStoredRating();
         game.NetworkController.nickame = game.Settings.GetString(StoredKeys.nickame);

@@ -12,10 +12,7 @@ namespace NukoFarm.Game.Versus.Online;
 public sealed class OnlinePresence(NukoGame game) : GameOwner(game)
 {
     public const string CheckName = "ask_if_Present";
-    public const string SilentTurnWatchName = "SilentTurnWatch";
     public const float AskAfterSeconds = 2f, VerdictAfterSeconds = 3f;
-    /// <summary>An opponent that answers but neither moves nor misses its turn for two turn lengths has lost the game's thread.</summary>
-    public const float SilentTurnSeconds = 37f;
 
     /// <summary>"n" present, "y" asked and not answered yet, "wonCuzYouSlept" this device is back from a pause.</summary>
     public string oppIsSleep { get; private set; } = "n";
@@ -67,20 +64,5 @@ public sealed class OnlinePresence(NukoGame game) : GameOwner(game)
     {
         oppIsSleep = is_sleeping;
         StartUp.SceneSwitch.WriteLabel(Inicio.resolutionText, "oppSleep: " + is_sleeping);
-    }
-
-    /// <summary>The opponent's timer starts: if its turn is still on two turn lengths later with no move, the game cannot go on.</summary>
-    public void WatchSilentTurn(int movesLeftin)
-    {
-        Game.Engine.Routines.Stop(this, SilentTurnWatchName);
-        Game.Engine.Routines.Start(this, SilentTurnWatchName, SilentTurnWatch(movesLeftin));
-    }
-
-    private IEnumerator SilentTurnWatch(int movesLeftin)
-    {
-        yield return Wait.ForSeconds(SilentTurnSeconds);
-        if (!SameTurn(movesLeftin)) yield break;
-        Game.Log.Warn($"online: the opponent answers but has neither moved nor missed its turn in {SilentTurnSeconds:0} s; the game cannot go on");
-        Network.onlineGameFailed();
     }
 }

@@ -214,9 +214,10 @@ public sealed class OnlineRating(NukoGame game) : GameOwner(game)
     }
 
     /// <summary>
-    /// The other player left. The room service says how: judged absent on this device's silence, a failed
-    /// connection, or an ordinary leave, which during play is a win and after it closes a waiting rematch.
-    /// This device leaves too, telling the room <paramref name="leaveWith"/>.
+    /// The other player left. During play, a device just back from a pause that has heard nothing from the
+    /// opponent since has lost for sleeping; so has one the room says was judged absent on its silence. A failed
+    /// connection ends the game unrated; any other leave during play is a win, and after it closes a waiting
+    /// rematch. This device leaves too, telling the room <paramref name="leaveWith"/>.
     /// </summary>
     public void oppLeftRoom(string reason, string leaveWith = LeaveReasons.Left)
     {
@@ -224,7 +225,10 @@ public sealed class OnlineRating(NukoGame game) : GameOwner(game)
         Game.OnlineTurnTimer.StopTimer();
         Game.OnlineRoom.OpponentGone();
         bool playing = ViewController.Gstate == GameState.InProgress;
-        if (reason == LeaveReasons.JudgedAbsent && playing)
+        bool slept = Network.oppIsSleep == "wonCuzYouSlept";
+        // The mark has done its work once the opponent is gone.
+        if (slept) Network.TakeOpponentPresence("n");
+        if ((slept || reason == LeaveReasons.JudgedAbsent) && playing)
         {
             sleptAndLost();
             return;

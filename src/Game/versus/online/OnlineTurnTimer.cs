@@ -79,7 +79,6 @@ public sealed class OnlineTurnTimer(NukoGame game) : GameOwner(game)
         warningDone = warningDone2 = "n";
         turnin = side;
         Steps = 0;
-        if (side == "opp") Game.OnlinePresence.WatchSilentTurn(ViewController.movesLeft);
         if (ViewController2.HM_Null_DoneVs != "y") yield return Wait.Until(() => ViewController2.HM_Null_DoneVs == "y");
 
         double start = StartedAt = Game.Engine.Clock.Time;

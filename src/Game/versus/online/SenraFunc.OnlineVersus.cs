@@ -31,6 +31,9 @@ public sealed partial class SenraFunc
     public void newFruitOnline(int row, int column, string code) => Game.OnlineItemCode.newFruitOnline(row, column, code);
     public void reshuffledFruitOnline(int row, int column, string code) => Game.OnlineItemCode.reshuffledFruitOnline(row, column, code);
 
+    /// <summary>Hides the 40 boxes of the fall-sync developer panel.</summary>
+    public void hideAllArraysDbg() => Game.OnlineFallPanel.hideAllArraysDbg();
+
     public void Pre_SEND_Reshuffle() => Game.OnlineBoardSync.Pre_SEND_Reshuffle();
     public void GET_ReshuffledOnline() => Game.OnlineBoardSync.GET_ReshuffledOnline();
 

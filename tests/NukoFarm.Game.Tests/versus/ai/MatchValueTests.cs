@@ -40,13 +40,23 @@ public class MatchValueTests
         Assert.Equal(1 + 3 + 1 + 1 + 23 + 1, f.Read().valueOfMatch(1, 0, 0, 0));
     }
 
-    [Theory]
-    [InlineData("R+striped@P / B R R", 0)]                  // the moving power is the player's on the computer's turn
-    [InlineData("R / B R R+striped@P R", 0)]                // the player's power in the line breaks the run
-    [InlineData("R / B R R+striped@O R", 3 + 3 + 5)]        // its own power does not
-    public void In_versus_the_other_sides_powers_neither_move_nor_stand_in_a_line(string board, int value)
+    public static TheoryData<string, int, int> OtherSidesPowers()
     {
-        using var f = new SearchFixture(board, targetStyle: "versus", side: "opp", orderItems: "pointsVs");
+        var data = new TheoryData<string, int, int>();
+        for (int difficulty = 0; difficulty <= 5; difficulty++)
+        {
+            data.Add("R+striped@P / B R R", difficulty, 0);              // the moving power is the player's on the computer's turn
+            data.Add("R / B R R+striped@P R", difficulty, 0);            // the player's power in the line breaks the run
+            data.Add("R / B R R+striped@O R", difficulty, 3 + 3 + 5);    // its own power does not
+        }
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(OtherSidesPowers))]
+    public void In_versus_the_other_sides_powers_neither_move_nor_stand_in_a_line_at_any_difficulty(string board, int difficulty, int value)
+    {
+        using var f = new SearchFixture(board, targetStyle: "versus", side: "opp", difficulty: difficulty, orderItems: "pointsVs");
         Assert.Equal(value, f.Read().valueOfMatch(1, 0, 0, 0));
     }
 

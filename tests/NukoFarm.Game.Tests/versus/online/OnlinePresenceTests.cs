@@ -121,19 +121,38 @@ public class OnlinePresenceTests
     }
 
     [Fact]
-    public void An_opponent_that_answers_but_never_plays_ends_the_game_37_s_after_its_timer_started()
+    public void An_opponent_that_answers_but_never_plays_keeps_its_turn_and_is_asked_only_once()
     {
         using var pair = Playing();
         var (sleeper, watcher) = Rigs(pair);
         Assert.True(pair.RunUntil(() => sleeper.Game.OnlineTurnTimer.IsRunning && watcher.Game.OnlineTurnTimer.IsRunning, 10f), "the timers did not start");
         // The opponent's device keeps answering but its own timer is gone: it never reports its missed turn.
         sleeper.Engine.Routines.Stop(sleeper.Game.OnlineTurnTimer, OnlineTurnTimer.RunName);
-        double started = watcher.Game.OnlineTurnTimer.StartedAt;
-        Assert.True(pair.RunUntil(() => QuitPanelShown(watcher), 45f), "the game waited for ever");
-        Assert.InRange(watcher.Engine.Clock.Time - started, OnlinePresence.SilentTurnSeconds - 0.5, OnlinePresence.SilentTurnSeconds + 0.1);
-        Assert.Equal("Connection lost.", watcher.Game.NetworkController.QuitOppText!.Text);
+        int moves = watcher.VC.movesLeft;
+
+        pair.RunFor(60f);
+
+        Assert.False(QuitPanelShown(watcher) || QuitPanelShown(sleeper), "an answering opponent lost the game");
+        Assert.Equal((GameState.InProgress, "opp", moves), (watcher.VC.Gstate, watcher.Game.ViewController2.vsTurno, watcher.VC.movesLeft));
         Assert.Equal(1, watcher.Game.OnlinePresence.QuestionsSent);
-        Assert.Equal(OnlineRating.FirstRating, watcher.Settings.GetInt(StoredKeys.raiting, OnlineRating.FirstRating));
+        Assert.Equal("n", watcher.Game.NetworkController.oppIsSleep);
+    }
+
+    [Fact]
+    public void An_opponent_leaving_just_after_this_device_came_back_from_a_pause_is_a_loss_for_sleeping()
+    {
+        using var pair = Playing();
+        var (a, b) = (pair.A, pair.B);
+        a.Engine.SetPaused(true);
+        a.Engine.SetPaused(false);
+        Assert.Equal("wonCuzYouSlept", a.Game.NetworkController.oppIsSleep);
+        // The opponent leaves before any call of its reaches this device.
+        b.Game.OnlineRoom.LeaveRoom();
+        Assert.True(pair.RunUntil(() => QuitPanelShown(a), 3f), "the player was not told");
+        Assert.Equal("You fell asleep!", a.Game.NetworkController.QuitOppText!.Text);
+        Assert.True(a.Game.NetworkController.arrowDw!.ActiveSelf);
+        Assert.Equal(1184, a.Settings.GetInt(StoredKeys.raiting));
+        Assert.Equal("n", a.Game.NetworkController.oppIsSleep);
     }
 
     [Fact]
