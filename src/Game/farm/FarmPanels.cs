@@ -237,8 +237,9 @@ internal static class FarmPanels
         farm.buttonMusic = Button(scene, bar, "buttonMusic", "Music", new Vector2(0.9f, 0.5f), new Vector3(-2.2f, 2.45f, 0), () => game.SoundManager.BackgrounMusicONOFF(), out _, MenuButtonsOrder);
         farm.buttonCamera = Button(scene, bar, "buttonCamera", "Farm", new Vector2(0.9f, 0.5f), new Vector3(-2.2f, 2.45f, 0), () => game.FarmView.prepareForIntroRecord(), out _, MenuButtonsOrder);
         farm.buttonCamera.SetActive(false);
-        var hint = ScreenKit.Panel(scene, layer, "PanelHowToWatchMyFarm", new Vector2(3.2f, 0.45f), ScreenKit.Cream, Order, new Vector3(0.9f, 2.6f, 0));
-        pre.HowToWatchMyFarmText = ScreenKit.Label(scene, hint, "HowToWatchMyFarmText", "", 0.22f, Vector3.Zero, Order + 1, ScreenKit.PanelWood);
+        // The hint beside the farm button is the menu's own: it goes with the menu and stays under every panel over it.
+        var hint = ScreenKit.Panel(scene, bar, "PanelHowToWatchMyFarm", new Vector2(3.2f, 0.45f), ScreenKit.Cream, MenuButtonsOrder + 3, new Vector3(0.9f, 2.6f, 0));
+        pre.HowToWatchMyFarmText = ScreenKit.Label(scene, hint, "HowToWatchMyFarmText", "", 0.22f, Vector3.Zero, MenuButtonsOrder + 4, ScreenKit.PanelWood);
         hint.SetActive(false);
         farm.PanelHowToWatchMyFarm = hint;
     }
