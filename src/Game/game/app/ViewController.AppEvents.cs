@@ -68,7 +68,8 @@ public sealed partial class ViewController
             (panelSettings, MovePanelSettingsAway),
             (farm.Panel_changeMFI, pre.moveCamToOrigPos2),
             (pre.SkipButton, Game.FarmView.skipIntro),
-            (Game.LevelsManager.panelPreStartLevel, Game.LevelsManager.MoveAwayPanelPreStartLevelSlow),
+            // Once its Play has started the level, the pre-level panel is on its way out.
+            (IsLevelLoading || Gstate == GameState.InProgress ? null : Game.LevelsManager.panelPreStartLevel, Game.LevelsManager.MoveAwayPanelPreStartLevelSlow),
             (Game.SenraFunc.panelVersusMenu, Game.VersusGame.CloseMenu),
         ];
         foreach (var (panel, close) in onTop)
