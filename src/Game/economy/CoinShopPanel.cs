@@ -6,7 +6,7 @@ namespace NukoFarm.Game.Economy;
 
 /// <summary>
 /// The booster shop, parked off screen: the seven offers with their price, a close control, the control
-/// to earn more coins and the confirmation panel. The coin on the main menu's coin counter opens it.
+/// to earn more coins and the confirmation panel. The main menu's coin counter opens it.
 /// </summary>
 public static class CoinShopPanel
 {
@@ -48,9 +48,9 @@ public static class CoinShopPanel
         confirm.SetActive(false);
         vc.PanelPurchasePowersConfirm = confirm;
 
-        // The coin on the main menu's coin counter is the way into the shop.
-        if (vc.Panel_Inicial?.Find("counters")?.Find("coinsPlate")?.Find("coinsPlateIcon") is { } coin)
-            coin.AddComponent(new Button { Size = coin.GetComponent<Image>()?.Size ?? SmallSize }).AddListener(vc.ShowBuyPowersPanel);
+        // The main menu's coin counter, its coin and its number alike, is the way into the shop.
+        if (vc.Panel_Inicial?.Find("counters")?.Find("coinsPlate") is { } counter)
+            counter.AddComponent(new Button { Size = counter.GetComponent<Image>()?.Size ?? SmallSize }).AddListener(vc.ShowBuyPowersPanel);
     }
 
     internal static void Close(MainScene.MenuKit kit, SceneObject panel, Vector2 size, Action close) =>

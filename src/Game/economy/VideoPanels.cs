@@ -184,10 +184,11 @@ public static class VideoPanels
             var border = kit.Scene.CreateObject("bordeTopMenu", menu);
             border.Transform.LocalPosition = MenuTopBorder;
             gift.bordeTop = border;
-            var box = ScreenKit.Panel(kit.Scene, menu, "giftBox", GiftBoxSize, PanelLooks.Berry, 6, GiftBoxAt);
+            // Under the counters board and the menu's buttons: its jitter takes it across them, and it never hides their words.
+            var box = ScreenKit.Panel(kit.Scene, menu, "giftBox", GiftBoxSize, PanelLooks.Berry, -1, GiftBoxAt);
             box.GetComponent<Image>()!.Style = PanelLooks.StyleFor(GiftBoxSize, isButton: true);
             box.AddComponent(new Button { Size = GiftBoxSize }).AddListener(game.Inicio.FadeIN_DailyGift);
-            box.AddComponent(new Image { SpriteName = "Sprites/Basket1", Size = GiftBoxSize * 0.8f, SortingOrder = 7 });
+            box.AddComponent(new Image { SpriteName = "Sprites/Basket1", Size = GiftBoxSize * 0.8f, SortingOrder = 0 });
             box.SetActive(false);
             gift.giftBox = box;
         }

@@ -49,6 +49,7 @@ internal static class FarmPanels
     }
 
     private static readonly Rgba ShineTint = new(1f, 1f, 0.9f, 0.35f);
+    private const float ShineWidth = 0.22f, CornerInset = 0.15f;
 
     /// <summary>
     /// The two shines: across the main menu's play button while the menu shows, and across the watch-my-farm
@@ -62,11 +63,12 @@ internal static class FarmPanels
             if (panel is null) return null;
             var band = scene.CreateObject("ShineBand", panel);
             band.Transform.LocalPosition = at;
-            float units = LightGems.EndX / (width / 2f);
+            // The shine's own width and the plate's rounded corners stay inside the band, so it never runs past the button.
+            float units = LightGems.EndX / ((width - ShineWidth) / 2f - CornerInset);
             band.Transform.LocalScale = new Vector3(1f / units, 1f, 1f);
             band.AddComponent(new GroupOpacity { BlocksPointer = false });
             var shine = scene.CreateObject("LightGems", band);
-            shine.AddComponent(new Image { Size = new Vector2(0.22f * units, 0.7f), Color = ShineTint, SortingOrder = order });
+            shine.AddComponent(new Image { Size = new Vector2(ShineWidth * units, 0.7f), Color = ShineTint, SortingOrder = order });
             return shine;
         }
         var onMenu = Shine(vc.Panel_Inicial, new Vector3(0f, -2.2f, 0f), ViewController.PlayButtonSize.X, 6);
@@ -223,8 +225,9 @@ internal static class FarmPanels
     {
         pre.SkipButton = Button(scene, layer, "SkipButton", "close", new Vector2(1.4f, 0.55f), new Vector3(1.9f, 4.4f, 0), () => game.FarmView.skipIntro(), out var skip);
         farm.skipText = skip;
-        pre.prevButton = Button(scene, layer, "prevButton", "<", new Vector2(0.7f, 0.7f), new Vector3(-2.3f, -2.4f, 0), () => game.FarmCamera.TurnFarmCamera(-1));
-        pre.nextButton = Button(scene, layer, "nextButton", ">", new Vector2(0.7f, 0.7f), new Vector3(2.3f, -2.4f, 0), () => game.FarmCamera.TurnFarmCamera(1));
+        // Above the item bar's close, which stands on the bar's corner.
+        pre.prevButton = Button(scene, layer, "prevButton", "<", new Vector2(0.7f, 0.7f), new Vector3(-2.3f, -1.9f, 0), () => game.FarmCamera.TurnFarmCamera(-1));
+        pre.nextButton = Button(scene, layer, "nextButton", ">", new Vector2(0.7f, 0.7f), new Vector3(2.3f, -1.9f, 0), () => game.FarmCamera.TurnFarmCamera(1));
         farm.DoubleTapText = ScreenKit.Label(scene, pre.SkipButton, "DoubleTapText", "", 0.24f, new Vector3(-1.9f, -0.7f, 0), Order + 4, ScreenKit.PanelWood);
         foreach (var o in new[] { pre.SkipButton, pre.prevButton, pre.nextButton }) o.SetActive(false);
     }
@@ -237,8 +240,9 @@ internal static class FarmPanels
         farm.buttonMusic = Button(scene, bar, "buttonMusic", "Music", new Vector2(0.9f, 0.5f), new Vector3(-2.2f, 2.45f, 0), () => game.SoundManager.BackgrounMusicONOFF(), out _, MenuButtonsOrder);
         farm.buttonCamera = Button(scene, bar, "buttonCamera", "Farm", new Vector2(0.9f, 0.5f), new Vector3(-2.2f, 2.45f, 0), () => game.FarmView.prepareForIntroRecord(), out _, MenuButtonsOrder);
         farm.buttonCamera.SetActive(false);
-        var hint = ScreenKit.Panel(scene, layer, "PanelHowToWatchMyFarm", new Vector2(3.2f, 0.45f), ScreenKit.Cream, Order, new Vector3(0.9f, 2.6f, 0));
-        pre.HowToWatchMyFarmText = ScreenKit.Label(scene, hint, "HowToWatchMyFarmText", "", 0.22f, Vector3.Zero, Order + 1, ScreenKit.PanelWood);
+        // The hint beside the farm button is the menu's own: it goes with the menu and stays under every panel over it.
+        var hint = ScreenKit.Panel(scene, bar, "PanelHowToWatchMyFarm", new Vector2(3.2f, 0.45f), ScreenKit.Cream, MenuButtonsOrder + 3, new Vector3(0.9f, 2.6f, 0));
+        pre.HowToWatchMyFarmText = ScreenKit.Label(scene, hint, "HowToWatchMyFarmText", "", 0.22f, Vector3.Zero, MenuButtonsOrder + 4, ScreenKit.PanelWood);
         hint.SetActive(false);
         farm.PanelHowToWatchMyFarm = hint;
     }

@@ -199,6 +199,12 @@ public sealed class FarmView(NukoGame game) : GameOwner(game)
         Show(pre.prevButton, false);
         Show(pre.nextButton, false);
         Show(pre.Items_For_Intro, false);
+        // The item-change panels belong to the view: leaving it with one open drops it and its preview.
+        Show(scene.Panel_changeMFI, false);
+        Show(scene.changeItemPanel, false);
+        Show(scene.confirmPanel, false);
+        Show(scene.noCoinsPanel, false);
+        isChangeMF_ON = "n";
         Game.FarmRecord.setMyFarm();
     }
 

@@ -18,7 +18,7 @@ public class CoinShopTests
         else if (idioma == PublicData.Portuguese) vc.TranslateToPortugues();
         rig.Game.Counters.SetCoins(coins);
         vc.CoinsLabels();
-        TapControl(rig, vc.Panel_Inicial!.Find("counters")!.Find("coinsPlate")!.Find("coinsPlateIcon")!);
+        TapControl(rig, vc.Panel_Inicial!.Find("counters")!.Find("coinsPlate")!);
         rig.Host.RunFor(0.6f);
         Assert.Equal(0f, vc.panelBuyPowers!.Transform.Position.X, 3);
         return rig;

@@ -128,9 +128,9 @@ public class RewardedVideoTests
                 {
                     rig.Engine.RunFor(2f);
                     // The ad holds the pointer: the menu's coin under it does not open the shop.
-                    var coin = vc.Panel_Inicial!.Find("counters")!.Find("coinsPlate")!.Find("coinsPlateIcon")!;
-                    var at = new ScreenPointer(rig.Game).Of(coin);
-                    Assert.NotSame(coin, rig.Engine.ButtonAt(at)?.Owner);
+                    var counter = vc.Panel_Inicial!.Find("counters")!.Find("coinsPlate")!;
+                    var at = new ScreenPointer(rig.Game).Of(counter.Find("coinsPlateIcon")!);
+                    Assert.NotSame(counter, rig.Engine.ButtonAt(at)?.Owner);
                     rig.Host.TapScreen(at);
                     Assert.False(vc.panelBuyPowers!.Transform.Position.X > -17f);
                     HouseAds.CloseEarly(rig);

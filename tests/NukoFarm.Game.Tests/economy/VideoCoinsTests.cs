@@ -83,7 +83,7 @@ public class VideoCoinsTests
         var shown = new List<int>();
 
         // The coin counter's coin opens the shop; its control opens the coins panel over it.
-        HouseAds.Tap(rig, vc.Panel_Inicial!.Find("counters")!.Find("coinsPlate")!.Find("coinsPlateIcon")!);
+        HouseAds.Tap(rig, vc.Panel_Inicial!.Find("counters")!.Find("coinsPlate")!);
         rig.Engine.RunFor(0.6f);
         HouseAds.Tap(rig, vc.panelBuyPowers!.Find("BuyMoreCoins")!);
         rig.Engine.RunFor(0.6f);
@@ -102,7 +102,7 @@ public class VideoCoinsTests
         using var rig = WithVideoCoins(0);
         var vc = rig.VC;
         rig.Settings.SetInt(StoredKeys.coinsVideo, 4);
-        HouseAds.Tap(rig, vc.Panel_Inicial!.Find("counters")!.Find("coinsPlate")!.Find("coinsPlateIcon")!);
+        HouseAds.Tap(rig, vc.Panel_Inicial!.Find("counters")!.Find("coinsPlate")!);
         rig.Engine.RunFor(0.6f);
         HouseAds.Tap(rig, vc.panelBuyPowers!.Find("BuyMoreCoins")!);
         rig.Engine.RunFor(0.6f);

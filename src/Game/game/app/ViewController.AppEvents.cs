@@ -1,3 +1,4 @@
+using NukoFarm.Platform.Scene;
 using static NukoFarm.Game.StartUp.SceneSwitch;
 
 namespace NukoFarm.Game;
@@ -40,6 +41,7 @@ public sealed partial class ViewController
     /// </summary>
     public void escapeKeyUpdate()
     {
+        if (ClosePanelOnTop()) return;
         if (panelMainMenu is not { IsDestroyed: false } panel) return;
         if (panel.Transform.Position.X > -1f)
         {
@@ -48,6 +50,36 @@ public sealed partial class ViewController
         }
         // The closing slide moves the panel from the tween phase on, so one press never also reopens it.
         if (panel.Transform.Position.X < -17f) MovePanelMenu();
+    }
+
+    /// <summary>
+    /// A panel that stands over the menus takes the back key as its own close control: the topmost first, so the
+    /// pause panel never opens behind it. False when none stands.
+    /// </summary>
+    private bool ClosePanelOnTop()
+    {
+        var farm = Game.FarmScene;
+        var pre = Game.preLoaderManager;
+        (SceneObject? Panel, Action Close)[] onTop =
+        [
+            (PanelPurchasePowersConfirm, ClosePurchasePowersConfirm),
+            (panelBuyCoins, HideBuyCoinsPanel),
+            (panelBuyPowers, HideBuyPowersPanel),
+            (panelSettings, MovePanelSettingsAway),
+            (farm.Panel_changeMFI, pre.moveCamToOrigPos2),
+            (pre.SkipButton, Game.FarmView.skipIntro),
+            // Once its Play has started the level, the pre-level panel is on its way out.
+            (IsLevelLoading || Gstate == GameState.InProgress ? null : Game.LevelsManager.panelPreStartLevel, Game.LevelsManager.MoveAwayPanelPreStartLevelSlow),
+            (Game.SenraFunc.panelVersusMenu, Game.VersusGame.CloseMenu),
+        ];
+        foreach (var (panel, close) in onTop)
+        {
+            // A panel parked beside the screen is not on top of anything.
+            if (panel is not { IsDestroyed: false, ActiveInHierarchy: true } || MathF.Abs(panel.Transform.Position.X) > 10f) continue;
+            close();
+            return true;
+        }
+        return false;
     }
 
     /// <summary>In an online game the opponent learns that this player is present again.</summary>

@@ -43,6 +43,8 @@ public sealed partial class ViewController
         if (StartArmed)
         {
             ArmOff();
+            // The level's frame comes with the level: before it, the pre-level panel stands over the bare backdrop.
+            Reveal(PanelForGames);
             var settings = Game.Settings;
             settings.SetInt(StoredKeys.nivel, nivelTemporal);
             nivel = nivelTemporal;

@@ -58,7 +58,7 @@ public sealed partial class ViewController
 
             // The main menu's sound button may have left the settings open over it.
             Conceal(Panel_Inicial, Farm3D, panelSettings);
-            Reveal(grassFondo, panelTargetInfo, PanelForGames);
+            Reveal(grassFondo, panelTargetInfo);
             PutMenuModelToRest();
             FirstLevelCharacterChoice();
         }
@@ -77,7 +77,7 @@ public sealed partial class ViewController
         startNewLevelSwitch = "on";
         startIntention = "showMenu";
         GoStartLevelOnline();
-        Reveal(grassFondo, panelTargetInfo, PanelForGames);
+        Reveal(grassFondo, panelTargetInfo);
     }
 
     /// <summary>The menu avatar goes back to its home under the mascot's menu animator, facing the player, and stands still while the level is played.</summary>
@@ -131,7 +131,7 @@ public sealed partial class ViewController
         Conceal(Panel_Inicial);
         MovePanel(PanelUpdateGame, UpdatePanelAway, StorePanelSeconds);
         Conceal(PanelUpdateGame);
-        Reveal(grassFondo, panelTargetInfo, PanelForGames);
+        Reveal(grassFondo, panelTargetInfo);
     }
 
     /// <summary>

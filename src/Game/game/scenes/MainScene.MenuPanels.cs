@@ -239,7 +239,7 @@ internal sealed class ShownDuringLevel : Behaviour
     public override void Update()
     {
         var vc = _game.ViewController;
-        bool onBoard = vc.islevelLoaded == "y" && SceneSwitch.IsRevealed(vc.grassFondo);
+        bool onBoard = vc.islevelLoaded == "y" && SceneSwitch.IsRevealed(vc.grassFondo) && SceneSwitch.IsRevealed(vc.PanelForGames);
         if (_shown.ActiveSelf != onBoard) _shown.SetActive(onBoard);
     }
 }

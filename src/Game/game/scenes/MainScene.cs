@@ -97,7 +97,7 @@ internal static partial class MainScene
         var vc = game.ViewController;
         var inicio = game.Inicio;
         var menu = scene.CreateObject("Panel_Inicial", layer);
-        ScreenKit.Label(scene, menu, "title", EditionTitle(game.Edition), 0.7f, new Vector3(0, 3.2f, 0), 5);
+        ScreenKit.Label(scene, menu, BoardFrameLayout.MenuTitleName, EditionTitle(game.Edition), 0.7f, new Vector3(0, 3.2f, 0), 5);
 
         // The remembered player's picture and name; the profile step shows them while the login is remembered.
         var picture = scene.CreateObject("ProfilePic", menu);
@@ -110,11 +110,12 @@ internal static partial class MainScene
         var board = ScreenKit.Panel(scene, menu, "counters", new Vector2(4.2f, 2.2f), ScreenKit.PanelWood, 1, new Vector3(0, 0.9f, 0));
         // The counts stand right of their icons with room for six digits of coins ("123,456").
         PanelLooks.CounterPlate(scene, board, "livesPlate", new Vector3(0, 0.45f, 0), new Vector2(3.9f, 0.8f), 2, PanelLooks.LivesIcon, new Vector3(0.05f, 0, 0), 0.56f);
-        PanelLooks.CounterPlate(scene, board, "coinsPlate", new Vector3(0, -0.45f, 0), new Vector2(3.9f, 0.8f), 2, PanelLooks.CoinsIcon, new Vector3(0.05f, 0, 0), 0.56f);
+        // The coins' caption and count stand on their plate, which as a whole opens the shop.
+        var coins = PanelLooks.CounterPlate(scene, board, "coinsPlate", new Vector3(0, -0.45f, 0), new Vector2(3.9f, 0.8f), 2, PanelLooks.CoinsIcon, new Vector3(0.05f, 0, 0), 0.56f);
         captions.Add(ScreenKit.Label(scene, board, "livesCaption", "", 0.32f, new Vector3(-0.95f, 0.45f, 0), 3), "Lives", "Vidas", "Vidas", idioma);
         inicio.LivesMain = ScreenKit.Label(scene, board, "LivesMain", "", 0.38f, new Vector3(1.15f, 0.45f, 0), 3);
-        captions.Add(ScreenKit.Label(scene, board, "coinsCaption", "", 0.32f, new Vector3(-0.95f, -0.45f, 0), 3), "Coins", "Monedas", "Moedas", idioma);
-        inicio.CoinsAmount = ScreenKit.Label(scene, board, "CoinsAmount", "", 0.38f, new Vector3(1.15f, -0.45f, 0), 3);
+        captions.Add(ScreenKit.Label(scene, coins, "coinsCaption", "", 0.32f, new Vector3(-0.95f, 0, 0), 3), "Coins", "Monedas", "Moedas", idioma);
+        inicio.CoinsAmount = ScreenKit.Label(scene, coins, "CoinsAmount", "", 0.38f, new Vector3(1.15f, 0, 0), 3);
 
         var timer = scene.CreateObject("LivesTimerMain", menu);
         timer.Transform.LocalPosition = new Vector3(0, -0.7f, 0);

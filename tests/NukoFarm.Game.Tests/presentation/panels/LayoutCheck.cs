@@ -109,6 +109,27 @@ internal static class LayoutCheck
         return faults;
     }
 
+    /// <summary>
+    /// What the frame draws over an open panel that is not the panel's own: every picture or text of another panel
+    /// drawn after the panel's plate and lying over it.
+    /// </summary>
+    public static List<string> Over(StartUpRig rig, SceneObject panel)
+    {
+        var screen = rig.Engine.CollectDrawList().Screen;
+        int at = screen.FindIndex(i => i.Source == panel);
+        if (at < 0) return [$"{Path(panel)} is not drawn"];
+        var box = PictureBox(screen[at]);
+        var faults = new List<string>();
+        foreach (var item in screen.Skip(at + 1))
+        {
+            if (item.Source is null || item.Color.A <= 0.05f || IsAncestorOrSelf(panel, item.Source)) continue;
+            if (item.Kind == DrawKind.Text && item.Text.Trim().Length == 0) continue;
+            var over = item.Kind == DrawKind.Text ? TextBox(item) : PictureBox(item);
+            if (box.Covers(over)) faults.Add($"{Path(item.Source)} {over} lies over {Path(panel)} {box}");
+        }
+        return faults;
+    }
+
     private static int OrderOf(SceneObject o) =>
         o.GetComponent<Image>()?.SortingOrder ?? o.GetComponent<Sprite>()?.SortingOrder ?? int.MaxValue;
 

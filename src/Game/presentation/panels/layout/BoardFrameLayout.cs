@@ -177,8 +177,19 @@ public static class BoardFrameLayout
             for (int i = 0; i < Owner.ChildCount && !holdsIcons; i++)
                 holdsIcons = Owner.GetChild(i) is { ActiveSelf: true } icon && icon != strip;
             if (strip.ActiveSelf != (onMenu && holdsIcons)) strip.SetActive(onMenu && holdsIcons);
+            ShowTitle(!(onMenu && holdsIcons));
+        }
+
+        public override void OnDisable() => ShowTitle(true);
+
+        // The collection stands where the menu's title does: a collector's menu shows the collection instead.
+        private void ShowTitle(bool shown)
+        {
+            if (game.ViewController.Panel_Inicial?.Find(MenuTitleName) is { IsDestroyed: false } title && title.ActiveSelf != shown) title.SetActive(shown);
         }
     }
+
+    public const string MenuTitleName = "title";
 
     private static SceneObject Plate(Platform.Scene.Scene scene, SceneObject parent, string name, Vector2 size, Rgba colour, int order, Vector2 at)
     {
