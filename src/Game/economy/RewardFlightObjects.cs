@@ -39,8 +39,9 @@ public static class RewardFlightObjects
         if (game.ViewController2.PanelSideBoard?.Find("SideCounters") is { IsDestroyed: false } side)
             vc.Coins_ButtonSide = CoinPlate(scene, side, "Coins_ButtonSide", SideCoinSize, new Vector3(0, SideCoinY, 0));
 
-        if (vc.PanelCoinsGameOver is { IsDestroyed: false } coinPanel)
-            vc.CoinsLabelWin = ScreenKit.Label(scene, coinPanel, "CoinsLabelWin", "", 0.26f, new Vector3(0.3f, -0.5f, 0), WinOrder);
+        // The coins owned stay on the result window, labelled, while it is up; the count-up climbs them.
+        if (vc.panelGameOver?.Find("YourCoinsLine") is { IsDestroyed: false } line)
+            vc.CoinsLabelWin = ScreenKit.Label(scene, line, "CoinsLabelWin", "", 0.28f, new Vector3(MainScene.YourCoinsIconX + 0.75f, 0, 0), WinOrder);
     }
 
     /// <summary>A reward icon of the board, drawn over the pieces, hidden until a reward shows it.</summary>

@@ -14,6 +14,8 @@ public static partial class LevelCycleTexts
     public static readonly Text ConnectToInternetFirst = new("Connect to the Internet first!", "¡Conéctate a Internet primero!", "Conecte-se à Internet primeiro!");
 
     public static readonly Text ResultScore = new("Score", "Puntos", "Pontos");
+    public static readonly Text ResultYourCoins = new("Your coins:", "Tus monedas:", "Suas moedas:");
+    public static readonly Text ResultCoinsWon = new("Coins won: ", "Monedas ganadas: ", "Moedas ganhas: ");
     public static readonly Text ResultShare = new("Share", "Compartir", "Compartilhar");
 
     public static readonly Text OfferTitle = new("Out of moves!\nKeep playing?", "¡Sin movimientos!\n¿Seguir jugando?", "Sem movimentos!\nContinuar jogando?");
