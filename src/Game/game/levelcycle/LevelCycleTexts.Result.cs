@@ -29,6 +29,7 @@ public static partial class LevelCycleTexts
     public static readonly Text OfferReplay600 = new("Replay the match\n600 coins", "Repetir la partida\n600 monedas", "Repetir a partida\n600 moedas");
     public static readonly Text NextVideoIn = new("Next video in", "Próximo video en", "Próximo vídeo em");
     public static readonly Text NotEnoughCoins = new("Not enough coins!", "¡No tienes suficientes monedas!", "Moedas insuficientes!");
+    public static readonly Text GetMoreCoins = new("Tap here for more coins", "Toca aquí para más monedas", "Toque aqui para mais moedas");
 
     /// <summary>"Level 12 Done!" and its two translations.</summary>
     public static string? LevelDone(PublicData language, int level)

@@ -179,8 +179,11 @@ internal static partial class MainScene
         buttons.button5ExtraMoves = OfferButton("button5ExtraMoves", smallSize, DeclineGrey, new Vector3(1.2f, -2.0f, 0), vc.Extra5MovesButtonFunc, LevelCycleTexts.OfferMore);
         buttons.button5ExtraMoves.SetActive(false);
 
-        var notice = ScreenKit.Panel(scene, offer, "panelAddMoreCoins", new Vector2(4.2f, 0.7f), NoticeRed, OfferOrder + 1, new Vector3(0, -2.95f, 0));
-        Caption(ScreenKit.Label(scene, notice, "text", "", 0.28f, Vector3.Zero, OfferOrder + 2), LevelCycleTexts.NotEnoughCoins);
+        // The notice is itself the way to the coins: a press opens the coins panel, whose close comes back to the offer.
+        var noticeSize = new Vector2(4.2f, 0.8f);
+        var notice = PanelButton(scene, offer, "panelAddMoreCoins", noticeSize, NoticeRed, new Vector3(0, -2.95f, 0), OfferOrder + 1, vc.ShowBuyCoinsPanel);
+        Caption(ScreenKit.Label(scene, notice, "text", "", 0.26f, new Vector3(0, 0.16f, 0), OfferOrder + 2), LevelCycleTexts.NotEnoughCoins);
+        Caption(ScreenKit.Label(scene, notice, "way", "", 0.22f, new Vector3(0, -0.18f, 0), OfferOrder + 2), LevelCycleTexts.GetMoreCoins);
         notice.SetActive(false);
         vc.panelAddMoreCoins = notice;
 

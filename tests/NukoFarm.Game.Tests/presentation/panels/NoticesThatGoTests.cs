@@ -1,0 +1,100 @@
+using System.Numerics;
+using NukoFarm.Game.Tests.Game.MainMenu;
+using NukoFarm.Game.Tests.Game.StartUp;
+using NukoFarm.Game.Tests.Support;
+using NukoFarm.Platform.Drawing;
+using NukoFarm.Platform.Scene;
+using static NukoFarm.Game.Tests.Game.LevelCycle.Result.ResultRig;
+
+namespace NukoFarm.Game.Tests.Presentation.Panels;
+
+/// <summary>
+/// The notices a level shows over its screen, in portrait and landscape: each has an "OK" the player can
+/// press to send it away, and none stands over the controls or the board row the player needs next.
+/// </summary>
+public class NoticesThatGoTests
+{
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1280, 720)]
+    public void The_store_hint_of_level_32_goes_by_its_ok_and_covers_neither_the_goal_button_nor_the_bottom_row(int width, int height)
+    {
+        using var rig = MainMenuRig.AtMainMenu(beforeBoot: r => MainMenuRig.ReturningPlayer(r, 32), screen: new Vector2(width, height));
+        rig.VC.nivelHighest = 32;
+        rig.VC.PlayLevel("none");
+        Assert.True(rig.Engine.RunUntil(() => MainMenuRig.LevelRunning(rig), 15f), "level 32 did not start");
+        var vc2 = rig.Game.ViewController2;
+        var hint = rig.VC.orientacionSystem == "Portrait" ? vc2.storeExplained_Pt! : vc2.storeExplained_Ln!;
+        Assert.True(rig.Engine.RunUntil(() => hint.ActiveSelf, 3f), "the store hint did not come");
+        rig.Engine.RunFor(0.5f);
+
+        var hintArea = ScreenArea(rig, hint);
+        Assert.False(hintArea.Overlaps(ScreenArea(rig, rig.VC.buttonInfo!)), "the store hint lies over the goal button");
+        var pointer = new ScreenPointer(rig.Game);
+        var vc = rig.VC;
+        float cell = Math.Abs(pointer.Cell(8, 1).X - pointer.Cell(8, 0).X);
+        for (int column = 0; column < 9; column++)
+        {
+            var centre = pointer.Cell(8, column);
+            Assert.False(hintArea.Overlaps(new Area(centre, cell * 0.45f)), $"the store hint lies over the bottom row's cell {column}");
+        }
+
+        var ok = OkOf(hint);
+        pointer.TapOn(ok);
+        Assert.False(hint.ActiveSelf, "the store hint stayed after its OK was pressed");
+        Assert.True(rig.Engine.RunUntil(() => PointerPlay.BoardOpen(rig), 10f));
+        int moves = vc.movesLeft;
+        PointerPlay.PlayOneMove(rig);
+        Assert.Equal(moves - 1, vc.movesLeft);
+    }
+
+    [Fact]
+    public void The_connect_first_notice_goes_by_its_ok_clear_of_the_moves_and_the_video_can_be_asked_for_again()
+    {
+        using var rig = Playing(40);
+        var vc = rig.VC;
+        var pointer = new ScreenPointer(rig.Game);
+        LoseLastMove(rig);
+        RunToOffer(rig);
+        var video = rig.Game.ButtonsPulseManager.WatchVideoAd5MovesButton!;
+        var notice = vc.ConnectToWiFi_First!.Owner;
+
+        pointer.TapOn(video);
+        Assert.True(rig.Engine.RunUntil(() => notice.ActiveInHierarchy, 5f), "the notice did not come");
+        Assert.Equal("Connect to the Internet first!", vc.ConnectToWiFi_First.Text);
+        var moves = rig.VC.movesLabel!.Owner.Parent!;
+        Assert.False(ScreenArea(rig, notice.FindDeep("plate")!).Overlaps(ScreenArea(rig, moves)), "the notice lies over the moves counter");
+
+        pointer.TapOn(OkOf(notice));
+        Assert.False(notice.ActiveSelf, "the notice stayed after its OK was pressed");
+        Assert.True(vc.extraMovesOfferOpen);
+        pointer.TapOn(video);
+        Assert.True(rig.Engine.RunUntil(() => notice.ActiveInHierarchy, 5f), "the video could not be asked for again");
+    }
+
+    private static SceneObject OkOf(SceneObject notice)
+    {
+        var ok = notice.GetComponentsInChildren<Button>().Select(b => b.Owner)
+            .FirstOrDefault(o => o != notice && o.GetComponentsInChildren<TextLabel>().Any(l => l.Text == "OK"));
+        Assert.True(ok is { ActiveInHierarchy: true }, $"{notice.Name} has no control labelled OK");
+        return ok!;
+    }
+
+    private readonly record struct Area(Vector2 Centre, float HalfWidth, float HalfHeight)
+    {
+        public Area(Vector2 centre, float half) : this(centre, half, half) { }
+        public bool Overlaps(Area o) => MathF.Abs(Centre.X - o.Centre.X) < HalfWidth + o.HalfWidth && MathF.Abs(Centre.Y - o.Centre.Y) < HalfHeight + o.HalfHeight;
+    }
+
+    /// <summary>Where a plate of the screen layer is drawn, in window pixels.</summary>
+    private static Area ScreenArea(StartUpRig rig, SceneObject plate)
+    {
+        var canvas = MainMenuRig.CanvasOf(plate) ?? throw new InvalidOperationException(plate.Name + " is not on the screen layer");
+        var size = plate.GetComponent<Image>()?.Size ?? throw new InvalidOperationException(plate.Name + " has no picture");
+        var at = plate.Transform.Position;
+        var scale = plate.Transform.LossyScale;
+        var a = CanvasMapping.ToScreen(canvas, new Vector2(at.X - size.X * scale.X / 2, at.Y - size.Y * scale.Y / 2), rig.Engine.ScreenSize);
+        var b = CanvasMapping.ToScreen(canvas, new Vector2(at.X + size.X * scale.X / 2, at.Y + size.Y * scale.Y / 2), rig.Engine.ScreenSize);
+        return new Area((a + b) / 2, MathF.Abs(b.X - a.X) / 2, MathF.Abs(b.Y - a.Y) / 2);
+    }
+}
