@@ -40,7 +40,7 @@ public static class VideoPanels
     ];
 
     public const float ConnectNoticeY = 2.6f;
-    public static readonly Vector2 ConnectNoticeSize = new(4.4f, 1.2f);
+    public static readonly Vector2 ConnectNoticeSize = new(4.4f, 0.7f);
 
     internal static void Build(NukoGame game, Platform.Scene.Scene scene, SceneObject layer)
     {
@@ -57,17 +57,15 @@ public static class VideoPanels
     private static void Notices(NukoGame game, MainScene.MenuKit kit, SceneObject top)
     {
         // The notice stands above every menu, so that an offer anywhere can say the video needs the internet.
-        // It stands on a plate of its own under the counters at the top, and goes when its OK is pressed (or when the
-        // probe finds the internet, or the level's result comes); until then the presses go to it.
+        // It stands on a plate of its own under the counters at the top, and goes after its time (or when the probe
+        // finds the internet, or the level's result comes); it takes no press, so the offer under it stays in play.
         if (game.ViewController.ConnectToWiFi_First is { } notice)
         {
             var owner = notice.Owner;
             owner.SetParent(top, keepWorld: false);
             owner.Transform.LocalPosition = new Vector3(0, ConnectNoticeY, 0);
             notice.SortingOrder = NoticeOrder + 2;
-            ScreenKit.Panel(kit.Scene, owner, "plate", ConnectNoticeSize, ScreenKit.PanelWood, NoticeOrder + 1, new Vector3(0, -0.15f, 0));
-            ScreenKit.OkButton(kit.Scene, owner, new Vector3(0, -0.5f, 0), NoticeOrder + 3, () => SceneSwitch.Conceal(owner));
-            owner.AddComponent(new ModalWindow { Size = ConnectNoticeSize, Back = () => SceneSwitch.Conceal(owner) });
+            ScreenKit.Panel(kit.Scene, owner, "plate", ConnectNoticeSize, ScreenKit.PanelWood, NoticeOrder + 1, Vector3.Zero);
         }
         var videos = game.RewardedVideos;
         var overlay = ScreenKit.Panel(kit.Scene, top, "loadingTorneo", OverlaySize, ScreenKit.PanelWood, NoticeOrder);

@@ -9,8 +9,8 @@ using static NukoFarm.Game.Tests.Game.LevelCycle.Result.ResultRig;
 namespace NukoFarm.Game.Tests.Presentation.Panels;
 
 /// <summary>
-/// The notices a level shows over its screen, in portrait and landscape: each has an "OK" the player can
-/// press to send it away, and none stands over the controls or the board row the player needs next.
+/// The notices a level shows over its screen, in portrait and landscape: each goes after its time or by an "OK"
+/// the player can press, and none stands over the controls or the board row the player needs next.
 /// </summary>
 public class NoticesThatGoTests
 {
@@ -49,7 +49,7 @@ public class NoticesThatGoTests
     }
 
     [Fact]
-    public void The_connect_first_notice_goes_by_its_ok_clear_of_the_moves_and_the_video_can_be_asked_for_again()
+    public void The_connect_first_notice_goes_after_its_time_clear_of_the_moves_and_the_video_can_be_asked_for_again()
     {
         using var rig = Playing(40);
         var vc = rig.VC;
@@ -64,9 +64,14 @@ public class NoticesThatGoTests
         Assert.Equal("Connect to the Internet first!", vc.ConnectToWiFi_First.Text);
         var moves = rig.VC.movesLabel!.Owner.Parent!;
         Assert.False(ScreenArea(rig, notice.FindDeep("plate")!).Overlaps(ScreenArea(rig, moves)), "the notice lies over the moves counter");
+        // While it stands, the offer under it still takes the player's presses.
+        rig.Engine.RunFor(2f);
+        Assert.Equal("WatchVideoAd5MovesButton", rig.Engine.ButtonAt(pointer.Of(video))?.Owner.Name);
+        pointer.TapOn(video);
+        rig.Engine.RunFor(2f);
+        Assert.True(notice.ActiveSelf, "a second request did not show the notice for its whole time");
 
-        pointer.TapOn(OkOf(notice));
-        Assert.False(notice.ActiveSelf, "the notice stayed after its OK was pressed");
+        Assert.True(rig.Engine.RunUntil(() => !notice.ActiveSelf, 5f), "the notice stayed");
         Assert.True(vc.extraMovesOfferOpen);
         pointer.TapOn(video);
         Assert.True(rig.Engine.RunUntil(() => notice.ActiveInHierarchy, 5f), "the video could not be asked for again");
