@@ -24,7 +24,7 @@ public static class RewardFlightObjects
         vc.coinReward = Icon(scene, "coinReward", ViewController.CoinSprite, Rgba.White);
         vc.QV_Reward = Icon(scene, "QV_Reward", BoosterCounters.TokenIcon, Rgba.White);
         vc.cherry_Reward = Icon(scene, "Cherry_Reward", BoosterCounters.BombIcon, Rgba.White);
-        vc.ChocoApple_Reward = Icon(scene, "ChocoApple_Reward", BoosterCounters.AppleIcon, BoosterCounters.ChocolateTint);
+        vc.ChocoApple_Reward = Icon(scene, "ChocoApple_Reward", BoosterCounters.AppleIcon, Rgba.White);
         vc.LiveReward = Icon(scene, "LiveReward", PanelLooks.LivesIcon, Rgba.White);
 
         if (game.ViewController2.portraitCounters is { IsDestroyed: false } portrait)
