@@ -12,8 +12,8 @@ namespace NukoFarm.Game.Economy;
 public static class RewardFlightObjects
 {
     public static readonly Vector2 IconSize = new(0.9f, 0.9f), CoinButtonSize = new(1.5f, 0.48f), SideCoinSize = new(1.4f, 0.45f);
-    /// <summary>The portrait coin counter stands right of the board at the height of the goal button on the left.</summary>
-    public static readonly Vector3 CoinButtonAt = new(ScreenKit.Width / 2 - 1.1f, -ScreenKit.Height / 2 + 1.2f, 0);
+    /// <summary>The portrait coin counter stands under the board's right end at the height of the goal button on the left, the cherry-bomb meter between them.</summary>
+    public static readonly Vector3 CoinButtonAt = new(ScreenKit.Width / 2 - 0.95f, -ScreenKit.Height / 2 + 1.2f, 0);
     /// <summary>Over the top of the side bar, clear of the moves counter.</summary>
     public const float SideCoinY = 3.6f;
     private const int IconOrder = 30, CounterOrder = 12, WinOrder = 40;
