@@ -2,7 +2,6 @@ using System.Numerics;
 using NukoFarm.Game.Tests.Game.MainMenu;
 using NukoFarm.Game.Tests.Game.StartUp;
 using NukoFarm.Game.Tests.Support;
-using NukoFarm.Platform.Drawing;
 using NukoFarm.Platform.Scene;
 using static NukoFarm.Game.Tests.Game.LevelCycle.Result.ResultRig;
 
@@ -28,15 +27,15 @@ public class NoticesThatGoTests
         Assert.True(rig.Engine.RunUntil(() => hint.ActiveSelf, 3f), "the store hint did not come");
         rig.Engine.RunFor(0.5f);
 
-        var hintArea = ScreenArea(rig, hint);
-        Assert.False(hintArea.Overlaps(ScreenArea(rig, rig.VC.buttonInfo!)), "the store hint lies over the goal button");
+        var hintArea = ScreenArea.OfPlate(rig, hint);
+        Assert.False(hintArea.Overlaps(ScreenArea.OfPlate(rig, rig.VC.buttonInfo!)), "the store hint lies over the goal button");
         var pointer = new ScreenPointer(rig.Game);
         var vc = rig.VC;
         float cell = Math.Abs(pointer.Cell(8, 1).X - pointer.Cell(8, 0).X);
         for (int column = 0; column < 9; column++)
         {
             var centre = pointer.Cell(8, column);
-            Assert.False(hintArea.Overlaps(new Area(centre, cell * 0.45f)), $"the store hint lies over the bottom row's cell {column}");
+            Assert.False(hintArea.Overlaps(new ScreenArea(centre, cell * 0.45f)), $"the store hint lies over the bottom row's cell {column}");
         }
 
         var ok = OkOf(hint);
@@ -63,7 +62,7 @@ public class NoticesThatGoTests
         Assert.True(rig.Engine.RunUntil(() => notice.ActiveInHierarchy, 5f), "the notice did not come");
         Assert.Equal("Connect to the Internet first!", vc.ConnectToWiFi_First.Text);
         var moves = rig.VC.movesLabel!.Owner.Parent!;
-        Assert.False(ScreenArea(rig, notice.FindDeep("plate")!).Overlaps(ScreenArea(rig, moves)), "the notice lies over the moves counter");
+        Assert.False(ScreenArea.OfPlate(rig, notice.FindDeep("plate")!).Overlaps(ScreenArea.OfPlate(rig, moves)), "the notice lies over the moves counter");
         // While it stands, the offer under it still takes the player's presses.
         rig.Engine.RunFor(2f);
         Assert.Equal("WatchVideoAd5MovesButton", rig.Engine.ButtonAt(pointer.Of(video))?.Owner.Name);
@@ -83,23 +82,5 @@ public class NoticesThatGoTests
             .FirstOrDefault(o => o != notice && o.GetComponentsInChildren<TextLabel>().Any(l => l.Text == "OK"));
         Assert.True(ok is { ActiveInHierarchy: true }, $"{notice.Name} has no control labelled OK");
         return ok!;
-    }
-
-    private readonly record struct Area(Vector2 Centre, float HalfWidth, float HalfHeight)
-    {
-        public Area(Vector2 centre, float half) : this(centre, half, half) { }
-        public bool Overlaps(Area o) => MathF.Abs(Centre.X - o.Centre.X) < HalfWidth + o.HalfWidth && MathF.Abs(Centre.Y - o.Centre.Y) < HalfHeight + o.HalfHeight;
-    }
-
-    /// <summary>Where a plate of the screen layer is drawn, in window pixels.</summary>
-    private static Area ScreenArea(StartUpRig rig, SceneObject plate)
-    {
-        var canvas = MainMenuRig.CanvasOf(plate) ?? throw new InvalidOperationException(plate.Name + " is not on the screen layer");
-        var size = plate.GetComponent<Image>()?.Size ?? throw new InvalidOperationException(plate.Name + " has no picture");
-        var at = plate.Transform.Position;
-        var scale = plate.Transform.LossyScale;
-        var a = CanvasMapping.ToScreen(canvas, new Vector2(at.X - size.X * scale.X / 2, at.Y - size.Y * scale.Y / 2), rig.Engine.ScreenSize);
-        var b = CanvasMapping.ToScreen(canvas, new Vector2(at.X + size.X * scale.X / 2, at.Y + size.Y * scale.Y / 2), rig.Engine.ScreenSize);
-        return new Area((a + b) / 2, MathF.Abs(b.X - a.X) / 2, MathF.Abs(b.Y - a.Y) / 2);
     }
 }
