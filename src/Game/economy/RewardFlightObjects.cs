@@ -11,11 +11,11 @@ namespace NukoFarm.Game.Economy;
 /// </summary>
 public static class RewardFlightObjects
 {
-    public static readonly Vector2 IconSize = new(0.9f, 0.9f), CoinButtonSize = new(1.5f, 0.48f), SideCoinSize = new(1.4f, 0.45f);
+    public static readonly Vector2 IconSize = new(0.9f, 0.9f), CoinButtonSize = new(1.5f, 0.48f), SideCoinSize = new(1.1f, 0.38f);
     /// <summary>The portrait coin counter stands under the board's right end at the height of the goal button on the left, the cherry-bomb meter between them.</summary>
     public static readonly Vector3 CoinButtonAt = new(ScreenKit.Width / 2 - 0.95f, -ScreenKit.Height / 2 + 1.2f, 0);
-    /// <summary>Over the top of the side bar, clear of the moves counter.</summary>
-    public const float SideCoinY = 3.6f;
+    /// <summary>At the top of the side bar, right of the level's number and above the moves counter, inside the screen.</summary>
+    public const float SideCoinX = 0.7f, SideCoinY = 3.2f;
     private const int IconOrder = 30, CounterOrder = 12, WinOrder = 40;
 
     public static void Build(NukoGame game, Platform.Scene.Scene scene, SceneObject layer)
@@ -37,7 +37,7 @@ public static class RewardFlightObjects
             vc.Coins_Button = button;
         }
         if (game.ViewController2.PanelSideBoard?.Find("SideCounters") is { IsDestroyed: false } side)
-            vc.Coins_ButtonSide = CoinPlate(scene, side, "Coins_ButtonSide", SideCoinSize, new Vector3(0, SideCoinY, 0));
+            vc.Coins_ButtonSide = CoinPlate(scene, side, "Coins_ButtonSide", SideCoinSize, new Vector3(SideCoinX, SideCoinY, 0));
 
         // The coins owned stay on the result window, labelled, while it is up; the count-up climbs them.
         if (vc.panelGameOver?.Find("YourCoinsLine") is { IsDestroyed: false } line)

@@ -17,21 +17,24 @@ internal readonly record struct ScreenArea(Vector2 Centre, float HalfWidth, floa
 
     private static ScreenArea Between(Vector2 a, Vector2 b) => new((a + b) / 2, MathF.Abs(b.X - a.X) / 2, MathF.Abs(b.Y - a.Y) / 2);
 
-    /// <summary>A plate of the screen layer, by its picture's size.</summary>
-    public static ScreenArea OfPlate(StartUpRig rig, SceneObject plate)
-    {
-        var canvas = Game.MainMenu.MainMenuRig.CanvasOf(plate) ?? throw new InvalidOperationException(plate.Name + " is not on the screen layer");
-        var size = plate.GetComponent<Image>()?.Size ?? throw new InvalidOperationException(plate.Name + " has no picture");
-        var (low, high) = Corners(plate, size);
-        return Between(CanvasMapping.ToScreen(canvas, new Vector2(low.X, low.Y), rig.Engine.ScreenSize),
-            CanvasMapping.ToScreen(canvas, new Vector2(high.X, high.Y), rig.Engine.ScreenSize));
-    }
+    /// <summary>A plate, by its picture's size: on the screen layer, or in the world through the board's camera.</summary>
+    public static ScreenArea OfPlate(StartUpRig rig, SceneObject plate) =>
+        Of(rig, plate, plate.GetComponent<Image>()?.Size ?? throw new InvalidOperationException(plate.Name + " has no picture"));
 
     /// <summary>A picture of the world, through the board's camera.</summary>
-    public static ScreenArea OfSprite(StartUpRig rig, Sprite sprite)
+    public static ScreenArea OfSprite(StartUpRig rig, Sprite sprite) => Of(rig, sprite.Owner, sprite.Size);
+
+    /// <summary>A line of text, its glyphs taken at 0.55 of the font size wide.</summary>
+    public static ScreenArea OfText(StartUpRig rig, TextLabel label) =>
+        Of(rig, label.Owner, new Vector2(label.Text.Length * 0.55f * label.FontSize, label.FontSize));
+
+    private static ScreenArea Of(StartUpRig rig, SceneObject o, Vector2 size)
     {
-        var camera = rig.VC.cam?.GetComponent<Camera>() ?? rig.Engine.MainCamera!;
-        var (low, high) = Corners(sprite.Owner, sprite.Size);
+        var (low, high) = Corners(o, size);
+        if (Game.MainMenu.MainMenuRig.CanvasOf(o) is { } canvas)
+            return Between(CanvasMapping.ToScreen(canvas, new Vector2(low.X, low.Y), rig.Engine.ScreenSize),
+                CanvasMapping.ToScreen(canvas, new Vector2(high.X, high.Y), rig.Engine.ScreenSize));
+        var camera = rig.Game.ViewController2.BoardCamera ?? rig.VC.cam?.GetComponent<Camera>() ?? rig.Engine.MainCamera!;
         return Between(camera.WorldToScreen(low, rig.Engine.ScreenSize), camera.WorldToScreen(high, rig.Engine.ScreenSize));
     }
 
