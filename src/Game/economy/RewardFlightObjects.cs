@@ -37,7 +37,10 @@ public static class RewardFlightObjects
             vc.Coins_Button = button;
         }
         if (game.ViewController2.PanelSideBoard?.Find("SideCounters") is { IsDestroyed: false } side)
+        {
             vc.Coins_ButtonSide = CoinPlate(scene, side, "Coins_ButtonSide", SideCoinSize, new Vector3(SideCoinX, SideCoinY, 0));
+            vc.CoinsLabelGameSide = ScreenKit.Label(scene, vc.Coins_ButtonSide, "CoinsLabelGameSide", "", 0.22f, new Vector3(0.17f, 0, 0), CounterOrder + 2);
+        }
 
         // The coins owned stay on the result window, labelled, while it is up; the count-up climbs them.
         if (vc.panelGameOver?.Find("YourCoinsLine") is { IsDestroyed: false } line)

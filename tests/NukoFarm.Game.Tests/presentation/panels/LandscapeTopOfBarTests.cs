@@ -6,7 +6,7 @@ namespace NukoFarm.Game.Tests.Presentation.Panels;
 
 /// <summary>
 /// The top of the side bar of a landscape level, solo, against the computer and in a tournament match: the
-/// coin plate stands inside the window, clear of the level's number and of the moves counter.
+/// coin plate shows the coins and stands inside the window, clear of the level's number and of the moves counter.
 /// </summary>
 public class LandscapeTopOfBarTests
 {
@@ -38,6 +38,7 @@ public class LandscapeTopOfBarTests
         var plate = ScreenArea.OfPlate(rig, coins);
         Assert.True(plate.Top >= 0 && plate.Centre.Y + plate.HalfHeight <= height && plate.Centre.X - plate.HalfWidth >= 0,
             $"the coin plate is cut by the window's edge: {plate}");
+        Assert.Equal(ViewController.ThousandsText(vc.coins), vc.CoinsLabelGameSide!.Text);
         var moves = vc.movesLabelSide!.Owner.Parent!;
         Assert.False(plate.Overlaps(ScreenArea.OfPlate(rig, moves)), "the coin plate lies over the moves counter");
         var level = vc.nivelLabel3!;
