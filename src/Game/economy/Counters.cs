@@ -185,7 +185,7 @@ public sealed class Counters
 
     private static IEnumerable<TextLabel?> CoinLabels(ViewController vc) =>
     [
-        vc.CoinsLabelMenu, vc.CoinsLabelMenu2, vc.CoinsLabelGame, vc.CoinsLabelBuyPowers, vc.CoinsLabelWin, vc.CoinsLabelVideoGift,
+        vc.CoinsLabelMenu, vc.CoinsLabelMenu2, vc.CoinsLabelGame, vc.CoinsLabelGameSide, vc.CoinsLabelBuyPowers, vc.CoinsLabelWin, vc.CoinsLabelVideoGift,
         vc.Game.Inicio.CoinsAmount,
     ];
 

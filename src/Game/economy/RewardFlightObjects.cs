@@ -11,11 +11,11 @@ namespace NukoFarm.Game.Economy;
 /// </summary>
 public static class RewardFlightObjects
 {
-    public static readonly Vector2 IconSize = new(0.9f, 0.9f), CoinButtonSize = new(1.5f, 0.48f), SideCoinSize = new(1.4f, 0.45f);
-    /// <summary>The portrait coin counter stands right of the board at the height of the goal button on the left.</summary>
-    public static readonly Vector3 CoinButtonAt = new(ScreenKit.Width / 2 - 1.1f, -ScreenKit.Height / 2 + 1.2f, 0);
-    /// <summary>Over the top of the side bar, clear of the moves counter.</summary>
-    public const float SideCoinY = 3.6f;
+    public static readonly Vector2 IconSize = new(0.9f, 0.9f), CoinButtonSize = new(1.5f, 0.48f), SideCoinSize = new(1.1f, 0.38f);
+    /// <summary>The portrait coin counter stands under the board's right end at the height of the goal button on the left, the cherry-bomb meter between them.</summary>
+    public static readonly Vector3 CoinButtonAt = new(ScreenKit.Width / 2 - 0.95f, -ScreenKit.Height / 2 + 1.2f, 0);
+    /// <summary>At the top of the side bar, right of the level's number and above the moves counter, inside the screen.</summary>
+    public const float SideCoinX = 0.7f, SideCoinY = 3.2f;
     private const int IconOrder = 30, CounterOrder = 12, WinOrder = 40;
 
     public static void Build(NukoGame game, Platform.Scene.Scene scene, SceneObject layer)
@@ -24,7 +24,7 @@ public static class RewardFlightObjects
         vc.coinReward = Icon(scene, "coinReward", ViewController.CoinSprite, Rgba.White);
         vc.QV_Reward = Icon(scene, "QV_Reward", BoosterCounters.TokenIcon, Rgba.White);
         vc.cherry_Reward = Icon(scene, "Cherry_Reward", BoosterCounters.BombIcon, Rgba.White);
-        vc.ChocoApple_Reward = Icon(scene, "ChocoApple_Reward", BoosterCounters.AppleIcon, BoosterCounters.ChocolateTint);
+        vc.ChocoApple_Reward = Icon(scene, "ChocoApple_Reward", BoosterCounters.AppleIcon, Rgba.White);
         vc.LiveReward = Icon(scene, "LiveReward", PanelLooks.LivesIcon, Rgba.White);
 
         if (game.ViewController2.portraitCounters is { IsDestroyed: false } portrait)
@@ -37,10 +37,14 @@ public static class RewardFlightObjects
             vc.Coins_Button = button;
         }
         if (game.ViewController2.PanelSideBoard?.Find("SideCounters") is { IsDestroyed: false } side)
-            vc.Coins_ButtonSide = CoinPlate(scene, side, "Coins_ButtonSide", SideCoinSize, new Vector3(0, SideCoinY, 0));
+        {
+            vc.Coins_ButtonSide = CoinPlate(scene, side, "Coins_ButtonSide", SideCoinSize, new Vector3(SideCoinX, SideCoinY, 0));
+            vc.CoinsLabelGameSide = ScreenKit.Label(scene, vc.Coins_ButtonSide, "CoinsLabelGameSide", "", 0.22f, new Vector3(0.17f, 0, 0), CounterOrder + 2);
+        }
 
-        if (vc.PanelCoinsGameOver is { IsDestroyed: false } coinPanel)
-            vc.CoinsLabelWin = ScreenKit.Label(scene, coinPanel, "CoinsLabelWin", "", 0.26f, new Vector3(0.3f, -0.5f, 0), WinOrder);
+        // The coins owned stay on the result window, labelled, while it is up; the count-up climbs them.
+        if (vc.panelGameOver?.Find("YourCoinsLine") is { IsDestroyed: false } line)
+            vc.CoinsLabelWin = ScreenKit.Label(scene, line, "CoinsLabelWin", "", 0.28f, new Vector3(MainScene.YourCoinsIconX + 0.75f, 0, 0), WinOrder);
     }
 
     /// <summary>A reward icon of the board, drawn over the pieces, hidden until a reward shows it.</summary>

@@ -18,7 +18,9 @@ public sealed class RewardedVideos(NukoGame game) : GameOwner(game)
     public const int PollsBeforeGivingUp = 50;
     public const float PollSeconds = 0.3f, ReloadAfterSeconds = 2f;
     public const string DelayedReloadRoutine = "RequestRewardVideo_Delayed", LoadingLoopRoutine = "showLoading_Loop",
-        BundleLoopRoutine = "showRewardedVideo_Loop", ProbeRoutine = "ProbeBeforeVideo";
+        BundleLoopRoutine = "showRewardedVideo_Loop", ProbeRoutine = "ProbeBeforeVideo", ConnectNoticeRoutine = "HideConnectNoticeLater";
+    /// <summary>How long the connect-first notice stands before it goes by itself.</summary>
+    public const float ConnectNoticeSeconds = 3f;
 
     public static readonly LevelCycleTexts.Text NoVideo = new("No video available, try again later",
         "No hay video disponible, inténtalo más tarde", "Nenhum vídeo disponível, tente mais tarde");
@@ -167,6 +169,9 @@ public sealed class RewardedVideos(NukoGame game) : GameOwner(game)
             {
                 WriteLabel(notice, LevelCycleTexts.ConnectToInternetFirst.In(Game.PublicData));
                 Reveal(notice.Owner);
+                // The notice says its word and goes; a new request shows it for its whole time again.
+                Game.Engine.Routines.Stop(this, ConnectNoticeRoutine);
+                Game.Engine.StartRoutine(this, ConnectNoticeRoutine, HideLater(notice.Owner));
             }
             vc.isInternetOK = "n";
             Game.Settings.SetString(StoredKeys.isInternetOK, "n");
@@ -176,6 +181,12 @@ public sealed class RewardedVideos(NukoGame game) : GameOwner(game)
         Game.Settings.SetString(StoredKeys.isInternetOK, "y");
         if (vc.ConnectToWiFi_First is { } shown) Conceal(shown.Owner);
         online();
+    }
+
+    private static IEnumerator HideLater(SceneObject notice)
+    {
+        yield return Wait.ForSeconds(ConnectNoticeSeconds);
+        Conceal(notice);
     }
 
     private IEnumerator showLoading_Loop(string kind, int payment)

@@ -39,6 +39,9 @@ public static class VideoPanels
         ("3 TNT Store", new("3 TNT barrels: 3 videos", "3 barriles de TNT: 3 videos", "3 barris de TNT: 3 vídeos")),
     ];
 
+    public const float ConnectNoticeY = 2.6f;
+    public static readonly Vector2 ConnectNoticeSize = new(4.4f, 0.7f);
+
     internal static void Build(NukoGame game, Platform.Scene.Scene scene, SceneObject layer)
     {
         var kit = new MainScene.MenuKit(game, scene);
@@ -54,11 +57,15 @@ public static class VideoPanels
     private static void Notices(NukoGame game, MainScene.MenuKit kit, SceneObject top)
     {
         // The notice stands above every menu, so that an offer anywhere can say the video needs the internet.
+        // It stands on a plate of its own under the counters at the top, and goes after its time (or when the probe
+        // finds the internet, or the level's result comes); it takes no press, so the offer under it stays in play.
         if (game.ViewController.ConnectToWiFi_First is { } notice)
         {
-            notice.Owner.SetParent(top, keepWorld: false);
-            notice.Owner.Transform.LocalPosition = new Vector3(0, ScreenKit.Height / 2 - 0.9f, 0);
+            var owner = notice.Owner;
+            owner.SetParent(top, keepWorld: false);
+            owner.Transform.LocalPosition = new Vector3(0, ConnectNoticeY, 0);
             notice.SortingOrder = NoticeOrder + 2;
+            ScreenKit.Panel(kit.Scene, owner, "plate", ConnectNoticeSize, ScreenKit.PanelWood, NoticeOrder + 1, Vector3.Zero);
         }
         var videos = game.RewardedVideos;
         var overlay = ScreenKit.Panel(kit.Scene, top, "loadingTorneo", OverlaySize, ScreenKit.PanelWood, NoticeOrder);
@@ -72,6 +79,8 @@ public static class VideoPanels
         var vc = game.ViewController;
         var ads = game.AdMobManager;
         var panel = ScreenKit.Panel(kit.Scene, layer, "panelBuyCoins", PanelSize, ScreenKit.PanelWood, CoinsOrder, new Vector3(CoinShop.ParkedX, 0, vc.camZpos + 8));
+        // Over a window (the extra-moves offer, say) the coins panel is the window the presses go to, and the back key closes it.
+        panel.AddComponent(new ModalWindow { Size = PanelSize, Back = vc.HideBuyCoinsPanel });
         kit.Caption(panel, "title", CoinsTitle, 0.34f, new Vector3(-0.3f, 2.0f, 0), CoinsOrder + 2);
         kit.Caption(panel, "videoCoinsCaption", VideoCoinsCaption, 0.28f, new Vector3(-0.5f, 1.5f, 0), CoinsOrder + 2);
         game.ViewController2.coinVideoLabel = ScreenKit.Label(kit.Scene, panel, "coinVideoLabel", "", 0.32f, new Vector3(1.1f, 1.5f, 0), CoinsOrder + 2);

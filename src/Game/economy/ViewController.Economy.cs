@@ -17,6 +17,8 @@ public sealed partial class ViewController
 
     /// <summary>The coin counters of the in-game bar, the booster shop, the win window and the video gift.</summary>
     public TextLabel? CoinsLabelGame, CoinsLabelBuyPowers, CoinsLabelWin, CoinsLabelVideoGift;
+    /// <summary>The in-game coin count's landscape twin, on the side bar's coin plate.</summary>
+    public TextLabel? CoinsLabelGameSide;
 
     public void CoinsLabels() => Game.Counters.CoinsLabels();
     public void livesLabels() => Game.Counters.LivesLabels();

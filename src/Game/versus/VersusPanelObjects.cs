@@ -13,6 +13,7 @@ namespace NukoFarm.Game.Versus;
 internal static class VersusPanelObjects
 {
     private const int Order = 13;
+    private const float ThreeIconSize = 0.27f;
     // The flag pictures are square with the 4:3 flag across their middle.
     private static readonly Vector2 FlagSize = new(0.38f, 0.38f);
     private static readonly Rgba PlayerTint = new(0.18f, 0.34f, 0.55f, 0.96f), OppTint = new(0.55f, 0.20f, 0.17f, 0.96f);
@@ -61,17 +62,18 @@ internal static class VersusPanelObjects
         var flag = Picture(scene, namePanel, "bandera" + suffix, new Vector3(w / 2 - 0.25f, h / 2 - 0.17f, 0), FlagSize, VersusOpponent.NeutralFlag);
         var rating = ScreenKit.Label(scene, namePanel, "raiting" + suffix, "", 0.14f, new Vector3(-w / 2 + 0.25f, h / 2 - 0.17f, 0), Order + 3);
         var alone = Picture(scene, half, "ordersItemAlone" + suffix, new Vector3(-w / 4, -0.12f, 0), new Vector2(0.5f), VersusPanel.OrangeSprite);
-        var count = ScreenKit.Label(scene, half, "ordersText" + suffix, "", 0.32f, new Vector3(w / 5, -0.12f, 0), Order + 3);
-        var check = ScreenKit.Panel(scene, half, "checkAlone" + suffix, new Vector2(0.3f), Levels.Goals.GoalCounterLabels.CheckGreen, Order + 4, new Vector3(w / 2 - 0.25f, -0.12f, 0));
+        // Right of the goal's picture, or of the three of a three-colour goal, with room for three digits.
+        var count = ScreenKit.Label(scene, half, "ordersText" + suffix, "", 0.3f, new Vector3(w / 4 + 0.05f, -0.12f, 0), Order + 3);
+        var check = Levels.Goals.GoalCounterLabels.Check(scene, half, "checkAlone" + suffix, new Vector3(w / 2 - 0.25f, -0.12f, 0), 0.3f, Order + 4);
         var items = new SceneObject[3];
         var counts = new TextLabel[3];
         var checks = new SceneObject[3];
         for (int k = 0; k < 3; k++)
         {
-            var place = new Vector3(-w / 2 + 0.3f + k * 0.38f, -0.12f, 0);
-            items[k] = Picture(scene, half, "ordersItem" + (k + 1) + suffix, place, new Vector2(0.34f), VersusPanel.OrangeSprite);
+            var place = new Vector3(-w / 2 + ThreeIconSize / 2 + 0.04f + k * (ThreeIconSize + 0.02f), -0.12f, 0);
+            items[k] = Picture(scene, half, "ordersItem" + (k + 1) + suffix, place, new Vector2(ThreeIconSize), VersusPanel.OrangeSprite);
             counts[k] = ScreenKit.Label(scene, half, "ordersText" + (k + 1) + suffix, "", 0.16f, place + new Vector3(0, -0.3f, 0), Order + 3);
-            checks[k] = ScreenKit.Panel(scene, half, "check" + (k + 1) + suffix, new Vector2(0.16f), Levels.Goals.GoalCounterLabels.CheckGreen, Order + 4, place + new Vector3(0, -0.3f, 0));
+            checks[k] = Levels.Goals.GoalCounterLabels.Check(scene, half, "check" + (k + 1) + suffix, place + new Vector3(0, -0.3f, 0), 0.16f, Order + 4);
         }
         foreach (var o in items.Append(alone).Append(check).Concat(checks)) o.SetActive(false);
         namePanel.SetActive(false);

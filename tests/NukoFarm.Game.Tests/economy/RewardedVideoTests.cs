@@ -111,11 +111,14 @@ public class RewardedVideoTests
                 break;
             case Path.Offline:
             case Path.OtherPage:
+                var notice = vc.ConnectToWiFi_First!.Owner;
+                Assert.Equal(path == Path.Offline, rig.Engine.RunUntil(() => notice.ActiveInHierarchy, 2f));
+                if (path == Path.Offline) Assert.Equal("Connect to the Internet first!", vc.ConnectToWiFi_First.Text);
                 rig.Engine.RunFor(16f);
                 Assert.Null(network.Playing);
                 Assert.Equal(before, Counters(rig));
-                Assert.Equal(path == Path.Offline, vc.ConnectToWiFi_First!.Owner.ActiveInHierarchy);
-                if (path == Path.Offline) Assert.Equal("Connect to the Internet first!", vc.ConnectToWiFi_First.Text);
+                // The notice has said its word and gone.
+                Assert.False(notice.ActiveInHierarchy);
                 Assert.Equal("n", vc.isInternetOK);
                 if (path == Path.Offline) Assert.Equal("n", rig.Settings.GetString(StoredKeys.isInternetOK));
                 Assert.Equal(kind, vc.kindOfReward);

@@ -89,7 +89,7 @@ internal static class PointerPlay
     {
         var vc2 = rig.Game.ViewController2;
         foreach (var hint in new[] { vc2.End_with_TNT_Pt, vc2.End_with_TNT_Ln, vc2.storeExplained_Pt, vc2.storeExplained_Ln })
-            if (hint is { ActiveInHierarchy: true }) Game.MainMenu.MainMenuRig.Press(rig, hint);
+            if (hint is { ActiveInHierarchy: true }) Game.MainMenu.MainMenuRig.Press(rig, Game.MainMenu.MainMenuRig.Child(hint, "ButtonOK"));
     }
 
     /// <summary>Moves until the level is decided.</summary>

@@ -14,19 +14,27 @@ public static partial class LevelCycleTexts
     public static readonly Text ConnectToInternetFirst = new("Connect to the Internet first!", "¡Conéctate a Internet primero!", "Conecte-se à Internet primeiro!");
 
     public static readonly Text ResultScore = new("Score", "Puntos", "Pontos");
+    public static readonly Text ResultYourCoins = new("Your coins:", "Tus monedas:", "Suas moedas:");
+    public static readonly Text ResultCoinsWon = new("Coins won: ", "Monedas ganadas: ", "Moedas ganhas: ");
     public static readonly Text ResultShare = new("Share", "Compartir", "Compartilhar");
 
     public static readonly Text OfferTitle = new("Out of moves!\nKeep playing?", "¡Sin movimientos!\n¿Seguir jugando?", "Sem movimentos!\nContinuar jogando?");
-    public static readonly Text OfferVideo = new("+5 moves\nWatch a video", "+5 movimientos\nMira un video", "+5 movimentos\nAssista a um vídeo");
-    public static readonly Text OfferFiveForCoins = new("+5 moves\n300 coins", "+5 movimientos\n300 monedas", "+5 movimentos\n300 moedas");
-    public static readonly Text OfferFourForCoins = new("+4 moves\n600 coins", "+4 movimientos\n600 monedas", "+4 movimentos\n600 moedas");
-    public static readonly Text OfferShare = new("+5 moves\nShare the game", "+5 movimientos\nComparte el juego", "+5 movimentos\nCompartilhe o jogo");
+    public static readonly Text OfferVideo = OfferVideoFor(5);
+    public static readonly Text OfferFiveForCoins = OfferForCoins(5, 300);
+    public static readonly Text OfferFourForCoins = OfferForCoins(4, 600);
+    public static readonly Text OfferShare = OfferShareFor(5);
+
+    /// <summary>The offer's captions for the moves a continue gives (a versus game gives twice the solo moves).</summary>
+    public static Text OfferVideoFor(int moves) => new($"+{moves} moves\nWatch a video", $"+{moves} movimientos\nMira un video", $"+{moves} movimentos\nAssista a um vídeo");
+    public static Text OfferForCoins(int moves, int price) => new($"+{moves} moves\n{price} coins", $"+{moves} movimientos\n{price} monedas", $"+{moves} movimentos\n{price} moedas");
+    public static Text OfferShareFor(int moves) => new($"+{moves} moves\nShare the game", $"+{moves} movimientos\nComparte el juego", $"+{moves} movimentos\nCompartilhe o jogo");
     public static readonly Text OfferMore = new("More offers", "Más ofertas", "Mais ofertas");
     public static readonly Text OfferDecline = new("No, thanks", "No, gracias", "Não, obrigado");
     public static readonly Text OfferReplay300 = new("Replay the match\n300 coins", "Repetir la partida\n300 monedas", "Repetir a partida\n300 moedas");
     public static readonly Text OfferReplay600 = new("Replay the match\n600 coins", "Repetir la partida\n600 monedas", "Repetir a partida\n600 moedas");
     public static readonly Text NextVideoIn = new("Next video in", "Próximo video en", "Próximo vídeo em");
     public static readonly Text NotEnoughCoins = new("Not enough coins!", "¡No tienes suficientes monedas!", "Moedas insuficientes!");
+    public static readonly Text GetMoreCoins = new("Tap here for more coins", "Toca aquí para más monedas", "Toque aqui para mais moedas");
 
     /// <summary>"Level 12 Done!" and its two translations.</summary>
     public static string? LevelDone(PublicData language, int level)

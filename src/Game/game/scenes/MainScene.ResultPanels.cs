@@ -20,6 +20,9 @@ internal static partial class MainScene
     public static readonly Rgba LostBlue = new(0.34f, 0.42f, 0.62f, 1f);
     public static readonly Rgba MagicPurple = new(0.66f, 0.40f, 0.90f, 1f);
 
+    /// <summary>The result window's two coin lines: the coins won with the count-up beside them, and the coins owned.</summary>
+    public const float CoinsWonRowY = -1.0f, YourCoinsRowY = -1.47f, CoinsWonCaptionX = -0.55f, CoinPanelX = 1.3f, YourCoinsIconX = 0.4f;
+
     private const int ConfettiBits = 40, ConfettiOrder = 39;
     private static readonly Rgba[] ConfettiColours =
     [
@@ -74,14 +77,23 @@ internal static partial class MainScene
             vc2.magicItemWin = item;
         }
 
+        // Two labelled lines stand above the score while the window is up: the coins this win earned, with the
+        // coin panel counting them over beside it, and the coins the player owns, which the count climbs to.
+        vc.CoinsWonLine = ScreenKit.Label(scene, window, "CoinsWonLine", "", 0.28f, new Vector3(CoinsWonCaptionX, CoinsWonRowY, 0), ResultTextOrder);
+        vc.CoinsWonLine.Owner.SetActive(false);
         // The coin panel of a win joins the window after this build; its count is written beside its coin.
         var coinsParent = vc.PanelCoinsGameOver is { IsDestroyed: false } coinPanel ? coinPanel : window;
-        vc.completedText = ScreenKit.Label(scene, coinsParent, "completedText", "", 0.42f,
-            coinsParent == window ? new Vector3(0.3f, -1.0f, 0) : new Vector3(0.3f, 0, 0), ResultTextOrder);
+        vc.completedText = ScreenKit.Label(scene, coinsParent, "completedText", "", 0.36f,
+            coinsParent == window ? new Vector3(CoinPanelX + 0.3f, CoinsWonRowY, 0) : new Vector3(0.3f, 0, 0), ResultTextOrder);
+        var yourCoins = scene.CreateObject("YourCoinsLine", window);
+        yourCoins.Transform.LocalPosition = new Vector3(0, YourCoinsRowY, 0);
+        captions.Add(ScreenKit.Label(scene, yourCoins, "caption", "", 0.26f, new Vector3(CoinsWonCaptionX - 0.2f, 0, 0), ResultTextOrder),
+            LevelCycleTexts.ResultYourCoins.Eng, LevelCycleTexts.ResultYourCoins.Esp, LevelCycleTexts.ResultYourCoins.Por, idioma);
+        PanelLooks.Icon(scene, yourCoins, "coin", PanelLooks.CoinsIcon, new Vector3(YourCoinsIconX, 0, 0), 0.34f, ResultTextOrder);
 
-        captions.Add(ScreenKit.Label(scene, window, "scoreCaption", "", 0.26f, new Vector3(0, -1.75f, 0), ResultTextOrder),
+        captions.Add(ScreenKit.Label(scene, window, "scoreCaption", "", 0.26f, new Vector3(0, -1.95f, 0), ResultTextOrder),
             LevelCycleTexts.ResultScore.Eng, LevelCycleTexts.ResultScore.Esp, LevelCycleTexts.ResultScore.Por, idioma);
-        vc.scoreLabel2 = ScreenKit.Label(scene, window, "scoreLabel2", "", 0.38f, new Vector3(0, -2.2f, 0), ResultTextOrder);
+        vc.scoreLabel2 = ScreenKit.Label(scene, window, "scoreLabel2", "", 0.38f, new Vector3(0, -2.4f, 0), ResultTextOrder);
 
         game.Inicio.confetti = SceneObject.Live(game.Inicio.confetti) ?? Confetti(scene, layer);
 
@@ -167,8 +179,11 @@ internal static partial class MainScene
         buttons.button5ExtraMoves = OfferButton("button5ExtraMoves", smallSize, DeclineGrey, new Vector3(1.2f, -2.0f, 0), vc.Extra5MovesButtonFunc, LevelCycleTexts.OfferMore);
         buttons.button5ExtraMoves.SetActive(false);
 
-        var notice = ScreenKit.Panel(scene, offer, "panelAddMoreCoins", new Vector2(4.2f, 0.7f), NoticeRed, OfferOrder + 1, new Vector3(0, -2.95f, 0));
-        Caption(ScreenKit.Label(scene, notice, "text", "", 0.28f, Vector3.Zero, OfferOrder + 2), LevelCycleTexts.NotEnoughCoins);
+        // The notice is itself the way to the coins: a press opens the coins panel, whose close comes back to the offer.
+        var noticeSize = new Vector2(4.2f, 0.8f);
+        var notice = PanelButton(scene, offer, "panelAddMoreCoins", noticeSize, NoticeRed, new Vector3(0, -2.95f, 0), OfferOrder + 1, vc.ShowBuyCoinsPanel);
+        Caption(ScreenKit.Label(scene, notice, "text", "", 0.26f, new Vector3(0, 0.16f, 0), OfferOrder + 2), LevelCycleTexts.NotEnoughCoins);
+        Caption(ScreenKit.Label(scene, notice, "way", "", 0.22f, new Vector3(0, -0.18f, 0), OfferOrder + 2), LevelCycleTexts.GetMoreCoins);
         notice.SetActive(false);
         vc.panelAddMoreCoins = notice;
 

@@ -45,9 +45,9 @@ internal static partial class MainScene
         circle.SetActive(false);
         vc.WinningCircle = circle;
         var coinPanel = scene.CreateObject("PanelCoinsGameOver", parts);
-        coinPanel.Transform.LocalPosition = new Vector3(0, -1.0f, 0);
+        coinPanel.Transform.LocalPosition = new Vector3(CoinPanelX, CoinsWonRowY, 0);
         vc.PanelCoinsGameOver = coinPanel;
-        vc.CoinWin = Coin(scene, coinPanel, "CoinWin", new Vector3(-0.7f, 0, 0), WinPartsOrder + 1);
+        vc.CoinWin = Coin(scene, coinPanel, "CoinWin", new Vector3(-0.35f, 0, 0), WinPartsOrder + 1);
         coinPanel.SetActive(false);
         var marker = scene.CreateObject("exitButtonGameOverGhost", parts);
         marker.Transform.LocalPosition = new Vector3(0, -3.3f, 0);

@@ -53,6 +53,18 @@ internal static class ScreenKit
         return o.AddComponent(new TextLabel { Text = text, FontSize = size, Color = colour ?? Cream, SortingOrder = order });
     }
 
+    public static readonly Vector2 OkButtonSize = new(0.8f, 0.38f);
+
+    /// <summary>The labelled control that closes a notice: "OK" on a small green button.</summary>
+    public static SceneObject OkButton(Platform.Scene.Scene scene, SceneObject parent, Vector3 at, int order, Action onClick)
+    {
+        var button = Panel(scene, parent, "ButtonOK", OkButtonSize, ViewController.PlayButtonColour, order, at);
+        button.GetComponent<Image>()!.Style = PanelLooks.StyleFor(OkButtonSize, isButton: true);
+        button.AddComponent(new Button { Size = OkButtonSize }).AddListener(onClick);
+        Label(scene, button, "text", "OK", 0.22f, Vector3.Zero, order + 1);
+        return button;
+    }
+
     /// <summary>
     /// The start-up picture: the night backdrop with the game's title. The boot scene and the main scene's
     /// loading cover draw it alike, so the screen does not change while one scene hands over to the next.

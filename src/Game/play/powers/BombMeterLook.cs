@@ -6,14 +6,15 @@ namespace NukoFarm.Game;
 /// <summary>
 /// How the cherry-bomb meter looks when the scene brings none: each of its eight images is the cherry bomb
 /// with a row of six lights, none lit for the empty image, one more for each step and all of them golden for
-/// the full meter. The portrait set lies under the board's right corner, the side set to the right of the board.
+/// the full meter. The portrait set lies under the board between the goal button and the coin counter, its
+/// lights leading up to the bomb from the left; the side set to the right of the board.
 /// </summary>
 internal static class BombMeterLook
 {
-    public static readonly Vector3 PortraitPlace = new(2.3f, -3.95f, -0.5f), SidePlace = new(4.1f, 2.3f, -0.5f);
+    public static readonly Vector3 PortraitPlace = new(0.62f, -3.75f, -0.5f), SidePlace = new(4.1f, 2.3f, -0.5f);
 
     private const int Lights = 6;
-    private const float LightGap = 0.26f, LightSize = 0.2f, BombSize = 0.62f, FullBombSize = 0.78f;
+    private const float LightGap = 0.26f, RowLightGap = 0.2f, LightSize = 0.2f, BombSize = 0.62f, FullBombSize = 0.78f;
     private const int Order = 12;
     private static readonly Rgba Unlit = new(0.22f, 0.16f, 0.1f, 0.9f), Lit = new(0.45f, 0.86f, 0.3f, 1f), Golden = new(1f, 0.84f, 0.2f, 1f);
 
@@ -34,7 +35,7 @@ internal static class BombMeterLook
             for (int light = 0; light < Lights; light++)
             {
                 var dot = scene.CreateObject("light" + light, image);
-                var offset = vertical ? new Vector3(0f, -0.5f - LightGap * (Lights - 1 - light), 0f) : new Vector3(-1.55f + LightGap * light, 0f, 0f);
+                var offset = vertical ? new Vector3(0f, -0.5f - LightGap * (Lights - 1 - light), 0f) : new Vector3(-0.45f - RowLightGap * (Lights - 1 - light), 0f, 0f);
                 dot.Transform.Position = place + offset;
                 dot.AddComponent(new Sprite
                 {

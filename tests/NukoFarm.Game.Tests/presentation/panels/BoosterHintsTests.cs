@@ -9,8 +9,13 @@ public class BoosterHintsTests
 {
     private static StartUpRig Level(int level, Action<StartUpRig>? before = null)
     {
-        var rig = PanelsRig.Opening(level, r => { MainMenuRig.GiftsSeenUpTo(r, level); before?.Invoke(r); });
-        Assert.True(rig.Engine.RunUntil(() => PanelsRig.Runs(rig), 15f), $"level {level} did not start");
+        // As a player starts it: the main menu's play, then the pre-level panel's Play.
+        var rig = PanelsRig.MainMenu();
+        MainMenuRig.GiftsSeenUpTo(rig, level);
+        before?.Invoke(rig);
+        rig.VC.nivelHighest = level;
+        rig.VC.PlayLevel("none");
+        Assert.True(rig.Engine.RunUntil(() => MainMenuRig.LevelRunning(rig) && rig.VC.nivel == level && PanelsRig.Runs(rig), 15f), $"level {level} did not start");
         return rig;
     }
 
@@ -95,7 +100,7 @@ public class BoosterHintsTests
         rig.Engine.RunFor(1f);
         Assert.Equal(moves, rig.VC.movesLeft);
 
-        MainMenuRig.Press(rig, hint);
+        MainMenuRig.Press(rig, MainMenuRig.Child(hint, "ButtonOK"));
         Assert.False(hint.ActiveSelf);
         PointerPlay.PlayOneMove(rig);
         Assert.Equal(moves - 1, rig.VC.movesLeft);

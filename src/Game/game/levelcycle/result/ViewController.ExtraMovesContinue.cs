@@ -41,6 +41,9 @@ public sealed partial class ViewController
         GiveMovesEndGame(moves);
     }
 
+    /// <summary>The moves a continue of <paramref name="moves"/> gives in this level: twice as many in versus.</summary>
+    public int ExtraMovesGiven(int moves) => targetStyle == "versus" ? 2 * moves : moves;
+
     /// <summary>Turns the lost level back into a running one with <paramref name="extraMoves"/> more moves (twice as many in versus).</summary>
     public void GiveMovesEndGame(int extraMoves)
     {
@@ -55,7 +58,7 @@ public sealed partial class ViewController
         bool versus = targetStyle == "versus";
 
         Conceal(FondoPanel5ExtraMoves);
-        Game.MoveResolution.GiveExtraMoves(versus ? 2 * extraMoves : extraMoves);
+        Game.MoveResolution.GiveExtraMoves(ExtraMovesGiven(extraMoves));
         keepAnimationButton = "n";
         ShowMoves();
 

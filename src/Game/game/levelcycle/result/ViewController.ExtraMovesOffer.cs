@@ -55,6 +55,7 @@ public sealed partial class ViewController
         kindOfReward = "5 Moves";
         buttons.MakeButtonPalpite(buttons.WatchVideoAd5MovesButton);
         buttons.MakeButtonPalpite(buttons.TenCoinsFor5MovesButton);
+        WriteOfferMoves();
 
         Reveal(FondoPanel5ExtraMoves);
         SetOfferBackdropAlpha(0f);
@@ -73,6 +74,22 @@ public sealed partial class ViewController
         if (!extraMovesOfferOpen) yield break;
 
         Game.SoundManager.PlayDontTouch();
+    }
+
+    /// <summary>Each control of the offer names the moves its continue gives here, versus games doubled.</summary>
+    private void WriteOfferMoves()
+    {
+        var buttons = ButtonsP;
+        var language = Game.PublicData;
+        WriteCaption(buttons.WatchVideoAd5MovesButton, LevelCycleTexts.OfferVideoFor(ExtraMovesGiven(5)));
+        WriteCaption(buttons.ButtonSharePromo5Moves, LevelCycleTexts.OfferShareFor(ExtraMovesGiven(5)));
+        WriteCaption(buttons.TenCoinsFor5MovesButton, LevelCycleTexts.OfferForCoins(ExtraMovesGiven(5), FiveMovesPrice));
+        WriteCaption(buttons.TenCoinsFor4MovesButton, LevelCycleTexts.OfferForCoins(ExtraMovesGiven(4), FourMovesPrice));
+
+        void WriteCaption(SceneObject? button, LevelCycleTexts.Text text)
+        {
+            if (button?.Find("text")?.GetComponent<TextLabel>() is { } label) WriteLabel(label, text.In(language));
+        }
     }
 
     private void SetOfferBackdropAlpha(float alpha)

@@ -19,8 +19,8 @@ public sealed partial class ViewController
     public static readonly Vector3 ResultWindowParked = new(0f, 14f, 0f);
     private static readonly Vector3 FacingThePlayer = new(0f, 180f, 0f);
 
-    /// <summary>The second title and the score of the result window.</summary>
-    public TextLabel? nivelLostLabel, scoreLabel2;
+    /// <summary>The second title and the score of the result window, and the line of the coins a win earned.</summary>
+    public TextLabel? nivelLostLabel, scoreLabel2, CoinsWonLine;
     /// <summary>The result window's continue button, and the coin shop parked when the window opens.</summary>
     public SceneObject? buttonPlayPanelGameOver, panelBuyCoins;
 
@@ -68,7 +68,7 @@ public sealed partial class ViewController
             BringBadgeHome(vc2.NukoFarmCircleVsPt, vc2.NukoFarmCircle_XVsPt);
         }
 
-        Conceal(buttonPlayPanelGameOver, PanelCoinsGameOver, moreLevelsSoon);
+        Conceal(buttonPlayPanelGameOver, PanelCoinsGameOver, moreLevelsSoon, CoinsWonLine?.Owner);
         if (nivelLabel2 is not null) nivelLabel2.Enabled = true;
         inicio.FadeIN_StartFondo();
 
@@ -146,6 +146,9 @@ public sealed partial class ViewController
         bool coinIcon = amountCoinsGivenBonus > 0 && nivel != 2;
         RevealIf(CoinWin, coinIcon);
         if (!coinIcon) WriteLabel(completedText, "");
+        // The coins won stay written while the window is up; the count beside them runs down as they arrive.
+        WriteLabel(CoinsWonLine, LevelCycleTexts.ResultCoinsWon.In(language) + amountCoinsGivenBonus.ToString(CultureInfo.InvariantCulture));
+        RevealIf(CoinsWonLine?.Owner, coinIcon);
 
         Game.Engine.StartRoutine(this, AnimateWinningCircleName, animateWinningCircle(WinningCircle));
 

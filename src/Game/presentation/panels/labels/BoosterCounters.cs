@@ -11,7 +11,8 @@ namespace NukoFarm.Game;
 /// </summary>
 public static class BoosterCounters
 {
-    public const string AppleIcon = "bean_green", TokenIcon = "QVFicha", BombIcon = "cherryBomb";
+    // The chocolate apple with its gavel, as the apple's tip and its "Out of gavels..." name it.
+    public const string AppleIcon = "hammer2", TokenIcon = "QVFicha", BombIcon = "cherryBomb";
     /// <summary>The chocolate apple is the green apple's picture dipped in chocolate.</summary>
     public static readonly Rgba ChocolateTint = new(0.55f, 0.33f, 0.18f, 1f);
     public static readonly Vector2 PortraitSize = new(0.62f, 0.62f), SideSize = new(0.75f, 0.42f);
@@ -26,14 +27,14 @@ public static class BoosterCounters
         {
             // The portrait counters hang from the top of the screen; the row stands at its foot.
             float y = PortraitY - (vc.PanelForGames?.Transform.LocalPosition.Y ?? 0f);
-            (vc.GavelButton, vc.GavelsLabelGame) = Portrait(scene, portrait, "GavelButton", AppleIcon, ChocolateTint, new Vector3(PortraitFirstX, y, 0));
+            (vc.GavelButton, vc.GavelsLabelGame) = Portrait(scene, portrait, "GavelButton", AppleIcon, Rgba.White, new Vector3(PortraitFirstX, y, 0));
             (vc.QV_Button, vc.QVsLabelGame) = Portrait(scene, portrait, "QV_Button", TokenIcon, Rgba.White, new Vector3(PortraitFirstX + PortraitSpacing, y, 0));
             (vc.Cherry_Button, vc.CherriesLabelGame) = Portrait(scene, portrait, "Cherry_Button", BombIcon, Rgba.White, new Vector3(PortraitFirstX + 2 * PortraitSpacing, y, 0));
             game.ButtonsPulseManager.GavelButton = vc.GavelButton;
         }
         if (game.ViewController2.PanelSideBoard?.Find("SideCounters") is { IsDestroyed: false } side)
         {
-            (vc.GavelButtonSide, vc.GavelsLabelGame3) = Side(scene, side, "GavelButtonSide", AppleIcon, ChocolateTint, new Vector3(-SideSpacing, SideY, 0));
+            (vc.GavelButtonSide, vc.GavelsLabelGame3) = Side(scene, side, "GavelButtonSide", AppleIcon, Rgba.White, new Vector3(-SideSpacing, SideY, 0));
             (vc.QV_ButtonSide, vc.QVsLabelGame3) = Side(scene, side, "QV_ButtonSide", TokenIcon, Rgba.White, new Vector3(0, SideY, 0));
             (vc.Cherry_ButtonSide, vc.CherriesLabelGame3) = Side(scene, side, "Cherry_ButtonSide", BombIcon, Rgba.White, new Vector3(SideSpacing, SideY, 0));
         }

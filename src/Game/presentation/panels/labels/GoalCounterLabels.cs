@@ -111,6 +111,22 @@ internal static class GoalCounterLabels
         return o.AddComponent(new Image { SpriteName = ViewController.GhostFruitSprite, Size = new Vector2(size), SortingOrder = Order + 4 });
     }
 
-    internal static SceneObject Check(Platform.Scene.Scene scene, SceneObject parent, string name, Vector3 at, float size, int order) =>
-        ScreenKit.Panel(scene, parent, name, new Vector2(size), CheckGreen, order, at);
+    /// <summary>A completed goal's mark: a green plate with a white tick drawn across it, a short stroke and a long one.</summary>
+    internal static SceneObject Check(Platform.Scene.Scene scene, SceneObject parent, string name, Vector3 at, float size, int order)
+    {
+        var check = ScreenKit.Panel(scene, parent, name, new Vector2(size), CheckGreen, order, at);
+        var tick = scene.CreateObject("tick", check);
+        float stroke = size * 0.14f;
+        Stroke("short", new Vector3(-size * 0.17f, -size * 0.05f, 0), new Vector2(size * 0.34f, stroke), -45f);
+        Stroke("long", new Vector3(size * 0.1f, size * 0.02f, 0), new Vector2(size * 0.6f, stroke), 50f);
+        return check;
+
+        void Stroke(string part, Vector3 middle, Vector2 length, float degrees)
+        {
+            var o = scene.CreateObject(part, tick);
+            o.Transform.LocalPosition = middle;
+            o.Transform.LocalRotation = Transform.FromEuler(new Vector3(0, 0, degrees));
+            o.AddComponent(new Image { Size = length, Color = Rgba.White, SortingOrder = order + 1 });
+        }
+    }
 }

@@ -90,7 +90,8 @@ public static class InterfaceLabelObjects
             vc.nivelLabel = Level(scene, pause, "nivelLabel", new Vector3(0, 1.28f, 0), 0.28f, MainScene.MenuPanelOrder + 2);
         }
         if (game.ViewController2.PanelSideBoard?.Find("SideCounters") is { IsDestroyed: false } side)
-            vc.nivelLabel3 = Level(scene, side, "nivelLabel3", new Vector3(0, 3.13f, 0), 0.26f, 14);
+            // Left of the coin plate at the top of the bar.
+            vc.nivelLabel3 = Level(scene, side, "nivelLabel3", new Vector3(-0.55f, 3.18f, 0), 0.26f, 14);
     }
 
     private static TextLabel Level(Platform.Scene.Scene scene, SceneObject parent, string name, Vector3 at, float size, int order) =>

@@ -78,9 +78,9 @@ public static class GoalWindowPanels
     {
         var hint = ScreenKit.Panel(scene, layer, name, HintSize, ScreenKit.PanelWood, HintOrder, new Vector3(HintParkedX, 0f, game.ViewController.camZpos + 5));
         hint.AddComponent(new GroupOpacity { Alpha = 0f });
-        hint.AddComponent(new Button { Size = HintSize }).AddListener(game.ViewController2.DismissBoosterHints);
         var text = ScreenKit.Label(scene, hint, "text", "", 0.2f, new Vector3(0f, 0.15f, 0f), HintOrder + 2);
         var arrow = ScreenKit.Panel(scene, hint, "arrow", new Vector2(0.4f, 0.4f), ArrowColour, HintOrder + 1, new Vector3(0f, -0.5f, 0f));
+        ScreenKit.OkButton(scene, hint, new Vector3(HintSize.X / 2 - 0.55f, -HintSize.Y / 2 + 0.3f, 0f), HintOrder + 3, game.ViewController2.DismissBoosterHints);
         hint.SetActive(false);
         game.BoosterUse.HideWithUsePanels(hint);
         return (hint, text, arrow);

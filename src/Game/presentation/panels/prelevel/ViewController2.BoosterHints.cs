@@ -14,7 +14,8 @@ public sealed partial class ViewController2
     public const string ShowEndWithTNTRoutine = "showEndWithTNT";
     public const string ShowStoreExplainedRoutine = "showStoreExplained";
     private const float ArrowStep = 0.05f;
-    public static readonly Vector3 HintSpotPortrait = new(0f, -3.6f, 0f), HintSpotLandscape = new(6f, -2.2f, 0f);
+    // Without its button the hint stands over the board's lower rows, clear of the bottom row and of the goal and menu buttons.
+    public static readonly Vector3 HintSpotPortrait = new(0f, -1.9f, 0f), HintSpotLandscape = new(6f, -2.2f, 0f);
 
     public TextLabel? End_w_TNT_TEXT_Pt, End_w_TNT_TEXT_Ln, storeExpl_TEXT_Pt, storeExpl_TEXT_Ln;
     public SceneObject? arrowEndwTNT_Pt, arrowEndwTNT_Ln, arrowstore_Pt, arrowstore_Ln;
