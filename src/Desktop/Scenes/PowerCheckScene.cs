@@ -14,7 +14,7 @@ internal static class PowerCheckScene
     public const string Title = "Powers";
     public const string FullBoardName = "PowerBoardCheck";
     public static readonly Rgba Background = new(0.11f, 0.12f, 0.16f);
-    public static readonly Vector3 BoardCorner = new(-2.48f, -2f, 0f);
+    public static readonly Vector3 BoardCorner = new(-2.48f, -2f, 0f), FullBoardCorner = new(-2.48f, -3.4f, 0f);
 
     /// <summary>The makers in board order, with the cell each puts its power on and the colour it is given.</summary>
     public static readonly IReadOnlyList<(string Maker, int Row, int Column, string Colour)> Powers = new[]
@@ -35,7 +35,7 @@ internal static class PowerCheckScene
 
     public static void Build(Platform.Scene.Scene scene)
     {
-        var game = Board(scene, Title);
+        var game = Board(scene, Title, BoardCorner);
         var vc = game.ViewController;
         foreach (var (maker, row, column, colour) in Powers) Make(vc, maker, row, column, colour);
         foreach (var ((row, column), fade) in new[] { (OpaqueAtLowAlpha, false), (FadeAtLowAlpha, true) })
@@ -56,7 +56,7 @@ internal static class PowerCheckScene
     /// </summary>
     public static void BuildFullBoard(Platform.Scene.Scene scene)
     {
-        var game = Board(scene, "Every power");
+        var game = Board(scene, "Every power", FullBoardCorner);
         var kinds = new List<(string Maker, string Colour)>();
         foreach (var maker in new[] { "CreateStripedFruit", "CreateStripedFruitV", "CreatePotionFruit" })
             foreach (var colour in Colours) kinds.Add((maker, colour));
@@ -70,13 +70,13 @@ internal static class PowerCheckScene
             }
     }
 
-    private static NukoGame Board(Platform.Scene.Scene scene, string title)
+    private static NukoGame Board(Platform.Scene.Scene scene, string title, Vector3 corner)
     {
         WindowCheckScene.CameraAndTitle(scene, title, Background);
         var game = new NukoGame(scene.Engine ?? throw new InvalidOperationException("the power check needs a running engine"));
         var vc = game.ViewController;
-        vc.Game.BoardGravity.SetBottomRight(BoardCorner);
-        vc.Game.BoardGravity.SetBottomRightY(BoardCorner.Y);
+        vc.Game.BoardGravity.SetBottomRight(corner);
+        vc.Game.BoardGravity.SetBottomRightY(corner.Y);
         vc.targetStyle = "points";
         // The check shows the powers, not the word a new cherry bomb pops.
         vc.isVoiceTalking = "y";
