@@ -29,12 +29,7 @@ internal sealed class ModelPainter : IDisposable
         Rlgl.SetClipPlanes(near, far);
         Raylib.BeginMode3D(SpaceConversion.CameraFor(camera));
         foreach (var item in items)
-        {
-            if (item.Canvas is not null) continue;
-            // A model without a mesh under a piece with a picture is drawn by the flat pass as that picture, parts and all.
-            if (InPicture(item.Source)) continue;
-            DrawOne(item);
-        }
+            if (item.Canvas is null) DrawOne(item);
         _primitives.End();
         Raylib.EndMode3D();
     }
@@ -91,12 +86,47 @@ internal sealed class ModelPainter : IDisposable
         Raylib.DrawModel(model, Vector3.Zero, 1f, RaylibColors.From(item.Color));
     }
 
-    private bool InPicture(SceneObject o)
+    /// <summary>
+    /// A run of models that stand among the world's pictures (the pieces on the board), drawn over what the world
+    /// has drawn so far, seen straight on through the world's camera. The run sorts its own shapes by depth: the
+    /// depth is cleared only where the run may draw, so what the run covers is what it draws over.
+    /// </summary>
+    public void DrawAmongPictures(List<DrawItem> items, FlatView view, Vector2 screen)
     {
-        if (_models.DrawnAsPart(o)) return true;
-        for (var model = o; model.Parent is { } piece; model = piece)
-            if (piece.GetComponent<Sprite>() is { Enabled: true } && _models.DrawnAsPicture(piece) == model) return true;
-        return false;
+        if (items.Count == 0 || !(view.PixelsPerUnit > 0)) return;
+        Rlgl.DrawRenderBatchActive();
+        float nearest = float.MaxValue, farthest = float.MinValue;
+        float left = float.MaxValue, top = float.MaxValue, right = float.MinValue, bottom = float.MinValue;
+        foreach (var item in items)
+        {
+            float size = MathF.Max(MathF.Abs(item.Scale.X), MathF.Max(MathF.Abs(item.Scale.Y), MathF.Abs(item.Scale.Z)));
+            float reach = (_primitives.Reach(item.Name) ?? 1f) * size;
+            nearest = MathF.Min(nearest, item.Position.Z - reach);
+            farthest = MathF.Max(farthest, item.Position.Z + reach);
+            var centre = view.ToPixels(item.Position);
+            float r = reach * view.PixelsPerUnit + 1f;
+            left = MathF.Min(left, centre.X - r);
+            top = MathF.Min(top, centre.Y - r);
+            right = MathF.Max(right, centre.X + r);
+            bottom = MathF.Max(bottom, centre.Y + r);
+        }
+        int x = (int)MathF.Floor(Math.Clamp(left, 0, screen.X)), y = (int)MathF.Floor(Math.Clamp(top, 0, screen.Y));
+        int width = (int)MathF.Ceiling(Math.Clamp(right, 0, screen.X)) - x, height = (int)MathF.Ceiling(Math.Clamp(bottom, 0, screen.Y)) - y;
+        if (width <= 0 || height <= 0) return;
+        using (Band.Clip(new Band(x, y, width, height)))
+        {
+            Rlgl.ColorMask(false, false, false, false);
+            Rlgl.ClearScreenBuffers();
+            Rlgl.ColorMask(true, true, true, true);
+        }
+        const float before = 5f;
+        Rlgl.SetClipPlanes(0.01f, farthest - nearest + 2 * before);
+        var eye = SpaceConversion.ToRaylib(new Vector3(view.CentreUnits.X, view.CentreUnits.Y, nearest - before));
+        var camera = new Camera3D(eye, eye + new Vector3(0, 0, -1), Vector3.UnitY, screen.Y / view.PixelsPerUnit, CameraProjection.Orthographic);
+        Raylib.BeginMode3D(camera);
+        foreach (var item in items) DrawOne(item);
+        _primitives.End();
+        Raylib.EndMode3D();
     }
 
     public void Dispose() => _primitives.Dispose();

@@ -14,7 +14,7 @@ internal static class PowerCheckScene
     public const string Title = "Powers";
     public const string FullBoardName = "PowerBoardCheck";
     public static readonly Rgba Background = new(0.11f, 0.12f, 0.16f);
-    public static readonly Vector3 BoardCorner = new(-2.48f, -2f, 0f), FullBoardCorner = new(-2.48f, -3.4f, 0f);
+    public static readonly Vector3 BoardCorner = new(-2.48f, -2f, 0f), FullBoardCorner = new(-2.48f, -3.9f, 0f);
 
     /// <summary>The makers in board order, with the cell each puts its power on and the colour it is given.</summary>
     public static readonly IReadOnlyList<(string Maker, int Row, int Column, string Colour)> Powers = new[]
