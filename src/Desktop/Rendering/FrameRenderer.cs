@@ -43,6 +43,7 @@ internal sealed class FrameRenderer : IDisposable
         // The first camera clearing the window makes a black clear before it a second fill of every pixel.
         if (cameras.Count == 0 || !cameras[0].ClearBackground) Raylib.ClearBackground(Color.Black);
         _flat.BeginFrame();
+        _modelPainter.BeginFrame();
         var screenItems = CollectionsMarshal.AsSpan(list.Screen);
         _covers.Find(screenItems, screen);
         bool videoFarDrawn = false;

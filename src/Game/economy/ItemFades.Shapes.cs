@@ -55,10 +55,10 @@ public sealed partial class ItemFades
                 Shape(part, "flesh", Primitive.Sphere, new(0f, 0f, -0.16f), new(0.4f, 0.3f, 0.14f), new(0.6f, 0.85f, 0.3f));
                 break;
             default:
-                // A bunch of grapes: three, two and one, with its stalk.
+                // A bunch of grapes: two, one and one, with its stalk.
                 int n = 0;
-                foreach (var (x, y) in new[] { (-0.13f, 0.1f), (0f, 0.12f), (0.13f, 0.1f), (-0.07f, -0.04f), (0.07f, -0.04f), (0f, -0.17f) })
-                    Shape(part, "grape" + n++, Primitive.Sphere, new(x, y, 0f), new(0.2f, 0.2f, 0.2f), c);
+                foreach (var (x, y) in new[] { (-0.1f, 0.1f), (0.1f, 0.1f), (0f, -0.04f), (0f, -0.18f) })
+                    Shape(part, "grape" + n++, Primitive.Sphere, new(x, y, 0f), new(0.22f, 0.22f, 0.22f), c);
                 Shape(part, "stalk", Primitive.Cylinder, new(0f, 0.26f, 0f), new(0.03f, 0.1f, 0.03f), Stalk);
                 break;
         }
@@ -74,11 +74,11 @@ public sealed partial class ItemFades
     /// <summary>The bands of a striped fruit: rings round it across its row, or along its column.</summary>
     private static void Bands(SceneObject part, bool column)
     {
-        float[] offsets = [-0.12f, 0f, 0.12f];
+        float[] offsets = [-0.08f, 0.08f];
         for (int i = 0; i < offsets.Length; i++)
         {
             // A unit ring reaches 1.25 across its middle line's 1: these lie half sunk in the fruit's skin.
-            float across = offsets[i] == 0f ? 0.5f : 0.44f;
+            const float across = 0.47f;
             var size = new Vector3(across, 0.06f, across);
             if (column) Shape(part, "band" + i, Primitive.Torus, new(offsets[i], 0f, 0f), size, BandWhite, new(0f, 0f, 90f));
             else Shape(part, "band" + i, Primitive.Torus, new(0f, offsets[i], 0f), size, BandWhite);
