@@ -74,7 +74,7 @@ public sealed partial class ItemFades
         if (!TwoLevels(colour))
         {
             var fruit = Part(piece, "model", material);
-            Bands(Part(fruit, "inner", material), column);
+            Bands(Part(fruit, "inner", Shows(material)), column);
             Fruit(fruit, colour);
             return;
         }
@@ -82,7 +82,7 @@ public sealed partial class ItemFades
         if (colour == "bean_yellow")
         {
             var pear = Part(holder, "model", material);
-            Bands(Part(pear, "inner", material), column);
+            Bands(Part(pear, "inner", Shows(material)), column);
             Fruit(pear, colour);
             return;
         }
@@ -95,6 +95,12 @@ public sealed partial class ItemFades
         right.Transform.LocalPosition = new Vector3(CherryApart, 0f, 0f);
         OneCherry(right, 1f);
     }
+
+    /// <summary>
+    /// The bands have no material pair of their own and are faded by their opacity alone: they wear the fruit's
+    /// material as one that always shows its opacity.
+    /// </summary>
+    private static MaterialPreset Shows(MaterialPreset material) => material with { Opaque = false };
 
     /// <summary>A part: an object wearing its own copy of a material, which the shapes under it follow.</summary>
     private static SceneObject Part(SceneObject parent, string name, MaterialPreset material)
