@@ -13,31 +13,9 @@ namespace NukoFarm.Game.Tests.Economy;
 /// </summary>
 public sealed class ItemFadesModelTests
 {
-    private static SceneObject Made(NukoGame game, string kind, string colour, int row, int column)
-    {
-        var vc = game.ViewController;
-        switch (kind)
-        {
-            case "striped": vc.CreateStripedFruit(row, column, colour); break;
-            case "stripedV": vc.CreateStripedFruitV(row, column, colour); break;
-            case "potion": vc.CreatePotionFruit(row, column, colour); break;
-            case "trebol": vc.CreateTrebol(row, column, "trebol"); break;
-            case "cherryBomb": vc.CreateCherryBomb(row, column, "cherryBomb"); break;
-            case "tiger": vc.CreateQVFicha(row, column, "tiger"); break;
-            default:
-                if (colour == "blackDiamond") game.ViewController2.InitializePoolBlackDiamond();
-                else game.ViewController2.InitializePoolRubi();
-                vc.addMagic(row, column, colour);
-                break;
-        }
-        return game.FruitsArray[row, column]!;
-    }
+    private static SceneObject Made(NukoGame game, string kind, string colour, int row, int column) => ItemFadesTests.Made(game, kind, colour, row, column);
 
-    private static bool Under(SceneObject? o, SceneObject piece)
-    {
-        for (; o is not null; o = o.Parent) if (o == piece) return true;
-        return false;
-    }
+    private static bool Under(SceneObject? o, SceneObject piece) => ItemFadesInPlayTests.Under(o, piece);
 
     /// <summary>The shapes the frame draws among the board's pictures for a part: unit shapes whose parent is the part.</summary>
     private static List<DrawItem> ShapesOf(DrawList list, SceneObject part)

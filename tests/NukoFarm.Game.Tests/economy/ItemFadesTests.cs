@@ -149,7 +149,7 @@ public sealed class ItemFadesTests
     // The pieces the board itself makes, on a level from the real load.
 
     /// <summary>Makes the piece on the cell the way the game does: a power by its maker, a gem from its pool; "fruit" keeps the level's own piece.</summary>
-    private static SceneObject Made(NukoGame game, string kind, string colour, int row, int column)
+    internal static SceneObject Made(NukoGame game, string kind, string colour, int row, int column)
     {
         var vc = game.ViewController;
         switch (kind)
