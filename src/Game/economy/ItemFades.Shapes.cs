@@ -122,7 +122,7 @@ public sealed partial class ItemFades
 
     private static void CherryBombBody(SceneObject part)
     {
-        Shape(part, "body", Primitive.Sphere, Vector3.Zero, new(0.48f, 0.48f, 0.48f), new(0.32f, 0.12f, 0.42f));
+        Shape(part, "body", Primitive.Sphere, Vector3.Zero, new(0.48f, 0.48f, 0.48f), new(0.62f, 0.06f, 0.16f));
     }
 
     /// <summary>The bomb's inner part: the metal cap its fuse comes out of, and a shine on its face.</summary>
