@@ -11,15 +11,13 @@ internal sealed class FlatPainter
 {
     private readonly TextureCache _textures;
     private readonly FontCache _fonts;
-    private readonly ModelCache _models;
     private readonly SpriteAtlas _atlas;
     private readonly AssetCatalog _catalog;
 
-    public FlatPainter(TextureCache textures, FontCache fonts, ModelCache models, SpriteAtlas atlas, AssetCatalog catalog)
+    public FlatPainter(TextureCache textures, FontCache fonts, SpriteAtlas atlas, AssetCatalog catalog)
     {
         _textures = textures;
         _fonts = fonts;
-        _models = models;
         _atlas = atlas;
         _catalog = catalog;
     }
@@ -57,9 +55,7 @@ internal sealed class FlatPainter
     /// </summary>
     public void TakeAtlasPlace(in DrawItem item)
     {
-        if (item.Kind != DrawKind.Sprite || _models.DrawnAsPart(item.Source) || _models.ReplacedByMesh(item.Source)
-            || (item.HasChildren && _models.DrawnAsPicture(item.Source) is not null))
-            return;
+        if (item.Kind != DrawKind.Sprite) return;
         AtlasEntryOf(item.Name);
     }
 
@@ -67,13 +63,8 @@ internal sealed class FlatPainter
     {
         switch (item.Kind)
         {
-            case DrawKind.Sprite when _models.DrawnAsPart(item.Source):
-                DrawModelPicture(item, item.Source, view);
-                break;
-            case DrawKind.Sprite when item.HasChildren && _models.DrawnAsPicture(item.Source) is { } model:
-                DrawModelPicture(item, model, view);
-                break;
-            case DrawKind.Sprite when _models.ReplacedByMesh(item.Source):
+            case DrawKind.Sprite when ModelPicture.OnTurnedPart(item):
+                DrawProjected(ModelPicture.Project(item.Size, item.Position, item.Rotation, item.Scale, view), TextureOf(item.Name), item.FlipX, item.FlipY, item.Color);
                 break;
             case DrawKind.Sprite when AtlasEntryOf(item.Name) is { } entry:
                 DrawPart(item, view, entry);
@@ -119,15 +110,13 @@ internal sealed class FlatPainter
     }
 
     /// <summary>
-    /// The window pixels the item may touch, drawn through the view; null where that is not known cheaply (a picture
-    /// standing for a model), so the item is always drawn.
+    /// The window pixels the item may touch, drawn through the view; null where that is not known cheaply (a model), so
+    /// the item is always drawn.
     /// </summary>
     public Rectangle? Extent(in DrawItem item, FlatView view)
     {
         switch (item.Kind)
         {
-            case DrawKind.Sprite when item.HasChildren && _models.DrawnAsPicture(item.Source) is not null:
-                return null;
             case DrawKind.Image when item.Name.Length == 0 && item.Style is { } style && MathF.Abs(item.RotationZ) < 0.01f:
                 return PlatePainter.Extent(item, style, Quad.For(item, view, 1, 1), view.PixelsPerUnit);
             case DrawKind.Sprite or DrawKind.Image:
@@ -197,18 +186,6 @@ internal sealed class FlatPainter
         var quad = Quad.ForPart(item, view, entry.PictureWidth, entry.PictureHeight, entry.Part, entry.X, entry.Y);
         if (quad.Target.Width <= 0 || quad.Target.Height <= 0) return;
         Raylib.DrawTexturePro(entry.Page, quad.Source, quad.Target, quad.Pivot, quad.Rotation, RaylibColors.From(item.Color));
-    }
-
-    /// <summary>The picture standing for a model; a glowing model's picture is laid again, added, to brighten it.</summary>
-    private void DrawModelPicture(in DrawItem item, SceneObject model, FlatView view)
-    {
-        var quad = ModelPicture.Project(item, model, view);
-        var texture = TextureOf(item.Name);
-        DrawProjected(quad, texture, item.FlipX, item.FlipY, ModelPicture.Tint(item, model));
-        if (ModelPicture.Glow(item, model) is not { } glow) return;
-        Raylib.BeginBlendMode(BlendMode.Additive);
-        DrawProjected(quad, texture, item.FlipX, item.FlipY, glow);
-        Raylib.EndBlendMode();
     }
 
     /// <summary>A textured quad on four free corners; a picture turned to show its back is drawn mirrored, not dropped.</summary>

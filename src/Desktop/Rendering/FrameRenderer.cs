@@ -29,7 +29,7 @@ internal sealed class FrameRenderer : IDisposable
         _fonts = new FontCache(assets, log);
         _models = new ModelCache(assets, log);
         _atlas = new SpriteAtlas(assets, log);
-        _flat = new FlatPainter(_textures, _fonts, _models, _atlas, assets);
+        _flat = new FlatPainter(_textures, _fonts, _atlas, assets);
         _modelPainter = new ModelPainter(_models, _textures);
     }
 
@@ -43,6 +43,7 @@ internal sealed class FrameRenderer : IDisposable
         // The first camera clearing the window makes a black clear before it a second fill of every pixel.
         if (cameras.Count == 0 || !cameras[0].ClearBackground) Raylib.ClearBackground(Color.Black);
         _flat.BeginFrame();
+        _modelPainter.BeginFrame();
         var screenItems = CollectionsMarshal.AsSpan(list.Screen);
         _covers.Find(screenItems, screen);
         bool videoFarDrawn = false;
@@ -54,13 +55,20 @@ internal sealed class FrameRenderer : IDisposable
                 if (FlatView.ForCamera(camera, screen) is not { } view) continue;
                 // By reference where the list keeps them: an item is large, and a blast draws thousands of them.
                 var items = list.Items;
-                if (!_covers.Any)
-                {
-                    foreach (ref readonly var sorted in list.WorldOrder) _flat.Draw(items[sorted.Item], view);
-                    continue;
-                }
                 // The screen layer is drawn over the whole world: its covers hide what lies under them from every camera.
-                foreach (ref readonly var sorted in list.WorldOrder) DrawAround(items[sorted.Item], view, 0);
+                foreach (ref readonly var sorted in list.WorldOrder)
+                {
+                    ref readonly var item = ref items[sorted.Item];
+                    if (item.Kind == DrawKind.Model)
+                    {
+                        _worldModels.Add(item);
+                        continue;
+                    }
+                    DrawWorldModels(view, screen);
+                    if (_covers.Any) DrawAround(item, view, 0);
+                    else _flat.Draw(item, view);
+                }
+                DrawWorldModels(view, screen);
             }
             else
             {
@@ -107,6 +115,16 @@ internal sealed class FrameRenderer : IDisposable
         }
         if (_covers.Over(extent, from) is { } cover) _flat.DrawRound(item, view, extent!.Value, cover);
         else _flat.Draw(item, view);
+    }
+
+    // The pieces' models met in a row in the world's order, drawn together when a picture comes between.
+    private readonly List<DrawItem> _worldModels = new();
+
+    private void DrawWorldModels(FlatView view, System.Numerics.Vector2 screen)
+    {
+        if (_worldModels.Count == 0) return;
+        _modelPainter.DrawAmongPictures(_worldModels, view, screen);
+        _worldModels.Clear();
     }
 
     private readonly List<(ScreenOrder Order, int Model)> _canvasModels = new();

@@ -29,12 +29,7 @@ internal sealed class ModelPainter : IDisposable
         Rlgl.SetClipPlanes(near, far);
         Raylib.BeginMode3D(SpaceConversion.CameraFor(camera));
         foreach (var item in items)
-        {
-            if (item.Canvas is not null) continue;
-            // A model without a mesh under a piece with a picture is drawn by the flat pass as that picture, parts and all.
-            if (InPicture(item.Source)) continue;
-            DrawOne(item);
-        }
+            if (item.Canvas is null) DrawOne(item);
         _primitives.End();
         Raylib.EndMode3D();
     }
@@ -91,12 +86,65 @@ internal sealed class ModelPainter : IDisposable
         Raylib.DrawModel(model, Vector3.Zero, 1f, RaylibColors.From(item.Color));
     }
 
-    private bool InPicture(SceneObject o)
+    // Each run of the world's models of a frame gets its own thin slice of the depth range, nearer than the runs before
+    // it, at the far end of the range: a run then draws over what came before it without a clear (a pass over its
+    // pixels), and what a perspective camera draws later stands in front of all of them.
+    private const int Slices = 1024;
+    private const double Slice = 1.0 / 16384;
+    private int _worldRuns;
+
+    /// <summary>The frame starts with a cleared depth: the runs start again at the far end.</summary>
+    public void BeginFrame() => _worldRuns = 0;
+
+    /// <summary>
+    /// A run of models that stand among the world's pictures (the pieces on the board), drawn over what the world
+    /// has drawn so far, seen straight on through the world's camera. The run sorts its own shapes by depth.
+    /// </summary>
+    public void DrawAmongPictures(List<DrawItem> items, FlatView view, Vector2 screen)
     {
-        if (_models.DrawnAsPart(o)) return true;
-        for (var model = o; model.Parent is { } piece; model = piece)
-            if (piece.GetComponent<Sprite>() is { Enabled: true } && _models.DrawnAsPicture(piece) == model) return true;
-        return false;
+        if (items.Count == 0 || !(view.PixelsPerUnit > 0)) return;
+        float nearest = float.MaxValue, farthest = float.MinValue;
+        foreach (var item in items)
+        {
+            float size = MathF.Max(MathF.Abs(item.Scale.X), MathF.Max(MathF.Abs(item.Scale.Y), MathF.Abs(item.Scale.Z)));
+            float reach = (_primitives.Reach(item.Name) ?? 1f) * size;
+            nearest = MathF.Min(nearest, item.Position.Z - reach);
+            farthest = MathF.Max(farthest, item.Position.Z + reach);
+        }
+        if (_worldRuns == Slices)
+        {
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.ColorMask(false, false, false, false);
+            Rlgl.ClearScreenBuffers();
+            Rlgl.ColorMask(true, true, true, true);
+            _worldRuns = 0;
+        }
+        // The run's depth, from the eye, runs from `before` to `before + span`; ortho depth is linear in it, so the clip
+        // planes chosen put that stretch in the run's slice, a little short of its far end.
+        const float before = 1f;
+        double span = Math.Max(farthest - nearest, 0.01f);
+        double far = 1.0 - _worldRuns * Slice - Slice / 64, near = 1.0 - (_worldRuns + 1) * Slice;
+        double across = span / (far - near);
+        double clipNear = before - near * across;
+        _worldRuns++;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.SetClipPlanes(clipNear, clipNear + across);
+        var eye = SpaceConversion.ToRaylib(new Vector3(view.CentreUnits.X, view.CentreUnits.Y, nearest - before));
+        var camera = new Camera3D(eye, eye + new Vector3(0, 0, -1), Vector3.UnitY, screen.Y / view.PixelsPerUnit, CameraProjection.Orthographic);
+        Raylib.BeginMode3D(camera);
+        foreach (var item in items)
+        {
+            if (!PrimitivePainter.Draws(item.Name))
+            {
+                DrawOne(item);
+                continue;
+            }
+            float pixels = 2f * (_primitives.Reach(item.Name) ?? 1f) * view.PixelsPerUnit
+                * MathF.Max(MathF.Abs(item.Scale.X), MathF.Max(MathF.Abs(item.Scale.Y), MathF.Abs(item.Scale.Z)));
+            _primitives.Draw(item, coarse: pixels < PrimitivePainter.CoarseBelowPixels);
+        }
+        _primitives.End();
+        Raylib.EndMode3D();
     }
 
     public void Dispose() => _primitives.Dispose();

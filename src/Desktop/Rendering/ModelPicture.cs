@@ -1,6 +1,4 @@
 using System.Numerics;
-using NukoFarm.Platform.Drawing;
-using NukoFarm.Platform.Scene;
 
 namespace NukoFarm.Desktop.Rendering;
 
@@ -13,21 +11,12 @@ internal readonly record struct ProjectedQuad(Vector2 TopLeft, Vector2 BottomLef
 }
 
 /// <summary>
-/// A piece whose first child is a 3D model without a mesh is drawn as its own picture, turned, leaned and sized
-/// the way its model is and seen straight on: a spinning power shows its picture narrowing and widening.
+/// A flat picture among the parts of a 3D model (the white striped fruit's bands) lies as its part does: turned,
+/// leaned and sized the way the model is, seen straight on, so it narrows and widens as the model turns.
 /// </summary>
 internal static class ModelPicture
 {
-    /// <summary>The model child the piece's picture follows, or null when the piece has none shown.</summary>
-    public static SceneObject? ModelOf(SceneObject piece)
-    {
-        if (piece.ChildCount == 0) return null;
-        var child = piece.GetChild(0);
-        if (!child.ActiveSelf || child.IsDestroying) return null;
-        return child.GetComponent<Model3D>() is { Enabled: true, ModelName.Length: > 0 } ? child : null;
-    }
-
-    /// <summary>The picture's corners: its size times the model's scale, turned by the model's rotation about the model's position.</summary>
+    /// <summary>The picture's corners: its size times the scale, turned by the rotation about the position.</summary>
     public static ProjectedQuad Project(Vector2 size, Vector3 position, Quaternion rotation, Vector3 scale, FlatView view)
     {
         float halfWidth = size.X * scale.X / 2f, halfHeight = size.Y * scale.Y / 2f;
@@ -36,28 +25,7 @@ internal static class ModelPicture
             Corner(halfWidth, -halfHeight), Corner(halfWidth, halfHeight));
     }
 
-    public static ProjectedQuad Project(in DrawItem item, SceneObject model, FlatView view)
-    {
-        var t = model.Transform;
-        return Project(item.Size, t.Position, t.Rotation, t.LossyScale, view);
-    }
-
-    /// <summary>
-    /// The picture's tint with the model's opacity: a piece drawn in 3D fades through its model while the model
-    /// wears a fade material; on an opaque one it is drawn whole, whatever its alpha.
-    /// </summary>
-    public static Rgba Tint(in DrawItem item, SceneObject model) =>
-        item.Color with { A = item.Color.A * Opacity(model.GetComponent<Model3D>()) };
-
-    private static float Opacity(Model3D? model) => model is null || model.Opaque ? 1f : model.Color.A;
-
-    /// <summary>
-    /// The tint of the picture laid again, added on top, for a model giving off white light: its glow in each channel
-    /// at the picture's opacity; null when the model does not glow.
-    /// </summary>
-    public static Rgba? Glow(in DrawItem item, SceneObject model)
-    {
-        float glow = Math.Clamp(model.GetComponent<Model3D>()?.Glow ?? 0f, 0f, 1f);
-        return glow > 0f ? new Rgba(glow, glow, glow, Tint(item, model).A) : null;
-    }
+    /// <summary>Whether the sprite lies on a 3D part turned out of the picture's plane, so it is drawn as its turned quad.</summary>
+    public static bool OnTurnedPart(in Platform.Drawing.DrawItem item) =>
+        (item.Rotation.X != 0f || item.Rotation.Y != 0f) && item.Source.Parent?.GetComponent<Platform.Scene.Model3D>() is not null;
 }

@@ -63,7 +63,17 @@ internal sealed unsafe class PrimitivePainter : IDisposable
         Add(Primitive.Cylinder, FewerStoreys(Raylib.GenMeshCylinder(0.5f, 1f, 12)), down);
         Add(Primitive.Cone, Raylib.GenMeshCone(0.5f, 1f, 12), down);
         Add(Primitive.Torus, Raylib.GenMeshTorus(0.25f, 1f, 12, 16), Matrix4x4.CreateRotationX(MathF.PI / 2));
+        // Fewer corners for a shape that is small in the window, where they could not be told apart.
+        Add(Primitive.Sphere + Coarse, Raylib.GenMeshSphere(0.5f, 7, 10), Matrix4x4.Identity);
+        Add(Primitive.Cylinder + Coarse, FewerStoreys(Raylib.GenMeshCylinder(0.5f, 1f, 8)), down);
+        Add(Primitive.Cone + Coarse, Raylib.GenMeshCone(0.5f, 1f, 8), down);
+        Add(Primitive.Torus + Coarse, Raylib.GenMeshTorus(0.25f, 1f, 4, 18), Matrix4x4.CreateRotationX(MathF.PI / 2));
     }
+
+    private const string Coarse = ".coarse";
+
+    /// <summary>Below this many window pixels across, a round shape is drawn with its coarser mesh.</summary>
+    public const float CoarseBelowPixels = 120f;
 
     private void Add(string name, Mesh generated, Matrix4x4 fit)
     {
@@ -262,12 +272,14 @@ internal sealed unsafe class PrimitivePainter : IDisposable
     /// One piece, at its place in the game's space, kept until <see cref="End"/> draws the run: a figure is some thirty
     /// pieces, and a software GL's work for each draw call is most of what a figure costs.
     /// </summary>
-    public void Draw(in Platform.Drawing.DrawItem item)
+    public void Draw(in Platform.Drawing.DrawItem item, bool coarse = false)
     {
         if (!_made) Make();
         if (!_meshes.TryGetValue(item.Name, out var shape)) return;
+        string name = item.Name;
+        if (coarse && _meshes.TryGetValue(name + Coarse, out var fewer)) (shape, name) = (fewer, name + Coarse);
         var transform = Matrix4x4.Transpose(shape.Fit * SpaceConversion.ModelMatrix(item.Position, item.Rotation, item.Scale));
-        _pieces.Add(new Piece(_shapeOf[item.Name], Raymath.MatrixMultiply(Raymath.MatrixMultiply(transform, Rlgl.GetMatrixModelview()), Rlgl.GetMatrixProjection()),
+        _pieces.Add(new Piece(_shapeOf[name], Raymath.MatrixMultiply(Raymath.MatrixMultiply(transform, Rlgl.GetMatrixModelview()), Rlgl.GetMatrixProjection()),
             Raymath.MatrixTranspose(Raymath.MatrixInvert(transform)), RaylibColors.From(item.Color)));
     }
 

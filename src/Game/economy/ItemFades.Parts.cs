@@ -1,11 +1,13 @@
+using System.Numerics;
 using NukoFarm.Platform.Scene;
 
 namespace NukoFarm.Game.Economy;
 
-// How a 3D piece is laid out under its root: the model node and its parts at the child places the fades
-// read. Each part shows its own picture, cut from the piece's whole picture so that the parts laid together
-// make it again, and wears its own copy of its material, so fading one piece never fades another of its
-// kind. The root keeps its picture's name for the pieces' identification but no longer draws it.
+// How a 3D piece is laid out under its root: the model node and its parts at the child places the fades read.
+// A part holds the material it wears; the shapes it is built of follow that material's opacity, and each part wears
+// its own copy of its material, so fading one piece never fades another of its kind. A part's own parts come first
+// among its children, its shapes after them. The root keeps its picture's name for the pieces' identification but
+// no longer draws it.
 public sealed partial class ItemFades
 {
     /// <summary>Lays the model of the 3D piece (its first child) with its parts on their opaque materials; null for a piece that is not 3D.</summary>
@@ -19,30 +21,42 @@ public sealed partial class ItemFades
         if (piece.GetComponent<SortingGroup>() is null) piece.AddComponent(new SortingGroup());
         int first = piece.ChildCount;
         var material = kind == Kind.Gem ? pair.Fade : pair.Opaque;
+        string colour = s.Color ?? "";
         switch (kind)
         {
-            case Kind.CherryBomb or Kind.Token:
-                var body = Part(piece, "model", picture + (kind == Kind.CherryBomb ? "Body" : "Ball"), material);
-                Part(body, "inner", picture + (kind == Kind.CherryBomb ? "Belly" : "Stars"), InnerPairOf(kind)!.Opaque);
-                Part(body, "second", picture + (kind == Kind.CherryBomb ? "Fuse" : "Stand"), material);
+            case Kind.CherryBomb:
+                var bomb = Part(piece, "model", material);
+                CherryBombCap(Part(bomb, "inner", InnerPairOf(kind)!.Opaque));
+                CherryBombFuse(Part(bomb, "second", material));
+                CherryBombBody(bomb);
+                break;
+            case Kind.Token:
+                var ball = Part(piece, "model", material);
+                TokenStars(Part(ball, "inner", InnerPairOf(kind)!.Opaque));
+                TokenStand(Part(ball, "second", material));
+                TokenBall(ball);
                 break;
             case Kind.Striped or Kind.StripedV:
-                LayStriped(piece, s.Color ?? "", picture, material);
+                LayStriped(piece, colour, picture, kind == Kind.StripedV, material);
                 break;
             case Kind.Clover:
                 var leaves = Holder(Holder(piece, "holder"), "root");
-                for (int i = 0; i < 4; i++) Part(leaves, "leaf" + i, picture + "Leaf" + (i + 1), Trebol.Opaque);
-                Part(leaves, "leaf4", picture + "Stem", Trebol.Opaque);
+                for (int i = 0; i < 4; i++) CloverLeaf(Part(leaves, "leaf" + i, Trebol.Opaque), i);
+                CloverStem(Part(leaves, "leaf4", Trebol.Opaque));
                 FlatPart(leaves, "picture", picture + "Shadow", order: -1);
-                FlatPart(leaves, "top", picture + "Glint", order: 1);
+                CloverDrop(Holder(leaves, "top"));
                 break;
-            case Kind.Gem when s.Color == "blackDiamond":
-                var pavilion = Part(piece, "model", picture + "Pavilion", material);
-                Part(pavilion, "part0", picture + "CrownLeft", material);
-                Part(pavilion, "part1", picture + "CrownRight", material);
+            case Kind.Gem when colour == "blackDiamond":
+                var pavilion = Part(piece, "model", material);
+                BlackDiamondCrown(Part(pavilion, "part0", material), -1f);
+                BlackDiamondCrown(Part(pavilion, "part1", material), 1f);
+                BlackDiamondPavilion(pavilion);
+                break;
+            case Kind.Gem:
+                Gem(Part(piece, "model", material), colour);
                 break;
             default:
-                Part(piece, "model", picture, material);
+                Potion(Part(piece, "model", material), colour);
                 break;
         }
         var model = piece.GetChild(first);
@@ -55,26 +69,44 @@ public sealed partial class ItemFades
     /// A striped fruit: the fruit as the model with its bands inside; the white and the yellow one stand one level
     /// down, and the white one's second cherry is a body part of its own.
     /// </summary>
-    private static void LayStriped(SceneObject piece, string colour, string picture, MaterialPreset material)
+    private static void LayStriped(SceneObject piece, string colour, string picture, bool column, MaterialPreset material)
     {
         if (!TwoLevels(colour))
         {
-            Part(Part(piece, "model", colour, material), "inner", picture + "Bands", material);
+            var fruit = Part(piece, "model", material);
+            Bands(Part(fruit, "inner", Shows(material)), column);
+            Fruit(fruit, colour);
             return;
         }
         var holder = Holder(piece, "holder");
-        bool white = colour == "bean_white";
-        var model = Part(holder, "model", white ? colour + "Left" : colour, material);
-        if (white) FlatPart(model, "inner", picture + "Bands", order: 1);
-        else Part(model, "inner", picture + "Bands", material);
-        if (white) Part(holder, "body2", colour + "Right", material);
+        if (colour == "bean_yellow")
+        {
+            var pear = Part(holder, "model", material);
+            Bands(Part(pear, "inner", Shows(material)), column);
+            Fruit(pear, colour);
+            return;
+        }
+        // The white one's bands are a flat picture over its two cherries, turned as they are.
+        var left = Part(holder, "model", material);
+        left.Transform.LocalPosition = new Vector3(-CherryApart, 0f, 0f);
+        FlatPart(left, "inner", picture + "Bands", order: 1).Transform.LocalPosition = new Vector3(CherryApart, 0f, 0f);
+        OneCherry(left, -1f);
+        var right = Part(holder, "body2", material);
+        right.Transform.LocalPosition = new Vector3(CherryApart, 0f, 0f);
+        OneCherry(right, 1f);
     }
 
-    /// <summary>A part drawn as its own picture through its model, wearing its own copy of the material.</summary>
-    private static SceneObject Part(SceneObject parent, string name, string picture, MaterialPreset material)
+    /// <summary>
+    /// The bands have no material pair of their own and are faded by their opacity alone: they wear the fruit's
+    /// material as one that always shows its opacity.
+    /// </summary>
+    private static MaterialPreset Shows(MaterialPreset material) => material with { Opaque = false };
+
+    /// <summary>A part: an object wearing its own copy of a material, which the shapes under it follow.</summary>
+    private static SceneObject Part(SceneObject parent, string name, MaterialPreset material)
     {
-        var part = FlatPart(parent, name, picture, order: 0);
-        part.AddComponent(new Model3D { ModelName = picture });
+        var part = Holder(parent, name);
+        part.AddComponent(new Model3D());
         material.ApplyTo(part);
         return part;
     }
@@ -85,6 +117,17 @@ public sealed partial class ItemFades
         var part = Holder(parent, name);
         part.AddComponent(new Sprite { SpriteName = picture, Size = ViewController.PieceSize, SortingOrder = order });
         return part;
+    }
+
+    /// <summary>One of the unit shapes a part is built of, in the part's own space, following the part's material.</summary>
+    private static SceneObject Shape(SceneObject part, string name, string shape, Vector3 at, Vector3 size, Rgba colour, Vector3 turn = default)
+    {
+        var o = Holder(part, name);
+        o.Transform.LocalPosition = at;
+        o.Transform.LocalEulerAngles = turn;
+        o.Transform.LocalScale = size;
+        o.AddComponent(new Model3D { ModelName = shape, Color = colour, WearsPartMaterial = true, AmongPictures = true });
+        return o;
     }
 
     private static SceneObject Holder(SceneObject parent, string name)

@@ -211,7 +211,8 @@ public sealed partial class ItemFades(NukoGame game) : GameOwner(game)
                     break;
                 case Kind.Striped or Kind.StripedV:
                     SetMaterialAlpha(Child(model, 0), 0f);
-                    SetMaterialAlpha(SecondBody(item, s), 0f);
+                    // The second cherry shares the fruit's material: left opaque it would stay drawn while the fruit is gone.
+                    Wear(SecondBody(item, s), pair.Fade, 0f);
                     break;
             }
             if (s.Color == "blackDiamond")
@@ -234,6 +235,7 @@ public sealed partial class ItemFades(NukoGame game) : GameOwner(game)
         SetMaterialAlpha(model, 1f);
         if (k == Kind.None || PairOf(k, s) is not { } pair) return;
         Wear(model, pair.Opaque);
+        if (k is Kind.Striped or Kind.StripedV) Wear(SecondBody(item, s), pair.Opaque);
         switch (k)
         {
             case Kind.Clover:

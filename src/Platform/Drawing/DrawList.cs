@@ -194,11 +194,15 @@ public sealed class DrawList
                 Image i => PlateItem(i, o, pos, rz, scale, alpha, canvas, rot),
                 TextLabel l when l.Text != "" => new DrawItem(DrawKind.Text, l.FontName, l.RichText ? RichTextMarkup.Plain(l.Text) : l.Text, pos, rz, scale, l.KeepsToPlate ? PlateRoom(l, o) : Vector2.Zero,
                     Fade(l.Color, alpha), false, false, l.FontSize, l.Alignment, 1f, canvas is not null, canvas, o, rot),
-                Model3D m when m.ModelName != "" => new DrawItem(DrawKind.Model, m.ModelName, m.ShowsSpriteOnTop ? ownSprite?.SpriteName ?? "" : "", pos, rz, scale, Vector2.One, Fade(m.Color, alpha), false, false, 0, TextAlignment.Center, 1f, canvas is not null, canvas, o, rot),
+                Model3D m when m.ModelName != "" && PartOf(m, o) is not { Enabled: false } => new DrawItem(DrawKind.Model, m.ModelName, m.ShowsSpriteOnTop ? ownSprite?.SpriteName ?? "" : "", pos, rz, scale, Vector2.One, Fade(ModelColour(m, PartOf(m, o)), alpha), false, false, 0, TextAlignment.Center, 1f, canvas is not null, canvas, o, rot),
                 _ => default,
             };
             if (made.Source is null || made.Color.A <= 0f) continue;
-            if (made.Kind == DrawKind.Model) { Models.Add(made); continue; }
+            if (made.Kind == DrawKind.Model && (canvas is not null || comp is not Model3D { AmongPictures: true }))
+            {
+                Models.Add(made);
+                continue;
+            }
             var key = KeyFor(comp, layers, pos.Z, index);
             _items.Add(made);
             if (canvas is not null) _screenKeys.Add((new ScreenOrder(panel!.Value, ScreenKey(key, canvas)), _items.Count - 1));
@@ -334,8 +338,26 @@ public sealed class DrawList
         return new Vector2(width / MathF.Max(MathF.Abs(own.X), 1e-6f), MathF.Max(height, 1e-3f) / MathF.Max(MathF.Abs(own.Y), 1e-6f));
     }
 
+    /// <summary>
+    /// A model's colour as drawn: a shape of a part keeps its own colour under the part's opacity (none to see through
+    /// on an opaque material), lit towards white by the part's glow.
+    /// </summary>
+    public static Rgba ModelColour(Model3D m, Model3D? part)
+    {
+        if (part is null) return m.Color;
+        var c = m.Color;
+        float glow = Math.Clamp(part.Glow, 0f, 1f);
+        if (glow > 0f) c = new Rgba(c.R + (1f - c.R) * glow, c.G + (1f - c.G) * glow, c.B + (1f - c.B) * glow, c.A);
+        return part.Opaque ? c : c with { A = c.A * part.Color.A };
+    }
+
+    /// <summary>The part whose material a shape wears: the model on the shape's parent object; null for a model on its own.</summary>
+    public static Model3D? PartOf(Model3D m, SceneObject o) => m.WearsPartMaterial ? o.Parent?.GetComponent<Model3D>() : null;
+
     private DrawKey KeyFor(Component comp, SortingLayers layers, float z, int index) => comp switch
     {
+        // A model among the pictures stands on its sort group's layer, at order 0 there.
+        Model3D => new DrawKey(_group?.Layer ?? 0, 0, z, index),
         Sprite s => new DrawKey(LayerIndex(s.SortingLayer, layers), s.SortingOrder, z, index),
         Image i => new DrawKey(LayerIndex(i.SortingLayer, layers), i.SortingOrder, z, index),
         TextLabel l => new DrawKey(LayerIndex(l.SortingLayer, layers), l.SortingOrder, z, index),

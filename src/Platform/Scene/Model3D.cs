@@ -18,6 +18,17 @@ public sealed class Model3D : Component
     public bool ShowsSpriteOnTop { get; set; }
     /// <summary>White light added over the material, 0 (none) to 1: a part flashing white as it bursts.</summary>
     public float Glow { get; set; }
+    /// <summary>
+    /// A shape of a part built of several (the model on its parent object): the shape keeps its own colour and takes
+    /// the part's opacity, opaqueness and glow, so the material the part wears reaches every shape of it. A part
+    /// switched off hides its shapes.
+    /// </summary>
+    public bool WearsPartMaterial { get; set; }
+    /// <summary>
+    /// Drawn in the world's drawing order among the pictures, seen straight on through the world's camera (a piece
+    /// on the board), rather than by a perspective camera; shapes of one run sort themselves by depth.
+    /// </summary>
+    public bool AmongPictures { get; set; }
     /// <summary>Local-space bounds, used by ray casts.</summary>
     public Vector3 BoundsCenter { get; set; } = Vector3.Zero;
     public Vector3 BoundsSize { get; set; } = Vector3.One;

@@ -76,9 +76,10 @@ public partial class WindowScreenshotTests : IDisposable, IClassFixture<WindowDi
         var powers = PowerLayout();
         Assert.Equal(PowerCheckScene.Powers.Count, powers.Count);
         var assets = RepositoryAssets.Catalog();
-        // The firecracker flickers, so any of its three frames may be on the screen.
+        var models = ModelColours();
+        // The firecracker flickers, so any of its three frames may be on the screen; a 3D power shows its model's shapes.
         var pictures = powers.Select(p => Kind(p.Name)).Concat(new[] { "firecrackerB", "firecrackerC" }).Distinct()
-            .ToDictionary(n => n, n => Colour.AverageOpaque(PngImage.Read(assets.Sprite(n).FullPath!), PowerAreaShare));
+            .ToDictionary(n => n, n => models.TryGetValue(n, out var model) ? model : Colour.AverageOpaque(PngImage.Read(assets.Sprite(n).FullPath!), PowerAreaShare));
         var mismatches = new List<string>();
         foreach (var power in powers)
         {
@@ -97,7 +98,7 @@ public partial class WindowScreenshotTests : IDisposable, IClassFixture<WindowDi
         if (Shoot(PowerCheckScene.Name, "power-check.png") is not { } shotPath) return;
         var picture = new PictureStats(PngImage.Read(shotPath));
         var background = Colour.From(PowerCheckScene.Background);
-        var file = Colour.AverageOpaque(PngImage.Read(RepositoryAssets.Catalog().Sprite("bean_redP").FullPath!), PowerAreaShare);
+        var file = ModelColours(fadeCheck: true)[PowerCheckScene.FadeCheckPrefix + "Opaque"];
         var areas = PowerLayout(fadeCheck: true).ToDictionary(a => a.Name, a => a.Area);
         var (opaque, opaqueCover) = picture.AverageOfNonBackground(areas[PowerCheckScene.FadeCheckPrefix + "Opaque"], background);
         var (whole, faded) = (picture.Mean(areas[PowerCheckScene.FadeCheckPrefix + "Opaque"]), picture.Mean(areas[PowerCheckScene.FadeCheckPrefix + "Fade"]));
@@ -269,9 +270,11 @@ public partial class WindowScreenshotTests : IDisposable, IClassFixture<WindowDi
     /// </summary>
     private static List<FruitArea> PowerLayout(bool fadeCheck = false) =>
         DrawnAreas(PowerCheckScene.Build, PowerCheckScene.Name,
-            i => i.Kind == DrawKind.Sprite && PowerOf(i.Source) is { } power && (power == i.Source || IsModelNode(power, i.Source))
+            i => PowerOf(i.Source) is { } power && (i.Kind == DrawKind.Sprite && power == i.Source || FirstShape(power, i.Source))
                  && power.Name.StartsWith(PowerCheckScene.FadeCheckPrefix, StringComparison.Ordinal) == fadeCheck,
-            PowerAreaShare, i => fadeCheck ? PowerOf(i.Source)!.Name : PowerOf(i.Source)!.GetComponent<Sprite>()!.SpriteName);
+            PowerAreaShare, i => PowerName(PowerOf(i.Source)!, fadeCheck), i => PowerOf(i.Source)!.Transform.Position);
+
+    private static string PowerName(SceneObject power, bool fadeCheck) => fadeCheck ? power.Name : power.GetComponent<Sprite>()!.SpriteName;
 
     private static SceneObject? PowerOf(SceneObject o)
     {
@@ -280,17 +283,37 @@ public partial class WindowScreenshotTests : IDisposable, IClassFixture<WindowDi
         return null;
     }
 
-    // The model node: the first drawn part on the way down the piece's first children.
-    private static bool IsModelNode(SceneObject power, SceneObject o)
+    // The first shape of a 3D power's model stands for the power, whose place and size its square takes.
+    private static bool FirstShape(SceneObject power, SceneObject o) =>
+        o.GetComponent<Model3D>() is { WearsPartMaterial: true } && power.GetComponentsInChildren<Model3D>().First(m => m.WearsPartMaterial).Owner == o;
+
+    /// <summary>
+    /// The colour each 3D power of the power check is seen in: its shapes' colours weighted by how much of the square
+    /// each covers, lit as the window lights a face turned part way to the light.
+    /// </summary>
+    private static Dictionary<string, Colour> ModelColours(bool fadeCheck = false)
     {
-        var node = power.ChildCount > 0 ? power.GetChild(0) : null;
-        while (node is not null && node.GetComponent<Sprite>() is null) node = node.ChildCount > 0 ? node.GetChild(0) : null;
-        return node == o;
+        var engine = HeadlessEngine.Create(PowerCheckScene.Build, PowerCheckScene.Name);
+        engine.RunFrames(30);
+        var colours = new Dictionary<string, Colour>();
+        foreach (var group in engine.CollectDrawList().World.Where(i => i.Kind == DrawKind.Model && PowerOf(i.Source) is not null)
+                     .GroupBy(i => PowerName(PowerOf(i.Source)!, fadeCheck)))
+        {
+            double r = 0, g = 0, b = 0, weight = 0;
+            foreach (var shape in group)
+            {
+                double w = Math.Abs(shape.Scale.X * shape.Scale.Y);
+                (r, g, b, weight) = (r + shape.Color.R * w, g + shape.Color.G * w, b + shape.Color.B * w, weight + w);
+            }
+            const double lit = 0.85 * 255;
+            colours[group.Key] = new Colour(r / weight * lit, g / weight * lit, b / weight * lit);
+        }
+        return colours;
     }
 
     /// <summary>The squares around the chosen world items of a check scene in a 540 × 960 window, read from the scene after its first 30 frames.</summary>
     private static List<FruitArea> DrawnAreas(Action<Platform.Scene.Scene> build, string scene, Func<DrawItem, bool> chosen, float share,
-        Func<DrawItem, string>? nameOf = null)
+        Func<DrawItem, string>? nameOf = null, Func<DrawItem, Vector3>? placeOf = null)
     {
         var engine = HeadlessEngine.Create(build, scene);
         var screen = new Vector2(Width, Height);
@@ -300,8 +323,8 @@ public partial class WindowScreenshotTests : IDisposable, IClassFixture<WindowDi
         float pixelsPerUnit = Height / (2f * camera.OrthographicSize);
         return engine.CollectDrawList().World.Where(chosen).Select(i =>
         {
-            var centre = camera.WorldToScreen(i.Position, screen);
-            float half = i.Size.X * i.Scale.X * pixelsPerUnit * share;
+            var centre = camera.WorldToScreen(placeOf?.Invoke(i) ?? i.Position, screen);
+            float half = (i.Kind == DrawKind.Model ? Game.ViewController.PieceSize.X : i.Size.X * i.Scale.X) * pixelsPerUnit * share;
             return new FruitArea(nameOf?.Invoke(i) ?? i.Name, Area.Around(centre, half, half));
         }).ToList();
     }

@@ -5,7 +5,7 @@ using NukoFarm.Platform.Scene;
 
 namespace NukoFarm.Desktop.Tests.Rendering;
 
-/// <summary>A power's model without a mesh is drawn as the power's picture, turned the way the model is and seen straight on.</summary>
+/// <summary>A flat picture on a 3D part is drawn turned the way the part is and seen straight on.</summary>
 public class ModelPictureTests
 {
     // 96 pixels a unit, world origin at the middle of a 540 × 960 window.
@@ -30,59 +30,5 @@ public class ModelPictureTests
             .Select(p => $"{MathF.Round(p.X)} {MathF.Round(p.Y)}"));
         Assert.True(expected == got, $"{why}: expected {expected}, got {got}");
         Assert.Equal(winding, MathF.Abs(quad.Winding) < 0.5f ? 0 : Math.Sign(quad.Winding));
-    }
-
-    [Fact]
-    public void The_picture_sits_on_the_model_s_position_and_takes_the_model_s_opacity()
-    {
-        var piece = new SceneObject("power");
-        piece.Transform.Position = new Vector3(1f, 2f, 0f);
-        var model = new SceneObject("model");
-        model.AddComponent(new Model3D { ModelName = "bean_redR", Color = Rgba.White.WithAlpha(0.25f) });
-        model.SetParent(piece, keepWorld: false);
-        var item = new DrawItem(DrawKind.Sprite, "bean_redR", "", piece.Transform.Position, 0f, Vector3.One, Vector2.One,
-            Rgba.White, false, false, 0, TextAlignment.Center, 1f, false, null, piece, Quaternion.Identity);
-
-        var quad = ModelPicture.Project(item, model, View);
-
-        Assert.Equal(new Vector2(366, 288), (quad.TopLeft + quad.BottomRight) / 2f);
-        Assert.Equal(0.25f, ModelPicture.Tint(item, model).A, 5);
-        Assert.Null(ModelPicture.Glow(item, model));
-
-        // A flashing model is brightened at the picture's own opacity; more than full light is full light.
-        model.GetComponent<Model3D>()!.Glow = 0.75f;
-        Assert.Equal(new Rgba(0.75f, 0.75f, 0.75f, 0.25f), ModelPicture.Glow(item, model));
-        model.GetComponent<Model3D>()!.Glow = 3f;
-        Assert.Equal(new Rgba(1f, 1f, 1f, 0.25f), ModelPicture.Glow(item, model));
-    }
-
-    [Theory]
-    [InlineData("a shown model first", true, true, "bean_redR", true)]
-    [InlineData("a hidden model", true, false, "bean_redR", false)]
-    [InlineData("a model without a name", true, true, "", false)]
-    [InlineData("a ring first", false, true, "", false)]
-    public void Only_a_shown_named_model_as_first_child_stands_for_the_picture(string why, bool isModel, bool shown, string name, bool expected)
-    {
-        var piece = new SceneObject("power");
-        var first = new SceneObject("first");
-        if (isModel) first.AddComponent(new Model3D { ModelName = name });
-        else first.AddComponent(new Sprite { SpriteName = "selected" });
-        first.SetParent(piece, keepWorld: false);
-        first.SetActive(shown);
-
-        Assert.True(expected == (ModelPicture.ModelOf(piece) == first), why);
-    }
-
-    [Theory]
-    [InlineData("a fade material shows its alpha", false, 0.3f, 0.3f)]
-    [InlineData("an opaque material is drawn whole whatever its alpha", true, 0.3f, 1f)]
-    [InlineData("an opaque material at alpha 0 is still drawn whole", true, 0f, 1f)]
-    public void A_part_on_an_opaque_material_is_drawn_whole_and_one_on_a_fade_material_with_its_alpha(string why, bool opaque, float alpha, float drawn)
-    {
-        var part = new SceneObject("part");
-        part.AddComponent(new Model3D { ModelName = "cherryBombBody", Color = Rgba.White.WithAlpha(alpha), Opaque = opaque });
-        var item = new DrawItem(DrawKind.Sprite, "cherryBombBody", "", Vector3.Zero, 0f, Vector3.One, Vector2.One,
-            Rgba.White.WithAlpha(0.5f), false, false, 0, TextAlignment.Center, 1f, false, null, part, Quaternion.Identity);
-        Assert.True(MathF.Abs(0.5f * drawn - ModelPicture.Tint(item, part).A) < 1e-5f, why);
     }
 }

@@ -10,7 +10,7 @@ namespace NukoFarm.Game.Tests.Economy;
 /// <summary>3D pieces on a loaded level as a frame draws them: swapped by the pointer, and carried across a river.</summary>
 public sealed class ItemFadesInPlayTests
 {
-    private static bool Under(SceneObject? o, SceneObject piece)
+    internal static bool Under(SceneObject? o, SceneObject piece)
     {
         for (; o is not null; o = o.Parent) if (o == piece) return true;
         return false;

@@ -149,7 +149,7 @@ public sealed class ItemFadesTests
     // The pieces the board itself makes, on a level from the real load.
 
     /// <summary>Makes the piece on the cell the way the game does: a power by its maker, a gem from its pool; "fruit" keeps the level's own piece.</summary>
-    private static SceneObject Made(NukoGame game, string kind, string colour, int row, int column)
+    internal static SceneObject Made(NukoGame game, string kind, string colour, int row, int column)
     {
         var vc = game.ViewController;
         switch (kind)
@@ -193,14 +193,16 @@ public sealed class ItemFadesTests
         Assert.Equal(is3D, game.SenraFunc.is_3D_item(piece));
         if (is3D == "n") return;
         // The model node is the piece's first child or lies inside it, on its opaque look (a gem on its fade one), and
-        // draws its own picture: the piece's own picture only names it.
+        // is built of unit shapes that wear its material and stand among the board's pictures: the piece's own picture only names it.
         var model = game.SenraFunc.findFirstChild3D(piece)!.GetComponent<Model3D>()!;
         var up = model.Owner;
         while (up.Parent != piece) up = up.Parent!;
         Assert.Same(piece.GetChild(0), up);
         Assert.Equal(kind != "gem", model.Opaque);
         Assert.EndsWith(kind == "gem" ? "_Fade" : "_Opaque", model.MaterialName);
-        Assert.NotNull(model.Owner.GetComponent<Sprite>());
+        var shapes = model.Owner.GetComponentsInChildren<Model3D>().Where(m => m.WearsPartMaterial && m.Owner.Parent == model.Owner).ToList();
+        Assert.NotEmpty(shapes);
+        Assert.All(shapes, m => Assert.True(Primitive.Is(m.ModelName) && m.AmongPictures, $"{m.Owner.Name}: {m.ModelName}"));
         Assert.False(piece.GetComponent<Sprite>()!.Enabled);
     }
 

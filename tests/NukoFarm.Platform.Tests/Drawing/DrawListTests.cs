@@ -147,6 +147,39 @@ public class DrawListTests
         Assert.Equal(new Dictionary<string, bool> { ["alone"] = false, ["parent"] = true, ["hiding"] = true }, flags);
     }
 
+    [Theory]
+    [InlineData("a fade material shows its opacity", false, 0.3f, 0f, true, 0.3f, 0.5f)]
+    [InlineData("an opaque material is drawn whole whatever its opacity", true, 0.3f, 0f, true, 1f, 0.5f)]
+    [InlineData("an opaque material at opacity 0 is still drawn whole", true, 0f, 0f, true, 1f, 0.5f)]
+    [InlineData("a fade material at opacity 0 draws nothing", false, 0f, 0f, true, 0f, 0.5f)]
+    [InlineData("a glowing part lights its shapes towards white", true, 1f, 0.5f, true, 1f, 0.75f)]
+    [InlineData("a part switched off hides its shapes", true, 1f, 0f, false, 0f, 0.5f)]
+    public void A_shape_of_a_part_keeps_its_colour_under_the_part_s_material(string why, bool opaque, float alpha, float glow, bool enabled, float drawnAlpha, float drawnRed)
+    {
+        var engine = TestEngine.Create();
+        var scene = engine.Scenes.Active;
+        var piece = Add(scene, "piece", "Default", 0, null);
+        piece.AddComponent(new SortingGroup());
+        var part = scene.CreateObject("part", piece);
+        part.AddComponent(new Model3D { Color = new Rgba(0.2f, 0.9f, 0.2f, alpha), Opaque = opaque, Glow = glow, Enabled = enabled });
+        scene.CreateObject("shape", part).AddComponent(new Model3D
+            { ModelName = Primitive.Sphere, Color = new Rgba(0.5f, 0.5f, 0.5f), WearsPartMaterial = true, AmongPictures = true });
+        scene.CreateObject("figure").AddComponent(new Model3D { ModelName = Primitive.Sphere });
+
+        var list = engine.CollectDrawList();
+        var shapes = list.World.Where(i => i.Kind == Platform.Drawing.DrawKind.Model).ToList();
+        // The figure, standing on its own, is left to the perspective cameras; the shape is drawn in the piece's place.
+        Assert.Equal("figure", Assert.Single(list.Models).Source.Name);
+        if (drawnAlpha == 0f)
+        {
+            Assert.True(shapes.Count == 0, why);
+            return;
+        }
+        var shape = Assert.Single(shapes);
+        Assert.True(MathF.Abs(shape.Color.A - drawnAlpha) < 1e-5f && MathF.Abs(shape.Color.R - drawnRed) < 1e-5f, $"{why}: drawn {shape.Color}");
+        Assert.Equal(new[] { "piece", "shape" }, list.World.Select(i => i.Source.Name));
+    }
+
     private static SceneObject Plate(Platform.Scene.Scene scene, string name, int order, SceneObject parent)
     {
         var o = scene.CreateObject(name, parent);

@@ -65,7 +65,10 @@ public class PowerFlashTests
         Assert.Equal(parts, PartsOf(again.Owner));
     }
 
-    /// <summary>The children under a model as a tree: names, each part's own parts in brackets.</summary>
-    private static string PartsOf(SceneObject o) =>
-        string.Join(" ", o.Children.Select(c => c.ChildCount > 0 ? $"{c.Name}({PartsOf(c)})" : c.Name));
+    /// <summary>The parts under a model as a tree: names, each part's own parts in brackets; the shapes a part is built of are left out.</summary>
+    private static string PartsOf(SceneObject o)
+    {
+        var parts = o.Children.Where(c => c.GetComponent<Model3D>() is not { WearsPartMaterial: true }).ToList();
+        return string.Join(" ", parts.Select(c => PartsOf(c) is { Length: > 0 } inside ? $"{c.Name}({inside})" : c.Name));
+    }
 }
