@@ -57,13 +57,14 @@ public static class GoalPlanner
     };
 
     /// <summary>
-    /// Fixed rows drawn round as if they held another kind: level 4 collects the 27 oranges its pre-level text
-    /// names, but the draws count it as the fruit pair it once was, and the last level drawn for oranges takes
-    /// the pair instead, so that every other level keeps the goal, board and targets it was drawn with.
+    /// Fixed rows drawn as the rows they once were: level 4 collects the 27 oranges its pre-level text names,
+    /// but the draws count it as its fruit pair, and the last level drawn for oranges takes the pair instead,
+    /// so that every other level keeps the goal, board and targets it was drawn with. The other editions take
+    /// their goals from the classic ones as drawn.
     /// </summary>
-    private static readonly IReadOnlyDictionary<int, string> DrawnAs = new Dictionary<int, string>
+    public static readonly IReadOnlyDictionary<int, GoalEntry> DrawnAs = new Dictionary<int, GoalEntry>
     {
-        [4] = OrderKinds.BlueAndRedFruit,
+        [4] = GoalEntry.Orders(4, OrderKinds.BlueAndRedFruit, null, 25, 25),
     };
 
     public static string KindOf(GoalEntry e) => e.TargetStyle == TargetStyles.Orders ? e.OrderItems! : e.TargetStyle;
@@ -87,7 +88,7 @@ public static class GoalPlanner
         var assigned = new HashSet<int>();
         foreach (var row in GoalTableFigures.Nuko.FixedRows.Where(r => r.Level <= ClassicLevelFigures.LastDesigned))
         {
-            Give(At(row.Level), DrawnAs.GetValueOrDefault(row.Level, KindOf(row)), row.TargetStyle == TargetStyles.Versus ? row.OrderItems : null);
+            Give(At(row.Level), KindOf(DrawnAs.GetValueOrDefault(row.Level, row)), row.TargetStyle == TargetStyles.Versus ? row.OrderItems : null);
             At(row.Level).Entry = row;
             assigned.Add(row.Level);
         }
@@ -123,9 +124,9 @@ public static class GoalPlanner
                 (drawn.TryGetValue(kind, out var list) ? list : drawn[kind] = []).Add(pick[0]);
             }
         }
-        foreach (var (level, kindDrawn) in DrawnAs)
+        foreach (var (level, row) in DrawnAs)
         {
-            var own = KindOf(At(level).Entry!);
+            var (own, kindDrawn) = (KindOf(At(level).Entry!), KindOf(row));
             var stand = drawn[own].Last(p => p.Colours >= GoalKinds.ColoursNeeded(kindDrawn));
             stand.Goal = kindDrawn;
             At(level).Goal = own;
