@@ -11,21 +11,21 @@ namespace NukoFarm.LevelGenerator.Boards;
 /// </summary>
 public static class TutorialStamp
 {
-    private const char Lesson = 'X', Other = 'Y', Tile = 'T', CherryBomb = 'C', WaterDrop = 'W';
-    private const int CherryBombCode = 42, WaterDropCode = 20, RandomFruitCode = 1;
+    private const char Lesson = 'X', Other = 'Y', Orange = 'O', Tile = 'T', CherryBomb = 'C', WaterDrop = 'W';
+    private const int CherryBombCode = 42, WaterDropCode = 20, RandomFruitCode = 1, OrangeCode = 104;
 
     public const int WaterBombLevel = TutorialBoardRules.WaterBombLevel;
 
     /// <summary>
-    /// The cells each tutorial level needs: X the lesson's colour, Y another, T a tile with any piece, C a cherry
-    /// bomb, W a water drop.
+    /// The cells each tutorial level needs: X the lesson's colour, Y another, O an orange, T a tile with any piece,
+    /// C a cherry bomb, W a water drop.
     /// </summary>
     private static readonly IReadOnlyDictionary<int, (int Row, int Col, char What)[]> Stamps = new Dictionary<int, (int, int, char)[]>
     {
         // Four in a row make a striped fruit on (2,4); moved down to (1,4) it lines up with (1,3) and (1,5).
         [2] = [(3, 4, Lesson), (2, 2, Lesson), (2, 3, Lesson), (2, 5, Lesson), (2, 4, Other), (1, 3, Lesson), (1, 5, Lesson), (1, 4, Other)],
-        // Five in a row make a joker on (2,4), swapped then with the fruit on (1,4).
-        [3] = [(3, 4, Lesson), (2, 2, Lesson), (2, 3, Lesson), (2, 5, Lesson), (2, 6, Lesson), (2, 4, Other), (1, 4, Other)],
+        // Five in a row make a joker on (2,4), swapped then with the orange on (1,4), as the card says.
+        [3] = [(3, 4, Lesson), (2, 2, Lesson), (2, 3, Lesson), (2, 5, Lesson), (2, 6, Lesson), (2, 4, Other), (1, 4, Orange)],
         // Three across and three down cross on (3,4): a potion, which falls to (2,4) and lines up on row 1.
         [4] = [(3, 3, Lesson), (2, 4, Lesson), (4, 4, Lesson), (3, 5, Lesson), (3, 6, Lesson), (3, 4, Other), (1, 3, Lesson), (1, 5, Lesson), (1, 4, Other)],
         [5] = [(2, 4, Lesson), (1, 3, Lesson), (3, 3, Lesson), (2, 3, Other)],
@@ -91,16 +91,18 @@ public static class TutorialStamp
         var around = neighbours.Union(mirrors).Where(c => b.IsTile(c) && IsPlainFruit(b.CellCode(c))).ToList();
         var palette = FixedFruitPainter.Palette(plan.Colours);
         var moves = MovesPlanner.Fixed.GetValueOrDefault(plan.Level, 1);
-        var painted = stamp.Any(s => s.What is Lesson or Other);
+        var painted = stamp.Any(s => s.What is Lesson or Other or Orange);
         for (var attempt = 0; painted && attempt < Attempts; attempt++)
         {
-            var lesson = rng.Pick(palette);
+            // A lesson that names an orange lines up another colour, so that the orange stands apart.
+            var lesson = rng.Pick<int>(stamp.Any(s => s.What == Orange) ? palette.Where(p => p != OrangeCode).ToArray() : palette);
             var others = palette.Where(p => p != lesson).ToList();
             foreach (var (row, col, what) in stamp)
             {
                 var c = new Cell(row, col);
                 if (what == Lesson) b.SetPiece(c, lesson);
                 else if (what == Other) b.SetPiece(c, rng.Pick(others));
+                else if (what == Orange) b.SetPiece(c, OrangeCode);
             }
             if (!FixedFruitPainter.Paint(b, around, plan.Colours, needsMove: false, rng)) continue;
             var record = b.ToRecord(moves, null);

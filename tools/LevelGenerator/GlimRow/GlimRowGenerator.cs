@@ -292,6 +292,7 @@ public static class GlimRowGenerator
 
     private static GoalEntry? GoalOf(GoalTable table, int level)
     {
+        if (Planning.GoalPlanner.DrawnAs.TryGetValue(level, out var drawn)) return drawn;
         GoalEntry? goal = null;
         foreach (var entry in table.Lookup(level)) goal = entry;
         return goal;

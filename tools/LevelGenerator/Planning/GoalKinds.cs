@@ -34,7 +34,7 @@ public static class GoalKinds
     /// <summary>The first level each goal kind of the Nuko table is used on.</summary>
     public static readonly IReadOnlyDictionary<string, int> FirstLevel = new Dictionary<string, int>
     {
-        [OrderKinds.OrangeFruit] = 2, [OrderKinds.BlueAndRedFruit] = 4, [OrderKinds.OrangeBlueRed] = 36,
+        [OrderKinds.OrangeFruit] = 2, [OrderKinds.BlueAndRedFruit] = 5, [OrderKinds.OrangeBlueRed] = 36,
         [OrderKinds.PurpleWhiteRed] = 510, [OrderKinds.WaterRedYellow] = 40, [OrderKinds.WaterFlower] = 103,
         [OrderKinds.WaterCanastos] = 360, [OrderKinds.WaterChoco] = 1060, [OrderKinds.Striped] = 65,
         [OrderKinds.Flores] = 111, [OrderKinds.Bflies] = 233, [OrderKinds.Choco] = 1057, [OrderKinds.Emerald] = 1121,

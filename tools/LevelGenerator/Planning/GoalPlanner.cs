@@ -56,6 +56,17 @@ public static class GoalPlanner
         [Versus.SharedBoards.Classic43] = TargetStyles.Sand,
     };
 
+    /// <summary>
+    /// Fixed rows drawn as the rows they once were: level 4 collects the 27 oranges its pre-level text names,
+    /// but the draws count it as its fruit pair, and the last level drawn for oranges takes the pair instead,
+    /// so that every other level keeps the goal, board and targets it was drawn with. The other editions take
+    /// their goals from the classic ones as drawn.
+    /// </summary>
+    public static readonly IReadOnlyDictionary<int, GoalEntry> DrawnAs = new Dictionary<int, GoalEntry>
+    {
+        [4] = GoalEntry.Orders(4, OrderKinds.BlueAndRedFruit, null, 25, 25),
+    };
+
     public static string KindOf(GoalEntry e) => e.TargetStyle == TargetStyles.Orders ? e.OrderItems! : e.TargetStyle;
 
     /// <summary>Every goal row of the table that no level of its own decides: fixed rows above 1160.</summary>
@@ -77,7 +88,7 @@ public static class GoalPlanner
         var assigned = new HashSet<int>();
         foreach (var row in GoalTableFigures.Nuko.FixedRows.Where(r => r.Level <= ClassicLevelFigures.LastDesigned))
         {
-            Give(At(row.Level), KindOf(row), row.TargetStyle == TargetStyles.Versus ? row.OrderItems : null);
+            Give(At(row.Level), KindOf(DrawnAs.GetValueOrDefault(row.Level, row)), row.TargetStyle == TargetStyles.Versus ? row.OrderItems : null);
             At(row.Level).Entry = row;
             assigned.Add(row.Level);
         }
@@ -93,6 +104,7 @@ public static class GoalPlanner
             assigned.Add(first);
         }
 
+        var drawn = new Dictionary<string, List<LevelPlan>>();
         var slack = Slack();
         foreach (var kind in PickOrder)
         {
@@ -109,7 +121,15 @@ public static class GoalPlanner
                 if (pick.Count == 0) throw new InvalidOperationException($"no level left for goal kind {kind}");
                 Give(pick[0], kind);
                 assigned.Add(pick[0].Level);
+                (drawn.TryGetValue(kind, out var list) ? list : drawn[kind] = []).Add(pick[0]);
             }
+        }
+        foreach (var (level, row) in DrawnAs)
+        {
+            var (own, kindDrawn) = (KindOf(At(level).Entry!), KindOf(row));
+            var stand = drawn[own].Last(p => p.Colours >= GoalKinds.ColoursNeeded(kindDrawn));
+            stand.Goal = kindDrawn;
+            At(level).Goal = own;
         }
         foreach (var p in plans.Where(p => !assigned.Contains(p.Level))) Give(p, TargetStyles.Sand);
 

@@ -15,7 +15,15 @@ public sealed partial class ViewController
     private int levelExits;
 
     /// <summary>Leaves the level for the main menu.</summary>
-    public void Exit_to_Main_Green()
+    public void Exit_to_Main_Green() => LeaveForMainMenu(fromLevel: true);
+
+    /// <summary>
+    /// Goes back to the main menu from the pre-level panel: what the play request put up goes again, and
+    /// the level not yet entered stays the player's next one.
+    /// </summary>
+    public void ClosePreLevelToMainMenu() => LeaveForMainMenu(fromLevel: false);
+
+    private void LeaveForMainMenu(bool fromLevel)
     {
         AddLevelScoreToTotal();
         CloseLevelEnd();
@@ -37,7 +45,7 @@ public sealed partial class ViewController
         semaforo("v");
         Gstate = GameState.Finished;
 
-        if (nivel == 1)
+        if (fromLevel && nivel == 1)
         {
             MovePanel(panelWelcome, WelcomeParked, 0.1f);
             Conceal(panelWelcome);

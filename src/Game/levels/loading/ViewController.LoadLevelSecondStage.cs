@@ -202,7 +202,7 @@ public sealed partial class ViewController
         inicio.FindPossibleMatches();
     }
 
-    private static ((int Row, int Column) A, (int Row, int Column) B, (int Row, int Column) C)? ScriptedHintCells(int level, bool freeMoves)
+    internal static ((int Row, int Column) A, (int Row, int Column) B, (int Row, int Column) C)? ScriptedHintCells(int level, bool freeMoves)
     {
         int[] low = freeMoves ? new[] { 1, 2, 3, 4, 6, 9, 25, 34, 233 } : new[] { 1, 2, 3, 4, 6, 9, 25, 76, 233 };
         if (Array.IndexOf(low, level) >= 0) return ((1, 4), (2, 4), (1, 3));

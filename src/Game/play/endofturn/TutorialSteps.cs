@@ -77,7 +77,7 @@ public sealed partial class TutorialSteps(NukoGame game) : GameOwner(game)
     {
         if (panel is not { IsDestroyed: false }) return;
         panel.SetActive(false);
-        panel.Transform.Position = new Vector3(ViewController.xPosFruits[4], ViewController.yPosFruits[3] + 1.5f * ViewController.CandySize.Y, 0f);
+        panel.Transform.Position = ViewController.HowToSpotFor(panel);
         Game.Engine.Routines.Start(ViewController, ViewController.FadeIN_CanvasGroup(panel, 0.03f, 0.5f));
     }
 

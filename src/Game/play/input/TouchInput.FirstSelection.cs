@@ -49,7 +49,11 @@ public sealed partial class TouchInput
         }
         if (!touchableObject) return "n";
 
-        if (TutorialLocks.Refuses(ViewController, s!.Row, s.Column)) return "n";
+        if (TutorialLocks.Refuses(ViewController, s!.Row, s.Column))
+        {
+            ShowLessonMove();
+            return "n";
+        }
         if (BlockingPanelShown()) return "n";
 
         if (ViewController.targetStyle == "versus" && vc2.vsTurno == "player"
@@ -59,6 +63,19 @@ public sealed partial class TouchInput
             return "n";
         }
         return "y";
+    }
+
+    /// <summary>
+    /// A tap the lesson refuses shows the lesson's own move again, so the player sees what it waits for; a card
+    /// that holds the whole board takes the tap as its answer, as a press on it would.
+    /// </summary>
+    private void ShowLessonMove()
+    {
+        var vc = ViewController;
+        TutorialLocks.HoldingCard(vc)?.GetComponent<Button>()?.Click();
+        if (ViewController.ScriptedHintCells(vc.nivel, vc.glimRow_On == "y" || vc.pardolo_On == "y") is not var (a, b, c)) return;
+        var board = Game.FruitsArray;
+        Game.Inicio.FindSuggestionPart2Nuko(board[a.Row, a.Column], board[b.Row, b.Column], board[c.Row, c.Column]);
     }
 
     /// <summary>Reads the pointer, then selects the piece under it, fires a just-released power, or refuses.</summary>

@@ -46,7 +46,13 @@ internal static class TutorialLocks
     };
 
     /// <summary>Whether a lock of the level being played refuses the piece on (row, column) as a first selection.</summary>
-    public static bool Refuses(ViewController vc, int row, int column)
+    public static bool Refuses(ViewController vc, int row, int column) => Refusing(vc, row, column) is not null;
+
+    /// <summary>The card whose lock holds the whole board now (it lets no cell be chosen), or none.</summary>
+    public static SceneObject? HoldingCard(ViewController vc) =>
+        Refusing(vc, -1, -1) is { Cells.Length: 0 } l ? l.Panel(vc) : null;
+
+    private static Lock? Refusing(ViewController vc, int row, int column)
     {
         bool freeMove = vc.glimRow_On == "y" || vc.pardolo_On == "y";
         bool running = vc.Game.ViewController2.howToFruits == "y";
@@ -64,8 +70,8 @@ internal static class TutorialLocks
                 PanelTest.RunningAndActive => running && active,
                 _ => active && panel!.Transform.Position.X > -1f,
             };
-            if (applies && !l.Cells.Contains((row, column))) return true;
+            if (applies && !l.Cells.Contains((row, column))) return l;
         }
-        return false;
+        return null;
     }
 }

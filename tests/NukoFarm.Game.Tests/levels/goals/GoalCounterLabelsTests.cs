@@ -41,7 +41,8 @@ public class GoalCounterLabelsTests
         // level, goal, single counter, order counters 2 and 3 (null: not drawn)
         { 1, "points", "0 / 20000\n ", null, null },
         { 2, "30 oranges", "0 / 30", null, null },
-        { 4, "25 blueberries and 25 apples", null, "25", "25" },
+        { 4, "27 oranges, as its pre-level panel says", "0 / 27", null, null },
+        { 5, "25 blueberries and 25 apples", null, "25", "25" },
         { 13, "one ladybug, named in words", "Ladybugs to first row", null, null },
     };
 
@@ -152,7 +153,7 @@ public class GoalCounterLabelsTests
     [Fact]
     public void Two_orders_count_down_each_to_its_own_check_mark()
     {
-        using var rig = StartLevel(4);
+        using var rig = StartLevel(5);
         var vc = rig.VC;
 
         vc.ordersCompleted2Label = 25;

@@ -55,7 +55,7 @@ public class GoalSetUpTests
         { Edition.NukoFarm, 50, 7, "sand none 0/0/0 0 0 0" },
         { Edition.NukoFarm, 47, 1, "points none 0/0/0 0 20000 0" },
         { Edition.NukoFarm, 1, 22, "versus orangeFruit 999/0/0 0 0 0" },
-        { Edition.NukoFarm, 27, 4, "orders blueAndRedFruit 0/25/25 0 0 0" },
+        { Edition.NukoFarm, 27, 5, "orders blueAndRedFruit 0/25/25 0 0 0" },
         { Edition.NukoFarm, 24, 1301, "sand none 0/0/0 0 0 0" },
         { Edition.NukoFarm, 51, 0, "points none 0/0/0 0 100000 0" },
         { Edition.GlimRow, 16, 0, "points none 0/0/0 0 100000 0" },

@@ -34,6 +34,7 @@ public class TutorialBoardRulesTests
         { 2, Changed(2, 2, 2, OtherColour(2, 2, 2)), "the tutorial's move 1, (3,4) to (2,4), makes no striped fruit" },
         { 2, Changed(2, 1, 3, OtherColour(2, 1, 3)), "the tutorial's move 2, (2,4) to (1,4), does not line up the power" },
         { 3, Changed(3, 2, 1, Code(3, 2, 2)), "the tutorial's move 1, (3,4) to (2,4), makes no joker" },
+        { 3, Changed(3, 1, 4, 101), "the tutorial's move 2, (2,4) to (1,4), swaps the power with no fruit of colour 4, which its card names" },
         { 3, Changed(3, 2, 7, 1), "the tutorial's move 1, (3,4) to (2,4), lines up fruits next to one of random colour, so what it makes is left to chance" },
         { 4, Changed(4, 3, 6, OtherColour(4, 3, 6)), "the tutorial's move 1, (3,3) to (3,4), makes no potion" },
         { 4, Changed(4, 1, 4, -1), "the tutorial's move 2, (2,4) to (1,4), starts or ends on a hole" },
@@ -56,5 +57,7 @@ public class TutorialBoardRulesTests
             Assert.Empty(TutorialBoardRules.Check(level, Table.RecordFor(level)!));
             Assert.Equal(TutorialBoardRules.Outcomes[level].Length, TutorialBoardRules.Steps(level, Table.RecordFor(level)!.Moves).Count);
         }
+        // Level 3's card says "Swap the Rainbow with an Orange": its rainbow's swap is held to an orange.
+        Assert.Equal(TutorialBoardRules.OrangeColour, TutorialBoardRules.Steps(3, Table.RecordFor(3)!.Moves)[1].PartnerColour);
     }
 }

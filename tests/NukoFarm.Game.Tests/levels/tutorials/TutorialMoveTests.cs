@@ -66,6 +66,8 @@ public class TutorialMoveTests
             if (step.Outcome is TutorialOutcome.PowerInLine or TutorialOutcome.PowerSwap or TutorialOutcome.PlacedPower)
                 Assert.True(power is { PowerType: not "none" }, $"move {n}: no power stands where the card points");
             var swept = step.Outcome == TutorialOutcome.PowerSwap && powerKind == "Joker" ? At(rig, step.To)!.Color : null;
+            // The card names the fruit the power meets: level 3's rainbow is swapped with an orange.
+            if (step.PartnerColour == TutorialBoardRules.OrangeColour) Assert.Equal("bean_orange", At(rig, step.To)?.Color);
             var sweptCells = Cells().Where(c => swept is not null && At(rig, c) is { } s && s.Color == swept && s.PowerType == "none").ToList();
             var blastLine = powerKind switch
             {

@@ -13,9 +13,9 @@ public class LevelStartDisplayTests
 {
     private const float SideHomeX = 3.3f, PortraitHomeX = 0.6f;
 
-    // Level 4 collects two kinds of fruit, level 36 three.
+    // Level 5 collects two kinds of fruit, level 36 three.
     [Theory]
-    [InlineData(4, true)]
+    [InlineData(5, true)]
     [InlineData(36, false)]
     public void The_orders_panel_of_two_slots_moves_under_the_side_board_and_one_of_three_stays_home(int level, bool twoSlots)
     {

@@ -247,7 +247,7 @@ public class PanelLayoutTests
         // Brought in over the board as its lesson brings it.
         card.SetActive(true);
         card.GetComponent<GroupOpacity>()!.Alpha = 1f;
-        card.Transform.Position = TutorialBoardPanels.HowToSpot(vc);
+        card.Transform.Position = vc.HowToPosition;
         rig.Engine.Frame();
         var fruit = rig.Game.FruitsArray[3, 4]!.Transform.Position;
 

@@ -136,25 +136,41 @@ public class PreLevelPanelTests
     public void The_title_line_names_the_level_in_the_player_s_language(string idioma, int level, string title) =>
         Assert.Equal(title, LevelsManager.LevelTitle(idioma, level));
 
+    /// <summary>
+    /// Close leads back to the main menu, never to an empty garden: from a versus panel, from a solo level and
+    /// from a new player's first level, which stays the level the menu's play offers.
+    /// </summary>
     [Theory]
-    [InlineData("oneGame", true)]
-    [InlineData("none", false)]
-    public void The_close_control_leaves_a_versus_game_for_the_main_menu_and_only_closes_a_solo_panel(string mode, bool toMenu)
+    [InlineData("oneGame", 5)]
+    [InlineData("none", 5)]
+    [InlineData("none", 1)]
+    public void The_close_control_goes_back_to_the_main_menu(string mode, int highest)
     {
         using var rig = MainMenu();
-        var levels = rig.Game.LevelsManager;
-        rig.VC.nivelHighest = 5;
+        var vc = rig.VC;
+        vc.nivelHighest = highest;
         PressMenuPlay(rig);
         rig.Game.SenraFunc.vsMode = mode;
         Assert.True(PanelOpen(rig));
+        Assert.False(vc.Panel_Inicial!.ActiveSelf);
 
         Press(Panel(rig).Find(PreLevelPanel.CloseButtonName));
         rig.Engine.RunFor(1f);
 
         Assert.False(Panel(rig).ActiveSelf);
         Assert.Equal(LevelsManager.PreLevelParked, Panel(rig).Transform.LocalPosition);
-        Assert.Equal(toMenu, rig.VC.Panel_Inicial!.ActiveSelf);
-        Assert.False(rig.VC.IsLevelLoading);
+        Assert.True(vc.Panel_Inicial!.ActiveSelf, "the main menu did not come back");
+        Assert.False(vc.grassFondo!.ActiveSelf, "the garden stayed behind the menu");
+        Assert.False(vc.PanelForGames!.ActiveSelf, "the level's strip stayed over the menu");
+        Assert.False(vc.IsLevelLoading);
+        Assert.Equal(highest, vc.nivelHighest);
+        Assert.Equal($"Level {highest}", vc.ButtonPlayText!.Text);
+
+        // The menu works again: its play opens the panel for the same level.
+        PressMenuPlay(rig);
+        rig.Engine.RunFor(0.2f);
+        Assert.True(PanelOpen(rig));
+        Assert.Equal($"Level {highest}", rig.Game.LevelsManager.nivelLabel!.Text);
     }
 
     [Fact]

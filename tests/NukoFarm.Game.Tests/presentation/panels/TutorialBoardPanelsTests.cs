@@ -49,7 +49,9 @@ public class TutorialBoardPanelsTests
         var card = vc.CardNamed(cardName)!;
         Assert.True(rig.Engine.RunUntil(() => card.GetComponent<GroupOpacity>()!.Alpha >= 1f, 3f), "the card never faded in");
         Assert.True(card.ActiveInHierarchy);
-        Assert.Equal(HowToSpot(vc), card.Transform.Position);
+        // Level 9's spot would lie on its lesson's move, so its card stands above it (see LessonCardsClearTests).
+        if (level == 9) Assert.True(card.Transform.Position.Y > HowToSpot(vc).Y, "the cups card stayed on its lesson's move");
+        else Assert.Equal(HowToSpot(vc), card.Transform.Position);
         Assert.Equal(text, card.GetComponentInChildren<TextLabel>()!.Text);
         Assert.Equal("y", rig.Game.ViewController2.howToFruits);
         rig.Engine.RunFor(0.1f);

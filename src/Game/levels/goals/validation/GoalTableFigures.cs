@@ -109,8 +109,8 @@ public sealed record GoalTableFigures(
         LevelsPerStyle: Styles(orders: 666, sand: 444, bugs: 149, points: 22, versus: 19),
         PerOrderKind:
         [
-            Kind(OrderKinds.OrangeFruit, 10, 2, SameTargets.None, Slot(1, 30, 200)),
-            Kind(OrderKinds.BlueAndRedFruit, 3, 4, SameTargets.Slots2And3, Slot(2, 25, 60)),
+            Kind(OrderKinds.OrangeFruit, 10, 2, SameTargets.None, Slot(1, 27, 200)),
+            Kind(OrderKinds.BlueAndRedFruit, 3, 5, SameTargets.Slots2And3, Slot(2, 25, 60)),
             Kind(OrderKinds.OrangeBlueRed, 30, 36, SameTargets.AllThree, Slot(1, 30, 120)),
             Kind(OrderKinds.PurpleWhiteRed, 1, 510, SameTargets.AllThree, Slot(1, 50, 50)),
             Kind(OrderKinds.WaterRedYellow, 46, 40, SameTargets.Slots2And3, Slot(2, 25, 200)),
@@ -153,7 +153,7 @@ public sealed record GoalTableFigures(
             GoalEntry.Versus(847, VersusGoals.FloresVs, 3), GoalEntry.Versus(953, VersusGoals.OrangeFruit, 4),
             GoalEntry.Versus(999, VersusGoals.PointsVs, 5),
             Orders(2, OrderKinds.OrangeFruit, 30, null, null),
-            Orders(4, OrderKinds.BlueAndRedFruit, null, 25, 25),
+            Orders(4, OrderKinds.OrangeFruit, 27, null, null),
             GoalEntry.Sand(7), GoalEntry.Sand(8), GoalEntry.Sand(9), GoalEntry.Sand(10),
             GoalEntry.Bugs(13, 1),
             Orders(19, OrderKinds.Gnomes, 3, null, null),

@@ -19,8 +19,11 @@ public enum TutorialOutcome
     PlacedPower,
 }
 
-/// <summary>One scripted move of a tutorial level: the piece on <see cref="From"/> goes to <see cref="To"/>.</summary>
-public sealed record TutorialStep((int Row, int Column) From, (int Row, int Column) To, TutorialOutcome Outcome);
+/// <summary>
+/// One scripted move of a tutorial level: the piece on <see cref="From"/> goes to <see cref="To"/>; where the
+/// card names the fruit a power is swapped with, <see cref="PartnerColour"/> is its fixed colour (1 to 7).
+/// </summary>
+public sealed record TutorialStep((int Row, int Column) From, (int Row, int Column) To, TutorialOutcome Outcome, int? PartnerColour = null);
 
 /// <summary>
 /// Checks that the board of each tutorial level lets its scripted moves be made and makes what the level's
@@ -53,6 +56,15 @@ public static class TutorialBoardRules
         [851] = [TutorialOutcome.Line],
     };
 
+    /// <summary>The fixed colour of an orange (code 104).</summary>
+    public const int OrangeColour = 4;
+
+    /// <summary>
+    /// The fruit a lesson's power swap is played with, where the card names it: level 3's card says "Swap the
+    /// Rainbow with an Orange", so the joker must meet an orange.
+    /// </summary>
+    public static readonly IReadOnlyDictionary<int, int> SwapPartnerColour = new Dictionary<int, int> { [3] = OrangeColour };
+
     /// <summary>
     /// The scripted moves of a level of the classic edition, in the order they are played, from the scripted
     /// hints: the hint's piece cell goes to its target cell. A hint tied to a count of moves left belongs to
@@ -66,7 +78,9 @@ public static class TutorialBoardRules
         {
             var played = hint.MovesLeft is { } left ? moves - left : hint.MovesPlayed;
             if (played != steps.Count || steps.Count >= outcomes.Length) continue;
-            steps.Add(new TutorialStep(hint.Piece, hint.Target, outcomes[steps.Count]));
+            var outcome = outcomes[steps.Count];
+            var partner = outcome == TutorialOutcome.PowerSwap && SwapPartnerColour.TryGetValue(lesson, out var colour) ? colour : (int?)null;
+            steps.Add(new TutorialStep(hint.Piece, hint.Target, outcome, partner));
         }
         return steps;
     }
@@ -150,6 +164,8 @@ public static class TutorialBoardRules
                     return moved.Kind == Kind.Colourless ? "moves a piece that cannot be swapped" : null;
                 case TutorialOutcome.PowerSwap:
                     if (moved.Kind != Kind.Power) return "finds no power on its first cell";
+                    if (step.PartnerColour is { } named)
+                        return partner is { Kind: Kind.Fruit } p && p.Colour == named ? null : $"swaps the power with no fruit of colour {named}, which its card names";
                     return partner.Kind is Kind.Fruit or Kind.Unknown ? null : "has no fruit to swap the power with";
                 case TutorialOutcome.PowerInLine when moved.Kind != Kind.Power:
                     return "finds no power on its first cell";

@@ -94,7 +94,7 @@ public sealed partial class ViewController2
             if (!HoldsLevel(spot.Levels, level, waterBomb)) continue;
             if (vc.CardNamed(spot.Card) is not { IsDestroyed: false } card) continue;
             if (!Holds(spot.When, vc, card)) continue;
-            card.Transform.Position = new Vector3(vc.xPosFruits[4], vc.yPosFruits[spot.Row] + spot.Lift, 0f);
+            card.Transform.Position = vc.ClearOfLesson(card, new Vector3(vc.xPosFruits[4], vc.yPosFruits[spot.Row] + spot.Lift, 0f));
         }
     }
 

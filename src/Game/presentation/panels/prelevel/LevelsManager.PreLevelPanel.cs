@@ -171,11 +171,15 @@ public sealed partial class LevelsManager
         hideElements();
     }
 
-    /// <summary>The panel's close control; a versus game is left for the main menu.</summary>
+    /// <summary>
+    /// The panel's close control: a versus game is left for the main menu, and a solo level not yet entered
+    /// goes back to it too, since nothing stands behind the panel.
+    /// </summary>
     public void MoveAwayPanelPreStartLevelSlow()
     {
         MoveAwayPanelPreStartLevel();
         if (Game.SenraFunc.vsMode != "none") Game.ViewController.Exit_to_Main_Green();
+        else Game.ViewController.ClosePreLevelToMainMenu();
     }
 
     /// <summary>Clears the pictures of a level introduction.</summary>

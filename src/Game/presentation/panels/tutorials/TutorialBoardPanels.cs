@@ -63,7 +63,7 @@ internal static class TutorialBoardPanels
         Bind(vc.PanelHowToStriped, () =>
         {
             vc.CallFadeOUT_CanvasGroup(vc.PanelHowToStriped);
-            if (vc.PanelHowToStriped2 is { IsDestroyed: false } second) second.Transform.Position = HowToSpot(vc);
+            if (vc.PanelHowToStriped2 is { IsDestroyed: false } second) second.Transform.Position = vc.HowToSpotFor(second);
             inicio.CallFadeIN_HowToStrp2();
         });
         // The first water-drop card only explains the drops and holds the whole board; the second says how to
@@ -102,9 +102,6 @@ internal static class TutorialBoardPanels
             inicio.InstructionsN1 = picture;
         }
     }
-
-    /// <summary>Where the how-to cards stand: over the middle column, a row and a half above row 3.</summary>
-    public static Vector3 HowToSpot(ViewController vc) => new(vc.xPosFruits[4], vc.yPosFruits[3] + 1.5f * Constants.CandySize.Y, 0f);
 
     private static Vector3 Parked(float z) => new(ViewController.InfoPanelParking, z);
 

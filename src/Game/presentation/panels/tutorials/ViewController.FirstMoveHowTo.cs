@@ -17,7 +17,7 @@ public sealed partial class ViewController
         yield return new WaitSeconds(FirstMoveHowToDelay);
         if (PanelHowToTAP is { IsDestroyed: false } card)
         {
-            card.Transform.Position = HowToPosition;
+            card.Transform.Position = HowToSpotFor(card);
             Game.Engine.StartRoutine(this, FadeIN_CanvasGroup(card, 0.02f, 0f));
         }
         var fruits = Game.FruitsArray;

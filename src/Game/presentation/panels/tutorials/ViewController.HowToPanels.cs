@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using NukoFarm.Platform.Routines;
+using NukoFarm.Platform.Scene;
 using static NukoFarm.Game.StartUp.SceneSwitch;
 
 namespace NukoFarm.Game;
@@ -17,11 +18,47 @@ public sealed partial class ViewController
     /// <summary>Over column 4, a row and a half above row 3.</summary>
     public Vector3 HowToPosition => new(xPosFruits[4], yPosFruits[3] + 1.5f * Constants.CandySize.Y, 0f);
 
+    /// <summary>Room kept below a lesson's cells for the hand, which points up at its cell from below.</summary>
+    private const float HandRoom = 0.55f + 0.6f;
+    private const float CardGap = 0.08f;
+
+    /// <summary>Where a lesson's card stands: at its own spot, moved clear of the level's scripted cells (see <see cref="ClearOfLesson"/>).</summary>
+    public Vector3 HowToSpotFor(SceneObject? card) => ClearOfLesson(card, HowToPosition);
+
+    /// <summary>
+    /// The card's spot, or, where the card there would cover a cell of the level's scripted moves (the pieces
+    /// to swap and the pair they line up with), just above the highest of those cells; below the lowest, with
+    /// room for the hand, when the card would not fit on the board above them.
+    /// </summary>
+    public Vector3 ClearOfLesson(SceneObject? card, Vector3 spot)
+    {
+        if (card?.GetComponent<Image>() is not { } image) return spot;
+        var cells = LessonCells();
+        var cell = Constants.CandySize;
+        Vector2 half = image.Size / 2f;
+        bool Covers(float y) => cells.Any(c => MathF.Abs(xPosFruits[c.Column] - spot.X) < half.X + cell.X / 2f
+                                             && MathF.Abs(yPosFruits[c.Row] - y) < half.Y + cell.Y / 2f);
+        if (!Covers(spot.Y)) return spot;
+        float above = cells.Max(c => yPosFruits[c.Row]) + cell.Y / 2f + CardGap + half.Y;
+        float boardTop = yPosFruits[Constants.Rows - 1] + cell.Y / 2f;
+        if (above + half.Y <= boardTop + cell.Y) return spot with { Y = above };
+        return spot with { Y = cells.Min(c => yPosFruits[c.Row]) - cell.Y / 2f - HandRoom - CardGap - half.Y };
+    }
+
+    /// <summary>The cells of the level's scripted moves in this edition: each move's two pieces and its pair.</summary>
+    private List<(int Row, int Column)> LessonCells()
+    {
+        bool freeMoves = glimRow_On == "y" || pardolo_On == "y";
+        var hints = Inicio.MustMatchScriptedHints.Where(h => (freeMoves ? h.FreeMoveLevels : h.MustMatchLevels).Contains(nivel));
+        if (freeMoves) hints = hints.Concat(Inicio.FreeMoveScriptedHints.Where(h => h.FreeMoveLevels.Contains(nivel)));
+        return hints.SelectMany(h => new[] { h.Piece, h.Target, h.PairA, h.PairB }).Distinct().ToList();
+    }
+
     public void showHowToWaterBomb2()
     {
         if (PanelHowToWaterBomb2 is { IsDestroyed: false } card)
         {
-            card.Transform.Position = HowToPosition;
+            card.Transform.Position = HowToSpotFor(card);
             Game.Engine.StartRoutine(this, FadeIN_CanvasGroup(card, WaterBomb2FadeStep, WaterBomb2FadeDelay));
         }
         Game.ViewController2.howToFruits = "y";

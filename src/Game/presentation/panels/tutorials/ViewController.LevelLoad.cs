@@ -33,7 +33,7 @@ public sealed partial class ViewController
             _ => default,
         };
         if (opened.Panel is not { IsDestroyed: false } panel) return;
-        panel.Transform.Position = HowToPosition;
+        panel.Transform.Position = HowToSpotFor(panel);
         Game.Engine.StartRoutine(this, FadeIN_CanvasGroup(panel, TutorialPanelFadeStep, TutorialPanelFadeDelay));
         var vc2 = Game.ViewController2;
         if (opened.Hand is var (row, column, row2, column2))
