@@ -77,6 +77,21 @@ public class CharacterEntranceTests
     }
 
     [Theory]
+    [InlineData("jorvan", 210f, 180f)]
+    [InlineData("zub", 255f, 255f)]
+    public void In_a_landscape_versus_game_the_re_show_sizes_the_opponent_by_its_own_table(string opponent, float entrance, float reShown)
+    {
+        using var rig = LevelAs("nuko", new System.Numerics.Vector2(960, 540));
+        (rig.VC.targetStyle, rig.Game.SenraFunc.vsMode) = ("versus", "oneGame");
+        rig.Game.VersusOpponent.PlayAgainst(opponent);
+        RunEntrance(rig);
+        var rival = rig.Game.ViewController2.Vroid_LndVs!;
+        Assert.Equal(entrance, rival.Transform.LocalScale.X, 1);
+        rig.Game.SenraFunc.reStartNuko(rig.VC.nivel);
+        Assert.Equal(reShown, rival.Transform.LocalScale.X, 1);
+    }
+
+    [Theory]
     [InlineData(960, 540, "")]
     [InlineData(540, 960, "")]
     [InlineData(960, 540, "zub")]
