@@ -219,8 +219,16 @@ def board_side():
         trans.append(t(st, "Relieved Sigh", "Reset_Trigger", duration=0.2))
         trans.append(t(st, back, exit=1, duration=0.15))
     trans.append(t("Relieved Sigh", "Relieved Sigh", "Reset_Trigger", duration=0.2))
+    # Every other state takes a reset too, going on to where it leads anyway, so that no reset stays pending
+    # and cuts the next shout before its word; the entrance starts its stand again and still turns only at its end.
+    trans.append(t("Entry", "Entry", "Reset_Trigger", duration=0.1))
+    trans.append(t("Left_Turn", "Looking", "Reset_Trigger", duration=0.1))
+    trans.append(t("Looking", "Relieved Sigh", "Reset_Trigger", duration=0.2))
     for i in range(7):
-        trans.append(t(f"Relieved Sigh {i}", "Left_Turn" if i in (2, 4, 5, 6) else "Relieved Sigh", exit=1, duration=0.15))
+        after = "Left_Turn" if i in (2, 4, 5, 6) else "Relieved Sigh"
+        trans.append(t(f"Relieved Sigh {i}", after, "Reset_Trigger", duration=0.15))
+        trans.append(t(f"Relieved Sigh {i}", after, exit=1, duration=0.15))
+    trans.append(t("standingSmall_1", "Relieved Sigh", "Reset_Trigger", duration=0.15))
     trans.append(t("standingSmall_1", "Relieved Sigh", exit=1, duration=0.15))
     return {"layers": [{"name": "Base", "default": "Entry", "states": states, "transitions": trans}, mouth_layer(BOARD_MOUTH, "ResetMouth_Trigger")]}
 

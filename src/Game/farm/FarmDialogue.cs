@@ -62,6 +62,9 @@ public sealed class FarmDialogue(NukoGame game) : GameOwner(game)
     internal void SetStage(string value) => stage = value;
     internal void SelectVariant(int variant) => itemSelected = variant;
 
+    /// <summary>True while the mascot's bubble is up: the talk view has the menu's stage.</summary>
+    public bool TalkIsUp => Scene.bubbleCartoon is { IsDestroyed: false, ActiveSelf: true };
+
     /// <summary>The talk view put away without a step: the bubble gone, the menu's bar and character back.</summary>
     public void SetAside()
     {

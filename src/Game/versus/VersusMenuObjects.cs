@@ -13,16 +13,16 @@ internal static class VersusMenuObjects
     public const int Order = MainScene.MenuPanelOrder + 4;
     public const string CloseName = "ButtonCloseVersusMenu";
 
-    public static readonly LevelCycleTexts.Text Title = new("Versus", "Versus", "Versus");
-    public static readonly LevelCycleTexts.Text OneGameText = new("Against the Computer", "Contra la Computadora", "Contra o Computador");
-    public static readonly LevelCycleTexts.Text FriendText = new("Friend on this Device", "Amigo en este Dispositivo", "Amigo neste Dispositivo");
-    public static readonly LevelCycleTexts.Text TournamentText = new("Tournament", "Torneo", "Torneio");
-    public static readonly LevelCycleTexts.Text OnlineText = new("Online", "En Línea", "Online");
     public static readonly LevelCycleTexts.Text CloseText = new("Close", "Cerrar", "Fechar");
     public static readonly LevelCycleTexts.Text FriendHeading = new("Your Friend plays", "Tu Amigo juega", "Seu Amigo joga");
 
-    private static readonly Vector2 MenuSize = new(4.6f, 5.1f), ModeSize = new(3.8f, 0.7f), FriendToggleSize = new(1.0f, 0.38f);
+    private static readonly Vector2 MenuSize = new(4.6f, 5.1f), ModeSize = new(2.0f, 0.62f), FriendToggleSize = new(1.0f, 0.38f);
+    private const float ModeX = 1.07f;
 
+    /// <summary>
+    /// The menu under its title: the two games against the computer under their heading, then the two against a
+    /// friend under theirs; every caption is a label the language routines write by its name.
+    /// </summary>
     public static void Build(NukoGame game, Platform.Scene.Scene scene, SceneObject layer)
     {
         var senra = game.SenraFunc;
@@ -34,24 +34,36 @@ internal static class VersusMenuObjects
         backdrop.AddComponent(new Button { Size = new Vector2(40f, 14f) }).AddListener(game.VersusGame.CloseMenu);
         // The menu's own face takes a press that misses its buttons.
         menu.AddComponent(new Button { Size = MenuSize });
-        kit.Caption(menu, "title", Title, 0.45f, new Vector3(0, 1.85f, 0), Order + 2);
+        InterfaceLabelObjects.Place(game, scene, menu, "title", "Inicio.vsModeText", new Vector3(0, 2.0f, 0), 0.42f, Order + 2);
         var versus = game.VersusGame;
-        senra.ButtonOneGame = kit.Button(menu, "ButtonOneGame", OneGameText, ModeSize, ViewController.PlayButtonColour, new Vector3(0, 1.05f, 0), Order + 1,
+
+        InterfaceLabelObjects.Place(game, scene, menu, "vcComputerText", "Inicio.vcComputerText", new Vector3(0, 1.3f, 0), 0.28f, Order + 2);
+        senra.ButtonOneGame = Mode(game, scene, menu, "ButtonOneGame", "oneGameText", new Vector3(-ModeX, 0.68f, 0),
             () => versus.VsModeSetup(VersusGame.OneGame));
-        senra.ButtonFriendDevice = kit.Button(menu, "ButtonFriendDevice", FriendText, ModeSize, ViewController.PlayButtonColour, new Vector3(0, 0.2f, 0), Order + 1,
-            () => versus.VsModeSetup(VersusGame.FriendDevice));
-        senra.ButtonTorneo = kit.Button(menu, "ButtonTorneo", TournamentText, ModeSize, ViewController.PlayButtonColour, new Vector3(0, -0.65f, 0), Order + 1,
+        senra.ButtonTorneo = Mode(game, scene, menu, "ButtonTorneo", "TorneoText", new Vector3(ModeX, 0.68f, 0),
             () => versus.VsModeSetup(VersusGame.Tournament));
-        senra.ButtonOnline = kit.Button(menu, "ButtonOnline", OnlineText, ModeSize, ViewController.PlayButtonColour, new Vector3(0, -1.5f, 0), Order + 1, () =>
+
+        InterfaceLabelObjects.Place(game, scene, menu, "vsFriendText", "Inicio.vsFriendText", new Vector3(0, -0.1f, 0), 0.28f, Order + 2);
+        senra.ButtonFriendDevice = Mode(game, scene, menu, "ButtonFriendDevice", "sameDeviceText", new Vector3(-ModeX, -0.72f, 0),
+            () => versus.VsModeSetup(VersusGame.FriendDevice));
+        senra.ButtonOnline = Mode(game, scene, menu, "ButtonOnline", "vsOnlineText", new Vector3(ModeX, -0.72f, 0), () =>
         {
             versus.CloseMenu();
             game.OnlinePanels.onlineSetup();
         });
-        kit.Button(menu, CloseName, CloseText, new Vector2(1.4f, 0.45f), MainScene.QuietButtonColour, new Vector3(0, -2.2f, 0), Order + 1, versus.CloseMenu);
+        kit.Button(menu, CloseName, CloseText, new Vector2(1.4f, 0.45f), MainScene.QuietButtonColour, new Vector3(0, -2.0f, 0), Order + 1, versus.CloseMenu);
         menu.SetActive(false);
         senra.panelVersusMenu = menu;
 
         FriendToggles(game, scene);
+    }
+
+    private static SceneObject Mode(NukoGame game, Platform.Scene.Scene scene, SceneObject menu, string name, string label, Vector3 at, Action onClick)
+    {
+        var button = ScreenKit.Panel(scene, menu, name, ModeSize, ViewController.PlayButtonColour, Order + 1, at);
+        button.AddComponent(new Button { Size = ModeSize }).AddListener(onClick);
+        InterfaceLabelObjects.Place(game, scene, button, label, "Inicio." + label, Vector3.Zero, 0.24f, Order + 2);
+        return button;
     }
 
     /// <summary>Seven toggles in two rows under Play, where the difficulty toggles stand in a game against the computer.</summary>

@@ -30,6 +30,7 @@ internal static class VersusPanelObjects
             var player = BuildHalf(scene, panel, "Vs", PlayerTint, new Vector3(-0.9f, 0, 0), new Vector2(1.75f, 1.1f));
             var opp = BuildHalf(scene, panel, "VsOpp", OppTint, new Vector3(0.9f, 0, 0), new Vector2(1.75f, 1.1f));
             BindPortrait(game, player, opp);
+            game.ViewController.nivelLabelVsPt = LevelPlate(scene, panel, "nivelLabelVsPt", new Vector2(1.6f, 0.32f), new Vector3(0, -0.76f, 0));
             panel.SetActive(false);
             vc2.Panel_VsPt = panel;
         }
@@ -40,6 +41,7 @@ internal static class VersusPanelObjects
             var player = BuildHalf(scene, panel, "SVs", PlayerTint, new Vector3(0, 0.62f, 0), new Vector2(1.5f, 1.2f));
             var opp = BuildHalf(scene, panel, "SVsOpp", OppTint, new Vector3(0, -0.62f, 0), new Vector2(1.5f, 1.2f));
             BindLandscape(game, player, opp);
+            game.ViewController.nivelLabelVs = LevelPlate(scene, panel, "nivelLabelVs", new Vector2(1.6f, 0.32f), new Vector3(0, 1.45f, 0));
             panel.SetActive(false);
             vc2.Panel_Vs = panel;
 
@@ -50,6 +52,13 @@ internal static class VersusPanelObjects
             (vc.Cherry_ButtonSideVs, vc.CherriesLabelGameVs) = BoosterCounters.Side(scene, side, "Cherry_ButtonSideVs", BoosterCounters.BombIcon, Rgba.White,
                 new Vector3(BoosterCounters.SideSpacing, BoosterCounters.SideY, 0));
         }
+    }
+
+    /// <summary>The versus game's level label on a plate of its own at the panel's edge; the language routines write it.</summary>
+    private static TextLabel LevelPlate(Platform.Scene.Scene scene, SceneObject panel, string name, Vector2 size, Vector3 at)
+    {
+        var plate = ScreenKit.Panel(scene, panel, name + "Plate", size, ScreenKit.PanelWood, Order + 1, at);
+        return ScreenKit.Label(scene, plate, name, "", 0.2f, Vector3.Zero, Order + 2);
     }
 
     private static Half BuildHalf(Platform.Scene.Scene scene, SceneObject panel, string suffix, Rgba tint, Vector3 at, Vector2 size)

@@ -18,8 +18,9 @@ public partial class WindowScreenshotTests
     public void The_tournament_button_shows_the_bracket_with_only_the_player_s_plate_tinted(int width, int height)
     {
         var map = new LayerMap(width, height);
-        // The versus button under the main menu's play, then the tournament button of the versus menu.
-        var taps = string.Join(';', map.Tap(new Vector2(0, -3.2f), 150), map.Tap(new Vector2(0, -0.65f), 200));
+        // The versus button under the main menu's play, then the tournament button of the versus menu, right of
+        // One Game under the computer's heading.
+        var taps = string.Join(';', map.Tap(new Vector2(0, -3.2f), 150), map.Tap(new Vector2(1.07f, 0.68f), 200));
         if (ShootReturningPlayer($"tournament-{width}x{height}.png", width, height, 300, taps) is not { } shot) return;
 
         var tint = Colour.From(KnockOut.ColorNames);

@@ -74,4 +74,31 @@ public class FarmFirstTalkTests
         rig.Engine.RunFrames(2);
         Assert.Equal(new SortedSet<string> { "BenchType2" }, ShownVariants(rig));
     }
+    [Fact]
+    public void A_character_chosen_while_the_mascot_tells_of_the_farm_waits_for_the_talk_s_end()
+    {
+        using var rig = new StartUpRig(farmGiven: false);
+        // A player sent to review the character finds the choice panel over the first talk.
+        rig.Settings.SetString(StoredKeys.reviewAvatar, "y");
+        rig.LoadMainScene();
+        Assert.True(rig.RunToMainMenu());
+        rig.Engine.RunFrames(2);
+        var game = rig.Game;
+        var vc2 = game.ViewController2;
+        Assert.Equal("abandoned", game.FarmDialogue.stage);
+        Assert.True(game.Inicio.panelCharacter!.ActiveInHierarchy, "the choice panel is not up");
+
+        Press(rig, vc2.characterPanelModels["zub"]);
+        rig.Engine.RunFrames(2);
+        Assert.Equal("zub", vc2.personaje);
+        var chosen = game.CharacterRoster.Sets["zub"].Vroid_1!;
+        Assert.Same(chosen, vc2.Vroid_1);
+        Assert.True(game.FarmScene.bubbleCartoon!.ActiveInHierarchy);
+        Assert.All(game.CharacterRoster.Sets.Values, set => Assert.False(set.Vroid_1!.ActiveSelf, set.Vroid_1.Name + " stands beside the talking mascot"));
+
+        Ok(rig);
+        Assert.False(chosen.ActiveSelf);
+        Ok(rig);
+        Assert.True(chosen.ActiveSelf, "the chosen character did not come at the talk's end");
+    }
 }

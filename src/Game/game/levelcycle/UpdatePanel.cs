@@ -22,10 +22,12 @@ public static class UpdatePanel
         var panel = ScreenKit.Panel(scene, layer, "PanelUpdateGame", Size, ScreenKit.PanelWood, 32, ViewController.UpdatePanelAway);
 
         var update = ScreenKit.Panel(scene, panel, "UpdateGameButton", ButtonSize, ViewController.PlayButtonColour, 33, new Vector3(0, 1.3f, 0));
-        vc.UpdateGameText = ScreenKit.Label(scene, update, "UpdateGameText", "", 0.26f, Vector3.Zero, 34);
+        vc.UpdateGameText = InterfaceLabelObjects.Bind(game, ScreenKit.Label(scene, update, "UpdateGameText", "", 0.26f, Vector3.Zero, 34),
+            "ViewController.UpdateGameText");
         update.AddComponent(new Button { Size = ButtonSize }).AddListener(vc.GoToAppStore);
         inicio.UpdateGameButton = update;
-        inicio.noUpdateText = ScreenKit.Label(scene, panel, "noUpdateText", "", 0.2f, new Vector3(0, 1.3f, 0), 33);
+        inicio.noUpdateText = InterfaceLabelObjects.Bind(game, ScreenKit.Label(scene, panel, "noUpdateText", "", 0.2f, new Vector3(0, 1.3f, 0), 33),
+            "Inicio.noUpdateText");
         vc.GameSequelText = ScreenKit.Label(scene, panel, "GameSequelText", "", 0.26f, new Vector3(0.4f, 0.1f, 0), 33);
         vc.GameSequelText.Owner.AddComponent(new Button { Size = ButtonSize }).AddListener(vc.GoToAppStoreGlimRow);
         var picture = scene.CreateObject("updateImage", panel);

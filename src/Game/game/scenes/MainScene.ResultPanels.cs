@@ -149,7 +149,9 @@ internal static partial class MainScene
         vc.Panel5ExtraMoves = offer;
         Caption(ScreenKit.Label(scene, offer, "title", "", 0.36f, new Vector3(0, 2.95f, 0), OfferOrder + 2), LevelCycleTexts.OfferTitle);
 
-        vc.ConnectToWiFi_First = ScreenKit.Label(scene, offer, "ConnectToWiFi_First", "", 0.24f, new Vector3(0, 2.3f, 0), OfferOrder + 2, new Rgba(1f, 0.8f, 0.6f));
+        vc.ConnectToWiFi_First = InterfaceLabelObjects.Bind(game,
+            ScreenKit.Label(scene, offer, "ConnectToWiFi_First", "", 0.24f, new Vector3(0, 2.3f, 0), OfferOrder + 2, new Rgba(1f, 0.8f, 0.6f)),
+            "ViewController.ConnectToWiFi_First");
         vc.ConnectToWiFi_First.Owner.SetActive(false);
 
         buttons.WatchVideoAd5MovesButton = OfferButton("WatchVideoAd5MovesButton", OfferButtonSize, OfferGold, new Vector3(0, 1.7f, 0), vc.WatchVideoFor5Moves, LevelCycleTexts.OfferVideo);

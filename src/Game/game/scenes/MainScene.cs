@@ -55,6 +55,7 @@ internal static partial class MainScene
         StatusLightLamps.Build(game, scene, gameFrame, ScreenKit.Width / 2 - 0.8f, -ScreenKit.Height / 2 + 0.5f);
         InterfaceLabelObjects.Build(game, scene);
         Versus.Online.OnlinePanelObjects.Build(game, scene, layer);
+        SoundSettingsControls.BuildPanelSwitches(game, scene);
         Economy.BoosterUsePanels.Build(game, scene, layer);
         Economy.VideoPanels.Build(game, scene, layer);
         Economy.RewardFlightObjects.Build(game, scene, layer);

@@ -68,7 +68,8 @@ public abstract class BoardSideCharacter : Behaviour
             Transform.LocalEulerAngles = new Vector3(Config.Tilt, Config.FirstYaw, 0);
             if (Config.LogsFirstTurn) vc?.Game.Log.Info("Start turn_Nuko   angle: " + Transform.LocalEulerAngles.Y);
         }
-        // Routines that hiding ended never clear their flags: showing the model lets it turn and walk again.
+        // A mend: hiding the model ends its routines before they clear their flags, so without this a model
+        // hidden mid-turn would never face the viewer again. Showing it lets it turn and walk once more.
         isRotating = isRotatingBack = isMoving = "n";
     }
 

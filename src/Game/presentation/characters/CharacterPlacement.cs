@@ -9,16 +9,19 @@ namespace NukoFarm.Game.Characters;
 /// </summary>
 public sealed class CharacterPlacement(NukoGame game) : GameOwner(game)
 {
-    /// <summary>The player's portrait model: scale and whether it stands at home, alone and in versus (x shift).</summary>
-    public sealed record PortraitRow(string Character, float Scale, bool AtHome, float VersusScale, float VersusShiftX);
+    /// <summary>
+    /// The player's portrait model: scale and whether it stands at home, alone and in versus (x shift), and whether
+    /// its walk back in versus goes to that shifted place or to where the model was first shown.
+    /// </summary>
+    public sealed record PortraitRow(string Character, float Scale, bool AtHome, float VersusScale, float VersusShiftX, bool WalksBackShifted);
 
     public static readonly IReadOnlyList<PortraitRow> PortraitTable = new PortraitRow[]
     {
-        new("zub", 255, true, 245, -10), new("tasko", 205, true, 205, -13), new("quilda", 200, false, 200, 0),
-        new("ratsu", 220, true, 220, -13), new("morvena", 230, true, 225, -19), new("nuko", 220, true, 205, -19),
-        new("orvik", 180, true, 180, -13), new("jorvan", 200, true, 200, -13),
+        new("zub", 255, true, 245, -10, true), new("tasko", 205, true, 205, -13, true), new("quilda", 200, false, 200, 0, false),
+        new("ratsu", 220, true, 220, -13, true), new("morvena", 230, true, 225, -19, true), new("nuko", 220, true, 205, -19, true),
+        new("orvik", 180, true, 180, -13, true), new("jorvan", 200, true, 200, -13, false),
     };
-    public static readonly PortraitRow PortraitAnyOther = new("", 230, false, 230, 0);
+    public static readonly PortraitRow PortraitAnyOther = new("", 230, false, 230, 0, false);
 
     public static readonly IReadOnlyDictionary<string, float> OpponentPortraitScale = new Dictionary<string, float>
     {
@@ -30,11 +33,15 @@ public sealed class CharacterPlacement(NukoGame game) : GameOwner(game)
         ["zub"] = 255, ["tasko"] = 200, ["quilda"] = 210, ["orvik"] = 180, ["jorvan"] = 210, ["nuko"] = 220,
     };
 
-    /// <summary>The opponent's landscape scale, the same for the entrance and the re-show (Jorvan 210 in both).</summary>
+    /// <summary>The opponent's landscape scale when the re-show puts the model back.</summary>
     public static readonly IReadOnlyDictionary<string, float> OpponentLandscapeScale = new Dictionary<string, float>
     {
-        ["zub"] = 255, ["tasko"] = 200, ["quilda"] = 210, ["orvik"] = 180, ["jorvan"] = 210, ["nuko"] = 220,
+        ["zub"] = 255, ["tasko"] = 200, ["quilda"] = 210, ["orvik"] = 180, ["jorvan"] = 180, ["nuko"] = 220,
     };
+
+    /// <summary>The opponent's landscape scale at the entrance: the re-show's, but Jorvan comes in larger.</summary>
+    public static readonly IReadOnlyDictionary<string, float> OpponentEntranceScale =
+        new Dictionary<string, float>(OpponentLandscapeScale) { ["jorvan"] = 210 };
 
     public const float AnyOtherScale = 230;
 
@@ -52,11 +59,14 @@ public sealed class CharacterPlacement(NukoGame game) : GameOwner(game)
             if (set.Vroid_Port is { IsDestroyed: false } model) PortraitHomes[character] = model.Transform.LocalPosition;
     }
 
-    /// <summary>Where the player's portrait model walks back to in versus: its home with the character's shift, by character.</summary>
+    /// <summary>
+    /// Where the player's portrait model walks back to in versus: its home with the character's shift, or, for
+    /// Quilda and Jorvan, the place it was first shown at.
+    /// </summary>
     public Vector3 VersusPortraitPlace(string character, Vector3 recorded)
     {
         var row = PortraitRowOf(character);
-        if (character == "quilda" || !row.AtHome || !PortraitHomes.TryGetValue(character, out var home)) return recorded;
+        if (!row.WalksBackShifted || !PortraitHomes.TryGetValue(character, out var home)) return recorded;
         return recorded with { X = home.X + row.VersusShiftX };
     }
 

@@ -57,7 +57,9 @@ public sealed class CharacterRoster(NukoGame game) : GameOwner(game)
         if (!PointSlots()) return;
         var set = Sets[vc2.personaje];
         if (Inicio.charSettings?.GetComponent<Image>() is { } picture) picture.SpriteName = SettingsPictures[vc2.personaje];
-        foreach (var m in set.Own.Where(m => m != set.Vroid_3)) m.SetActive(true);
+        // While the farm's talk has the stage, the menu's character comes back only at the talk's end.
+        bool talkUp = Game.FarmDialogue.TalkIsUp;
+        foreach (var m in set.Own.Where(m => m != set.Vroid_3 && !(talkUp && m == set.Vroid_1))) m.SetActive(true);
         vc2.MarkChosenCharacter();
         if (vc2.characterPanelModels.TryGetValue(vc2.personaje, out var tile)) tile.GetComponent<Animator>()?.SetTrigger("Selected Trigger");
         Game.GameOverDogs.AssignVroid_3();

@@ -92,6 +92,8 @@ public sealed partial class SoundManager
     }
 
     private readonly AudioSource?[] _voiceSources = new AudioSource?[16];
+    // Sources of an earlier set, left to finish the line they were saying; one that has gone quiet serves again.
+    private readonly List<AudioSource> _formerVoices = new();
 
     /// <summary>The character whose voice set is loaded.</summary>
     public string voiceSetOf = "";
@@ -137,7 +139,7 @@ public sealed partial class SoundManager
         var lines = VoiceSetOf(voiceSetOf);
         for (int i = 0; i < lines.Length; i++)
         {
-            var source = _voiceSources[i] ??= AddAudio(null);
+            var source = _voiceSources[i] is { IsPlaying: true } speaking ? FreshVoiceFor(i, speaking) : _voiceSources[i] ??= AddAudio(null);
             source.Clip = lines[i].Clip;
             source.Pitch = lines[i].Pitch;
             source.Volume = volumeVoice;
@@ -146,6 +148,22 @@ public sealed partial class SoundManager
         au_bark2 ??= AddAudio("SFX/bark2");
         ApplyBarkLevels();
         ShowLevelIndicators();
+    }
+
+    // A line of the old set goes on to its end; the slot gets a quiet source for the new set.
+    private AudioSource FreshVoiceFor(int slot, AudioSource speaking)
+    {
+        int quiet = _formerVoices.FindIndex(v => !v.IsPlaying);
+        AudioSource fresh;
+        if (quiet >= 0)
+        {
+            fresh = _formerVoices[quiet];
+            _formerVoices.RemoveAt(quiet);
+        }
+        else fresh = AddAudio(null);
+        _formerVoices.Add(speaking);
+        _voiceSources[slot] = fresh;
+        return fresh;
     }
 
     private void ApplyBarkLevels()
@@ -158,6 +176,7 @@ public sealed partial class SoundManager
     public void SetVoiceGroup(float volume)
     {
         foreach (var source in _voiceSources) if (source is not null) source.Volume = volume;
+        foreach (var source in _formerVoices) source.Volume = volume;
         au_LevelCompleted.Volume = volume;
     }
 }

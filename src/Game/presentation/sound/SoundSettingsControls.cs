@@ -52,16 +52,49 @@ public static class SoundSettingsControls
         return panel;
     }
 
+    /// <summary>
+    /// The music switch on the panels a player waits at, in each panel's upper left corner clear of its title: the
+    /// pre-level panel (with the voice switch beside it), the versus menu, the result window and the no-lives
+    /// window; the character choice, whose title runs across its top, has it in its lower left corner.
+    /// Built once those panels stand.
+    /// </summary>
+    public static void BuildPanelSwitches(NukoGame game, Platform.Scene.Scene scene)
+    {
+        var vc = game.ViewController;
+        var sounds = game.SoundManager;
+        var preLevel = game.LevelsManager.panelPreStartLevel;
+        vc.NotaMusical3 = Corner(scene, preLevel, 0, ViewController.MusicOnSprite, sounds.BackgrounMusicONOFF);
+        vc.voiceIcon5 = Corner(scene, preLevel, 1, ViewController.VoiceOnSprite, sounds.Voice_ONOFF);
+        vc.NotaMusical5 = Corner(scene, vc.panelGameOver, 0, ViewController.MusicOnSprite, sounds.BackgrounMusicONOFF);
+        vc.NotaMusical4 = Corner(scene, game.SenraFunc.panelVersusMenu, 0, ViewController.MusicOnSprite, sounds.BackgrounMusicONOFF);
+        vc.SoundIcon4 = Corner(scene, game.Inicio.panelCharacter, 0, ViewController.MusicOnSprite, sounds.BackgrounMusicONOFF, upper: false);
+        vc.SoundIcon5 = Corner(scene, vc.panelNoLives, 0, ViewController.MusicOnSprite, sounds.BackgrounMusicONOFF);
+    }
+
+    public static readonly Vector2 CornerIconSize = new(0.5f, 0.5f);
+    private const float CornerInset = 0.35f, CornerSpacing = 0.6f;
+
+    private static SceneObject? Corner(Platform.Scene.Scene scene, SceneObject? panel, int place, string icon, Action toggle, bool upper = true)
+    {
+        if (panel is not { IsDestroyed: false } || panel.GetComponent<Image>() is not { } face) return null;
+        float y = face.Size.Y / 2 - CornerInset;
+        var at = new Vector3(-face.Size.X / 2 + CornerInset + place * CornerSpacing, upper ? y : -y, 0);
+        var name = icon == ViewController.VoiceOnSprite ? "VoiceSwitch" : "MusicSwitch";
+        return Switch(scene, panel, name, at, icon, face.SortingOrder + 2, toggle, CornerIconSize);
+    }
+
     /// <summary>Where the in-game menu's switches stand: under its buttons, above its lower edge.</summary>
     public const float MenuSwitchesY = -1.75f, MenuSwitchSpacing = 1.2f;
     public const int MenuSwitchOrder = StartUp.MainScene.MenuPanelOrder + 1;
 
-    private static SceneObject Switch(Platform.Scene.Scene scene, SceneObject parent, string name, Vector3 at, string icon, int order, Action toggle)
+    private static SceneObject Switch(Platform.Scene.Scene scene, SceneObject parent, string name, Vector3 at, string icon, int order, Action toggle,
+        Vector2? size = null)
     {
         var switchIcon = scene.CreateObject(name, parent);
         switchIcon.Transform.LocalPosition = at;
-        switchIcon.AddComponent(new Image { SpriteName = icon, Size = IconSize, SortingOrder = order });
-        switchIcon.AddComponent(new Button { Size = IconSize }).AddListener(toggle);
+        var extent = size ?? IconSize;
+        switchIcon.AddComponent(new Image { SpriteName = icon, Size = extent, SortingOrder = order });
+        switchIcon.AddComponent(new Button { Size = extent }).AddListener(toggle);
         return switchIcon;
     }
 

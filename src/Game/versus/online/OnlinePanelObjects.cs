@@ -66,7 +66,8 @@ internal static class OnlinePanelObjects
         game.SenraFunc.panelWaitingOpp = waiting;
 
         var update = Panel(scene, layer, "updateToOnline", SmallPanel, Order + 4, new Vector3(-18.4f, 0, z));
-        game.NetworkController.updateToOnlineText = Component.Live(game.NetworkController.updateToOnlineText) ?? ScreenKit.Label(scene, update, "updateToOnlineText", "", 0.24f, new Vector3(0, 0.4f, 0), Order + 6);
+        game.NetworkController.updateToOnlineText = InterfaceLabelObjects.Bind(game, Component.Live(game.NetworkController.updateToOnlineText)
+            ?? ScreenKit.Label(scene, update, "updateToOnlineText", "", 0.24f, new Vector3(0, 0.4f, 0), Order + 6), "NetworkController.updateToOnlineText");
         kit.Button(update, "ButtonCloseUpdate", CloseText, SmallButton, MainScene.QuietButtonColour, new Vector3(0, -0.9f, 0), Order + 5, () => update.SetActive(false));
         update.SetActive(false);
         room.updateToOnline = update;

@@ -79,21 +79,48 @@ public class BoardSideCharacterTests
         Assert.Equal("y", animator.isMoving);
     }
 
-    public static IEnumerable<object[]> VersusPlaces => CharacterPlacement.PortraitTable.Select(r => new object[] { r.Character });
+    // The versus walk back's x off the character's home; NaN: the model walks back to where it was first shown.
+    public static TheoryData<string, float> VersusPlaces => new()
+    {
+        { "tasko", -13f }, { "ratsu", -13f }, { "zub", -10f }, { "morvena", -19f }, { "nuko", -19f }, { "orvik", -13f },
+        { "quilda", float.NaN }, { "jorvan", float.NaN },
+    };
 
     [Theory]
     [MemberData(nameof(VersusPlaces))]
-    public void In_versus_the_portrait_walk_back_goes_to_the_characters_versus_place(string character)
+    public void In_versus_the_portrait_walk_back_goes_to_the_characters_versus_place(string character, float shift)
     {
         using var host = Stage(out var game, out var set, character);
         game.ViewController.targetStyle = "versus";
         game.CharacterPlacement.RecordPortraitHomes();
         var animator = Shown<NukoAnimator_Port>(game, set.Vroid_Port!);
         var home = game.CharacterPlacement.PortraitHomes[character];
-        var row = CharacterPlacement.PortraitRowOf(character);
-        var expected = character == "quilda" ? animator.originalPos : animator.originalPos with { X = home.X + row.VersusShiftX };
+        var expected = float.IsNaN(shift) ? animator.originalPos : animator.originalPos with { X = home.X + shift };
         Assert.Equal(expected, animator.WalkBackTarget());
-        Assert.Equal(character == "jorvan" ? -13f : row.VersusShiftX, expected.X - (character == "quilda" ? expected.X : home.X));
+    }
+
+    [Theory]
+    [InlineData("morvena", -19f)]
+    [InlineData("zub", -10f)]
+    [InlineData("jorvan", float.NaN)]
+    public void A_stepping_pose_in_a_portrait_versus_game_walks_the_model_back_to_its_versus_place(string character, float shift)
+    {
+        using var rig = Presentation.Panels.CharacterEntranceTests.LevelAs(character, new Vector2(540, 960));
+        var vc2 = rig.Game.ViewController2;
+        (rig.VC.targetStyle, rig.Game.SenraFunc.vsMode) = ("versus", "oneGame");
+        var model = vc2.Vroid_Port!;
+        var animator = model.GetComponent<NukoAnimator_Port>()!;
+        var controller = model.GetComponent<Animator>()!;
+        Assert.True(rig.Engine.RunUntil(() => controller.CurrentState == "Relieved Sigh", 10f), "the model never came to its idle");
+        var home = rig.Game.CharacterPlacement.PortraitHomes[character];
+        var expected = float.IsNaN(shift) ? animator.originalPos : animator.originalPos with { X = home.X + shift };
+
+        // The second pose of a cascade steps the model off its place; it comes back through the walk back.
+        controller.SetTrigger("match2_Trigger");
+        Assert.True(rig.Engine.RunUntil(() => controller.CurrentState == "Relieved Sigh 0", 5f), "the stepping pose never came back");
+        Assert.True(rig.Engine.RunUntil(() => animator.isMoving == "y", 2f), "no walk back started");
+        rig.Engine.RunFor(3f);
+        Assert.Equal(expected, model.Transform.LocalPosition);
     }
 
     [Fact]

@@ -29,7 +29,7 @@ public class CharacterPlacementTests
     [InlineData("Portrait", "versus", "nuko", "zub", 205f, -19f, 220f)]
     [InlineData("Portrait", "versus", "quilda", "jorvan", 200f, 0f, 210f)]
     [InlineData("Landscape", "solo", "ratsu", "zub", 230f, 0f, 0f)]
-    [InlineData("Landscape", "versus", "jorvan", "jorvan", 210f, 0f, 210f)]
+    [InlineData("Landscape", "versus", "jorvan", "jorvan", 210f, 0f, 180f)]
     [InlineData("Landscape", "versus", "zub", "orvik", 255f, 0f, 180f)]
     public void The_re_show_sizes_and_places_this_orientations_models_by_character(string orientation, string style, string player,
         string opponent, float scale, float shiftX, float opponentScale)

@@ -77,6 +77,46 @@ public class CharacterEntranceTests
     }
 
     [Theory]
+    [InlineData("jorvan", 210f, 180f)]
+    [InlineData("zub", 255f, 255f)]
+    public void In_a_landscape_versus_game_the_re_show_sizes_the_opponent_by_its_own_table(string opponent, float entrance, float reShown)
+    {
+        using var rig = LevelAs("nuko", new System.Numerics.Vector2(960, 540));
+        (rig.VC.targetStyle, rig.Game.SenraFunc.vsMode) = ("versus", "oneGame");
+        rig.Game.VersusOpponent.PlayAgainst(opponent);
+        RunEntrance(rig);
+        var rival = rig.Game.ViewController2.Vroid_LndVs!;
+        Assert.Equal(entrance, rival.Transform.LocalScale.X, 1);
+        rig.Game.SenraFunc.reStartNuko(rig.VC.nivel);
+        Assert.Equal(reShown, rival.Transform.LocalScale.X, 1);
+    }
+
+    [Theory]
+    [InlineData(960, 540, "")]
+    [InlineData(540, 960, "")]
+    [InlineData(960, 540, "zub")]
+    [InlineData(540, 960, "tasko")]
+    public void The_entrance_keeps_face_body_and_hair_hidden_for_its_first_second(int width, int height, string opponent)
+    {
+        using var rig = LevelAs("nuko", new System.Numerics.Vector2(width, height));
+        var vc2 = rig.Game.ViewController2;
+        bool landscape = rig.VC.orientacionSystem == "Landscape";
+        if (opponent != "")
+        {
+            (rig.VC.targetStyle, rig.Game.SenraFunc.vsMode) = ("versus", "oneGame");
+            rig.Game.VersusOpponent.PlayAgainst(opponent);
+        }
+        var rival = landscape ? vc2.Vroid_LndVs! : vc2.Vroid_PortVs!;
+        var parts = (landscape ? new[] { vc2.Vroid_Face, vc2.Vroid_Body, vc2.Vroid_Hair } : new[] { vc2.Vroid_FacePt, vc2.Vroid_BodyPt, vc2.Vroid_HairPt })
+            .Concat(opponent == "" ? [] : new[] { rival.GetChild(0), rival.GetChild(1), rival.GetChild(3) }).Select(p => p!).ToArray();
+        rig.Engine.Routines.Start(rig.VC, ViewController.NukoAppearsInGameRoutine, rig.VC.Nuko_AppearsInGame());
+        rig.Engine.RunFor(0.9f);
+        Assert.All(parts, p => Assert.False(p.ActiveSelf, p.Name + " shown in the entrance's first second"));
+        rig.Engine.RunFor(0.2f);
+        Assert.All(parts, p => Assert.True(p.ActiveSelf, p.Name + " still hidden after the entrance's first second"));
+    }
+
+    [Theory]
     [InlineData(5, true)]
     [InlineData(2, false)]
     public void A_turn_of_the_screen_brings_the_character_in_again_outside_the_tutorial_levels(int level, bool enters)

@@ -53,4 +53,36 @@ public class VoiceSetTests
         sounds.au_Wow.Play();
         Assert.Contains(rig.Host.Sound.Plays, p => p.Clip == "WowQV" && Math.Abs(p.Pitch - 1f) < 1e-4);
     }
+    [Fact]
+    public void A_line_that_plays_while_another_character_is_chosen_is_heard_to_its_end_and_the_new_set_speaks_next()
+    {
+        using var rig = AtMainMenu();
+        var sounds = rig.Game.SoundManager;
+        var vc2 = rig.Game.ViewController2;
+        var sink = rig.Host.Sound;
+        var voiceUp = rig.VC.voiceIcon!.Parent!.Find("VoiceUp")!;
+        Press(rig, rig.VC.Panel_Inicial!.FindDeep("ButtonSoundSettings")!);
+        Assert.True(voiceUp.ActiveInHierarchy, "the sound rows did not open");
+
+        // The voice step's sample, then the choice panel, a tile pressed while the sample still speaks.
+        Press(rig, voiceUp);
+        var sample = sink.Plays.Last(p => p.Clip == "sweet");
+        var speaking = sounds.au_sweet;
+        float length = speaking.ClipLength;
+        Assert.True(length > 0.3f);
+        rig.VC.MovePanelCharacter();
+        Press(rig, vc2.characterPanelModels["zub"]);
+        Assert.Equal("zub", vc2.personaje);
+
+        Assert.True(speaking.IsPlaying, "choosing a character cut the line short");
+        Assert.NotSame(speaking, sounds.au_sweet);
+        rig.Engine.RunFor(length - 0.1f);
+        Assert.True(speaking.IsPlaying, "the line ended early");
+        Assert.DoesNotContain(sink.Stops, s => s.VoiceId == sample.VoiceId);
+        rig.Engine.RunFor(0.2f);
+        Assert.False(speaking.IsPlaying);
+
+        sounds.au_sweet.Play();
+        Assert.Equal("SweetQZ", sink.Plays.Last().Clip);
+    }
 }

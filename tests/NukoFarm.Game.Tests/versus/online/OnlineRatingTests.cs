@@ -124,9 +124,12 @@ public class OnlineRatingTests
 
             var drawn = r.Engine.CollectDrawList().Items.ToArray().Where(i => Under(i.Source, window)).ToList();
             Assert.Single(texts, t => t.Text.Trim() == OnlinePanelObjects.RematchText.Eng);
-            var buttons = drawn.Where(i => i.Kind == DrawKind.Image && i.Source.GetComponent<Button>() is not null).ToList();
+            // The music switch in the window's corner is no button of the result's.
+            var buttons = drawn.Where(i => i.Kind == DrawKind.Image && i.Source.GetComponent<Button>() is not null && i.Source != r.VC.NotaMusical5).ToList();
             Assert.Equal(2, buttons.Count);
             Assert.False(LayoutCheck.PictureBox(buttons[0]).Covers(LayoutCheck.PictureBox(buttons[1])), "the window's two buttons lie over each other");
+            var music = Assert.Single(drawn, i => i.Source == r.VC.NotaMusical5);
+            Assert.All(buttons, button => Assert.False(LayoutCheck.PictureBox(button).Covers(LayoutCheck.PictureBox(music)), "a result button lies over the music switch"));
             bool won = r.VC.winOrLose == "win";
             var arrow = Assert.Single(drawn, i => i.Source == (won ? r.Game.NetworkController.arrowUpGameOver : r.Game.NetworkController.arrowDwGameOver));
             Assert.Equal(won ? OnlinePanelObjects.ArrowUpSprite : OnlinePanelObjects.ArrowDownSprite, arrow.Name);

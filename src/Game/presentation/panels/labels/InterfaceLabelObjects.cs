@@ -126,7 +126,8 @@ public static class InterfaceLabelObjects
         else game.Log.Warn($"{panel.Name} has no label {path} for {labelName}");
     }
 
-    private static TextLabel Bind(NukoGame game, TextLabel label, string labelName)
+    /// <summary>A label made elsewhere, registered under the catalogue's name and reading its first text now.</summary>
+    internal static TextLabel Bind(NukoGame game, TextLabel label, string labelName)
     {
         game.Captions.Name(labelName, label);
         // From now on the language routines write it by its name, and only they.

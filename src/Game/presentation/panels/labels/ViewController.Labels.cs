@@ -101,7 +101,7 @@ public sealed partial class ViewController
     }
 
     /// <summary>The label a catalogue row names: a notice over the board, or one the scene registered by name.</summary>
-    private TextLabel? InterfaceLabel(string name)
+    internal TextLabel? InterfaceLabel(string name)
     {
         var inicio = Game.Inicio;
         var notice = name switch

@@ -14,8 +14,8 @@ public sealed partial class ViewController
     public const string NukoAppearsInGameRoutine = "Nuko_AppearsInGame";
     public const float CoversAwayX = -18f;
 
-    /// <summary>The opponent's landscape scale by character, from the characters' one table.</summary>
-    public static float OpponentScale(string? character) => CharacterPlacement.ScaleOf(CharacterPlacement.OpponentLandscapeScale, character);
+    /// <summary>The opponent's landscape scale at the entrance, by character.</summary>
+    public static float OpponentScale(string? character) => CharacterPlacement.ScaleOf(CharacterPlacement.OpponentEntranceScale, character);
 
     /// <summary>The levels whose magical item a solo game sets up, with the item's kind.</summary>
     public static readonly IReadOnlyDictionary<int, string> MagicItemLevels = new Dictionary<int, string>

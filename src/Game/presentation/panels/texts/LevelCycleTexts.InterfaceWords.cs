@@ -18,6 +18,8 @@ public static partial class LevelCycleTexts
         Row("ViewController.SettingsMainMenu", "Settings", "Ajustes", "Ajustes"),
         Row("ViewController.HowToPlay", "How to play", "Cómo jugar", "Como jogar"),
         Row("Inicio.InviteFriends", "Save Game", "Guardar juego", "Salvar jogo"),
+        Row("ViewController.UpdateGameText", UpdateGame),
+        Row("Inicio.noUpdateText", NoUpdate),
         Row("ViewController.moreLevelsSoonText", "More levels coming soon!", "¡Pronto habrá más niveles!", "Mais níveis em breve!"),
         Row("Inicio.rateTitle", "Rate Nuko Farm", "Califica Nuko Farm", "Avalie Nuko Farm"),
         Row("Inicio.rateBody", RateQuestion),
@@ -87,5 +89,7 @@ public static partial class LevelCycleTexts
         Row("Inicio.tiebreakerVsText", "Tie! One more move each\nto break it!", "¡Empate! Un movimiento más\ncada uno para desempatar!", "Empate! Mais um movimento\npara cada um desempatar!"),
         Row("NetworkController.updateToOnlineText", "In Order to play Online you need to update the game!",
             "Para jugar en línea necesitas actualizar el juego!", "Para jogar online, você precisa atualizar o jogo!"),
+
+        Row("ViewController.ConnectToWiFi_First", ConnectToInternetFirst),
     ];
 }

@@ -36,6 +36,8 @@ internal static class TutorialBoardPanels
         vc.PanelHowToStriped2 = Card(game, scene, "PanelHowToStriped2", "ViewController.howtoStiped2Text", CardSize);
         vc.PanelHowToRainbow = Card(game, scene, "PanelHowToRainbow", "ViewController.howtoRainbowText", CardSize);
         vc.PanelHowToRainbow2 = Card(game, scene, "PanelHowToRainbow2", "ViewController.howtoRainbow2Text", CardSize);
+        // The rainbow card also carries the rainbow's how-to words, as the tap card carries the first ones.
+        if (game.Captions.Named("ViewController.howtoRainbowText") is { } rainbow) game.Captions.Name("Inicio.RainbowText", rainbow);
         vc.PanelHowToPotion = Card(game, scene, "PanelHowToPotion", "ViewController.howtoPotionText", CardSize);
         vc.PanelHowToPotion2 = Card(game, scene, "PanelHowToPotion2", "ViewController.howtoPotion2Text", CardSize);
         vc.PanelHowToTrebol = Card(game, scene, "PanelHowToTrebol", "ViewController.howtoTrebolText", CardSize);
