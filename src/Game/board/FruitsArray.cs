@@ -70,7 +70,7 @@ public sealed partial class FruitsArray
 
     // Cleared in place: every search resets it, and a new grid each time would be garbage on a hot path.
     // Mostly it is all "n" already, and a read is cheaper than a write.
-    private void resetMowerPassed() => Utilities.FillGrid(Game.Utilities.mowerPassed, "n");
+    internal void resetMowerPassed() => Utilities.FillGrid(Game.Utilities.mowerPassed, "n");
 
     private static Shape ShapeOf(SceneObject? piece, string argument)
     {

@@ -1,12 +1,12 @@
 using NukoFarm.Platform.Scene;
 
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Board.Match;
 
 // Powers caught in a line. A finder does not stop at the run: when the run, or the swap that made it, holds
 // a power, the same search lists every piece that power will blast and arms every other power in its way,
 // so the blast removes the whole of it while the chain goes on in later passes. Nothing is removed or moved
 // here; the only change to a piece is arming it.
-public sealed partial class FruitsArray
+public sealed partial class MatchFinder
 {
     /// <summary>A cell of a power's potion cell when there is none.</summary>
     private const int NoLine = 9;
@@ -69,7 +69,7 @@ public sealed partial class FruitsArray
     /// </summary>
     private void SweepPotionSquare(int potionRow, int potionColumn, SceneObject? finder, List<SceneObject> match, int collateralRow = -1)
     {
-        isPotioninFinalChain = "y";
+        Board.isPotioninFinalChain = "y";
         for (int a = potionColumn - 1; a <= potionColumn + 1; a++)
         {
             if (a < 0 || a >= Constants.Columns) continue;
@@ -84,7 +84,7 @@ public sealed partial class FruitsArray
     /// <summary>A ready rocket box in a run: its three targets are armed when they are powers, else taken.</summary>
     private void FireRocketBox(int row, int column, List<SceneObject> match)
     {
-        var targets = Helper3_Cohetes(row, column);
+        var targets = Board.Helper3_Cohetes(row, column);
         for (int t = 0; t < 3; t++)
         {
             int tr = targets[2 * t] - '0', tc = targets[2 * t + 1] - '0';
@@ -112,7 +112,7 @@ public sealed partial class FruitsArray
                 break;
             case "stripedV":
                 u.stripedDireccionVT[row, column] = "y";
-                isPowerinFinalChain = "y";
+                Board.isPowerinFinalChain = "y";
                 SweepColumn(column, finder, match);
                 break;
             case "potion":
@@ -130,7 +130,7 @@ public sealed partial class FruitsArray
     private void StartingPotionsInRow(int row, int from, ref string potionFlag, ref int potionRow, ref int potionColumn)
     {
         for (int c = from; c < from + 3; c++)
-            if (Cells.ShapeAt(row, c)?.PowerType == "potion")
+            if (Board.Cells.ShapeAt(row, c)?.PowerType == "potion")
             {
                 potionRow = row;
                 potionColumn = c;
@@ -147,25 +147,25 @@ public sealed partial class FruitsArray
         string rocketFlag, string potionFlag, string tokenFlag, int potionRow, int potionColumn)
     {
         int R = fs.Row, C = fs.Column;
-        bool movedIsBug = colorFruit == "bug";
-        bool gateOpen = match.Count > 2 || comboType == "TwoStriped" || fs.PowerType is "firecracker" or "cherryBomb"
-            || (moved && isCherry_PanelUsed == "y");
+        bool movedIsBug = Board.colorFruit == "bug";
+        bool gateOpen = match.Count > 2 || Board.comboType == "TwoStriped" || fs.PowerType is "firecracker" or "cherryBomb"
+            || (moved && Board.isCherry_PanelUsed == "y");
 
         if (gateOpen)
         {
             if (potionFlag == "y") SweepPotionSquare(potionRow, potionColumn, finder, match, moved ? R : -1);
             if (rocketFlag == "y")
             {
-                isPowerinFinalChain = "y";
+                Board.isPowerinFinalChain = "y";
                 SweepRow(R, finder, match);
             }
             if (fs.PowerType == "firecracker" && (moved || !movedIsBug))
             {
-                isPowerinFinalChain = "y";
+                Board.isPowerinFinalChain = "y";
                 if (C + 1 <= 8) BurstCell(R, C + 1, sparesBugs: false, match);
                 if (C - 1 >= 0) BurstCell(R, C - 1, sparesBugs: false, match);
             }
-            if (moved && (fs.PowerType == "cherryBomb" || isCherry_PanelUsed == "y"))
+            if (moved && (fs.PowerType == "cherryBomb" || Board.isCherry_PanelUsed == "y"))
             {
                 TakePiece(finder, match);
                 CherryBombSquare(R, C, centreTakenWhole: false, match);
@@ -174,21 +174,21 @@ public sealed partial class FruitsArray
                 CherryBombSquare(R, C, centreTakenWhole: true, match);
         }
 
-        if (moved && comboType == "PotionStriped" && IsOnBoard(RowDesplz, ColumnDesplz) && frutas[RowDesplz, ColumnDesplz] is { } partner)
+        if (moved && Board.comboType == "PotionStriped" && IsOnBoard(Board.RowDesplz, Board.ColumnDesplz) && Board.frutas[Board.RowDesplz, Board.ColumnDesplz] is { } partner)
             TakePiece(partner, match);
 
-        if (moved ? tokenFlag == "y" || isQV_Activated == "y" : tokenFlag == "y" && !movedIsBug)
+        if (moved ? tokenFlag == "y" || Board.isQV_Activated == "y" : tokenFlag == "y" && !movedIsBug)
             TokenWholeBoard(R, C, match);
 
-        if (moved && comboType == "PotionStriped")
+        if (moved && Board.comboType == "PotionStriped")
         {
-            isPowerinFinalChain = "y";
+            Board.isPowerinFinalChain = "y";
             for (int r = R - 1; r <= R + 1; r++)
                 if (r >= 0 && r < Constants.Rows) SweepRow(r, finder, match);
         }
     }
 
-    private static readonly int[] CherryColumnOrder = { 0, 1, -1, 2, -2 };
+    internal static readonly int[] CherryColumnOrder = { 0, 1, -1, 2, -2 };
 
     /// <summary>
     /// The cherry bomb's 5 × 5 square, rows from the bottom, each row from the centre outwards; bugs are spared.
@@ -196,7 +196,7 @@ public sealed partial class FruitsArray
     /// </summary>
     private void CherryBombSquare(int R, int C, bool centreTakenWhole, List<SceneObject> match)
     {
-        isStarinFinalChain = "y";
+        Board.isStarinFinalChain = "y";
         for (int r = R - 2; r <= R + 2; r++)
             foreach (var dc in CherryColumnOrder)
             {
@@ -214,8 +214,8 @@ public sealed partial class FruitsArray
     /// <summary>The token fires over every tile cell of the board: its own cell is taken, every other one burst.</summary>
     private void TokenWholeBoard(int R, int C, List<SceneObject> match)
     {
-        isPowerinFinalChain = "y";
-        isQVinFinalChain = "y";
+        Board.isPowerinFinalChain = "y";
+        Board.isQVinFinalChain = "y";
         var tiles = Game.Utilities.tilesyn;
         for (int r = 0; r < Constants.Rows; r++)
             for (int c = 0; c < Constants.Columns; c++)
@@ -223,7 +223,7 @@ public sealed partial class FruitsArray
                 if (tiles[r, c] != "y") continue;
                 if (r == R && c == C)
                 {
-                    if (frutas[r, c] is { } own) TakePiece(own, match);
+                    if (Board.frutas[r, c] is { } own) TakePiece(own, match);
                 }
                 else BurstCell(r, c, sparesBugs: true, match);
             }

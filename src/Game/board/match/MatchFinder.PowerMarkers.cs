@@ -1,12 +1,12 @@
 using NukoFarm.Platform.Scene;
 
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Board.Match;
 
 // The power-creation markers of a full-board search: for every row and every column, which power its runs
 // have earned and the piece it is to be made on. The row scanner writes the row set, the column scanner
 // the column set; a cascade step's power choice reads them (see FindMarkedPower). One set per line: a
 // later run of the same line overwrites the earlier one's values.
-public sealed partial class FruitsArray
+public sealed partial class MatchFinder
 {
     // Row markers, indexed by row: "y"/"n", the potion candidate a colour or "n".
     public readonly string[] createHorzStripedRow = Lines("n");
@@ -31,9 +31,9 @@ public sealed partial class FruitsArray
     /// <summary>Before a row scan: the row-line chain flags and every row's markers to "n". Power pieces and candidate cells stay.</summary>
     public void MakeEverythingNoHorz()
     {
-        isHorzRocketinChainHz = isHorzRocketinChainHz2 = "n";
-        isBiginChainDR = isBiginChainDR2 = isBiginChainDL = isBiginChainDL2 = "n";
-        isPotioninChain = isPotioninChainV = "n";
+        _isHorzRocketinChainHz = isHorzRocketinChainHz2 = "n";
+        _isBiginChainDR = isBiginChainDR2 = isBiginChainDL = isBiginChainDL2 = "n";
+        _isPotioninChain = _isPotioninChainV = "n";
         ResetToNo(createHorzStripedRow);
         ResetToNo(createHorzTrebolRow);
         ResetToNo(createHorzStarRow);
@@ -44,9 +44,9 @@ public sealed partial class FruitsArray
     /// <summary>Before a column scan: the column-line chain flags and every column's markers to "n".</summary>
     public void MakeEverythingNoVert()
     {
-        isVertRocketinChain = isVertRocketinChain2 = "n";
-        isBiginChainDR = isBiginChainDR2 = isBiginChainDL = isBiginChainDL2 = "n";
-        isPotioninChainV = "n";
+        _isVertRocketinChain = isVertRocketinChain2 = "n";
+        _isBiginChainDR = isBiginChainDR2 = isBiginChainDL = isBiginChainDL2 = "n";
+        _isPotioninChainV = "n";
         ResetToNo(createVertStripedCol);
         ResetToNo(createVertTrebolCol);
         ResetToNo(createVertStarCol);
@@ -141,7 +141,7 @@ public sealed partial class FruitsArray
     private static bool OnLine(int index) => (uint)index < 9;
 
     private SceneObject? PieceOnBoard(int row, int column) =>
-        (uint)row < Constants.Rows && (uint)column < Constants.Columns ? frutas[row, column] : null;
+        (uint)row < Constants.Rows && (uint)column < Constants.Columns ? Board.frutas[row, column] : null;
 
     private static string[] Lines(string fill)
     {

@@ -1,18 +1,18 @@
 using NukoFarm.Platform.Scene;
 
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Board.Match;
 
 // Runs along the two diagonals through a swapped piece, searched by the column finder on the swap's own step
 // in the editions where a swap need not match. Up-right (step +1) and up-left (step −1) are the same walk
 // mirrored.
-public sealed partial class FruitsArray
+public sealed partial class MatchFinder
 {
     private void FindDiagonalRuns(Shape fs, int step, bool moved, List<SceneObject> diagonalList, List<SceneObject> columnList,
         string[,] directionMarks, ref string rocketFlag, ref string potionFlag, ref int runCounter, ref int potionRow, ref int potionColumn)
     {
         int R = fs.Row, C = fs.Column;
         string? K = fs.Color;
-        bool versus = targetStyle == "versus";
+        bool versus = Board.targetStyle == "versus";
 
         // The diagonal's lower end, and the last start row: two cells below its upper end.
         int i, j, startRowLimit;
@@ -41,10 +41,10 @@ public sealed partial class FruitsArray
             string? c1 = firstShape.Color, c2 = ColourOrAbsent(i + 1, j + step, "none"), c3 = ColourOrAbsent(i + 2, j + 2 * step, "none");
             if (versus)
             {
-                if (isItemYours(frutas[i + 1, j + step]) == "n") c2 = "none";
-                if (isItemYours(frutas[i + 2, j + 2 * step]) == "n") c3 = "none";
+                if (Board.isItemYours(Board.frutas[i + 1, j + step]) == "n") c2 = "none";
+                if (Board.isItemYours(Board.frutas[i + 2, j + 2 * step]) == "n") c3 = "none";
             }
-            if (c1 != K || c2 != K || c3 != K || isMatchableItem(i, j) != "y")
+            if (c1 != K || c2 != K || c3 != K || Board.isMatchableItem(i, j) != "y")
             {
                 i++;
                 j += step;
@@ -53,13 +53,13 @@ public sealed partial class FruitsArray
 
             runCounter = 0;
             for (int t = 0; t < 3; t++)
-                if (frutas[i + t, j + t * step]?.GetComponent<Shape>()?.PowerType == "striped")
+                if (Board.frutas[i + t, j + t * step]?.GetComponent<Shape>()?.PowerType == "striped")
                 {
                     directionMarks[i + t, j + t * step] = "y";
                     rocketFlag = "y";
                 }
             for (int t = 0; t < 3; t++)
-                if (frutas[i + t, j + t * step]?.GetComponent<Shape>()?.PowerType == "potion")
+                if (Board.frutas[i + t, j + t * step]?.GetComponent<Shape>()?.PowerType == "potion")
                 {
                     potionRow = i + t;
                     potionColumn = j + t * step;

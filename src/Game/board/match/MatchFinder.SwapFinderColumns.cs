@@ -1,11 +1,11 @@
 using NukoFarm.Platform.Scene;
 
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Board.Match;
 
 // The column half of "which lines does this swap make", with the two diagonals where a swap need not match.
 // The whole column of the piece is searched: a run of its colour anywhere in that column counts. Runs up
 // the diagonals count only on the swap's own step, never in the cascades after it.
-public sealed partial class FruitsArray
+public sealed partial class MatchFinder
 {
     /// <summary>The moved piece's column and, on the swap's step in the free-move editions, its diagonals.</summary>
     public IEnumerable<SceneObject> GetMatchesVertically(SceneObject go)
@@ -35,21 +35,21 @@ public sealed partial class FruitsArray
         _found.Clear();
         var f = new ColumnFlags
         {
-            RocketV = ref moved ? ref isVertRocketinChain : ref isVertRocketinChain2,
-            RocketDR = ref moved ? ref isBiginChainDR : ref isBiginChainDR2,
+            RocketV = ref moved ? ref _isVertRocketinChain : ref isVertRocketinChain2,
+            RocketDR = ref moved ? ref _isBiginChainDR : ref isBiginChainDR2,
             RocketDL = ref moved ? ref isBiginChainDL : ref isBiginChainDL2,
-            PotionV = ref moved ? ref isPotioninChainV : ref isPotioninChainV2,
+            PotionV = ref moved ? ref _isPotioninChainV : ref isPotioninChainV2,
             PotionDR = ref moved ? ref isPotioninChainDR : ref isPotioninChainDR2,
             PotionDL = ref moved ? ref isPotioninChainDL : ref isPotioninChainDL2,
-            Clover = ref moved ? ref isTrebolinChain : ref isTrebolinChain2,
-            CountV = ref moved ? ref VtSameColorCount : ref VtSameColorCountDesplz,
-            CountDR = ref moved ? ref DRSameColorCount : ref DRSameColorCountDesplz,
-            CountDL = ref moved ? ref DLSameColorCount : ref DLSameColorCountDesplz,
+            Clover = ref moved ? ref Board.isTrebolinChain : ref Board.isTrebolinChain2,
+            CountV = ref moved ? ref _vtSameColorCount : ref _vtSameColorCountDesplz,
+            CountDR = ref moved ? ref _dRSameColorCount : ref _dRSameColorCountDesplz,
+            CountDL = ref moved ? ref _dLSameColorCount : ref _dLSameColorCountDesplz,
             PotionRow = NoLine,
             PotionColumn = NoLine,
         };
         f.RocketV = f.RocketDR = f.RocketDL = f.PotionV = f.PotionDR = f.PotionDL = f.Clover = "n";
-        if (moved) isFirecracker = "n";
+        if (moved) Board.isFirecracker = "n";
 
         var fs = go?.GetComponent<Shape>();
         if (go is null || fs is null || !IsOnBoard(fs.Row, fs.Column))
@@ -59,18 +59,18 @@ public sealed partial class FruitsArray
             return;
         }
         int R = fs.Row, C = fs.Column;
-        bool movedIsBug = colorFruit == "bug";
-        var finder = frutas[R, C];
+        bool movedIsBug = Board.colorFruit == "bug";
+        var finder = Board.frutas[R, C];
         var atCell = finder?.GetComponent<Shape>();
-        if (atCell?.PowerType == "trebol" && powerJustCreated != "y" && (moved || !movedIsBug)) f.Clover = "y";
-        if (atCell?.Color == "firecracker" && powerJustCreated != "y") isFirecracker = "y";
+        if (atCell?.PowerType == "trebol" && Board.powerJustCreated != "y" && (moved || !movedIsBug)) f.Clover = "y";
+        if (atCell?.Color == "firecracker" && Board.powerJustCreated != "y") Board.isFirecracker = "y";
 
         var columnList = RentRunList();
         var rightList = RentRunList();
         var leftList = RentRunList();
 
         FindColumnRuns(fs, finder, moved, columnList, ref f);
-        if (u.firstTimeMatching == "y" && Restrict_Match == "off")
+        if (u.firstTimeMatching == "y" && Board.Restrict_Match == "off")
         {
             FindDiagonalRuns(fs, step: +1, moved, rightList, columnList, u.stripedDireccionDR, ref f.RocketDR, ref f.PotionDR, ref f.CountDR, ref f.PotionRow, ref f.PotionColumn);
             FindDiagonalRuns(fs, step: -1, moved, leftList, columnList, u.stripedDireccionDL, ref f.RocketDL, ref f.PotionDL, ref f.CountDL, ref f.PotionRow, ref f.PotionColumn);
@@ -104,10 +104,10 @@ public sealed partial class FruitsArray
         var u = Game.Utilities;
         int C = fs.Column;
         string? K = fs.Color;
-        bool versus = targetStyle == "versus";
-        bool restrictOff = Restrict_Match == "off";
+        bool versus = Board.targetStyle == "versus";
+        bool restrictOff = Board.Restrict_Match == "off";
         string twoStripedKind = moved && restrictOff ? "striped" : "stripedV";
-        bool twoStriped = comboType == "TwoStriped" && fs.PowerType == twoStripedKind;
+        bool twoStriped = Board.comboType == "TwoStriped" && fs.PowerType == twoStripedKind;
 
         int r = 0;
         while (r < Constants.Rows - 2)
@@ -120,16 +120,16 @@ public sealed partial class FruitsArray
             string? c1 = firstShape.Color, c2 = ColourOrAbsent(r + 1, C, "none"), c3 = ColourOrAbsent(r + 2, C, "none");
             if (versus)
             {
-                if (isItemYours(first) == "n") c1 = "none1";
-                if (isItemYours(frutas[r + 1, C]) == "n") c2 = "none";
-                if (isItemYours(frutas[r + 2, C]) == "n") c3 = "none";
+                if (Board.isItemYours(first) == "n") c1 = "none1";
+                if (Board.isItemYours(Board.frutas[r + 1, C]) == "n") c2 = "none";
+                if (Board.isItemYours(Board.frutas[r + 2, C]) == "n") c3 = "none";
             }
             if (twoStriped)
             {
                 u.stripedDireccionVT[r, C] = "y";
                 f.RocketV = "y";
             }
-            if (c1 != K || c2 != K || c3 != K || isMatchableItem(r, C) != "y")
+            if (c1 != K || c2 != K || c3 != K || Board.isMatchableItem(r, C) != "y")
             {
                 r++;
                 continue;
@@ -137,7 +137,7 @@ public sealed partial class FruitsArray
 
             f.CountV = 0;
             for (int i = r; i < r + 3; i++)
-                if (frutas[i, C]?.GetComponent<Shape>()?.PowerType == "potion")
+                if (Board.frutas[i, C]?.GetComponent<Shape>()?.PowerType == "potion")
                 {
                     f.PotionRow = i;
                     f.PotionColumn = C;
@@ -186,7 +186,7 @@ public sealed partial class FruitsArray
     private void FireRowAtOnce(int row, int column, SceneObject? finder, List<SceneObject> match)
     {
         Game.Utilities.stripedDireccionHZ[row, column] = "y";
-        isPowerinFinalChain = "y";
+        Board.isPowerinFinalChain = "y";
         SweepRow(row, finder, match);
     }
 
@@ -194,7 +194,7 @@ public sealed partial class FruitsArray
     private void ColumnCollaterals(int row, int column, List<SceneObject>? alsoInto = null)
     {
         // Most run cells have no blocker beside them: one look at the mask answers for all four.
-        if (Cells.UsesMasks && (Cells.Collaterals & BoardCells.Beside(row, column)) == 0) return;
+        if (Board.Cells.UsesMasks && (Board.Cells.Collaterals & BoardCells.Beside(row, column)) == 0) return;
         if (column + 1 <= 8) TakeCollateral(row, column + 1, alsoInto);
         if (column - 1 >= 0) TakeCollateral(row, column - 1, alsoInto);
         if (row + 1 <= 8) TakeCollateral(row + 1, column, alsoInto);
@@ -210,20 +210,20 @@ public sealed partial class FruitsArray
         List<SceneObject> columnList, List<SceneObject> rightList, List<SceneObject> leftList, ref ColumnFlags f)
     {
         int R = fs.Row, C = fs.Column;
-        bool movedIsBug = colorFruit == "bug";
+        bool movedIsBug = Board.colorFruit == "bug";
         bool isFirecrackerPiece = fs.PowerType == "firecracker";
 
-        if (columnList.Count > 2 || comboType == "TwoStriped" || (isFirecrackerPiece && (moved || !movedIsBug)))
+        if (columnList.Count > 2 || Board.comboType == "TwoStriped" || (isFirecrackerPiece && (moved || !movedIsBug)))
         {
             if (f.PotionV == "y") SweepPotionSquare(f.PotionRow, f.PotionColumn, finder, columnList);
             if (f.RocketV == "y")
             {
-                isPowerinFinalChain = "y";
+                Board.isPowerinFinalChain = "y";
                 SweepColumn(C, finder, columnList);
             }
             if (isFirecrackerPiece)
             {
-                isPowerinFinalChain = "y";
+                Board.isPowerinFinalChain = "y";
                 TakePiece(go, columnList);
                 if (R + 1 <= 8) BurstCell(R + 1, C, sparesBugs: false, columnList);
                 if (R - 1 >= 0) BurstCell(R - 1, C, sparesBugs: false, columnList);
@@ -235,7 +235,7 @@ public sealed partial class FruitsArray
             if (f.PotionDR == "y") SweepPotionSquare(f.PotionRow, f.PotionColumn, finder, columnList);
             if (f.RocketDR == "y")
             {
-                isPowerinFinalChain = "y";
+                Board.isPowerinFinalChain = "y";
                 SweepDiagonalRight(R, C, finder, columnList);
             }
         }
@@ -245,26 +245,26 @@ public sealed partial class FruitsArray
             if (f.PotionDL == "y") SweepPotionSquare(f.PotionRow, f.PotionColumn, finder, columnList);
             if (f.RocketDL == "y")
             {
-                isPowerinFinalChain = "y";
+                Board.isPowerinFinalChain = "y";
                 SweepDiagonalLeft(R, C, finder, columnList);
             }
         }
 
         if (f.Clover == "y" && (moved || !movedIsBug))
         {
-            isPowerinFinalChain = "y";
+            Board.isPowerinFinalChain = "y";
             SweepDiagonalRight(R, C, finder, columnList);
             SweepDiagonalLeft(R, C, finder, columnList);
         }
 
-        if (moved && comboType == "PotionStriped")
+        if (moved && Board.comboType == "PotionStriped")
             for (int c = C - 1; c <= C + 1; c++)
                 if (c >= 0 && c < Constants.Columns) SweepColumn(c, finder, columnList);
     }
 
     private void SetColumnSwapDone(bool moved)
     {
-        if (moved) isVt_MatchDone = true;
+        if (moved) Board.isVt_MatchDone = true;
         else isVt_MatchDoneDplz = true;
     }
 }

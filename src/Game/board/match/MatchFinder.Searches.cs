@@ -1,12 +1,12 @@
 using NukoFarm.Platform.Scene;
 
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Board.Match;
 
 // The match searches move resolution calls to learn what one step of a move takes. Each clears what the
 // previous search of its kind left, runs its line finders to the end within the call, row finder first,
 // and returns the pieces found, each once. No search removes a piece. Everything a search reads and writes
 // belongs to this board and its game, so the searches run as well on a copy of the board.
-public sealed partial class FruitsArray
+public sealed partial class MatchFinder
 {
     /// <summary>The moved piece of a swap: its row, then its column (and diagonals where they count).</summary>
     public MatchesInfo GetMatches_ItemMoved(SceneObject go)
@@ -16,9 +16,9 @@ public sealed partial class FruitsArray
         u.matchesVert.Clear();
         u.matchesDiagRgt.Clear();
         u.matchesDiagLft.Clear();
-        isHz_MatchDone = false;
-        isVt_MatchDone = false;
-        resetMowerPassed();
+        Board.isHz_MatchDone = false;
+        Board.isVt_MatchDone = false;
+        Board.resetMowerPassed();
         var info = new MatchesInfo();
         FindRowRunsOfSwap(go, moved: true);
         AddFoundTo(info);
@@ -82,7 +82,7 @@ public sealed partial class FruitsArray
     public MatchesInfo GetMatches_Ghost()
     {
         ClearAllLastRunLists();
-        resetMowerPassed();
+        Board.resetMowerPassed();
         var info = new MatchesInfo();
         ScanColumns();
         AddFoundTo(info);
@@ -94,7 +94,7 @@ public sealed partial class FruitsArray
         ClearAllLastRunLists();
         isHzSecondDone = false;
         isVtSecondDone = false;
-        resetMowerPassed();
+        Board.resetMowerPassed();
         ScanRows();
         AddFoundTo(info);
         ScanColumns();

@@ -1,11 +1,11 @@
 using NukoFarm.Platform.Scene;
 
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Board.Match;
 
 // The row half of "which lines does this swap make": runs of three or more of the swapped piece's colour in
 // its row, with the blockers they hit and the powers they catch. One finder for the moved piece (also used
 // by the token and cherry-bomb boosters for their target), a twin with its own flags for the displaced one.
-public sealed partial class FruitsArray
+public sealed partial class MatchFinder
 {
     /// <summary>The moved piece's row: the pieces the step takes there, each once. The caller empties <c>matchesHorz</c> and lowers <see cref="isHz_MatchDone"/> first.</summary>
     public IEnumerable<SceneObject> GetMatchesHorizontally(SceneObject go)
@@ -25,12 +25,12 @@ public sealed partial class FruitsArray
     {
         var u = Game.Utilities;
         _found.Clear();
-        ref string rocketFlag = ref moved ? ref isHorzRocketinChainHz : ref isHorzRocketinChainHz2;
-        ref string potionFlag = ref moved ? ref isPotioninChain : ref isPotioninChain2;
+        ref string rocketFlag = ref moved ? ref _isHorzRocketinChainHz : ref isHorzRocketinChainHz2;
+        ref string potionFlag = ref moved ? ref _isPotioninChain : ref isPotioninChain2;
         ref string tokenFlag = ref moved ? ref isTigerinChain : ref isTigerinChain2;
-        ref int runCounter = ref moved ? ref HzSameColorCount : ref HzSameColorCountDesplz;
+        ref int runCounter = ref moved ? ref _hzSameColorCount : ref _hzSameColorCountDesplz;
         rocketFlag = potionFlag = tokenFlag = "n";
-        if (moved) PrePotionH1 = PrePotionH2 = PrePotionH3 = NoCellText;
+        if (moved) Board.PrePotionH1 = Board.PrePotionH2 = Board.PrePotionH3 = NoCellText;
         int potionRow = NoLine, potionColumn = NoLine;
 
         var fs = go?.GetComponent<Shape>();
@@ -42,13 +42,13 @@ public sealed partial class FruitsArray
         }
         int R = fs.Row;
         string? K = fs.Color;
-        bool movedIsBug = colorFruit == "bug";
-        if (frutas[R, fs.Column]?.GetComponent<Shape>()?.PowerType == "tiger" && powerJustCreated != "y" && (moved || !movedIsBug))
+        bool movedIsBug = Board.colorFruit == "bug";
+        if (Board.frutas[R, fs.Column]?.GetComponent<Shape>()?.PowerType == "tiger" && Board.powerJustCreated != "y" && (moved || !movedIsBug))
             tokenFlag = "y";
 
         var match = RentRunList();
-        bool versus = targetStyle == "versus";
-        bool twoStriped = comboType == "TwoStriped" && fs.PowerType == "striped";
+        bool versus = Board.targetStyle == "versus";
+        bool twoStriped = Board.comboType == "TwoStriped" && fs.PowerType == "striped";
 
         int c = 0;
         while (c <= Constants.Columns - 3)
@@ -61,16 +61,16 @@ public sealed partial class FruitsArray
             string? c1 = firstShape.Color, c2 = ColourOrAbsent(R, c + 1, "none"), c3 = ColourOrAbsent(R, c + 2, "none");
             if (versus)
             {
-                if (isItemYours(first) == "n") c1 = "none1";
-                if (isItemYours(frutas[R, c + 1]) == "n") c2 = "none2";
-                if (isItemYours(frutas[R, c + 2]) == "n") c3 = "none3";
+                if (Board.isItemYours(first) == "n") c1 = "none1";
+                if (Board.isItemYours(Board.frutas[R, c + 1]) == "n") c2 = "none2";
+                if (Board.isItemYours(Board.frutas[R, c + 2]) == "n") c3 = "none3";
             }
             if (twoStriped)
             {
                 u.stripedDireccionHZ[R, c] = "y";
                 rocketFlag = "y";
             }
-            if (c1 != K || c2 != K || c3 != K || isMatchableItem(R, c) != "y")
+            if (c1 != K || c2 != K || c3 != K || Board.isMatchableItem(R, c) != "y")
             {
                 c++;
                 continue;
@@ -112,7 +112,7 @@ public sealed partial class FruitsArray
 
     private void SetRowSwapDone(bool moved)
     {
-        if (moved) isHz_MatchDone = true;
+        if (moved) Board.isHz_MatchDone = true;
         else isHz_MatchDoneDplz = true;
     }
 }

@@ -1,14 +1,11 @@
 using NukoFarm.Platform.Scene;
 
-namespace NukoFarm.Game;
-
-/// <summary>The power a cascade step's markers call for: its kind ("PotionFruit", "StripedFruit", ...) and the piece it is made on.</summary>
-public readonly record struct MarkedPower(string Kind, SceneObject Piece, int Row, int Column, string? Color);
+namespace NukoFarm.Game.Board.Match;
 
 // How a cascade step reads the markers to choose its one power: potion crossings, then the rows' Striped,
 // Trebol, Star and Tiger markers, then the columns' in the same order. Every match overwrites the one
 // before it, so the last in this order wins.
-public sealed partial class FruitsArray
+public sealed partial class MatchFinder
 {
     /// <summary>
     /// The power the markers of the last full-board search call for, or null when none. <paramref name="stripedKind"/>
@@ -61,7 +58,7 @@ public sealed partial class FruitsArray
     private void Mark(ref MarkedPower? found, string kind, SceneObject? piece)
     {
         if (piece?.GetComponent<Shape>() is not { } s) return;
-        if ((uint)s.Row >= Constants.Rows || (uint)s.Column >= Constants.Columns || this[s.Row, s.Column] != piece) return;
+        if ((uint)s.Row >= Constants.Rows || (uint)s.Column >= Constants.Columns || Board[s.Row, s.Column] != piece) return;
         found = new MarkedPower(kind, piece, s.Row, s.Column, s.Color);
     }
 }

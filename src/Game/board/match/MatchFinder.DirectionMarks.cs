@@ -1,8 +1,8 @@
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Board.Match;
 
 // The per-turn marks the finders leave for the blast: which striped power fired along which line, and which
 // cells the rocket boxes have picked. Renewed at level start and at the end of every turn.
-public sealed partial class ViewController2
+public sealed partial class MatchFinder
 {
     /// <summary>
     /// New all-"n" grids for the four striped directions, then for the rocket-box marks. Most turns fire no striped

@@ -1,6 +1,6 @@
 using NukoFarm.Platform.Scene;
 
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Board.Match;
 
 // The board scanners: every run of three or more of one colour on the whole board, with no swapped piece to
 // start from. They are the searches of a cascade step and of the settle check. On the way they record the
@@ -9,7 +9,7 @@ namespace NukoFarm.Game;
 //
 // After a run the scan goes on at the cell that ended it: that cell may start the next run, so in a row of
 // three red, three green and three blue all three runs are found in one scan.
-public sealed partial class FruitsArray
+public sealed partial class MatchFinder
 {
     /// <summary>Every row, bottom to top. The caller empties the last-run lists and lowers <see cref="isHzSecondDone"/> first.</summary>
     public IEnumerable<SceneObject> GetMatchesHorizontallySecond()
@@ -30,13 +30,13 @@ public sealed partial class FruitsArray
         var u = Game.Utilities;
         _found.Clear();
         MakeEverythingNoHorz();
-        PrePotionH1 = PrePotionH2 = PrePotionH3 = NoCellText;
+        Board.PrePotionH1 = Board.PrePotionH2 = Board.PrePotionH3 = NoCellText;
         var match = RentRunList();
         int potionRow = NoLine, potionColumn = NoLine;
-        bool versus = targetStyle == "versus";
+        bool versus = Board.targetStyle == "versus";
         bool startsExact = StartsAreExact(versus);
         var starts = RunStarts(versus, rows: true);
-        int startsVersion = Cells.Version;
+        int startsVersion = Board.Cells.Version;
 
         for (int row = starts == 0 ? Constants.Rows : 0; row < Constants.Rows; row++)
         {
@@ -53,12 +53,12 @@ public sealed partial class FruitsArray
                     continue;
                 }
                 string? colour = firstShape.Color;
-                byte colourNumber = Cells.ColourAt(row, c);
-                PrePotionH1 = CellText(row, c);
-                PrePotionH2 = CellText(row, c + 1);
-                PrePotionH3 = CellText(row, c + 2);
-                FindRowsPotion(colour, row, c, PrePotionH1, PrePotionH2, PrePotionH3);
-                StartingPotionsInRow(row, c, ref isPotioninChain, ref potionRow, ref potionColumn);
+                byte colourNumber = Board.Cells.ColourAt(row, c);
+                Board.PrePotionH1 = CellText(row, c);
+                Board.PrePotionH2 = CellText(row, c + 1);
+                Board.PrePotionH3 = CellText(row, c + 2);
+                FindRowsPotion(colour, row, c, Board.PrePotionH1, Board.PrePotionH2, Board.PrePotionH3);
+                StartingPotionsInRow(row, c, ref _isPotioninChain, ref potionRow, ref potionColumn);
 
                 int k = c;
                 for (int number = 1; ; number++)
@@ -66,7 +66,7 @@ public sealed partial class FruitsArray
                     TryLinePiece(row, k, out var piece, out var s);
                     HzSameColorCountSecond = number;
                     if (number >= 4) FindRowsPowers(number, row, k);
-                    RowRunCellPowers(s, row, k, finder: null, match, ref isHorzRocketinChainHz, ref isPotioninChain, ref potionRow, ref potionColumn);
+                    RowRunCellPowers(s, row, k, finder: null, match, ref _isHorzRocketinChainHz, ref _isPotioninChain, ref potionRow, ref potionColumn);
                     TakePiece(piece, match);
                     ColumnCollaterals(row, k); // right, left, above, below, as in a column
                     k++;
@@ -80,17 +80,17 @@ public sealed partial class FruitsArray
             if (_found.Count < Constants.MinimumMatches) _found.Clear();
             else
             {
-                if (IsRaised(isPotioninChain)) SweepPotionSquare(potionRow, potionColumn, finder: null, match);
-                if (IsRaised(isHorzRocketinChainHz))
+                if (IsRaised(_isPotioninChain)) SweepPotionSquare(potionRow, potionColumn, finder: null, match);
+                if (IsRaised(_isHorzRocketinChainHz))
                 {
-                    isPowerinFinalChain = "y";
+                    Board.isPowerinFinalChain = "y";
                     SweepRow(row, finder: null, match);
                 }
             }
-            Lower(ref isPotioninChain);
-            Lower(ref isHorzRocketinChainHz);
+            Lower(ref _isPotioninChain);
+            Lower(ref _isHorzRocketinChainHz);
         }
-        if (starts == 0) isPotioninChain = isHorzRocketinChainHz = "n";
+        if (starts == 0) _isPotioninChain = _isHorzRocketinChainHz = "n";
 
         bool published = PublishRunList(ref u.matchesHorz, ref match);
         FinishRunList(match, published);
@@ -105,14 +105,14 @@ public sealed partial class FruitsArray
         PrePotionV1 = PrePotionV2 = PrePotionV3 = NoCellText;
         var match = RentRunList();
         int potionRow = NoLine, potionColumn = NoLine;
-        bool versus = targetStyle == "versus";
-        bool restrictOff = Restrict_Match == "off";
+        bool versus = Board.targetStyle == "versus";
+        bool restrictOff = Board.Restrict_Match == "off";
         bool bugOnStartCell = false;
         bool startsExact = StartsAreExact(versus);
         var starts = RunStarts(versus, rows: false);
-        int startsVersion = Cells.Version;
+        int startsVersion = Board.Cells.Version;
         UInt128 runInside = 0;
-        if (starts == 0) bugOnStartCell = (Cells.Bugs & ColumnStartCells) != 0;
+        if (starts == 0) bugOnStartCell = (Board.Cells.Bugs & ColumnStartCells) != 0;
 
         for (int column = starts == 0 ? Constants.Columns : 0; column < Constants.Columns; column++)
         {
@@ -138,17 +138,17 @@ public sealed partial class FruitsArray
                     continue;
                 }
                 string? colour = firstShape.Color;
-                byte colourNumber = Cells.ColourAt(r, column);
+                byte colourNumber = Board.Cells.ColourAt(r, column);
                 PrePotionV1 = CellText(r, column);
                 PrePotionV2 = CellText(r + 1, column);
                 PrePotionV3 = CellText(r + 2, column);
                 FindColumnsPotion(colour, r, column, PrePotionV1, PrePotionV2, PrePotionV3);
                 for (int i = r; i < r + 3; i++)
-                    if (Cells.ShapeAt(i, column)?.PowerType == "potion")
+                    if (Board.Cells.ShapeAt(i, column)?.PowerType == "potion")
                     {
                         potionRow = i;
                         potionColumn = column;
-                        isPotioninChainV = "y";
+                        _isPotioninChainV = "y";
                     }
 
                 int k = r;
@@ -173,18 +173,18 @@ public sealed partial class FruitsArray
             if (_found.Count < Constants.MinimumMatches) _found.Clear();
             else
             {
-                if (IsRaised(isPotioninChainV)) SweepPotionSquare(potionRow, potionColumn, finder: null, match);
-                if (IsRaised(isVertRocketinChain))
+                if (IsRaised(_isPotioninChainV)) SweepPotionSquare(potionRow, potionColumn, finder: null, match);
+                if (IsRaised(_isVertRocketinChain))
                 {
-                    isPowerinFinalChain = "y";
+                    Board.isPowerinFinalChain = "y";
                     SweepColumn(column, finder: null, match);
                 }
             }
-            Lower(ref isPotioninChainV);
-            Lower(ref isVertRocketinChain);
+            Lower(ref _isPotioninChainV);
+            Lower(ref _isVertRocketinChain);
         }
-        if (starts == 0) isPotioninChainV = isVertRocketinChain = "n";
-        if (startsExact) bugOnStartCell |= (Cells.Bugs & ColumnStartCells & ~runInside) != 0;
+        if (starts == 0) _isPotioninChainV = _isVertRocketinChain = "n";
+        if (startsExact) bugOnStartCell |= (Board.Cells.Bugs & ColumnStartCells & ~runInside) != 0;
 
         bool published = PublishRunList(ref u.matchesVert, ref match);
         if (bugOnStartCell)
@@ -210,7 +210,7 @@ public sealed partial class FruitsArray
     private UInt128 RunStarts(bool versus, bool rows)
     {
         if (versus) return BoardCells.AllCells;
-        Cells.LineStarts(out var rowStarts, out var columnStarts);
+        Board.Cells.LineStarts(out var rowStarts, out var columnStarts);
         return rows ? rowStarts : columnStarts;
     }
 
@@ -228,16 +228,16 @@ public sealed partial class FruitsArray
     /// <summary>The start cells again, when a cell has changed since they were read.</summary>
     private void RefreshRunStarts(bool versus, bool rows, ref UInt128 starts, ref int version)
     {
-        if (Cells.Version == version) return;
+        if (Board.Cells.Version == version) return;
         starts = RunStarts(versus, rows);
-        version = Cells.Version;
+        version = Board.Cells.Version;
     }
 
     /// <summary>
     /// Outside versus levels the masks mark exactly the cells where the three-cell test holds, so a marked cell
     /// needs no second look.
     /// </summary>
-    private bool StartsAreExact(bool versus) => !versus && Cells.UsesMasks;
+    private bool StartsAreExact(bool versus) => !versus && Board.Cells.UsesMasks;
 
     /// <summary>
     /// The three-cell test of a scanner at a start cell, going (dr, dc): three of one colour, the first of them
@@ -250,11 +250,11 @@ public sealed partial class FruitsArray
         string? c3 = ColourOrAbsent(row + 2 * dr, column + 2 * dc, "none");
         if (versus)
         {
-            if (isItemYours(first) == "n") c1 = "none1";
-            if (isItemYours(frutas[row + dr, column + dc]) == "n") c2 = "none";
-            if (isItemYours(frutas[row + 2 * dr, column + 2 * dc]) == "n") c3 = "none";
+            if (Board.isItemYours(first) == "n") c1 = "none1";
+            if (Board.isItemYours(Board.frutas[row + dr, column + dc]) == "n") c2 = "none";
+            if (Board.isItemYours(Board.frutas[row + 2 * dr, column + 2 * dc]) == "n") c3 = "none";
         }
-        return c1 == c2 && c1 == c3 && isMatchableItem(row, column) == "y";
+        return c1 == c2 && c1 == c3 && Board.isMatchableItem(row, column) == "y";
     }
 
     /// <summary>
@@ -264,9 +264,9 @@ public sealed partial class FruitsArray
     /// </summary>
     private bool ExtendsRun(int row, int column, string? colour, byte colourNumber, bool versus)
     {
-        if (!versus && Cells.UsesMasks && colourNumber != BoardCells.NoneColour) return Cells.ColourAt(row, column) == colourNumber;
+        if (!versus && Board.Cells.UsesMasks && colourNumber != BoardCells.NoneColour) return Board.Cells.ColourAt(row, column) == colourNumber;
         return TryLinePiece(row, column, out var piece, out var s)
-            && (!versus || isItemYours(piece) != "n")
+            && (!versus || Board.isItemYours(piece) != "n")
             && s.Color == colour;
     }
 
@@ -283,7 +283,7 @@ public sealed partial class FruitsArray
         if (s.PowerType == columnRocket)
         {
             u.stripedDireccionVT[row, column] = "y";
-            isVertRocketinChain = "y";
+            _isVertRocketinChain = "y";
         }
         if (s.PowerType == "striped") FireRowAtOnce(row, column, finder: null, match);
         switch (s.PowerType)
@@ -291,7 +291,7 @@ public sealed partial class FruitsArray
             case "potion":
                 potionRow = row;
                 potionColumn = column;
-                isPotioninChainV = "y";
+                _isPotioninChainV = "y";
                 break;
             case "3cohetes":
                 FireRocketBox(row, column, match);

@@ -1,13 +1,13 @@
 using NukoFarm.Platform.Scene;
 
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Board.Match;
 
 // The two lists every line finder fills. The result list is everything the blast must hit: run pieces,
 // pieces the powers in a line take, and the blockers beside a run. A match list is the same without those
 // blockers; it may be published as the finder's last-run list in Utilities, and what the finder takes after
 // that goes into the published list. The working lists are kept per board and reused, so a search
 // allocates only what it hands out.
-public sealed partial class FruitsArray
+public sealed partial class MatchFinder
 {
     private readonly List<SceneObject> _found = new(128);
     private readonly Stack<List<SceneObject>> _spareRunLists = new();
@@ -53,7 +53,7 @@ public sealed partial class FruitsArray
     /// Arm: the power stays on its cell in state "y", to be fired by a later chain pass. A piece whose record
     /// lacks its kind or power cannot be restamped and is left as it is.
     /// </summary>
-    private static void ArmPiece(Shape s, int row, int column)
+    internal static void ArmPiece(Shape s, int row, int column)
     {
         if (string.IsNullOrEmpty(s.Color) || string.IsNullOrEmpty(s.PowerType)) return;
         s.Assign("y", s.PowerType, s.Color, row, column, row, column, s.PosY);
@@ -63,8 +63,8 @@ public sealed partial class FruitsArray
     private void TakeCollateral(int row, int column, List<SceneObject>? alsoInto = null)
     {
         if ((uint)row > 8 || (uint)column > 8) return;
-        if (Cells.UsesMasks ? (Cells.Collaterals & BoardCells.Bit(row, column)) == 0 : isA_CollateralMatch(row, column) != "y") return;
-        var piece = frutas[row, column]!;
+        if (Board.Cells.UsesMasks ? (Board.Cells.Collaterals & BoardCells.Bit(row, column)) == 0 : Board.isA_CollateralMatch(row, column) != "y") return;
+        var piece = Board.frutas[row, column]!;
         _found.Add(piece);
         alsoInto?.Add(piece);
     }
@@ -72,9 +72,9 @@ public sealed partial class FruitsArray
     /// <summary>A cell that holds a piece with its record; a cell whose object carries no record counts as empty.</summary>
     private bool TryLinePiece(int row, int column, out SceneObject piece, out Shape shape)
     {
-        if (Cells.ShapeAt(row, column) is { } s)
+        if (Board.Cells.ShapeAt(row, column) is { } s)
         {
-            piece = frutas[row, column]!;
+            piece = Board.frutas[row, column]!;
             shape = s;
             return true;
         }
@@ -84,7 +84,7 @@ public sealed partial class FruitsArray
     }
 
     private string? ColourOrAbsent(int row, int column, string absent) =>
-        Cells.ShapeAt(row, column) is { } s ? s.Color : absent;
+        Board.Cells.ShapeAt(row, column) is { } s ? s.Color : absent;
 
     private static bool IsOnBoard(int row, int column) => (uint)row < Constants.Rows && (uint)column < Constants.Columns;
 
