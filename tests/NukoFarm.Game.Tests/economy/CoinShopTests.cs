@@ -169,7 +169,7 @@ public class CoinShopTests
     {
         var rig = RewardedVideoTests.Menu();
         var vc = rig.VC;
-        HouseAds.Tap(rig, vc.Panel_Inicial!.Find("counters")!.Find("coinsPlate")!.Find("coinsPlateIcon")!);
+        HouseAds.Tap(rig, vc.Panel_Inicial!.Find("counters")!.Find("coinsPlate")!);
         rig.Engine.RunFor(0.6f);
         HouseAds.Tap(rig, vc.panelBuyPowers!.Find("ButtonVideoBoosters")!);
         HouseAds.Tap(rig, vc.panelBuyPowers.Find("panelVideoBoosters")!.Find("1 TNT Store")!);
