@@ -202,11 +202,13 @@ public sealed class FarmView(NukoGame game) : GameOwner(game)
         Game.FarmRecord.setMyFarm();
     }
 
-    /// <summary>The camera button: the watch-my-farm panel, with the video fetched and looked for behind it.</summary>
+    /// <summary>
+    /// The camera button: the watch-my-farm panel, with the video fetched behind it. The menu's bottom bar stays:
+    /// the panel's exit leaves the menu as it was, and the playback finds the file itself.
+    /// </summary>
     public void prepareForIntroRecord()
     {
         DownloadVideoIntro();
-        PrePlayIntro();
         MovePanelWatchMyFarm();
     }
 
