@@ -67,6 +67,7 @@ public sealed class FarmDialogue(NukoGame game) : GameOwner(game)
     {
         Show(Scene.bubbleCartoon, false);
         Show(Game.preLoaderManager.PanelButtonBottom, true);
+        Game.FarmMilestones.BringBackMenuBoard();
         ShowMenuCharacter();
     }
 
@@ -199,6 +200,7 @@ public sealed class FarmDialogue(NukoGame game) : GameOwner(game)
     {
         foreach (var o in Scene.IntroCast) Show(o, false);
         Show(ViewController.camIntro, false);
+        Game.FarmMilestones.BringBackMenuBoard();
     }
 
     /// <summary>Writes the text of the player's language into the bubble; with any other language the bubble keeps its text.</summary>
