@@ -191,7 +191,14 @@ public sealed class FarmDialogue(NukoGame game) : GameOwner(game)
     public void chooseItemText(string gender)
     {
         var text = gender switch { "c" => FarmTexts.ChooseOne, "f" => FarmTexts.ChooseFeminine, "m" => FarmTexts.ChooseMasculine, _ => null };
-        if (text is not null) WriteBubble(text);
+        if (text is null) return;
+        WriteBubble(text);
+        PlaceBubbleText(FarmPanels.PromptTextY);
+    }
+
+    private void PlaceBubbleText(float y)
+    {
+        if (Scene.bubbleText is { } label) label.Transform.LocalPosition = label.Transform.LocalPosition with { Y = y };
     }
 
     public void showOKButton() => Show(Scene.ok_Button, true);
@@ -213,6 +220,7 @@ public sealed class FarmDialogue(NukoGame game) : GameOwner(game)
     internal void SetBubbleText(string text)
     {
         if (Scene.bubbleText is { } label) label.Text = text;
+        PlaceBubbleText(FarmPanels.BubbleTextY);
     }
 
     public string BubbleText => Scene.bubbleText?.Text ?? "";

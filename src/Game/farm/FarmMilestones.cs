@@ -166,7 +166,7 @@ public sealed class FarmMilestones(NukoGame game) : GameOwner(game)
         };
     }
 
-    // The menu's lives and coins board stands where the talk's items come into view.
+    // The menu's lives and coins board stands where a milestone's items come into view.
     private readonly PutAside _menuBeforeTalk = new();
 
     /// <summary>The menu's board the talk view put away, back when the talk is left.</summary>
@@ -193,6 +193,8 @@ public sealed class FarmMilestones(NukoGame game) : GameOwner(game)
     public void camLevel1()
     {
         prepareForBubble();
+        // The abandoned farm has nothing new to show: its talk leaves the board in sight.
+        BringBackMenuBoard();
         Game.FarmInstall.PlaceIntroCamera(Scene.referenceLevel1);
         Show(Scene.FarmItemsToWin, false);
         if (ViewController.MusicON == "y") Game.SoundManager.au_BackgroundMusic?.Play();

@@ -98,33 +98,37 @@ internal static class FarmPanels
     private static SceneObject Button(Platform.Scene.Scene scene, SceneObject parent, string name, string caption, Vector2 size, Vector3 at, Action press) =>
         Button(scene, parent, name, caption, size, at, press, out _);
 
+    /// <summary>Where the bubble's text stands; a choice's prompt, whose words are followed by four blank lines, stands two lines lower so its words come where every other text's do, under the variant buttons.</summary>
+    public const float BubbleTextY = -0.45f, PromptTextY = BubbleTextY - 2 * BubbleLine;
+    private const float BubbleLine = 0.24f;
+
     private static void Bubble(NukoGame game, Platform.Scene.Scene scene, SceneObject layer, FarmScene farm)
     {
-        // Under the menu's top row, so the sound button stays free while the mascot talks; the counters board makes
-        // way for the talk. From the top: the item's slot with OK, the text, and the row of variant buttons under it.
-        // A choice's prompt ends in blank lines that rise its words above that row, so no button covers its question.
-        var bubble = ScreenKit.Panel(scene, layer, "bubbleCartoon", new Vector2(5f, 2.3f), ScreenKit.Cream, BubbleOrder, new Vector3(0, 2.85f, 0));
-        var text = ScreenKit.Label(scene, bubble, "bubbleText", "", 0.24f, new Vector3(0, -0.25f, 0), BubbleOrder + 2, ScreenKit.PanelWood);
+        // Between the counters board (its shadow clear of the board's top edge) and the menu's top row: the counters
+        // stay in sight and the sound button stays free while the mascot talks. Its buttons stand on its upper
+        // half, clear of the watch-my-farm hint that a returning player may have over its lower half.
+        var bubble = ScreenKit.Panel(scene, layer, "bubbleCartoon", new Vector2(5f, 1.7f), ScreenKit.Cream, BubbleOrder, new Vector3(0, 3.15f, 0));
+        var text = ScreenKit.Label(scene, bubble, "bubbleText", "", 0.24f, new Vector3(0, BubbleTextY, 0), BubbleOrder + 2, ScreenKit.PanelWood);
         text.RichText = true;
         farm.bubbleText = text;
-        farm.ok_Button = Button(scene, bubble, "ok_Button", "OK", new Vector2(1.1f, 0.5f), new Vector3(1.9f, 0.82f, 0), () => game.FarmDialogue.TextIntroLevel1());
+        farm.ok_Button = Button(scene, bubble, "ok_Button", "OK", new Vector2(1.1f, 0.5f), new Vector3(1.8f, 0.05f, 0), () => game.FarmDialogue.TextIntroLevel1());
         var three = scene.CreateObject("Buttons_3_Items", bubble);
         for (int v = 1; v <= 3; v++)
         {
             int variant = v;
-            Button(scene, three, "item" + v, v.ToString(System.Globalization.CultureInfo.InvariantCulture), new Vector2(1f, 0.5f), new Vector3(-1.1f + (v - 1) * 1.1f, -0.82f, 0), () => game.FarmInstall.install_Item(variant));
+            Button(scene, three, "item" + v, v.ToString(System.Globalization.CultureInfo.InvariantCulture), new Vector2(1f, 0.6f), new Vector3(-1.9f + (v - 1) * 1.1f, 0.05f, 0), () => game.FarmInstall.install_Item(variant));
         }
         three.SetActive(false);
         farm.Buttons_3_Items = three;
         var one = scene.CreateObject("Buttons_1_Items", bubble);
-        Button(scene, one, "item1", "1", new Vector2(1f, 0.5f), new Vector3(0, -0.82f, 0), () => game.FarmInstall.install_Item(1));
+        Button(scene, one, "item1", "1", new Vector2(1f, 0.6f), new Vector3(0, 0.05f, 0), () => game.FarmInstall.install_Item(1));
         one.SetActive(false);
         farm.Buttons_1_Items = one;
         // The slots are found by place: a main scene built again must not find the gone scene's first.
         farm.menu3Objects.RemoveAll(o => SceneObject.Live(o) is null);
         for (int slot = 0; slot < SlotNames.Length; slot++)
         {
-            var plate = ScreenKit.Panel(scene, bubble, "menu3Objects" + slot, new Vector2(2.4f, 0.4f), Owned, BubbleOrder + 1, new Vector3(-1.1f, 0.8f, 0));
+            var plate = ScreenKit.Panel(scene, bubble, "menu3Objects" + slot, new Vector2(2.4f, 0.4f), Owned, BubbleOrder + 1, new Vector3(-1.1f, 0.6f, 0));
             ScreenKit.Label(scene, plate, "name", SlotNames[slot], 0.22f, Vector3.Zero, BubbleOrder + 2);
             plate.SetActive(false);
             farm.menu3Objects.Add(plate);
