@@ -54,6 +54,7 @@ internal static class WindowRun
             // Timed frames run as fast as they can be made, so the figures show how far each is from the cap.
             Raylib.SetTargetFPS(options.FrameTimes ? 0 : FramesPerSecond);
             session.Engine.Device.Clipboard = text => Raylib.SetClipboardText(text);
+            session.Engine.Device.BackgroundSender = Raylib.MinimizeWindow;
             session.Engine.Device.ScreenCapture = done => Captures.Add(done);
             sink = RaylibAudioSink.Open(session.Log, errors);
             renderer = new FrameRenderer(session.Engine.Assets, session.Log);

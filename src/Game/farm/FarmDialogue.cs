@@ -70,6 +70,7 @@ public sealed class FarmDialogue(NukoGame game) : GameOwner(game)
     {
         Show(Scene.bubbleCartoon, false);
         Show(Game.preLoaderManager.PanelButtonBottom, true);
+        Game.FarmMilestones.BringBackMenuBoard();
         ShowMenuCharacter();
     }
 
@@ -193,7 +194,14 @@ public sealed class FarmDialogue(NukoGame game) : GameOwner(game)
     public void chooseItemText(string gender)
     {
         var text = gender switch { "c" => FarmTexts.ChooseOne, "f" => FarmTexts.ChooseFeminine, "m" => FarmTexts.ChooseMasculine, _ => null };
-        if (text is not null) WriteBubble(text);
+        if (text is null) return;
+        WriteBubble(text);
+        PlaceBubbleText(FarmPanels.PromptTextY);
+    }
+
+    private void PlaceBubbleText(float y)
+    {
+        if (Scene.bubbleText is { } label) label.Transform.LocalPosition = label.Transform.LocalPosition with { Y = y };
     }
 
     public void showOKButton() => Show(Scene.ok_Button, true);
@@ -202,6 +210,7 @@ public sealed class FarmDialogue(NukoGame game) : GameOwner(game)
     {
         foreach (var o in Scene.IntroCast) Show(o, false);
         Show(ViewController.camIntro, false);
+        Game.FarmMilestones.BringBackMenuBoard();
     }
 
     /// <summary>Writes the text of the player's language into the bubble; with any other language the bubble keeps its text.</summary>
@@ -214,6 +223,7 @@ public sealed class FarmDialogue(NukoGame game) : GameOwner(game)
     internal void SetBubbleText(string text)
     {
         if (Scene.bubbleText is { } label) label.Text = text;
+        PlaceBubbleText(FarmPanels.BubbleTextY);
     }
 
     public string BubbleText => Scene.bubbleText?.Text ?? "";

@@ -166,10 +166,17 @@ public sealed class FarmMilestones(NukoGame game) : GameOwner(game)
         };
     }
 
-    /// <summary>From the main menu to the farm talk view: the intro camera on, the menu's bars and characters away, the bubble up.</summary>
+    // The menu's lives and coins board stands where a milestone's items come into view.
+    private readonly PutAside _menuBeforeTalk = new();
+
+    /// <summary>The menu's board the talk view put away, back when the talk is left.</summary>
+    public void BringBackMenuBoard() => _menuBeforeTalk.Restore();
+
+    /// <summary>From the main menu to the farm talk view: the intro camera on, the menu's bars, board and characters away, the bubble up.</summary>
     public void prepareForBubble()
     {
         var scene = Scene;
+        _menuBeforeTalk.Hide(ViewController.Panel_Inicial?.Find(CountersBoardName));
         Show(scene.Buttons_3_Items, false);
         Show(scene.Buttons_1_Items, false);
         Show(ViewController.camIntro, true);
@@ -181,9 +188,13 @@ public sealed class FarmMilestones(NukoGame game) : GameOwner(game)
         Show(scene.bubbleCartoon, true);
     }
 
+    public const string CountersBoardName = "counters";
+
     public void camLevel1()
     {
         prepareForBubble();
+        // The abandoned farm has nothing new to show: its talk leaves the board in sight.
+        BringBackMenuBoard();
         Game.FarmInstall.PlaceIntroCamera(Scene.referenceLevel1);
         Show(Scene.FarmItemsToWin, false);
         if (ViewController.MusicON == "y") Game.SoundManager.au_BackgroundMusic?.Play();

@@ -100,13 +100,17 @@ internal static class FarmPanels
     private static SceneObject Button(Platform.Scene.Scene scene, SceneObject parent, string name, string caption, Vector2 size, Vector3 at, Action press) =>
         Button(scene, parent, name, caption, size, at, press, out _);
 
+    /// <summary>Where the bubble's text stands; a choice's prompt, whose words are followed by four blank lines, stands two lines lower so its words come where every other text's do, under the variant buttons.</summary>
+    public const float BubbleTextY = -0.45f, PromptTextY = BubbleTextY - 2 * BubbleLine;
+    private const float BubbleLine = 0.24f;
+
     private static void Bubble(NukoGame game, Platform.Scene.Scene scene, SceneObject layer, FarmScene farm)
     {
         // Between the counters board (its shadow clear of the board's top edge) and the menu's top row: the counters
         // stay in sight and the sound button stays free while the mascot talks. Its buttons stand on its upper
         // half, clear of the watch-my-farm hint that a returning player may have over its lower half.
         var bubble = ScreenKit.Panel(scene, layer, "bubbleCartoon", new Vector2(5f, 1.7f), ScreenKit.Cream, BubbleOrder, new Vector3(0, 3.15f, 0));
-        var text = ScreenKit.Label(scene, bubble, "bubbleText", "", 0.24f, new Vector3(0, -0.45f, 0), BubbleOrder + 2, ScreenKit.PanelWood);
+        var text = ScreenKit.Label(scene, bubble, "bubbleText", "", 0.24f, new Vector3(0, BubbleTextY, 0), BubbleOrder + 2, ScreenKit.PanelWood);
         text.RichText = true;
         farm.bubbleText = text;
         farm.ok_Button = Button(scene, bubble, "ok_Button", "OK", new Vector2(1.1f, 0.5f), new Vector3(1.8f, 0.05f, 0), () => game.FarmDialogue.TextIntroLevel1());

@@ -29,6 +29,8 @@ public sealed class FarmScene(NukoGame game) : GameOwner(game)
     public SceneObject? LightGems, LightGems2;
     public SceneObject? NukoAndDog, orvik_Object, Ratsu_Object, Morve_Object, Zub_Object, Jorvan_Object, Quilda_Object, Tasko_Object, nuko_Object;
     public SceneObject? referenceLevel1, referenceMyfarm0, referenceAround, referenceMyfarmMovable, referenceMyfarmLookItem, referenceAroundIntro, referenceFinal;
+    /// <summary>Where the mascot with its dog (no suffix) and Orvik ("Ab") stand on a phone or a tablet held upright, and in landscape.</summary>
+    public SceneObject? referenceIphonePt, referenceIphonePtAb, referenceIpadPt, referenceIpadPtAb, referenceLandscape, referenceLandscapeAb;
     public SceneObject? panelWatchFarm, grassLake, MarcoLetrero, MarcoLetreroFruits, lake, windmillRotor;
     public TextLabel? bubbleText, watchIntrotext, watchFarmText, exitWatch, skipText, DoubleTapText;
     public SceneObject? OrvikBubble;

@@ -278,6 +278,8 @@ internal static class FarmSceneBuilder
         farm.abandoned_Items = debris;
     }
 
+    private static readonly Vector3 MascotHome = new(-2, 0, -16), OrvikHome = new(14, 0, 16);
+
     private static SceneObject Anchor(FarmModels m, SceneObject root, string name, Vector3 at, Vector3 lookAt)
     {
         var o = m.Group(root, name, at);
@@ -295,6 +297,14 @@ internal static class FarmSceneBuilder
         farm.referenceAround = m.Group(root, "referenceAround", new(0, 0, 2));
         farm.referenceAroundIntro = m.Group(root, "referenceAroundIntro", new(0, 0, 2));
         farm.referenceFinal = Anchor(m, root, "referenceFinal", new(0, 10, -36), new(0, 0, 0));
+        // The intro camera's view is narrow on a phone held upright: the mascot and Orvik stand nearer its middle
+        // there, a little wider apart on a tablet and widest in landscape. The phone's places are the cast's own.
+        farm.referenceIphonePt = m.Group(root, "referenceIphonePt", MascotHome);
+        farm.referenceIphonePtAb = m.Group(root, "referenceIphonePtAb", OrvikHome);
+        farm.referenceIpadPt = m.Group(root, "referenceIpadPt", new(-3, 0, -15));
+        farm.referenceIpadPtAb = m.Group(root, "referenceIpadPtAb", new(16, 0, 15));
+        farm.referenceLandscape = m.Group(root, "referenceLandscape", new(-6, 0, -16));
+        farm.referenceLandscapeAb = m.Group(root, "referenceLandscapeAb", new(20, 0, 14));
         // The camera's own markers stand outside the farm's scale, so the poses they keep come back exactly.
         farm.referenceMyfarmMovable = root.Scene!.CreateObject("referenceMyfarmMovable");
         farm.referenceMyfarmLookItem = root.Scene!.CreateObject("referenceMyfarmLookItem");
@@ -321,7 +331,7 @@ internal static class FarmSceneBuilder
             holder.SetActive(false);
             return holder;
         }
-        var nukoAndDog = m.Group(root, "NukoAndDog", new(-2, 0, -16), 180);
+        var nukoAndDog = m.Group(root, "NukoAndDog", MascotHome, 180);
         var nuko = CharacterModelBuilder.Build(scene, nukoAndDog, "nuko_Object", CharacterLooks.Of("nuko")!, null, clips);
         nuko.Transform.LocalScale = new Vector3(1.8f);
         var dog = CharacterModelBuilder.BuildDog(scene, nukoAndDog, "FarmDog", CharacterLooks.Dogs[0], null, game.Engine.Animations.Clips(CharacterModelBuilder.DogClips));
@@ -333,7 +343,7 @@ internal static class FarmSceneBuilder
         nukoAndDog.SetActive(false);
         farm.NukoAndDog = nukoAndDog;
         farm.nuko_Object = nuko;
-        farm.orvik_Object = Figure("orvik_Object", "orvik", new(14, 0, 16), 180);
+        farm.orvik_Object = Figure("orvik_Object", "orvik", OrvikHome, 180);
         farm.Ratsu_Object = Figure("Ratsu_Object", "ratsu", new(-8, 0, 6), 160);
         farm.Morve_Object = Figure("Morve_Object", "morvena", new(-14, 0, 12), 200);
         farm.Zub_Object = Figure("Zub_Object", "zub", new(24, 0, 6), 170);

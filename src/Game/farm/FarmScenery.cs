@@ -217,10 +217,20 @@ public sealed class windmillRotate : Behaviour
 public sealed class NukoPetting : Behaviour
 {
     public SceneObject? dog;
-    public bool controller = true;
     private System.Numerics.Vector3 _place;
     private System.Numerics.Quaternion _turn;
-    private bool _taken;
+    private bool _taken, _controller = true;
+
+    /// <summary>The hold on the mascot's place: off while it is moved elsewhere, it takes the new place when on again.</summary>
+    public bool controller
+    {
+        get => _controller;
+        set
+        {
+            if (!value) _taken = false;
+            _controller = value;
+        }
+    }
 
     public override void Start() => Take();
 
@@ -233,6 +243,7 @@ public sealed class NukoPetting : Behaviour
 
     public override void Update()
     {
+        if (!_controller) return;
         if (!_taken) Take();
         Transform.LocalPosition = _place;
         Transform.Rotation = _turn;

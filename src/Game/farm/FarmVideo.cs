@@ -11,7 +11,9 @@ namespace NukoFarm.Game.Farm;
 /// <summary>
 /// The intro video again over the main scene's farm: the file looked for, a fade-in, the timeline that offers
 /// the skip and hands the screen back, the fade-out, and the skip. One playback runs at a time; a skip ends
-/// its timeline, so nothing of it comes back over a level later.
+/// its timeline, so nothing of it comes back over a level later. While the video fills the screen the main
+/// menu is put away with the 3D camera, so none of its buttons lies over the video or starts a level under
+/// it; a level that starts all the same (through the back key's menu) ends the playback first.
 /// </summary>
 public sealed class FarmVideo(NukoGame game) : GameOwner(game)
 {
@@ -129,6 +131,7 @@ public sealed class FarmVideo(NukoGame game) : GameOwner(game)
             }
             Player.Opacity = 1f;
             Show3DCamera(false);
+            HideMenu();
             Show(vc.Farm3D, false);
             Show(ViewController2.PanelBoardTopMain, false);
             Show(FondoForIntro3D, false);
@@ -142,6 +145,7 @@ public sealed class FarmVideo(NukoGame game) : GameOwner(game)
         Show(Pre.PanelButtonBottom, true);
         Show(vc.Farm3D, true);
         Show3DCamera(true);
+        MenuBack();
         Show(ViewController2.PanelBoardTopMain, true);
         ResetCast();
         MusicBack();
@@ -150,7 +154,44 @@ public sealed class FarmVideo(NukoGame game) : GameOwner(game)
         Game.Log.Info("videoIntro failed to play");
     }
 
-    private bool _characterHidden;
+    private bool _characterHidden, _menuHidden;
+
+    /// <summary>True while the video stands in the main menu's place.</summary>
+    public bool MenuPutAway => _menuHidden;
+
+    private void HideMenu()
+    {
+        if (ViewController.Panel_Inicial is not { ActiveSelf: true, IsDestroyed: false } menu) return;
+        menu.SetActive(false);
+        _menuHidden = true;
+    }
+
+    private void MenuBack()
+    {
+        if (!_menuHidden) return;
+        _menuHidden = false;
+        Show(ViewController.Panel_Inicial, true);
+    }
+
+    private static readonly string[] PlaybackRoutines = [nameof(PrePlayIntroCor2), TimelineName, nameof(prepareToSkip), nameof(fadeVideoIntro)];
+
+    /// <summary>
+    /// A level takes the screen: a playback still on ends at once, with its timeline, so no video, skip button
+    /// or menu scenery of it comes back over the board. The menu's camera and character come back for the level.
+    /// </summary>
+    public void EndForLevel()
+    {
+        if (!Player.IsPlaying && !_menuHidden && !_characterHidden) return;
+        foreach (var name in PlaybackRoutines) Game.Engine.StopRoutine(this, name);
+        Player.Opacity = 0f;
+        Player.Stop();
+        Show(Pre.SkipButton, false);
+        _menuHidden = false;
+        Show3DCamera(true);
+        Show(ViewController2.PanelBoardTopMain, true);
+        Show(Pre.PanelButtonBottom, true);
+        Game.Log.Info("videoIntro ended for a level");
+    }
 
     // The menu's character is drawn on the screen layer here, not through the 3D camera: it goes and comes back with
     // that camera, and only when the video took it away.
@@ -192,6 +233,7 @@ public sealed class FarmVideo(NukoGame game) : GameOwner(game)
         yield return Wait.ForSeconds(BackAfter);
         Show(vc.Farm3D, true);
         Show3DCamera(true);
+        MenuBack();
         if (vc.camIntro is not { ActiveSelf: true }) Show(Pre.PanelButtonBottom, true);
         Show(ViewController2.PanelBoardTopMain, true);
         yield return Wait.ForSeconds(FadeAfter);
@@ -232,6 +274,7 @@ public sealed class FarmVideo(NukoGame game) : GameOwner(game)
         yield return Wait.ForSeconds(HandBackAfter);
         Show(vc.Farm3D, true);
         Show3DCamera(true);
+        MenuBack();
         Show(Pre.PanelButtonBottom, true);
         Show(ViewController2.PanelBoardTopMain, true);
         yield return Wait.ForSeconds(SkipFadeAfter);

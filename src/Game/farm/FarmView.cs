@@ -24,6 +24,9 @@ public sealed class FarmView(NukoGame game) : GameOwner(game)
 
     private FarmScene Scene => Game.FarmScene;
 
+    // The menu's backdrop and collection strip would stand behind the farm's horizon and over the view's captions.
+    private readonly PutAside _menuBehindView = new();
+
     /// <summary>True from a double tap on the main screen until its close-up starts.</summary>
     public bool CloseUpOpening { get; private set; }
 
@@ -110,6 +113,8 @@ public sealed class FarmView(NukoGame game) : GameOwner(game)
         Show(ViewController.Panel_Inicial, false);
         Show(ViewController2.PanelBoardTopMain, false);
         Show(ViewController2.Vroid_1, false);
+        var senra = Game.SenraFunc;
+        _menuBehindView.Hide(senra.Borde_Nuko_Farm, senra.Borde_GlimRow, senra.Borde_Pardolo, Inicio.fondoWater, Inicio.fondoWaterQV, ViewController2.gemsPanel);
         foreach (var o in scene.IntroCast) Show(o, false);
         Show(Game.preLoaderManager.Items_For_Intro, false);
         MoveAwayPanelWatchMyFarm();
@@ -191,6 +196,7 @@ public sealed class FarmView(NukoGame game) : GameOwner(game)
             Show(ViewController2.Vroid_1, true);
         }
         Show(vc.Panel_Inicial, true);
+        _menuBehindView.Restore();
         Show(scene.MarcoLetrero, true);
         Show(scene.MarcoLetreroFruits, false);
         Show(ViewController2.PanelBoardTopMain, true);
@@ -208,11 +214,13 @@ public sealed class FarmView(NukoGame game) : GameOwner(game)
         Game.FarmRecord.setMyFarm();
     }
 
-    /// <summary>The camera button: the watch-my-farm panel, with the video fetched and looked for behind it.</summary>
+    /// <summary>
+    /// The camera button: the watch-my-farm panel, with the video fetched behind it. The menu's bottom bar stays:
+    /// the panel's exit leaves the menu as it was, and the playback finds the file itself.
+    /// </summary>
     public void prepareForIntroRecord()
     {
         DownloadVideoIntro();
-        PrePlayIntro();
         MovePanelWatchMyFarm();
     }
 

@@ -5,7 +5,7 @@ namespace NukoFarm.Game.Farm;
 
 /// <summary>
 /// The preloader's own controls: the start of loading, the two ways into the menu, the restarts in a language,
-/// the developer switch and Jorvan's saved pose.
+/// the developer switch, Jorvan's saved pose, its button pulse and the back key.
 /// </summary>
 public sealed class Preloader(NukoGame game) : GameOwner(game)
 {
@@ -30,7 +30,7 @@ public sealed class Preloader(NukoGame game) : GameOwner(game)
     {
         ViewController.startIntention = "showLevels";
         Inicio.FadeOUT_PreLoader();
-        Game.ButtonsPulseManager.StopPulses(ButtonsPulseManager.NormalPulseName);
+        StopPulse();
     }
 
     public void showMenu()
@@ -38,7 +38,16 @@ public sealed class Preloader(NukoGame game) : GameOwner(game)
         ViewController.startIntention = "showMenu";
         Inicio.FadeOUT_PreLoader();
         Inicio.FadeOUT_LevelsPanel_FAST();
-        Game.ButtonsPulseManager.StopPulses(ButtonsPulseManager.NormalPulseName);
+        StopPulse();
+    }
+
+    /// <summary>Only the preloader's own pulse stops: the menu's and the panels' pulses go on.</summary>
+    private void StopPulse() => Game.ButtonsPulseManager.StopOwnerPulses(this, ButtonsPulseManager.NormalPulseName);
+
+    /// <summary>The back key, each frame beside the central controller's own handling: the game goes to the background.</summary>
+    public void BackKeyUpdate()
+    {
+        if (Game.Engine.Input.BackPressed) Game.Engine.Device.MoveToBackground();
     }
 
     /// <summary>Back to the boot scene, which applies the stored language and opens the main scene again.</summary>
@@ -72,5 +81,10 @@ public sealed class Preloader(NukoGame game) : GameOwner(game)
         jorvan.Transform.Rotation = originalRotJorvan;
     }
 
-    public void AnimateButtonPalpitar(SceneObject? Boton) => Game.ButtonsPulseManager.MakeButtonPalpite(Boton);
+    /// <summary>The preloader's pulse, kept going by its own flag, which the level starts and <see cref="GoToMenu"/> clear.</summary>
+    public void AnimateButtonPalpitar(SceneObject? Boton)
+    {
+        var pre = Game.preLoaderManager;
+        Game.ButtonsPulseManager.StartOwnerPulse(this, Boton, ButtonsPulseManager.NormalPulseName, () => pre.keepAnimationButton = "y", () => pre.keepAnimationButton == "y");
+    }
 }

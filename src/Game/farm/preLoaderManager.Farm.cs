@@ -44,6 +44,12 @@ public sealed partial class preLoaderManager
     public SceneObject? Jorvan_Object => Scene.Jorvan_Object;
     public SceneObject? nuko_Object => Scene.nuko_Object;
     public SceneObject? referenceLevel1 => Scene.referenceLevel1;
+    public SceneObject? referenceIphonePt => Scene.referenceIphonePt;
+    public SceneObject? referenceIphonePtAb => Scene.referenceIphonePtAb;
+    public SceneObject? referenceIpadPt => Scene.referenceIpadPt;
+    public SceneObject? referenceIpadPtAb => Scene.referenceIpadPtAb;
+    public SceneObject? referenceLandscape => Scene.referenceLandscape;
+    public SceneObject? referenceLandscapeAb => Scene.referenceLandscapeAb;
     public SceneObject? referenceMyfarm0 => Scene.referenceMyfarm0;
     public SceneObject? referenceAround => Scene.referenceAround;
     public SceneObject? referenceMyfarmMovable => Scene.referenceMyfarmMovable;
@@ -71,6 +77,7 @@ public sealed partial class preLoaderManager
     public void debugSwitchChanger() => Game.Preloader.debugSwitchChanger();
     public void originalPositionJorvan() => Game.Preloader.originalPositionJorvan();
     public void AnimateButtonPalpitar(SceneObject? Boton) => Game.Preloader.AnimateButtonPalpitar(Boton);
+    public void BackKeyUpdate() => Game.Preloader.BackKeyUpdate();
 
     public void TextIntroLevel1() => Dialogue.TextIntroLevel1();
     public void chooseItemText(string gender) => Dialogue.chooseItemText(gender);

@@ -63,6 +63,12 @@ public sealed class DeviceServices
     /// <summary>Puts text on the system clipboard; the window host sets it. Without it nothing can be shared.</summary>
     public Action<string>? Clipboard { get; set; }
 
+    /// <summary>Sends the game's window to the background (minimised); the window host sets it. Without a window nothing happens.</summary>
+    public Action? BackgroundSender { get; set; }
+
+    /// <summary>The game goes to the background, as a phone's back key sends it; it is not closed and nothing is saved here.</summary>
+    public void MoveToBackground() => BackgroundSender?.Invoke();
+
     /// <summary>Opens a checked http/https address in the browser; tests replace it.</summary>
     public Action<string> UrlOpener { get; set; } = OpenInBrowser;
 

@@ -1,5 +1,6 @@
 using NukoFarm.Game.Farm;
 using NukoFarm.Game.Tests.Game.StartUp;
+using NukoFarm.Platform.Scene;
 using NukoFarm.Platform.Video;
 using static NukoFarm.Game.Tests.Game.MainMenu.MainMenuRig;
 
@@ -8,13 +9,16 @@ namespace NukoFarm.Game.Tests.Farm;
 /// <summary>The intro video played again from the farm's camera button, its timeline and its skip.</summary>
 public class FarmVideoTests
 {
-    private static (StartUpRig Rig, HeadlessVideoPlayer Player) AtMenu(int highest = 5, bool failToPlay = false)
+    private static (StartUpRig Rig, HeadlessVideoPlayer Player) AtMenu(int highest = 5, bool failToPlay = false, bool milestonesGiven = false)
     {
-        var rig = FarmRig.AtMenu(highest);
+        var rig = FarmRig.AtMenu(highest, milestonesGiven ? GivenUpToLevel5 : null);
         var player = new HeadlessVideoPlayer(rig.Engine.Clock) { Length = 60f, FailToPlay = failToPlay };
         rig.Engine.UseVideo(player);
         return (rig, player);
     }
+
+    // The bench, the dog and the well are the player's: Play goes to the level, not to a milestone's talk.
+    private static readonly Dictionary<string, string> GivenUpToLevel5 = new() { ["BenchType_"] = "100000", ["DogType_"] = "100000", ["Pozo_"] = "100000" };
 
     private static void PutVideo(StartUpRig rig)
     {
@@ -37,7 +41,7 @@ public class FarmVideoTests
     {
         var (rig, _) = AtMenu();
         using var _rig = rig;
-        rig.Game.FarmView.prepareForIntroRecord();
+        rig.Game.FarmView.PrePlayIntro();
         if (writtenAt > 0)
         {
             rig.Engine.RunFor(writtenAt);
@@ -104,7 +108,7 @@ public class FarmVideoTests
     }
 
     [Fact]
-    public void The_menu_character_goes_with_the_3D_camera_while_the_video_fills_the_screen_and_the_menu_panel_stays()
+    public void The_menu_character_goes_with_the_3D_camera_while_the_video_fills_the_screen()
     {
         var (rig, player) = AtMenu();
         using var _rig = rig;
@@ -116,10 +120,64 @@ public class FarmVideoTests
         Assert.Equal(1f, player.Opacity);
         Assert.False(rig.VC.cam3D!.ActiveSelf);
         Assert.False(character.ActiveInHierarchy, "the menu's character stands over the video while the 3D camera is off");
-        Assert.True(rig.VC.Panel_Inicial!.ActiveInHierarchy);
         // The hand back at 35 s brings the camera and the character back behind the video.
         rig.Engine.RunFor(35f - 0.1f + 0.1f);
         Assert.True(rig.VC.cam3D.ActiveSelf);
         Assert.True(character.ActiveInHierarchy);
+    }
+
+    private static SceneObject PlayButton(StartUpRig rig) => rig.VC.Panel_Inicial!.Find(ViewController.PlayButtonName)!;
+
+    [Fact]
+    public void While_the_video_fills_the_screen_the_menu_is_away_and_its_play_starts_nothing_until_the_hand_back()
+    {
+        var (rig, player) = AtMenu(milestonesGiven: true);
+        using var _rig = rig;
+        PutVideo(rig);
+        OpenPanelAndWatch(rig);
+        rig.Engine.RunFor(1f);
+        var play = PlayButton(rig);
+        var counters = rig.VC.Panel_Inicial!.Find("counters")!;
+        Assert.False(play.ActiveInHierarchy, "the play button stands over the video");
+        Assert.False(counters.ActiveInHierarchy, "the lives and coins board stands over the video");
+
+        Press(rig, play);
+        rig.Engine.RunFor(1f);
+        Assert.Equal("n", rig.Game.Inicio.ButtonPressedLevel);
+        Assert.False(rig.Game.LevelsManager.PlayButton!.ActiveInHierarchy, "a press where the play button was opened the pre-level panel");
+        Assert.True(player.IsPlaying);
+
+        // The hand back at 35 s gives the menu back behind the fading video.
+        rig.Engine.RunFor(34f);
+        Assert.True(play.ActiveInHierarchy);
+        Assert.True(counters.ActiveInHierarchy);
+        Assert.True(rig.Game.preLoaderManager.PanelButtonBottom!.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void A_level_started_as_the_video_fades_in_ends_it_and_nothing_of_the_video_comes_back_over_the_board()
+    {
+        var (rig, player) = AtMenu(milestonesGiven: true);
+        using var _rig = rig;
+        PutVideo(rig);
+        OpenPanelAndWatch(rig);
+        // The menu's cover is gone before the fade-in ends: the menu takes a press for a moment.
+        rig.Engine.RunFor(0.4f);
+        Assert.True(player.Opacity < 1f);
+        Press(rig, PlayButton(rig));
+        Assert.True(rig.Engine.RunUntil(() => LevelRunning(rig), 15f), "the level did not start");
+        Assert.False(player.IsPlaying, "the video plays over the board");
+        Assert.Equal(0f, player.Opacity);
+
+        var pre = rig.Game.preLoaderManager;
+        for (int second = 0; second < 40; second++)
+        {
+            rig.Engine.RunFor(1f);
+            Assert.False(pre.SkipButton!.ActiveSelf, $"the skip button stands over the level at {second + 1} s");
+            Assert.False(rig.VC.Farm3D!.ActiveSelf, $"the 3D farm came back over the level at {second + 1} s");
+            Assert.False(rig.VC.Panel_Inicial!.ActiveSelf, $"the main menu came back over the level at {second + 1} s");
+            Assert.False(player.IsPlaying);
+        }
+        Assert.True(rig.VC.cam3D!.ActiveSelf, "the level's characters lost their camera");
     }
 }

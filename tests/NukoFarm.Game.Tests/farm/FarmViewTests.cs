@@ -151,4 +151,25 @@ public class FarmViewTests
         Press(rig, rig.Game.preLoaderManager.SkipButton!);
         Assert.Equal((false, true, true), (rig.VC.camMyFarm.ActiveSelf, rig.VC.cam3D.ActiveSelf, rig.Game.ViewController2.Vroid_1!.ActiveSelf));
     }
+
+    [Fact]
+    public void The_watch_panel_s_exit_leaves_the_menu_s_bottom_bar_and_its_farm_button_for_the_rest_of_the_run()
+    {
+        using var rig = AtMenu(8, new Dictionary<string, string> { ["BenchType_"] = "100000" });
+        var scene = rig.Game.FarmScene;
+        var farmButton = scene.buttonCamera!;
+        Assert.True(farmButton.ActiveInHierarchy, "the menu shows no farm button");
+
+        for (int visit = 1; visit <= 2; visit++)
+        {
+            Press(rig, farmButton);
+            rig.Engine.RunFor(0.6f);
+            Assert.Equal(0f, scene.panelWatchFarm!.Transform.LocalPosition.X);
+            Press(rig, Child(scene.panelWatchFarm, "exitWatch"));
+            rig.Engine.RunFor(5f);
+            Assert.True(rig.Game.preLoaderManager.PanelButtonBottom!.ActiveInHierarchy, $"the bottom bar is gone after exit {visit}");
+            Assert.True(farmButton.ActiveInHierarchy, $"the farm button is gone after exit {visit}");
+            Assert.Equal(FarmView.WatchPanelAwayX, scene.panelWatchFarm.Transform.LocalPosition.X);
+        }
+    }
 }

@@ -88,11 +88,12 @@ public sealed partial class ViewController
         vc2.SetModelAnimatorsEnabled(false, vc2.Vroid_1);
     }
 
-    /// <summary>What every play request does first: the music goes down, the goal displays go, the mode is set.</summary>
+    /// <summary>What every play request does first: the farm's video ends, the music goes down, the goal displays go, the mode is set.</summary>
     private void OpenPlayRequest(string mode)
     {
         var inicio = Game.Inicio;
         inicio.ButtonPressedLevel = "y";
+        Game.FarmVideo.EndForLevel();
         CallLowerVolumeOfOriskaMusic();
         Conceal(inicio.panelBoardYellow, panelOrders, panelOrdersS);
         // The last level's counters go with its goal: the level load shows the coming level's.

@@ -43,10 +43,13 @@ public sealed partial class ButtonsPulseManager
     public void MakeButtonPalpiteSlow(SceneObject? Boton) => StartPulse(Boton, SlowPulseName, SlowFarEnd, SlowHalfSwing);
 
     /// <summary>Ends every pulse of one kind at once ("AnimateButtonPalpitar" or "AnimateButtonPalpitarSlow"), each button back at rest.</summary>
-    public void StopPulses(string pulseName)
+    public void StopPulses(string pulseName) => StopOwnerPulses(this, pulseName);
+
+    /// <summary>Ends the pulses of one kind that another owner started, each button back at rest.</summary>
+    public void StopOwnerPulses(object owner, string pulseName)
     {
         foreach (var (button, run) in _pulses.ToArray())
-            if (run.Name == pulseName && run.Owner == this) EndPulse(button, run);
+            if (run.Name == pulseName && run.Owner == owner) EndPulse(button, run);
     }
 
     public void StopAllPulses()

@@ -6,7 +6,7 @@ namespace NukoFarm.Game.StartUp;
 /// Drives the controllers from the main scene. One behaviour calls their handlers in a fixed, written-down
 /// order rather than one behaviour per controller, so the order of a frame is read here and does not depend
 /// on the order the scene attached its components in: first the load steps (once), then each frame the
-/// central controller's handler (touch input, lives timers, the idle countdown of the hint, the back key, the screen fit). The application's pause, focus and quit
+/// central controller's handler (touch input, lives timers, the idle countdown of the hint, the back key, the screen fit), then the preloader's back key. The application's pause, focus and quit
 /// go to the central controller. When the scene goes, the controllers' routines and pulses go with it.
 /// </summary>
 public sealed class ControllerDriver : Behaviour
@@ -31,6 +31,7 @@ public sealed class ControllerDriver : Behaviour
         vc.LivesFrameUpdate();
         vc.HintCountdownUpdate();
         if (_game.Engine.Input.BackPressed) vc.escapeKeyUpdate();
+        _game.preLoaderManager.BackKeyUpdate();
         vc.ScreenWidthUpdate();
     }
 

@@ -39,6 +39,7 @@ public sealed partial class ViewController
         var inicio = Game.Inicio;
         var senra = Game.SenraFunc;
 
+        Game.FarmVideo.EndForLevel();
         ClearPreviousGameDisplays();
         Game.Indicators.IndicatorsOFF();
 

@@ -5,7 +5,8 @@ namespace NukoFarm.Game;
 
 /// <summary>
 /// The sound rows of the settings panel: per setting a switch showing its icon, a down and an up button, and
-/// the five images of its level between them. Built once with the main scene.
+/// the five images of its level between them, all at one place, so the one lit shows its level by its height and
+/// the rows' bars line up whatever their levels. Built once with the main scene.
 /// </summary>
 public static class SoundSettingsControls
 {
@@ -14,7 +15,7 @@ public static class SoundSettingsControls
     public static readonly Vector2 StepSize = new(0.5f, 0.5f);
     public const string LevelSprite = "volumeLevel";
     public const float MusicRowY = 1.2f, SoundRowY = 0f, VoiceRowY = -1.2f;
-    public const float SwitchX = -2.2f, DownX = -1.4f, FirstLevelX = -0.8f, LevelSpacing = 0.45f, UpX = 1.6f;
+    public const float SwitchX = -2.2f, DownX = -1.4f, LevelX = (DownX + UpX) / 2f, UpX = 1.6f;
 
     private static readonly Rgba StepColour = PanelLooks.Bark;
 
@@ -122,13 +123,13 @@ public static class SoundSettingsControls
         panel.SetActive(true);
     }
 
-    /// <summary>Where a row's control sits on the panel: the switch, "down", "up", or level 1 to 5.</summary>
+    /// <summary>Where a row's control sits on the panel: the switch, "down", "up", or its level images.</summary>
     public static Vector3 At(float rowY, string control) => control switch
     {
         "switch" => new Vector3(SwitchX, rowY, 0),
         "down" => new Vector3(DownX, rowY, 0),
         "up" => new Vector3(UpX, rowY, 0),
-        _ => new Vector3(FirstLevelX + (int.Parse(control, System.Globalization.CultureInfo.InvariantCulture) - 1) * LevelSpacing, rowY, 0),
+        _ => new Vector3(LevelX, rowY, 0),
     };
 
     private static SceneObject Row(Platform.Scene.Scene scene, SceneObject parent, string name, float y, string icon,
@@ -142,7 +143,7 @@ public static class SoundSettingsControls
         for (int i = 1; i <= 5; i++)
         {
             var image = scene.CreateObject(name + "Level" + i, parent);
-            image.Transform.LocalPosition = At(y, i.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            image.Transform.LocalPosition = At(y, "level");
             // Each image shows its level by its height: level i alone is lit.
             image.AddComponent(new Image { SpriteName = LevelSprite, Size = new Vector2(0.4f, 0.16f + 0.1f * i), SortingOrder = Order + 1 });
             image.SetActive(false);

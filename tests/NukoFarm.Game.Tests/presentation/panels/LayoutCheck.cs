@@ -49,6 +49,19 @@ internal static class LayoutCheck
         return new Box(left, at.Y - height / 2f, left + width, at.Y + height / 2f);
     }
 
+    /// <summary>The box of a drawn text's lines that hold words: blank lines before and after them show nothing.</summary>
+    public static Box WordsBox(DrawItem text)
+    {
+        var fitted = TextFit.Fit(text.Text, text.FontSize, text.Size, Font.Width);
+        var full = TextBox(text);
+        var lines = fitted.Lines;
+        int first = 0, last = lines.Count - 1;
+        while (first < last && lines[first].Trim().Length == 0) first++;
+        while (last > first && lines[last].Trim().Length == 0) last--;
+        float line = fitted.LineHeight * MathF.Abs(text.Scale.Y);
+        return new Box(full.Left, full.Top - (last + 1) * line, full.Right, full.Top - first * line);
+    }
+
     public static Box PictureBox(DrawItem picture) =>
         Box.Around(new Vector2(picture.Position.X, picture.Position.Y), new Vector2(MathF.Abs(picture.Size.X * picture.Scale.X), MathF.Abs(picture.Size.Y * picture.Scale.Y)));
 

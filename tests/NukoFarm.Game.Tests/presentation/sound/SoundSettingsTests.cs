@@ -301,4 +301,20 @@ public class SoundSettingsTests
         AssertOnScreen(rig, opener);
         Assert.Equal("CoverForMenus", rig.Engine.ButtonAt(PixelOf(rig, opener))?.Owner.Name);
     }
+
+    [Fact]
+    public void The_rows_lit_bars_stand_at_one_x_whatever_their_levels()
+    {
+        using var rig = AtMainMenu();
+        rig.Engine.RunFor(1.5f);
+        // Two rows at two different levels.
+        foreach (var control in new[] { "Sound:down", "Sound:down", "Voice:down" }) Use(rig, control);
+        var panel = rig.VC.panelSettings!;
+        var lit = new[] { "Music", "Sound", "Voice" }
+            .Select(row => Enumerable.Range(1, 5).Select(i => Child(panel, row + "Level" + i)).SingleOrDefault(o => o.ActiveInHierarchy)).OfType<SceneObject>().ToList();
+        Assert.Contains(lit, o => o.Name == "SoundLevel3");
+        Assert.Contains(lit, o => o.Name == "VoiceLevel4");
+        var xs = lit.Select(o => PixelOf(rig, o).X).ToList();
+        Assert.True(xs.Max() - xs.Min() < 0.5f, "the lit bars stand at " + string.Join(", ", lit.Select((o, i) => $"{o.Name} x {xs[i]:0.0}")));
+    }
 }

@@ -68,6 +68,7 @@ public sealed partial class ViewController2
         if (boardMoved && vc.targetStyle == "bugsDown" && vc.Gstate != GameState.Finished)
             Game.Engine.StartRoutine(vc, ViewController.Re_FindArrowsBugsName, vc.Re_FindArrowsBugs());
         PlaceCards(vc);
+        PlaceIntroCastForScreen();
         if (Game.Inicio.tiebreakerVs is { IsDestroyed: false } tie && tie.Transform.Position.X > -16f)
             tie.Transform.Position = new Vector3(vc.xPosFruits[4], vc.yPosFruits[0] - 0.4f, vc.camZpos + 8f);
         bool portrait = vc.orientacionSystem == "Portrait";
