@@ -89,6 +89,47 @@ public sealed class SocialGameTests : IAsyncLifetime
             && json.Contains("\"userScore\":6")), "the record is not on the server");
     }
 
+    /// <summary>A press and release of the pointer on a screen-layer control, which must be the control the pointer finds there.</summary>
+    private static void Press(CloudGame g, NukoFarm.Platform.Scene.SceneObject control)
+    {
+        var at = g.Host.PixelOf(control);
+        Assert.Same(control, g.Host.Engine.ButtonAt(at)?.Owner);
+        g.Host.TapScreen(at);
+    }
+
+    [Fact]
+    public void The_menu_s_save_game_button_pressed_online_opens_our_provider_s_window_and_its_sign_in_pays_the_first_login()
+    {
+        using var g = new CloudGame(_server.Address + "/", _server.Url(ServerApp.ProbePath), social: _server.Address + "/");
+        g.Game.KeepsLogging = true;
+        g.BootToMainMenu();
+        if (g.Game.Inicio.panelCharacter is { ActiveInHierarchy: true } character) Press(g, character.FindDeep("ButtonCloseCharacter")!);
+        var button = g.Game.ViewController2.FB_ButtonMain!;
+        // Online and not logged in, the button offers the login beside its caption.
+        Assert.True(g.RunUntil(() => g.VC.FacebookLogInOut?.Text == "\nLog In"), "the button does not offer the login");
+        Assert.Contains("\nLog In", g.Host.VisibleTexts());
+        int coins = g.VC.coins;
+
+        Press(g, button);
+        var scene = g.Host.Engine.Scenes.Active;
+        var window = scene.FindObject(SignInPanels.PanelName);
+        Assert.True(window is { ActiveInHierarchy: true }, "the provider's window did not open");
+        foreach (var (field, text) in new[] { ("SignInUser", "noor.save"), ("SignInPassword", "secret-pass"), ("SignInFirstName", "Noor"), ("SignInLastName", "Baker") })
+        {
+            Press(g, window!.Find(field)!);
+            g.Host.Engine.Typing.QueueText(text);
+            g.Host.Engine.Frame();
+        }
+        Press(g, window!.Find("SignInOk")!);
+        // The provider then asks for each permission in a window of its own.
+        Assert.True(g.RunUntil(() =>
+        {
+            if (scene.FindObject(SignInPanels.PanelName) is { ActiveInHierarchy: true } ask && ask.Find("SignInQuestion") is not null) Press(g, ask.Find("SignInOk")!);
+            return g.VC.coins == coins + 1000;
+        }), "the sign-in did not pay the first login's coins: " + string.Join(" | ", g.Host.Log.Recent.Where(l => l.Contains("social", StringComparison.OrdinalIgnoreCase))));
+        Assert.Equal("Noor", g.Host.Settings.GetString(StoredKeys.nameFB));
+    }
+
     [Fact]
     public void A_wrong_password_is_asked_again_with_the_provider_s_words_and_a_cancel_pays_nothing()
     {

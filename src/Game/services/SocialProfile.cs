@@ -89,7 +89,8 @@ public sealed class SocialProfile(NukoGame game) : GameOwner(game)
             online();
             yield break;
         }
-        if (vc.isConnectedFB == "n") WriteLabel(vc.FacebookLogInOut, "No\nInternet");
+        // A player who never logged in has no remembered login ("" as well as "n"): there is nothing to log out.
+        if (vc.isConnectedFB != "y") WriteLabel(vc.FacebookLogInOut, "No\nInternet");
         else
         {
             vc.isConnectedFB = "n";

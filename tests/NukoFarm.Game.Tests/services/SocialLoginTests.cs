@@ -21,7 +21,6 @@ public class SocialLoginTests
         File.WriteAllText(Path.Combine(rig.DataFolder, "services.json"), "{\"pages\": \"http://pages.example/\"}");
         before?.Invoke(rig);
         rig.LoadMainScene();
-        rig.VC.FacebookLogInOut ??= rig.Engine.Scenes.Active.CreateObject("FacebookLogInOut").AddComponent(new NukoFarm.Platform.Scene.TextLabel());
         Assert.True(rig.RunToMainMenu());
         client.Pending.Clear();
         return (rig, client);

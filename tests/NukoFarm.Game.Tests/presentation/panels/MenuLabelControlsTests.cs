@@ -76,6 +76,66 @@ public class MenuLabelControlsTests
         Assert.Equal(button, rig.Host.VisibleTexts().Contains("Save Game"));
     }
 
+    [Theory]
+    [InlineData("", "en_GB.UTF-8", "Save Game")]
+    [InlineData("n", "es_ES.UTF-8", "Guardar juego")]
+    public void Offline_a_press_on_save_game_answers_no_internet_on_the_button_beside_its_caption(string connected, string locale, string caption)
+    {
+        using var rig = new StartUpRig(systemLocale: locale);
+        rig.Settings.SetString(StoredKeys.isConnectedFB, connected);
+        rig.Boot();
+        Assert.True(rig.RunToMainMenu(), "the main menu did not open");
+        MainMenuRig.CloseCharacterPanel(rig);
+        var button = rig.Game.ViewController2.FB_ButtonMain!;
+        Assert.DoesNotContain("No\nInternet", rig.Host.VisibleTexts());
+
+        MainMenuRig.Press(rig, button);
+        rig.Engine.RunFor(0.5f);
+
+        var words = rig.VC.FacebookLogInOut!;
+        Assert.Same(button, words.Owner.Parent);
+        var shown = rig.Host.VisibleTexts();
+        Assert.Contains("No\nInternet", shown);
+        Assert.Contains(caption, shown);
+        // The caption stays the language routines' own.
+        Assert.Equal(caption, button.Find("InviteFriends")!.GetComponent<TextLabel>()!.Text);
+    }
+
+    public static TheoryData<int, int, string, string> LoginAnswers()
+    {
+        var cases = new TheoryData<int, int, string, string>();
+        foreach (var (width, height) in new[] { (540, 960), (1280, 720) })
+            foreach (var (locale, words) in new[]
+                     {
+                         ("en_GB.UTF-8", "No\nInternet"), ("en_GB.UTF-8", "\nLog In"), ("en_GB.UTF-8", "\nLog Out"),
+                         ("es_ES.UTF-8", "Iniciar\nsesión"), ("es_ES.UTF-8", "Cerrar\nsesión"), ("pt_BR.UTF-8", "Fechar\nsessão"),
+                     })
+                cases.Add(width, height, locale, words);
+        return cases;
+    }
+
+    [Theory]
+    [MemberData(nameof(LoginAnswers))]
+    public void Every_login_answer_reads_whole_inside_the_save_game_button_clear_of_its_caption_and_coin(int width, int height, string locale, string words)
+    {
+        using var rig = PanelsRig.MainMenu(new System.Numerics.Vector2(width, height), locale);
+        MainMenuRig.CloseCharacterPanel(rig);
+        var button = rig.Game.ViewController2.FB_ButtonMain!;
+        rig.VC.FacebookLogInOut!.Text = words;
+        rig.Engine.Frame();
+
+        var drawn = rig.Engine.CollectDrawList().Screen;
+        LayoutCheck.Box Drawn(string name) =>
+            LayoutCheck.TextBox(drawn.Single(i => i.Kind == NukoFarm.Platform.Drawing.DrawKind.Text && i.Source == button.Find(name)));
+        var (answer, caption) = (Drawn("FacebookLogInOut"), Drawn("InviteFriends"));
+        Assert.False(answer.Covers(caption), $"the answer {answer} lies over the caption {caption}");
+        Assert.Empty(LayoutCheck.Faults(rig, t => t.Source.Parent == button));
+        // Each line is drawn at a size a player reads, not shrunk to a speck to fit.
+        var fitted = NukoFarm.Platform.Drawing.TextFit.Fit(words, rig.VC.FacebookLogInOut.FontSize,
+            drawn.Single(i => i.Source == button.Find("FacebookLogInOut")).Size, NukoFarm.Testing.FontWidths.MainFont().Width);
+        Assert.True(fitted.LineHeight >= 0.9f * MenuLabelControls.LoginWordsSize, $"the answer is shrunk to {fitted.LineHeight}");
+    }
+
     [Fact]
     public void The_settings_magical_items_control_asks_for_the_items_explanation()
     {

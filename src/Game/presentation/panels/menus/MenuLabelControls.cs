@@ -6,7 +6,7 @@ namespace NukoFarm.Game;
 
 /// <summary>
 /// The controls and windows that hold the last of the fixed labels: the main menu's boosters and save-game
-/// buttons, the settings' magical-items control, and the hour-lives offer with its second, two-hour form.
+/// buttons (the save-game button also carries the login's answers), the settings' magical-items control, and the hour-lives offer with its second, two-hour form.
 /// Each label reads its catalogue text by name, so the language routines write it with the others.
 /// </summary>
 internal static class MenuLabelControls
@@ -14,6 +14,9 @@ internal static class MenuLabelControls
     public const int HourLivesOrder = MainScene.CoverOrder + 12;
     public const float TopBandY = 4.35f;
     public static readonly Vector2 MenuButtonSize = new(1.9f, 0.55f), MagicalItemsSize = new(2.1f, 0.55f), BadgeSize = new(0.4f, 0.4f);
+    // Wide enough for the caption and the login's two-line answer side by side, short of the picture and the sound switch.
+    public static readonly Vector2 SaveGameSize = new(2.8f, 0.6f);
+    public const float LoginWordsSize = 0.18f;
     public static readonly Vector2 HourLivesSize = new(4.8f, 3.0f), HourLivesButtonSize = new(2.6f, 0.6f), CloseSize = new(0.5f, 0.5f);
     private static readonly Rgba ControlColour = PanelLooks.Bark;
 
@@ -35,11 +38,14 @@ internal static class MenuLabelControls
 
         // The social login keeps the player's progress; the start-up shows the button until the player is connected.
         // In the top band, between the player's picture and the sound switch.
-        var save = Control(scene, menu, "FB_ButtonMain", MenuButtonSize, new Vector3(0, TopBandY, 0), 5, game.FacebookManager.CallLogIn_LogOutButton);
-        InterfaceLabelObjects.Place(game, scene, save, "InviteFriends", "Inicio.InviteFriends", Vector3.Zero, 0.24f, 6);
+        var save = Control(scene, menu, "FB_ButtonMain", SaveGameSize, new Vector3(0, TopBandY, 0), 5, game.FacebookManager.CallLogIn_LogOutButton);
+        // The caption keeps to the left half and the login's own answer ("No\nInternet", "\nLog In", ...) to the right
+        // half: each fits inside the room around its centre, so the two never run into each other.
+        InterfaceLabelObjects.Place(game, scene, save, "InviteFriends", "Inicio.InviteFriends", new Vector3(-SaveGameSize.X / 4, 0, 0), 0.24f, 6);
+        vc.FacebookLogInOut = ScreenKit.Label(scene, save, "FacebookLogInOut", "", LoginWordsSize, new Vector3(SaveGameSize.X / 4, 0, 0), 6);
         // The coins the first login pays, while they are still to be had: a coin on the button's corner, clear of its words.
         var badge = scene.CreateObject("coins4FB", save);
-        badge.Transform.LocalPosition = new Vector3(MenuButtonSize.X / 2 - 0.05f, MenuButtonSize.Y / 2 + 0.05f, 0);
+        badge.Transform.LocalPosition = new Vector3(SaveGameSize.X / 2 - 0.05f, SaveGameSize.Y / 2 + 0.05f, 0);
         badge.AddComponent(new Sprite { SpriteName = PanelLooks.CoinsIcon, Size = BadgeSize, SortingOrder = 7 });
         vc2.FB_ButtonMain = save;
         vc2.coins4FB = badge;
