@@ -9,8 +9,10 @@ namespace NukoFarm.Game.Tests.Levels.Goals;
 
 /// <summary>
 /// Every level of the three tables, in each language, on a game booted to its main menu: what the pre-level
-/// panel's introduction names, the goal window's sentence and the goal counters all name the goal the level
-/// is played with, as the level's own goal set-up gives it.
+/// panel's introduction names, the goal window's sentence and the goal counters (both sides' counters of a
+/// versus goal) all name the goal the level is played with, as the level's own goal set-up gives it. A level
+/// of each goal kind, and versus games until each goal they draw is met in each language, are also opened
+/// from the menu with the pointer and loaded as a player loads them.
 /// </summary>
 public partial class GoalNamedEverywhereTests
 {
@@ -58,7 +60,6 @@ public partial class GoalNamedEverywhereTests
         // Level 4's introduction names its oranges in each language.
         Assert.Equal(Languages.Length, introsNamingOranges);
     }
-
 
     /// <summary>
     /// A level of every goal kind of the table (and level 4, whose introduction names its oranges), opened as a
