@@ -30,8 +30,9 @@ public static partial class LevelCycleTexts
     public static Text OfferShareFor(int moves) => new($"+{moves} moves\nShare the game", $"+{moves} movimientos\nComparte el juego", $"+{moves} movimentos\nCompartilhe o jogo");
     public static readonly Text OfferMore = new("More offers", "Más ofertas", "Mais ofertas");
     public static readonly Text OfferDecline = new("No, thanks", "No, gracias", "Não, obrigado");
-    public static readonly Text OfferReplay300 = new("Replay the match\n300 coins", "Repetir la partida\n300 monedas", "Repetir a partida\n300 moedas");
-    public static readonly Text OfferReplay600 = new("Replay the match\n600 coins", "Repetir la partida\n600 monedas", "Repetir a partida\n600 moedas");
+    // A replay costs one video, or one saved video coin, per step: two steps or three.
+    public static readonly Text OfferReplay300 = new("Replay the match\n2 videos", "Repetir la partida\n2 videos", "Repetir a partida\n2 vídeos");
+    public static readonly Text OfferReplay600 = new("Replay the match\n3 videos", "Repetir la partida\n3 videos", "Repetir a partida\n3 vídeos");
     public static readonly Text NextVideoIn = new("Next video in", "Próximo video en", "Próximo vídeo em");
     public static readonly Text NotEnoughCoins = new("Not enough coins!", "¡No tienes suficientes monedas!", "Moedas insuficientes!");
     public static readonly Text GetMoreCoins = new("Tap here for more coins", "Toca aquí para más monedas", "Toque aqui para mais moedas");

@@ -170,9 +170,9 @@ internal static partial class MainScene
         buttons.TenCoinsFor4MovesButton = OfferButton("TenCoinsFor4MovesButton", OfferButtonSize, OfferGold, new Vector3(0, -0.1f, 0), vc.Give4MovesFor600Coins, LevelCycleTexts.OfferFourForCoins);
         buttons.TenCoinsFor4MovesButton.SetActive(false);
 
-        var replaySize = new Vector2(2.2f, 0.75f);
-        ads.rePlay300Button = OfferButton("rePlay300Button", replaySize, OfferGold, new Vector3(-1.2f, -1.0f, 0), vc.Give5MovesFor10Coins, LevelCycleTexts.OfferReplay300);
-        ads.rePlay600Button = OfferButton("rePlay600Button", replaySize, OfferGold, new Vector3(1.2f, -1.0f, 0), vc.Give4MovesFor600Coins, LevelCycleTexts.OfferReplay600);
+        // In a tournament the replays stand where the two coin controls stand, which they replace.
+        ads.rePlay300Button = OfferButton("rePlay300Button", OfferButtonSize, OfferGold, buttons.TenCoinsFor5MovesButton.Transform.LocalPosition, vc.Give5MovesFor10Coins, LevelCycleTexts.OfferReplay300);
+        ads.rePlay600Button = OfferButton("rePlay600Button", OfferButtonSize, OfferGold, buttons.TenCoinsFor4MovesButton.Transform.LocalPosition, vc.Give4MovesFor600Coins, LevelCycleTexts.OfferReplay600);
         ads.rePlay300Button.SetActive(false);
         ads.rePlay600Button.SetActive(false);
 

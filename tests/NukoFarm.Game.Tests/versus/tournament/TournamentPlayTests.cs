@@ -172,7 +172,7 @@ public class TournamentPlayTests
         Assert.True(game.AdMobManager.rePlay300Button!.ActiveInHierarchy && game.AdMobManager.rePlay600Button!.ActiveInHierarchy, "the replay offers are not shown");
 
         game.VideoCoins.SetCount(2);
-        Press(rig, game.ButtonsPulseManager.TenCoinsFor5MovesButton!);
+        Press(rig, game.AdMobManager.rePlay300Button!);
         Assert.Equal("1big", game.SenraFunc.stageTorneo);
         Assert.Equal(0, vc.coinsVideo);
         Assert.Equal("once", game.AdMobManager.Used5ExtraMovesTorneo);
@@ -187,6 +187,60 @@ public class TournamentPlayTests
 
         PlayOneMove(rig);
         Assert.Equal("1bigStarted", rig.Settings.GetString(StoredKeys.stageTorneo));
+    }
+
+    /// <summary>
+    /// A lost match sells no moves for coins: the replays stand in the coin controls' places and say what they
+    /// cost, in each language, at the first offer and after a continue, and the coins stay untouched.
+    /// </summary>
+    [Fact]
+    public void A_lost_match_s_offer_shows_the_replays_in_place_of_moves_for_coins_and_names_their_videos()
+    {
+        using var rig = AtMenu();
+        var game = rig.Game;
+        var vc = rig.VC;
+        var (buttons, ads) = (game.ButtonsPulseManager, game.AdMobManager);
+        PressTournamentButton(rig);
+        StartMatch(rig, "1big");
+        int coins = vc.coins;
+
+        foreach (var (offer, video) in new[] { ("n", true), ("once", false) })
+        {
+            if (offer == "once") ads.Used5ExtraMovesTorneo = "once";
+            PlayDecidingMove(rig, win: false);
+            Assert.True(rig.Engine.RunUntil(() => OfferOpen(rig), 20f), $"the offer ({offer}) never came");
+            var shown = rig.Host.VisibleTexts().ToList();
+            Assert.DoesNotContain(shown, t => t.Contains("coins", StringComparison.Ordinal) && t.Contains("moves", StringComparison.Ordinal));
+            Assert.False(buttons.TenCoinsFor5MovesButton!.ActiveInHierarchy || buttons.TenCoinsFor4MovesButton!.ActiveInHierarchy, $"a control ({offer}) sells moves for coins");
+            Assert.Equal(buttons.TenCoinsFor5MovesButton.Transform.Position, ads.rePlay300Button!.Transform.Position);
+            Assert.Equal(buttons.TenCoinsFor4MovesButton.Transform.Position, ads.rePlay600Button!.Transform.Position);
+            Assert.Contains("Replay the match\n2 videos", shown);
+            Assert.Contains("Replay the match\n3 videos", shown);
+            Assert.Equal(video, buttons.WatchVideoAd5MovesButton!.ActiveInHierarchy);
+
+            foreach (var (idioma, two, three) in new[]
+            {
+                (PublicData.Spanish, "Repetir la partida\n2 videos", "Repetir la partida\n3 videos"),
+                (PublicData.Portuguese, "Repetir a partida\n2 vídeos", "Repetir a partida\n3 vídeos"),
+            })
+            {
+                game.Captions.Apply(idioma);
+                Assert.Equal(two, ads.rePlay300Button.GetComponentsInChildren<TextLabel>().Single().Text);
+                Assert.Equal(three, ads.rePlay600Button.GetComponentsInChildren<TextLabel>().Single().Text);
+            }
+            game.Captions.Apply(PublicData.English);
+
+            // The first offer's video continues the match for the second offer.
+            if (offer == "n")
+            {
+                HouseAds.LoadNow(rig);
+                Press(rig, buttons.WatchVideoAd5MovesButton!);
+                Assert.True(rig.Engine.RunUntil(() => HouseAds.Network(rig).Playing is not null, 5f), "no video played");
+                HouseAds.WatchToEnd(rig);
+                Assert.True(rig.Engine.RunUntil(() => BoardOpen(rig) && vc.winOrLose == "none" && game.ViewController2.vsTurno == "player", 20f), "the match did not go on");
+            }
+        }
+        Assert.Equal(coins, vc.coins);
     }
 
     [Fact]

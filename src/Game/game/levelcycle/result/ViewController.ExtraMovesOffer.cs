@@ -33,6 +33,8 @@ public sealed partial class ViewController
         AllowToShowVideoAd = "y";
         keepAnimationButton = "n";
 
+        // A lost tournament match sells no moves for coins: both coin controls give way to the replays of
+        // the match, paid with videos or video coins.
         bool tournament = Game.SenraFunc.vsMode == "torneo";
         RevealIf(ads.rePlay300Button, tournament);
         RevealIf(ads.rePlay600Button, tournament);
@@ -40,7 +42,8 @@ public sealed partial class ViewController
         if (Used5ExtraMoves == "once")
         {
             Conceal(buttons.WatchVideoAd5MovesButton);
-            Reveal(buttons.ButtonSharePromo5Moves, buttons.TenCoinsFor4MovesButton);
+            Reveal(buttons.ButtonSharePromo5Moves);
+            RevealIf(buttons.TenCoinsFor4MovesButton, !tournament);
             buttons.MakeButtonPalpite(buttons.ButtonSharePromo5Moves);
             buttons.MakeButtonPalpite(buttons.TenCoinsFor4MovesButton);
         }
@@ -50,7 +53,7 @@ public sealed partial class ViewController
             Conceal(buttons.ButtonSharePromo5Moves, buttons.TenCoinsFor4MovesButton);
         }
 
-        Reveal(buttons.TenCoinsFor5MovesButton);
+        RevealIf(buttons.TenCoinsFor5MovesButton, !tournament);
         Conceal(buttons.button5ExtraMoves);
         kindOfReward = "5 Moves";
         buttons.MakeButtonPalpite(buttons.WatchVideoAd5MovesButton);
@@ -112,7 +115,7 @@ public sealed partial class ViewController
         bool coolingDown = AllowToShowVideoAd == "n";
         RevealIf(PanelVideoTimer, coolingDown);
         RevealIf(buttons.WatchVideoAd5MovesButton, !coolingDown);
-        Reveal(buttons.TenCoinsFor5MovesButton);
+        RevealIf(buttons.TenCoinsFor5MovesButton, Game.SenraFunc.vsMode != "torneo");
         Conceal(buttons.TenCoinsFor4MovesButton, buttons.button5ExtraMoves);
         kindOfReward = "5 Moves";
         buttons.MakeButtonPalpite(buttons.WatchVideoAd5MovesButton);
