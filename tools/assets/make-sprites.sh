@@ -27,6 +27,7 @@
 #   turned    the picture turned a quarter to the right
 #   rot:DEG   the picture turned by DEG whole degrees (to the right when positive) about its middle
 #   squash    the picture flattened onto its lower edge (a smashed fruit)
+#   word:TEXT the picture with TEXT (capital letters, one to four) printed large across its middle (a TNT barrel)
 # A row whose second column is "=NAME" adds a second manifest name (it may hold one "/", and single spaces
 # between words, as "Images/NukoFarm IconBig") for the picture of sprite NAME; a row whose second column is
 # "text" draws the third column as a word, and one whose second column is "number" draws the third column
@@ -156,6 +157,14 @@ compose() { # style, base png, out png
     squash)
       "$im" "$base" -resize "115%x45%!" -background none -gravity south -extent "${size}x${size}" \
         -define png:exclude-chunks=date,time "PNG32:$result" ;;
+    word:*)
+      local text="${style#word:}"
+      [[ "$text" =~ ^[A-Z]{1,4}$ ]] || return 1
+      printf '%s\n' "<svg xmlns='http://www.w3.org/2000/svg' width='512' height='512' viewBox='0 0 512 512'>" \
+        "<text x='256' y='310' text-anchor='middle' font-family='DejaVu Sans' font-weight='bold' font-size='150'" \
+        " fill='#ffffff' stroke='#5a1208' stroke-width='22' paint-order='stroke'>$text</text></svg>" > "$tmp/svg/word.svg"
+      rsvg-convert --width "$size" --height "$size" --format png --output "$tmp/word.png" "$tmp/svg/word.svg"
+      "$im" "$base" "$tmp/word.png" -compose Over -composite -define png:exclude-chunks=date,time "PNG32:$result" ;;
     *) return 1 ;;
   esac
 }

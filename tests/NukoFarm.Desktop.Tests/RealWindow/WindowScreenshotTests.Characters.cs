@@ -39,10 +39,11 @@ public partial class WindowScreenshotTests
         }
     }
 
-    // Where the layout puts the character: in portrait right of the board's foot, in landscape left of the board.
+    // Where the layout puts the character: in portrait right of the booster buttons under the coin counter, in landscape
+    // in the band between the side bar and the board.
     [Theory]
-    [InlineData(540, 960, 496, 854)]
-    [InlineData(960, 540, 433, 315)]
+    [InlineData(540, 960, 470, 912)]
+    [InlineData(960, 540, 340, 320)]
     public void After_the_entrance_the_character_stands_beside_the_board_in_colour(int width, int height, int x, int y)
     {
         var args = new[] { "--scene", Game.NukoGame.MainSceneName, "--play", "5", "--screenshot", "{shot}", "--frames", "900", "--size", $"{width}x{height}" };

@@ -158,7 +158,7 @@ public sealed class CharacterRoster(NukoGame game) : GameOwner(game)
         var side = vc.boardRoot is { } board ? scene.CreateObject("CharactersBesideBoard", board) : scene.CreateObject("CharactersBesideBoard");
         side.Transform.Position = Vector3.Zero;
         side.Transform.LocalScale = new Vector3(BoardSideUnits);
-        scene.CreateObject("CharactersShelf").AddComponent(new BoardSideShelf { vc = vc, Shelf = side });
+        scene.CreateObject("CharactersShelf").AddComponent(new BoardSideShelf { vc = vc, Shelf = side, Units = BoardSideUnits });
         var boardParent = vc.boardRoot;
         vc2.RefboombissimoPort = SceneObject.Live(vc2.RefboombissimoPort) ?? ViewController2.Anchor(scene, boardParent, "RefboombissimoPort", ViewController2.PortraitPlace + new Vector3(0.9f, 0.6f, 0f));
         vc2.RefboombissimoLnd = SceneObject.Live(vc2.RefboombissimoLnd) ?? ViewController2.Anchor(scene, boardParent, "RefboombissimoLnd", ViewController2.LandscapePlace + new Vector3(0.9f, 0.6f, 0f));
@@ -203,7 +203,7 @@ public sealed class CharacterRoster(NukoGame game) : GameOwner(game)
             set.Vroid_Port = BoardSide(scene, side, word + "Vroid_Port", look, PortraitFeet, new NukoAnimator_Port { Refboombissimo = vc2.RefboombissimoPort }, humanoid);
             set.Vroid_Lnd = BoardSide(scene, side, word + "Vroid_Lnd", look, LandscapeFeet, new NukoAnimator_Lnd { Refboombissimo = vc2.RefboombissimoLnd }, humanoid);
             set.Vroid_OppPort = BoardSide(scene, side, word + "Vroid_OppPort", look, PortraitFeet + RivalShift, new NukoAnimator_Port_Vs { Refboombissimo = vc2.RefboombissimoPort }, humanoid);
-            set.Vroid_OppLnd = BoardSide(scene, side, word + "Vroid_OppLnd", look, LandscapeFeet + new Vector3(0, 3f, 0), new NukoAnimator_Lnd_Vs(), humanoid);
+            set.Vroid_OppLnd = BoardSide(scene, side, word + "Vroid_OppLnd", look, LandscapeFeet + LandscapeRivalShift, new NukoAnimator_Lnd_Vs(), humanoid);
             if (vc2.characterPanelModels.TryGetValue(c, out var tile))
             {
                 set.Character = Body(scene, tile, word + "_Character", look, new Vector3(0, -0.62f, -0.4f), 1.15f, humanoid);
@@ -240,8 +240,9 @@ public sealed class CharacterRoster(NukoGame game) : GameOwner(game)
         vc2.Vroid_PortVs = set.Vroid_OppPort;
     }
 
-    // In portrait the pair stands in the free corner right of the board's foot, in landscape left of the board.
-    private static readonly Vector3 PortraitFeet = new(2.35f, -4.45f, 0f), LandscapeFeet = new(-0.6f, -1.2f, 0f), RivalShift = new(-0.85f, 0f, 0f);
+    // Where each model stands among the pair; the shelf then fits the pair into the free corner of the screen.
+    private static readonly Vector3 PortraitFeet = new(2.35f, -4.45f, 0f), LandscapeFeet = new(-0.6f, -1.2f, 0f), RivalShift = new(-0.85f, 0f, 0f),
+        LandscapeRivalShift = new(0.85f, 0f, 0f);
 
     // A perspective camera over the world camera's view: the board-side models stand where its sprites would.
     private void ThreeDCamera(Platform.Scene.Scene scene)
@@ -312,23 +313,6 @@ public sealed class CharacterRoster(NukoGame game) : GameOwner(game)
             dogs.Add(dog);
         }
         panel.SetActive(false);
-    }
-}
-
-/// <summary>
-/// Shows the board-side models' holder except on the main menu: there the menu's own character
-/// stands, and the pair beside the empty board would stand over the menu.
-/// </summary>
-public sealed class BoardSideShelf : Behaviour
-{
-    public ViewController? vc;
-    public SceneObject? Shelf;
-
-    public override void LateUpdate()
-    {
-        if (vc is null || Shelf is not { IsDestroyed: false }) return;
-        bool shown = vc.animationStage != "menu";
-        if (Shelf.ActiveSelf != shown) Shelf.SetActive(shown);
     }
 }
 

@@ -74,4 +74,22 @@ internal static class MainMenuRig
     public static bool LevelRunning(StartUpRig rig) => NukoFarm.Game.Tests.Game.LevelCycle.Start.CycleRig.PassPanels(rig) && rig.VC.decrementMovesStarted == "y" && !rig.VC.IsLevelLoading && rig.VC.islevelLoaded == "y";
 
     public static Canvas? CanvasOf(SceneObject o) => NukoFarm.Testing.HeadlessGame.CanvasOf(o);
+
+    /// <summary>
+    /// From the main menu into a running level, as a player goes: the level's button for "none", else Versus and
+    /// "Against the Computer" ("oneGame") or "Tournament" ("torneo") and the Play of the Vs Game panel.
+    /// </summary>
+    public static void PlayFromMenu(StartUpRig rig, string mode)
+    {
+        var game = rig.Game;
+        if (mode == "none") rig.VC.PlayLevel("none");
+        else
+        {
+            Press(rig, game.NetworkController.ButtonVersus!);
+            Press(rig, mode == "torneo" ? game.SenraFunc.ButtonTorneo! : game.SenraFunc.ButtonOneGame!);
+            Assert.True(rig.Engine.RunUntil(() => game.LevelsManager.PlayButton!.ActiveInHierarchy, 5f));
+            Press(rig, game.LevelsManager.PlayButton!);
+        }
+        Assert.True(rig.Engine.RunUntil(() => LevelRunning(rig) && Support.PointerPlay.BoardOpen(rig), 15f), "the level never opened");
+    }
 }

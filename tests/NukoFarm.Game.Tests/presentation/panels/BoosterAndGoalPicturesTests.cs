@@ -52,3 +52,90 @@ public class BoosterAndGoalPicturesTests
         Assert.True(angles[0] * angles[1] < 0, "the strokes do not make a tick");
     }
 }
+
+/// <summary>
+/// A picture the texts name is drawn from the emoji they name: the TNT token (on the board, on its booster button
+/// and beside the tips that say "TNT") is a barrel with "TNT" on it, and the cups (each stage on the board, and the
+/// picture of a cups goal) are cups. The pictures are traced through the committed manifest and the sprite table.
+/// </summary>
+public class NamedPicturesTests
+{
+    private static readonly Platform.Assets.AssetCatalog Committed =
+        Platform.Assets.AssetCatalog.Load(Support.RepositoryFiles.PathOf(Platform.Assets.AssetCatalog.FolderName), new Platform.Logging.GameLog());
+
+    private static readonly Dictionary<string, (string Source, string Style)> Table = File.ReadLines(Support.RepositoryFiles.PathOf("tools/assets/sprites.tsv"))
+        .Where(l => l.Length > 0 && l[0] != '#').Select(l => l.Split('\t'))
+        .ToDictionary(c => c[0], c => (c[1], c.Length > 2 ? c[2] : ""));
+
+    /// <summary>The emoji a shown picture is made from, with every style laid on it on the way.</summary>
+    private static (string Emoji, List<string> Styles) Origin(string shown)
+    {
+        var picture = Committed.Sprite(shown);
+        Assert.False(picture.IsPlaceholder, $"'{shown}' is no committed picture");
+        string name = Path.GetFileNameWithoutExtension(picture.FullPath!);
+        var styles = new List<string>();
+        while (Table[name].Source.StartsWith('@'))
+        {
+            styles.Add(Table[name].Style);
+            name = Table[name].Source[1..];
+        }
+        return (Table[name].Source, styles);
+    }
+
+    private static void AssertTntBarrel(string what, string shown)
+    {
+        var (emoji, styles) = Origin(shown);
+        Assert.True(emoji.EndsWith("oil-drum.svg", StringComparison.Ordinal) && styles.Contains("word:TNT"),
+            $"{what} shows '{shown}', drawn from {emoji} ({string.Join(", ", styles)}), not a barrel marked TNT");
+    }
+
+    [Fact]
+    public void The_TNT_token_is_a_barrel_marked_TNT_on_the_board_on_its_button_and_beside_its_tips()
+    {
+        using var rig = Playing(40);
+        var vc = rig.VC;
+        foreach (var button in new[] { vc.QV_Button!, vc.QV_ButtonSide! })
+            AssertTntBarrel(button.Name, button.Find("icon")!.GetComponent<Image>()!.SpriteName);
+        int row = 4, column = 4;
+        vc.CreateQVFicha(row, column, "QVFicha");
+        var token = rig.Game.FruitsArray[row, column]!;
+        Assert.Equal("QVFicha", token.GetComponent<Shape>()!.Color);
+        AssertTntBarrel("the token on the board", token.GetComponent<Sprite>()!.SpriteName);
+
+        var levels = rig.Game.LevelsManager;
+        var named = new HashSet<string>();
+        for (int i = 0; i < 300 && named.Count < 2; i++)
+        {
+            levels.FindTituloAndBody(5);
+            string body = levels.IntroBody!.Text;
+            if (!body.Contains("TNT", StringComparison.Ordinal)) continue;
+            named.Add(body);
+            AssertTntBarrel($"the tip \"{body}\"", levels.spriteIntro!.SpriteName);
+        }
+        Assert.Contains("Double Tap on TNT tokens to burst them!", named);
+    }
+
+    [Theory]
+    [InlineData(9, false)]
+    [InlineData(50, true)]
+    public void The_cups_on_the_board_and_in_the_goal_are_cups_at_every_stage(int level, bool cupsGoal)
+    {
+        using var rig = Playing(level);
+        var vc = rig.VC;
+        Assert.Equal(cupsGoal, vc.orderItems == "cups");
+        var shown = new List<(string What, string Sprite)>();
+        if (cupsGoal) shown.AddRange([("the goal's picture", vc.ImageTarget!.SpriteName), ("the side goal's picture", vc.ImageTargetS!.SpriteName)]);
+        for (int row = 0; row < 9; row++)
+            for (int column = 0; column < 9; column++)
+                if (rig.Game.FruitsArray[row, column]?.GetComponent<Shape>() is { Color: var colour } && colour!.StartsWith("box", StringComparison.Ordinal))
+                    shown.Add(($"the {colour} at ({row},{column})", rig.Game.FruitsArray[row, column]!.GetComponent<Sprite>()!.SpriteName));
+        Assert.True(shown.Count > 2, $"level {level} has no cups on its board");
+        foreach (var kind in ViewController.BoxKinds) shown.Add(("the " + kind, kind));
+        foreach (var (what, sprite) in shown)
+        {
+            var (emoji, styles) = Origin(sprite);
+            Assert.True(emoji.Contains("cup", StringComparison.Ordinal) && !emoji.Contains("cupcake", StringComparison.Ordinal),
+                $"{what} shows '{sprite}', drawn from {emoji}, not a cup");
+        }
+    }
+}

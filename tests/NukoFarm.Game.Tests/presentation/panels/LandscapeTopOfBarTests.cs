@@ -19,15 +19,7 @@ public class LandscapeTopOfBarTests
     {
         using var rig = MainMenuRig.AtMainMenu(beforeBoot: r => MainMenuRig.ReturningPlayer(r, 40), screen: new Vector2(width, height));
         var game = rig.Game;
-        if (mode == "none") rig.VC.PlayLevel("none");
-        else
-        {
-            MainMenuRig.Press(rig, game.NetworkController.ButtonVersus!);
-            MainMenuRig.Press(rig, mode == "torneo" ? game.SenraFunc.ButtonTorneo! : game.SenraFunc.ButtonOneGame!);
-            Assert.True(rig.Engine.RunUntil(() => game.LevelsManager.PlayButton!.ActiveInHierarchy, 5f));
-            MainMenuRig.Press(rig, game.LevelsManager.PlayButton!);
-        }
-        Assert.True(rig.Engine.RunUntil(() => MainMenuRig.LevelRunning(rig) && PointerPlay.BoardOpen(rig), 15f), "the level never opened");
+        MainMenuRig.PlayFromMenu(rig, mode);
         rig.Engine.RunFor(2f);
         var vc = rig.VC;
         Assert.Equal("Landscape", vc.orientacionSystem);

@@ -10,7 +10,7 @@ public sealed partial class ViewController
     {
         ["miel"] = "Sprites/Honey QV", ["striped"] = "Sprites/stripedOrder", ["Bflies"] = "Sprites/purpleBfly1",
         ["redFruit"] = "Sprites/bean_red", ["blueFruit"] = "Sprites/bean_blue", ["orangeFruit"] = "Sprites/bean_orange",
-        ["flores"] = "Sprites/flor", ["canastos"] = "Sprites/boxFruit", ["cups"] = "Sprites/Basket1",
+        ["flores"] = "Sprites/flor", ["canastos"] = "Sprites/boxFruit", ["cups"] = "Sprites/cupFruit",
         ["waffles"] = "Sprites/waffle7", ["gnomes"] = "Sprites/moon_sunIcon", ["choco"] = "Sprites/TileIce",
         ["emerald"] = "Sprites/EmeraldTarget",
     };
