@@ -37,15 +37,15 @@ public class ScreenFitBenchmark
         cam.AddComponent(new Camera { OrthographicSize = 5f });
         _game.ViewController.cam = cam;
         BoardFrameLayout.Build(_game, scene);
-        // A full board, so the re-layout moves 81 pieces and 81 tiles.
-        _game.TilesManager.tiles = new TilesArray();
+        // A full board, so the re-layout moves 81 pieces and 81 tiles: the tiles as a level lays them.
+        _game.ViewController.tiles = Enumerable.Repeat(1, 81).ToArray();
+        _game.TilesManager.InitializeTiles();
         for (int r = 0; r < 9; r++)
             for (int c = 0; c < 9; c++)
             {
                 var piece = scene.CreateObject("piece");
                 piece.AddComponent(new Shape { Row = r, Column = c, Color = "bean_red" });
                 _game.FruitsArray[r, c] = piece;
-                _game.TilesManager.tiles[r, c] = scene.CreateObject("tile");
             }
         _game.ViewController.TilesInstantiated = "y";
     }

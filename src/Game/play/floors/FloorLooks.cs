@@ -45,7 +45,7 @@ public sealed class FloorLooks
         for (int entry = 0; entry < WaterEntries; entry++) RiverSmall[entry] = Piece("floor_pond" + entry, "pond" + entry);
         Portal[0] = Piece("portal_entry", "Sprites/portalExitDwA", PortalOrder);
         Portal[1] = Piece("portal_exit", "Sprites/portalExitUpA", PortalOrder);
-        foreach (var gate in Portal) gate!.AddComponent(new NukoFarm.Game.Portal());
+        foreach (var gate in Portal) gate!.AddComponent(new Portal());
     }
 
     /// <summary>Floor-piece templates by entry; null for an entry no floor uses yet.</summary>
@@ -87,5 +87,24 @@ public sealed class FloorPiece : Component
             _picture = value;
             if (IsAttached && Owner.GetComponent<Image>() is { } look) look.SpriteName = value;
         }
+    }
+}
+
+/// <summary>The record on a portal template: its cell, its id and whether it is an entry or an exit.</summary>
+public sealed class Portal : Component
+{
+    public int Column { get; private set; }
+    public int Row { get; private set; }
+    public string? Color { get; private set; }
+    public string? PortalType { get; private set; }
+
+    public void Assign(string portalType, string color, int row, int column)
+    {
+        if (string.IsNullOrEmpty(color)) throw new ArgumentException("the portal needs a colour", "color");
+        if (string.IsNullOrEmpty(portalType)) throw new ArgumentException("the portal needs a type", "portalType");
+        PortalType = portalType;
+        Color = color;
+        Row = row;
+        Column = column;
     }
 }

@@ -195,7 +195,7 @@ public class GoalsThroughTurnTests
         (vc.ordersCompltdVs, vc.ordersCompltdVsOpp) = (turn.Player, turn.Opponent);
         vc.score = turn.Score;
         game.BoardGravity.SetBugsGone(turn.BugsGone);
-        game.SugarManager.moonsOnBoard = 0;
+        game.MoonStones.CountMoons();
         (vc.initialMoves, vc.nivel) = (30, turn.Level);
         vc.Game.MoveResolution.SetMovesLeft(turn.Moves);
 

@@ -52,9 +52,9 @@ public class TileMaskTests
         tm.InitializeTiles();
         for (int r = 0; r < 9; r++) Assert.Equal(game.ViewController.BottomRight.Y + 0.7f * r, tm.RowHeight(r), 3);
 
-        for (int r = 0; r < 9; r++) tm.SetRowHeight(r, TilesManager.UnsetRowHeight);
-        tm.SetRowHeight(2, 1f);
-        tm.SetRowHeight(6, 9f);
+        game.BoardTiles.ForgetRowHeights();
+        game.BoardTiles.PlaceRow(2, 1f);
+        game.BoardTiles.PlaceRow(6, 9f);
         tm.findRow_Y_values();
         Assert.Equal(1f + 0.7f * 4, tm.RowHeight(6), 3);
         Assert.Equal(1f - 1.4f, tm.RowHeight(0), 3);

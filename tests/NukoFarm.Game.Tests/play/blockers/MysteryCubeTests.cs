@@ -45,7 +45,10 @@ public class MysteryCubeTests
         game.BoardGravity.SetIsMateraPresent("n");
         game.Inicio.ok_Mystery_Flower = "n";
         Assert.Equal(5, vc.MysteryPrizeEntry(2, 5));
-        game.SugarManager.isWaterPresent = "y";
+        // A lawn code in the level's floor, read as the level set-up reads it, marks the level as one with lawn.
+        vc.sugar[Constants.Columns - 1] = 7;
+        game.SugarManager.InitializeSugar();
+        Assert.Equal("y", game.SugarManager.isWaterPresent);
         Assert.Equal(12, vc.MysteryPrizeEntry(340, 5));
     }
 

@@ -76,11 +76,13 @@ internal static class GravityBoard
     {
         var u = game.Utilities;
         u.sugarPortal[entryRow, entryColumn] = "portalEntryFloor";
-        u.portalNumber[entryRow, entryColumn] = id.ToString();
-        u.portalExit[entryRow, entryColumn] = $"{exitRow}{exitColumn}";
+        u.portalNumber[entryRow, entryColumn] = u.sugarColor[entryRow, entryColumn] = id.ToString();
         u.sugarPortal[exitRow, exitColumn] = "portalExitTop";
+        u.sugarColor[exitRow, exitColumn] = id.ToString();
+        // The pairing the level set-up makes, which also marks the level as one with portals.
+        game.Portals.findPortalPartners();
+        u.portalExit[entryRow, entryColumn] = $"{exitRow}{exitColumn}";
         u.portalEntry[exitRow, exitColumn] = $"{entryRow}{entryColumn}";
-        game.SugarManager.portalInLevel = "y";
     }
 
     public static void Templates(NukoGame game)

@@ -1,9 +1,9 @@
 using NukoFarm.Platform.Scene;
 
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Play.Floors;
 
 // The pictures that join a river loop's head, or a straight cell under a closing "end" cell, to the cell above.
-public sealed partial class SugarManager
+public sealed partial class FloorLayer
 {
     private static readonly HashSet<string> UpHeads = ["firstUp1", "firstUp2", "firstUp3", "firstUp4", "firstUp5"];
     private static readonly HashSet<string> DownHeads = ["firstDown1", "firstDown2", "firstDown3", "firstDown4", "firstDown5"];

@@ -1,17 +1,20 @@
 using System.Globalization;
 using NukoFarm.Game.Levels.Loading;
 
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Play.Floors;
 
 // The floor of a level as the board rules read it: each cell's floor kind, marker and portal, written into
 // the layer grids from the level's floor codes, the river and lawn flags, the numbering of the river-loop
 // heads and the pairing of the portals. The floor pictures come with the floor layers themselves.
-public sealed partial class SugarManager
+public sealed partial class FloorLayer
 {
     /// <summary>"y" when the level has lawn floor.</summary>
-    public string isWaterPresent = "n";
+    public string isWaterPresent { get; private set; } = "n";
+    /// <summary>"y": the level has a honey river, which steps once per turn.</summary>
+    public string isHoneyRiverPresent { get; private set; } = "n";
     /// <summary>The numbers the next "firstUp" and "firstDown" loop heads receive.</summary>
-    public int firstUpInt = 1, firstDownInt = 1;
+    public int firstUpInt { get; private set; } = 1;
+    public int firstDownInt { get; private set; } = 1;
 
     /// <summary>Builds the floor of the loaded level: names, floor pieces and portals; expands the stones and pairs the portals.</summary>
     public void InitializeSugar()
@@ -22,7 +25,8 @@ public sealed partial class SugarManager
         portal = new PortalArray();
         _inertWarned = false;
         firstDownInt = firstUpInt = 1;
-        isHoneyRiverPresent = isWaterPresent = portalInLevel = "n";
+        isHoneyRiverPresent = isWaterPresent = "n";
+        Game.Portals.ForgetLevel();
         u.firstUp1Exist = u.firstUp2Exist = u.firstUp3Exist = u.firstUp4Exist = u.firstUp5Exist = "n";
         u.firstDown1Exist = u.firstDown2Exist = u.firstDown3Exist = u.firstDown4Exist = u.firstDown5Exist = "n";
         u.portalEntry = Utilities.NewGrid("99");
@@ -31,8 +35,8 @@ public sealed partial class SugarManager
         for (int row = 0; row < Constants.Rows; row++)
             for (int column = 0; column < Constants.Columns; column++)
                 FindKindOfSugar((Constants.Rows - 1 - row) * Constants.Columns + column, row, column);
-        FindSugarMoons();
-        findPortalPartners();
+        Game.MoonStones.FindSugarMoons();
+        Game.Portals.findPortalPartners();
     }
 
     /// <summary>Clears the cell's floor names, raises the code's level flags and lays the code.</summary>
@@ -73,8 +77,8 @@ public sealed partial class SugarManager
             bool isEntry = entry.Portal == FloorCodeTable.Entry;
             var made = CopyFloor(Looks.Portal, isEntry ? 0 : 1, row, column);
             portal![row, column] = made;
-            animatePortal(made, isEntry ? "portalExitDw" : "portalExitUp");
-            if (isEntry && entry.Kind != "sugar3") ResetPortalList(entry.PortalId);
+            Game.Portals.animatePortal(made, isEntry ? "portalExitDw" : "portalExitUp");
+            if (isEntry && entry.Kind != "sugar3") Game.Portals.OpenRoute(entry.PortalId);
         }
         if (entry.Yellow) Game.Inicio.BoardColor = "yellow";
     }
@@ -89,23 +93,6 @@ public sealed partial class SugarManager
     }
 
     private bool _inertWarned;
-
-    private void ResetPortalList(int id)
-    {
-        var fresh = new List<NukoFarm.Platform.Scene.SceneObject>();
-        switch (id)
-        {
-            case 0: listPortal70 = fresh; break;
-            case 1: listPortal71 = fresh; break;
-            case 2: listPortal72 = fresh; break;
-            case 3: listPortal73 = fresh; break;
-            case 4: listPortal74 = fresh; break;
-            case 5: listPortal75 = fresh; break;
-            case 6: listPortal76 = fresh; break;
-            case 7: listPortal77 = fresh; break;
-            case 8: listPortal78 = fresh; break;
-        }
-    }
 
     private void RaiseLoopHead(string marker)
     {
@@ -125,42 +112,6 @@ public sealed partial class SugarManager
         }
     }
 
-    /// <summary>Each exit names the lowest, leftmost entry of its id and each entry the lowest, leftmost exit; "99" without one.</summary>
-    public void findPortalPartners()
-    {
-        var u = Game.Utilities;
-        u.portalEntry = Utilities.NewGrid("99");
-        u.portalExit = Utilities.NewGrid("99");
-        for (int row = 0; row < Constants.Rows; row++)
-            for (int column = 0; column < Constants.Columns; column++)
-            {
-                if (u.sugarPortal[row, column] == FloorCodeTable.Exit)
-                {
-                    u.portalEntry[row, column] = PortalPartner(row, column, FloorCodeTable.Entry);
-                    portalInLevel = "y";
-                }
-                else if (u.sugarPortal[row, column] == FloorCodeTable.Entry)
-                {
-                    u.portalExit[row, column] = PortalPartner(row, column, FloorCodeTable.Exit);
-                    portalInLevel = "y";
-                }
-            }
-    }
-
-    public string PortalPartnerOfExit(int rowcin, int columin) => PortalPartner(rowcin, columin, FloorCodeTable.Entry);
-
-    public string PortalPartnerOfEntry(int rowcin, int columin) => PortalPartner(rowcin, columin, FloorCodeTable.Exit);
-
-    private string PortalPartner(int row, int column, string sought)
-    {
-        var u = Game.Utilities;
-        for (int r = 0; r < Constants.Rows; r++)
-            for (int c = 0; c < Constants.Columns; c++)
-                if (u.sugarPortal[r, c] == sought && u.sugarColor[r, c] == u.sugarColor[row, column])
-                    return Number(r) + Number(c);
-        return "99";
-    }
-
     /// <summary>Sets the lawn count to the lawn layers on the board: 1, 2 or 3 per lawn cell.</summary>
     public void CountSugarOnBoard()
     {
@@ -172,5 +123,5 @@ public sealed partial class SugarManager
         Game.ViewController.numberOfActualSand = layers;
     }
 
-    private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
+    internal static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

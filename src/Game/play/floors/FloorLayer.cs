@@ -1,24 +1,24 @@
 using System.Numerics;
 using NukoFarm.Platform.Scene;
 
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Play.Floors;
 
-// The floor pieces: one scene object per floored cell, copied from its template, laid and removed together
+// The floor layer: one scene object per floored cell, copied from its template, laid and removed together
 // with the cell's floor names.
-public sealed partial class SugarManager
+public sealed partial class FloorLayer
 {
+    public FloorLayer(NukoGame game) => Game = game;
+
+    public NukoGame Game { get; }
+
     /// <summary>The floor pieces of the current level; none before the first level.</summary>
-    public SugarArray? sugar;
+    public SugarArray? sugar { get; private set; }
 
     /// <summary>The portal objects of the current level; none before the first level.</summary>
-    public PortalArray? portal;
+    public PortalArray? portal { get; private set; }
 
     /// <summary>The floor templates by entry.</summary>
     public FloorLooks Looks { get; } = new();
-
-    public SceneObject?[] SugarPrefabs => Looks.Sugar;
-    public SceneObject?[] RiverSmallPrefabs => Looks.RiverSmall;
-    public SceneObject?[] PortalPrefab => Looks.Portal;
 
     /// <summary>The board origin and the cell pitch, as the tile layer holds them.</summary>
     public Vector2 BottomRight => Game.TilesManager.BottomRight;
@@ -87,7 +87,7 @@ public sealed partial class SugarManager
         Game.Utilities.sugarColor[row, column] = "none";
     }
 
-    private bool OnBoard(int row, int column, string caller)
+    internal bool OnBoard(int row, int column, string caller)
     {
         if (row is >= 0 and < Constants.Rows && column is >= 0 and < Constants.Columns) return true;
         Game.Log.Warn($"{caller}: cell {row},{column} is off the board; no floor is changed");
@@ -137,8 +137,20 @@ public sealed partial class SugarManager
         return name;
     }
 
+    /// <summary>Lays one stone piece from template entry <paramref name="pref"/>, shifted by <paramref name="extra"/> in x; the cell must be cleared first.</summary>
+    internal SceneObject? LayStonePiece(int row, int column, int pref, string kindSugar, float extra)
+    {
+        sugar ??= new SugarArray();
+        var copy = CopyFloor(Looks.Sugar, pref, row, column);
+        if (copy is not null) copy.Transform.Position += new Vector3(extra, 0f, 0f);
+        Game.Utilities.sugarKind[row, column] = kindSugar;
+        Game.Utilities.sugarColor[row, column] = "moon";
+        sugar[row, column] = copy;
+        return copy;
+    }
+
     /// <summary>A copy of a template entry on the cell, at depth 0; null (logged) when the entry has no template.</summary>
-    private SceneObject? CopyFloor(SceneObject?[] templates, int entry, int row, int column)
+    internal SceneObject? CopyFloor(SceneObject?[] templates, int entry, int row, int column)
     {
         if (entry < 0 || entry >= templates.Length || templates[entry] is not { } template)
         {

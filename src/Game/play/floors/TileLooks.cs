@@ -71,11 +71,27 @@ public sealed class TileLooks
     private static string Bits(bool a, bool b, bool c, bool d) => $"{(a ? 1 : 0)}{(b ? 1 : 0)}{(c ? 1 : 0)}{(d ? 1 : 0)}";
 }
 
-public sealed partial class TilesManager
+/// <summary>The tile objects of one level, indexed [row, column]; a new grid is empty.</summary>
+public sealed class TilesArray
 {
-    /// <summary>The tile templates of both sets, by index.</summary>
-    public TileLooks Looks { get; } = new();
+    public readonly SceneObject?[,] TilesInfo = new SceneObject?[Constants.Rows, Constants.Columns];
 
-    /// <summary>The tile templates by index, as the rule chooses them.</summary>
-    public SceneObject?[] TilesPrefabs => Looks.Prefabs;
+    public SceneObject? this[int row, int column]
+    {
+        get => TilesInfo[row, column];
+        set => TilesInfo[row, column] = value;
+    }
+}
+
+/// <summary>The record on every tile object: the cell it stands on.</summary>
+public sealed class Tile : Component
+{
+    public int Row { get; private set; }
+    public int Column { get; private set; }
+
+    public void Assign(int row, int column)
+    {
+        Row = row;
+        Column = column;
+    }
 }

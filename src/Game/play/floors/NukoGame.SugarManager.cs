@@ -1,7 +1,6 @@
 namespace NukoFarm.Game;
 
-// Controllers whose own subsystems are not on the board yet; gravity reads and writes a few of their
-// fields. Each is made the first time it is asked for, one per game.
+// The floor layers' controller, made the first time it is asked for, one per game.
 public sealed partial class NukoGame
 {
     private SugarManager? _sugarManager;

@@ -3,12 +3,12 @@ using System.Numerics;
 using NukoFarm.Platform.Routines;
 using NukoFarm.Platform.Scene;
 
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Play.Floors;
 
 // A taken stone swells and glows over the board, wobbles, and flies shrinking into its goal image, which
 // pulses as it lands. The six shapes share one flight and differ in their scales, in the quarter turn of
 // the lying stones and in whether the glow comes step by step or all at once.
-public sealed partial class SugarManager
+public sealed partial class MoonStones
 {
     public const float SwellStepSeconds = 0.035f;
     public const float WobbleStepSeconds = 0.015f;
@@ -36,6 +36,7 @@ public sealed partial class SugarManager
     public IEnumerator AnimateSmallMoon(object?[] flight) => AnimateMoon(StoneFlights["AnimateSmallMoon"], flight);
     public IEnumerator AnimateSmallMoonHz(object?[] flight) => AnimateMoon(StoneFlights["AnimateSmallMoonHz"], flight);
 
+    // The flights run under the floor layers' controller, where the scene's routine bookkeeping looks for them.
     /// <summary>Starts the named flight routine with (flying stone, goal image, slot name).</summary>
     private void StartStoneFlight(string routine, object?[] flight)
     {
@@ -44,7 +45,7 @@ public sealed partial class SugarManager
             Game.Log.Error($"moon stones: no flight named {routine}; the stone is not flown");
             return;
         }
-        Game.Engine.Routines.Start(this, routine, AnimateMoon(style, flight));
+        Game.Engine.Routines.Start(Game.SugarManager, routine, AnimateMoon(style, flight));
     }
 
     private IEnumerator AnimateMoon(StoneFlight style, object?[] flight)
@@ -90,8 +91,8 @@ public sealed partial class SugarManager
         Turn(stone, -2.5f);
         Paint(look, Glow(colour, -GlowStep));
         var end = goal is { IsDestroyed: false } ? goal.Transform.Position : stone.Transform.Position;
-        Game.Engine.Routines.Start(this, "MoveOverSecondsAndShrink", MoveOverSecondsAndShrink(StoneFlightSeconds, new Vector3(end.X, end.Y, StoneDepthScale), stone));
-        Game.Engine.Routines.Start(this, DestroyStoneAfter(stone, StoneFlightSeconds));
+        Game.Engine.Routines.Start(Game.SugarManager, "MoveOverSecondsAndShrink", MoveOverSecondsAndShrink(StoneFlightSeconds, new Vector3(end.X, end.Y, StoneDepthScale), stone));
+        Game.Engine.Routines.Start(Game.SugarManager, DestroyStoneAfter(stone, StoneFlightSeconds));
         var vc = Game.ViewController;
         switch (slot)
         {

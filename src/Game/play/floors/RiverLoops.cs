@@ -1,12 +1,24 @@
 using NukoFarm.Platform.Scene;
 
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Play.Floors;
 
 // The river loops: after each move every loop carries the pieces on it one cell along, against its arrows.
-public sealed partial class FruitsArray
+public sealed class RiverLoops
 {
+    public RiverLoops(NukoGame game)
+    {
+        Game = game;
+        Board = game.FruitsArray;
+    }
+
+    public NukoGame Game { get; }
+
+    // The board whose pieces the loops carry.
+    private readonly FruitsArray Board;
+
     /// <summary>The head of the loop being stepped; read by the step alone.</summary>
-    public int rowHoneyR, colHoneyR;
+    public int rowHoneyR { get; private set; }
+    public int colHoneyR { get; private set; }
 
     // firstUp and firstDown loops alternate, number by number.
     private static readonly string[] LoopMarkers =
@@ -25,8 +37,6 @@ public sealed partial class FruitsArray
         new("honeyLeft", "honeyRight", 0, -1, +1),
         new("honeyDown", "honeyDown", -1, 0, 0),
     ];
-
-    public partial void CollapseBlueRiverStep(ref AlteredCandyInfo? moved) => moved = CollapseBlueRiver();
 
     /// <summary>Steps every loop of the board once, in loop order; the pieces moved, their old cells in PreRow and PreColumn.</summary>
     public AlteredCandyInfo CollapseBlueRiver()
@@ -65,8 +75,8 @@ public sealed partial class FruitsArray
     {
         rowHoneyR = headRow;
         colHoneyR = headColumn;
-        var headPiece = frutas[headRow, headColumn];
-        SetCell(headRow, headColumn, null);
+        var headPiece = Board[headRow, headColumn];
+        Board[headRow, headColumn] = null;
 
         // A path that turns back on itself or leaves the board ends there, so no piece is lost or read twice.
         Span<bool> walked = stackalloc bool[Constants.Rows * Constants.Columns];
@@ -84,9 +94,9 @@ public sealed partial class FruitsArray
                 if (fromRow is < 0 or >= Constants.Rows || fromColumn is < 0 or >= Constants.Columns) break;
                 if (walked[fromRow * Constants.Columns + fromColumn]) break;
                 walked[fromRow * Constants.Columns + fromColumn] = true;
-                var piece = frutas[fromRow, fromColumn];
-                SetCell(fromRow, fromColumn, null);
-                SetCell(row, column, piece);
+                var piece = Board[fromRow, fromColumn];
+                Board[fromRow, fromColumn] = null;
+                Board[row, column] = piece;
                 if (piece is not null) MovedAlong(piece, row, column, fromRow, fromColumn, result);
                 row = vacatedRow = fromRow;
                 column = vacatedColumn = fromColumn;
@@ -95,11 +105,11 @@ public sealed partial class FruitsArray
 
         if (vacatedRow < 0)
         {
-            SetCell(headRow, headColumn, headPiece);
+            Board[headRow, headColumn] = headPiece;
             return;
         }
         if (headPiece is null) return;
-        SetCell(vacatedRow, vacatedColumn, headPiece);
+        Board[vacatedRow, vacatedColumn] = headPiece;
         MovedAlong(headPiece, vacatedRow, vacatedColumn, headRow, headColumn, result);
     }
 

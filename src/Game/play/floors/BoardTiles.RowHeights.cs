@@ -2,11 +2,11 @@ using System.Collections;
 using System.Numerics;
 using NukoFarm.Platform.Scene;
 
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Play.Floors;
 
 // The nine row heights, completed from the lowest row that has one, and the re-placing of the tiles after
 // the screen turns.
-public sealed partial class TilesManager
+public sealed partial class BoardTiles
 {
     /// <summary>
     /// The lowest row whose height is set anchors the others: every row gets the anchor's height plus 0.7 per
@@ -19,19 +19,19 @@ public sealed partial class TilesManager
             if (RowHeight(row) > UnsetRowHeight) { anchor = row; break; }
         if (anchor < 0) return;
         float y = RowHeight(anchor);
-        for (int row = anchor + 1; row < Constants.Rows; row++) SetRowHeight(row, y += Constants.CandySize.Y);
+        for (int row = anchor + 1; row < Constants.Rows; row++) PlaceRow(row, y += Constants.CandySize.Y);
         y = RowHeight(anchor);
-        for (int row = anchor - 1; row >= 0; row--) SetRowHeight(row, y -= Constants.CandySize.Y);
+        for (int row = anchor - 1; row >= 0; row--) PlaceRow(row, y -= Constants.CandySize.Y);
     }
 
     /// <summary>Reads the row heights back from the placed tiles, then completes them.</summary>
     public void findRow_Y_values_Rotate()
     {
-        for (int row = 0; row < Constants.Rows; row++) SetRowHeight(row, UnsetRowHeight);
+        ForgetRowHeights();
         if (tiles is not null)
             for (int row = 0; row < Constants.Rows; row++)
                 for (int column = 0; column < Constants.Columns; column++)
-                    if (tiles[row, column] is { IsDestroyed: false } tile) SetRowHeight(row, tile.Transform.Position.Y);
+                    if (tiles[row, column] is { IsDestroyed: false } tile) PlaceRow(row, tile.Transform.Position.Y);
         findRow_Y_values();
     }
 
@@ -42,7 +42,7 @@ public sealed partial class TilesManager
         for (int row = 0; row < Constants.Rows; row++)
             for (int column = 0; column < Constants.Columns; column++)
                 if (tiles[row, column] is { IsDestroyed: false } tile)
-                    Game.Engine.StartRoutine(this, MoveOverSeconds(0.01f, TilePosition(row, column), tile));
+                    Game.Engine.StartRoutine(Scene, MoveOverSeconds(0.01f, TilePosition(row, column), tile));
     }
 
     /// <summary>

@@ -1,16 +1,16 @@
 using System.Collections;
 using NukoFarm.Platform.Routines;
 
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Play.Floors;
 
 // The lawn recount after a penalty has spread lawn, once the new lawn has settled on the board.
-public sealed partial class SugarManager
+public sealed partial class FloorLayer
 {
     public const float DelayedCountSeconds = 0.3f;
 
     /// <summary>Recounts the lawn 0.3 s from now and shows the counts in every goal counter.</summary>
     public void CountSugarOnBoardDelayed() =>
-        Game.Engine.Routines.Start(this, "CountSugarOnBoardDelayedCR", CountSugarOnBoardDelayedCR());
+        Game.Engine.Routines.Start(Game.SugarManager, "CountSugarOnBoardDelayedCR", CountSugarOnBoardDelayedCR());
 
     private IEnumerator CountSugarOnBoardDelayedCR()
     {

@@ -3,10 +3,10 @@ using System.Numerics;
 using NukoFarm.Platform.Routines;
 using NukoFarm.Platform.Scene;
 
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Play.Floors;
 
 // The portal objects' looping pictures: an entry sits a little above its cell, an exit a little below.
-public sealed partial class SugarManager
+public sealed partial class Portals
 {
     public const float PortalFrameSeconds = 0.08f;
     public const float PortalLift = 0.05f;
@@ -16,7 +16,7 @@ public sealed partial class SugarManager
     public void animatePortal(SceneObject? gate, string sprite)
     {
         if (gate is null) return;
-        Game.Engine.Routines.Start(this, "animatePortal", AnimatePortal(gate, sprite));
+        Game.Engine.Routines.Start(Game.SugarManager, "animatePortal", AnimatePortal(gate, sprite));
     }
 
     private static IEnumerator AnimatePortal(SceneObject gate, string sprite)
@@ -30,24 +30,5 @@ public sealed partial class SugarManager
                 if (!gate.IsDestroyed && gate.GetComponent<FloorPiece>() is { } look) look.Picture = "Sprites/" + sprite + frame;
                 yield return Wait.ForSeconds(PortalFrameSeconds);
             }
-    }
-}
-
-/// <summary>The record on a portal template: its cell, its id and whether it is an entry or an exit.</summary>
-public sealed class Portal : Component
-{
-    public int Column { get; set; }
-    public int Row { get; set; }
-    public string? Color { get; set; }
-    public string? PortalType { get; set; }
-
-    public void Assign(string portalType, string color, int row, int column)
-    {
-        if (string.IsNullOrEmpty(color)) throw new ArgumentException("the portal needs a colour", "color");
-        if (string.IsNullOrEmpty(portalType)) throw new ArgumentException("the portal needs a type", "portalType");
-        PortalType = portalType;
-        Color = color;
-        Row = row;
-        Column = column;
     }
 }

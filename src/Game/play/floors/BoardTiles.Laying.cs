@@ -1,10 +1,10 @@
 using System.Numerics;
 using NukoFarm.Platform.Scene;
 
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Play.Floors;
 
 // Building the tile layer of a level: the mask first, whole, then one tile object per cell.
-public sealed partial class TilesManager
+public sealed partial class BoardTiles
 {
     /// <summary>
     /// Builds the mask, the tile objects, the spawn points and the row heights of the level record in the
@@ -14,7 +14,7 @@ public sealed partial class TilesManager
     {
         if (tiles is not null) DestroyAllTiles();
         tiles = new TilesArray();
-        for (int row = 0; row < Constants.Rows; row++) SetRowHeight(row, UnsetRowHeight);
+        ForgetRowHeights();
 
         WriteMask();
 
@@ -37,10 +37,10 @@ public sealed partial class TilesManager
     }
 
     /// <summary>The tile template of a cell in the green set, by the cell and its eight neighbours.</summary>
-    internal SceneObject GetTile(int row, int column) => TilesPrefabs[TileRule.Index(vc.tilesyn, row, column, yellow: false)]!;
+    internal SceneObject GetTile(int row, int column) => Looks.Prefabs[TileRule.Index(vc.tilesyn, row, column, yellow: false)]!;
 
     /// <summary>The same in the yellow set.</summary>
-    internal SceneObject GetTile_Yellow(int row, int column) => TilesPrefabs[TileRule.Index(vc.tilesyn, row, column, yellow: true)]!;
+    internal SceneObject GetTile_Yellow(int row, int column) => Looks.Prefabs[TileRule.Index(vc.tilesyn, row, column, yellow: true)]!;
 
     /// <summary>Copies the template onto the cell, records the cell on the copy, and takes the copy's y as its row's height.</summary>
     internal void InstantiateAndPlaceNewTile(int row, int column, SceneObject template)
@@ -51,7 +51,7 @@ public sealed partial class TilesManager
         tile.SetActive(true);
         (tile.GetComponent<Tile>() ?? tile.AddComponent(new Tile())).Assign(row, column);
         tiles![row, column] = tile;
-        SetRowHeight(row, tile.Transform.Position.Y);
+        PlaceRow(row, tile.Transform.Position.Y);
     }
 
     // 1 makes a cell, any other value a hole.
@@ -69,8 +69,5 @@ public sealed partial class TilesManager
     }
 
     // Tiles hang under the board's tile layer when the scene has one, so leaving the scene takes them along.
-    private SceneObject? TileParent() => TileLayer is { IsDestroyed: false } layer ? layer : null;
-
-    /// <summary>The scene object the tiles are laid under; null lays them at the scene's root.</summary>
-    public SceneObject? TileLayer;
+    private SceneObject? TileParent() => Scene.TileLayer is { IsDestroyed: false } layer ? layer : null;
 }

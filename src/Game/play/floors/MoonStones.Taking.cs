@@ -1,18 +1,18 @@
 using System.Numerics;
 using NukoFarm.Platform.Scene;
 
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Play.Floors;
 
 // Hits peel the grass off the stone pieces one layer at a time; at the end of a blast in a stone level
 // every stone lying uncovered and free is taken and flies to its goal.
-public sealed partial class SugarManager
+public sealed partial class MoonStones
 {
     /// <summary>One hit on the cell's floor: a covered stone piece loses one grass layer (both under a mower's run).</summary>
     public void UpdateGrassMoon(int row, int column)
     {
-        if (!OnBoard(row, column, nameof(UpdateGrassMoon))) return;
+        if (!Floor.OnBoard(row, column, nameof(UpdateGrassMoon))) return;
         if (!MoonShape.Names.TryGetValue(Game.Utilities.sugarKind[row, column], out var piece) || piece.Cover == 0) return;
-        DestroySugar(row, column);
+        Floor.DestroySugar(row, column);
         if (piece.Cover == 1 || Game.Utilities.mowerPassed[row, column] == "y") LayUncovered(piece, row, column);
         else assignSugarMoon(row, column, MoonShape.OneLayerTemplate, piece.Shape.Name(piece.Letter, 1), 0f);
     }
@@ -65,7 +65,7 @@ public sealed partial class SugarManager
         for (int k = 0; k < shape.Pieces; k++)
         {
             var (r, c) = shape.Cell(row, column, k);
-            if (OnBoard(r, c)) DestroySugar(r, c);
+            if (OnBoard(r, c)) Floor.DestroySugar(r, c);
         }
         var flying = FlyingStone(shape, row, column);
         var vc = Game.ViewController;
@@ -78,7 +78,7 @@ public sealed partial class SugarManager
 
     private SceneObject? FlyingStone(MoonShape shape, int row, int column)
     {
-        var copy = CopyFloor(Looks.Sugar, shape.FlyingTemplate, row, column);
+        var copy = Floor.CopyFloor(Floor.Looks.Sugar, shape.FlyingTemplate, row, column);
         if (copy is not null) copy.Transform.Position += new Vector3(shape.FlyingOffset, 0f);
         return copy;
     }
