@@ -71,7 +71,7 @@ public sealed partial class ViewController
 
         var whole = BlockerTemplate("W_A2", "wMelon");
         if (whole.GetComponent<Sprite>() is { } picture) picture.Size = PieceSize * 2f;
-        AddMelonParts(whole);
+        Game.Watermelon.AddMelonParts(whole);
         wMelonsPrefabs[0] = whole;
         // The other quarters are drawn by the A quarter's picture: their own sprite is empty.
         wMelonsPrefabs[1] = BlockerTemplate("W_", "");
