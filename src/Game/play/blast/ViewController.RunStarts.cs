@@ -8,7 +8,7 @@ namespace NukoFarm.Game;
 public sealed partial class ViewController
 {
     /// <summary>A body that goes back to its owner's spares when it ends, and keeps its last routine's handle.</summary>
-    private interface IReusableRun
+    internal interface IReusableRun
     {
         Routine? LastRoutine { get; set; }
     }
@@ -18,7 +18,7 @@ public sealed partial class ViewController
     /// (the wait in <see cref="Current"/>); once it says no, the run lets go of what it held and goes back to
     /// its spares, and steps no more until it is set for its next use.
     /// </summary>
-    private abstract class SpareRun : IEnumerator, IReusableRun
+    internal abstract class SpareRun : IEnumerator, IReusableRun
     {
         private bool _live;
 

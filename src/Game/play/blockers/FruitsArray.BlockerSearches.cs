@@ -5,6 +5,8 @@ namespace NukoFarm.Game;
 // The search of the pass that an exploding melon starts.
 public sealed partial class FruitsArray
 {
+    // Written by the end of the turn (play/endofturn), the armed chain (play/powers) and move resolution
+    // (play/resolution), so it stays with the board until those writers ask by name.
     /// <summary>Raised by the honey-jar update for each jar that burst; the next step lays honey tiles for them.</summary>
     public int HoneyJarExplotoIndicator;
 

@@ -10,24 +10,26 @@ public sealed partial class ViewController
     public const string BlockerOverlayName = "overlay";
     public const string SoilTemplateEntry = "Tierra1";
 
+    // The template tables: the builder below fills their entries once; the tables themselves never change.
+
     /// <summary>Boxes "box1" to "box6" (0–5) and waffles "waf1" to "waf6" (7–12); entry 6 looks like "box1".</summary>
-    public SceneObject?[] BoxesPrefabs = new SceneObject?[13];
+    public readonly SceneObject?[] BoxesPrefabs = new SceneObject?[13];
     /// <summary>Locked fruits under one (0–6), two (7–13) and three (14–20) locks, each row in colour order.</summary>
-    public SceneObject?[] LockedFruitsPrefabs = new SceneObject?[21];
+    public readonly SceneObject?[] LockedFruitsPrefabs = new SceneObject?[21];
     /// <summary>Baskets "C1" (0–6) to "C4" (21–27) in colour order, and the empty basket (28).</summary>
-    public SceneObject?[] CanastoPrefabs = new SceneObject?[29];
+    public readonly SceneObject?[] CanastoPrefabs = new SceneObject?[29];
     /// <summary>Mystery cubes, prize cubes and the two-step prize cubes, by entry.</summary>
-    public SceneObject?[] MysteryPrefabs = new SceneObject?[44];
+    public readonly SceneObject?[] MysteryPrefabs = new SceneObject?[44];
     /// <summary>Soil; every placement takes entry 15 and the neighbours re-pick its look.</summary>
-    public SceneObject?[] TierraPrefabs = new SceneObject?[16];
+    public readonly SceneObject?[] TierraPrefabs = new SceneObject?[16];
     /// <summary>Block looks (0–3) and flower-pot stages (4–7).</summary>
-    public SceneObject?[] BlockPrefabs = new SceneObject?[8];
+    public readonly SceneObject?[] BlockPrefabs = new SceneObject?[8];
     /// <summary>0 spreading chocolate, 1 fixed chocolate, 15 the picture goal flights copy.</summary>
-    public SceneObject?[] ChocolatePrefabs = new SceneObject?[16];
+    public readonly SceneObject?[] ChocolatePrefabs = new SceneObject?[16];
     /// <summary>Honey jars "Miel100", "Miel75", "Miel25", "Miel00".</summary>
-    public SceneObject?[] MielPrefab = new SceneObject?[4];
+    public readonly SceneObject?[] MielPrefab = new SceneObject?[4];
     /// <summary>0 the whole watermelon with its eight part sprites, carried by the A quarter; 1 any other quarter.</summary>
-    public SceneObject?[] wMelonsPrefabs = new SceneObject?[2];
+    public readonly SceneObject?[] wMelonsPrefabs = new SceneObject?[2];
 
     /// <summary>The fruit templates by colour, the ones the refill copies.</summary>
     public SceneObject?[] FruitPrefabs => fruitTemplates;
@@ -71,7 +73,7 @@ public sealed partial class ViewController
 
         var whole = BlockerTemplate("W_A2", "wMelon");
         if (whole.GetComponent<Sprite>() is { } picture) picture.Size = PieceSize * 2f;
-        AddMelonParts(whole);
+        Game.Watermelon.AddMelonParts(whole);
         wMelonsPrefabs[0] = whole;
         // The other quarters are drawn by the A quarter's picture: their own sprite is empty.
         wMelonsPrefabs[1] = BlockerTemplate("W_", "");

@@ -1,4 +1,6 @@
+using System.Collections;
 using System.Numerics;
+using NukoFarm.Game.Play.Blockers;
 using NukoFarm.Platform.Scene;
 
 namespace NukoFarm.Game;
@@ -6,8 +8,13 @@ namespace NukoFarm.Game;
 // The layered blockers' constructors: each puts a copy of its table's entry on the cell with the kind, stage
 // and colour that entry stands for. A template index from outside (a level record, a peer's message) that
 // its table does not hold places nothing: one log line, and the cell is left for gravity to fill.
+// The hits of boxes, waffles, baskets and locks forward to the game's LayeredBlockers.
 public sealed partial class ViewController
 {
+    public IEnumerator UpdateBaskets(int row, int column, string isLast) => Game.LayeredBlockers.UpdateBaskets(row, column, isLast);
+    public IEnumerator UpdateCanastos(int row, int column, string isLast) => Game.LayeredBlockers.UpdateCanastos(row, column, isLast);
+    public IEnumerator UpdateLockedFruits(int row, int column, string isLast) => Game.LayeredBlockers.UpdateLockedFruits(row, column, isLast);
+
     public static readonly string[] BoxKinds = { "box1", "box2", "box3", "box4", "box5", "box6" };
     public static readonly string[] WaffleKinds = { "waf1", "waf2", "waf3", "waf4", "waf5", "waf6" };
     public static readonly string[] HoneyJarKinds = { "Miel100", "Miel75", "Miel25", "Miel00" };

@@ -35,7 +35,7 @@ public sealed partial class ViewController
     private static SceneObject? OverlayOf(SceneObject soil) => ChildNamed(soil, BlockerOverlayName);
 
     // A direct child looked for without a path, which a hit on every entry would pay for.
-    private static SceneObject? ChildNamed(SceneObject piece, string name)
+    internal static SceneObject? ChildNamed(SceneObject piece, string name)
     {
         for (int i = 0; i < piece.ChildCount; i++)
             if (piece.GetChild(i) is { IsDestroyed: false } child && child.Name == name) return child;

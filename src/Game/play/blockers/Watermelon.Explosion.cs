@@ -3,11 +3,11 @@ using System.Numerics;
 using NukoFarm.Platform.Routines;
 using NukoFarm.Platform.Scene;
 
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Play.Blockers;
 
 // An open melon explodes at the end of its turn: it squashes, bursts, lays plain floor back under its
 // cells, leaves one blue fruit on its A cell and runs a resolution step of its own over the square around it.
-public sealed partial class ViewController
+public sealed partial class Watermelon
 {
     public const string MelonAllOpenSprite = "Sprites/ColorA0B0C0D0";
     public const float MelonExplosionSettle = 0.5f;
@@ -18,18 +18,18 @@ public sealed partial class ViewController
         new(0.65f, 0.65f), new(0.67f, 0.6f), new(0.7f, 0.55f), new(0.67f, 0.6f), new(0.65f, 0.65f), new(0.6f, 0.67f), new(0.55f, 0.7f),
     };
 
-    public partial void animateMelonExplosion(int row, int column, ref IEnumerator? routine) => routine = MelonExplosion(row, column);
+    public void animateMelonExplosion(int row, int column, ref IEnumerator? routine) => routine = MelonExplosion(row, column);
 
     private IEnumerator MelonExplosion(int row, int column)
     {
         var vc2 = Game.ViewController2;
         var sounds = Game.SoundManager;
-        semaforo("r");
+        Vc.semaforo("r");
         var a = OnBoard(row, column) ? Game.FruitsArray[row, column] : null;
         if (a is not null)
         {
-            Game.Engine.Routines.Stop(this, AnimateMelonActivatedName);
-            vc2.stopMelonActivated = true;
+            Game.Engine.Routines.Stop(Vc, AnimateMelonActivatedName);
+            stopMelonActivated = true;
             sounds.au_Boiling.Stop();
             if (vc2.isMelonPresent) KeepOtherOpenMelonsPulsing(a);
         }
@@ -49,7 +49,7 @@ public sealed partial class ViewController
         vc2.isIceBlastDone = "n";
         vc2.destroyGreenIce = "n";
         Game.MoveResolution.SetExplosionCompleted(false);
-        StartRun(null, ShowCherryBombExplosion(a));
+        Vc.StartRun(null, Vc.ShowCherryBombExplosion(a));
         vc2.IceBlastEffectSquare(a, "wm");
         vc2.breakIcePlayed = "n";
         sounds.au_Bomb_Explosion.Play();
@@ -57,7 +57,7 @@ public sealed partial class ViewController
         sounds.au_Boiling.Stop();
         // The picture stays a moment on its own; the cell is the blue fruit's from now on.
         Game.FruitsArray[row, column] = null;
-        Game.Engine.Routines.Start(this, DestroyAfter(a, 0.3f));
+        Game.Engine.Routines.Start(Vc, Vc.DestroyPieceAfter(a, 0.3f));
         yield return MelonBurstPause;
 
         foreach (var (r, c) in MelonCells(row, column).Skip(1))
@@ -70,17 +70,17 @@ public sealed partial class ViewController
         Game.MoveResolution.SetMelonExploded(true);
         Game.MoveResolution.SetRowA0(row);
         Game.MoveResolution.SetColA0(column);
-        startSuggestion = "n";
-        isfirstTimeinDecremnt = "yes";
+        Vc.startSuggestion = "n";
+        Vc.isfirstTimeinDecremnt = "yes";
         Game.Utilities.firstTimeMatching = "y";
         Game.FruitsArray.powerJustCreated = "n";
         Game.TurnChange.ClearChainMarks();
         Game.TurnEnd.ClearMoveCountMark();
-        Game.Engine.Routines.Start(this, explosionCompletedDelayed(MelonExplosionSettle));
+        Game.Engine.Routines.Start(Vc, explosionCompletedDelayed(MelonExplosionSettle));
         // A square with nothing to break never raises the break flag: its end lets the step go on too.
         while (vc2.breakIcePlayed != "y" && vc2.isIceBlastDone != "y") yield return null;
 
-        Call_handleMatches();
+        Vc.Call_handleMatches();
         vc2.isMelonExplosionHappening = false;
     }
 
@@ -98,7 +98,7 @@ public sealed partial class ViewController
             {
                 if (Game.FruitsArray[r, c] is not { } other || other == exploding || !MelonFilled(r, c) || !MelonOpen(r, c)) continue;
                 if (other.GetComponent<Sprite>() is { } picture) picture.SpriteName = MelonAllOpenSprite;
-                Game.Engine.Routines.Start(this, AnimateMelonActivatedName, animateMelonActivated(new object[] { r, c }));
+                Game.Engine.Routines.Start(Vc, AnimateMelonActivatedName, animateMelonActivated(new object[] { r, c }));
             }
     }
 

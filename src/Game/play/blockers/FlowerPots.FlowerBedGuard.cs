@@ -1,11 +1,11 @@
 using System.Collections;
 using NukoFarm.Platform.Routines;
 
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Play.Blockers;
 
 // The guard of a flower bed's flight at the end of a move: when a pot turned fruits into flowers, the move
 // count waits for them to land; should the flight not end within a second, the wait ends anyway.
-public sealed partial class ViewController
+public sealed partial class FlowerPots
 {
     public const string TurnFlowersArrivedName = "TurnFlowersArrived";
     private const int FlowerLooks = 10;

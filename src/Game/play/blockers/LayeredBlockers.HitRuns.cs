@@ -1,10 +1,10 @@
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Play.Blockers;
 
 // Each hit on a box, a waffle, a basket or a locked fruit is stepped by a reusable run, so a warm blast makes
 // no state of its own per hit: the run yields the same waits an updater written as a routine would (each
 // frame while a joker's bolts strike, then the stage's pulse wait), so every stage changes and clocks out
 // in the same frame and order, and goes back for the next hit when it ends.
-public sealed partial class ViewController
+public sealed partial class LayeredBlockers
 {
     private readonly Stack<BlockerHitRun> _spareHitRuns = new();
 
@@ -13,11 +13,11 @@ public sealed partial class ViewController
 
     private enum BlockerHit { Box, Basket, Lock }
 
-    private sealed class BlockerHitRun : SpareRun
+    private sealed class BlockerHitRun : ViewController.SpareRun
     {
         private enum Phase { Start, JokerBolts, Stepped }
 
-        private readonly ViewController _vc;
+        private readonly LayeredBlockers _blockers;
         private BlockerHit _kind;
         private int _row, _column, _next;
         private string _isLast = "";
@@ -28,7 +28,7 @@ public sealed partial class ViewController
         private int _colour;
         private bool _silent;
 
-        public BlockerHitRun(ViewController vc) => _vc = vc;
+        public BlockerHitRun(LayeredBlockers blockers) => _blockers = blockers;
 
         public BlockerHitRun Set(BlockerHit kind, int row, int column, string isLast)
         {
@@ -44,7 +44,7 @@ public sealed partial class ViewController
             {
                 case Phase.Start:
                     // Boxes do not wait for a joker's bolts; the others wait only when their cell holds a piece.
-                    _phase = _kind != BlockerHit.Box && _vc.Game.FruitsArray[_row, _column] is not null && _vc.JokerInChain
+                    _phase = _kind != BlockerHit.Box && _blockers.Game.FruitsArray[_row, _column] is not null && _blockers.Vc.JokerBoltsInChain
                         ? Phase.JokerBolts : Phase.Stepped;
                     return _phase == Phase.JokerBolts ? WaitBolts() : Begin();
                 case Phase.JokerBolts:
@@ -58,12 +58,12 @@ public sealed partial class ViewController
         {
             _piece = null;
             _shape = null;
-            _vc._spareHitRuns.Push(this);
+            _blockers._spareHitRuns.Push(this);
         }
 
         private bool WaitBolts()
         {
-            if (_vc.Game.ViewController2.isOktoUpdate_Items != "y") return true;
+            if (_blockers.Game.ViewController2.isOktoUpdate_Items != "y") return true;
             _phase = Phase.Stepped;
             return Begin();
         }
@@ -71,8 +71,8 @@ public sealed partial class ViewController
         /// <summary>What the hit does before its pulse wait; true while it waits.</summary>
         private bool Begin()
         {
-            var vc = _vc;
-            if (vc.RemovedByMower(_row, _column)) return false;
+            var vc = _blockers.Vc;
+            if (_blockers.RemovedByMower(_row, _column)) return false;
             switch (_kind)
             {
                 case BlockerHit.Box:
@@ -88,7 +88,7 @@ public sealed partial class ViewController
                 case BlockerHit.Basket:
                 {
                     var s = vc.Game.FruitsArray[_row, _column]?.GetComponent<Shape>();
-                    int colour = s is null ? -1 : Array.IndexOf(ColourOrder, s.Color);
+                    int colour = s is null ? -1 : Array.IndexOf(ViewController.ColourOrder, s.Color);
                     int basket = s?.Activated switch
                     {
                         "C1" when colour >= 0 => 7 + colour, "C2" when colour >= 0 => 14 + colour, "C3" when colour >= 0 => 21 + colour, _ => -1,
@@ -104,7 +104,7 @@ public sealed partial class ViewController
                 {
                     _piece = vc.Game.FruitsArray[_row, _column];
                     _shape = _piece?.GetComponent<Shape>();
-                    _colour = _shape is null ? -1 : Array.IndexOf(ColourOrder, _shape.Color);
+                    _colour = _shape is null ? -1 : Array.IndexOf(ViewController.ColourOrder, _shape.Color);
                     if (_piece is null || _shape is null || _colour < 0 || _shape.Activated is not ("L1" or "L2" or "L3")) return ClockOut();
                     _silent = vc.TesterSilent();
                     if (_silent) return Finish();
@@ -118,7 +118,7 @@ public sealed partial class ViewController
         /// <summary>The stage change after the wait; the hit ends here.</summary>
         private bool Finish()
         {
-            var vc = _vc;
+            var vc = _blockers.Vc;
             switch (_kind)
             {
                 case BlockerHit.Box:
@@ -131,14 +131,14 @@ public sealed partial class ViewController
                     else vc.addBox(_row, _column, _next, _isLast);
                     return ClockOut();
                 default:
-                    vc.FinishLockHit(_row, _column, _piece!, _shape!, _colour, _silent, _isLast);
+                    _blockers.FinishLockHit(_row, _column, _piece!, _shape!, _colour, _silent, _isLast);
                     return false;
             }
         }
 
         private bool ClockOut()
         {
-            _vc.ClockOutOfFruitsMakingMatches();
+            _blockers.Vc.ClockOutOfFruitsMakingMatches();
             return false;
         }
     }
