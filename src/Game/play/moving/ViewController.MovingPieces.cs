@@ -15,6 +15,17 @@ public sealed partial class ViewController
     public string mowerUpdated = "y";
     /// <summary>"y" once a water bomb went off in this turn.</summary>
     public string bombaExploto = "n";
+    /// <summary>Raised for every butterfly the climb step looks at; a waiting flutter ends when it changes. Also
+    /// written by levels/loading.</summary>
+    public int BflyWaitingINT;
+
+    /// <summary>The auto-play tester with debug texts on: visuals, sounds and waits are skipped.</summary>
+    internal bool TestModeQuick => (Game.TesterAtWork(TesterCondition.FastRun) || Game.TesterAtWork(TesterCondition.PanelOpen));
+
+    internal static void SetLookAlpha(SceneObject piece, float alpha)
+    {
+        if (piece.GetComponent<Sprite>() is { } sprite) sprite.Alpha = alpha;
+    }
 
     // Chocolate
     public const string AnimateChocolateExpandsName = Chocolate.AnimateExpandsName;
@@ -29,4 +40,22 @@ public sealed partial class ViewController
 
     // Mowers
     public IEnumerator animateActivatedMower(int row, int column) => Game.Mowers.Wobble(row, column);
+
+    // Ladybugs
+    public const string MoveOrDestroyBugsName = Ladybugs.ClimbStepName;
+    public const string AnimateArrowsBugsName = Ladybugs.ArrowRoutineName;
+    public const string Re_FindArrowsBugsName = Ladybugs.RefindArrowsName;
+    public const string ArrowBugSprite = Ladybugs.ArrowSprite;
+    public static HashSet<string> BlocksClimbColours => Ladybugs.BlocksClimbColours;
+    public static HashSet<string> BlocksClimbStates => Ladybugs.BlocksClimbStates;
+    public static HashSet<string> SteadyBelowColours => Ladybugs.SteadyBelowColours;
+    public static HashSet<string> SteadyBelowStates => Ladybugs.SteadyBelowStates;
+    public static bool BlocksClimb(Shape s) => Ladybugs.BlocksClimb(s);
+    public static bool SteadyBelow(Shape s) => Ladybugs.SteadyBelow(s);
+    public void addLadyBug(int row, int column, int template) => Game.Ladybugs.Place(row, column, template);
+    public IEnumerator MoveOrDestroyBugs(string turno) => Game.Ladybugs.ClimbOrLeave(turno);
+    public void FindArrowsBugs() => Game.Ladybugs.ShowArrows();
+    public void Pre_animateArrowsBugs(int row, int column) => Game.Ladybugs.ShowArrow(row, column);
+    public IEnumerator animateArrowsBugs(SceneObject arrow, int row, int column) => Game.Ladybugs.MoveArrow(arrow, row, column);
+    public IEnumerator Re_FindArrowsBugs() => Game.Ladybugs.RefindArrows();
 }

@@ -32,4 +32,16 @@ public sealed partial class ViewController2
     public int MowerReach(int row, int column, string orientation) => Game.Mowers.Reach(row, column, orientation);
     public IEnumerator IceBlastEffectMower(SceneObject item, string orientation) => Game.Mowers.ShowRun(item, orientation);
     public IEnumerator On_isMowerEffectDone(float wait) => Game.Mowers.EndRunAfter(wait);
+
+    // Ladybugs
+    public SceneObject? arrowBugsCol0 => Game.Ladybugs.ArrowOf(0);
+    public SceneObject? arrowBugsCol1 => Game.Ladybugs.ArrowOf(1);
+    public SceneObject? arrowBugsCol2 => Game.Ladybugs.ArrowOf(2);
+    public SceneObject? arrowBugsCol3 => Game.Ladybugs.ArrowOf(3);
+    public SceneObject? arrowBugsCol4 => Game.Ladybugs.ArrowOf(4);
+    public SceneObject? arrowBugsCol5 => Game.Ladybugs.ArrowOf(5);
+    public SceneObject? arrowBugsCol6 => Game.Ladybugs.ArrowOf(6);
+    public SceneObject? arrowBugsCol7 => Game.Ladybugs.ArrowOf(7);
+    public SceneObject? arrowBugsCol8 => Game.Ladybugs.ArrowOf(8);
+    public SceneObject? ArrowOf(int column) => Game.Ladybugs.ArrowOf(column);
 }
