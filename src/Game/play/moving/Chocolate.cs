@@ -116,7 +116,7 @@ public sealed class Chocolate
             .Assign("b", "none", "Chocolate", row, column, row, column, vc.BottomRightY + vc.CandySize.Y * row);
         board[row, column] = chocolate;
         _game.Inicio.chocolateyn[row, column] = "y";
-        // Started under the ViewController, where a finished level stops its routines.
+        // Started under the ViewController, as it always was, so that whatever stops it there by name finds it.
         _game.Engine.Routines.Start(vc, AnimateExpandsName, Expand(chocolate));
     }
 

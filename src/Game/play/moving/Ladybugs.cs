@@ -19,7 +19,7 @@ public sealed class Ladybugs
 
     public Ladybugs(NukoGame game) => _game = game;
 
-    // Its routines run under the ViewController, where a finished level and a re-fit stop them by name.
+    // Its routines run under the ViewController, where the re-fit and the arrows' own restart find them by name.
     private ViewController Vc => _game.ViewController;
 
     /// <summary>The exit arrow of the column; none off the board or before the arrow layer is made.</summary>

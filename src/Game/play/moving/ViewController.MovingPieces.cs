@@ -58,4 +58,10 @@ public sealed partial class ViewController
     public void Pre_animateArrowsBugs(int row, int column) => Game.Ladybugs.ShowArrow(row, column);
     public IEnumerator animateArrowsBugs(SceneObject arrow, int row, int column) => Game.Ladybugs.MoveArrow(arrow, row, column);
     public IEnumerator Re_FindArrowsBugs() => Game.Ladybugs.RefindArrows();
+
+    // Butterflies
+    /// <summary>A butterfly from entry 5 to 11 of the ladybug table (any other entry is the blue one), state "Bfly".</summary>
+    public void addBflyColor(int row, int column, int template) => Game.Butterflies.Place(row, column, template);
+    // The butterflies' spawn and fly-away at the end of a turn.
+    public partial void AddButterflies() => Game.Butterflies.SpawnAndFlyAway();
 }

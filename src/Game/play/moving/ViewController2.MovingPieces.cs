@@ -44,4 +44,18 @@ public sealed partial class ViewController2
     public SceneObject? arrowBugsCol7 => Game.Ladybugs.ArrowOf(7);
     public SceneObject? arrowBugsCol8 => Game.Ladybugs.ArrowOf(8);
     public SceneObject? ArrowOf(int column) => Game.Ladybugs.ArrowOf(column);
+
+    // Butterflies
+    public const string AnimateBflyWaitingName = Butterflies.WaitingName;
+    public const string AnimateBflyFlyingName = Butterflies.FlappingName;
+    public const string AnimateNewBflyName = Butterflies.ComeInName;
+    public const string AnimateBflyAwayName = Butterflies.FlyAwayName;
+    public const int ButterflySpawnTries = Butterflies.SpawnTries;
+    public void CallanimateBflyWaiting(SceneObject butterfly, string baseName) => Game.Butterflies.StartWaiting(butterfly, baseName);
+    public IEnumerator animateBflyWaiting(SceneObject butterfly, string baseName) => Game.Butterflies.Waiting(butterfly, baseName);
+    public IEnumerator animateBflyFlying(SceneObject butterfly, string colour) => Game.Butterflies.Flapping(butterfly, colour);
+    public void add_Bflies() => Game.Butterflies.SpawnAndFlyAway();
+    internal (int Row, int Column)? SpawnCell() => Game.Butterflies.SpawnCell();
+    public IEnumerator animateNewBfly(int row, int column) => Game.Butterflies.ComeIn(row, column);
+    public IEnumerator animateBflyAway(SceneObject butterfly) => Game.Butterflies.FlyAway(butterfly);
 }
