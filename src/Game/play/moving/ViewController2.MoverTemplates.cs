@@ -46,7 +46,7 @@ public sealed partial class ViewController2
     }
 
     /// <summary>A copy of the table's template on the cell, stamped and in the grid; none, with a warning, for a template not in the table.</summary>
-    private SceneObject? PlaceMover(SceneObject?[] table, int template, int row, int column, string activated, string power, string colour, string what,
+    internal SceneObject? PlaceMover(SceneObject?[] table, int template, int row, int column, string activated, string power, string colour, string what,
         bool looks = false)
     {
         if (template < 0 || template >= table.Length || table[template] is not { } prefab)

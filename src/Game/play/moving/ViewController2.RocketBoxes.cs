@@ -184,7 +184,7 @@ public sealed partial class ViewController2
     }
 
     // The overlay a rocket or a mower leaves on a cell it reaches: it pulses until the blast lets its overlays break.
-    private void LayTargetOverlay(int entry, int row, int column)
+    internal void LayTargetOverlay(int entry, int row, int column)
     {
         if (LayOverlay(entry, row, column) is not { } overlay) return;
         greenIceSize(overlay);

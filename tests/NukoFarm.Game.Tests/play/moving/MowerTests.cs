@@ -1,3 +1,4 @@
+using NukoFarm.Game.Play.Moving;
 using NukoFarm.Game.Tests.Support;
 using static NukoFarm.Game.Tests.Board.Match.MatchBoard;
 

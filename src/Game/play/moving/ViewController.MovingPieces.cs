@@ -1,0 +1,67 @@
+using System.Collections;
+using NukoFarm.Game.Play.Moving;
+using NukoFarm.Platform.Scene;
+
+namespace NukoFarm.Game;
+
+// The names of the moving pieces' owners under ViewController; each forwards to the game's owner.
+public sealed partial class ViewController
+{
+    // Flags the moving pieces raise that other folders write too, so they stay here until those callers ask
+    // the owners by name: mowerUpdated is also written by levels/loading, play/resolution and play/blast;
+    // bombaExploto by play/endofturn.
+
+    /// <summary>"n" while a mower runs.</summary>
+    public string mowerUpdated = "y";
+    /// <summary>"y" once a water bomb went off in this turn.</summary>
+    public string bombaExploto = "n";
+    /// <summary>Raised for every butterfly the climb step looks at; a waiting flutter ends when it changes. Also
+    /// written by levels/loading.</summary>
+    public int BflyWaitingINT;
+
+    /// <summary>The auto-play tester with debug texts on: visuals, sounds and waits are skipped.</summary>
+    internal bool TestModeQuick => (Game.TesterAtWork(TesterCondition.FastRun) || Game.TesterAtWork(TesterCondition.PanelOpen));
+
+    internal static void SetLookAlpha(SceneObject piece, float alpha)
+    {
+        if (piece.GetComponent<Sprite>() is { } sprite) sprite.Alpha = alpha;
+    }
+
+    // Chocolate
+    public const string AnimateChocolateExpandsName = Chocolate.AnimateExpandsName;
+    public const string ChocolateRestSprite = Chocolate.RestSprite;
+    public static IReadOnlyDictionary<string, string[]> ChocolateGrowthFrames => Chocolate.GrowthFrames;
+    // A turn in which no chocolate broke: one growth.
+    public partial void LetChocolateSpread() => Game.Chocolate.CountChocolatesInGame();
+    /// <summary>A chocolate piece on the cell, from its pool; whatever stood there leaves first. The entry is not used.</summary>
+    public void add_Chocolate(int row, int column, int entry) => Game.Chocolate.Place(row, column);
+    public string? ChocolateGrowthDirection(int row, int column) => Game.Chocolate.GrowthDirection(row, column);
+    public IEnumerator animateChocolateExpands(SceneObject chocolate) => Game.Chocolate.Expand(chocolate);
+
+    // Mowers
+    public IEnumerator animateActivatedMower(int row, int column) => Game.Mowers.Wobble(row, column);
+
+    // Ladybugs
+    public const string MoveOrDestroyBugsName = Ladybugs.ClimbStepName;
+    public const string AnimateArrowsBugsName = Ladybugs.ArrowRoutineName;
+    public const string Re_FindArrowsBugsName = Ladybugs.RefindArrowsName;
+    public const string ArrowBugSprite = Ladybugs.ArrowSprite;
+    public static HashSet<string> BlocksClimbColours => Ladybugs.BlocksClimbColours;
+    public static HashSet<string> BlocksClimbStates => Ladybugs.BlocksClimbStates;
+    public static HashSet<string> SteadyBelowColours => Ladybugs.SteadyBelowColours;
+    public static HashSet<string> SteadyBelowStates => Ladybugs.SteadyBelowStates;
+    public static bool BlocksClimb(Shape s) => Ladybugs.BlocksClimb(s);
+    public static bool SteadyBelow(Shape s) => Ladybugs.SteadyBelow(s);
+    public void addLadyBug(int row, int column, int template) => Game.Ladybugs.Place(row, column, template);
+    public IEnumerator MoveOrDestroyBugs(string turno) => Game.Ladybugs.ClimbOrLeave(turno);
+    public void FindArrowsBugs() => Game.Ladybugs.ShowArrows();
+    public void Pre_animateArrowsBugs(int row, int column) => Game.Ladybugs.ShowArrow(row, column);
+    public IEnumerator animateArrowsBugs(SceneObject arrow, int row, int column) => Game.Ladybugs.MoveArrow(arrow, row, column);
+    public IEnumerator Re_FindArrowsBugs() => Game.Ladybugs.RefindArrows();
+
+    // Butterflies
+    /// <summary>A butterfly from entry 5 to 11 of the ladybug table (any other entry is the blue one), state "Bfly".</summary>
+    public void addBflyColor(int row, int column, int template) => Game.Butterflies.Place(row, column, template);
+    // The butterflies' spawn and fly-away at the end of a turn.
+    public partial void AddButterflies() => Game.Butterflies.SpawnAndFlyAway();
+}
