@@ -61,6 +61,8 @@ public sealed partial class ViewController
             Reveal(grassFondo, panelTargetInfo);
             PutMenuModelToRest();
             FirstLevelCharacterChoice();
+            // The menu's Play may be pressed while the mascot still talks: the talk is put away, not played over.
+            if (Game.FarmDialogue.TalkIsUp) Game.FarmDialogue.SetAside();
         }
 
         if (IsRevealed(camIntro))
