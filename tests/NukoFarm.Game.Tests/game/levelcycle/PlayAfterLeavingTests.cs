@@ -1,0 +1,62 @@
+using NukoFarm.Game.Tests.Game.MainMenu;
+using NukoFarm.Game.Tests.Support;
+
+namespace NukoFarm.Game.Tests.Game.LevelCycle;
+
+/// <summary>
+/// A level left for the main menu by the board menu's Exit or by the pre-level panel's Close, played in English,
+/// then the language switched to Spanish on the menu: the menu stands, the old goal sentence is nowhere on screen,
+/// and the menu's Play opens the pre-level panel of the level again, all with the pointer on the real main scene.
+/// </summary>
+public class PlayAfterLeavingTests
+{
+    [Theory]
+    [InlineData("board menu exit", 2)]
+    [InlineData("board menu exit", 9)]
+    [InlineData("pre-level close", 2)]
+    [InlineData("pre-level close", 9)]
+    public void After_leaving_a_level_the_menu_play_opens_the_pre_level_panel_again(string way, int level)
+    {
+        using var rig = MainMenuRig.AtMainMenu(beforeBoot: r =>
+        {
+            MainMenuRig.ReturningPlayer(r, level);
+            foreach (var (key, value) in NukoFarm.Game.Farm.FarmMilestones.EarnedBy(level)) r.Settings.SetString(key, value);
+        });
+        var (game, vc, levels) = (rig.Game, rig.VC, rig.Game.LevelsManager);
+        vc.TranslateToEnglish();
+        OpenPreLevelPanel(rig);
+        if (way == "board menu exit")
+        {
+            MainMenuRig.Press(rig, levels.PlayButton!);
+            Assert.True(rig.Engine.RunUntil(() => MainMenuRig.LevelRunning(rig) && PointerPlay.BoardOpen(rig), 15f), $"level {level} did not start");
+            MainMenuRig.Press(rig, game.ButtonsPulseManager.MenuButton!);
+            Assert.True(rig.Engine.RunUntil(() => vc.ButtonGoLevelsGreen!.ActiveInHierarchy, 3f), "the board menu did not open");
+            rig.Engine.RunFor(1f);
+            MainMenuRig.Press(rig, vc.ButtonGoLevelsGreen!);
+        }
+        else MainMenuRig.Press(rig, MainMenuRig.Child(levels.panelPreStartLevel!, "ButtonClosePreLevel"));
+        Assert.True(rig.Engine.RunUntil(() => vc.IsOnMainMenu && vc.Panel_Inicial!.ActiveInHierarchy, 10f), "the main menu did not come back");
+
+        string oldSentence = vc.targetScoreText!.Text;
+        vc.TranslateToSpanish();
+        rig.Engine.RunFor(1f);
+        Assert.True(vc.Panel_Inicial!.ActiveInHierarchy, "the main menu went away by itself");
+        if (oldSentence != "" && rig.Host.VisibleTexts().Contains(oldSentence))
+        {
+            var at = rig.Host.PixelOf(vc.targetScoreText.Owner);
+            var screen = rig.Engine.ScreenSize;
+            Assert.False(at.X >= 0 && at.X <= screen.X && at.Y >= 0 && at.Y <= screen.Y, $"\"{oldSentence}\" stands on the main menu at {at}");
+        }
+
+        OpenPreLevelPanel(rig);
+        Assert.Equal(level, vc.nivelTemporal);
+        Assert.Equal("Nivel " + level, levels.nivelLabel!.Text.Replace(":", ""));
+    }
+
+    private static void OpenPreLevelPanel(StartUp.StartUpRig rig)
+    {
+        var levels = rig.Game.LevelsManager;
+        MainMenuRig.Press(rig, rig.VC.Panel_Inicial!.Find(ViewController.PlayButtonName)!);
+        Assert.True(rig.Engine.RunUntil(() => levels.PlayButton!.ActiveInHierarchy && levels.buttonPlaySwitch == "on", 5f), "the menu's Play did not open the pre-level panel");
+    }
+}
