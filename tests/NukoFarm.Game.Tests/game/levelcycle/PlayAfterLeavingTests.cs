@@ -41,16 +41,19 @@ public class PlayAfterLeavingTests
         vc.TranslateToSpanish();
         rig.Engine.RunFor(1f);
         Assert.True(vc.Panel_Inicial!.ActiveInHierarchy, "the main menu went away by itself");
-        if (oldSentence != "" && rig.Host.VisibleTexts().Contains(oldSentence))
-        {
-            var at = rig.Host.PixelOf(vc.targetScoreText.Owner);
-            var screen = rig.Engine.ScreenSize;
-            Assert.False(at.X >= 0 && at.X <= screen.X && at.Y >= 0 && at.Y <= screen.Y, $"\"{oldSentence}\" stands on the main menu at {at}");
-        }
+        // The goal window may keep the level's sentence, in either language, only where the screen does not show it.
+        var goalLabel = vc.targetScoreText.Owner;
+        Assert.False(goalLabel.ActiveInHierarchy && InSight(rig, goalLabel), $"the goal sentence \"{vc.targetScoreText.Text}\" (was \"{oldSentence}\") stands on the main menu");
 
         OpenPreLevelPanel(rig);
         Assert.Equal(level, vc.nivelTemporal);
         Assert.Equal("Nivel " + level, levels.nivelLabel!.Text.Replace(":", ""));
+    }
+
+    private static bool InSight(StartUp.StartUpRig rig, NukoFarm.Platform.Scene.SceneObject o)
+    {
+        var (at, screen) = (rig.Host.PixelOf(o), rig.Engine.ScreenSize);
+        return at.X >= 0 && at.X <= screen.X && at.Y >= 0 && at.Y <= screen.Y;
     }
 
     private static void OpenPreLevelPanel(StartUp.StartUpRig rig)
