@@ -18,7 +18,7 @@ internal static partial class MainScene
 
     public static readonly Vector2 MenuButtonSize = new(3.4f, 0.7f);
     public static readonly Vector2 SmallButtonSize = new(1.9f, 0.6f);
-    public static readonly Vector2 WelcomeGreetingButtonSize = new(1.2f, 0.5f);
+    public static readonly Vector2 WelcomeGreetingButtonSize = new(1.2f, 0.5f), WelcomeSize = new(5.0f, 3.6f);
     public static readonly Vector2 CharacterTileSize = new(1.1f, 1.1f);
     public static readonly Rgba CoverColour = new(0f, 0f, 0f, 0.6f);
     public static readonly Rgba CostlyButtonColour = PanelLooks.Berry;
@@ -126,7 +126,7 @@ internal static partial class MainScene
         backdrop.SetActive(false);
         vc.panelTigerGreetingFondo = backdrop;
 
-        var welcome = ScreenKit.Panel(kit.Scene, layer, "panelWelcome", new Vector2(4.8f, 3.6f), ScreenKit.PanelWood, WelcomeOrder,
+        var welcome = ScreenKit.Panel(kit.Scene, layer, "panelWelcome", WelcomeSize, ScreenKit.PanelWood, WelcomeOrder,
             ViewController.WelcomeParked);
         kit.Caption(welcome, "title", LevelCycleTexts.WelcomeTitle, 0.5f, new Vector3(0, 1.2f, 0), WelcomeOrder + 2);
         vc.textoWelcome = ScreenKit.Label(kit.Scene, welcome, "textoWelcome", "", 0.3f, new Vector3(0, 0.2f, 0), WelcomeOrder + 2);
@@ -134,7 +134,7 @@ internal static partial class MainScene
             new Vector3(0, -1.1f, 0), WelcomeOrder + 1, vc.MovePanellWelcomeAway);
         // The greeting tells the rule before the first level starts.
         kit.Button(welcome, "ButtonWelcomeGreeting", LevelCycleTexts.HowToPlayButton, WelcomeGreetingButtonSize, QuietButtonColour,
-            new Vector3(1.7f, -1.1f, 0), WelcomeOrder + 1, vc.MoveTigerGreeting);
+            new Vector3(WelcomeSize.X / 2 - PanelLooks.EdgeMargin - WelcomeGreetingButtonSize.X / 2, -1.1f, 0), WelcomeOrder + 1, vc.MoveTigerGreeting);
         welcome.SetActive(false);
         vc.panelWelcome = welcome;
     }

@@ -21,7 +21,7 @@ public class PreLevelPanelTests
     private static bool PanelOpen(StartUpRig rig) => Panel(rig) is { ActiveSelf: true } p && MathF.Abs(p.Transform.LocalPosition.X) < 0.01f;
 
     [Fact]
-    public void A_new_player_s_level_1_opens_with_the_panel_then_the_welcome_whose_button_starts_the_level()
+    public void A_new_player_s_level_1_opens_with_the_panel_whose_play_gives_way_to_the_welcome_whose_button_starts_the_level()
     {
         using var rig = MainMenu();
         var levels = rig.Game.LevelsManager;
@@ -37,7 +37,8 @@ public class PreLevelPanelTests
         Press(levels.PlayButton);
         rig.Engine.RunFor(0.2f);
         Assert.True(rig.VC.panelWelcome!.ActiveSelf, "the welcome did not come");
-        Assert.True(Panel(rig).ActiveSelf, "the pre-level panel went before the welcome's close");
+        // Play also closes the panel, as on every level: the welcome stands alone, not over a second greeting.
+        Assert.False(Panel(rig).ActiveSelf, "the pre-level panel stays under the welcome");
         Assert.False(rig.VC.IsLevelLoading);
 
         Press(rig.VC.panelWelcome.Find("ButtonWelcomePlay"));

@@ -55,6 +55,9 @@ public static class PanelLooks
         return picture.AddComponent(new Image { SpriteName = icon, Size = new Vector2(size), SortingOrder = order });
     }
 
+    /// <summary>How far a control keeps inside its panel's edge: clear of the border, with wood showing between.</summary>
+    public const float EdgeMargin = 0.2f;
+
     /// <summary>A panel smaller than this on its shorter side is a plate (counters, marks, steps), drawn with a lighter touch.</summary>
     public const float PlateBelow = 0.9f;
 

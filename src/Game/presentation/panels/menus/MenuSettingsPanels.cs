@@ -16,12 +16,13 @@ internal static class MenuSettingsPanels
     public const int HowToPlayOrder = 46, OfferOrder = 46, SaveGameOrder = PreLevelPanel.Order + 6, GreetingOrder = MainScene.WelcomeOrder;
     public const float ZoomRowY = 2.5f, SettingsButtonsY = 3.4f, SettingsTopY = 3.0f;
     public static readonly Vector2 SettingsTopSize = new(5.6f, 1.8f);
-    public static readonly Vector2 ControlSize = new(1.6f, 0.55f), SettingsRowButtonSize = new(1.5f, 0.55f);
-    public const float SettingsRowButtonX = 1.95f;
+    public static readonly Vector2 ControlSize = new(1.6f, 0.55f), SettingsRowButtonSize = new(1.4f, 0.55f);
+    public static readonly float SettingsRowButtonX = SettingsTopSize.X / 2 - PanelLooks.EdgeMargin - SettingsRowButtonSize.X / 2;
     public static readonly Vector2 StepSize = new(0.6f, 0.55f);
     public static readonly Vector2 CharacterPictureSize = new(0.75f, 0.75f);
     public static readonly Vector3 CharacterPictureAt = new(2.3f, SoundSettingsControls.SoundRowY, 0);
     public static readonly Vector2 OfferSize = new(4.8f, 3.0f);
+    public static readonly Vector2 GreetingSize = new(4.8f, 4.2f), GreetingPictureSize = new(1.2f, 1.2f);
     public static readonly Vector3 SettingsOpenerAt = new(-1.9f, -4.35f, 0), LoginOfferOpenerAt = new(1.9f, -4.35f, 0);
     /// <summary>Over the login offer's opener, clear of the versus button, the gift box beside the title and the menu's character.</summary>
     public static readonly Vector3 ShareButtonAt = new(2.0f, -3.55f, 0);
@@ -168,10 +169,15 @@ internal static class MenuSettingsPanels
     private static void Greeting(NukoGame game, Kit kit, SceneObject layer)
     {
         var vc = game.ViewController;
-        var panel = kit.Parked(layer, "panelTigerGreeting", new Vector2(4.8f, 3.2f), GreetingOrder, ViewController.WelcomeParked);
-        kit.Caption(panel, "title", LevelCycleTexts.GreetingTitle, 0.45f, new Vector3(0, 1.05f, 0), GreetingOrder + 2);
-        vc.TigerGreetingText = ScreenKit.Label(kit.Scene, panel, "TigerGreetingText", "", 0.24f, new Vector3(0, 0.2f, 0), GreetingOrder + 2);
-        kit.Button(panel, "ButtonTigerGreeting", LevelCycleTexts.GreetingNext, ControlSize, new Vector3(0, -1.0f, 0), GreetingOrder + 1,
+        var panel = kit.Parked(layer, "panelTigerGreeting", GreetingSize, GreetingOrder, ViewController.WelcomeParked);
+        kit.Caption(panel, "title", LevelCycleTexts.GreetingTitle, 0.45f, new Vector3(0, 1.55f, 0), GreetingOrder + 2);
+        vc.TigerGreetingText = ScreenKit.Label(kit.Scene, panel, "TigerGreetingText", "", 0.24f, new Vector3(0, 0.85f, 0), GreetingOrder + 2);
+        // The move the rule tells, still until the first press plays it.
+        var picture = kit.Scene.CreateObject("Instructions", panel);
+        picture.Transform.LocalPosition = new Vector3(0, -0.3f, 0);
+        picture.AddComponent(new Image { SpriteName = InstructionFrames.Move + "1", Size = GreetingPictureSize, SortingOrder = GreetingOrder + 1 });
+        game.Inicio.Instructions = picture;
+        kit.Button(panel, "ButtonTigerGreeting", LevelCycleTexts.GreetingNext, ControlSize, new Vector3(0, -1.5f, 0), GreetingOrder + 1,
             vc.MoveTigerGreetingAway, ViewController.PlayButtonColour);
         vc.panelTigerGreeting = panel;
     }

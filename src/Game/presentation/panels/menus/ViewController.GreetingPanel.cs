@@ -8,13 +8,18 @@ public sealed partial class ViewController
 {
     public Platform.Scene.TextLabel? TigerGreetingText;
 
-    /// <summary>The welcome's how-to-play control: the greeting takes the welcome's place over the same backdrop, the game still held.</summary>
+    /// <summary>
+    /// The welcome's how-to-play control: the greeting takes the welcome's place over the same backdrop, the game
+    /// still held, and shows at once the rule and the move's first picture, which its first press then plays.
+    /// </summary>
     public void MoveTigerGreeting()
     {
         if (panelTigerGreeting is not { IsDestroyed: false } greeting) return;
         keepAnimationButton = "n";
         Conceal(panelWelcome);
         MovePanel(panelWelcome, WelcomeParked, WelcomeOutSeconds);
+        WriteGreetingRule();
+        Reveal(Game.Inicio.Instructions);
         Reveal(greeting);
         MovePanel(greeting, WelcomeShown, 0f);
         CallMoveTigerGreetingFondo();
@@ -27,10 +32,15 @@ public sealed partial class ViewController
         {
             inicio.animateTAPnTAP = "y";
             inicio.CallanimateInstructions();
-            // Another language leaves the greeting as it was.
-            if (LevelCycleTexts.GreetingRule.In(Game.PublicData) is { } rule) WriteLabel(TigerGreetingText, rule);
+            WriteGreetingRule();
             return;
         }
         StartLevelFromGreeting();
+    }
+
+    // Another language leaves the greeting as it was.
+    private void WriteGreetingRule()
+    {
+        if (LevelCycleTexts.GreetingRule.In(Game.PublicData) is { } rule) WriteLabel(TigerGreetingText, rule);
     }
 }

@@ -131,20 +131,19 @@ public sealed partial class LevelsManager
     }
 
     /// <summary>
-    /// What the panel's Play does: the first level goes through the welcome, whose close starts it and takes
-    /// the panel away; any other level starts and the panel fades out.
+    /// What the panel's Play does: the first level goes through the welcome, whose close starts it; any other
+    /// level starts. Either way the panel goes, so the welcome stands alone.
     /// </summary>
     public void PressPlay()
     {
         var vc = Game.ViewController;
-        if (buttonPlaySwitch == "on" && vc.nivel < 2 && Game.SenraFunc.vsMode == "none")
+        if (buttonPlaySwitch != "on") return;
+        if (vc.nivel < 2 && Game.SenraFunc.vsMode == "none")
         {
             buttonPlaySwitch = "off";
             vc.GoStartLevelPRE();
-            return;
         }
-        if (buttonPlaySwitch != "on") return;
-        Call_GoStartLevel();
+        else Call_GoStartLevel();
         Game.Inicio.FadeOUT_panelPreStartLevel();
     }
 
