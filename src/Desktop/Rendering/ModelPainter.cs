@@ -141,7 +141,7 @@ internal sealed class ModelPainter : IDisposable
             }
             float pixels = 2f * (_primitives.Reach(item.Name) ?? 1f) * view.PixelsPerUnit
                 * MathF.Max(MathF.Abs(item.Scale.X), MathF.Max(MathF.Abs(item.Scale.Y), MathF.Abs(item.Scale.Z)));
-            _primitives.Draw(item, coarse: pixels < PrimitivePainter.CoarseBelowPixels);
+            _primitives.Draw(item, pixels);
         }
         _primitives.End();
         Raylib.EndMode3D();

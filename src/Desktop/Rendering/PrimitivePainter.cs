@@ -43,6 +43,101 @@ internal sealed unsafe class PrimitivePainter : IDisposable
         }
         """;
 
+    // A sphere or a cylinder among the pictures is drawn as the patch of the window it covers, each pixel finding where
+    // the line of sight meets it: two triangles in place of a hundred, round at any size. The view is straight on, so a
+    // corner's place in the shape's own space moves evenly across the patch and with the depth. Each shape is the unit
+    // one, centred: a sphere of radius 0.5, a cylinder of radius 0.5 from y −0.5 to 0.5.
+    private const string RoundVertexShader = """
+        in vec3 vertexPosition;
+        in mat4 pieceMvp;
+        in mat4 pieceNormal;
+        in vec4 pieceColour;
+        out vec3 fragFrom;
+        flat out vec3 fragAlong;
+        flat out float fragCentreDepth;
+        flat out float fragDepthPerUnit;
+        flat out mat3 fragNormalOf;
+        flat out vec4 fragColour;
+        void main()
+        {
+            mat3 toWindow = mat3(pieceMvp);
+            vec3 centre = pieceMvp[3].xyz;
+            vec3 acrossRow = vec3(toWindow[0][0], toWindow[1][0], toWindow[2][0]);
+            vec3 upRow = vec3(toWindow[0][1], toWindow[1][1], toWindow[2][1]);
+        #ifdef CYLINDER
+            // Within the box round it: half the row's entries' sizes either way.
+            vec2 reach = 0.5 * vec2(dot(abs(acrossRow), vec3(1.0)), dot(abs(upRow), vec3(1.0)));
+        #else
+            // A sphere reaches half the length of the matrix's row either way across the window.
+            vec2 reach = 0.5 * vec2(length(acrossRow), length(upRow));
+        #endif
+            vec2 at = centre.xy + vertexPosition.xy * reach;
+            mat3 fromWindow = inverse(toWindow);
+            // Measured from the centre's depth along the line of sight in the shape's own units: the depth of a run is a
+            // thin slice of the window's, and a unit of it is a long way in the shape's.
+            fragFrom = fromWindow * vec3(at - centre.xy, 0.0);
+            fragDepthPerUnit = 1.0 / length(fromWindow[2]);
+            fragAlong = fromWindow[2] * fragDepthPerUnit;
+            fragCentreDepth = centre.z;
+            fragNormalOf = mat3(pieceNormal);
+            fragColour = pieceColour;
+            gl_Position = vec4(at, centre.z, 1.0);
+        }
+        """;
+
+    private const string RoundFragmentShader = """
+        in vec3 fragFrom;
+        flat in vec3 fragAlong;
+        flat in float fragCentreDepth;
+        flat in float fragDepthPerUnit;
+        flat in mat3 fragNormalOf;
+        flat in vec4 fragColour;
+        uniform vec3 lightDirection;
+        uniform float ambient;
+        out vec4 finalColor;
+        void main()
+        {
+        #ifdef CYLINDER
+            // Where the line enters both the round side's infinite tube and the slab between the ends; the later entry is
+            // on the shape, if the line has not left either by then.
+            vec2 from = fragFrom.xz, along2 = fragAlong.xz;
+            float a = dot(along2, along2), b = dot(from, along2), c = dot(from, from) - 0.25;
+            float tubeIn = -1e30, tubeOut = 1e30;
+            if (a > 1e-8)
+            {
+                float d = b * b - a * c;
+                if (d < 0.0) discard;
+                tubeIn = (-b - sqrt(d)) / a;
+                tubeOut = (-b + sqrt(d)) / a;
+            }
+            else if (c > 0.0) discard;
+            float slabIn = -1e30, slabOut = 1e30;
+            if (abs(fragAlong.y) > 1e-8)
+            {
+                float low = (-0.5 - fragFrom.y) / fragAlong.y, high = (0.5 - fragFrom.y) / fragAlong.y;
+                slabIn = min(low, high);
+                slabOut = max(low, high);
+            }
+            else if (abs(fragFrom.y) > 0.5) discard;
+            float along = max(tubeIn, slabIn);
+            if (along > min(tubeOut, slabOut)) discard;
+            vec3 onShape = fragFrom + along * fragAlong;
+            vec3 own = tubeIn > slabIn ? vec3(onShape.x, 0.0, onShape.z) : vec3(0.0, -sign(fragAlong.y), 0.0);
+        #else
+            // The nearer of the two places at which the line of sight meets the sphere.
+            float b = dot(fragFrom, fragAlong);
+            float d = b * b - (dot(fragFrom, fragFrom) - 0.25);
+            if (d < 0.0) discard;
+            float along = -b - sqrt(d);
+            vec3 own = fragFrom + along * fragAlong;
+        #endif
+            vec3 normal = normalize(fragNormalOf * own);
+            float lit = max(dot(normal, -lightDirection), 0.0);
+            finalColor = vec4(fragColour.rgb * (ambient + (1.0 - ambient) * lit), fragColour.a);
+            gl_FragDepth = (fragCentreDepth + along * fragDepthPerUnit) * 0.5 + 0.5;
+        }
+        """;
+
     // Raylib makes cylinders and cones standing on y 0 and tori lying across z; ours are centred and lie flat.
     private readonly Dictionary<string, (Mesh Mesh, Matrix4x4 Fit)> _meshes = new(StringComparer.Ordinal);
     private bool _made;
@@ -52,11 +147,10 @@ internal sealed unsafe class PrimitivePainter : IDisposable
     private void Make()
     {
         _made = true;
-        _instanced = Raylib.LoadShaderFromMemory(InstancedVertexShader, InstancedFragmentShader);
-        // Raylib's own linear space is right-handed with z towards the viewer: the light comes from the upper left front.
-        var light = Vector3.Normalize(new Vector3(0.35f, -0.6f, -0.7f));
-        Raylib.SetShaderValue(_instanced, Raylib.GetShaderLocation(_instanced, "lightDirection"), light, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(_instanced, Raylib.GetShaderLocation(_instanced, "ambient"), 0.55f, ShaderUniformDataType.Float);
+        _instanced = Lit(InstancedVertexShader, InstancedFragmentShader);
+        _round = Lit("#version 330\n" + RoundVertexShader, "#version 330\n" + RoundFragmentShader);
+        const string cylinder = "#version 330\n#define CYLINDER\n";
+        _roundCylinder = Lit(cylinder + RoundVertexShader, cylinder + RoundFragmentShader);
         var down = Matrix4x4.CreateTranslation(0, -0.5f, 0);
         Add(Primitive.Sphere, Raylib.GenMeshSphere(0.5f, 10, 12), Matrix4x4.Identity);
         Add(Primitive.Cube, Raylib.GenMeshCube(1f, 1f, 1f), Matrix4x4.Identity);
@@ -68,9 +162,55 @@ internal sealed unsafe class PrimitivePainter : IDisposable
         Add(Primitive.Cylinder + Coarse, FewerStoreys(Raylib.GenMeshCylinder(0.5f, 1f, 8)), down);
         Add(Primitive.Cone + Coarse, Raylib.GenMeshCone(0.5f, 1f, 8), down);
         Add(Primitive.Torus + Coarse, Raylib.GenMeshTorus(0.25f, 1f, 4, 18), Matrix4x4.CreateRotationX(MathF.PI / 2));
+        // The ring of a band is a few pixels thick on the board: three sides round it are as many as can be seen.
+        Add(Primitive.Torus + Thin, Raylib.GenMeshTorus(0.25f, 1f, 3, 16), Matrix4x4.CreateRotationX(MathF.PI / 2));
+        AddRound();
     }
 
-    private const string Coarse = ".coarse";
+    private static Shader Lit(string vertex, string fragment)
+    {
+        var shader = Raylib.LoadShaderFromMemory(vertex, fragment);
+        // Raylib's own linear space is right-handed with z towards the viewer: the light comes from the upper left front.
+        var light = Vector3.Normalize(new Vector3(0.35f, -0.6f, -0.7f));
+        Raylib.SetShaderValue(shader, Raylib.GetShaderLocation(shader, "lightDirection"), light, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(shader, Raylib.GetShaderLocation(shader, "ambient"), 0.55f, ShaderUniformDataType.Float);
+        return shader;
+    }
+
+    /// <summary>
+    /// The patches spheres and cylinders among the pictures are drawn on: a square of two triangles each, its corners at
+    /// ±1, with its own instances for its shader.
+    /// </summary>
+    private void AddRound()
+    {
+        foreach (var (name, shader) in new[] { (Primitive.Sphere, _round), (Primitive.Cylinder, _roundCylinder) })
+        {
+            var patch = new Mesh(4, 2);
+            patch.AllocVertices();
+            patch.AllocNormals();
+            patch.AllocIndices();
+            float[] corners = [-1, -1, 0, 1, -1, 0, 1, 1, 0, -1, 1, 0];
+            for (int i = 0; i < corners.Length; i++)
+            {
+                patch.Vertices[i] = corners[i];
+                patch.Normals[i] = i % 3 == 2 ? 1f : 0f;
+            }
+            ushort[] triangles = [0, 1, 2, 0, 2, 3];
+            for (int i = 0; i < triangles.Length; i++) patch.Indices[i] = triangles[i];
+            Raylib.UploadMesh(ref patch, false);
+            _roundMeshes.Add(patch);
+            _shapes.Add((patch, Instances(patch, shader), shader));
+            _drawnRound[name] = _shapes.Count - 1;
+        }
+    }
+
+    private readonly List<Mesh> _roundMeshes = new();
+    private readonly Dictionary<string, int> _drawnRound = new(StringComparer.Ordinal);
+
+    private const string Coarse = ".coarse", Thin = ".thin";
+
+    /// <summary>Below this many window pixels across, a ring is drawn with its thinnest mesh.</summary>
+    public const float ThinBelowPixels = 100f;
 
     /// <summary>Below this many window pixels across, a round shape is drawn with its coarser mesh.</summary>
     public const float CoarseBelowPixels = 120f;
@@ -79,7 +219,7 @@ internal sealed unsafe class PrimitivePainter : IDisposable
     {
         var mesh = Welded(generated);
         _meshes[name] = (mesh, fit);
-        _shapes.Add((mesh, Instances(mesh)));
+        _shapes.Add((mesh, Instances(mesh, _instanced), _instanced));
         _shapeOf[name] = _shapes.Count - 1;
         var box = Raylib.GetMeshBoundingBox(mesh);
         float reach = 0f;
@@ -234,23 +374,23 @@ internal sealed unsafe class PrimitivePainter : IDisposable
     private const int GlFloat = 0x1406;
 
     /// <summary>A buffer of pieces for the shape's mesh, read by the instanced shader one piece per instance.</summary>
-    private uint Instances(Mesh mesh)
+    private uint Instances(Mesh mesh, Shader shader)
     {
         uint buffer = Rlgl.LoadVertexBuffer(null, MostAtOnce * PieceFloats * sizeof(float), true);
         Rlgl.EnableVertexArray(mesh.VaoId);
         Rlgl.EnableVertexBuffer(buffer);
-        Attribute("pieceMvp", 4, 0);
-        Attribute("pieceNormal", 4, 16);
-        Attribute("pieceColour", 1, 32);
+        Attribute(shader, "pieceMvp", 4, 0);
+        Attribute(shader, "pieceNormal", 4, 16);
+        Attribute(shader, "pieceColour", 1, 32);
         Rlgl.DisableVertexArray();
         Rlgl.DisableVertexBuffer();
         return buffer;
     }
 
-    private void Attribute(string name, int columns, int firstFloat)
+    private static void Attribute(Shader shader, string name, int columns, int firstFloat)
     {
         int at;
-        fixed (byte* text = System.Text.Encoding.ASCII.GetBytes(name + "\0")) at = Rlgl.GetLocationAttrib(_instanced.Id, (sbyte*)text);
+        fixed (byte* text = System.Text.Encoding.ASCII.GetBytes(name + "\0")) at = Rlgl.GetLocationAttrib(shader.Id, (sbyte*)text);
         if (at < 0) return;
         for (int c = 0; c < columns; c++)
         {
@@ -262,24 +402,29 @@ internal sealed unsafe class PrimitivePainter : IDisposable
 
     private readonly record struct Piece(int Shape, Matrix4x4 Mvp, Matrix4x4 Normal, Color Colour);
 
-    private readonly List<(Mesh Mesh, uint Instances)> _shapes = new();
+    private readonly List<(Mesh Mesh, uint Instances, Shader Shader)> _shapes = new();
     private readonly Dictionary<string, int> _shapeOf = new(StringComparer.Ordinal);
     private readonly List<Piece> _pieces = new();
     private readonly float[] _batch = new float[MostAtOnce * PieceFloats];
-    private Shader _instanced;
+    private Shader _instanced, _round, _roundCylinder;
+    private uint _shaderOn;
 
     /// <summary>
     /// One piece, at its place in the game's space, kept until <see cref="End"/> draws the run: a figure is some thirty
     /// pieces, and a software GL's work for each draw call is most of what a figure costs.
     /// </summary>
-    public void Draw(in Platform.Drawing.DrawItem item, bool coarse = false)
+    public void Draw(in Platform.Drawing.DrawItem item, float? pixels = null)
     {
         if (!_made) Make();
         if (!_meshes.TryGetValue(item.Name, out var shape)) return;
         string name = item.Name;
-        if (coarse && _meshes.TryGetValue(name + Coarse, out var fewer)) (shape, name) = (fewer, name + Coarse);
-        var transform = Matrix4x4.Transpose(shape.Fit * SpaceConversion.ModelMatrix(item.Position, item.Rotation, item.Scale));
-        _pieces.Add(new Piece(_shapeOf[name], Raymath.MatrixMultiply(Raymath.MatrixMultiply(transform, Rlgl.GetMatrixModelview()), Rlgl.GetMatrixProjection()),
+        string? fewer = pixels < ThinBelowPixels && name == Primitive.Torus ? name + Thin : pixels < CoarseBelowPixels ? name + Coarse : null;
+        if (fewer is not null && _meshes.TryGetValue(fewer, out var smaller)) (shape, name) = (smaller, fewer);
+        var model = SpaceConversion.ModelMatrix(item.Position, item.Rotation, item.Scale);
+        // Seen straight on, a sphere or a cylinder is drawn round; one squashed flat has no inside to find and keeps its mesh.
+        int round = pixels is not null && _drawnRound.TryGetValue(item.Name, out int drawn) && MathF.Abs(model.GetDeterminant()) > 1e-12f ? drawn : -1;
+        var transform = Matrix4x4.Transpose(round >= 0 ? model : shape.Fit * model);
+        _pieces.Add(new Piece(round >= 0 ? round : _shapeOf[name], Raymath.MatrixMultiply(Raymath.MatrixMultiply(transform, Rlgl.GetMatrixModelview()), Rlgl.GetMatrixProjection()),
             Raymath.MatrixTranspose(Raymath.MatrixInvert(transform)), RaylibColors.From(item.Color)));
     }
 
@@ -293,7 +438,7 @@ internal sealed unsafe class PrimitivePainter : IDisposable
         if (_pieces.Count == 0) return;
         int opaque = 0;
         while (opaque < _pieces.Count && _pieces[opaque].Colour.A == 255) opaque++;
-        Rlgl.EnableShader(_instanced.Id);
+        _shaderOn = 0;
         DrawByShape(opaque);
         DrawInOrder(opaque);
         Rlgl.DisableVertexArray();
@@ -340,7 +485,8 @@ internal sealed unsafe class PrimitivePainter : IDisposable
     private int DrawShape(int shape, int count)
     {
         if (count == 0) return 0;
-        var (mesh, instances) = _shapes[shape];
+        var (mesh, instances, shader) = _shapes[shape];
+        if (_shaderOn != shader.Id) Rlgl.EnableShader(_shaderOn = shader.Id);
         fixed (float* data = _batch) Rlgl.UpdateVertexBuffer(instances, data, count * PieceFloats * sizeof(float), 0);
         Rlgl.EnableVertexArray(mesh.VaoId);
         if (mesh.Indices != null) Rlgl.DrawVertexArrayElementsInstanced(0, mesh.TriangleCount * 3, null, count);
@@ -361,8 +507,13 @@ internal sealed unsafe class PrimitivePainter : IDisposable
     {
         if (!_made) return;
         foreach (var (mesh, _) in _meshes.Values) Raylib.UnloadMesh(mesh);
-        foreach (var (_, instances) in _shapes) Rlgl.UnloadVertexBuffer(instances);
+        foreach (var (_, instances, _) in _shapes) Rlgl.UnloadVertexBuffer(instances);
+        foreach (var patch in _roundMeshes) Raylib.UnloadMesh(patch);
+        _roundMeshes.Clear();
+        _drawnRound.Clear();
         Raylib.UnloadShader(_instanced);
+        Raylib.UnloadShader(_round);
+        Raylib.UnloadShader(_roundCylinder);
         _meshes.Clear();
         _shapes.Clear();
         _shapeOf.Clear();

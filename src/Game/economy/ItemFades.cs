@@ -86,6 +86,9 @@ public sealed partial class ItemFades(NukoGame game) : GameOwner(game)
     /// <summary>The clover's root, whose children are its leaves, picture and top.</summary>
     private static SceneObject? CloverRoot(SceneObject item) => Child(Child(item, 0), 0);
 
+    /// <summary>The clover's top (its root's child 6): hidden while the clover is invisible and when it fires.</summary>
+    public SceneObject? CloverTop(SceneObject piece) => Child(CloverRoot(piece), 6);
+
     /// <summary>The model node of the piece (for a piece that is not 3D: its first child).</summary>
     public SceneObject? findFirstChild3D(SceneObject item)
     {
@@ -203,7 +206,7 @@ public sealed partial class ItemFades(NukoGame game) : GameOwner(game)
                 case Kind.Clover:
                     foreach (var leaf in Leaves(item)) Wear(leaf, Trebol.Fade, 0f);
                     SetMaterialAlpha(Child(CloverRoot(item), 5), 1f);
-                    Child(CloverRoot(item), 6)?.SetActive(false);
+                    CloverTop(item)?.SetActive(false);
                     break;
                 case Kind.CherryBomb or Kind.Token:
                     Wear(Child(model, 0), InnerPairOf(k)!.Fade, 0f);
@@ -241,7 +244,7 @@ public sealed partial class ItemFades(NukoGame game) : GameOwner(game)
             case Kind.Clover:
                 foreach (var leaf in Leaves(item)) Wear(leaf, Trebol.Opaque, 1f);
                 SetMaterialAlpha(Child(CloverRoot(item), 5), 1f);
-                Child(CloverRoot(item), 6)?.SetActive(true);
+                CloverTop(item)?.SetActive(true);
                 break;
             case Kind.CherryBomb or Kind.Token:
                 Wear(Child(model, 0), InnerPairOf(k)!.Opaque, 1f);

@@ -43,7 +43,8 @@ public sealed partial class AnimationScriptInGame
 
     public IEnumerator scaleDown()
     {
-        if (PieceShape?.PowerType == "trebol" && Owner.ChildCount > 6) Owner.GetChild(6).SetActive(false);
+        // The clover's top sits on its root, under the turning holder.
+        if (PieceShape?.PowerType == "trebol" && padre is { } piece) _game.ItemFades.CloverTop(piece)?.SetActive(false);
         if (SkipsInBand) return Nothing();
         return ScalePiece(DownSteps, 0.01f, BurstStep);
     }

@@ -50,7 +50,8 @@ public sealed partial class ViewController2
 
     private Action<SceneObject>? ReuseResetOf(PoolKind kind) => kind.ListName switch
     {
-        "poolTrebol" or "poolCherryBomb" or "poolQVFicha" or "poolRayasBlue" or "poolRayasOrange" or "poolRayasRed"
+        "poolTrebol" => ResetClover,
+        "poolCherryBomb" or "poolQVFicha" or "poolRayasBlue" or "poolRayasOrange" or "poolRayasRed"
             or "poolRayasYellow" or "poolRayasWhite" => ResetFlatPower,
         "poolFruitsDiamond" => copy => Diamond_Fade.ApplyTo(ModelPart(copy)),
         "poolFruitsRubi" => copy => Rubi_Fade.ApplyTo(ModelPart(copy)),
@@ -67,6 +68,13 @@ public sealed partial class ViewController2
         if (copy.GetComponent<Sprite>() is { } sprite) sprite.Color = sprite.Color with { A = 1f };
         // A power drawn in 3D fades through its model.
         ResetModels(copy);
+    }
+
+    /// <summary>A reused clover shows its top again, which its last firing hid.</summary>
+    private void ResetClover(SceneObject copy)
+    {
+        ResetFlatPower(copy);
+        Game.ItemFades.CloverTop(copy)?.SetActive(true);
     }
 
     // Walked in place: a pooled power is reset each time it is taken.

@@ -1,4 +1,6 @@
 using System.Numerics;
+using NukoFarm.Game.Tests.Economy;
+using NukoFarm.Game.Tests.Powers;
 using NukoFarm.Game.Tests.Support;
 using NukoFarm.Platform.Scene;
 using NukoFarm.Testing;
@@ -56,5 +58,35 @@ public class PowerModelTests
         Assert.True(MathF.Abs(Quaternion.Dot(before, model.Transform.LocalRotation)) < 0.999f, $"{kind} did not turn");
         // Set-up runs once: the rest pose stays what the first frame made it.
         Assert.Equal(rest, model.inicialRotation);
+    }
+
+    [Fact]
+    public void A_clover_swapped_by_the_pointer_hides_its_top_as_it_shrinks_and_a_clover_made_again_shows_it()
+    {
+        using var host = new HeadlessGame(4);
+        var game = LoadedLevel.Start(host, 38);
+        var vc = game.ViewController;
+        vc.targetScore = 1_000_000;
+        LoadedLevel.AimPointer(host, game);
+        var clover = Make(vc, "trebol", 4, 4);
+        Assert.True(host.RunUntil(() => StepRecorder.NothingArmed(game), 5f));
+        var top = game.ItemFades.CloverTop(clover)!;
+        Assert.Equal("top", top.Name);
+        Assert.True(top.ActiveInHierarchy);
+        Assert.Contains(host.Engine.CollectDrawList().World, item => ItemFadesInPlayTests.Under(item.Source, top));
+
+        host.TapWorld(new Vector2(vc.xPosFruits[4], vc.yPosFruits[4]));
+        host.TapWorld(new Vector2(vc.xPosFruits[5], vc.yPosFruits[4]));
+        var shape = clover.GetComponent<Shape>()!;
+        Assert.True(host.RunUntil(() => shape.Activated == "burst", 3f), $"the clover never fired ({shape.Activated})");
+        host.Engine.Frame();
+        Assert.True(clover.Transform.LocalScale.X < 1f, "the firing clover does not shrink");
+        Assert.False(top.ActiveInHierarchy);
+        Assert.DoesNotContain(host.Engine.CollectDrawList().World, item => ItemFadesInPlayTests.Under(item.Source, top));
+
+        Assert.True(host.RunUntil(() => StepRecorder.NothingArmed(game), 10f));
+        var again = Make(vc, "trebol", 2, 2);
+        host.RunFrames(2);
+        Assert.True(game.ItemFades.CloverTop(again)!.ActiveInHierarchy, again == clover ? "the reused clover's top stays hidden" : "a new clover's top is hidden");
     }
 }
