@@ -76,7 +76,9 @@ public class BlastFloorTests
         vc.targetStyle = "orders";
         vc.orderItems = "miel";
         vc.targetOrders = 2;
-        vc.mielCollected = 2;
+        game.BlastFloor.ForgetHoney();
+        game.BlastFloor.CollectHoney();
+        game.BlastFloor.CollectHoney();
         game.Utilities.sugarKind[0, 0] = "miel1";
 
         BlastRig.Start(game, BlastRig.List(game, (0, 0), (0, 1), (0, 2)));
