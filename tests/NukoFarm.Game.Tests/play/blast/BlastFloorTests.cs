@@ -1,3 +1,6 @@
+using NukoFarm.Game.Tests.Support;
+using NukoFarm.Testing;
+
 namespace NukoFarm.Game.Tests.Play.Blast;
 
 /// <summary>The floor under a blasted piece: one layer per hit, a blocker keeps its floor, a mower's run takes all but the last layer first.</summary>
@@ -85,5 +88,22 @@ public class BlastFloorTests
 
         Assert.Equal(3, vc.mielCollected);
         Assert.Equal(2, vc.ordersCompletedLabel);
+    }
+
+    [Fact]
+    public void The_honey_collected_in_one_level_is_gone_when_the_next_level_loads()
+    {
+        using var host = new HeadlessGame(3);
+        var game = LoadedLevel.Start(host, 36);
+        game.BlastFloor.CollectHoney();
+        game.BlastFloor.CollectHoney();
+        Assert.Equal(2, game.ViewController.mielCollected);
+
+        var vc = game.ViewController;
+        Assert.True(host.StartLevel(37));
+        Assert.True(host.RunUntil(() => !vc.IsLevelLoading && vc.decrementMovesStarted == "y", 10f), "the next level never loaded");
+
+        Assert.Equal(37, vc.nivel);
+        Assert.Equal(0, vc.mielCollected);
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using NukoFarm.Game.Play.Blast;
+using NukoFarm.Game.Tests.Game.LevelCycle.Start;
 using NukoFarm.Game.Tests.Support;
 using NukoFarm.Testing;
 
@@ -52,16 +53,24 @@ public class BlastOwnershipTests
     }
 
     [Fact]
-    public void A_mowers_charge_flight_runs_under_the_view_controller_so_leaving_the_scene_stops_it()
+    public void On_a_points_level_the_next_blasts_score_takes_over_from_the_one_still_rising()
     {
-        var game = BlastRig.Board("R R R HzRed_mower05:mower");
-        game.Inicio.redMowerPresent = "03";
-        game.ViewController2.isMowerInLevel = "y";
-        int copies = game.Engine.Scenes.Active.Roots.Count;
+        using var rig = CycleRig.PlayingLevel(1);
+        var game = rig.Game;
+        var vc = rig.VC;
+        Assert.Equal("points", vc.targetStyle);
+        game.Utilities.firstTimeMatching = "n";
+        var cells = new List<(int, int)>();
+        for (int r = 0; r < Constants.Rows; r++)
+            for (int c = 0; c < Constants.Columns; c++)
+                if (game.FruitsArray[r, c]?.GetComponent<Shape>() is { PowerType: "none" } s && ShapeKinds.IsFruitColour(s.Color)) cells.Add((r, c));
+        int Rising() => game.Engine.Routines.Running.Count(r => r.IsRunning && r.Name == ViewController.TextFloatUpOverTimeName && r.Owner == vc);
 
-        BlastRig.Start(game, BlastRig.List(game, (0, 0), (0, 1), (0, 2)));
+        BlastRig.Start(game, BlastRig.List(game, cells[0]));
+        Assert.Equal(1, Rising());
+        rig.Engine.RunFor(0.1f);
+        BlastRig.Start(game, BlastRig.List(game, cells[1]));
 
-        Assert.True(game.Engine.Scenes.Active.Roots.Count > copies, "no feed flight left for the mower");
-        Assert.DoesNotContain(game.Engine.Routines.Running, r => r.IsRunning && r.Owner is MatchBlast or BlastGoals or BlastFloor or BlastSteps);
+        Assert.Equal(1, Rising());
     }
 }
