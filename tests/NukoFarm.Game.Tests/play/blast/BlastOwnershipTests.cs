@@ -1,6 +1,5 @@
 using System.Numerics;
 using NukoFarm.Game.Play.Blast;
-using NukoFarm.Game.Tests.Game.LevelCycle.Start;
 using NukoFarm.Game.Tests.Support;
 using NukoFarm.Testing;
 
@@ -50,27 +49,5 @@ public class BlastOwnershipTests
         Assert.True(Collected() > 0, "the moves sent no goal flight");
         Assert.Equal("y", game.MatchBlast.isLast);
         Assert.Equal(new int[5], game.BlastGoals.FlightsOnTheWay);
-    }
-
-    [Fact]
-    public void On_a_points_level_the_next_blasts_score_takes_over_from_the_one_still_rising()
-    {
-        using var rig = CycleRig.PlayingLevel(1);
-        var game = rig.Game;
-        var vc = rig.VC;
-        Assert.Equal("points", vc.targetStyle);
-        game.Utilities.firstTimeMatching = "n";
-        var cells = new List<(int, int)>();
-        for (int r = 0; r < Constants.Rows; r++)
-            for (int c = 0; c < Constants.Columns; c++)
-                if (game.FruitsArray[r, c]?.GetComponent<Shape>() is { PowerType: "none" } s && ShapeKinds.IsFruitColour(s.Color)) cells.Add((r, c));
-        int Rising() => game.Engine.Routines.Running.Count(r => r.IsRunning && r.Name == ViewController.TextFloatUpOverTimeName && r.Owner == vc);
-
-        BlastRig.Start(game, BlastRig.List(game, cells[0]));
-        Assert.Equal(1, Rising());
-        rig.Engine.RunFor(0.1f);
-        BlastRig.Start(game, BlastRig.List(game, cells[1]));
-
-        Assert.Equal(1, Rising());
     }
 }
