@@ -67,7 +67,7 @@ public class EffectBenchmark
         {
             vc.SunLocation[0] = vc.SunLocation[1] = 4;
             vc2.destroyGreenIceItem = "n";
-            vc.waitThunders = 0f;
+            _game.MatchBlast.DropBoltWaits();
             int struck = 0;
             for (int i = 0; i < 81 && struck < 60; i++)
             {
@@ -76,7 +76,7 @@ public class EffectBenchmark
                 var piece = _game.FruitsArray[i / 9, i % 9]!;
                 piece.GetComponent<Shape>()!.PowerType = "striped";
                 _game.Inicio.ShowJokerThunderEffect(piece);
-                vc.waitThunders += 0.04f;
+                _game.MatchBlast.SpaceNextBolt(0.04f);
                 struck++;
             }
             _game.Inicio.ReleaseJokerVolley(vc.waitThunders);

@@ -41,7 +41,7 @@ internal static class EffectCheckScene
         var vc = game.ViewController;
         vc.SunLocation[0] = vc.SunLocation[1] = 4;
         game.ViewController2.destroyGreenIceItem = "n";
-        vc.waitThunders = 0f;
+        game.MatchBlast.DropBoltWaits();
         int struck = 0;
         for (int i = 0; i < Constants.Rows * Constants.Columns && struck < VolleyStrikes; i++)
         {
@@ -49,7 +49,7 @@ internal static class EffectCheckScene
             if (piece == game.FruitsArray[4, 4]) continue;
             piece.GetComponent<Shape>()!.PowerType = "striped";
             game.Inicio.ShowJokerThunderEffect(piece);
-            vc.waitThunders += VolleyGap;
+            game.MatchBlast.SpaceNextBolt(VolleyGap);
             struck++;
         }
         game.Inicio.ReleaseJokerVolley(vc.waitThunders);
@@ -105,7 +105,7 @@ internal static class EffectCheckScene
         {
             if (c == 4) continue;
             game.Inicio.ShowJokerThunderEffect(game.FruitsArray[7, c]!);
-            vc.waitThunders += 0.02f;
+            game.MatchBlast.SpaceNextBolt(0.02f);
         }
         vc.ShowLineBlastTiles(vc.xPosFruits[7], vc.yPosFruits[3]);
     }

@@ -64,7 +64,7 @@ internal static partial class MainScene
         BoardNoticeLabels.Build(game, scene);
         TutorialCardPanels.Build(game, scene);
         TutorialBoardPanels.Build(game, scene);
-        BlastTemplates.Build(game, scene);
+        Play.Blast.BlastTemplates.Build(game, scene);
         EffectTemplates.Build(game, scene);
 
         vc.PanelCoverForLoading = ScreenKit.Splash(scene, layer, "PanelCoverForLoading", EditionTitle(game.Edition), 40);

@@ -49,7 +49,8 @@ public sealed partial class ViewController
         var board = Game.FruitsArray;
         Game.BoardGravity.ClearBugsGone();
         ordersCompleted = ordersCompleted2 = ordersCompleted3 = 0;
-        ordersCompletedLabel = ordersCompleted2Label = ordersCompleted3Label = mielCollected = 0;
+        ordersCompletedLabel = ordersCompleted2Label = ordersCompleted3Label = 0;
+        Game.BlastFloor.ForgetHoney();
     }
 
     /// <summary>On a goal that counts sand, the sand on the new board is its start count.</summary>

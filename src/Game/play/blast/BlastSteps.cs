@@ -2,14 +2,16 @@ using System.Collections;
 using NukoFarm.Platform.Routines;
 using NukoFarm.Platform.Scene;
 
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Play.Blast;
 
 /// <summary>What a blast step does each time it is due.</summary>
 public enum BlastStepKind { Shrink, JokerGrow, DelayedClockOut }
 
 /// <summary>
-/// The timed finishes of a blast's entries (shrinks, the joker's grow, late clock-outs) as reusable records
-/// stepped by one routine, so a warm blast makes no routine or closure per entry. The records keep the
+/// How the entries of a blast finish. Whatever finishes an entry (its shrink, a bolt's shrink, a blocker's
+/// updater, a delayed clock-out) clocks it out exactly once, which also raises the step's done flag; so the
+/// order in which they finish does not matter. The timed finishes (shrinks, the joker's grow, late
+/// clock-outs) are reusable records stepped by one routine, so a warm blast makes no routine or closure per entry. The records keep the
 /// timing of a routine of their own: the first move runs when started, a wait resumes on the first later
 /// frame where it has elapsed, and records due in one frame move in the order they were started. The
 /// routine ends when no record is left, so the next blast starts it after the routines that started it.
@@ -41,10 +43,17 @@ public sealed class BlastSteps : IEnumerator
     private Routine? _loop;
     private bool _started;
 
-    internal BlastSteps(NukoGame game, ViewController vc)
+    public BlastSteps(NukoGame game)
     {
         _game = game;
-        _vc = vc;
+        _vc = game.ViewController;
+    }
+
+    /// <summary>One entry of the step's list is done; the step is done once every expected entry is.</summary>
+    public void ClockOutOfFruitsMakingMatches()
+    {
+        _game.MoveResolution.AddFruitsClockedOutMatches(1);
+        if (_vc.fruitsClockedOutMatches >= _vc.TotalMatchesCuenta) _game.MoveResolution.SetIsMatchesDone(true);
     }
 
     /// <summary>Records still running.</summary>
@@ -70,7 +79,7 @@ public sealed class BlastSteps : IEnumerator
     public void JokerGrow(SceneObject? item, float wait)
     {
         var s = Take(BlastStepKind.JokerGrow, item);
-        s.AtOnce = _vc.TesterSilent();
+        s.AtOnce = _game.TesterAtWork(TesterCondition.FastRun);
         s.Delay = wait;
         Run(s);
     }
@@ -149,7 +158,7 @@ public sealed class BlastSteps : IEnumerator
         }
         if (s.Item is { IsDestroying: false } item) _game.ViewController2.DestroyRegOrFruitPool(item);
         _game.ViewController2.destroyGreenIce = "y";
-        _vc.ClockOutOfFruitsMakingMatches();
+        ClockOutOfFruitsMakingMatches();
         return End;
     }
 
@@ -158,7 +167,7 @@ public sealed class BlastSteps : IEnumerator
         if (s.AtOnce)
         {
             if (s.Item is { IsDestroying: false } item) _game.ViewController2.DestroyRegOrFruitPool(item);
-            _vc.ClockOutOfFruitsMakingMatches();
+            ClockOutOfFruitsMakingMatches();
             return End;
         }
         bool waits = s.Delay > 0f;
@@ -179,7 +188,7 @@ public sealed class BlastSteps : IEnumerator
     private float MoveDelayedClockOut(Step s)
     {
         if (s.Count == 0) return s.Delay;
-        _vc.ClockOutOfFruitsMakingMatches();
+        ClockOutOfFruitsMakingMatches();
         return End;
     }
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using NukoFarm.Platform.Scene;
 
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Play.Blast;
 
 /// <summary>
 /// The picture the blast copies: the green marker a fired power sends to the cherry-bomb meter, waiting hidden

@@ -14,7 +14,7 @@ public sealed partial class ViewController
         (_spareRocketBoxHits.Count > 0 ? _spareRocketBoxHits.Pop() : new RocketBoxHitRun(this)).Set(row, column, isLast);
 
     /// <summary>Starts a rocket box's hit under the owner it has always run under.</summary>
-    private void StartRocketBoxHit(int row, int column, string isLast)
+    internal void StartRocketBoxHit(int row, int column, string isLast)
     {
         var vc2 = Game.ViewController2;
         StartRun(vc2, null, vc2.UpdateCohetesBox(row, column, isLast));

@@ -45,7 +45,7 @@ public sealed partial class Inicio
     public void ShowJokerThunderEffect(SceneObject item)
     {
         var vc = Game.ViewController;
-        if (Game.Effects.TestMode) vc.waitThunders = 0f;
+        if (Game.Effects.TestMode) Game.MatchBlast.DropBoltWaits();
         bool plain = item.GetComponent<Shape>() is { PowerType: "none" } struck && struck.Activated is not ("m" or "L1" or "L2" or "L3" or "C1" or "C2" or "C3" or "F1" or "F2" or "F3");
         var at = new Vector3(item.Transform.Position.X, item.Transform.Position.Y, -2f);
         Game.Effects.JokerBolt(item, _volley ??= TakeVolley(), plain, at, vc.waitThunders);

@@ -14,11 +14,11 @@ public sealed partial class ViewController
 
     private EffectDriver Effects => Game.Effects;
 
-    partial void ShowGrassBlast(float x, float y);
-    partial void ShowFruitBlast(float x, float y, string colour);
-    partial void mielBlast(float x, float y);
-    partial void ShowBrokenEffect(float Xpos, float Ypos, SceneObject item);
-    partial void ShowStripedEffect(float x, float y, SceneObject item, string Direccion, string Direccion2, float Angle, float Angle2);
+    internal partial void ShowGrassBlast(float x, float y);
+    internal partial void ShowFruitBlast(float x, float y, string colour);
+    internal partial void mielBlast(float x, float y);
+    internal partial void ShowBrokenEffect(float Xpos, float Ypos, SceneObject item);
+    internal partial void ShowStripedEffect(float x, float y, SceneObject item, string Direccion, string Direccion2, float Angle, float Angle2);
 
     /// <summary>The flash over a cell of a match with a power in it: a copy in front of the board.</summary>
     public void ShowLineBlastTiles(float x, float y)
@@ -45,7 +45,7 @@ public sealed partial class ViewController
     }
 
     /// <summary>A juice splash in the fruit's colour; the three variants take turns whatever the colours.</summary>
-    partial void ShowFruitBlast(float x, float y, string colour)
+    internal partial void ShowFruitBlast(float x, float y, string colour)
     {
         if (fruitBlastInt > 2) fruitBlastInt = 0;
         var splash = Effects.Copies.Take(EffectTable.FruitBlast, EffectTemplates.JuiceOf(colour) + fruitBlastInt, new Vector3(x, y, 0f));
@@ -54,7 +54,7 @@ public sealed partial class ViewController
     }
 
     /// <summary>The splash of a cleared sand, grass or moon layer: the three grass splashes take turns.</summary>
-    partial void ShowGrassBlast(float x, float y)
+    internal partial void ShowGrassBlast(float x, float y)
     {
         if (waterPrefabInt > 4) waterPrefabInt = 2;
         var splash = Effects.Copies.Take(EffectTable.Explosion, 48 + waterPrefabInt, new Vector3(x, y, 0f));
@@ -62,14 +62,14 @@ public sealed partial class ViewController
         if (splash is not null) Effects.FadeTo0WaterBlast(splash);
     }
 
-    partial void mielBlast(float x, float y)
+    internal partial void mielBlast(float x, float y)
     {
         var splash = Effects.Copies.Take(EffectTable.Explosion, EffectTemplates.HoneyRing, new Vector3(x, y, 0f));
         if (splash is not null) Effects.FadeTo0WaterBlast(splash);
     }
 
     /// <summary>The shards of a breaking lock, chocolate, soil, mystery cube or melon, at the piece's own place.</summary>
-    partial void ShowBrokenEffect(float Xpos, float Ypos, SceneObject item)
+    internal partial void ShowBrokenEffect(float Xpos, float Ypos, SceneObject item)
     {
         if (item.GetComponent<Shape>() is not { } s) return;
         var at = new Vector3(item.Transform.Position.X, item.Transform.Position.Y, -1.1f);

@@ -127,12 +127,9 @@ public sealed partial class ViewController
     /// <summary>One sparkle of a flight's trail; the effects draw it.</summary>
     partial void SparkleTrail(float x, float y, float endX, float endY, int trail);
 
-    // A flight on its way counts against the target from the blast that sent it until its counter rises.
-    private void LeavePending(int index) => goalFlightsPending[index] = Math.Max(0, goalFlightsPending[index] - 1);
-
     private void RaiseGoalCounter(string slot)
     {
-        LeavePending(SoloSlot(slot));
+        Game.BlastGoals.SoloFlightLanded(slot);
         switch (slot)
         {
             case "alone" or "first": ordersCompleted++; break;
@@ -155,7 +152,7 @@ public sealed partial class ViewController
 
     private int RaiseVersusCounter(string slot)
     {
-        LeavePending(slot.EndsWith("Opp", StringComparison.Ordinal) ? PendingOpponent : PendingPlayer);
+        Game.BlastGoals.VersusFlightLanded(slot);
         bool together = orderItems == "orangeBlueRed";
         switch (slot)
         {

@@ -237,7 +237,7 @@ public sealed partial class ViewController
     /// A firing line's lasers and rocket halves, one pair per straight direction; diagonals only where a swap
     /// need not match, or for a clover.
     /// </summary>
-    partial void ShowStripedEffect(float x, float y, SceneObject item, string Direccion, string Direccion2, float Angle, float Angle2)
+    internal partial void ShowStripedEffect(float x, float y, SceneObject item, string Direccion, string Direccion2, float Angle, float Angle2)
     {
         if (Effects.TestMode) return;
         var s = item.GetComponent<Shape>();

@@ -46,6 +46,6 @@ public class BlastCascadeTests
         Assert.True(taken > 3, $"only {taken} lawn layers went");
         Assert.Equal(vc.ordersCompleted2, vc.ordersCompleted2Label);
         Assert.Equal(vc.ordersCompleted3, vc.ordersCompleted3Label);
-        Assert.Equal(new int[5], vc.goalFlightsPending);
+        Assert.Equal(new int[5], game.BlastGoals.FlightsOnTheWay);
     }
 }

@@ -11,15 +11,10 @@ public class BlastEndTests
         using var rig = CycleRig.PlayingLevel(1);
         var game = rig.Game;
         var vc = rig.VC;
-        Assert.Equal("points", vc.targetStyle);
-        game.Utilities.firstTimeMatching = "n";
+        var cells = PointsLevelFruits(rig);
         var labels = vc.ScoreMatchLabels().ToList();
         Assert.All(labels, Assert.NotNull);
         var used = new List<Platform.Scene.TextLabel?>();
-        var cells = new List<(int, int)>();
-        for (int r = 0; r < Constants.Rows; r++)
-            for (int c = 0; c < Constants.Columns; c++)
-                if (game.FruitsArray[r, c]?.GetComponent<Shape>() is { PowerType: "none" } s && ShapeKinds.IsFruitColour(s.Color)) cells.Add((r, c));
         Assert.True(cells.Count >= 11);
 
         for (int blast = 0; blast < 11; blast++)
@@ -36,6 +31,35 @@ public class BlastEndTests
         Assert.Equal(labels.Skip(1).Concat(labels.Take(2)), used);
         // A float cut short by the next one goes with it, and the last one ends on its own: none is left showing.
         Assert.True(rig.Engine.RunUntil(() => labels.All(l => !l!.Owner.ActiveSelf || l.Alpha < 0.01f), 5f), "a floating score was left showing");
+    }
+
+    [Fact]
+    public void On_a_points_level_the_next_blasts_score_takes_over_from_the_one_still_rising()
+    {
+        using var rig = CycleRig.PlayingLevel(1);
+        var game = rig.Game;
+        var cells = PointsLevelFruits(rig);
+        int Rising() => game.Engine.Routines.Running.Count(r => r.IsRunning && r.Name == ViewController.TextFloatUpOverTimeName && r.Owner == rig.VC);
+
+        BlastRig.Start(game, BlastRig.List(game, cells[0]));
+        Assert.Equal(1, Rising());
+        rig.Engine.RunFor(0.1f);
+        BlastRig.Start(game, BlastRig.List(game, cells[1]));
+
+        Assert.Equal(1, Rising());
+    }
+
+    /// <summary>The plain fruits of the points level being played, its floating scores let through.</summary>
+    private static List<(int, int)> PointsLevelFruits(Tests.Game.StartUp.StartUpRig rig)
+    {
+        var game = rig.Game;
+        Assert.Equal("points", rig.VC.targetStyle);
+        game.Utilities.firstTimeMatching = "n";
+        var cells = new List<(int, int)>();
+        for (int r = 0; r < Constants.Rows; r++)
+            for (int c = 0; c < Constants.Columns; c++)
+                if (game.FruitsArray[r, c]?.GetComponent<Shape>() is { PowerType: "none" } s && ShapeKinds.IsFruitColour(s.Color)) cells.Add((r, c));
+        return cells;
     }
 
     [Theory]

@@ -1,3 +1,6 @@
+using NukoFarm.Game.Tests.Support;
+using NukoFarm.Testing;
+
 namespace NukoFarm.Game.Tests.Play.Blast;
 
 /// <summary>The floor under a blasted piece: one layer per hit, a blocker keeps its floor, a mower's run takes all but the last layer first.</summary>
@@ -76,12 +79,31 @@ public class BlastFloorTests
         vc.targetStyle = "orders";
         vc.orderItems = "miel";
         vc.targetOrders = 2;
-        vc.mielCollected = 2;
+        game.BlastFloor.ForgetHoney();
+        game.BlastFloor.CollectHoney();
+        game.BlastFloor.CollectHoney();
         game.Utilities.sugarKind[0, 0] = "miel1";
 
         BlastRig.Start(game, BlastRig.List(game, (0, 0), (0, 1), (0, 2)));
 
         Assert.Equal(3, vc.mielCollected);
         Assert.Equal(2, vc.ordersCompletedLabel);
+    }
+
+    [Fact]
+    public void The_honey_collected_in_one_level_is_gone_when_the_next_level_loads()
+    {
+        using var host = new HeadlessGame(3);
+        var game = LoadedLevel.Start(host, 36);
+        game.BlastFloor.CollectHoney();
+        game.BlastFloor.CollectHoney();
+        Assert.Equal(2, game.ViewController.mielCollected);
+
+        var vc = game.ViewController;
+        Assert.True(host.StartLevel(37));
+        Assert.True(host.RunUntil(() => !vc.IsLevelLoading && vc.decrementMovesStarted == "y", 10f), "the next level never loaded");
+
+        Assert.Equal(37, vc.nivel);
+        Assert.Equal(0, vc.mielCollected);
     }
 }

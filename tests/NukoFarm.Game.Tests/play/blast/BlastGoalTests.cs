@@ -68,7 +68,7 @@ public class BlastGoalTests
         Assert.Equal((0, 0, 0), (vc.ordersCompletedLabel, vc.ordersCompleted2Label, vc.ordersCompleted3Label));
 
         game.Engine.RunFor(1.5f);
-        Assert.Equal(new int[5], vc.goalFlightsPending);
+        Assert.Equal(new int[5], game.BlastGoals.FlightsOnTheWay);
         Assert.Equal(expected, (vc.ordersCompleted, vc.ordersCompleted2, vc.ordersCompleted3, vc.ordersCompltdVs, vc.ordersCompltdVsOpp));
         Assert.Equal((expected.Item1, expected.Item2, expected.Item3), (vc.ordersCompletedLabel, vc.ordersCompleted2Label, vc.ordersCompleted3Label));
     }
@@ -157,10 +157,10 @@ public class BlastGoalTests
         BlastRig.Start(game, BlastRig.List(game, (0, 0), (0, 1), (0, 2), (0, 3), (0, 4)));
 
         // Two flights are still missing: two leave and wait for the bolts, the other two oranges send none.
-        Assert.Equal(2, vc.goalFlightsPending[0]);
+        Assert.Equal(2, game.BlastGoals.FlightsOnTheWay[0]);
         Assert.Equal(Target - 2, vc.ordersCompleted);
         game.Engine.RunFor(1.5f);
         Assert.Equal(Target, vc.ordersCompleted);
-        Assert.Equal(0, vc.goalFlightsPending[0]);
+        Assert.Equal(0, game.BlastGoals.FlightsOnTheWay[0]);
     }
 }

@@ -34,7 +34,8 @@ public class BlastStepTests
         var game = BlastRig.Board("JokerRainbow+Joker R B");
         var vc = game.ViewController;
         var joker = game.FruitsArray[0, 0]!;
-        vc.waitThunders = 0.1f;
+        game.MatchBlast.DropBoltWaits();
+        game.MatchBlast.SpaceNextBolt(0.1f);
         vc.Game.MoveResolution.SetIsMatchesDone(false);
         vc.Game.MoveResolution.SetTotalMatchesCuenta(1);
         vc.Game.MoveResolution.SetFruitsClockedOutMatches(0);

@@ -1,14 +1,17 @@
 using System.Numerics;
+using NukoFarm.Platform.Routines;
 using NukoFarm.Platform.Scene;
 using static NukoFarm.Game.BlastKinds;
 
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Play.Blast;
 
 // The power phase of a blast: before any piece goes, every power of the list shows its effect and starts
 // the clear of its line, square or targets; each clear lowers its kind's done flag and raises it again when
 // over, and the blast waits for those flags. It also marks where the joker's bolts start, sends a marker to
 // the cherry-bomb meter for each fired power and counts the fruits of each colour for the mowers.
-public sealed partial class ViewController
+// The white flash a cherry bomb's or a token's model takes a moment after it fires, as changeMaterial does it,
+// on a reused run.
+public sealed partial class MatchBlast
 {
     public const string Show3by3ExplosionName = "Show3by3Explosion", Show2JokersExplosionName = "Show2JokersExplosion",
         ShowFireCrExplosionName = "ShowFireCrExplosion";
@@ -19,8 +22,8 @@ public sealed partial class ViewController
     {
         var b = Game.FruitsArray;
         return b.isJokerinChain == "y" || b.isJokerinChain2 == "y" || b.isTrebolinChain == "y" || b.isTrebolinChain2 == "y"
-            || b.isPowerinFinalChain == "y" || b.isPotioninFinalChain == "y" || b.isStarinFinalChain == "y" || QvUsedFromPanel == "y"
-            || b.isQVinFinalChain == "y" || b.is2JokersFinalChain == "y" || b.isFirecracker == "y" || CherryUsedFromPanel == "y" || b.is3CohetesInFinalChain == "y"
+            || b.isPowerinFinalChain == "y" || b.isPotioninFinalChain == "y" || b.isStarinFinalChain == "y" || Vc.QvUsedFromPanel == "y"
+            || b.isQVinFinalChain == "y" || b.is2JokersFinalChain == "y" || b.isFirecracker == "y" || Vc.CherryUsedFromPanel == "y" || b.is3CohetesInFinalChain == "y"
             || Game.ViewController2.isMowerInLevel == "y";
     }
 
@@ -29,7 +32,7 @@ public sealed partial class ViewController
         var vc2 = Game.ViewController2;
         var b = Game.FruitsArray;
         StripedPresent = TNTPresent = "n";
-        if (JokerInChain) (SunLocation[0], SunLocation[1]) = (4, 4);
+        if (JokerInChain) (Vc.SunLocation[0], Vc.SunLocation[1]) = (4, 4);
         vc2.isTrebolEffectDone = vc2.isIceBlastDone = vc2.isIceBlastDoneCohetes = vc2.destroyGreenIce = vc2.isMowerEffectDone = "y";
         vc2.blueMowerCount = vc2.greenMowerCount = vc2.orangeMowerCount = vc2.purpleMowerCount = 0;
         vc2.redMowerCount = vc2.whiteMowerCount = vc2.yellowMowerCount = 0;
@@ -45,11 +48,11 @@ public sealed partial class ViewController
             bool readyMower = b.isMowerinChain == "y" && IsReadyMower(s.Color);
             if (s.Activated == Mower && readyMower) s.Activated = "n";
 
-            if (targetStyle != "versus" && In(MeterPowers, s.PowerType)) SendMeterMarker(at);
+            if (Vc.targetStyle != "versus" && In(MeterPowers, s.PowerType)) SendMeterMarker(at);
 
             if (JokerInChain && s.PowerType == "Joker")
             {
-                (SunLocation[0], SunLocation[1]) = (s.Row, s.Column);
+                (Vc.SunLocation[0], Vc.SunLocation[1]) = (s.Row, s.Column);
                 vc2.destroyGreenIceItem = vc2.breakIcePlayed = vc2.isOktoUpdate_Items = "n";
             }
             if (readyMower)
@@ -62,8 +65,8 @@ public sealed partial class ViewController
             {
                 s.Activated = Burst;
                 HideBadge(piece);
-                ShowStripedEffect(at.X, at.Y, item!, "A", "C", 41, 138);
-                ShowStripedEffect(at.X, at.Y, item!, "B", "D", 138, 41);
+                Vc.ShowStripedEffect(at.X, at.Y, item!, "A", "C", 41, 138);
+                Vc.ShowStripedEffect(at.X, at.Y, item!, "B", "D", 138, 41);
                 vc2.isTrebolEffectDone = vc2.destroyGreenIce = "n";
                 vc2.putIceOnItemsTrebol(item!);
                 vc2.breakIcePlayed = "n";
@@ -74,22 +77,22 @@ public sealed partial class ViewController
                 HideBadge(piece);
                 s.Activated = Burst;
                 vc2.isIceBlastDone = vc2.destroyGreenIce = "n";
-                StartRun(Show3by3ExplosionName, Show3by3Explosion(piece));
+                Vc.StartRun(Show3by3ExplosionName, Vc.Show3by3Explosion(piece));
                 vc2.IceBlastEffectSquare(piece, "n");
                 vc2.breakIcePlayed = "n";
             }
-            if (!silent && (b.isStarinFinalChain == "y" || CherryUsedFromPanel == "y") && (s.PowerType == "cherryBomb" || CherryUsedFromPanel == "y"))
+            if (!silent && (b.isStarinFinalChain == "y" || Vc.CherryUsedFromPanel == "y") && (s.PowerType == "cherryBomb" || Vc.CherryUsedFromPanel == "y"))
             {
                 if (s.PowerType == "cherryBomb") HideBadge(piece);
                 vc2.isIceBlastDone = vc2.destroyGreenIce = "n";
-                if (CherryUsedFromPanel != "y")
+                if (Vc.CherryUsedFromPanel != "y")
                 {
                     var model = FirstChildOf(piece);
                     StartMaterialFlash(CherryFlashWait, model, vc2.Cherry_White);
                     StartMaterialFlash(CherryFlashWait, FirstChildOf(model), vc2.Cherry_White);
                 }
                 if (s.PowerType == "cherryBomb") s.Activated = Burst;
-                StartRun(null, ShowCherryBombExplosion(piece));
+                Vc.StartRun(null, Vc.ShowCherryBombExplosion(piece));
                 vc2.breakIcePlayed = "n";
             }
             if (s.PowerType == "tiger")
@@ -101,7 +104,7 @@ public sealed partial class ViewController
                 StartMaterialFlash(TokenFlashWait, model, vc2.TNT_White);
                 FireToken(piece, s, "n");
             }
-            else if (QvUsedFromPanel == "y" && s.Row == QvFichaFromPanelRow && s.Column == QvFichaFromPanelColumn)
+            else if (Vc.QvUsedFromPanel == "y" && s.Row == Vc.QvFichaFromPanelRow && s.Column == Vc.QvFichaFromPanelColumn)
             {
                 FireToken(piece, s, "y");
             }
@@ -110,7 +113,7 @@ public sealed partial class ViewController
                 HideBadge(piece);
                 TNTPresent = "y";
                 vc2.isIceBlastDone = vc2.destroyGreenIce = "n";
-                StartRun(Show2JokersExplosionName, Show2JokersExplosion(piece));
+                Vc.StartRun(Show2JokersExplosionName, Vc.Show2JokersExplosion(piece));
                 vc2.IceBlastEffectSquare(piece, "y");
                 vc2.breakIcePlayed = "n";
             }
@@ -118,7 +121,7 @@ public sealed partial class ViewController
             {
                 HideBadge(piece);
                 vc2.isIceBlastDone = vc2.destroyGreenIce = "n";
-                StartRun(ShowFireCrExplosionName, ShowFireCrExplosion(piece));
+                Vc.StartRun(ShowFireCrExplosionName, Vc.ShowFireCrExplosion(piece));
                 vc2.IceBlastEffectFireCr(piece);
                 vc2.breakIcePlayed = "n";
             }
@@ -131,7 +134,7 @@ public sealed partial class ViewController
             if (!In(HeldStates, s.Activated)) CountForMower(s.Color);
         }
 
-        ShowTempJoker(list.Count);
+        Vc.ShowTempJoker(list.Count);
     }
 
     private static SceneObject? FirstChildOf(SceneObject? o) => o is { ChildCount: > 0 } ? o.GetChild(0) : null;
@@ -143,7 +146,7 @@ public sealed partial class ViewController
         TNTPresent = "y";
         vc2.isIceBlastDone = vc2.destroyGreenIce = "n";
         s.Activated = Burst;
-        ShowQVSplitEffect(piece);
+        Vc.ShowQVSplitEffect(piece);
         vc2.IceBlastEffectSquare(piece, squareKind);
         vc2.breakIcePlayed = "n";
     }
@@ -186,7 +189,7 @@ public sealed partial class ViewController
         }
         if (Game.FruitsArray.comboType == "TwoStriped")
         {
-            Game.SenraFunc.if_MaterialChangable(fruitTouchedSecond, "fade");
+            Game.SenraFunc.if_MaterialChangable(Vc.fruitTouchedSecond, "fade");
             Game.SenraFunc.assignAlpha3D(piece, 0f);
         }
     }
@@ -195,14 +198,14 @@ public sealed partial class ViewController
     {
         var vc2 = Game.ViewController2;
         HideBadge(piece);
-        if (!silent) ShowStripedEffect(at.X, at.Y, item, first, second, angle, angle2);
+        if (!silent) Vc.ShowStripedEffect(at.X, at.Y, item, first, second, angle, angle2);
         vc2.isIceBlastDone = vc2.destroyGreenIce = "n";
     }
 
     /// <summary>In a versus game a fired power's side badge (its second child) is hidden.</summary>
     private void HideBadge(SceneObject piece)
     {
-        if (targetStyle == "versus" && piece.Children.Count > 1) piece.GetChild(1).SetActive(false);
+        if (Vc.targetStyle == "versus" && piece.Children.Count > 1) piece.GetChild(1).SetActive(false);
     }
 
     private void CountForMower(string? colour)
@@ -222,12 +225,46 @@ public sealed partial class ViewController
 
     private void SendMeterMarker(Vector3 at)
     {
-        var marker = ExplosionPrefabs[MeterMarkerTemplate];
+        var marker = Vc.ExplosionPrefabs[MeterMarkerTemplate];
         if (marker is null) return;
         var copy = Game.ViewController2.TakeCopyNamedAsFresh(marker);
         copy.SetActive(true);
-        copy.Transform.Position = new Vector3(at.X, at.Y, zPoint);
+        copy.Transform.Position = new Vector3(at.X, at.Y, Vc.zPoint);
         var inicio = Game.Inicio;
-        StartRun(null, animateGreenToBombMeter(copy, orientacionSystem == "Portrait" ? inicio.bomb0green : inicio.bomb0greenS));
+        Vc.StartRun(null, Vc.animateGreenToBombMeter(copy, Vc.orientacionSystem == "Portrait" ? inicio.bomb0green : inicio.bomb0greenS));
+    }
+
+    private static readonly WaitSeconds CherryFlashWait = new(CherryFlashDelay), TokenFlashWait = new(TokenFlashDelay);
+
+    private readonly Stack<MaterialFlashRun> _spareMaterialFlashes = new();
+
+    private void StartMaterialFlash(WaitSeconds wait, SceneObject? item, MaterialPreset material) =>
+        Vc.StartRun(null, (_spareMaterialFlashes.Count > 0 ? _spareMaterialFlashes.Pop() : new MaterialFlashRun(this)).Set(wait, item, material));
+
+    private sealed class MaterialFlashRun : ViewController.WaitThenActRun
+    {
+        private readonly MatchBlast _blast;
+        private SceneObject? _item;
+        private MaterialPreset? _material;
+
+        public MaterialFlashRun(MatchBlast blast) => _blast = blast;
+
+        public MaterialFlashRun Set(WaitSeconds wait, SceneObject? item, MaterialPreset material)
+        {
+            (_item, _material) = (item, material);
+            Renew(wait);
+            return this;
+        }
+
+        protected override void Ended()
+        {
+            (_item, _material) = (null, null);
+            _blast._spareMaterialFlashes.Push(this);
+        }
+
+        protected override void Act()
+        {
+            if (_item is { IsDestroyed: false } item) _material!.ApplyTo(item);
+        }
     }
 }

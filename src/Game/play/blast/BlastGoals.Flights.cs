@@ -1,11 +1,11 @@
 using System.Numerics;
 using NukoFarm.Platform.Scene;
 
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Play.Blast;
 
 // Which piece flies for a goal row: a piece from a pool or a copy of the collected thing's picture, put over
 // the entry's cell, and the slot and goal picture it flies to.
-public sealed partial class ViewController
+public sealed partial class BlastGoals
 {
     /// <summary>Starts the flight of one goal row for the entry and counts it as on its way.</summary>
     private void StartGoalFlight(GoalRow row, SceneObject entry, Shape s, string vsTurnin)
@@ -15,7 +15,7 @@ public sealed partial class ViewController
         bool versus = row.Flight is GoalFlight.Versus or GoalFlight.VersusSetUp;
         if (!versus && Game.TesterAtWork(TesterCondition.PanelOpen))
         {
-            animateFruitToTarget_AI(row.Slot);
+            Vc.animateFruitToTarget_AI(row.Slot);
             return;
         }
         switch (row.Flight)
@@ -26,14 +26,14 @@ public sealed partial class ViewController
                 if (piece is null) return;
                 PlaceFlightPiece(piece, s.Row, s.Column);
                 goalFlightsPending[SoloSlot(row.Slot)]++;
-                StartRun(AnimateFruitToTargetPoolName, animateFruitToTargetPool(piece, SoloImage(row.Image), row.Slot, ticket));
+                Vc.StartRun(AnimateFruitToTargetPoolName, Vc.animateFruitToTargetPool(piece, SoloImage(row.Image), row.Slot, ticket));
                 break;
             }
             case GoalFlight.Copy:
             {
                 var copy = NewFlightCopy(GoalTemplate(row, s), entry, s.Row, s.Column);
                 goalFlightsPending[SoloSlot(row.Slot)]++;
-                StartRun(AnimateFruitToTargetName, animateFruitToTarget(copy, SoloImage(row.Image), row.Slot, ticket));
+                Vc.StartRun(AnimateFruitToTargetName, Vc.animateFruitToTarget(copy, SoloImage(row.Image), row.Slot, ticket));
                 break;
             }
             case GoalFlight.Versus:
@@ -43,17 +43,17 @@ public sealed partial class ViewController
                 PlaceFlightPiece(piece, s.Row, s.Column);
                 bool player = vsTurnin == "player";
                 goalFlightsPending[player ? PendingPlayer : PendingOpponent]++;
-                Game.Engine.Routines.Start(this, animateFruitToTargetPoolVs(piece, vc2.VersusGoalImage(row.Image, player, orientacionSystem == "Landscape"),
+                Game.Engine.Routines.Start(Vc, Vc.animateFruitToTargetPoolVs(piece, vc2.VersusGoalImage(row.Image, player, Vc.orientacionSystem == "Landscape"),
                     player ? row.Slot : row.Slot + "Opp", ticket, vsTurnin));
                 break;
             }
             case GoalFlight.VersusSetUp:
             {
-                if (giveCoinsBonus == "y") return;
+                if (Vc.giveCoinsBonus == "y") return;
                 var piece = vc2.PoolOutFruit(row.Source);
                 if (piece is null) return;
                 goalFlightsPending[vsTurnin == "player" ? PendingPlayer : PendingOpponent]++;
-                preAnimateToTargetVs(piece, entry, ticket, vsTurnin);
+                Vc.preAnimateToTargetVs(piece, entry, ticket, vsTurnin);
                 break;
             }
         }
@@ -62,13 +62,13 @@ public sealed partial class ViewController
     /// <summary>The goal picture of a solo slot in the current orientation.</summary>
     public SceneObject? SoloImage(string slot)
     {
-        bool landscape = orientacionSystem == "Landscape";
+        bool landscape = Vc.orientacionSystem == "Landscape";
         var image = slot switch
         {
-            "first" => landscape ? ordersItem1S : ordersItem1,
-            "second" => landscape ? ordersItem2S : ordersItem2,
-            "third" => landscape ? ordersItem3S : ordersItem3,
-            _ => landscape ? ImageTargetS : ImageTarget,
+            "first" => landscape ? Vc.ordersItem1S : Vc.ordersItem1,
+            "second" => landscape ? Vc.ordersItem2S : Vc.ordersItem2,
+            "third" => landscape ? Vc.ordersItem3S : Vc.ordersItem3,
+            _ => landscape ? Vc.ImageTargetS : Vc.ImageTarget,
         };
         return image?.Owner;
     }
@@ -81,10 +81,10 @@ public sealed partial class ViewController
         else if (row.Source == "LadyBugsPrefabs" && row.Template == 5) index += ButterflyIndex(s.Color);
         return row.Source switch
         {
-            "FruitPrefabs" => TemplateAt(fruitTemplates, index),
-            "CanastoPrefabs" => TemplateAt(basketTemplates, index),
-            "LadyBugsPrefabs" => TemplateAt(bugTemplates, index),
-            "ExtraPowersPrefabs" => TemplateAt(ExtraPowersTemplates, index),
+            "FruitPrefabs" => TemplateAt(Vc.fruitTemplates, index),
+            "CanastoPrefabs" => TemplateAt(Vc.basketTemplates, index),
+            "LadyBugsPrefabs" => TemplateAt(Vc.bugTemplates, index),
+            "ExtraPowersPrefabs" => TemplateAt(Vc.ExtraPowersTemplates, index),
             _ => null,
         };
     }
@@ -104,7 +104,7 @@ public sealed partial class ViewController
     /// <summary>A pooled piece put over the cell to start its flight: in front of the board, full size, shown.</summary>
     private void PlaceFlightPiece(SceneObject piece, int row, int column)
     {
-        piece.Transform.Position = new Vector3(BottomRight.X + CandySize.X * column, BottomRight.Y + CandySize.Y * row, BottomRight.Z - 2f);
+        piece.Transform.Position = new Vector3(Vc.BottomRight.X + Vc.CandySize.X * column, Vc.BottomRight.Y + Vc.CandySize.Y * row, Vc.BottomRight.Z - 2f);
         piece.Transform.LocalScale = Vector3.One;
         piece.SetActive(true);
     }
@@ -123,7 +123,7 @@ public sealed partial class ViewController
         {
             copy = new SceneObject("goalFlight");
             var sprite = picture?.GetComponent<Sprite>();
-            copy.AddComponent(new Sprite { SpriteName = sprite?.SpriteName ?? "", Size = sprite?.Size ?? PieceSize, SortingOrder = 30 });
+            copy.AddComponent(new Sprite { SpriteName = sprite?.SpriteName ?? "", Size = sprite?.Size ?? ViewController.PieceSize, SortingOrder = 30 });
             Game.Engine.Scenes.Active.AddRootObject(copy);
         }
         PlaceFlightPiece(copy, row, column);

@@ -1,15 +1,25 @@
 using NukoFarm.Platform.Scene;
 using static NukoFarm.Game.BlastKinds;
 
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Play.Blast;
 
 // What a blasted piece counts for, before the floor and the blockers see it: the bonus coins of the end of
 // a level, a finished water bomb, the tile flash, the ladybugs, the goal slots and the mowers, and the gems.
 // The blast only decides which piece flies to which slot; the flight counts when it arrives. A flight leaves
 // only while its slot's count and the flights already on their way stay below the slot's target, so a blast
 // never sends more pieces than the goal still needs.
-public sealed partial class ViewController
+public sealed partial class BlastGoals
 {
+    public BlastGoals(NukoGame game)
+    {
+        Game = game;
+        Vc = game.ViewController;
+    }
+
+    public NukoGame Game { get; }
+
+    private readonly ViewController Vc;
+
     public const string AnimateFruitToTargetName = "animateFruitToTarget", AnimateFruitToTargetPoolName = "animateFruitToTargetPool";
 
     /// <summary>How a goal piece reaches its slot.</summary>
@@ -68,16 +78,29 @@ public sealed partial class ViewController
     public const int FirstMowerTail = 72;
 
     /// <summary>Goal flights on their way and not yet counted: the three solo slots, then the player's and the opponent's versus count.</summary>
-    public readonly int[] goalFlightsPending = new int[5];
+    private readonly int[] goalFlightsPending = new int[5];
     public const int PendingPlayer = 3, PendingOpponent = 4;
+
+    /// <summary>The goal flights on their way to the solo slots (0, 1, 2) and the versus sides (<see cref="PendingPlayer"/>, <see cref="PendingOpponent"/>).</summary>
+    public IReadOnlyList<int> FlightsOnTheWay => _flightsOnTheWay ??= Array.AsReadOnly(goalFlightsPending);
+
+    private IReadOnlyList<int>? _flightsOnTheWay;
+
+    // A flight on its way counts against the target from the blast that sent it until its counter rises.
+    private void LeavePending(int index) => goalFlightsPending[index] = Math.Max(0, goalFlightsPending[index] - 1);
+
+    /// <summary>A flight reached its solo slot ("alone", "first", "second", "third"), whose counter now rises.</summary>
+    public void SoloFlightLanded(string slot) => LeavePending(SoloSlot(slot));
+
+    /// <summary>A flight reached a versus slot; the opponent's slots end in "Opp".</summary>
+    public void VersusFlightLanded(string slot) => LeavePending(slot.EndsWith("Opp", StringComparison.Ordinal) ? PendingOpponent : PendingPlayer);
 
     private int _ordersTicket;
     private bool _mowerPresent;
     private readonly bool[] _mowerFed = new bool[MowerColours.Length];
 
-    private void OpenPiecePhase()
+    internal void OpenPiecePhase()
     {
-        OpenScoreBox();
         var vc2 = Game.ViewController2;
         ResetFlowerTargets(vc2.Floweryn);
         vc2.florWait = -0.03f;
@@ -99,48 +122,48 @@ public sealed partial class ViewController
     }
 
     /// <summary>The goal steps of one entry, in their order.</summary>
-    private void BlastGoalSteps(SceneObject entry, Shape s, float x, float y, string vsTurnin)
+    internal void BlastGoalSteps(SceneObject entry, Shape s, float x, float y, string vsTurnin)
     {
         var board = Game.FruitsArray;
         var u = Game.Utilities;
-        if (giveCoinsBonus == "y") PayBonusCoins(s);
+        if (Vc.giveCoinsBonus == "y") Vc.PayBonusCoins(s);
 
         if (s.Color == "bomb00")
         {
             // Each bomb's pulse runs under the bomb itself: only the finished one stops.
-            Game.Engine.Routines.Stop(entry, AnimateBomb00Name);
-            if (bombaExploto == "y") ShowGrassBlast(x, y);
+            Game.Engine.Routines.Stop(entry, ViewController.AnimateBomb00Name);
+            if (Vc.bombaExploto == "y") Vc.ShowGrassBlast(x, y);
         }
 
         bool crossed = MowerCrossed(s);
-        if (!TesterSilent())
+        if (!Game.MatchBlast.TesterSilent())
         {
-            if (board.isPowerinFinalChain == "y" || JokerInChain || board.isPotioninFinalChain == "y" || board.isMowerinChain == "y")
-                ShowLineBlastTiles(x, y);
+            if (board.isPowerinFinalChain == "y" || Game.MatchBlast.JokerInChain || board.isPotioninFinalChain == "y" || board.isMowerinChain == "y")
+                Vc.ShowLineBlastTiles(x, y);
             else if (s.Activated != "w" && !crossed)
-                ShowRegularMatch(x, y);
+                Vc.ShowRegularMatch(x, y);
         }
 
-        if (targetStyle == "bugsDown" && s.PowerType is "LadyBug1" or "LadyBugIsGone")
+        if (Vc.targetStyle == "bugsDown" && s.PowerType is "LadyBug1" or "LadyBugIsGone")
         {
             Game.BoardGravity.AddBugsGone(1);
-            if (orderItems == "ladybug")
+            if (Vc.orderItems == "ladybug")
             {
                 Game.BoardGravity.AddLadyBugsGone(1);
                 StartGoalFlight(LadybugRow, entry, s, vsTurnin);
             }
         }
 
-        if (targetStyle is "orders" or "versus" || _mowerPresent)
+        if (Vc.targetStyle is "orders" or "versus" || _mowerPresent)
         {
             foreach (var row in GoalRows)
-                if (Takes(row, s, crossed) && Array.IndexOf(row.Items, orderItems) >= 0 && GateOpen(row, vsTurnin))
+                if (Takes(row, s, crossed) && Array.IndexOf(row.Items, Vc.orderItems) >= 0 && GateOpen(row, vsTurnin))
                     StartGoalFlight(row, entry, s, vsTurnin);
             if (ShapeKinds.IsFruitColour(s.Color) && Collectable(s, crossed)) FeedMower(s);
             _ordersTicket = (_ordersTicket + 1) % 3;
         }
 
-        if (ShapeKinds.IsGem(s.Color) && CellPieceOf(s) is not null) SendGem(s);
+        if (ShapeKinds.IsGem(s.Color) && Game.MatchBlast.CellPieceOf(s) is not null) SendGem(s);
     }
 
     private bool MowerCrossed(Shape s) =>
@@ -166,10 +189,10 @@ public sealed partial class ViewController
 
     private bool GateOpen(GoalRow row, string vsTurnin) => row.Gate switch
     {
-        GoalGate.NoJoker => !JokerInChain && SoloRoom(row.Slot),
-        GoalGate.Solo => targetStyle != "versus" && SoloRoom(row.Slot),
+        GoalGate.NoJoker => !Game.MatchBlast.JokerInChain && SoloRoom(row.Slot),
+        GoalGate.Solo => Vc.targetStyle != "versus" && SoloRoom(row.Slot),
         GoalGate.Counter => SoloRoom(row.Slot),
-        GoalGate.Versus => targetStyle == "versus" && winOrLose == "none" && VersusRoom(),
+        GoalGate.Versus => Vc.targetStyle == "versus" && Vc.winOrLose == "none" && VersusRoom(),
         GoalGate.BothSides => VersusRoom(),
         _ => false,
     };
@@ -182,25 +205,13 @@ public sealed partial class ViewController
     }
 
     /// <summary>Both versus sides, with their flights on the way, are below the target.</summary>
-    private bool VersusRoom() =>
-        ordersCompltdVs + goalFlightsPending[PendingPlayer] < targetOrders && ordersCompltdVsOpp + goalFlightsPending[PendingOpponent] < targetOrders;
+    internal bool VersusRoom() =>
+        Vc.ordersCompltdVs + goalFlightsPending[PendingPlayer] < Vc.targetOrders && Vc.ordersCompltdVsOpp + goalFlightsPending[PendingOpponent] < Vc.targetOrders;
 
-    public static int SoloSlot(string slot) => slot switch { "second" => 1, "third" => 2, _ => 0 };
-    /// <summary>The count of a solo slot (0, 1, 2: "alone"/"first", "second", "third"), and the count its label shows.</summary>
-    public ref int SoloCounter(int slot)
-    {
-        if (slot == 1) return ref ordersCompleted2;
-        if (slot == 2) return ref ordersCompleted3;
-        return ref ordersCompleted;
-    }
-
-    public ref int SoloLabelCounter(int slot)
-    {
-        if (slot == 1) return ref ordersCompleted2Label;
-        if (slot == 2) return ref ordersCompleted3Label;
-        return ref ordersCompletedLabel;
-    }
-    private int SoloTarget(int slot) => slot switch { 1 => targetOrders2, 2 => targetOrders3, _ => targetOrders };
+    private static int SoloSlot(string slot) => slot switch { "second" => 1, "third" => 2, _ => 0 };
+    /// <summary>The count of a solo slot (0, 1, 2: "alone"/"first", "second", "third").</summary>
+    private int SoloCounter(int slot) => slot switch { 1 => Vc.ordersCompleted2, 2 => Vc.ordersCompleted3, _ => Vc.ordersCompleted };
+    private int SoloTarget(int slot) => slot switch { 1 => Vc.targetOrders2, 2 => Vc.targetOrders3, _ => Vc.targetOrders };
 
     /// <summary>The cells of a colour's horizontal and vertical mower, "99" for none.</summary>
     private (string Plain, string Vertical) MowerRecords(int colour)
@@ -241,17 +252,27 @@ public sealed partial class ViewController
         bool flies = !silent && (ms.Color is not { Length: >= 2 } c || !c.EndsWith("14", StringComparison.Ordinal));
         if (flies)
         {
-            var copy = NewFlightCopy(TemplateAt(fruitTemplates, 7), s.Owner, s.Row, s.Column);
-            Game.Engine.Routines.Start(this, animateFruitToMower(copy, mower, FirstMowerTail + colour));
+            var copy = NewFlightCopy(TemplateAt(Vc.fruitTemplates, 7), s.Owner, s.Row, s.Column);
+            Game.Engine.Routines.Start(Vc, Vc.animateFruitToMower(copy, mower, FirstMowerTail + colour));
         }
         if (ms.Activated == Mower || IsReadyMower(ms.Color))
         {
             // Only a feed flight lets the charge go on: a full mower gets none, so its charge must not wait for one.
             vc2.oktoUpdateMower = flies ? "n" : "y";
-            mowerUpdated = "n";
+            Vc.mowerUpdated = "n";
             Game.Engine.Routines.Start(vc2, vc2.UpdateMower(m, n));
             _mowerFed[colour] = true;
         }
+    }
+
+    /// <summary>In a lawn versus game each peeled layer flies to the moving side's goal while both sides are below the target.</summary>
+    internal void SandFlight(string vsTurnin, Shape entry)
+    {
+        if (Vc.orderItems != "sandVs" || !VersusRoom()) return;
+        var piece = Game.ViewController2.PoolOutLawn();
+        if (piece is null) return;
+        goalFlightsPending[vsTurnin == "player" ? PendingPlayer : PendingOpponent]++;
+        Vc.preAnimateToTargetVs(piece, entry.Owner, _ordersTicket, vsTurnin);
     }
 
     /// <summary>A gem flies to the gem bar.</summary>
@@ -262,7 +283,7 @@ public sealed partial class ViewController
         if (!(vc2.magicItem is { ActiveSelf: true } && vc2.magicItemPt is { ActiveSelf: true })) vc2.magicItemSetUp(kind);
         if (Game.TesterAtWork(TesterCondition.PanelOpen))
         {
-            animateFruitToTarget_AI("third");
+            Vc.animateFruitToTarget_AI("third");
             return;
         }
         var gem = vc2.PoolOutGem(s.Color!);
@@ -270,6 +291,6 @@ public sealed partial class ViewController
         PlaceFlightPiece(gem, s.Row, s.Column);
         gem.GetComponent<Shape>()!.Activated = Burst;
         Game.SenraFunc.if_MaterialChangable(gem, "opaque");
-        Game.Engine.Routines.Start(this, animateMagicToTargetPool(gem, orientacionSystem == "Landscape" ? vc2.magicItem : vc2.magicItemPt));
+        Game.Engine.Routines.Start(Vc, Vc.animateMagicToTargetPool(gem, Vc.orientacionSystem == "Landscape" ? vc2.magicItem : vc2.magicItemPt));
     }
 }

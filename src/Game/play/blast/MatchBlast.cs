@@ -2,21 +2,38 @@ using System.Collections;
 using NukoFarm.Platform.Scene;
 using static NukoFarm.Game.BlastKinds;
 
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Play.Blast;
 
 // The blast of one cascade step. The powers of the list show their effects first and the blast waits for
 // them; then, in one frame, every entry is counted for the goals, peels the floor under it, hands a blocker
 // its hit or is removed; the end floats the score, lights the cherry-bomb meter and clears the chain flags.
 // The blast does not wait for the removals it starts: every entry clocks out once, and the step is done
 // with the last clock-out.
-public sealed partial class ViewController
+public sealed partial class MatchBlast
 {
+    public MatchBlast(NukoGame game)
+    {
+        Game = game;
+        Vc = game.ViewController;
+    }
+
+    public NukoGame Game { get; }
+
+    private readonly ViewController Vc;
+
     /// <summary>How long the next joker bolt (and the joker's own removal) waits; 0.04 s more per entry a joker handles.</summary>
-    public float waitThunders;
+    public float waitThunders { get; private set; }
     /// <summary>"y" from the last entry of the list on; handed to the blocker updaters.</summary>
-    public string isLast = "n";
+    public string isLast { get; private set; } = "n";
     /// <summary>"y" when the power phase fired a striped line, or a token's or two jokers' square.</summary>
-    public string StripedPresent = "n", TNTPresent = "n";
+    public string StripedPresent { get; private set; } = "n";
+    public string TNTPresent { get; private set; } = "n";
+
+    /// <summary>The next bolts strike at once: a volley that does not wait, or a new one.</summary>
+    public void DropBoltWaits() => waitThunders = 0f;
+
+    /// <summary>The next bolt (and the joker's own removal) waits <paramref name="gap"/> more.</summary>
+    public void SpaceNextBolt(float gap) => waitThunders += gap;
 
     /// <summary>The blast of the step's list for the side that moved.</summary>
     public IEnumerator DestroyMatch_BlastEffect(IReadOnlyList<SceneObject?> totalMatches, string vsTurnin) =>
@@ -29,17 +46,17 @@ public sealed partial class ViewController
     /// be, the beginning runs when it is started, and the list's pieces go in the step where the last wait ends.
     /// A run goes back for the next blast once it has ended.
     /// </summary>
-    private sealed class BlastRun : SpareRun
+    private sealed class BlastRun : ViewController.SpareRun
     {
         private enum Phase { Start, Trebol, Ice, Rockets, Mower, Over }
 
-        private readonly ViewController _vc;
+        private readonly MatchBlast _blast;
         private IReadOnlyList<SceneObject?> _list = Array.Empty<SceneObject?>();
         private string _side = "";
         private Phase _phase;
         private bool _waiting;
 
-        public BlastRun(ViewController vc) => _vc = vc;
+        public BlastRun(MatchBlast blast) => _blast = blast;
 
         public BlastRun Set(IReadOnlyList<SceneObject?> list, string side)
         {
@@ -50,16 +67,16 @@ public sealed partial class ViewController
 
         protected override bool Step()
         {
-            var vc = _vc;
+            var blast = _blast;
             if (_phase == Phase.Start)
             {
-                vc.isLast = "n";
-                vc.waitThunders = 0f;
-                vc.Game.MoveResolution.SetPausePowers("n");
-                vc.Game.ViewController2.isOktoUpdate_Items = "y";
-                if (vc.giveCoinsBonus == "y" || !vc.PowerPhaseAsked()) return Finish();
-                vc.BlastPowers(_list);
-                if (vc.TesterSilent()) return PowersDone();
+                blast.isLast = "n";
+                blast.waitThunders = 0f;
+                blast.Game.MoveResolution.SetPausePowers("n");
+                blast.Game.ViewController2.isOktoUpdate_Items = "y";
+                if (blast.Vc.giveCoinsBonus == "y" || !blast.PowerPhaseAsked()) return Finish();
+                blast.BlastPowers(_list);
+                if (blast.TesterSilent()) return PowersDone();
                 (_phase, _waiting) = (Phase.Trebol, false);
             }
             // Each wait is weighed when the one before it is over; from then on only its done flag is watched.
@@ -84,17 +101,17 @@ public sealed partial class ViewController
         protected override void Ended()
         {
             _list = Array.Empty<SceneObject?>();
-            _vc._spareBlastRuns.Push(this);
+            _blast._spareBlastRuns.Push(this);
         }
 
         private bool Applies(Phase wait)
         {
-            var board = _vc.Game.FruitsArray;
+            var board = _blast.Game.FruitsArray;
             return wait switch
             {
                 Phase.Trebol => board.isTrebolinChain == "y" || board.isTrebolinChain2 == "y",
-                Phase.Ice => _vc.StripedPresent == "y" || board.isPotioninFinalChain == "y" || board.isStarinFinalChain == "y"
-                    || _vc.TNTPresent == "y" || board.isFirecracker == "y",
+                Phase.Ice => _blast.StripedPresent == "y" || board.isPotioninFinalChain == "y" || board.isStarinFinalChain == "y"
+                    || _blast.TNTPresent == "y" || board.isFirecracker == "y",
                 Phase.Rockets => board.is3CohetesInFinalChain == "y",
                 _ => board.isMowerinChain == "y",
             };
@@ -102,7 +119,7 @@ public sealed partial class ViewController
 
         private string DoneFlag(Phase wait)
         {
-            var vc2 = _vc.Game.ViewController2;
+            var vc2 = _blast.Game.ViewController2;
             return wait switch
             {
                 Phase.Trebol => vc2.isTrebolEffectDone,
@@ -114,16 +131,16 @@ public sealed partial class ViewController
 
         private bool PowersDone()
         {
-            _vc.StripedPresent = _vc.TNTPresent = "n";
+            _blast.StripedPresent = _blast.TNTPresent = "n";
             return Finish();
         }
 
         private bool Finish()
         {
-            var vc = _vc;
-            vc.BlastPieces(_list, _side);
-            if (vc.JokerInChain) vc.Game.Inicio.ReleaseJokerVolley(vc.waitThunders);
-            vc.EndBlast(_side);
+            var blast = _blast;
+            blast.BlastPieces(_list, _side);
+            if (blast.JokerInChain) blast.Game.Inicio.ReleaseJokerVolley(blast.waitThunders);
+            blast.EndBlast(_side);
             return false;
         }
     }
@@ -131,12 +148,13 @@ public sealed partial class ViewController
     /// <summary>True while the auto-play tester plays whole levels with the debug switch on: no effects, no waits.</summary>
     internal bool TesterSilent() => Game.TesterAtWork(TesterCondition.FastRun);
 
-    private bool JokerInChain => Game.FruitsArray.isJokerinChain == "y" || Game.FruitsArray.isJokerinChain2 == "y";
+    internal bool JokerInChain => Game.FruitsArray.isJokerinChain == "y" || Game.FruitsArray.isJokerinChain2 == "y";
 
     /// <summary>The piece phase: every entry in list order, within one frame.</summary>
     private void BlastPieces(IReadOnlyList<SceneObject?> list, string vsTurnin)
     {
-        OpenPiecePhase();
+        OpenScoreBox();
+        Game.BlastGoals.OpenPiecePhase();
         if (list.Count == 0) Game.MoveResolution.SetIsMatchesDone(true);
         for (int i = 0; i < list.Count; i++)
         {
@@ -146,18 +164,18 @@ public sealed partial class ViewController
             {
                 // Nothing to clock out: the step expects one entry fewer, and a mower stays as it is.
                 Game.MoveResolution.AddTotalMatchesCuenta(-1);
-                if (fruitsClockedOutMatches >= TotalMatchesCuenta) Game.MoveResolution.SetIsMatchesDone(true);
+                if (Vc.fruitsClockedOutMatches >= Vc.TotalMatchesCuenta) Game.MoveResolution.SetIsMatchesDone(true);
                 continue;
             }
             WidenScoreBox(entry);
             var at = entry.Transform.Position;
             if (i == list.Count - 1) isLast = "y";
-            BlastGoalSteps(entry, s, at.X, at.Y, vsTurnin);
-            fruitShrink = entry;
+            Game.BlastGoals.BlastGoalSteps(entry, s, at.X, at.Y, vsTurnin);
+            Vc.fruitShrink = entry;
             var cell = CellPieceOf(s);
             if (cell is not null)
             {
-                BlastFloorStep(s, cell, at.X, at.Y, vsTurnin);
+                Game.BlastFloor.BlastFloorStep(s, cell, at.X, at.Y, vsTurnin);
                 if (BlastHitDispatch(entry, cell, at.X, at.Y)) continue;
             }
             RemoveBlasted(entry, s, cell);
@@ -165,6 +183,6 @@ public sealed partial class ViewController
     }
 
     /// <summary>The piece on the entry's cell now; none for an entry whose record names no board cell.</summary>
-    private SceneObject? CellPieceOf(Shape s) =>
+    internal SceneObject? CellPieceOf(Shape s) =>
         s.Row is >= 0 and < Constants.Rows && s.Column is >= 0 and < Constants.Columns ? Game.FruitsArray[s.Row, s.Column] : null;
 }

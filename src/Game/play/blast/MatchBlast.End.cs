@@ -2,12 +2,12 @@ using System.Numerics;
 using NukoFarm.Platform.Scene;
 using static NukoFarm.Game.StartUp.SceneSwitch;
 
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Play.Blast;
 
 // The end of a blast: stone levels take their free stones, the step's points float up from the middle of
 // the matched pieces, a power in the chain lights the cherry-bomb meter, and the chain flags are cleared.
 // The score box is the rectangle around the matched pieces the points float from.
-public sealed partial class ViewController
+public sealed partial class MatchBlast
 {
     private const float ScoreBoxEmpty = 2000f;
 
@@ -22,7 +22,7 @@ public sealed partial class ViewController
     /// <summary>A matched piece of a cascade step widens the box its points float from.</summary>
     private void WidenScoreBox(SceneObject entry)
     {
-        if (!(nivel < 20 || targetStyle == "points" || orderItems == "pointsVs") || winOrLose != "none" || Game.Utilities.firstTimeMatching == "y") return;
+        if (!(Vc.nivel < 20 || Vc.targetStyle == "points" || Vc.orderItems == "pointsVs") || Vc.winOrLose != "none" || Game.Utilities.firstTimeMatching == "y") return;
         var vc2 = Game.ViewController2;
         vc2.XscoreMatch = vc2.YscoreMatch = 0f;
         var p = entry.Transform.Position;
@@ -35,11 +35,11 @@ public sealed partial class ViewController
     private void EndBlast(string vsTurnin)
     {
         var board = Game.FruitsArray;
-        if (targetStyle == "orders" && BlastKinds.In(BlastKinds.GnomeOrders, orderItems)) Game.SugarManager.FindFreeMoons();
-        RevealIf(beautiful, false);
+        if (Vc.targetStyle == "orders" && BlastKinds.In(BlastKinds.GnomeOrders, Vc.orderItems)) Game.SugarManager.FindFreeMoons();
+        RevealIf(Vc.beautiful, false);
         FloatStepScore(vsTurnin);
 
-        CountBombMeter();
+        Vc.CountBombMeter();
 
         // The two-jokers flag belongs to the swap that made it and is left alone.
         board.isPowerinFinalChain = board.isQVinFinalChain = board.isPotioninFinalChain = "n";
@@ -52,7 +52,7 @@ public sealed partial class ViewController
     /// <summary>On points levels the step's points float up from the middle of the matched pieces, on the next of the ten labels.</summary>
     private void FloatStepScore(string vsTurnin)
     {
-        if (!(targetStyle == "points" || orderItems == "pointsVs") || winOrLose != "none") return;
+        if (!(Vc.targetStyle == "points" || Vc.orderItems == "pointsVs") || Vc.winOrLose != "none") return;
         var vc2 = Game.ViewController2;
         if (Game.Utilities.firstTimeMatching != "y")
         {
@@ -60,8 +60,8 @@ public sealed partial class ViewController
             vc2.YscoreMatch = (_scoreMaxY + _scoreMinY) / 2f;
         }
         // The next floating score takes over from any still rising; the one cut short goes with it.
-        Game.Engine.Routines.Stop(this, TextFloatUpOverTimeName);
-        if (textToFloatUp is { } previous) previous.Owner.SetActive(false);
-        ShowFloatingScore(vsTurnin);
+        Game.Engine.Routines.Stop(Vc, ViewController.TextFloatUpOverTimeName);
+        if (Vc.textToFloatUp is { } previous) previous.Owner.SetActive(false);
+        Vc.ShowFloatingScore(vsTurnin);
     }
 }

@@ -61,7 +61,7 @@ public sealed partial class ViewController
     }
 
     /// <summary>A reusable run that waits once (or not at all) and then does its one thing.</summary>
-    private abstract class WaitThenActRun : SpareRun
+    internal abstract class WaitThenActRun : SpareRun
     {
         private WaitSeconds? _wait;
 
