@@ -13,8 +13,6 @@ public sealed partial class ViewController
     public string PanelTargetInfoShowed = "n";
     /// <summary>"y" after a QV-token booster in this level, and in the current move.</summary>
     public string wasTNT_used = "n";
-    /// <summary>The booster won before the level: "y" QV token, "j" joker, "c" cherry bomb, "3" three extra moves, "n" none.</summary>
-    public string startLevelWithQV = "n";
 
     // Resets of a level (the second stage and resetValuesBeforeLevel).
     public string giveCoinsBonus = "n";

@@ -87,7 +87,7 @@ public sealed partial class ViewController
         }
 
         inicio.Find_Last_Row_each_Column();
-        yield return PlaceStartBooster();
+        yield return Game.StartBooster.PlaceStartBooster();
 
         resetValuesBeforeLevel();
         Conceal(Game.LevelsManager.intructionsPanelM4);
