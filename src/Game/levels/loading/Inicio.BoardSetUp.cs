@@ -62,7 +62,7 @@ public sealed partial class Inicio
         Game.TurnEnd.RearmResultSequence();
         Game.MoveResolution.SetItemsCount(0);
         vc.beautifulSaid = vc.impressiveSaid = vc.magnificentSaid = vc.majesticSaid = vc.GlimRowSaid = false;
-        vc.FinalTilesInProgress = "n";
+        Game.LevelLoad.ForgetFinalTiles();
         vc.isVoiceTalking = "n";
         vc2.isMelonPresent = false;
         vc2.isTierraPresent = "n";
@@ -105,7 +105,7 @@ public sealed partial class Inicio
                 board[row, column] = null;
                 piece.Destroy();
             }
-        Game.ViewController2.isDestroyFruitsDone = true;
+        Game.LevelLoad.NoteOldPiecesCleared();
     }
 
     /// <summary>The spawn points one row above the board, from the board origin as it stands now.</summary>

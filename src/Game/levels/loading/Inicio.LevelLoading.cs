@@ -21,4 +21,7 @@ public sealed partial class Inicio
     public string greenMowerPresentVT => Game.MowerRegistry.greenMowerPresentVT;
     public void SetMowerPresent(int template, int row, int column) => Game.MowerRegistry.SetMowerPresent(template, row, column);
     public string isMowerColorPresent(int template) => Game.MowerRegistry.isMowerColorPresent(template);
+
+    public string bonusC_Interrupted => Game.LevelLoad.bonusC_Interrupted;
+    public string levelRotationDone => Game.LevelLoad.levelRotationDone;
 }

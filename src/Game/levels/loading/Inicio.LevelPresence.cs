@@ -15,9 +15,4 @@ public sealed partial class Inicio
 
     /// <summary>The yellow board's backdrop, shown exactly when the tiles are not green.</summary>
     public Platform.Scene.SceneObject? panelBoardYellow;
-
-    /// <summary>"y" when the win bonus coins of the previous level were cut short by starting this one.</summary>
-    public string bonusC_Interrupted = "n";
-    /// <summary>"y" once the first level since start-up fitted the board panels to the screen.</summary>
-    public string levelRotationDone = "n";
 }

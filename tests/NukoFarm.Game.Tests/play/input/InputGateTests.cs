@@ -169,7 +169,7 @@ public class InputGateTests
     public void The_idle_countdown_runs_down_once_and_rests_until_it_is_armed_again()
     {
         using var b = InputBoard.Load(Board3);
-        b.VC.hintWait = 1;
+        b.Game.LevelLoad.TimeFirstHint(level: 5);
         b.VC.SuggestionTimeSec = 1f;
         b.VC.startSuggestion = "y";
         b.Game.AI_Pensar.showHide_AIpanel();
