@@ -169,8 +169,8 @@ public sealed partial class LevelLoad
         Game.LevelsManager.gamesPlayedToday++;
         wasTNT_used = "n"; Game.TurnChange.ForgetTokenUsedInMove();
 
-        if (Array.IndexOf(YellowBoardLevels, Vc.nivel) >= 0) inicio.brickFloor = "y";
-        if (inicio.brickFloor == "y" || Vc.orderItems == "sandVs") inicio.BoardColor = "yellow";
+        if (Array.IndexOf(YellowBoardLevels, Vc.nivel) >= 0) Game.BoardSetUp.UseBrickFloor();
+        if (inicio.brickFloor == "y" || Vc.orderItems == "sandVs") Game.BoardSetUp.LayTilesIn("yellow");
         if (inicio.BoardColor == "yellow") Game.TilesManager.InitializeTiles();
         RevealIf(inicio.panelBoardYellow, inicio.BoardColor != "green");
 
@@ -183,7 +183,7 @@ public sealed partial class LevelLoad
     internal void BuildBoard()
     {
         var inicio = Game.Inicio;
-        inicio.BoardColor = "green";
+        Game.BoardSetUp.LayTilesIn("green");
         Vc.TilesInstantiated = "y";
         Game.TilesManager.InitializeTiles();
         Game.SugarManager.InitializeSugar();

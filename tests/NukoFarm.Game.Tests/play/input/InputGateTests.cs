@@ -196,7 +196,7 @@ public class InputGateTests
         var vc2 = b.VC2;
         (vc2.PanelBoardBottom, vc2.PanelBoardTop, vc2.PanelSideBoard) =
             (b.Scene.CreateObject("PanelBoardBottom"), b.Scene.CreateObject("PanelBoardTop"), b.Scene.CreateObject("PanelSideBoard"));
-        b.Game.Inicio.InstantiateFruitsDone = "n";
+        b.Game.BoardSetUp.ForgetBoardBuilt();
         var spawns = b.VC.SpawnPositions.ToArray();
         b.Host.Engine.ScreenSize = new Vector2(width, height);
         b.Game.Inicio.rotationDetected = "n";
