@@ -65,4 +65,19 @@ public sealed partial class ViewController
     public void SetActiveFalseVarious() => Game.LevelLoad.SetActiveFalseVarious();
     public void moveAwayInfoPanels() => Game.LevelLoad.moveAwayInfoPanels();
     internal static void HomeX(SceneObject? o, float x) => LevelLoad.HomeX(o, x);
+
+    public const string BoardRootName = LevelObjects.BoardRootName;
+    public static readonly Rgba LevelBackdrop = LevelObjects.LevelBackdrop;
+    public static readonly Vector2 PieceSize = LevelObjects.PieceSize;
+    public static readonly Vector2 BadgeSize = LevelObjects.BadgeSize;
+    public static readonly Vector3 BadgeOffset = LevelObjects.BadgeOffset;
+    /// <summary>The fixed-colour numbers of <see cref="Inicio.addSpecificFruit"/>: 0 blue, 1 green, 2 orange, 3 purple, 4 red, 5 yellow, 6 white.</summary>
+    public static IReadOnlyList<string> SpecificColours => LevelObjects.SpecificColours;
+    public SceneObject? boardRoot => Game.LevelObjects.boardRoot;
+    public void BuildLevelObjects() => Game.LevelObjects.BuildLevelObjects();
+    internal SceneObject PutNewPiece(int row, int column, string name, string picture, string activated, string powerType,
+        string color, string? badge = null, Vector3? at = null) => Game.LevelObjects.PutNewPiece(row, column, name, picture, activated, powerType, color, badge, at);
+    internal static void AddSelectionRing(SceneObject piece) => LevelObjects.AddSelectionRing(piece);
+    public static string ColourName(int index) => LevelObjects.ColourName(index);
+    public void addRegularFruit(int row, int column, int colourCode, string isLast) => Game.LevelObjects.addRegularFruit(row, column, colourCode, isLast);
 }
