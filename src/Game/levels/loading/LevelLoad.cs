@@ -107,7 +107,7 @@ public sealed partial class LevelLoad
             Vc.nivel = Constants.maxNivelHecho;
             Game.Settings.SetInt(StoredKeys.nivel, Vc.nivel);
         }
-        hintWait = Vc.nivel == 5 ? 1 : 2;
+        TimeFirstHint(Vc.nivel);
 
         ShowOnlinePanels();
         if (senra.vsMode == "online" && senra.isMaterClient == "y") Game.VersusGame.UseBoard(Game.NetworkController.vsLevelOnline);
