@@ -15,7 +15,7 @@ public sealed partial class LevelLoad
     {
         var board = Game.FruitsArray;
         var vc2 = Game.ViewController2;
-        if (Game.Inicio.InstantiateFruitsDone == "y")
+        if (Game.BoardSetUp.InstantiateFruitsDone == "y")
             for (int row = 0; row < Constants.Rows; row++)
                 for (int column = 0; column < Constants.Columns; column++)
                     if (board[row, column] is { } piece) vc2.DestroyRegOrFruitPool(piece);

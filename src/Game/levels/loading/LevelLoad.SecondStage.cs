@@ -86,7 +86,7 @@ public sealed partial class LevelLoad
             }
         }
 
-        inicio.Find_Last_Row_each_Column();
+        Game.BoardSetUp.Find_Last_Row_each_Column();
         yield return Game.StartBooster.PlaceStartBooster();
 
         resetValuesBeforeLevel();

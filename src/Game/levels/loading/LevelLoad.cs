@@ -170,9 +170,9 @@ public sealed partial class LevelLoad
         wasTNT_used = "n"; Game.TurnChange.ForgetTokenUsedInMove();
 
         if (Array.IndexOf(YellowBoardLevels, Vc.nivel) >= 0) Game.BoardSetUp.UseBrickFloor();
-        if (inicio.brickFloor == "y" || Vc.orderItems == "sandVs") Game.BoardSetUp.LayTilesIn("yellow");
-        if (inicio.BoardColor == "yellow") Game.TilesManager.InitializeTiles();
-        RevealIf(inicio.panelBoardYellow, inicio.BoardColor != "green");
+        if (Game.BoardSetUp.brickFloor == "y" || Vc.orderItems == "sandVs") Game.BoardSetUp.LayTilesIn("yellow");
+        if (Game.BoardSetUp.BoardColor == "yellow") Game.TilesManager.InitializeTiles();
+        RevealIf(inicio.panelBoardYellow, Game.BoardSetUp.BoardColor != "green");
 
         vc2.tntsSwapped = vc2.cherryBMagicMade = "n";
         vc2.cherryB_combos = 0;
@@ -182,14 +182,13 @@ public sealed partial class LevelLoad
     /// <summary>Tiles, floor and pieces of the level record, and the pieces taken off the cells without a tile.</summary>
     internal void BuildBoard()
     {
-        var inicio = Game.Inicio;
         Game.BoardSetUp.LayTilesIn("green");
         Vc.TilesInstantiated = "y";
         Game.TilesManager.InitializeTiles();
         Game.SugarManager.InitializeSugar();
-        inicio.InitializeFruits();
-        inicio.InitializeFruitsAndSpawnPositions();
-        inicio.removeNoTileFruits();
+        Game.BoardSetUp.InitializeFruits();
+        Game.BoardSetUp.InitializeFruitsAndSpawnPositions();
+        Game.BoardSetUp.removeNoTileFruits();
         Vc.CountCagedFruitsAtSetUp();
     }
 
