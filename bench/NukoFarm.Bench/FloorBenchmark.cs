@@ -30,7 +30,7 @@ public class FloorBenchmark
         var vc = _game.ViewController;
         vc.tiles = record.TilesCopy();
         vc.sugar = record.FloorCopy();
-        _game.Inicio.BoardColor = "green";
+        _game.BoardSetUp.LayTilesIn("green");
         _game.SugarManager.InitializeSugar();
         _game.TilesManager.InitializeTiles();
         _game.SugarManager.ReOrderSugars();

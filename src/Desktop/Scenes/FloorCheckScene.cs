@@ -53,7 +53,7 @@ internal static class FloorCheckScene
         vc.Game.BoardGravity.SetBottomRightY(BoardCorner.Y);
         vc.tiles = Layer(Tiles);
         vc.sugar = Layer(Floor);
-        game.Inicio.BoardColor = "green";
+        game.BoardSetUp.LayTilesIn("green");
         game.TilesManager.InitializeTiles();
         game.SugarManager.InitializeSugar();
         // The lawn turned the board yellow: the tiles are laid again in the yellow set, as a level's load does.

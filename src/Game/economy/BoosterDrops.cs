@@ -90,7 +90,7 @@ public sealed class BoosterDrops
         Game.Utilities.firstTimeMatching = "y";
         if (token) QvUsedFromPanel = "y";
         else CherryUsedFromPanel = "y";
-        vc.wasTNT_used = "y";
+        Game.LevelLoad.NoteBoosterUsed();
         Game.SoundManager.au_bombFalling.Play();
         if (vc.orientacionSystem == "Portrait") Game.SenraFunc.VroidPositionPt();
         for (int step = 1; step <= SpinScales.Length; step++)

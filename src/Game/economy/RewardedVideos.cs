@@ -76,7 +76,7 @@ public sealed class RewardedVideos(NukoGame game) : GameOwner(game)
     public void kindOfRewardFUNC(string reward)
     {
         ViewController.kindOfReward = reward;
-        ViewController.startLevelWithQV = "n";
+        Game.StartBooster.ForgetBooster();
     }
 
     /// <summary>The plain show entries: a kind, no start booster, a video.</summary>

@@ -76,7 +76,7 @@ public sealed class VideoCoins(NukoGame game) : GameOwner(game)
         var vc = ViewController;
         vc.kindOfReward = reward;
         Game.Log.Info($"ads: \"{reward}\" bought with {vc.coinsVideo.ToString(CultureInfo.InvariantCulture)} video coins");
-        vc.startLevelWithQV = "n";
+        Game.StartBooster.ForgetBooster();
         if (Bundles.FirstOrDefault(b => b.Steps[0] == reward) is { } bundle) BuyBundle(bundle);
         else if (Array.IndexOf(TwoVideoReplay, reward) is var two and >= 0) BuyReplay(TwoVideoReplay, two, "once");
         else if (Array.IndexOf(ThreeVideoReplay, reward) is var three and >= 0) BuyReplay(ThreeVideoReplay, three, "y");

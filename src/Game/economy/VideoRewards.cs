@@ -171,7 +171,7 @@ public sealed class VideoRewards(NukoGame game) : GameOwner(game)
 
     private void StartWith(string booster)
     {
-        ViewController.startLevelWithQV = booster;
+        Game.StartBooster.WinBooster(booster);
         RecordHelp("T", append: false);
         ViewController.StartNewLevel2();
     }
@@ -179,7 +179,7 @@ public sealed class VideoRewards(NukoGame game) : GameOwner(game)
     private void TokenFromLevels()
     {
         var vc = ViewController;
-        vc.startLevelWithQV = "y";
+        Game.StartBooster.WinBooster("y");
         RecordHelp("T", append: false);
         if (vc.nivel > Constants.maxNivelHecho) vc.nivel = Constants.maxNivelHecho;
         vc.totalScore = Game.Settings.GetInt(StoredKeys.totalScore);

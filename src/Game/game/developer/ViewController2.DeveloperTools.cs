@@ -102,7 +102,7 @@ public sealed partial class ViewController2
     {
         if (!Game.DeveloperToolAllowed(nameof(FindMinMovesFunc))) return;
         var vc = Game.ViewController;
-        if (vc.movesLeft == vc.initialMoves && vc.state == TouchState.Animating) findMinMoves = "y";
+        if (vc.movesLeft == vc.initialMoves && vc.state == TouchState.Animating) Game.LevelLoad.MarkFirstMove();
     }
 
     public void hideForIntro()

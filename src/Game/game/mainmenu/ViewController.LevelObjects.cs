@@ -15,7 +15,7 @@ public sealed partial class ViewController
     /// <summary>The main menu's play button: the solo play request.</summary>
     public void PlayButtonPressed() => PlayLevel("none");
 
-    private void AddPlayButton(Platform.Scene.Scene scene)
+    internal void AddPlayButton(Platform.Scene.Scene scene)
     {
         if (Panel_Inicial is not { IsDestroyed: false } menu || menu.Find(PlayButtonName) is not null) return;
         var button = scene.CreateObject(PlayButtonName, menu);

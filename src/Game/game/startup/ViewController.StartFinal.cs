@@ -134,7 +134,7 @@ public sealed partial class ViewController
         Game.SenraFunc.SetVsMode("none");
         Game.OnlineFallRelay.ResetReplayCount();
         Game.ViewController2.RecordPortraitHomes();
-        Game.Inicio.levelRotationDone = "n";
+        Game.LevelLoad.FitBoardPanelsAgain();
 
         // An online game left before its end in an earlier run is rated now, a loss, once.
         Game.OnlineRating.RateGameLeftUnfinished();

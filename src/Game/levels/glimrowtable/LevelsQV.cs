@@ -1,3 +1,4 @@
+using NukoFarm.Game.Levels.Loading;
 using NukoFarm.Game.Levels.GlimRowTable;
 
 namespace NukoFarm.Game;

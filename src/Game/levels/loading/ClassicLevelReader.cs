@@ -1,27 +1,27 @@
 using NukoFarm.Game.Levels.Table;
 
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Levels.Loading;
 
 /// <summary>The classic level table through the level load's reader: its look-up keyed on <c>nivel</c>, and its first level.</summary>
 public sealed class ClassicLevelReader : ILevelTableReader
 {
-    private readonly ViewController _main;
+    private readonly NukoGame _game;
 
-    public ClassicLevelReader(ViewController main) => _main = main;
+    public ClassicLevelReader(NukoGame game) => _game = game;
 
     public string Name => ClassicLevelTable.Name;
 
-    public bool PreLoadLevel() => _main.LevelsInfo.PreLoadLevel();
+    public bool PreLoadLevel() => _game.ViewController.LevelsInfo.PreLoadLevel();
 
     public bool KnowsCellCode(int code) => LevelCodes.IsCellCode(code);
 
     public bool LoadFirstLevel()
     {
-        var table = _main.LevelsInfo.Table;
+        var table = _game.ViewController.LevelsInfo.Table;
         foreach (int level in table.Levels)
             if (table.RecordFor(level) is { } record)
             {
-                _main.WriteLevelRecord(this, record);
+                _game.LevelTableChoice.WriteLevelRecord(this, record);
                 return true;
             }
         return false;

@@ -1,4 +1,4 @@
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Levels.Loading;
 
 /// <summary>A level table as the load reads it: its look-up by the key it keeps, and its first level.</summary>
 public interface ILevelTableReader

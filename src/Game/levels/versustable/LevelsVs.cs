@@ -1,3 +1,4 @@
+using NukoFarm.Game.Levels.Loading;
 using System.Globalization;
 using NukoFarm.Game.Levels.Goals;
 using NukoFarm.Game.Levels.Table;

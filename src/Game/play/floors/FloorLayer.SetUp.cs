@@ -80,7 +80,7 @@ public sealed partial class FloorLayer
             Game.Portals.animatePortal(made, isEntry ? "portalExitDw" : "portalExitUp");
             if (isEntry && entry.Kind != "sugar3") Game.Portals.OpenRoute(entry.PortalId);
         }
-        if (entry.Yellow) Game.Inicio.BoardColor = "yellow";
+        if (entry.Yellow) Game.BoardSetUp.LayTilesIn("yellow");
     }
 
     // Lawn that nothing peels or counts would stand in the way of the player for good; it is not drawn.

@@ -4,9 +4,5 @@ namespace NukoFarm.Game;
 public sealed partial class Inicio
 {
     /// <summary>Frees the slot of the template's colour and kind.</summary>
-    public void FreeMowerSlot(int template)
-    {
-        if (template is < 0 or > 27) return;
-        MowerEntry(template % 7, IsVerticalMower(template)) = "99";
-    }
+    public void FreeMowerSlot(int template) => Game.MowerRegistry.FreeMowerSlot(template);
 }

@@ -40,7 +40,7 @@ public sealed partial class ViewController
     }
 
     /// <summary>Fills the empty entries of the ladybug table.</summary>
-    private void MakeBugTemplates()
+    internal void MakeBugTemplates()
     {
         bugTemplates[LadybugEntry] ??= MoverTemplate("LadyBug1", "n", "LadyBug1", "bug");
         bugTemplates[BeeEntry] ??= MoverTemplate("Bee", "n", "bee", "bug");

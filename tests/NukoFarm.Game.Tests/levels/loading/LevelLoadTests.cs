@@ -211,7 +211,7 @@ public class LevelLoadTests
     {
         var game = LevelLoadRig.Create();
         var vc = game.ViewController;
-        vc.startLevelWithQV = booster;
+        game.StartBooster.WinBooster(booster);
         vc.nivel = 26;
         vc.StartLoadLevel();
         for (int frame = 0; frame < 600 && vc.decrementMovesStarted != "y"; frame++) game.Engine.RunFrames(1);
@@ -228,7 +228,7 @@ public class LevelLoadTests
         var game = LevelLoadRig.Build("1", "40");
         var vc = game.ViewController;
         vc.Game.Counters.SetBoosters(BoosterKind.CherryBomb, 2);
-        vc.startLevelWithQV = "c";
+        game.StartBooster.WinBooster("c");
         Assert.Empty(vc.StartBoosterCells());
         game.Engine.StartRoutine(vc, vc.LoadLevelPartII());
         vc.isGiftWindowShown = "y";

@@ -37,7 +37,7 @@ public class TileMaskTests
                 Assert.Equal((r, c), (tile.GetComponent<Tile>()!.Row, tile.GetComponent<Tile>()!.Column));
                 Assert.Equal(r == 4 && c == 4 ? "tile_green13(Clone)" : "tile_hole18(Clone)", tile.Name);
             }
-        game.Inicio.BoardColor = "yellow";
+        game.BoardSetUp.LayTilesIn("yellow");
         tm.InitializeTiles();
         Assert.True(first[4, 4]!.IsDestroying);
         Assert.Equal("tile_yellow59(Clone)", tm.tiles![4, 4]!.Name);

@@ -135,7 +135,7 @@ public class BlastGoalTests
     {
         var game = OrderBoard("orders", "orangeFruit", "R R R " + mowerToken);
         var vc = game.ViewController;
-        game.Inicio.redMowerPresent = "03";
+        game.MowerRegistry.SetMowerPresent(4, 0, 3);
 
         BlastRig.Start(game, BlastRig.List(game, (0, 0), (0, 1), (0, 2)));
         // The charge holds the settle check from its start: 0.3 s after the flight lands, 1 s for a ready mower.

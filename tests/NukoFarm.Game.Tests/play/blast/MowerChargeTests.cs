@@ -16,7 +16,7 @@ public class MowerChargeTests
     {
         var text = string.Join(' ', Enumerable.Repeat("R", fruits)) + " " + before + ":mower";
         var game = BlastRig.Board(text);
-        game.Inicio.redMowerPresent = "0" + fruits;
+        game.MowerRegistry.SetMowerPresent(4, 0, fruits);
         game.ViewController2.isMowerInLevel = "y";
         var cells = Enumerable.Range(0, fruits).Select(c => (0, c)).ToArray();
 
@@ -31,7 +31,7 @@ public class MowerChargeTests
     public void Locked_fruits_of_its_colour_leave_the_mower_as_it_was()
     {
         var game = BlastRig.Board("R:L1 R:L2 R:L1 HzRed_mower05:mower");
-        game.Inicio.redMowerPresent = "03";
+        game.MowerRegistry.SetMowerPresent(4, 0, 3);
         game.ViewController2.isMowerInLevel = "y";
 
         BlastRig.Start(game, BlastRig.List(game, (0, 0), (0, 1), (0, 2)));

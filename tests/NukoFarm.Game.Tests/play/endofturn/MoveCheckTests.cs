@@ -107,7 +107,7 @@ public class MoveCheckTests
         var game = EndOfTurnBoard.Load("R R W R");
         var vc = game.ViewController;
         vc.Game.TouchInput.SetTouchStateUnlit(TouchState.Animating);
-        vc.hintWait = 2;
+        vc.Game.LevelLoad.TimeFirstHint(level: 1);
         game.Inicio.FindPossibleMatches();
         Assert.Equal(TouchState.None, vc.state);
         Assert.Equal("y", vc.startSuggestion);

@@ -11,7 +11,7 @@ public class FloorCodeTests
     {
         var game = LevelLoadRig.Create();
         if (expectedError is not null) game.ExpectError(expectedError);
-        game.Inicio.BoardColor = "green";
+        game.BoardSetUp.LayTilesIn("green");
         BoardText.Floor(game, codes);
         return game;
     }

@@ -70,7 +70,7 @@ public class TileRuleTests
     {
         var game = LevelLoadRig.Create();
         game.ViewController.tiles = Enumerable.Repeat(1, 81).ToArray();
-        game.Inicio.BoardColor = colour;
+        game.BoardSetUp.LayTilesIn(colour);
         game.TilesManager.InitializeTiles();
         string At(int r, int c) => game.TilesManager.tiles![r, c]!.Name.Replace("(Clone)", "");
 
@@ -97,7 +97,7 @@ public class TileRuleTests
         game.ViewController.tiles = flags;
         foreach (var (colour, name) in new[] { ("green", green), ("yellow", yellow) })
         {
-            game.Inicio.BoardColor = colour;
+            game.BoardSetUp.LayTilesIn(colour);
             game.TilesManager.InitializeTiles();
             Assert.Equal(name, game.TilesManager.tiles![1, 1]!.Name.Replace("(Clone)", ""));
         }

@@ -65,7 +65,7 @@ internal sealed class InputBoard : IDisposable
         vc.targetScore = 1_000_000;
         vc2.vsTurno = "none";
         vc.orientacionSystem = "Portrait";
-        vc.hintWait = 2;
+        vc.Game.LevelLoad.TimeFirstHint(level: 1);
         vc.Gstate = GameState.InProgress;
         vc.Game.MoveResolution.SetDecrementMovesStarted("y");
         vc.SetTouchState(TouchState.None);

@@ -169,7 +169,7 @@ public class InputGateTests
     public void The_idle_countdown_runs_down_once_and_rests_until_it_is_armed_again()
     {
         using var b = InputBoard.Load(Board3);
-        b.VC.hintWait = 1;
+        b.Game.LevelLoad.TimeFirstHint(level: 5);
         b.VC.SuggestionTimeSec = 1f;
         b.VC.startSuggestion = "y";
         b.Game.AI_Pensar.showHide_AIpanel();
@@ -196,7 +196,7 @@ public class InputGateTests
         var vc2 = b.VC2;
         (vc2.PanelBoardBottom, vc2.PanelBoardTop, vc2.PanelSideBoard) =
             (b.Scene.CreateObject("PanelBoardBottom"), b.Scene.CreateObject("PanelBoardTop"), b.Scene.CreateObject("PanelSideBoard"));
-        b.Game.Inicio.InstantiateFruitsDone = "n";
+        b.Game.BoardSetUp.ForgetBoardBuilt();
         var spawns = b.VC.SpawnPositions.ToArray();
         b.Host.Engine.ScreenSize = new Vector2(width, height);
         b.Game.Inicio.rotationDetected = "n";

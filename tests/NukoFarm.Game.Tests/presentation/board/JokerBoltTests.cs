@@ -144,7 +144,7 @@ public class JokerBoltTests
         var game = BlastRig.Board("JokerRainbow+Joker R B O");
         var vc = game.ViewController;
         game.FruitsArray.isJokerinChain = "y";
-        vc.giveCoinsBonus = "y";
+        game.LevelLoad.StartCoinsBonus();
         Assert.Equal("n", game.ViewController2.destroyGreenIceItem);
 
         BlastRig.Start(game, BlastRig.List(game, (0, 0), (0, 1), (0, 2), (0, 3)));

@@ -39,7 +39,7 @@ public sealed partial class ViewController
             else
             {
                 // The count-up is cut short: the coins held before the win and the whole win, once.
-                inicio.bonusC_Interrupted = "y";
+                Game.LevelLoad.CutBonusShort();
                 stopWinningCircle();
                 Game.Counters.SetCoins(inicio.coinsBeforeBonus + inicio.BonusCoins);
                 CoinsLabels();

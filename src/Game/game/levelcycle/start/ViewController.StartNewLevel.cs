@@ -114,7 +114,7 @@ public sealed partial class ViewController
     private void LeaveFinishedLevel()
     {
         keepAnimationButton = "n";
-        startLevelWithQV = "n";
+        Game.StartBooster.ForgetBooster();
         StopWinCelebration();
     }
 

@@ -44,7 +44,7 @@ public sealed partial class ViewController
         Game.BoardGravity.SetIsBonusPointsOn(true);
         IntentosInMatchesDetonator++;
         Game.FruitsArray.ResetSameColorCounters();
-        giveCoinsBonus = "y";
+        Game.LevelLoad.StartCoinsBonus();
 
         PickNextBonusPower();
         yield return delay001f;

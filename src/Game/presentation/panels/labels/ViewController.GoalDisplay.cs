@@ -33,7 +33,7 @@ public sealed partial class ViewController
         ["gnomesRedYellow"] = ["Sprites/moon_sunIcon", "Sprites/bean_red", "Sprites/bean_yellow"],
     };
 
-    private void ShowGoalDisplay()
+    internal void ShowGoalDisplay()
     {
         if (targetStyle == "points" || orderItems == "pointsVs")
         {

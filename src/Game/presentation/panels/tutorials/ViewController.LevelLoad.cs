@@ -12,7 +12,7 @@ public sealed partial class ViewController
     /// The tutorial panel of the level is placed over the centre column a row and a half above row 3 and faded
     /// in; on the levels that teach a swipe the hand shows it.
     /// </summary>
-    private void OpenTutorialPanel()
+    internal void OpenTutorialPanel()
     {
         if (targetStyle == "versus") return;
         bool freeMoves = glimRow_On == "y" || pardolo_On == "y";

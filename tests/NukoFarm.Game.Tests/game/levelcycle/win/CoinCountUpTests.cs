@@ -50,7 +50,7 @@ public class CoinCountUpTests
         rig.Run(0.15f);
         Assert.True(rig.Counter < 63);
 
-        if (skip) rig.Game.Inicio.bonusC_Interrupted = "y";
+        if (skip) rig.Game.LevelLoad.CutBonusShort();
         else rig.Game.Inicio.stopConfetti = "y";
         rig.Run(0.12f);
 

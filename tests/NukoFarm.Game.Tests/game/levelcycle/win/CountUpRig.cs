@@ -33,7 +33,7 @@ internal sealed class CountUpRig : IDisposable
         vc.WinningCircle.SetActive(false);
         Game.Inicio.CoinsAmount = new TextLabel();
         Game.Inicio.stopConfetti = "n";
-        Game.Inicio.bonusC_Interrupted = "n";
+        Game.LevelLoad.ForgetCutBonus();
         vc.Game.Counters.SetCoins(before + won);
         vc.amountCoinsGivenBonus = won;
         Game.Settings.SetInt(StoredKeys.coins, before + won);

@@ -1,14 +1,19 @@
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Levels.Loading;
 
 // The row and column centres read back from the placed pieces: the first tiled cell holding a piece
 // anchors them, the others are 0.7 apart in y and 0.62 apart in x from there.
-public sealed partial class ViewController
+public sealed class CellCentres
 {
-    /// <summary>The x of the notices and praise words, and the depth of the board pieces.</summary>
-    public float xPosComboNames;
-    public float zPosFruits;
+    public CellCentres(NukoGame game) => Game = game;
 
-    /// <summary>Fills <see cref="yPosFruits"/> and <see cref="zPosFruits"/>, then the columns.</summary>
+    public NukoGame Game { get; }
+
+    /// <summary>The x of the notices and praise words.</summary>
+    public float xPosComboNames { get; private set; }
+    /// <summary>The depth of the board pieces.</summary>
+    public float zPosFruits { get; private set; }
+
+    /// <summary>Fills the row centres and <see cref="zPosFruits"/>, then the columns.</summary>
     public void findYpositions()
     {
         int r0 = 0;
@@ -19,11 +24,11 @@ public sealed partial class ViewController
             y0 = piece.Transform.Position.Y;
             zPosFruits = piece.Transform.Position.Z;
         }
-        FillLine(yPosFruits, r0, y0, CandySize.Y);
+        FillLine(Game.ViewController.yPosFruits, r0, y0, Constants.CandySize.Y);
         findXpositions();
     }
 
-    /// <summary>Fills <see cref="xPosFruits"/> and <see cref="xPosComboNames"/>.</summary>
+    /// <summary>Fills the column centres and <see cref="xPosComboNames"/>.</summary>
     public void findXpositions()
     {
         int c0 = 0;
@@ -33,7 +38,8 @@ public sealed partial class ViewController
             c0 = column;
             x0 = piece.Transform.Position.X;
         }
-        FillLine(xPosFruits, c0, x0, CandySize.X);
+        var xPosFruits = Game.ViewController.xPosFruits;
+        FillLine(xPosFruits, c0, x0, Constants.CandySize.X);
         xPosComboNames = xPosFruits[4];
     }
 

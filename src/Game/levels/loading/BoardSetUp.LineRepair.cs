@@ -1,9 +1,9 @@
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Levels.Loading;
 
 // The safety net after the set-up pass: a line of three equal fruits still standing has its first piece
 // turned into a firecracker, and in a versus game the opponent gets a firecracker too. All seven fruit
 // colours are scanned, so no colour of a seven-colour level can start the level in a line.
-public sealed partial class Inicio
+public sealed partial class BoardSetUp
 {
     /// <summary>
     /// Visits the cells bottom row first, each row from the left; a cell that starts a vertical or then a

@@ -1,12 +1,25 @@
-using NukoFarm.Game.Economy;
 using System.Collections;
+using NukoFarm.Game.Economy;
 
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Levels.Loading;
 
 // The booster the player won before the level is placed on a plain piece of the board, chosen among every
 // cell that can take it. With no such cell the booster is given back rather than lost.
-public sealed partial class ViewController
+public sealed class StartBooster
 {
+    public StartBooster(NukoGame game) => Game = game;
+
+    public NukoGame Game { get; }
+
+    /// <summary>The booster won before the level: "y" QV token, "j" joker, "c" cherry bomb, "3" three extra moves, "n" none.</summary>
+    public string startLevelWithQV { get; private set; } = "n";
+
+    /// <summary>The next level starts with this booster on its board.</summary>
+    public void WinBooster(string kind) => startLevelWithQV = kind;
+
+    /// <summary>The next level starts with no booster.</summary>
+    public void ForgetBooster() => startLevelWithQV = "n";
+
     /// <summary>The cells that can take a start booster: a tile holding a piece that may become a power and is no block.</summary>
     public List<(int Row, int Column)> StartBoosterCells()
     {
@@ -21,8 +34,10 @@ public sealed partial class ViewController
         return cells;
     }
 
-    private IEnumerator PlaceStartBooster()
+    /// <summary>Puts the won booster on a cell of the new board, or gives it back.</summary>
+    internal IEnumerator PlaceStartBooster()
     {
+        var vc = Game.ViewController;
         string kind = startLevelWithQV;
         if (kind is not ("y" or "j" or "c" or "3")) yield break;
         startLevelWithQV = "n";
@@ -33,7 +48,7 @@ public sealed partial class ViewController
             yield break;
         }
         var (row, column) = cells[Game.Random.Range(0, cells.Count)];
-        yield return delay03f;
+        yield return vc.delay03f;
         // The board may have changed in the wait; a cell that no longer qualifies gives the booster back too.
         if (!StartBoosterCells().Contains((row, column)))
         {
@@ -42,21 +57,20 @@ public sealed partial class ViewController
         }
         switch (kind)
         {
-            case "y": CreateQVFicha(row, column, "QVFicha"); break;
-            case "j": CreateJokerRainbow(row, column, "JokerRainbow"); break;
-            case "c": CreateCherryBomb(row, column, "cherryBomb"); break;
-            default: CreateMystery3Moves(row, column, "3XtraM"); break;
+            case "y": vc.CreateQVFicha(row, column, "QVFicha"); break;
+            case "j": vc.CreateJokerRainbow(row, column, "JokerRainbow"); break;
+            case "c": vc.CreateCherryBomb(row, column, "cherryBomb"); break;
+            default: vc.CreateMystery3Moves(row, column, "3XtraM"); break;
         }
     }
 
     /// <summary>A start booster with no cell to go on returns to the player's stock (three extra moves become moves).</summary>
     private void GiveBoosterBack(string kind)
     {
-        var settings = Game.Settings;
         switch (kind)
         {
-            case "y": Game.Counters.AddBoosters(BoosterKind.QVToken, 1); PowersLabels(); break;
-            case "c": Game.Counters.AddBoosters(BoosterKind.CherryBomb, 1); PowersLabels(); break;
+            case "y": Game.Counters.AddBoosters(BoosterKind.QVToken, 1); Game.ViewController.PowersLabels(); break;
+            case "c": Game.Counters.AddBoosters(BoosterKind.CherryBomb, 1); Game.ViewController.PowersLabels(); break;
             case "j": startLevelWithQV = "j"; break;
             default: Game.MoveResolution.AddMoves(3); break;
         }

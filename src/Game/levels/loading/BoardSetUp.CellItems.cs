@@ -1,10 +1,8 @@
-using NukoFarm.Game.Levels.Loading;
-
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Levels.Loading;
 
 // One cell of the set-up pass: the piece of its code, drawn again when it would complete a line of three
 // with the two pieces to its left or the two below, and the flags the code sets.
-public sealed partial class Inicio
+public sealed partial class BoardSetUp
 {
     /// <summary>Makes the piece of a cell code on the cell, with its line-avoiding redraw and its flags.</summary>
     public void MakeCell(CellCode entry, int row, int column)
@@ -34,9 +32,9 @@ public sealed partial class Inicio
     // The lock, basket and rocket-box templates of stage 1 to 3 that have the level's colours.
     private (int First, int End) RangeOf(int stage) => stage switch
     {
-        2 => (lockColourRanges.Start2, lockColourRanges.End2),
-        3 => (lockColourRanges.Start3, lockColourRanges.End3),
-        _ => (lockColourRanges.Start1, lockColourRanges.End1),
+        2 => (Inicio.lockColourRanges.Start2, Inicio.lockColourRanges.End2),
+        3 => (Inicio.lockColourRanges.Start3, Inicio.lockColourRanges.End3),
+        _ => (Inicio.lockColourRanges.Start1, Inicio.lockColourRanges.End1),
     };
 
     /// <summary>Every value a redraw of the code may take, in order: only values that give one of the level's colours.</summary>
@@ -90,7 +88,7 @@ public sealed partial class Inicio
             case CellMaker.WaterBomb: vc.addWaterDrop(row, column, value); break;
             case CellMaker.Mower: MakeMower(entry.Template, row, column); break;
             case CellMaker.BlueMower:
-                SetMowerPresent(0, row, column);
+                Game.MowerRegistry.SetMowerPresent(0, row, column);
                 vc2.addMower(row, column, 0);
                 vc2.isMowerInLevel = "y";
                 break;
@@ -102,7 +100,7 @@ public sealed partial class Inicio
             case CellMaker.Block: vc.add_Block(row, column, value); break;
             case CellMaker.Chocolate:
                 vc.add_ChocolateInicio(row, column, value);
-                chocolateyn[row, column] = "y";
+                Inicio.chocolateyn[row, column] = "y";
                 break;
             case CellMaker.HoneyJar: vc.addMiel(row, column, value); break;
             case CellMaker.Soil: vc.addTierra(row, column, value, entry.Text); break;
@@ -140,9 +138,9 @@ public sealed partial class Inicio
     internal void MakeMower(int first, int row, int column)
     {
         int colour = Game.Random.Range(0, ColoursInLevel);
-        if (isMowerColorPresent(first + colour) != "n")
+        if (Game.MowerRegistry.isMowerColorPresent(first + colour) != "n")
         {
-            var free = Enumerable.Range(0, ColoursInLevel).Where(c => isMowerColorPresent(first + c) == "n").ToList();
+            var free = Enumerable.Range(0, ColoursInLevel).Where(c => Game.MowerRegistry.isMowerColorPresent(first + c) == "n").ToList();
             if (free.Count == 0)
             {
                 Game.ViewController.CreateFirecracker(row, column, "firecracker");
@@ -150,7 +148,7 @@ public sealed partial class Inicio
             }
             colour = free[Game.Random.Range(0, free.Count)];
         }
-        SetMowerPresent(first + colour, row, column);
+        Game.MowerRegistry.SetMowerPresent(first + colour, row, column);
         Game.ViewController2.addMower(row, column, first + colour);
         Game.ViewController2.isMowerInLevel = "y";
     }
@@ -190,10 +188,10 @@ public sealed partial class Inicio
         var flags = entry.Flags;
         var vc2 = Game.ViewController2;
         if (flags.HasFlag(CellFlags.Flower)) Game.BoardGravity.SetFlowerInLevel("y");
-        if (flags.HasFlag(CellFlags.FlowerBed)) flowerBedInLevel = "y";
-        if (flags.HasFlag(CellFlags.Honey)) mielInLevel = "y";
+        if (flags.HasFlag(CellFlags.FlowerBed)) Inicio.flowerBedInLevel = "y";
+        if (flags.HasFlag(CellFlags.Honey)) Inicio.mielInLevel = "y";
         if (flags.HasFlag(CellFlags.BrickFloor)) brickFloor = "y";
-        if (flags.HasFlag(CellFlags.Butterfly)) bflyInLevel = "y";
+        if (flags.HasFlag(CellFlags.Butterfly)) Inicio.bflyInLevel = "y";
         if (flags.HasFlag(CellFlags.Baskets)) Game.BoardGravity.SetCanastosInLevel("y");
         if (flags.HasFlag(CellFlags.RocketBoxes)) Game.BoardGravity.SetCohetesInLevel("y");
         if (flags.HasFlag(CellFlags.Chocolate)) chocoInLevel = "y";

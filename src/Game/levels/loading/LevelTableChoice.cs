@@ -2,17 +2,23 @@ using System.Globalization;
 using NukoFarm.Game.Levels.Table;
 using static NukoFarm.Game.StartUp.SceneSwitch;
 
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Levels.Loading;
 
 // Which level table the load reads, with which key, and what it does when the table has no record: it
 // never plays the board the previous level left, but takes the table's first level and says so.
-public sealed partial class ViewController
+public sealed class LevelTableChoice
 {
+    public LevelTableChoice(NukoGame game) => Game = game;
+
+    public NukoGame Game { get; }
+
+    private ViewController Vc => Game.ViewController;
+
     /// <summary>The highest versus board number.</summary>
     public const int VersusBoards = 75;
 
     /// <summary>The GlimRow and Pardolo editions play their own level table, versus games too.</summary>
-    public bool PlaysOwnTable => glimRow_On == "y" || pardolo_On == "y";
+    public bool PlaysOwnTable => Vc.glimRow_On == "y" || Vc.pardolo_On == "y";
 
     /// <summary>
     /// Reads the level record of the edition and mode into the level fields. A versus game draws its board
@@ -22,9 +28,9 @@ public sealed partial class ViewController
     public void ReadLevelRecord()
     {
         var senra = Game.SenraFunc;
-        if (VFT_Swaping != "n")
+        if (Vc.VFT_Swaping != "n")
         {
-            if (!LevelsInfo.PreLoadLevelVFT()) PreLoadOrFirst(ClassicLevels, nivel);
+            if (!Vc.LevelsInfo.PreLoadLevelVFT()) PreLoadOrFirst(ClassicLevels, Vc.nivel);
             return;
         }
         if (PlaysOwnTable)
@@ -32,12 +38,12 @@ public sealed partial class ViewController
             // The online room master plays the record the joiner loaded and sent.
             bool follows = senra.vsMode == "online" && senra.isMaterClient == "y" && senra.onlineStage == "ready";
             if (follows && Game.LevelsQV.PreLoadRecord(Game.NetworkController.vsLevelOnline)) return;
-            PreLoadOrFirst(Game.LevelsQV, nivel);
+            PreLoadOrFirst(Game.LevelsQV, Vc.nivel);
             return;
         }
         if (senra.vsMode == "none")
         {
-            PreLoadOrFirst(ClassicLevels, nivel);
+            PreLoadOrFirst(ClassicLevels, Vc.nivel);
             return;
         }
 
@@ -63,18 +69,18 @@ public sealed partial class ViewController
                 PreLoadOrFirst(Game.LevelsVs, senra.nivelVs);
                 break;
             case "online":
-                if (panelGameOver is { IsDestroyed: false } gameOver && gameOver.Transform.Position.Y < 2) MoveGameOverPanelAway(gameOver);
+                if (Vc.panelGameOver is { IsDestroyed: false } gameOver && gameOver.Transform.Position.Y < 2) MoveGameOverPanelAway(gameOver);
                 if (roomMaster && senra.onlineStage == "ready")
                 {
                     Game.VersusGame.UseBoard(Game.NetworkController.vsLevelOnline);
                     senra.TakeReceivedVersusGoal(senra.nivelVs, Game.NetworkController.orderItemsOnline, Game.LevelsVs);
-                    PutAt(senra.panelWaitingOpp, new System.Numerics.Vector3(ParkedX, 0, camZpos + 8));
-                    PutAt(senra.panelVersus, new System.Numerics.Vector3(ParkedX, 0, camZpos + 8));
+                    PutAt(senra.panelWaitingOpp, new System.Numerics.Vector3(ViewController.ParkedX, 0, Vc.camZpos + 8));
+                    PutAt(senra.panelVersus, new System.Numerics.Vector3(ViewController.ParkedX, 0, Vc.camZpos + 8));
                 }
                 PreLoadOrFirst(Game.LevelsVs, senra.nivelVs);
                 break;
             default:
-                PreLoadOrFirst(ClassicLevels, nivel);
+                PreLoadOrFirst(ClassicLevels, Vc.nivel);
                 break;
         }
     }
@@ -87,36 +93,36 @@ public sealed partial class ViewController
         if (!table.LoadFirstLevel() && !ClassicLevels.LoadFirstLevel())
         {
             Game.Log.Error("level load: the classic table has no level at all; the board is left empty");
-            tiles = new int[LevelRecord.LayerLength];
-            sugar = new int[LevelRecord.LayerLength];
-            fruits = new int[LevelRecord.LayerLength];
+            Vc.tiles = new int[LevelRecord.LayerLength];
+            Vc.sugar = new int[LevelRecord.LayerLength];
+            Vc.fruits = new int[LevelRecord.LayerLength];
         }
     }
 
     private ClassicLevelReader? _classicLevels;
 
     /// <summary>The classic table as the load reads it.</summary>
-    public ILevelTableReader ClassicLevels => _classicLevels ??= new ClassicLevelReader(this);
+    public ILevelTableReader ClassicLevels => _classicLevels ??= new ClassicLevelReader(Game);
 
     /// <summary>Writes a record of the table into the level fields: fresh arrays, the moves, and the target score when it has one.</summary>
-    internal void WriteLevelRecord(ILevelTableReader from, LevelRecord record)
+    public void WriteLevelRecord(ILevelTableReader from, LevelRecord record)
     {
-        tiles = record.TilesCopy();
-        sugar = record.FloorCopy();
-        fruits = record.CellsCopy();
-        _cellCodesFrom = (from, fruits);
-        if (record.TargetScore is { } target) targetScore = target;
-        initialMoves = record.Moves;
+        Vc.tiles = record.TilesCopy();
+        Vc.sugar = record.FloorCopy();
+        Vc.fruits = record.CellsCopy();
+        _cellCodesFrom = (from, Vc.fruits);
+        if (record.TargetScore is { } target) Vc.targetScore = target;
+        Vc.initialMoves = record.Moves;
     }
 
     private (ILevelTableReader Table, int[] Layout)? _cellCodesFrom;
 
     /// <summary>
-    /// The table the cell codes in <see cref="fruits"/> were read from; null when the layout came from
+    /// The table the cell codes in <see cref="ViewController.fruits"/> were read from; null when the layout came from
     /// anywhere else (an opponent's board, a layout written by hand).
     /// </summary>
-    public ILevelTableReader? CellCodesFrom => _cellCodesFrom is { } from && ReferenceEquals(from.Layout, fruits) ? from.Table : null;
+    public ILevelTableReader? CellCodesFrom => _cellCodesFrom is { } from && ReferenceEquals(from.Layout, Vc.fruits) ? from.Table : null;
 
     // The game-over panel of the previous online game leaves upwards, as the result window parks it.
-    private void MoveGameOverPanelAway(Platform.Scene.SceneObject panel) => MovePanel(panel, new System.Numerics.Vector3(0, 14, 0), 0.1f);
+    private void MoveGameOverPanelAway(Platform.Scene.SceneObject panel) => Vc.MovePanel(panel, new System.Numerics.Vector3(0, 14, 0), 0.1f);
 }

@@ -2,13 +2,13 @@ using System.Collections;
 using NukoFarm.Platform.Routines;
 using static NukoFarm.Game.StartUp.SceneSwitch;
 
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Levels.Loading;
 
 // The second stage of a level load: the per-level resets, the goal display, the wait for the gift panel
 // and for the goal panel, then the start booster, the resets and the help-bomb threshold, and only then is
 // play opened, in the same frame as the first hint or move check, so no touch reaches a board still being
 // set up.
-public sealed partial class ViewController
+public sealed partial class LevelLoad
 {
     public const string TurnOffBonusC_InterruptedRoutine = "TurnOffBonusC_Interrupted";
     public const string UpVolumeOfOriskaMusicRoutine = "UpVolumeOfOriskaMusic";
@@ -21,47 +21,47 @@ public sealed partial class ViewController
         var inicio = Game.Inicio;
         var senra = Game.SenraFunc;
         var settings = Game.Settings;
-        yield return delay03f;
+        yield return Vc.delay03f;
 
         Game.TurnEnd.ResetExtraMovesUsed();
         Game.BoardGravity.SetComboMultipIncrease("y");
         vc2.cherryWentOut = vc2.cherryWentOutImpressive = "n";
-        islevelLoaded = "y";
+        Vc.islevelLoaded = "y";
         settings.SetString(StoredKeys.islevelLoaded, "y");
         matchReferenceNumber = 0;
-        cherryMeterON = "n";
+        Vc.cherryMeterON = "n";
         inicio.hideAllBombIndicators();
         Game.BoardGravity.SetHoneyJarCreated("n");
         inicio.makeSureFruitsInPosition();
 
         ResetGoalDisplay();
 
-        if (targetStyle == "versus")
+        if (Vc.targetStyle == "versus")
         {
             senra.setVersusOpp();
             Conceal(inicio.turnoSignPt, inicio.turnoSignOppPt);
             Game.TurnSigns.ZeroTurnStartCounts();
         }
-        ShowGoalDisplay();
-        if (targetStyle == "bugsDown" && orderItems == "ladybug") FindArrowsBugs();
+        Vc.ShowGoalDisplay();
+        if (Vc.targetStyle == "bugsDown" && Vc.orderItems == "ladybug") Vc.FindArrowsBugs();
 
         Game.MoveResolution.SetFinalDelNivel("no");
         Game.BoosterUse.DisarmAll();
         Game.ItemBar.ResetSliders();
-        countDownWaterDrop = Constants.WaterDropCountdown;
-        waterPrefabInt = 2;
-        fruitBlastInt = 0;
-        mowerUpdated = "y";
+        Vc.countDownWaterDrop = Constants.WaterDropCountdown;
+        Vc.waterPrefabInt = 2;
+        Vc.fruitBlastInt = 0;
+        Vc.mowerUpdated = "y";
         var board = Game.FruitsArray;
         ResetGoalTallies();
-        WaterDropInLevel = "n";
+        Vc.WaterDropInLevel = "n";
         Game.BoardGravity.SetChocoPresent(false);
         inicio.FadeStartFondo();
         Game.BoardGravity.SetAtLeast3FruitsToMatch("y");
         Game.BoardGravity.SetIsPossibleMoreFallOfFruits("n");
         SetActiveFalseVarious();
         Game.SoundManager.PrepareSoundIntro();
-        if (MusicON == "y") CallUpVolumeOfOriskaMusic();
+        if (Vc.MusicON == "y") Vc.CallUpVolumeOfOriskaMusic();
 
         CountSandAtStart();
         Game.SugarManager.ReOrderSugars();
@@ -69,58 +69,58 @@ public sealed partial class ViewController
         if (senra.vsMode != "none") Game.Engine.StartRoutine(senra, VsModeReOrderRoutine, senra.vsModeReOrder());
         inicio.FindIfIceOnLevel();
         inicio.FindIfMateraOnLevel();
-        updateLabels();
+        Vc.updateLabels();
 
-        yield return Wait.Until(() => isGiftWindowShown == "y");
+        yield return Wait.Until(() => Vc.isGiftWindowShown == "y");
 
-        if (senra.isTutorialLevel(nivel) == "n")
+        if (senra.isTutorialLevel(Vc.nivel) == "n")
         {
-            yield return delay1f;
-            yield return delay1f;
-            yield return delay1f;
-            Game.Engine.StartRoutine(this, MovePanelTargetInfoAway2Routine, movePanelTargetInfoAway2());
+            yield return Vc.delay1f;
+            yield return Vc.delay1f;
+            yield return Vc.delay1f;
+            Game.Engine.StartRoutine(Vc, ViewController.MovePanelTargetInfoAway2Routine, Vc.movePanelTargetInfoAway2());
             if (board.Restrict_Match == "off")
             {
-                SuggestionTimeSec = hintWait;
-                startSuggestion = "y";
+                Vc.SuggestionTimeSec = hintWait;
+                Vc.startSuggestion = "y";
             }
         }
 
-        inicio.Find_Last_Row_each_Column();
-        yield return PlaceStartBooster();
+        Game.BoardSetUp.Find_Last_Row_each_Column();
+        yield return Game.StartBooster.PlaceStartBooster();
 
         resetValuesBeforeLevel();
         Conceal(Game.LevelsManager.intructionsPanelM4);
         vc2.scoreMatchOFF();
         Conceal(inicio.pwMadeMatch, inicio.pwMadeMatchOpp, inicio.notYourTurn, inicio.notYourPower, inicio.missA_Turn);
         Game.NetworkController.isNotTurnON = Game.NetworkController.isNotPowerON = "off";
-        cherryBHelpTries = HelpBombThreshold(nivel);
+        cherryBHelpTries = HelpBombThreshold(Vc.nivel);
 
         // Play opens here, after the booster and the resets; level 1 is opened by its welcome panel
         // while that panel stands on screen, and here otherwise (a retry of level 1 has no welcome).
-        if (nivel != 1 || !IsRevealed(panelWelcome))
+        if (Vc.nivel != 1 || !IsRevealed(Vc.panelWelcome))
         {
-            if (IsRevealed(grassFondo)) Gstate = GameState.InProgress;
+            if (IsRevealed(Vc.grassFondo)) Vc.Gstate = GameState.InProgress;
             SetTouchStateForLoad(TouchState.None, "v");
         }
         Game.MoveResolution.SetDecrementMovesStarted("y");
         inicio.deselectAllFruits();
         FirstHint();
 
-        vc2.findMinMoves = "n";
-        BflyWaitingINT = 0;
+        findMinMoves = "n";
+        Vc.BflyWaitingINT = 0;
         vc2.DbgDontShowTarget = "off";
         Game.MoveResolution.SetHM_Null_DoneVs("y");
         Game.MoveResolution.SetFrom_Null_Vs("n");
         vc2.resetHorizt_and_Verttstriped();
-        if (vc2.isR_FruitPresent == "y" && !Game.TesterAtWork(TesterCondition.PanelOpen)) lookForR_FruitsStart();
+        if (vc2.isR_FruitPresent == "y" && !Game.TesterAtWork(TesterCondition.PanelOpen)) Vc.lookForR_FruitsStart();
 
         TranslateToLanguage();
-        Game.Engine.StartRoutine(this, TurnOffBonusC_InterruptedRoutine, TurnOffBonusC_Interrupted());
-        Reveal(cam3D);
-        Conceal(camIntro);
+        Game.Engine.StartRoutine(Vc, TurnOffBonusC_InterruptedRoutine, TurnOffBonusC_Interrupted());
+        Reveal(Vc.cam3D);
+        Conceal(Vc.camIntro);
 
-        if (targetStyle != "versus") Game.TurnEnd.ForgetVersusLoss();
+        if (Vc.targetStyle != "versus") Game.TurnEnd.ForgetVersusLoss();
         else if (senra.vsMode == "online")
         {
             var network = Game.NetworkController;
@@ -135,10 +135,10 @@ public sealed partial class ViewController
             Game.OnlineEmojis.ResetSendingLock();
         }
 
-        if (inicio.levelRotationDone == "n")
+        if (levelRotationDone == "n")
         {
-            inicio.levelRotationDone = "y";
-            if (orientacionSystem == "Portrait")
+            levelRotationDone = "y";
+            if (Vc.orientacionSystem == "Portrait")
             {
                 Reveal(vc2.PanelBoardBottom, vc2.PanelBoardTop);
                 Conceal(vc2.PanelSideBoard);
@@ -157,7 +157,7 @@ public sealed partial class ViewController
     public IEnumerator TurnOffBonusC_Interrupted()
     {
         yield return Wait.ForSeconds(5f);
-        Game.Inicio.bonusC_Interrupted = "n";
+        bonusC_Interrupted = "n";
     }
 
     /// <summary>The tries of a level from which the help cherry bombs come: 3 up to level 24, then more by level band.</summary>
@@ -188,11 +188,11 @@ public sealed partial class ViewController
             inicio.FindPossibleMatches();
             return;
         }
-        bool freeMoves = glimRow_On == "y" || pardolo_On == "y";
+        bool freeMoves = Vc.glimRow_On == "y" || Vc.pardolo_On == "y";
         // The tutorial hints belong to the solo levels; a versus game played at the same level number has none.
-        if (!IsRevealed(panelLoading) && Game.SenraFunc.vsMode == "none" && ScriptedHintCells(nivel, freeMoves) is { } cells)
+        if (!IsRevealed(Vc.panelLoading) && Game.SenraFunc.vsMode == "none" && ScriptedHintCells(Vc.nivel, freeMoves) is { } cells)
         {
-            if (nivel == 6) CreateTrebol(3, 4, freeMoves ? "JokerRainbow" : "VerdeTrebol");
+            if (Vc.nivel == 6) Vc.CreateTrebol(3, 4, freeMoves ? "JokerRainbow" : "VerdeTrebol");
             inicio.FindSuggestionPart2Nuko(board[cells.A.Row, cells.A.Column], board[cells.B.Row, cells.B.Column], board[cells.C.Row, cells.C.Column]);
             Game.ViewController2.showPartII_Howto = "y";
             return;

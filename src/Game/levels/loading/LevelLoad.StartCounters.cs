@@ -1,12 +1,12 @@
 using System.Globalization;
 using static NukoFarm.Game.StartUp.SceneSwitch;
 
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Levels.Loading;
 
 // The counters of a new level are drawn in the frame its board is built, so the board never shows under
 // the previous level's moves or goal while the second stage of the load waits; that stage draws them
 // again after its own resets.
-public sealed partial class ViewController
+public sealed partial class LevelLoad
 {
     /// <summary>The goal kinds whose display counts the sand left.</summary>
     private static readonly string[] SandOrders = { "waterRedYellow", "waterFlower", "waterCanastos", "waterChoco" };
@@ -17,15 +17,15 @@ public sealed partial class ViewController
         ResetGoalDisplay();
         ResetGoalTallies();
         CountSandAtStart();
-        ShowGoalDisplay();
-        updateLabels();
+        Vc.ShowGoalDisplay();
+        Vc.updateLabels();
         // The versus counter shows each side's moves and changes only on even counts; an odd start gives
         // the side that moves first the extra move, as the counter reads after every first move of a round.
-        if (targetStyle == "versus" && movesLeft % 2 == 1)
+        if (Vc.targetStyle == "versus" && Vc.movesLeft % 2 == 1)
         {
-            var text = ((movesLeft + 1) / 2).ToString(CultureInfo.InvariantCulture);
-            WriteLabel(movesLabel, text);
-            WriteLabel(movesLabelSide, text);
+            var text = ((Vc.movesLeft + 1) / 2).ToString(CultureInfo.InvariantCulture);
+            WriteLabel(Vc.movesLabel, text);
+            WriteLabel(Vc.movesLabelSide, text);
         }
     }
 
@@ -33,9 +33,9 @@ public sealed partial class ViewController
     private void ResetGoalDisplay()
     {
         var vc2 = Game.ViewController2;
-        if (ImageTarget is { } target) target.SpriteName = GhostFruitSprite;
-        if (ImageTargetS is { } targetS) targetS.SpriteName = GhostFruitSprite;
-        Conceal(QvScores, vc2.panelArrowsBugs);
+        if (Vc.ImageTarget is { } target) target.SpriteName = GhostFruitSprite;
+        if (Vc.ImageTargetS is { } targetS) targetS.SpriteName = GhostFruitSprite;
+        Conceal(Vc.QvScores, vc2.panelArrowsBugs);
         HomeX(vc2.Panel_2Orders, vc2.panelOrdersS_X);
         HomeX(vc2.Panel_2OrdersPt, vc2.panelOrdersS_XPt);
         var network = Game.NetworkController;
@@ -48,18 +48,18 @@ public sealed partial class ViewController
     {
         var board = Game.FruitsArray;
         Game.BoardGravity.ClearBugsGone();
-        ordersCompleted = ordersCompleted2 = ordersCompleted3 = 0;
-        ordersCompletedLabel = ordersCompleted2Label = ordersCompleted3Label = 0;
+        Vc.ordersCompleted = Vc.ordersCompleted2 = Vc.ordersCompleted3 = 0;
+        Vc.ordersCompletedLabel = Vc.ordersCompleted2Label = Vc.ordersCompleted3Label = 0;
         Game.BlastFloor.ForgetHoney();
     }
 
     /// <summary>On a goal that counts sand, the sand on the new board is its start count.</summary>
     private void CountSandAtStart()
     {
-        if (targetStyle is "sand" or "sandbugs" || (targetStyle == "orders" && Array.IndexOf(SandOrders, orderItems) >= 0))
+        if (Vc.targetStyle is "sand" or "sandbugs" || (Vc.targetStyle == "orders" && Array.IndexOf(SandOrders, Vc.orderItems) >= 0))
         {
             Game.SugarManager.CountSugarOnBoard();
-            initialSugarCount = numberOfActualSand;
+            Vc.initialSugarCount = Vc.numberOfActualSand;
         }
     }
 }
