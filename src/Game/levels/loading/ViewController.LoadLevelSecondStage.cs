@@ -48,13 +48,12 @@ public sealed partial class ViewController
         Game.MoveResolution.SetFinalDelNivel("no");
         Game.BoosterUse.DisarmAll();
         Game.ItemBar.ResetSliders();
-        countDownWaterDrop = Constants.WaterDropCountdown;
+        Game.WaterBombs.ForgetLevel();
         waterPrefabInt = 2;
         fruitBlastInt = 0;
         mowerUpdated = "y";
         var board = Game.FruitsArray;
         ResetGoalTallies();
-        WaterDropInLevel = "n";
         Game.BoardGravity.SetChocoPresent(false);
         inicio.FadeStartFondo();
         Game.BoardGravity.SetAtLeast3FruitsToMatch("y");

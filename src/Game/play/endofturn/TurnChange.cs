@@ -156,7 +156,7 @@ public sealed partial class TurnChange(NukoGame game) : GameOwner(game)
         bombElegible = "n";
         ViewController.honeyRiverMatches = "unDone";
         cambioTurnoDone = "y";
-        ViewController.WaterDropExplotoIndicator = 0;
+        Game.WaterBombs.ForgetBursts();
         board.HoneyJarExplotoIndicator = 0;
         board.burstJarAmounts.Clear();
         ViewController.bombaExploto = "n";

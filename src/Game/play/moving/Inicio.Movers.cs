@@ -5,6 +5,22 @@ namespace NukoFarm.Game;
 // The names of the moving pieces' owners under Inicio; each forwards to the game's owner.
 public sealed partial class Inicio
 {
+    // State of the moving pieces that other folders write, so it stays here until those callers ask the owners
+    // by name: the level load (levels/loading) makes chocolateyn anew and sets bflyInLevel.
+
+    /// <summary>"y" where chocolate stands, "n" on every other cell, empty cells included; the armed sweep rebuilds it.</summary>
+    public string[,] chocolateyn = Utilities.NewGrid("n");
+    /// <summary>"y": the level has butterflies.</summary>
+    public string bflyInLevel = "n";
+
+    // Mowers
+    /// <summary>A ready mower frees the slot of the template's colour and kind, so that the colour may charge a new one.</summary>
+    public void FreeMowerSlot(int template)
+    {
+        if (template is < 0 or > 27) return;
+        MowerEntry(template % 7, IsVerticalMower(template)) = "99";
+    }
+
     // Chocolate
     public static Chocolate.GrowthOrder[] GrowthOrders => Chocolate.GrowthOrders;
     public static HashSet<string> NotChocolateColours => Chocolate.NotChocolateColours;

@@ -14,7 +14,8 @@ public sealed partial class ViewController
         var board = Game.FruitsArray;
         var inicio = Game.Inicio;
         var chocolate = inicio.chocolateyn;
-        AmountOfWaterDrop = 0;
+        var bombs = Game.WaterBombs;
+        bombs.StartCount();
         Game.BoardGravity.SetIsActivatedFruitOnBoard("n");
         for (int row = 0; row < Constants.Rows; row++)
             for (int column = 0; column < Constants.Columns; column++)
@@ -28,10 +29,7 @@ public sealed partial class ViewController
                 var colour = s.Color;
                 var kind = board.Cells.UsesMasks ? SweepKindAt(board.Cells, row, column, colour) : SweepKindOf(colour);
                 if ((kind & SweepKind.WaterBomb) != 0)
-                {
-                    WaterDropInLevel = "y";
-                    AmountOfWaterDrop++;
-                }
+                    bombs.CountFound();
                 // A plain fruit at rest, the same "none" and "n" text objects, has no stale state and is not armed.
                 bool plain = ReferenceEquals(s.PowerType, "none") && ReferenceEquals(s.Activated, "n");
                 if (!plain && Is(s.PowerType, "LadyBug1", "LadyBugIsGone", "static") && !string.IsNullOrEmpty(s.Color))
@@ -49,11 +47,11 @@ public sealed partial class ViewController
                 if (!ReferenceEquals(s.Color, colour)) kind = SweepKindOf(s.Color);
                 if ((kind & SweepKind.MowerReady) != 0) Game.BoardGravity.SetIsActivatedFruitOnBoard("y");
                 SetMark(chocolate, row, column, (kind & SweepKind.Chocolate) != 0 ? "y" : "n");
-                if (countDownWaterDrop < 1 && WaterDropInLevel == "y" && Game.Utilities.firstTimeMatching == "y")
-                    WaterBombStageStep(row, column);
+                if (bombs.Countdown < 1 && bombs.InLevel == "y" && Game.Utilities.firstTimeMatching == "y")
+                    bombs.StepDown(row, column);
             }
-        if (bombaExploto == "y") countDownWaterDrop = Constants.WaterDropCountdown;
-        if (nivel == 76 || (nivel == 34 && (glimRow_On == "y" || pardolo_On == "y"))) WaterDropInLevel = "y";
+        if (bombaExploto == "y") bombs.RewindCountdown();
+        if (nivel == 76 || (nivel == 34 && (glimRow_On == "y" || pardolo_On == "y"))) bombs.MarkInLevel();
     }
 
     // The sweep runs between every two steps and mostly finds every mark as it was: a read costs less than a write.
@@ -85,7 +83,7 @@ public sealed partial class ViewController
         ref var recent = ref _sweepKinds[RuntimeHelpers.GetHashCode(colour) & (_sweepKinds.Length - 1)];
         if (ReferenceEquals(recent.Colour, colour)) return recent.Kind;
         var kind = SweepKind.Known;
-        if (IsWaterBomb(colour)) kind |= SweepKind.WaterBomb;
+        if (Play.Moving.WaterBombs.IsWaterBomb(colour)) kind |= SweepKind.WaterBomb;
         if (Is(colour, "HzMowerReady14", "VtMowerReady14")) kind |= SweepKind.MowerReady;
         if (Is(colour, "Chocolate", "ChocolateF")) kind |= SweepKind.Chocolate;
         recent = (colour, kind);

@@ -1,22 +1,31 @@
 using System.Numerics;
 using NukoFarm.Platform.Scene;
 
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Play.Moving;
 
-// The templates the mowers and rocket boxes are copied from, made once per game: the 28 mowers, the 21
-// rocket boxes and the rocket's pictures (the rocket and its two smoke puffs).
-public sealed partial class ViewController2
+/// <summary>
+/// The templates the mowers and rocket boxes are copied from, made once per game: the 28 mowers, the 21
+/// rocket boxes and the rocket's pictures (the rocket and its two smoke puffs). The tables are fixed once
+/// made; the builder fills their entries.
+/// </summary>
+public sealed class MoverTemplates
 {
-    public const int MowerTemplateCount = 28, RocketBoxTemplateCount = 21, RocketTemplateCount = 18;
-    public const int RocketTemplate = 15, RocketSmokeTemplate = 16, RocketLoopSmokeTemplate = 17;
+    private readonly NukoGame _game;
+
+    public MoverTemplates(NukoGame game) => _game = game;
+
+    public const int MowerCount = 28, RocketBoxCount = 21, RocketPictureCount = 18;
+    public const int Rocket = 15, RocketSmoke = 16, RocketLoopSmoke = 17;
     public const int MowerStageImages = 13, MowerGlowChild = 13, MowerBladeChild = 14;
 
     /// <summary>Mower templates: direction block (0, 7, 14, 21) plus the colour index.</summary>
-    public SceneObject?[] mowerPrefabs = new SceneObject?[MowerTemplateCount];
+    public SceneObject?[] Mower { get; } = new SceneObject?[MowerCount];
     /// <summary>Rocket-box templates: stage block ("F1" 0, "F2" 7, "F3" 14) plus the colour index.</summary>
-    public SceneObject?[] CajaPrefabs = new SceneObject?[RocketBoxTemplateCount];
+    public SceneObject?[] RocketBox { get; } = new SceneObject?[RocketBoxCount];
     /// <summary>The rocket box's own pictures: entry 15 the rocket, 16 and 17 its two smoke puffs.</summary>
-    public SceneObject?[] RocketAndSmokePrefabs = new SceneObject?[RocketTemplateCount];
+    public SceneObject?[] RocketPicture { get; } = new SceneObject?[RocketPictureCount];
+    /// <summary>Rocket-box templates by colour index: the boxes the refill brings in.</summary>
+    public SceneObject?[] RefillRocketBox { get; } = new SceneObject?[7];
 
     /// <summary>The mowers' own colour names, in colour-index order.</summary>
     public static readonly string[] MowerKinds = { "Blue", "White", "Orange", "Yellow", "Red", "Purple", "Green" };
@@ -28,14 +37,14 @@ public sealed partial class ViewController2
     private static readonly Vector2 BladeSize = new(0.3f, 0.3f), StageImageSize = new(0.28f, 0.28f);
 
     /// <summary>Makes every template of the table that is still missing.</summary>
-    public void MakeMoverTemplates()
+    public void Make()
     {
-        for (int i = 0; i < MowerTemplateCount; i++) mowerPrefabs[i] ??= MowerTemplate(i);
-        for (int i = 0; i < RocketBoxTemplateCount; i++) CajaPrefabs[i] ??= RocketBoxTemplate(i);
-        for (int i = 0; i < rocketBoxTemplates.Length; i++) rocketBoxTemplates[i] ??= CajaPrefabs[i];
-        RocketAndSmokePrefabs[RocketTemplate] ??= EffectTemplate("rocket", "moverRocket", Rgba.White, 0.45f);
-        RocketAndSmokePrefabs[RocketSmokeTemplate] ??= EffectTemplate("rocketSmoke", "moverSmoke", Rgba.White, 0.25f);
-        RocketAndSmokePrefabs[RocketLoopSmokeTemplate] ??= EffectTemplate("rocketLoopSmoke", "moverPuff", Rgba.White, 0.3f);
+        for (int i = 0; i < MowerCount; i++) Mower[i] ??= MowerTemplate(i);
+        for (int i = 0; i < RocketBoxCount; i++) RocketBox[i] ??= RocketBoxTemplate(i);
+        for (int i = 0; i < RefillRocketBox.Length; i++) RefillRocketBox[i] ??= RocketBox[i];
+        RocketPicture[Rocket] ??= EffectTemplate("rocket", "moverRocket", Rgba.White, 0.45f);
+        RocketPicture[RocketSmoke] ??= EffectTemplate("rocketSmoke", "moverSmoke", Rgba.White, 0.25f);
+        RocketPicture[RocketLoopSmoke] ??= EffectTemplate("rocketLoopSmoke", "moverPuff", Rgba.White, 0.3f);
     }
 
     /// <summary>A rocket box's sprite by template: the ready boxes by their names, the others by colour and stage.</summary>
@@ -46,21 +55,22 @@ public sealed partial class ViewController2
     }
 
     /// <summary>A copy of the table's template on the cell, stamped and in the grid; none, with a warning, for a template not in the table.</summary>
-    internal SceneObject? PlaceMover(SceneObject?[] table, int template, int row, int column, string activated, string power, string colour, string what,
+    public SceneObject? Place(SceneObject?[] table, int template, int row, int column, string activated, string power, string colour, string what,
         bool looks = false)
     {
         if (template < 0 || template >= table.Length || table[template] is not { } prefab)
         {
-            Game.Log.Warn($"no {what} template {template} for {row},{column}; the cell stays empty");
+            _game.Log.Warn($"no {what} template {template} for {row},{column}; the cell stays empty");
             return null;
         }
+        var vc2 = _game.ViewController2;
         // A kind that steps through its templates takes a parked copy of the next one.
-        var piece = looks ? TakeCopyNamedAsFresh(prefab) : SceneObject.Instantiate(prefab, scene: Game.Engine.Scenes.Active);
+        var piece = looks ? vc2.TakeCopyNamedAsFresh(prefab) : SceneObject.Instantiate(prefab, scene: _game.Engine.Scenes.Active);
         piece.SetActive(true);
-        piece.Transform.Position = Game.ViewController.CellPosition(row, column);
+        piece.Transform.Position = _game.ViewController.CellPosition(row, column);
         var s = piece.GetComponent<Shape>() ?? piece.AddComponent(new Shape());
-        s.Assign(activated, power, colour, row, column, row, column, BottomRightY + Constants.CandySize.Y * row);
-        Game.FruitsArray[row, column] = piece;
+        s.Assign(activated, power, colour, row, column, row, column, vc2.BottomRightY + Constants.CandySize.Y * row);
+        _game.FruitsArray[row, column] = piece;
         return piece;
     }
 
@@ -68,8 +78,8 @@ public sealed partial class ViewController2
     private static SceneObject MowerTemplate(int index)
     {
         string colour = ViewController.ColourName(index % 7)["bean_".Length..];
-        var template = new SceneObject("mower_" + colour + (MowerTable[index].Vertical ? "Vt" : "Hz"));
-        string picture = MowerTable[index].Base;
+        var template = new SceneObject("mower_" + colour + (Mowers.Table[index].Vertical ? "Vt" : "Hz"));
+        string picture = Mowers.Table[index].Base;
         template.AddComponent(new Sprite { SpriteName = picture, Size = ViewController.PieceSize });
         template.AddComponent(new Collider2D { Size = Constants.CandySize });
         template.AddComponent(new Shape { Color = picture + "00", PowerType = "none", Activated = "mower" });

@@ -1,13 +1,22 @@
 using System.Collections;
 using NukoFarm.Platform.Routines;
 
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Play.Moving;
 
-// Floors laid behind the player's back: lawn for every water bomb that went off, honey for every jar that
-// burst, and, in a versus lawn contest, lawn grown back at a turn change when too little is left. All three
-// run batches of random picks: one batch lays its layers one by one, several batches lay each at once.
-public sealed partial class ViewController
+/// <summary>
+/// Floors laid behind the player's back: lawn for every water bomb that went off, honey for every jar that
+/// burst, and, in a versus lawn contest, lawn grown back at a turn change when too little is left, with the
+/// lawn the other device grew laid here. All three run batches of random picks: one batch lays its layers one
+/// by one, several batches lay each at once.
+/// </summary>
+public sealed class PenaltyFloors
 {
+    private readonly NukoGame _game;
+
+    public PenaltyFloors(NukoGame game) => _game = game;
+
+    private NukoGame Game => _game;
+
     public const string AddGrassVersusName = "AddGrassVersus";
     public const int LawnPicksPerBatch = 21;
     public const int VersusLawnBatches = 2;
@@ -18,21 +27,17 @@ public sealed partial class ViewController
     /// <summary>What a pick lays.</summary>
     public enum FloorPick { Lawn, Honey }
 
-    public partial void AddWaterPenalty(ref IEnumerator? routine) => routine = AddWaterPenalty();
-    public partial void AddMielTiles(ref IEnumerator? routine) => routine = AddMielTiles();
-    public partial void AddGrassVersus(ref IEnumerator? routine) => routine = AddGrassVersus();
-
     /// <summary>21 lawn layers for each water bomb that went off in this step.</summary>
-    public IEnumerator AddWaterPenalty()
+    public IEnumerator LawnForBursts()
     {
-        var picks = Enumerable.Repeat(LawnPicksPerBatch, WaterDropExplotoIndicator).ToArray();
+        var picks = Enumerable.Repeat(LawnPicksPerBatch, Game.WaterBombs.Bursting).ToArray();
         yield return LayBatches(picks, FloorPick.Lawn);
         Game.SugarManager.CountSugarOnBoardDelayed();
         ShowFirstOrderCounter();
     }
 
     /// <summary>The honey of each jar that burst in this step, batch k laying jar k's amount.</summary>
-    public IEnumerator AddMielTiles()
+    public IEnumerator HoneyForBurstJars()
     {
         var board = Game.FruitsArray;
         int jars = board.HoneyJarExplotoIndicator;
@@ -50,12 +55,12 @@ public sealed partial class ViewController
     }
 
     /// <summary>The versus lawn refill: two batches of 21 lawn picks; online, the lawn is then sent to the other device.</summary>
-    public IEnumerator AddGrassVersus()
+    public IEnumerator VersusLawnRefill()
     {
         yield return LayBatches(Enumerable.Repeat(LawnPicksPerBatch, VersusLawnBatches).ToArray(), FloorPick.Lawn);
         var senra = Game.SenraFunc;
         if (senra.vsMode != "online") yield break;
-        yield return delay03f;
+        yield return Game.ViewController.delay03f;
         senra.grassOnline = GrassPayload();
         Game.NetworkController.SEND_AddGrass(senra.grassOnline);
         Game.Log.Info("AddGrassVersus()  Done");
@@ -137,8 +142,34 @@ public sealed partial class ViewController
 
     private void ShowFirstOrderCounter()
     {
-        StartUp.SceneSwitch.Conceal(check1, check1S);
-        ordersText1?.Owner?.SetActive(true);
-        ordersText1S?.Owner?.SetActive(true);
+        var vc = Game.ViewController;
+        StartUp.SceneSwitch.Conceal(vc.check1, vc.check1S);
+        vc.ordersText1?.Owner?.SetActive(true);
+        vc.ordersText1S?.Owner?.SetActive(true);
+    }
+
+    /// <summary>The lawn the other device grew, laid on this board: only lawn changes; every other floor stays.</summary>
+    public void LayPeerLawn()
+    {
+        var utilities = Game.Utilities;
+        var sugar = Game.SugarManager;
+        var grass = Game.SenraFunc.grassOnline;
+        for (int row = 0; row < Constants.Rows; row++)
+            for (int column = 0; column < Constants.Columns; column++)
+            {
+                if (utilities.tilesyn[row, column] != "y") continue;
+                string floor = utilities.sugarKind[row, column];
+                if (floor is not ("none" or "sugar1" or "sugar2" or "sugar3")) continue;
+                string entry = grass[(Constants.Rows - 1 - row) * Constants.Columns + column];
+                if (floor != "none") sugar.DestroySugar(row, column);
+                switch (entry)
+                {
+                    case "g1": sugar.AssignSugar1(row, column); break;
+                    case "g2": sugar.AssignSugar2(row, column); break;
+                    case "g3": sugar.AssignSugar3(row, column); break;
+                }
+            }
+        sugar.CountSugarOnBoard();
+        Game.Log.Info("GET_GrassOnline()  Done");
     }
 }

@@ -1,10 +1,17 @@
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Play.Moving;
 
 // A ready rocket box caught in a run picks three targets, A, B and C, one after the other. Each rocket
 // prefers a blocker worth a rocket, then a floor still to clear, then the cell under a bug, then any piece;
 // a cell once picked is taken for every rocket until the marks are reset, so two boxes never share one.
-public sealed partial class FruitsArray
+public sealed partial class RocketBoxes
 {
+    private readonly int[] _targetA = { 9, 9 }, _targetB = { 9, 9 }, _targetC = { 9, 9 };
+
+    /// <summary>Row and column of the three targets the last box chose; 9 for none.</summary>
+    public int[] TargetA => _targetA;
+    public int[] TargetB => _targetB;
+    public int[] TargetC => _targetC;
+
     private const int RocketTargetDraws = 100;
 
     private static readonly HashSet<string> NeverRocketTargets = new(StringComparer.Ordinal)
@@ -22,26 +29,26 @@ public sealed partial class FruitsArray
     /// "99" for a rocket that found none. The text is kept in <c>coheteTargets</c> on the box's cell, where the
     /// box reads it when it fires.
     /// </summary>
-    public string Helper3_Cohetes(int row, int column)
+    public string ChooseTargets(int row, int column)
     {
-        is3CohetesInFinalChain = "y";
-        coheteRowColA[0] = coheteRowColA[1] = coheteRowColB[0] = coheteRowColB[1] = coheteRowColC[0] = coheteRowColC[1] = 9;
-        PickRocketTarget(coheteRowColA);
-        PickRocketTarget(coheteRowColB);
-        PickRocketTarget(coheteRowColC);
+        _game.FruitsArray.is3CohetesInFinalChain = "y";
+        _targetA[0] = _targetA[1] = _targetB[0] = _targetB[1] = _targetC[0] = _targetC[1] = 9;
+        PickRocketTarget(_targetA);
+        PickRocketTarget(_targetB);
+        PickRocketTarget(_targetC);
         string targets = string.Concat(
-            RocketDigits(coheteRowColA), RocketDigits(coheteRowColB), RocketDigits(coheteRowColC));
-        Game.Utilities.coheteTargets[row, column] = targets;
+            RocketDigits(_targetA), RocketDigits(_targetB), RocketDigits(_targetC));
+        _game.Utilities.coheteTargets[row, column] = targets;
         return targets;
     }
 
     /// <summary>"y" when the cell holds a blocker worth a rocket: a layered piece, a bomb about to burst, a honey jar.</summary>
-    public string CoheteEnd2(int row, int column) =>
-        frutas[row, column]?.GetComponent<Shape>() is { } s && BlockerWorthARocket(s) ? "y" : "n";
+    public string WorthARocket(int row, int column) =>
+        _game.FruitsArray[row, column]?.GetComponent<Shape>() is { } s && BlockerWorthARocket(s) ? "y" : "n";
 
     /// <summary>"y" when the cell's floor is a moon stone already uncovered.</summary>
-    public string isMoonNaked(int row, int column) =>
-        Game.Utilities.sugarKind[row, column] is { } kind && UncoveredMoons.Contains(kind) ? "y" : "n";
+    public string MoonUncovered(int row, int column) =>
+        _game.Utilities.sugarKind[row, column] is { } kind && UncoveredMoons.Contains(kind) ? "y" : "n";
 
     private void PickRocketTarget(int[] target)
     {
@@ -56,7 +63,7 @@ public sealed partial class FruitsArray
 
     private bool DrawRocketTarget(int[] target, RocketDraw kind)
     {
-        var random = Game.BoardDraws;
+        var random = _game.BoardDraws;
         for (int draw = 0; draw < RocketTargetDraws; draw++)
         {
             int c = random.Range(0, Constants.Columns);
@@ -95,12 +102,12 @@ public sealed partial class FruitsArray
 
     private bool CellUnderABug(int[] target)
     {
-        var u = Game.Utilities;
+        var u = _game.Utilities;
         for (int r = 1; r < Constants.Rows; r++)
             for (int c = 0; c < Constants.Columns; c++)
             {
-                if (u.tilesyn[r, c] != "y" || frutas[r, c]?.GetComponent<Shape>()?.Color != "bug") continue;
-                if (u.tilesyn[r - 1, c] != "y" || frutas[r - 1, c]?.GetComponent<Shape>() is not { } below) continue;
+                if (u.tilesyn[r, c] != "y" || _game.FruitsArray[r, c]?.GetComponent<Shape>()?.Color != "bug") continue;
+                if (u.tilesyn[r - 1, c] != "y" || _game.FruitsArray[r - 1, c]?.GetComponent<Shape>() is not { } below) continue;
                 if (below.Color is "GhostFruit" or "bug" || below.PowerType == "static" || u.isCoheteEnd[r - 1, c] == "y") continue;
                 TakeRocketTarget(target, r - 1, c);
                 return true;
@@ -111,9 +118,9 @@ public sealed partial class FruitsArray
     /// <summary>The record of a tile cell's piece that any rocket may aim at and that no rocket has taken yet.</summary>
     private Shape? RocketCandidate(int row, int column)
     {
-        var u = Game.Utilities;
+        var u = _game.Utilities;
         if (u.tilesyn[row, column] != "y" || u.isCoheteEnd[row, column] == "y") return null;
-        if (frutas[row, column]?.GetComponent<Shape>() is not { } s) return null;
+        if (_game.FruitsArray[row, column]?.GetComponent<Shape>() is not { } s) return null;
         if ((s.Color is not null && NeverRocketTargets.Contains(s.Color)) || s.PowerType == "static") return null;
         return s;
     }
@@ -124,16 +131,16 @@ public sealed partial class FruitsArray
 
     private bool FloorWorthARocket(int row, int column)
     {
-        var u = Game.Utilities;
+        var u = _game.Utilities;
         if (u.sugarKind[row, column] is { } kind && FloorsWorthARocket.Contains(kind)) return true;
-        return u.sugarColor[row, column] == "moon" && isMoonNaked(row, column) == "n";
+        return u.sugarColor[row, column] == "moon" && MoonUncovered(row, column) == "n";
     }
 
     private void TakeRocketTarget(int[] target, int row, int column)
     {
         target[0] = row;
         target[1] = column;
-        Game.Utilities.isCoheteEnd[row, column] = "y";
+        _game.Utilities.isCoheteEnd[row, column] = "y";
     }
 
     private static string RocketDigits(int[] target) => CellDigits[target[0] * 10 + target[1]];

@@ -3,15 +3,23 @@ using System.Numerics;
 using NukoFarm.Platform.Routines;
 using NukoFarm.Platform.Scene;
 
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Play.Moving;
 
-// Rocket boxes are built up in three stages: a hit on an "F3" or "F2" box steps it up instead of removing it,
-// and a ready box ("F1", power "3cohetes") taken by a run sends three rockets to the targets its finder chose.
-// Each rocket climbs to the top row, loops and dives onto its target, leaving smoke; the blast waits for the
-// first rocket's timer before it removes the step's pieces.
-public sealed partial class ViewController2
+/// <summary>
+/// Rocket boxes are built up in three stages: a hit on an "F3" or "F2" box steps it up instead of removing it,
+/// and a ready box ("F1", power "3cohetes") taken by a run sends three rockets to the targets it chose.
+/// Each rocket climbs to the top row, loops and dives onto its target, leaving smoke; the blast waits for the
+/// first rocket's timer before it removes the step's pieces. The rockets' routines run under ViewController2,
+/// whose flags of the blast's effects they raise.
+/// </summary>
+public sealed partial class RocketBoxes
 {
-    public const string RocketLabels = "ABC";
+    private readonly NukoGame _game;
+
+    public RocketBoxes(NukoGame game) => _game = game;
+
+    private ViewController2 Vc2 => _game.ViewController2;
+    public const string Labels = "ABC";
     private const float RocketLegSeconds = 0.7f, RocketDoneAfterDive = 1.3f, RocketLifetime = 1.8f;
     private static readonly WaitSeconds SmokeFadeStep = new(0.05f);
     private static readonly WaitSeconds LoopStepWait = new(0.01f);
@@ -21,68 +29,71 @@ public sealed partial class ViewController2
     /// A rocket box of the template's colour and stage on the cell: 0–6 ready ("F1", power "3cohetes"),
     /// 7–13 "F2", 14–20 "F3". It enters the grid; it counts nothing for the blast.
     /// </summary>
-    public void add3Cohetes(int row, int column, int template, string isLast)
+    public void Place(int row, int column, int template, string isLast)
     {
         string colour = ViewController.ColourName(((template % 7) + 7) % 7);
         string stage = template < 7 ? "n" : template < 14 ? "F2" : "F3";
-        if (PlaceMover(CajaPrefabs, template, row, column, stage, template < 7 ? "3cohetes" : "none", colour, "rocket box", looks: true) is null) return;
-        if (template >= 7) Game.BoardGravity.SetCohetesInLevel("y");
+        if (_game.MoverTemplates.Place(_game.MoverTemplates.RocketBox, template, row, column, stage, template < 7 ? "3cohetes" : "none", colour, "rocket box", looks: true) is null) return;
+        if (template >= 7) _game.BoardGravity.SetCohetesInLevel("y");
     }
 
     /// <summary>
     /// A hit on a rocket box: after any joker's bolts, an "F3" box becomes "F2" and an "F2" box the ready one,
     /// 0.3 s after its pulse starts. Whatever happens, the hit counts its one clock-out of the blast.
     /// </summary>
-    public IEnumerator UpdateCohetesBox(int row, int column, string isLast) => Game.ViewController.TakeRocketBoxHit(row, column, isLast);
+    public IEnumerator TakeHit(int row, int column, string isLast) =>
+        (_spareHits.Count > 0 ? _spareHits.Pop() : new HitRun(this)).Set(row, column, isLast);
 
     /// <summary>A ready box goes off: it shows itself empty and sends a rocket to each target its code names.</summary>
-    public void IniciarCohetes(SceneObject item)
+    public void Fire(SceneObject item)
     {
         if (item.GetComponent<Shape>() is not { } s || s.Row is < 0 or >= Constants.Rows || s.Column is < 0 or >= Constants.Columns) return;
-        var u = Game.Utilities;
-        var targets = RocketTargets(u.coheteTargets[s.Row, s.Column], s.Row, s.Column);
+        var u = _game.Utilities;
+        var vc2 = Vc2;
+        var targets = TargetsOf(u.coheteTargets[s.Row, s.Column], s.Row, s.Column);
         if (Array.Exists(targets, t => t.Row < 9 && t.Column < 9))
         {
             if (item.GetComponent<Sprite>() is { } sprite) sprite.SpriteName = "Sprites/" + s.Color + "F0";
-            isIceBlastDoneCohetes = destroyGreenIce = "n";
+            vc2.isIceBlastDoneCohetes = vc2.destroyGreenIce = "n";
             for (int i = 0; i < targets.Length; i++)
                 if (targets[i].Row <= 8 && targets[i].Column <= 8)
-                    Game.Engine.Routines.Start(this, IceBlastEffectCohetes(item, targets[i].Row, targets[i].Column, RocketLabels[i].ToString()));
-            breakIcePlayed = "n";
+                    _game.Engine.Routines.Start(vc2, Flight(item, targets[i].Row, targets[i].Column, Labels[i].ToString()));
+            vc2.breakIcePlayed = "n";
         }
         u.isCoheteEnd[s.Row, s.Column] = "n";
         u.coheteTargets[s.Row, s.Column] = "n";
     }
 
     /// <summary>The three (row, column) pairs of a target code; "n" or a damaged code names none.</summary>
-    public (int Row, int Column)[] RocketTargets(string? code, int row, int column)
+    public (int Row, int Column)[] TargetsOf(string? code, int row, int column)
     {
         var none = new[] { (9, 9), (9, 9), (9, 9) };
         if (code is null or "n") return none;
         if (code.Length != 6 || !code.All(char.IsAsciiDigit))
         {
-            Game.Log.Warn($"the rocket box on {row},{column} holds the target code \"{code}\"; it sends no rocket");
+            _game.Log.Warn($"the rocket box on {row},{column} holds the target code \"{code}\"; it sends no rocket");
             return none;
         }
         return new[] { (code[0] - '0', code[1] - '0'), (code[2] - '0', code[3] - '0'), (code[4] - '0', code[5] - '0') };
     }
 
     /// <summary>One rocket's flight from its box to (row, column): climb, loop, dive, and the overlay where it lands.</summary>
-    public IEnumerator IceBlastEffectCohetes(SceneObject box, int row, int column, string label)
+    public IEnumerator Flight(SceneObject box, int row, int column, string label)
     {
-        var vc = Game.ViewController;
+        var vc = _game.ViewController;
+        var vc2 = Vc2;
         float targetX = vc.xPosFruits[column], targetY = vc.yPosFruits[row];
         if (vc.TesterSilent())
         {
-            isIceBlastDoneCohetes = "y";
+            vc2.isIceBlastDoneCohetes = "y";
             yield break;
         }
         vc.semaforo("r");
-        breakIcePlayed = "n";
-        float spread = Game.PresentationRandom.Range(55, 70) / 100f;
+        vc2.breakIcePlayed = "n";
+        float spread = _game.PresentationRandom.Range(55, 70) / 100f;
         var start = box.Transform.Position;
-        var rocket = Copy(RocketAndSmokePrefabs[RocketTemplate], new Vector3(start.X, start.Y + 0.15f, -1.1f));
-        if (rocket is not null) Game.Engine.Destroy(rocket, RocketLifetime);
+        var rocket = Copy(_game.MoverTemplates.RocketPicture[MoverTemplates.Rocket], new Vector3(start.X, start.Y + 0.15f, -1.1f));
+        if (rocket is not null) _game.Engine.Destroy(rocket, RocketLifetime);
 
         // The climb to the top row, leaning towards its side of the board.
         int aimColumn = label == "A" ? 0 : label == "B" ? 4 : 8;
@@ -92,8 +103,8 @@ public sealed partial class ViewController2
         float lean = AngleFromVertical(vc.xPosFruits[aimColumn] - from.X, topY - from.Y);
         bool leansLeft = label == "A" || (label == "B" && vc.xPosFruits[4] <= from.X);
         Turn(rocket, leansLeft ? lean : -lean, upright: true);
-        yield return MoveOverSecondsCohete(RocketLegSeconds - 0.1f, climbX, topY, -1.1f, rocket, leansLeft ? lean : -lean, RocketSmokeTemplate);
-        Game.SoundManager.au_3Cohetes.Play();
+        yield return MoveLeavingSmoke(RocketLegSeconds - 0.1f, climbX, topY, -1.1f, rocket, leansLeft ? lean : -lean, MoverTemplates.RocketSmoke);
+        _game.SoundManager.au_3Cohetes.Play();
         yield return Wait.ForSeconds(RocketLegSeconds - 0.1f);
 
         // The loop over the top row.
@@ -110,7 +121,7 @@ public sealed partial class ViewController2
             if (rocket is { Exists: true }) rocket.Transform.Position = new Vector3(x, y, -1.1f);
             Turn(rocket, right ? angle : -angle, upright: false);
             angle += 0.33f;
-            if (k % 10 == 0) Game.Engine.Routines.Start(this, smokeTrail(x, y, angle, RocketLoopSmokeTemplate));
+            if (k % 10 == 0) _game.Engine.Routines.Start(vc2, SmokePuff(x, y, angle, MoverTemplates.RocketLoopSmoke));
             if (k % 2 == 0) yield return LoopStepWait;
         }
 
@@ -118,18 +129,18 @@ public sealed partial class ViewController2
         vc.semaforo("r");
         float dive = AngleFromHorizontal(x - targetX, y - targetY) + (label == "C" ? 0f : 180f);
         Turn(rocket, dive, upright: false);
-        Game.Engine.Routines.Start(this, On_isIceBlastDoneCohete(RocketDoneAfterDive));
-        yield return MoveOverSecondsCohete(RocketLegSeconds, targetX, targetY, -1.1f, rocket, dive, RocketSmokeTemplate);
+        _game.Engine.Routines.Start(vc2, EndFlightsAfter(RocketDoneAfterDive));
+        yield return MoveLeavingSmoke(RocketLegSeconds, targetX, targetY, -1.1f, rocket, dive, MoverTemplates.RocketSmoke);
         yield return Wait.ForSeconds(RocketLegSeconds);
 
-        if (Game.Utilities.tilesyn[row, column] == "y" && Game.FruitsArray[row, column] is { } hit && hit != box
+        if (_game.Utilities.tilesyn[row, column] == "y" && _game.FruitsArray[row, column] is { } hit && hit != box
             && hit.GetComponent<Shape>()?.PowerType != "static")
             LayTargetOverlay(EffectTemplates.CrossOverlay, row, column);
         if (rocket is { Exists: true }) rocket.Destroy();
     }
 
     /// <summary>Moves an object in a straight line, leaving a smoke puff every fifth frame.</summary>
-    public IEnumerator MoveOverSecondsCohete(float seconds, float x, float y, float z, SceneObject? objectToMove, float angle, int index)
+    public IEnumerator MoveLeavingSmoke(float seconds, float x, float y, float z, SceneObject? objectToMove, float angle, int index)
     {
         if (objectToMove is not { Exists: true }) yield break;
         var start = objectToMove.Transform.Position;
@@ -139,17 +150,18 @@ public sealed partial class ViewController2
         {
             var at = Vector3.Lerp(start, end, seconds <= 0f ? 1f : Math.Min(1f, elapsed / seconds));
             objectToMove.Transform.Position = at;
-            if (index >= 0 && frame % 5 == 0) Game.Engine.Routines.Start(this, smokeTrail(at.X, at.Y, angle, index));
+            if (index >= 0 && frame % 5 == 0) _game.Engine.Routines.Start(Vc2, SmokePuff(at.X, at.Y, angle, index));
             yield return null;
-            elapsed += Game.Engine.Clock.DeltaTime;
+            elapsed += _game.Engine.Clock.DeltaTime;
         }
         if (objectToMove.Exists && !objectToMove.IsDestroying) objectToMove.Transform.Position = end;
     }
 
     /// <summary>One puff of smoke that fades out over 0.45 s.</summary>
-    public IEnumerator smokeTrail(float x, float y, float angle, int index)
+    public IEnumerator SmokePuff(float x, float y, float angle, int index)
     {
-        var puff = Copy(index >= 0 && index < RocketAndSmokePrefabs.Length ? RocketAndSmokePrefabs[index] : null, new Vector3(x, y, 0f));
+        var templates = _game.MoverTemplates.RocketPicture;
+        var puff = Copy(index >= 0 && index < templates.Length ? templates[index] : null, new Vector3(x, y, 0f));
         if (puff is null) yield break;
         puff.Transform.EulerAngles = new Vector3(0f, 0f, angle);
         yield return SmokeFadeStep;
@@ -164,31 +176,29 @@ public sealed partial class ViewController2
         if (puff.Exists) puff.Destroy();
     }
 
-    /// <summary>Destroys the object after the given time if it still exists.</summary>
-    public void DestroyAfteraTime(SceneObject item, float time) => Game.Engine.Destroy(item, time);
-
     /// <summary>After the given wait the rockets no longer hold the blast up.</summary>
-    public IEnumerator On_isIceBlastDoneCohete(float wait)
+    public IEnumerator EndFlightsAfter(float wait)
     {
         yield return Wait.ForSeconds(wait);
-        isIceBlastDoneCohetes = "y";
+        Vc2.isIceBlastDoneCohetes = "y";
     }
 
     private SceneObject? Copy(SceneObject? template, Vector3 at)
     {
         if (template is null) return null;
-        var copy = SceneObject.Instantiate(template, scene: Game.Engine.Scenes.Active);
+        var copy = SceneObject.Instantiate(template, scene: _game.Engine.Scenes.Active);
         copy.SetActive(true);
         copy.Transform.Position = at;
         return copy;
     }
 
     // The overlay a rocket or a mower leaves on a cell it reaches: it pulses until the blast lets its overlays break.
-    internal void LayTargetOverlay(int entry, int row, int column)
+    public void LayTargetOverlay(int entry, int row, int column)
     {
-        if (LayOverlay(entry, row, column) is not { } overlay) return;
-        greenIceSize(overlay);
-        destroyGreenICE(overlay);
+        var vc2 = Vc2;
+        if (vc2.LayOverlay(entry, row, column) is not { } overlay) return;
+        vc2.greenIceSize(overlay);
+        vc2.destroyGreenICE(overlay);
     }
 
     private static void Turn(SceneObject? item, float degrees, bool upright)
@@ -208,5 +218,84 @@ public sealed partial class ViewController2
     {
         float distance = MathF.Sqrt(dx * dx + dy * dy);
         return distance < 1e-5f ? 0f : MathF.Acos(Math.Clamp(dx / distance, -1f, 1f)) * 180f / MathF.PI;
+    }
+
+    // A hit on a box on its way up is stepped by a reusable run, so a warm blast makes no state of its own per
+    // hit: it waits each frame while a joker's bolts strike, starts the box's pulse, and 0.3 s later a box of
+    // the next stage takes the hit one's place; the entry clocks out once, whatever it found.
+    private static readonly WaitSeconds StepUpDelay = new(0.3f);
+    private readonly Stack<HitRun> _spareHits = new();
+
+    private sealed class HitRun : ViewController.SpareRun
+    {
+        private enum Phase { Start, JokerBolts, SteppedUp }
+
+        private readonly RocketBoxes _boxes;
+        private int _row, _column, _next;
+        private string _isLast = "";
+        private Phase _phase;
+
+        public HitRun(RocketBoxes boxes) => _boxes = boxes;
+
+        private NukoGame Game => _boxes._game;
+
+        public HitRun Set(int row, int column, string isLast)
+        {
+            (_row, _column, _isLast, _phase) = (row, column, isLast, Phase.Start);
+            Renew();
+            return this;
+        }
+
+        protected override void Ended() => _boxes._spareHits.Push(this);
+
+        protected override bool Step()
+        {
+            var vc2 = Game.ViewController2;
+            switch (_phase)
+            {
+                case Phase.Start:
+                    if (Game.FruitsArray[_row, _column] is not null && Game.ViewController.JokerBoltsInChain && vc2.isOktoUpdate_Items != "y")
+                    {
+                        _phase = Phase.JokerBolts;
+                        return true;
+                    }
+                    return Begin();
+                case Phase.JokerBolts:
+                    return vc2.isOktoUpdate_Items != "y" || Begin();
+                default:
+                    return Finish();
+            }
+        }
+
+        private bool Begin()
+        {
+            var vc = Game.ViewController;
+            if (Game.FruitsArray[_row, _column]?.GetComponent<Shape>() is not { Activated: "F2" or "F3" } s) return ClockOut();
+            int colour = Math.Max(0, Array.IndexOf(ViewController.ColourOrder, s.Color));
+            _next = s.Activated == "F2" ? colour : 7 + colour;
+            vc.StartPulse(_row, _column);
+            if (vc.TesterSilent()) return Finish();
+            _phase = Phase.SteppedUp;
+            Current = StepUpDelay;
+            return true;
+        }
+
+        private bool Finish()
+        {
+            if (Game.FruitsArray[_row, _column] is { } box)
+            {
+                var at = box.Transform.Position;
+                Game.ViewController.ShowBlockerBroken(at.X, at.Y, box);
+                Game.ViewController2.DestroyRegOrFruitPool(box);
+                _boxes.Place(_row, _column, _next, _isLast);
+            }
+            return ClockOut();
+        }
+
+        private bool ClockOut()
+        {
+            Game.ViewController.ClockOutOfFruitsMakingMatches();
+            return false;
+        }
     }
 }

@@ -3,12 +3,18 @@ using System.Numerics;
 using NukoFarm.Platform.Routines;
 using NukoFarm.Platform.Scene;
 
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Play.Blockers;
 
-// The pulse of a hit or armed piece. It keeps the object it started on: once that object is gone, back to
-// rest ("n", "naciendo") or scaled by another animation, the pulse ends and leaves the scale alone.
-public sealed partial class ViewController
+/// <summary>
+/// The pulse of a hit or armed piece. It keeps the object it started on: once that object is gone, back to
+/// rest ("n", "naciendo") or scaled by another animation, the pulse ends and leaves the scale alone.
+/// </summary>
+public sealed class HitPulse
 {
+    private readonly NukoGame _game;
+
+    public HitPulse(NukoGame game) => _game = game;
+
     private static readonly WaitSeconds SlowPulseStep = new(0.06f);
     private static readonly WaitSeconds QuickPulseStep = new(0.04f);
     private static readonly WaitSeconds MiddlePulseStep = new(0.05f);
@@ -23,18 +29,18 @@ public sealed partial class ViewController
 
     private readonly Stack<PulseRun> _sparePulses = new();
 
-    public IEnumerator animateActivatedFruit(int row, int column) =>
+    public IEnumerator Run(int row, int column) =>
         (_sparePulses.Count > 0 ? _sparePulses.Pop() : new PulseRun(this)).Set(row, column);
 
     /// <summary>
     /// The pulse as a reusable run: the piece on the cell at its start scales by the cycle's steps, one step
     /// per wait, and a cycle begins with a measuring wait that ends the pulse when another animation scaled it.
     /// </summary>
-    private sealed class PulseRun : SpareRun
+    private sealed class PulseRun : ViewController.SpareRun
     {
         private enum Phase { Start, Measured, Dipped, Middle, End }
 
-        private readonly ViewController _vc;
+        private readonly HitPulse _pulse;
         private int _row, _column, _next;
         private Phase _phase;
         private SceneObject? _piece;
@@ -44,7 +50,7 @@ public sealed partial class ViewController
         private PoolTicket _ticket;
         private float[] _scales = ShortCycleEnd;
 
-        public PulseRun(ViewController vc) => _vc = vc;
+        public PulseRun(HitPulse pulse) => _pulse = pulse;
 
         public PulseRun Set(int row, int column)
         {
@@ -58,7 +64,7 @@ public sealed partial class ViewController
             _piece = null;
             _shape = null;
             _ticket = default;
-            _vc._sparePulses.Push(this);
+            _pulse._sparePulses.Push(this);
         }
 
         protected override bool Step()
@@ -66,8 +72,8 @@ public sealed partial class ViewController
             switch (_phase)
             {
                 case Phase.Start:
-                    if (_vc.TesterSilent()) return false;
-                    _piece = _vc.Game.FruitsArray[_row, _column];
+                    if (_pulse._game.ViewController.TesterSilent()) return false;
+                    _piece = _pulse._game.FruitsArray[_row, _column];
                     if (_piece?.GetComponent<Shape>() is not { } s) return false;
                     _shape = s;
                     _ticket = PoolTicket.Of(_piece);
@@ -99,7 +105,7 @@ public sealed partial class ViewController
             }
         }
 
-        private bool Pulsing() => _ticket.IsCurrent && ViewController.Pulsing(_piece!, _shape!);
+        private bool Pulsing() => _ticket.IsCurrent && HitPulse.Pulsing(_piece!, _shape!);
 
         private bool Measure()
         {
