@@ -8,7 +8,7 @@ namespace NukoFarm.Game.Play.Moving;
 /// rocket boxes and the rocket's pictures (the rocket and its two smoke puffs). The tables are fixed once
 /// made; the builder fills their entries.
 /// </summary>
-public sealed class MoverTemplates
+public sealed partial class MoverTemplates
 {
     private readonly NukoGame _game;
 

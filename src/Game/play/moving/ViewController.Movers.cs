@@ -59,6 +59,21 @@ public sealed partial class ViewController
     public IEnumerator animateArrowsBugs(SceneObject arrow, int row, int column) => Game.Ladybugs.MoveArrow(arrow, row, column);
     public IEnumerator Re_FindArrowsBugs() => Game.Ladybugs.RefindArrows();
 
+    // The scan between the steps of a move
+    public void LookForActivatedFruitsAndBombs() => Game.ArmedSweep.Sweep();
+
+    // The ladybug table's templates
+    public const int BugTableLength = MoverTemplates.BugTableLength;
+    public const int LadybugEntry = MoverTemplates.LadybugEntry, BeeEntry = MoverTemplates.BeeEntry,
+        LadybugFlightEntry = MoverTemplates.LadybugFlightEntry, FirstButterflyEntry = MoverTemplates.FirstButterflyEntry;
+    public static MoverTemplates.ButterflyKind[] ButterflyTable => MoverTemplates.ButterflyTable;
+    public static string[] ButterflyColours => MoverTemplates.ButterflyColours;
+    public static MoverTemplates.ButterflyKind ButterflyOfEntry(int entry) => MoverTemplates.ButterflyOfEntry(entry);
+    public static MoverTemplates.ButterflyKind ButterflyOfColour(string? colour) => MoverTemplates.ButterflyOfColour(colour);
+    private void MakeBugTemplates() => Game.MoverTemplates.MakeBugTemplates();
+    internal SceneObject PlaceMoverCopy(SceneObject?[] table, int entry, int row, int column, string name) =>
+        Game.MoverTemplates.PlaceBugCopy(table, entry, row, column, name);
+
     // Water bombs
     public const string AnimateBomb00Name = WaterBombs.PulseName, AnimateDropSwingName = WaterBombs.SwingName;
     public int countDownWaterDrop => Game.WaterBombs.Countdown;

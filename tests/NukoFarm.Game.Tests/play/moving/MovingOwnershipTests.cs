@@ -17,6 +17,7 @@ public class MovingOwnershipTests
     [InlineData(typeof(MoverTemplates))]
     [InlineData(typeof(PenaltyFloors))]
     [InlineData(typeof(ColourChangers))]
+    [InlineData(typeof(ArmedSweep))]
     public void Nothing_outside_an_owner_can_write_its_state(Type type)
         => Assert.Empty(OwnerState.WritableFromOutside(type));
 

@@ -1,11 +1,12 @@
 using System.Numerics;
 using NukoFarm.Platform.Scene;
 
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Play.Moving;
 
 // The ladybug table's templates: the ladybug, the bee, the ladybug of the goal flight and the seven
-// butterflies, one per colour. Pieces of these kinds are copies of them.
-public sealed partial class ViewController
+// butterflies, one per colour. Pieces of these kinds are copies of them; the table is the refill's, which
+// spawns bugs from it too.
+public sealed partial class MoverTemplates
 {
     public const int BugTableLength = 12;
     public const int LadybugEntry = 0, BeeEntry = 2, LadybugFlightEntry = 4, FirstButterflyEntry = 5;
@@ -40,8 +41,9 @@ public sealed partial class ViewController
     }
 
     /// <summary>Fills the empty entries of the ladybug table.</summary>
-    private void MakeBugTemplates()
+    public void MakeBugTemplates()
     {
+        var bugTemplates = _game.ViewController.bugTemplates;
         bugTemplates[LadybugEntry] ??= MoverTemplate("LadyBug1", "n", "LadyBug1", "bug");
         bugTemplates[BeeEntry] ??= MoverTemplate("Bee", "n", "bee", "bug");
         bugTemplates[LadybugFlightEntry] ??= MoverTemplate("LadyBug1", "n", "LadyBug1", "bug");
@@ -51,10 +53,10 @@ public sealed partial class ViewController
     private static SceneObject MoverTemplate(string picture, string activated, string powerType, string color)
     {
         var template = new SceneObject(picture);
-        template.AddComponent(new Sprite { SpriteName = picture, Size = PieceSize });
+        template.AddComponent(new Sprite { SpriteName = picture, Size = ViewController.PieceSize });
         template.AddComponent(new Collider2D { Size = Constants.CandySize });
         template.AddComponent(new Shape { Color = color, PowerType = powerType, Activated = activated });
-        AddSelectionRing(template);
+        ViewController.AddSelectionRing(template);
         return template;
     }
 
@@ -62,24 +64,25 @@ public sealed partial class ViewController
     /// A copy of a table entry placed on the cell and entered in the grid. A table without its templates yet
     /// (a board built before the level objects) gets them first.
     /// </summary>
-    internal SceneObject PlaceMoverCopy(SceneObject?[] table, int entry, int row, int column, string name)
+    public SceneObject PlaceBugCopy(SceneObject?[] table, int entry, int row, int column, string name)
     {
         if (entry >= 0 && entry < table.Length && table[entry] is null) MakeBugTemplates();
         var template = entry >= 0 && entry < table.Length ? table[entry] : null;
+        var vc = _game.ViewController;
         var piece = template is null
-            ? Game.Engine.Scenes.Active.CreateObject(name)
-            : SceneObject.Instantiate(template, scene: Game.Engine.Scenes.Active);
+            ? _game.Engine.Scenes.Active.CreateObject(name)
+            : SceneObject.Instantiate(template, scene: _game.Engine.Scenes.Active);
         if (template is null)
         {
-            piece.AddComponent(new Sprite { SpriteName = name, Size = PieceSize });
-            piece.AddComponent(new Collider2D { Size = CandySize });
-            AddSelectionRing(piece);
+            piece.AddComponent(new Sprite { SpriteName = name, Size = ViewController.PieceSize });
+            piece.AddComponent(new Collider2D { Size = vc.CandySize });
+            ViewController.AddSelectionRing(piece);
         }
-        piece.Transform.Position = CellPosition(row, column);
+        piece.Transform.Position = vc.CellPosition(row, column);
         piece.Transform.LocalScale = Vector3.One;
         piece.SetActive(true);
-        (piece.GetComponent<Shape>() ?? piece.AddComponent(new Shape())).Assign("n", "none", name, row, column, row, column, BottomRightY + CandySize.Y * row);
-        Game.FruitsArray[row, column] = piece;
+        (piece.GetComponent<Shape>() ?? piece.AddComponent(new Shape())).Assign("n", "none", name, row, column, row, column, vc.BottomRightY + vc.CandySize.Y * row);
+        _game.FruitsArray[row, column] = piece;
         return piece;
     }
 }

@@ -1,16 +1,25 @@
 using System.Runtime.CompilerServices;
 using static NukoFarm.Game.ShapeKinds;
 
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Play.Moving;
 
-// One scan over the board between the steps of a move: it tells resolution whether armed powers wait to
-// fire and pulses them (in versus, a power of the side that is not moving is disarmed instead), clears stale states of
-// bugs and fixed pieces, rebuilds the chocolate grid, counts the water bombs and, on the first step of a
-// move once their countdown has run out, steps them down.
-public sealed partial class ViewController
+/// <summary>
+/// One scan over the board between the steps of a move: it tells resolution whether armed powers wait to
+/// fire and pulses them (in versus, a power of the side that is not moving is disarmed instead), clears stale
+/// states of bugs and fixed pieces, rebuilds the chocolate grid, counts the water bombs and, on the first step
+/// of a move once their countdown has run out, steps them down. The pulses run under the view controller.
+/// </summary>
+public sealed class ArmedSweep
 {
-    public void LookForActivatedFruitsAndBombs()
+    private readonly NukoGame _game;
+
+    public ArmedSweep(NukoGame game) => _game = game;
+
+    private NukoGame Game => _game;
+
+    public void Sweep()
     {
+        var vc = Game.ViewController;
         var board = Game.FruitsArray;
         var inicio = Game.Inicio;
         var chocolate = inicio.chocolateyn;
@@ -41,7 +50,7 @@ public sealed partial class ViewController
                     else
                     {
                         Game.BoardGravity.SetIsActivatedFruitOnBoard("y");
-                        Game.Engine.Routines.Start(this, AnimateActivatedFruitName, animateActivatedFruit(row, column));
+                        Game.Engine.Routines.Start(vc, ViewController.AnimateActivatedFruitName, vc.animateActivatedFruit(row, column));
                     }
                 }
                 if (!ReferenceEquals(s.Color, colour)) kind = SweepKindOf(s.Color);
@@ -50,8 +59,8 @@ public sealed partial class ViewController
                 if (bombs.Countdown < 1 && bombs.InLevel == "y" && Game.Utilities.firstTimeMatching == "y")
                     bombs.StepDown(row, column);
             }
-        if (bombaExploto == "y") bombs.RewindCountdown();
-        if (nivel == 76 || (nivel == 34 && (glimRow_On == "y" || pardolo_On == "y"))) bombs.MarkInLevel();
+        if (vc.bombaExploto == "y") bombs.RewindCountdown();
+        if (vc.nivel == 76 || (vc.nivel == 34 && (vc.glimRow_On == "y" || vc.pardolo_On == "y"))) bombs.MarkInLevel();
     }
 
     // The sweep runs between every two steps and mostly finds every mark as it was: a read costs less than a write.
@@ -83,7 +92,7 @@ public sealed partial class ViewController
         ref var recent = ref _sweepKinds[RuntimeHelpers.GetHashCode(colour) & (_sweepKinds.Length - 1)];
         if (ReferenceEquals(recent.Colour, colour)) return recent.Kind;
         var kind = SweepKind.Known;
-        if (Play.Moving.WaterBombs.IsWaterBomb(colour)) kind |= SweepKind.WaterBomb;
+        if (WaterBombs.IsWaterBomb(colour)) kind |= SweepKind.WaterBomb;
         if (Is(colour, "HzMowerReady14", "VtMowerReady14")) kind |= SweepKind.MowerReady;
         if (Is(colour, "Chocolate", "ChocolateF")) kind |= SweepKind.Chocolate;
         recent = (colour, kind);
@@ -93,7 +102,7 @@ public sealed partial class ViewController
     /// <summary>In versus: an owned power showing its side mark that belongs to the side not moving.</summary>
     private bool PowerOfSideNotMoving(Platform.Scene.SceneObject piece, Shape s, int row, int column)
     {
-        if (targetStyle != "versus" || Game.SenraFunc.isItemPowerVs(row, column) != "y" || !SenraFunc.NotYoursMarkerShown(piece)) return false;
+        if (Game.ViewController.targetStyle != "versus" || Game.SenraFunc.isItemPowerVs(row, column) != "y" || !SenraFunc.NotYoursMarkerShown(piece)) return false;
         var moving = Game.ViewController2.vsTurno;
         return (moving == "opp" && s.PowerOwner == Owner.Player) || (moving == "player" && s.PowerOwner == Owner.Opponent);
     }
