@@ -59,7 +59,7 @@ public sealed class ArmedSweep
                 if (bombs.Countdown < 1 && bombs.InLevel == "y" && Game.Utilities.firstTimeMatching == "y")
                     bombs.StepDown(row, column);
             }
-        if (vc.bombaExploto == "y") bombs.RewindCountdown();
+        if (bombs.WentOff == "y") bombs.RewindCountdown();
         if (vc.nivel == 76 || (vc.nivel == 34 && (vc.glimRow_On == "y" || vc.pardolo_On == "y"))) bombs.MarkInLevel();
     }
 

@@ -8,13 +8,10 @@ namespace NukoFarm.Game;
 public sealed partial class ViewController
 {
     // Flags the moving pieces raise that other folders write too, so they stay here until those callers ask
-    // the owners by name: mowerUpdated is also written by levels/loading, play/resolution and play/blast;
-    // bombaExploto by play/endofturn.
+    // the owners by name: mowerUpdated is also written by levels/loading, play/resolution and play/blast.
 
     /// <summary>"n" while a mower runs.</summary>
     public string mowerUpdated = "y";
-    /// <summary>"y" once a water bomb went off in this turn.</summary>
-    public string bombaExploto = "n";
     /// <summary>Raised for every butterfly the climb step looks at; a waiting flutter ends when it changes. Also
     /// written by levels/loading.</summary>
     public int BflyWaitingINT;
@@ -77,6 +74,8 @@ public sealed partial class ViewController
     // Water bombs
     public const string AnimateBomb00Name = WaterBombs.PulseName, AnimateDropSwingName = WaterBombs.SwingName;
     public int countDownWaterDrop => Game.WaterBombs.Countdown;
+    /// <summary>"y" once a water bomb went off in this turn.</summary>
+    public string bombaExploto => Game.WaterBombs.WentOff;
     public int WaterDropExplotoIndicator => Game.WaterBombs.Bursting;
     public string WaterDropInLevel => Game.WaterBombs.InLevel;
     public int AmountOfWaterDrop => Game.WaterBombs.OnBoard;

@@ -9,8 +9,7 @@ namespace NukoFarm.Game.Play.Moving;
 /// Water bombs count down with the player's moves: when the shared countdown runs out every bomb drops a
 /// stage, and one already at "bomb00" goes off in a resolution run of its own. A level that has held bombs
 /// gets a new one on a random fruit when none is left. A bomb swings while it waits, and one at "bomb00"
-/// pulses from the end of the turn it got there. Whether a bomb went off this turn (bombaExploto) is also
-/// cleared by the turn's end, so it stays on the view controller.
+/// pulses from the end of the turn it got there.
 /// </summary>
 public sealed class WaterBombs
 {
@@ -30,6 +29,8 @@ public sealed class WaterBombs
     public int Bursting { get; private set; }
     /// <summary>"y" from the first bomb seen in the level.</summary>
     public string InLevel { get; private set; } = "n";
+    /// <summary>"y" once a water bomb went off in this turn.</summary>
+    public string WentOff { get; private set; } = "n";
     /// <summary>Bombs on the board as the last scan counted them, plus those made since.</summary>
     public int OnBoard { get; private set; }
     /// <summary>The bomb templates by stage: 0 "bomb00", 1 "bomb25", 2 "bomb50", 3 "bomb75", 4 "bomb100"; the level's objects fill them.</summary>
@@ -51,8 +52,15 @@ public sealed class WaterBombs
     /// <summary>A versus start board: the countdown is spent.</summary>
     public void SpendCountdown() => Countdown = 0;
 
-    /// <summary>One more bomb goes off in this step.</summary>
-    public void CountBurst() => Bursting++;
+    /// <summary>One more bomb goes off in this step: the turn has had a bomb go off.</summary>
+    public void CountBurst()
+    {
+        WentOff = "y";
+        Bursting++;
+    }
+
+    /// <summary>A new turn: no bomb has gone off in it yet.</summary>
+    public void ForgetWentOff() => WentOff = "n";
 
     /// <summary>The bursts of the turn have been dealt with.</summary>
     public void ForgetBursts() => Bursting = 0;
@@ -178,7 +186,6 @@ public sealed class WaterBombs
         if (board[row, column]?.GetComponent<Shape>() is not { } s) return;
         if (s.Color == "bomb00")
         {
-            _game.ViewController.bombaExploto = "y";
             CountBurst();
             _game.MoveResolution.SetReviewDropAfter("y");
             return;
