@@ -51,7 +51,9 @@ public class ChocolateAndPenaltyBenchmark
     public int TwoBombPenalty()
     {
         var vc = _game.ViewController;
-        vc.WaterDropExplotoIndicator = 2;
+        _game.WaterBombs.ForgetBursts();
+        _game.WaterBombs.CountBurst();
+        _game.WaterBombs.CountBurst();
         Drain(vc.AddWaterPenalty());
         int layers = vc.numberOfActualSand;
         for (int r = 0; r < Constants.Rows; r++)

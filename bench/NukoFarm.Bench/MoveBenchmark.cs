@@ -92,7 +92,7 @@ public class MoveBenchmark
             board[row, column] = piece;
         }
         foreach (var (row, column, make) in _movers) make(row, column);
-        vc.countDownWaterDrop = Constants.WaterDropCountdown;
+        vc.Game.WaterBombs.RewindCountdown();
         vc.Game.MoveResolution.SetMovesLeft(vc.initialMoves = 20);
         vc.score = 0;
         _game.Engine.Random.Reseed(Seed);

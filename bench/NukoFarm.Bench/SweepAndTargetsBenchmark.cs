@@ -39,7 +39,8 @@ public class SweepAndTargetsBenchmark
                 board[r, c] = piece;
                 if (r == 0) u.sugarKind[r, c] = "sugar1";
             }
-        _game.ViewController.countDownWaterDrop = 3;
+        _game.WaterBombs.RewindCountdown();
+        _game.WaterBombs.CountMove();
     }
 
     [Benchmark]

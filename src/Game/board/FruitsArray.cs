@@ -11,11 +11,6 @@ public sealed partial class FruitsArray
 {
     public readonly SceneObject?[,] frutas = new SceneObject?[Constants.Rows, Constants.Columns];
 
-    /// <summary>Row and column of the three targets of a firing rocket box; 9 for none.</summary>
-    public int[] coheteRowColA = { 9, 9 };
-    public int[] coheteRowColB = { 9, 9 };
-    public int[] coheteRowColC = { 9, 9 };
-
     /// <summary>"on" when a swap must make a match, "off" for free moves.</summary>
     public string? Restrict_Match;
 

@@ -49,7 +49,7 @@ public sealed class StartBoardVariation(NukoGame game)
 
     private void LayLawn(Func<int, int> draw)
     {
-        game.ViewController.countDownWaterDrop = 0;
+        game.WaterBombs.SpendCountdown();
         var sugar = game.SugarManager;
         for (int column = 0; column < Constants.Columns; column++)
             for (int row = 0; row < Constants.Rows; row++)

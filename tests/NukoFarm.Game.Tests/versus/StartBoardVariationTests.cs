@@ -92,7 +92,7 @@ public class StartBoardVariationTests
     {
         using var host = Board(out var game, "Block+static / . / R / G / B R", goal: "sandVs");
         game.Utilities.sugarKind[3, 0] = "grass1";
-        game.ViewController.countDownWaterDrop = 5;
+        game.WaterBombs.RewindCountdown();
         game.StartBoardVariation.Vary(Script(0, 1, 2, 1));
 
         var floor = game.Utilities.sugarKind;

@@ -48,13 +48,12 @@ public sealed partial class LevelLoad
         Game.MoveResolution.SetFinalDelNivel("no");
         Game.BoosterUse.DisarmAll();
         Game.ItemBar.ResetSliders();
-        Vc.countDownWaterDrop = Constants.WaterDropCountdown;
+        Game.WaterBombs.ForgetLevel();
         Vc.waterPrefabInt = 2;
         Vc.fruitBlastInt = 0;
         Vc.mowerUpdated = "y";
         var board = Game.FruitsArray;
         ResetGoalTallies();
-        Vc.WaterDropInLevel = "n";
         Game.BoardGravity.SetChocoPresent(false);
         inicio.FadeStartFondo();
         Game.BoardGravity.SetAtLeast3FruitsToMatch("y");

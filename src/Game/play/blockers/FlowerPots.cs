@@ -172,7 +172,7 @@ public sealed partial class FlowerPots
         var flowers = new SceneObject[FlowersPerPot];
         for (int i = 0; i < FlowersPerPot; i++) flowers[i] = MakeFlowerFlight(row, column);
         var targets = new string[FlowersPerPot];
-        for (int i = 0; i < FlowersPerPot; i++) targets[i] = vc2.findFruitForFlowers();
+        for (int i = 0; i < FlowersPerPot; i++) targets[i] = FindFlowerCell();
         for (int i = 0; i < FlowersPerPot; i++)
         {
             // No free cell for this one: it stays in the pot rather than fly off the board.

@@ -217,10 +217,7 @@ public sealed class MysteryCubes
             case "QVFichaM": vc.CreateQVFicha(row, column, "QVFicha"); break;
             case "trebolM": vc.CreateTrebol(row, column, "trebol"); break;
             case "dropM":
-                vc.TakeOff(row, column);
-                vc.countDownWaterDrop = 1;
-                vc.addWaterDrop(row, column, 3);
-                vc.AmountOfWaterDrop++;
+                Game.WaterBombs.DropFromCube(row, column);
                 break;
             case "flowerM":
                 Game.BoardGravity.SetFlowerInLevel("y");

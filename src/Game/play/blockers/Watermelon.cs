@@ -109,7 +109,7 @@ public sealed partial class Watermelon
         0 => QuarterAt(row, column), 1 => QuarterAt(row - 1, column), 2 => QuarterAt(row, column + 1), _ => QuarterAt(row - 1, column + 1),
     };
 
-    private static void SetMelonPart(SceneObject a, int index, bool shown) => ViewController.ChildNamed(a, MelonPartNames[index])?.SetActive(shown);
+    private static void SetMelonPart(SceneObject a, int index, bool shown) => Soil.ChildNamed(a, MelonPartNames[index])?.SetActive(shown);
 
     /// <summary>A hit on a quarter: one stage down (whole to open at once on a mower's path), its entry clocked out, the picture updated.</summary>
     public void UpdatewMelon(int row, int column)

@@ -156,10 +156,10 @@ public sealed partial class TurnChange(NukoGame game) : GameOwner(game)
         bombElegible = "n";
         ViewController.honeyRiverMatches = "unDone";
         cambioTurnoDone = "y";
-        ViewController.WaterDropExplotoIndicator = 0;
+        Game.WaterBombs.ForgetBursts();
         board.HoneyJarExplotoIndicator = 0;
         board.burstJarAmounts.Clear();
-        ViewController.bombaExploto = "n";
+        Game.WaterBombs.ForgetWentOff();
         Game.MoveResolution.SetHMForMielGone(false); Game.MoveResolution.SetHMForWaterBomb(false); Game.MoveResolution.SetHMForBugsGone(false);
         wasTNT_used_Move = "n";
 

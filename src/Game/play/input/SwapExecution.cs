@@ -136,7 +136,7 @@ public sealed partial class SwapExecution(NukoGame game) : GameOwner(game)
             ViewController.ShowMoves();
             yield return ViewController.delay07f;
             Game.MoveResolution.SetSubtractOneMove(false);
-            ViewController.countDownWaterDrop--;
+            Game.WaterBombs.CountMove();
             ViewController.Call_handleM_MakeSureNoMatches(senra.HandleSwp_Origin);
             EndOfSwap();
             yield break;
@@ -178,7 +178,7 @@ public sealed partial class SwapExecution(NukoGame game) : GameOwner(game)
         ViewController.startSuggestion = "n";
         Game.MoveResolution.SetBugsWentUp("n");
         Game.MoveResolution.SetJarsUpdated("n");
-        Game.ViewController2.R_FruitChanged = "n";
+        Game.ColourChangers.ForgetChange();
         Game.BoardGravity.SetIsPotionStripedON("n");
         Game.Utilities.firstTimeMatching = "y";
         Game.FruitsArray.powerJustCreated = "n";

@@ -145,7 +145,7 @@ public sealed partial class TouchInput
             ViewController.startSuggestion = "n";
             Game.MoveResolution.SetBugsWentUp("n");
             Game.MoveResolution.SetJarsUpdated("n");
-            vc2.R_FruitChanged = "n";
+            Game.ColourChangers.ForgetChange();
             ViewController.isfirstTimeinDecremnt = "yes";
             Game.Utilities.firstTimeMatching = "y";
             Game.FruitsArray.powerJustCreated = "n";

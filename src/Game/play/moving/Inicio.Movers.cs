@@ -5,6 +5,17 @@ namespace NukoFarm.Game;
 // The names of the moving pieces' owners under Inicio; each forwards to the game's owner.
 public sealed partial class Inicio
 {
+    // State of the moving pieces that other folders write, so it stays here until those callers ask the owners
+    // by name: the level load (levels/loading) makes chocolateyn anew and sets bflyInLevel.
+
+    /// <summary>"y" where chocolate stands, "n" on every other cell, empty cells included; the armed sweep rebuilds it.</summary>
+    public string[,] chocolateyn = Utilities.NewGrid("n");
+    /// <summary>"y": the level has butterflies.</summary>
+    public string bflyInLevel = "n";
+
+    // Mowers
+    public void FreeMowerSlot(int template) => Game.MowerRegistry.FreeMowerSlot(template);
+
     // Chocolate
     public static Chocolate.GrowthOrder[] GrowthOrders => Chocolate.GrowthOrders;
     public static HashSet<string> NotChocolateColours => Chocolate.NotChocolateColours;

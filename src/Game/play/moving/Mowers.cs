@@ -51,10 +51,10 @@ public sealed class Mowers
     /// <summary>A mower of the template's direction and colour at stage 00 on the cell, its stage images hidden.</summary>
     public void Place(int row, int column, int template)
     {
-        if (Vc2.PlaceMover(Vc2.mowerPrefabs, template, row, column, "mower", "none", template is >= 0 and < ViewController2.MowerTemplateCount ? Table[template].Base + "00" : "", "mower")
+        if (_game.MoverTemplates.Place(_game.MoverTemplates.Mower, template, row, column, "mower", "none", template is >= 0 and < MoverTemplates.MowerCount ? Table[template].Base + "00" : "", "mower")
             is not { } mower) return;
         (mower.GetComponent<MowerColour>() ?? mower.AddComponent(new MowerColour())).MadeIn(template % 7);
-        for (int child = 0; child < ViewController2.MowerStageImages && child < mower.ChildCount; child++) mower.GetChild(child).SetActive(false);
+        for (int child = 0; child < MoverTemplates.MowerStageImages && child < mower.ChildCount; child++) mower.GetChild(child).SetActive(false);
         _game.Utilities.mowerDireccion[row, column] = Table[template].Direction;
     }
 
@@ -82,7 +82,7 @@ public sealed class Mowers
         string stageBase = colour[..^2];
         int steps = StepsFor(Collected(colour));
         int newStage = stage + steps;
-        int newImage = Math.Min(newStage - 1, ViewController2.MowerStageImages - 1);
+        int newImage = Math.Min(newStage - 1, MoverTemplates.MowerStageImages - 1);
         bool silent = vc.TesterSilent();
         if (newStage < ReadyStage)
         {
@@ -94,7 +94,7 @@ public sealed class Mowers
                 yield break;
             }
             var sounds = _game.SoundManager;
-            if (newImage == ViewController2.MowerStageImages - 1) sounds.au_TrebolAppear.Play();
+            if (newImage == MoverTemplates.MowerStageImages - 1) sounds.au_TrebolAppear.Play();
             sounds.au_MowerStarts.Play();
             if (stage >= 1 && stage - 1 < mower.ChildCount) mower.GetChild(stage - 1).SetActive(false);
             if (newImage < mower.ChildCount) mower.GetChild(newImage).SetActive(true);
@@ -202,9 +202,9 @@ public sealed class Mowers
             var next = vc.CellPosition(r + dr, c + dc);
             var at = item.Exists ? item.Transform.Position : next;
             float x = dc == 0 ? at.X : next.X + 0.3f * dc, y = dr == 0 ? at.Y : next.Y + 0.3f * dr;
-            _game.Engine.Routines.Start(Vc2, Vc2.MoveOverSecondsCohete(0.1f, x, y, at.Z, item, 0f, -1));
+            _game.Engine.Routines.Start(Vc2, _game.RocketBoxes.MoveLeavingSmoke(0.1f, x, y, at.Z, item, 0f, -1));
             if (passed.Activated == "mower") continue;
-            Vc2.LayTargetOverlay(overlay, r, c);
+            _game.RocketBoxes.LayTargetOverlay(overlay, r, c);
             yield return MowerCellStep;
         }
     }
@@ -224,7 +224,7 @@ public sealed class Mowers
 
     private static void SetMowerGlow(SceneObject mower, float alpha)
     {
-        if (mower.ChildCount > ViewController2.MowerGlowChild && mower.GetChild(ViewController2.MowerGlowChild).GetComponent<Sprite>() is { } glow)
+        if (mower.ChildCount > MoverTemplates.MowerGlowChild && mower.GetChild(MoverTemplates.MowerGlowChild).GetComponent<Sprite>() is { } glow)
             glow.Color = glow.Color.WithAlpha(alpha);
     }
 
@@ -247,7 +247,7 @@ public sealed class Mowers
         if (_game.ViewController.TesterSilent() || _game.FruitsArray[row, column] is not { } mower || mower.GetComponent<Shape>() is not { } s) yield break;
         var rest = mower.Transform.Position;
         var shift = s.Color == BlastKinds.VtMowerReady ? new Vector3(0f, 0.01f, 0f) : new Vector3(0.01f, 0f, 0f);
-        var blade = mower.ChildCount > ViewController2.MowerBladeChild ? mower.GetChild(ViewController2.MowerBladeChild) : null;
+        var blade = mower.ChildCount > MoverTemplates.MowerBladeChild ? mower.GetChild(MoverTemplates.MowerBladeChild) : null;
         if (BlastKinds.IsReadyMower(s.Color))
         {
             _game.SoundManager.au_MowerStarts.Play();

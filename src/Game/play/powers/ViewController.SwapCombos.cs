@@ -66,7 +66,7 @@ public sealed partial class ViewController
         Game.MoveResolution.SpendMove();
         Game.LevelTester.CountMove();
         ShowMoves();
-        countDownWaterDrop--;
+        Game.WaterBombs.CountMove();
         Call_handleM_MakeSureNoMatches(turno);
     }
 

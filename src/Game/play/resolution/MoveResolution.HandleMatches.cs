@@ -116,8 +116,8 @@ public sealed partial class MoveResolution
             if (VC.WaterDropExplotoIndicator > 0 && HMForWaterBomb)
             {
                 StartSuppliedRoutine(AddWaterPenaltyName);
-                VC.WaterDropExplotoIndicator = 0;
-                VC.countDownWaterDrop = Constants.WaterDropCountdown;
+                Game.WaterBombs.ForgetBursts();
+                Game.WaterBombs.RewindCountdown();
             }
             if (Game.FruitsArray.HoneyJarExplotoIndicator > 0)
             {
@@ -230,14 +230,14 @@ public sealed partial class MoveResolution
             {
                 if (VC.AmountOfWaterDrop != 0)
                 {
-                    VC.countDownWaterDrop = Constants.WaterDropCountdown;
+                    Game.WaterBombs.RewindCountdown();
                     yield return VC.delay02f;
                 }
                 else
                 {
                     yield return VC.delay02f;
                     VC.createNewWaterDrop();
-                    VC.countDownWaterDrop = Constants.WaterDropCountdown;
+                    Game.WaterBombs.RewindCountdown();
                     yield return VC.delay02f;
                 }
             }

@@ -333,7 +333,7 @@ public sealed partial class MoveResolution
             Game.MoveResolution.SpendMove();
             Game.LevelTester.CountMove();
             VC.ShowMoves();
-            VC.countDownWaterDrop--;
+            Game.WaterBombs.CountMove();
         }
         if (totalMatches.Count > 0) amountOfLastMatches = totalMatches.Count;
         var sm = RecordOf(moved);

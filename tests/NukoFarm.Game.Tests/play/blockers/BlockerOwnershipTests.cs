@@ -1,7 +1,8 @@
 using System.Collections;
-using System.Reflection;
 using NukoFarm.Game.Play.Blockers;
+using NukoFarm.Game.Tests.Game.LevelCycle.Start;
 using NukoFarm.Game.Tests.Play.Blast;
+using NukoFarm.Game.Tests.Support;
 
 namespace NukoFarm.Game.Tests.Play.Blockers;
 
@@ -14,13 +15,11 @@ public class BlockerOwnershipTests
     [InlineData(typeof(FlowerPots))]
     [InlineData(typeof(MysteryCubes))]
     [InlineData(typeof(LayeredBlockers))]
+    [InlineData(typeof(BlockerPieces))]
+    [InlineData(typeof(Soil))]
+    [InlineData(typeof(HitPulse))]
     public void Nothing_outside_an_owner_can_write_its_state(Type type)
-    {
-        const BindingFlags Members = BindingFlags.Public | BindingFlags.Instance | BindingFlags.Static;
-        var writable = type.GetFields(Members).Where(f => !f.IsInitOnly && !f.IsLiteral).Select(f => f.Name)
-            .Concat(type.GetProperties(Members).Where(p => p.SetMethod is { IsPublic: true }).Select(p => p.Name));
-        Assert.Empty(writable);
-    }
+        => Assert.Empty(OwnerState.WritableFromOutside(type));
 
     [Fact]
     public void An_exploding_melon_stops_the_pulse_the_controllers_names_see_on_the_games_melon()
@@ -44,5 +43,23 @@ public class BlockerOwnershipTests
         Assert.True(game.Watermelon.stopMelonActivated);
         Assert.Equal(game.Watermelon.stopMelonActivated, game.ViewController2.stopMelonActivated);
         Assert.DoesNotContain(game.Engine.Routines.Running, r => r.IsRunning && r.Owner == vc && r.Name == ViewController.AnimateMelonActivatedName);
+    }
+
+    [Fact]
+    public void Soil_of_a_real_level_is_copied_from_the_games_table_and_a_hit_through_the_controllers_name_takes_it()
+    {
+        using var rig = CycleRig.PlayingLevel(1061);
+        var (game, vc) = (rig.Game, rig.VC);
+        Assert.Same(game.BlockerPieces.Soil, vc.TierraPrefabs);
+        var cells = Enumerable.Range(0, Constants.Rows * Constants.Columns)
+            .Select(i => (Row: i / Constants.Columns, Column: i % Constants.Columns))
+            .Where(c => game.FruitsArray[c.Row, c.Column]?.GetComponent<Shape>() is { Color: "tierra", Activated: "no" }).ToList();
+        Assert.NotEmpty(cells);
+        var (row, column) = cells[0];
+        Assert.Equal(game.BlockerPieces.Soil[15]!.Name, game.FruitsArray[row, column]!.Name);
+
+        vc.UpdateTierra(row, column);
+
+        Assert.NotEqual("tierra", game.FruitsArray[row, column]?.GetComponent<Shape>()?.Color);
     }
 }

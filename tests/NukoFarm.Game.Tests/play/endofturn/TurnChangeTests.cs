@@ -1,5 +1,6 @@
 using NukoFarm.Game.Economy;
 using NukoFarm.Game.Tests.Support;
+using NukoFarm.Game.Tests.Play.Moving;
 
 namespace NukoFarm.Game.Tests.Play.EndOfTurn;
 
@@ -97,10 +98,10 @@ public class TurnChangeTests
         var game = EndOfTurnBoard.Load("R R W R");
         var vc = game.ViewController;
         var vc2 = game.ViewController2;
-        vc.bombaExploto = "y"; vc.Game.BoosterUse.Arm(BoosterKind.QVToken); vc.Game.MoveResolution.SetPausePowers("y"); vc.Game.BoardGravity.SetIsPotionStripedON("y");
+        vc.Game.WaterBombs.CountBurst(); vc.Game.BoosterUse.Arm(BoosterKind.QVToken); vc.Game.MoveResolution.SetPausePowers("y"); vc.Game.BoardGravity.SetIsPotionStripedON("y");
         game.TurnChange.MarkTokenUsedInMove();
         game.FruitsArray.comboType = "TwoStriped";
-        vc.WaterDropExplotoIndicator = 2;
+        game.WaterBombs.BurstInStep(2);
         vc2.Game.MoveResolution.SetHMForMielGone(true); vc2.Game.MoveResolution.SetHMForWaterBomb(true);
         vc.honeyRiverMatches = "Done";
         EndOfTurnRun.Chain(game);

@@ -44,7 +44,7 @@ public class ArmedSweepTests
         var vc = game.ViewController;
         var inicio = game.Inicio;
         inicio.chocolateyn[1, 1] = "y";
-        vc.countDownWaterDrop = 2;
+        game.WaterBombs.WindCountdownTo(2);
 
         vc.LookForActivatedFruitsAndBombs();
 
@@ -66,7 +66,7 @@ public class ArmedSweepTests
         using var host = Load(out var game, before + " B " + before);
         var vc = game.ViewController;
         vc.BuildLevelObjects();
-        vc.countDownWaterDrop = 0;
+        game.WaterBombs.WindCountdownTo(0);
         game.Utilities.firstTimeMatching = "y";
 
         vc.LookForActivatedFruitsAndBombs();

@@ -49,7 +49,7 @@ public class MoversInPlayTests
         var (row, column, _) = Assert.Single(Pieces(game, s => s.Color == "bomb100"));
         game.ViewController2.DestroyRegOrFruitPool(game.FruitsArray[row, column]);
         game.ViewController.addRegularFruit(row, column, 0, "n");
-        vc.countDownWaterDrop = 1;
+        game.WaterBombs.WindCountdownTo(1);
 
         PlayWatching(rig, () => { });
 
@@ -67,7 +67,7 @@ public class MoversInPlayTests
         var bombs = Pieces(game, isBomb);
         Assert.Equal(2, bombs.Count);
         foreach (var (row, column, _) in bombs) AboutToBurst(game, row, column);
-        vc.countDownWaterDrop = 1;
+        game.WaterBombs.WindCountdownTo(1);
 
         int bursting = 0;
         PlayWatching(rig, () => bursting = Math.Max(bursting, vc.WaterDropExplotoIndicator));

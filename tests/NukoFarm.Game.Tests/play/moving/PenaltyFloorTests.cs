@@ -23,10 +23,10 @@ public class PenaltyFloorTests
     {
         var game = EndOfTurnBoard.Load(FullBoard());
         var vc = game.ViewController;
-        vc.WaterDropExplotoIndicator = 2;
+        game.WaterBombs.BurstInStep(2);
         game.Engine.Routines.Start(vc, ViewController.AddWaterPenaltyName, vc.AddWaterPenalty());
         // The count is read in the first step: clearing it now, as resolution does, changes nothing.
-        vc.WaterDropExplotoIndicator = 0;
+        game.WaterBombs.BurstInStep(0);
         Assert.Equal(21, LawnLayers(game));
         game.Engine.RunFor(0.2f);
         Assert.Equal(42, LawnLayers(game));
@@ -70,7 +70,7 @@ public class PenaltyFloorTests
                 game.Utilities.sugarKind[r, c] = floor;
         int before = LawnLayers(game);
         var vc = game.ViewController;
-        vc.WaterDropExplotoIndicator = 1;
+        game.WaterBombs.BurstInStep(1);
         game.Engine.Routines.Start(vc, vc.AddWaterPenalty());
         game.Engine.RunFor(0.5f);
         Assert.Equal(added, LawnLayers(game) - before);

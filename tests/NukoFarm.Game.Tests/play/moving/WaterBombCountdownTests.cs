@@ -34,7 +34,7 @@ public class WaterBombCountdownTests
         var game = Board.Match.MatchBoard.Load("bomb100 B bomb100", firstTimeMatching: "y", into: host.Game);
         var vc = game.ViewController;
         vc.BuildLevelObjects();
-        vc.countDownWaterDrop = countdown;
+        game.WaterBombs.WindCountdownTo(countdown);
 
         var before = (game.FruitsArray[0, 0]!, game.FruitsArray[0, 2]!);
 

@@ -77,7 +77,7 @@ internal static class ResolutionBoard
         vc.Game.MoveResolution.SetAmountOfLastMatches(0);
         vc.Game.MoveResolution.SetBugsWentUp("n");
         vc.Game.MoveResolution.SetJarsUpdated("n");
-        vc2.R_FruitChanged = "n";
+        vc2.Game.ColourChangers.ForgetChange();
         vc2.Game.MoveResolution.SetSubtractOneMove(true);
         vc2.Game.MoveResolution.SetHM_Null_DoneVs("n");
         game.Utilities.firstTimeMatching = "y";

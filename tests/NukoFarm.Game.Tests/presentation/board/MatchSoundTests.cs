@@ -50,7 +50,7 @@ public class MatchSoundTests
                 case "token": board.isQVinFinalChain = "y"; break;
                 case "potion": board.isPotioninFinalChain = "y"; break;
                 case "firecracker": board.isFirecracker = "y"; break;
-                case "water": game.ViewController.WaterDropExplotoIndicator = 1; break;
+                case "water": game.WaterBombs.CountBurst(); break;
             }
         game.ViewController.SoundEffectOfMatch("player");
         Assert.Equal(sounds.Split(','), Clips(game));

@@ -1,7 +1,0 @@
-namespace NukoFarm.Game;
-
-// The chocolate's growth after the goal evaluation.
-public sealed partial class ViewController
-{
-    public partial void LetChocolateSpread();
-}
