@@ -31,13 +31,14 @@ internal sealed class MemoryReport(NukoGame game, FrameRenderer renderer, TextWr
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
         double resident = ToMegabytes(Process.GetCurrentProcess().WorkingSet64);
         double managed = ToMegabytes(GC.GetTotalMemory(false));
+        double committed = ToMegabytes(GC.GetGCMemoryInfo().TotalCommittedBytes);
         string own = AnonymousKilobytes() is { } kb ? FormattableString.Invariant($"anonymous {kb / 1024.0:0.0} MB, ") : "";
         var engine = game.Engine;
         int pieces = game.ViewController2.Pools.Sum(p => p.Count);
         int effects = game.Effects.Copies.Pools.Sum(p => p.Count);
         int objects = engine.Scenes.Active.AllObjects().Count() + engine.Scenes.Persistent.AllObjects().Count();
         return FormattableString.Invariant(
-            $"memory: {minutes:0.0} min: resident {resident:0.0} MB after a full collection ({own}managed {managed:0.0} MB); {renderer.CacheCounts}; ")
+            $"memory: {minutes:0.0} min: resident {resident:0.0} MB after a full collection ({own}managed {managed:0.0} MB in {committed:0.0} MB committed); {renderer.CacheCounts}; ")
             + FormattableString.Invariant(
             $"pools {pieces} pieces, {effects} effects; scene objects {objects}, routines {engine.Routines.Count}, tweens {engine.Tweens.Count}");
     }

@@ -101,6 +101,7 @@ internal static class WindowRun
         var times = options.FrameTimes ? new FrameTimes(options.TimeFrom ?? FrameTimes.DefaultWarmUpFrames) : null;
         var presenter = new FramePresenter(GlFlush.Load(), overlapped: !options.SerialFrames);
         var memory = options.MemoryReportSeconds is { } every ? new MemoryReport(session.Game, renderer, output, every) : null;
+        var heap = HeapTrim.Load();
         while (!Raylib.WindowShouldClose() && !engine.QuitRequested && !limit.IsReached(frames, engine.Clock.Time))
         {
             int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
@@ -147,6 +148,7 @@ internal static class WindowRun
             times?.End(FrameTimes.Stage.Showing);
             times?.EndFrame();
             memory?.Check();
+            heap.AfterFrame();
         }
         presenter.ShowPending();
         if (times is not null)
