@@ -103,7 +103,7 @@ public sealed partial class ViewController
     /// </summary>
     internal Routine StartRun(string? name, IEnumerator body) => StartRun(this, name, body);
 
-    private Routine StartRun(object owner, string? name, IEnumerator body)
+    internal Routine StartRun(object owner, string? name, IEnumerator body)
     {
         var routines = Game.Engine.Routines;
         if (body is not IReusableRun run) return routines.Start(owner, name, body);

@@ -1,20 +1,31 @@
-using System.Collections;
-using System.Numerics;
 using NukoFarm.Platform.Routines;
 using NukoFarm.Platform.Scene;
 
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Play.Powers;
 
 // The cherry-bomb meter beside the board: an empty image, steps 0 to 5 and a full image, in a portrait set
 // and a side set that are always drawn alike; the layout shows the set of its orientation. Each drawing
 // leaves exactly one image of a set shown.
-public sealed partial class Inicio
+public sealed partial class CherryBombMeter
 {
     /// <summary>The meter's first light, the one a fired power's marker flies to.</summary>
-    public SceneObject? bomb0green, bomb0greenS;
-    public SceneObject? bomb00green, bomb00greenS;
-    public SceneObject? bomb1green, bomb2green, bomb3green, bomb4green, bomb5green;
-    public SceneObject? bomb1greenS, bomb2greenS, bomb3greenS, bomb4greenS, bomb5greenS;
+    public SceneObject? bomb0green { get; private set; }
+    public SceneObject? bomb0greenS { get; private set; }
+    public SceneObject? bomb00green { get; private set; }
+    public SceneObject? bomb00greenS { get; private set; }
+    public SceneObject? bomb1green { get; private set; }
+    public SceneObject? bomb2green { get; private set; }
+    public SceneObject? bomb3green { get; private set; }
+    public SceneObject? bomb4green { get; private set; }
+    public SceneObject? bomb5green { get; private set; }
+    public SceneObject? bomb1greenS { get; private set; }
+    public SceneObject? bomb2greenS { get; private set; }
+    public SceneObject? bomb3greenS { get; private set; }
+    public SceneObject? bomb4greenS { get; private set; }
+    public SceneObject? bomb5greenS { get; private set; }
+    /// <summary>The top segment of the meter, portrait and landscape.</summary>
+    public SceneObject? bomb6green { get; private set; }
+    public SceneObject? bomb6greenS { get; private set; }
 
     public const string MeterRootName = "bombMeter", MeterRootSideName = "bombMeterS";
     public static readonly Rgba FlashTint = new(1f, 1f, 175f / 255f, 1f), RestTint = new(1f, 1f, 225f / 255f, 1f);
@@ -56,7 +67,7 @@ public sealed partial class Inicio
     public SceneObject? MeterImage(int step, bool full = false)
     {
         EnsureBombMeter();
-        bool portrait = Game.ViewController.orientacionSystem == "Portrait";
+        bool portrait = Vc.orientacionSystem == "Portrait";
         if (full) return portrait ? bomb6green : bomb6greenS;
         return MeterSet(side: !portrait)[step + 1];
     }
@@ -106,8 +117,8 @@ public sealed partial class Inicio
     {
         if (bomb00green is { IsDestroyed: false } && bomb00greenS is { IsDestroyed: false }) return;
         var scene = Game.Engine.Scenes.Active;
-        var vc = Game.ViewController;
-        vc.EnsureMeterFlyerTemplates();
+        var vc = Vc;
+        EnsureMeterFlyerTemplates();
         var portrait = BombMeterLook.Build(scene, vc.boardRoot, MeterRootName, BombMeterLook.PortraitPlace, vertical: false);
         var side = BombMeterLook.Build(scene, vc.boardRoot, MeterRootSideName, BombMeterLook.SidePlace, vertical: true);
         (bomb00green, bomb0green, bomb1green, bomb2green, bomb3green, bomb4green, bomb5green, bomb6green) =
@@ -122,7 +133,7 @@ public sealed partial class Inicio
     /// <summary>The set of the current orientation is on screen, the other is not.</summary>
     public void ShowMeterOfLayout()
     {
-        var vc = Game.ViewController;
+        var vc = Vc;
         bool portrait = vc.orientacionSystem != "Landscape";
         // The meter is part of the level's frame: it leaves with the counters for the menu.
         bool frameUp = vc.PanelForGames is not { IsDestroyed: false } frame || frame.ActiveSelf;
@@ -131,7 +142,7 @@ public sealed partial class Inicio
     }
 
     /// <summary>Lays the meter out again whenever the game frame comes or goes.</summary>
-    private sealed class MeterFollowsFrame(Inicio inicio, SceneObject frame) : Behaviour
+    private sealed class MeterFollowsFrame(CherryBombMeter meter, SceneObject frame) : Behaviour
     {
         private bool _up = frame.ActiveSelf;
 
@@ -140,7 +151,7 @@ public sealed partial class Inicio
             bool up = frame is { IsDestroyed: false, ActiveSelf: true };
             if (up == _up) return;
             _up = up;
-            inicio.ShowMeterOfLayout();
+            meter.ShowMeterOfLayout();
         }
     }
 }

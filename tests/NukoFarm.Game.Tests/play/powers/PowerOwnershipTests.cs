@@ -1,0 +1,37 @@
+using NukoFarm.Game.Play.Powers;
+using NukoFarm.Game.Tests.Play.Input;
+using NukoFarm.Game.Tests.Support;
+
+namespace NukoFarm.Game.Tests.Powers;
+
+/// <summary>The powers' owners are written by themselves alone, and the controllers' names reach the game's owners.</summary>
+public class PowerOwnershipTests
+{
+    [Theory]
+    [InlineData(typeof(CherryBombMeter))]
+    public void Nothing_outside_an_owner_can_write_its_state(Type type) => Assert.Empty(OwnerState.WritableFromOutside(type));
+
+    [Fact]
+    public void A_full_meter_set_off_by_a_pointer_move_is_the_same_meter_under_every_controllers_name()
+    {
+        using var host = new NukoFarm.Testing.HeadlessGame(5);
+        var game = LoadedLevel.Start(host, 7);
+        LoadedLevel.AimPointer(host, game);
+        var (vc, inicio, meter) = (game.ViewController, game.Inicio, game.CherryBombMeter);
+        Assert.Same(meter.bomb0green, inicio.bomb0green);
+        Assert.Same(meter.bomb6greenS, inicio.bomb6greenS);
+        meter.ChargeTo(5);
+        var move = inicio.FirstMove()!.Value;
+
+        host.TapWorld(new System.Numerics.Vector2(vc.xPosFruits[move.Column], vc.yPosFruits[move.Row]));
+        host.TapWorld(new System.Numerics.Vector2(vc.xPosFruits[move.ToColumn], vc.yPosFruits[move.ToRow]));
+        Assert.True(host.RunUntil(() => meter.cherryMeterON == "y", 20f), "the full meter never went off");
+        Assert.Equal("y", vc.cherryMeterON);
+        Assert.Equal(meter.bombCounter, inicio.bombCounter);
+        Assert.True(host.RunUntil(() => meter.cherryMeterON == "n", 5f));
+
+        Assert.Equal("n", vc.cherryMeterON);
+        Assert.Equal(-1, meter.bombCounter);
+        Assert.Equal(-1, inicio.bombCounter);
+    }
+}
