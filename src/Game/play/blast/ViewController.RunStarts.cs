@@ -61,7 +61,7 @@ public sealed partial class ViewController
     }
 
     /// <summary>A reusable run that waits once (or not at all) and then does its one thing.</summary>
-    private abstract class WaitThenActRun : SpareRun
+    internal abstract class WaitThenActRun : SpareRun
     {
         private WaitSeconds? _wait;
 
@@ -90,7 +90,7 @@ public sealed partial class ViewController
     // One wait per length for the runs that wait once: they start often, with few different lengths.
     private readonly Dictionary<float, WaitSeconds> _runWaits = new();
 
-    private WaitSeconds RunWait(float seconds)
+    internal WaitSeconds RunWait(float seconds)
     {
         if (!_runWaits.TryGetValue(seconds, out var wait)) _runWaits[seconds] = wait = new WaitSeconds(seconds);
         return wait;

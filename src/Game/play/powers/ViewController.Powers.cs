@@ -29,6 +29,24 @@ public sealed partial class ViewController
     public Vector3 CherryBombWordPoint(bool landscape) => Game.CherryBombMeter.CherryBombWordPoint(landscape);
     private void CherryBombWord() => Game.CherryBombMeter.CherryBombWord();
 
+    public const string NacidoToNormalName = PowerMakers.NacidoToNormalName;
+    public string resetPotionCreated => Game.PowerMakers.resetPotionCreated;
+
+    public void CreateStripedFruit(int row, int column, string Color) => Game.PowerMakers.CreateStripedFruit(row, column, Color);
+    public void CreateStripedFruitV(int row, int column, string Color) => Game.PowerMakers.CreateStripedFruitV(row, column, Color);
+    public void CreatePotionFruit(int row, int column, string Color) => Game.PowerMakers.CreatePotionFruit(row, column, Color);
+    public void CreateTrebol(int row, int column, string Color) => Game.PowerMakers.CreateTrebol(row, column, Color);
+    public void CreateJokerRainbow(int row, int column, string Color) => Game.PowerMakers.CreateJokerRainbow(row, column, Color);
+    public void CreateCherryBomb(int row, int column, string Color) => Game.PowerMakers.CreateCherryBomb(row, column, Color);
+    public void CreateQVFicha(int row, int column, string Color) => Game.PowerMakers.CreateQVFicha(row, column, Color);
+    public void CreateFirecracker(int row, int column, string Color) => Game.PowerMakers.CreateFirecracker(row, column, Color);
+    public void CreatePowerVs(int row, int column, string owner, int template, string powerType, string color) => Game.PowerMakers.CreatePowerVs(row, column, owner, template, powerType, color);
+    public void CreateFirecrackerVersusInicio(int row, int column) => Game.PowerMakers.CreateFirecrackerVersusInicio(row, column);
+    public void CallNacidoToNormal(SceneObject newPower) => Game.PowerMakers.CallNacidoToNormal(newPower);
+    public IEnumerator NacidoToNormal(SceneObject newPower, float wait) => Game.PowerMakers.NacidoToNormal(newPower, wait);
+    public void Create_Powers() => Game.PowerMakers.Create_Powers();
+    public void makeNoPotionCreated() => Game.PowerMakers.makeNoPotionCreated();
+
     internal void AppendDebugComment(string line)
     {
         if (Game.showDebugText == "y" && Game.ViewController2.DebugCommentsText is { } text) text.Text += line;

@@ -72,7 +72,7 @@ public sealed partial class ViewController
 
     public void CreateCherryBombFromCombo(int row, int column, int Prerow, int Precolumn)
     {
-        var bomb = MakeComboPower(row, column, CherryBomb, CherryBombKind, Game.SoundManager.au_StarAppear);
+        var bomb = Game.PowerMakers.MakeComboPower(row, column, CherryBomb, CherryBombKind, Game.SoundManager.au_StarAppear);
         CherryBombWord();
         CallNacidoToNormal(bomb);
         PutComboFruit(Prerow, Precolumn, RandomComboColour());
@@ -84,7 +84,7 @@ public sealed partial class ViewController
     public void CreateQVFichaFromCombo(int row, int column, int Prerow, int Precolumn)
     {
         string colour = RandomComboColour();
-        var token = MakeComboPower(row, column, Tiger, QVKind, Game.SoundManager.au_SunAppear);
+        var token = Game.PowerMakers.MakeComboPower(row, column, Tiger, QVKind, Game.SoundManager.au_SunAppear);
         PutComboFruit(Prerow, Precolumn, colour);
         fruitShrink = token;
         CallNacidoToNormal(token);
@@ -105,33 +105,12 @@ public sealed partial class ViewController
             Game.Log.Warn($"CreateTrebolFromCombo: the moved piece on {row},{column} has no fruit colour (\"{colour}\"); the new fruit is blue");
             colour = "bean_blue";
         }
-        var clover = MakeComboPower(row, column, Trebol, TrebolKind, Game.SoundManager.au_TrebolAppear);
+        var clover = Game.PowerMakers.MakeComboPower(row, column, Trebol, TrebolKind, Game.SoundManager.au_TrebolAppear);
         CallNacidoToNormal(clover);
         PutComboFruit(Prerow, Precolumn, colour!);
         fruitShrink = clover;
         Game.MoveResolution.SetSpecialPass("y");
         TraceTouchState("Func: CreateTrebolFromCombo() ");
-    }
-
-    /// <summary>
-    /// Puts a combo's power on the cell: a versus game's is a copy of the template of the side that swapped,
-    /// any other comes from its pool. It grows in and sounds; its birth ends through the caller.
-    /// </summary>
-    private SceneObject MakeComboPower(int row, int column, string powerType, string kind, AudioSource sound)
-    {
-        var vc2 = Game.ViewController2;
-        if (Game.FruitsArray[row, column] is { } old) vc2.DestroyRegOrFruitPool(old);
-        SceneObject power;
-        if (targetStyle == "versus")
-        {
-            var side = Game.SenraFunc.HandleSwp_Origin == "opp" ? Owner.Opponent : Owner.Player;
-            power = VersusCopy(PowerTemplateTables.VersusSlot(powerType, kind, side), side);
-        }
-        else power = ObtainPower(powerType, kind);
-        PlacePower(row, column, powerType, kind, power);
-        StartRun(UnShrinkNewFruitName, UnShrinkNewFruit(0.4f, power));
-        if (!(Game.TesterAtWork(TesterCondition.FastRun))) sound.Play();
-        return power;
     }
 
     /// <summary>The plain fruit of a combo on the displaced piece's cell, taking that piece's place.</summary>

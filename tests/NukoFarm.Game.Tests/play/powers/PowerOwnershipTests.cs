@@ -9,6 +9,7 @@ public class PowerOwnershipTests
 {
     [Theory]
     [InlineData(typeof(CherryBombMeter))]
+    [InlineData(typeof(PowerMakers))]
     public void Nothing_outside_an_owner_can_write_its_state(Type type) => Assert.Empty(OwnerState.WritableFromOutside(type));
 
     [Fact]
@@ -33,5 +34,27 @@ public class PowerOwnershipTests
         Assert.Equal("n", vc.cherryMeterON);
         Assert.Equal(-1, meter.bombCounter);
         Assert.Equal(-1, inicio.bombCounter);
+    }
+
+    [Fact]
+    public void A_potion_made_through_the_controllers_name_on_a_loaded_level_is_marked_and_cleared_by_the_games_makers()
+    {
+        using var host = new NukoFarm.Testing.HeadlessGame(5);
+        var game = LoadedLevel.Start(host, 7);
+        var (vc, makers) = (game.ViewController, game.PowerMakers);
+        var (row, column) = Enumerable.Range(0, Constants.Rows * Constants.Columns).Select(i => (i / Constants.Columns, i % Constants.Columns))
+            .First(cell => vc.IsMeterTarget(cell.Item1, cell.Item2));
+
+        vc.CreatePotionFruit(row, column, "bean_red");
+
+        Assert.Equal("potion", game.FruitsArray[row, column]!.GetComponent<Shape>()!.PowerType);
+        Assert.Same(game.FruitsArray[row, column], vc.fruitShrink);
+        Assert.Equal(("y", "y"), (makers.resetPotionCreated, vc.resetPotionCreated));
+        Assert.Equal("y", vc.potionCreatedyn[row, column]);
+
+        vc.Create_Powers();
+
+        Assert.Equal(("n", "n"), (makers.resetPotionCreated, vc.resetPotionCreated));
+        Assert.Equal("n", vc.potionCreatedyn[row, column]);
     }
 }

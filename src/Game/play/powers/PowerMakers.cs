@@ -1,17 +1,29 @@
+using System.Collections;
 using System.Numerics;
 using NukoFarm.Platform.Audio;
 using NukoFarm.Platform.Routines;
 using NukoFarm.Platform.Scene;
 using static NukoFarm.Game.PowerVocabulary;
 
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Play.Powers;
 
 // The power makers: every place that puts a power on the board goes through one of them. A maker takes the
 // cell's piece off, gets the power (a copy of its side's template in a versus game, else a piece of its
 // pool), stamps it "naciendo" on the cell, grows it in, plays its sound and ends its birth 0.05 s later.
-// Fixed-kind makers ignore the colour they are given.
-public sealed partial class ViewController
+// Fixed-kind makers ignore the colour they are given. Their routines run under the view controller, whose
+// names the rest of the game stops them by.
+public sealed partial class PowerMakers
 {
+    public PowerMakers(NukoGame game)
+    {
+        Game = game;
+        Vc = game.ViewController;
+    }
+
+    public NukoGame Game { get; }
+
+    private readonly ViewController Vc;
+
     public const string NacidoToNormalName = "NacidoToNormal";
 
     private const float BirthWait = 0.05f;
@@ -27,8 +39,8 @@ public sealed partial class ViewController
     /// <summary>A potion, once per cell until power creation clears the marks.</summary>
     public void CreatePotionFruit(int row, int column, string Color)
     {
-        if (potionCreatedyn[row, column] != "n") return;
-        potionCreatedyn[row, column] = "y";
+        if (Vc.potionCreatedyn[row, column] != "n") return;
+        Vc.potionCreatedyn[row, column] = "y";
         MakePower(row, column, Potion, Color);
         resetPotionCreated = "y";
     }
@@ -38,14 +50,14 @@ public sealed partial class ViewController
     public void CreateJokerRainbow(int row, int column, string Color)
     {
         var joker = MakePower(row, column, Joker, JokerKind);
-        SetSpriteAlpha(joker, 1f);
-        StartRun(null, animateJokerTurning(row, column));
+        ViewController.SetSpriteAlpha(joker, 1f);
+        Vc.StartRun(null, Vc.animateJokerTurning(row, column));
     }
 
     public void CreateCherryBomb(int row, int column, string Color)
     {
         MakePower(row, column, CherryBomb, CherryBombKind);
-        CherryBombWord();
+        Game.CherryBombMeter.CherryBombWord();
     }
 
     public void CreateQVFicha(int row, int column, string Color) => MakePower(row, column, Tiger, QVKind);
@@ -53,7 +65,7 @@ public sealed partial class ViewController
     public void CreateFirecracker(int row, int column, string Color)
     {
         var firecracker = MakePower(row, column, Firecracker, FirecrackerKind);
-        StartRun(null, animatePowerMecha(firecracker));
+        Vc.StartRun(null, Vc.animatePowerMecha(firecracker));
     }
 
     /// <summary>
@@ -76,8 +88,8 @@ public sealed partial class ViewController
         if (power.ChildCount > 2) power.GetChild(2).SetActive(side == Owner.Opponent);
         AfterPlacing(power, withSound: false, () =>
         {
-            if (powerType == Joker) StartRun(null, animateJokerTurning(row, column));
-            else if (powerType == Firecracker) StartRun(null, animatePowerMecha(power));
+            if (powerType == Joker) Vc.StartRun(null, Vc.animateJokerTurning(row, column));
+            else if (powerType == Firecracker) Vc.StartRun(null, Vc.animatePowerMecha(power));
         });
     }
 
@@ -88,7 +100,7 @@ public sealed partial class ViewController
         var power = VersusCopy(20, Owner.Opponent);
         PlacePower(row, column, Firecracker, FirecrackerKind, power);
         if (power.ChildCount > 2) power.GetChild(2).SetActive(false);
-        AfterPlacing(power, withSound: false, () => StartRun(null, animatePowerMecha(power)));
+        AfterPlacing(power, withSound: false, () => Vc.StartRun(null, Vc.animatePowerMecha(power)));
     }
 
     /// <summary>The set-up makers take the cell's piece off without counting it as a basket taken.</summary>
@@ -98,7 +110,7 @@ public sealed partial class ViewController
     }
 
     /// <summary>The birth of a power ends 0.05 s from now.</summary>
-    public void CallNacidoToNormal(SceneObject newPower) => StartRun(NacidoToNormalName, NacidoToNormal(newPower, BirthWait));
+    public void CallNacidoToNormal(SceneObject newPower) => Vc.StartRun(NacidoToNormalName, NacidoToNormal(newPower, BirthWait));
 
     private readonly Stack<BirthEndRun> _spareBirthEnds = new();
 
@@ -106,15 +118,15 @@ public sealed partial class ViewController
     /// After <paramref name="wait"/> s a power still there is idle ("n"), whatever its state then, its previous
     /// cell its cell. A power handed back to its pool meanwhile, or taken again by a later power, is left as it is.
     /// </summary>
-    public System.Collections.IEnumerator NacidoToNormal(SceneObject newPower, float wait) =>
-        (_spareBirthEnds.Count > 0 ? _spareBirthEnds.Pop() : new BirthEndRun(this)).Set(newPower, RunWait(wait));
+    public IEnumerator NacidoToNormal(SceneObject newPower, float wait) =>
+        (_spareBirthEnds.Count > 0 ? _spareBirthEnds.Pop() : new BirthEndRun(this)).Set(newPower, Vc.RunWait(wait));
 
-    private sealed class BirthEndRun : WaitThenActRun
+    private sealed class BirthEndRun : ViewController.WaitThenActRun
     {
-        private readonly ViewController _vc;
+        private readonly PowerMakers _makers;
         private PoolTicket _power;
 
-        public BirthEndRun(ViewController vc) => _vc = vc;
+        public BirthEndRun(PowerMakers makers) => _makers = makers;
 
         public BirthEndRun Set(SceneObject power, WaitSeconds wait)
         {
@@ -126,7 +138,7 @@ public sealed partial class ViewController
         protected override void Ended()
         {
             _power = default;
-            _vc._spareBirthEnds.Push(this);
+            _makers._spareBirthEnds.Push(this);
         }
 
         protected override void Act()
@@ -156,7 +168,7 @@ public sealed partial class ViewController
     /// <summary>A versus game's power is its side's copy, any other a piece of its pool.</summary>
     private SceneObject ObtainPower(string powerType, string color)
     {
-        if (targetStyle == "versus")
+        if (Vc.targetStyle == "versus")
         {
             var side = Game.SenraFunc.Hm_Origin == "opp" ? Owner.Opponent : Owner.Player;
             return VersusCopy(PowerTemplateTables.VersusSlot(powerType, color, side), side);
@@ -164,8 +176,8 @@ public sealed partial class ViewController
         var vc2 = Game.ViewController2;
         var pooled = powerType switch
         {
-            Striped or StripedV => vc2.PoolOutColouredPower(color, powerType, StripedTemplate(PowerTemplateTables.StripedSlot(powerType, color))),
-            Potion => vc2.PoolOutColouredPower(color, powerType, PotionTemplate(PowerTemplateTables.PotionSlot(color))),
+            Striped or StripedV => vc2.PoolOutColouredPower(color, powerType, Vc.StripedTemplate(PowerTemplateTables.StripedSlot(powerType, color))),
+            Potion => vc2.PoolOutColouredPower(color, powerType, Vc.PotionTemplate(PowerTemplateTables.PotionSlot(color))),
             Trebol => vc2.PoolOutTrebol(),
             Joker => vc2.PoolOutJoker(),
             CherryBomb => vc2.PoolOutCherryBomb(),
@@ -176,7 +188,7 @@ public sealed partial class ViewController
         {
             // Only a pool that was told not to grow comes back empty-handed.
             Game.Log.Error($"the pool of {powerType} \"{color}\" has no free piece; a new one is made all the same");
-            pooled = SceneObject.Instantiate(PowerPoolTemplate(powerType), scene: Game.Engine.Scenes.Active);
+            pooled = SceneObject.Instantiate(Vc.PowerPoolTemplate(powerType), scene: Game.Engine.Scenes.Active);
         }
         pooled.GetComponent<Shape>()!.PowerOwner = Owner.None;
         if (PowerVocabulary.IsFixedKind(pooled.GetComponent<Shape>()!.Color) && pooled.GetComponent<Sprite>() is { } sprite)
@@ -186,21 +198,21 @@ public sealed partial class ViewController
 
     private SceneObject VersusCopy(int slot, Owner side)
     {
-        var copy = SceneObject.Instantiate(VersusPowerTemplate(slot), scene: Game.Engine.Scenes.Active);
+        var copy = SceneObject.Instantiate(Vc.VersusPowerTemplate(slot), scene: Game.Engine.Scenes.Active);
         (copy.GetComponent<Shape>() ?? copy.AddComponent(new Shape())).PowerOwner = side;
         return copy;
     }
 
     private void PlacePower(int row, int column, string powerType, string color, SceneObject power)
     {
-        power.Transform.Position = new Vector3(BottomRight.X + CandySize.X * column, BottomRight.Y + CandySize.Y * row, BottomRight.Z - PowerDepth);
+        power.Transform.Position = new Vector3(Vc.BottomRight.X + Vc.CandySize.X * column, Vc.BottomRight.Y + Vc.CandySize.Y * row, Vc.BottomRight.Z - PowerDepth);
         power.Transform.LocalScale = Vector3.One;
         power.Transform.LocalRotation = Quaternion.Identity;
         power.SetActive(true);
         var shape = power.GetComponent<Shape>() ?? power.AddComponent(new Shape());
-        shape.Assign(Naciendo, powerType, color, row, column, row, column, BottomRightY + CandySize.Y * row);
+        shape.Assign(Naciendo, powerType, color, row, column, row, column, Vc.BottomRightY + Vc.CandySize.Y * row);
         Game.FruitsArray[row, column] = power;
-        fruitShrink = power;
+        Vc.fruitShrink = power;
     }
 
     /// <summary>Grow-in, sound, the power's own animation where it has one, and the end of the birth, the same for every maker.</summary>
@@ -208,11 +220,32 @@ public sealed partial class ViewController
     {
         var s = power.GetComponent<Shape>()!;
         _growInsStarted++;
-        if (s.PowerType == Potion) StartRun(UnShrinkNewPowerName, UnShrinkNewPower(0.2f, power));
-        else StartRun(UnShrinkNewFruitName, UnShrinkNewFruit(0.2f, power));
+        if (s.PowerType == Potion) Vc.StartRun(ViewController.UnShrinkNewPowerName, Vc.UnShrinkNewPower(0.2f, power));
+        else Vc.StartRun(ViewController.UnShrinkNewFruitName, Vc.UnShrinkNewFruit(0.2f, power));
         if (withSound && !(Game.TesterAtWork(TesterCondition.FastRun))) AppearSound(s.PowerType!).Play();
         animate?.Invoke();
         CallNacidoToNormal(power);
+    }
+
+    /// <summary>
+    /// Puts a combo's power on the cell: a versus game's is a copy of the template of the side that swapped,
+    /// any other comes from its pool. It grows in and sounds; its birth ends through the caller.
+    /// </summary>
+    internal SceneObject MakeComboPower(int row, int column, string powerType, string kind, AudioSource sound)
+    {
+        var vc2 = Game.ViewController2;
+        if (Game.FruitsArray[row, column] is { } old) vc2.DestroyRegOrFruitPool(old);
+        SceneObject power;
+        if (Vc.targetStyle == "versus")
+        {
+            var side = Game.SenraFunc.HandleSwp_Origin == "opp" ? Owner.Opponent : Owner.Player;
+            power = VersusCopy(PowerTemplateTables.VersusSlot(powerType, kind, side), side);
+        }
+        else power = ObtainPower(powerType, kind);
+        PlacePower(row, column, powerType, kind, power);
+        Vc.StartRun(ViewController.UnShrinkNewFruitName, Vc.UnShrinkNewFruit(0.4f, power));
+        if (!(Game.TesterAtWork(TesterCondition.FastRun))) sound.Play();
+        return power;
     }
 
     private AudioSource AppearSound(string powerType)

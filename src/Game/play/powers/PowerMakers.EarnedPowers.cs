@@ -1,23 +1,24 @@
 using static NukoFarm.Game.PowerVocabulary;
 
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Play.Powers;
 
 // The making of the powers a resolution step earned, once its blast is over: each earned power is gated
 // against what stands on its cell and made by its maker. Move resolution waits on the done flag, which a
 // grow-in raises (a potion's only at full size) or, when nothing grows in, the call itself.
-public sealed partial class ViewController
+public sealed partial class PowerMakers
 {
-    /// <summary>"y" once a potion was made; the next power creation then clears <see cref="potionCreatedyn"/>.</summary>
-    public string resetPotionCreated = "n";
+    /// <summary>"y" once a potion was made; the next power creation then clears the potion marks.</summary>
+    public string resetPotionCreated { get; private set; } = "n";
 
     public void Create_Powers()
     {
+        var vc = Vc;
         _growInsStarted = 0;
-        kindOfPowerDiscovered = MakeEarned(kindOfPowerDiscovered, powerRow, powerColumn, powerColor, moved: true);
-        kindOfPowerDiscoveredDplz = MakeEarned(kindOfPowerDiscoveredDplz, powerRowDplz, powerColumnDplz, powerColorDplz, moved: false);
+        vc.kindOfPowerDiscovered = MakeEarned(vc.kindOfPowerDiscovered, vc.powerRow, vc.powerColumn, vc.powerColor, moved: true);
+        vc.kindOfPowerDiscoveredDplz = MakeEarned(vc.kindOfPowerDiscoveredDplz, vc.powerRowDplz, vc.powerColumnDplz, vc.powerColorDplz, moved: false);
 
         // A potion refused by the once-per-cell rule grows nothing in, so nothing would raise the flag.
-        if (kindOfPowerDiscovered == KindNone || _growInsStarted == 0) Game.MoveResolution.SetIsCreate_PowersDone(true);
+        if (vc.kindOfPowerDiscovered == KindNone || _growInsStarted == 0) Game.MoveResolution.SetIsCreate_PowersDone(true);
 
         if (resetPotionCreated == "y")
         {
@@ -31,7 +32,7 @@ public sealed partial class ViewController
     {
         for (int r = 0; r < Constants.Rows; r++)
             for (int c = 0; c < Constants.Columns; c++)
-                potionCreatedyn[r, c] = "n";
+                Vc.potionCreatedyn[r, c] = "n";
     }
 
     /// <summary>Makes one earned power; answers the kind as it stands afterwards ("none" when the cell refused it).</summary>
@@ -55,7 +56,7 @@ public sealed partial class ViewController
         if (make is null) return kind;
         bool made = gate is null || Game.SenraFunc.canPowerBeReplaced(row, column, gate) == "y";
         if (made) make(row, column, colour);
-        if (kind == CherryBombFruit && Game.showDebugText == "y") Game.TilesManager.updateConsole(movesLeft + " -cherryBomb created from Create_Powers");
+        if (kind == CherryBombFruit && Game.showDebugText == "y") Game.TilesManager.updateConsole(Vc.movesLeft + " -cherryBomb created from Create_Powers");
         return made ? kind : KindNone;
     }
 }
