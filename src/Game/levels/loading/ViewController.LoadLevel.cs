@@ -123,7 +123,7 @@ public sealed partial class ViewController
         RevealIf(inicio.panelBoardYellow, inicio.BoardColor != "green");
 
         vc2.tntsSwapped = vc2.cherryBMagicMade = "n";
-        vc2.cherryB_combos = 0;
+        Game.PowerCombos.ForgetLevel();
         vc2.BlueBerryOutOfBoard();
     }
 

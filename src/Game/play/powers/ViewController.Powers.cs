@@ -47,6 +47,15 @@ public sealed partial class ViewController
     public void Create_Powers() => Game.PowerMakers.Create_Powers();
     public void makeNoPotionCreated() => Game.PowerMakers.makeNoPotionCreated();
 
+    public const int CherryGemCombo = PowerCombos.CherryGemCombo;
+    public string isCherryComboPosible(SceneObject? first, SceneObject? second) => Game.PowerCombos.isCherryComboPosible(first, second);
+    public string isTNTComboPosible(SceneObject? first, SceneObject? second) => Game.PowerCombos.isTNTComboPosible(first, second);
+    public void findComboTypes(string turno) => Game.PowerCombos.findComboTypes(turno);
+    public void CreateCherryBombFromCombo(int row, int column, int Prerow, int Precolumn) => Game.PowerCombos.CreateCherryBombFromCombo(row, column, Prerow, Precolumn);
+    public void CreateQVFichaFromCombo(int row, int column, int Prerow, int Precolumn) => Game.PowerCombos.CreateQVFichaFromCombo(row, column, Prerow, Precolumn);
+    public void CreateTrebolFromCombo(int row, int column, int Prerow, int Precolumn) => Game.PowerCombos.CreateTrebolFromCombo(row, column, Prerow, Precolumn);
+    public static string ComboColour(int index) => PowerCombos.ComboColour(index);
+
     internal void AppendDebugComment(string line)
     {
         if (Game.showDebugText == "y" && Game.ViewController2.DebugCommentsText is { } text) text.Text += line;

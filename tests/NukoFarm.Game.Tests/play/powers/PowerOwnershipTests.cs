@@ -10,6 +10,7 @@ public class PowerOwnershipTests
     [Theory]
     [InlineData(typeof(CherryBombMeter))]
     [InlineData(typeof(PowerMakers))]
+    [InlineData(typeof(PowerCombos))]
     public void Nothing_outside_an_owner_can_write_its_state(Type type) => Assert.Empty(OwnerState.WritableFromOutside(type));
 
     [Fact]
@@ -56,5 +57,30 @@ public class PowerOwnershipTests
 
         Assert.Equal(("n", "n"), (makers.resetPotionCreated, vc.resetPotionCreated));
         Assert.Equal("n", vc.potionCreatedyn[row, column]);
+    }
+
+    [Fact]
+    public void A_combo_swapped_with_the_pointer_is_counted_by_the_games_combos_and_the_next_level_counts_from_none()
+    {
+        using var host = new NukoFarm.Testing.HeadlessGame(5);
+        var game = LoadedLevel.Start(host, 7);
+        LoadedLevel.AimPointer(host, game);
+        var (vc, combos) = (game.ViewController, game.PowerCombos);
+        var (row, column) = Enumerable.Range(0, Constants.Rows * (Constants.Columns - 1)).Select(i => (i / (Constants.Columns - 1), i % (Constants.Columns - 1)))
+            .First(cell => vc.IsMeterTarget(cell.Item1, cell.Item2) && vc.IsMeterTarget(cell.Item1, cell.Item2 + 1));
+        vc.CreateJokerRainbow(row, column, "JokerRainbow");
+        vc.CreateStripedFruit(row, column + 1, "bean_red");
+        Assert.True(host.RunUntil(() => game.FruitsArray[row, column + 1]!.GetComponent<Shape>()!.Activated == "n", 1f));
+
+        host.TapWorld(new System.Numerics.Vector2(vc.xPosFruits[column], vc.yPosFruits[row]));
+        host.TapWorld(new System.Numerics.Vector2(vc.xPosFruits[column + 1], vc.yPosFruits[row]));
+        Assert.True(host.RunUntil(() => combos.cherryB_combos == 1, 5f), "the swapped pair made no combo");
+        Assert.Equal(1, game.ViewController2.cherryB_combos);
+
+        Assert.True(host.RunUntil(() => vc.state == TouchState.None && vc.hm_routine is not { IsRunning: true }, 20f));
+
+        host.StartLevel(8);
+        Assert.True(host.RunUntil(() => combos.cherryB_combos == 0, 10f), "the next level kept the combo count");
+        Assert.Equal(0, game.ViewController2.cherryB_combos);
     }
 }

@@ -3,13 +3,28 @@ using NukoFarm.Platform.Audio;
 using NukoFarm.Platform.Scene;
 using static NukoFarm.Game.PowerVocabulary;
 
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Play.Powers;
 
 // The power pairs a swap turns at once into a stronger power: the cherry-bomb and QV-token combos, and the
 // clover a potion with a striped fruit makes where swaps need not match. The new power stands on the moved
 // piece's cell, a plain fruit takes the displaced piece's cell, and the settle check takes the move over.
-public sealed partial class ViewController
+// The fourth cherry-bomb combo of a level brings the cherry gem onto the magic bar; a won level above 24
+// awards it.
+public sealed class PowerCombos
 {
+    public PowerCombos(NukoGame game)
+    {
+        Game = game;
+        Vc = game.ViewController;
+    }
+
+    public NukoGame Game { get; }
+
+    private readonly ViewController Vc;
+
+    /// <summary>The cherry-bomb combos of the level so far.</summary>
+    public int cherryB_combos { get; private set; }
+
     /// <summary>The fourth cherry-bomb combo of a level shows the cherry gem.</summary>
     public const int CherryGemCombo = 4;
 
@@ -51,34 +66,34 @@ public sealed partial class ViewController
         board.comboType = "none";
         Game.MoveResolution.SetSpecialPass("n");
         // Both tests are read before anything changes: the makers hand the swapped pieces back to their pools.
-        bool cherry = isCherryComboPosible(fruitTouchedFirst, fruitTouchedSecond) == "y";
-        bool token = isTNTComboPosible(fruitTouchedFirst, fruitTouchedSecond) == "y";
+        bool cherry = isCherryComboPosible(Vc.fruitTouchedFirst, Vc.fruitTouchedSecond) == "y";
+        bool token = isTNTComboPosible(Vc.fruitTouchedFirst, Vc.fruitTouchedSecond) == "y";
         if (cherry)
         {
-            vc2.cherryB_combos++;
+            cherryB_combos++;
             CreateCherryBombFromCombo(board.RowMain, board.ColumnMain, board.RowDesplz, board.ColumnDesplz);
-            if (Game.showDebugText == "y") Game.TilesManager.updateConsole(movesLeft + " -cherryBomb created from combo");
-            if (vc2.cherryB_combos == CherryGemCombo) ShowCherryGem();
+            if (Game.showDebugText == "y") Game.TilesManager.updateConsole(Vc.movesLeft + " -cherryBomb created from combo");
+            if (cherryB_combos == CherryGemCombo) ShowCherryGem();
         }
         if (token) CreateQVFichaFromCombo(board.RowMain, board.ColumnMain, board.RowDesplz, board.ColumnDesplz);
 
         Game.MoveResolution.SetSubtractOneMove(false);
         Game.MoveResolution.SpendMove();
         Game.LevelTester.CountMove();
-        ShowMoves();
-        countDownWaterDrop--;
-        Call_handleM_MakeSureNoMatches(turno);
+        Vc.ShowMoves();
+        Vc.countDownWaterDrop--;
+        Vc.Call_handleM_MakeSureNoMatches(turno);
     }
 
     public void CreateCherryBombFromCombo(int row, int column, int Prerow, int Precolumn)
     {
         var bomb = Game.PowerMakers.MakeComboPower(row, column, CherryBomb, CherryBombKind, Game.SoundManager.au_StarAppear);
-        CherryBombWord();
-        CallNacidoToNormal(bomb);
+        Game.CherryBombMeter.CherryBombWord();
+        Game.PowerMakers.CallNacidoToNormal(bomb);
         PutComboFruit(Prerow, Precolumn, RandomComboColour());
-        fruitShrink = bomb;
+        Vc.fruitShrink = bomb;
         Game.MoveResolution.SetSpecialPass("y");
-        TraceTouchState("Func: CreateCherryBombFromCombo() ");
+        Vc.TraceTouchState("Func: CreateCherryBombFromCombo() ");
     }
 
     public void CreateQVFichaFromCombo(int row, int column, int Prerow, int Precolumn)
@@ -86,10 +101,10 @@ public sealed partial class ViewController
         string colour = RandomComboColour();
         var token = Game.PowerMakers.MakeComboPower(row, column, Tiger, QVKind, Game.SoundManager.au_SunAppear);
         PutComboFruit(Prerow, Precolumn, colour);
-        fruitShrink = token;
-        CallNacidoToNormal(token);
+        Vc.fruitShrink = token;
+        Game.PowerMakers.CallNacidoToNormal(token);
         Game.MoveResolution.SetSpecialPass("y");
-        TraceTouchState("Func: CreateQVFichaFromCombo() ");
+        Vc.TraceTouchState("Func: CreateQVFichaFromCombo() ");
     }
 
     /// <summary>
@@ -106,11 +121,11 @@ public sealed partial class ViewController
             colour = "bean_blue";
         }
         var clover = Game.PowerMakers.MakeComboPower(row, column, Trebol, TrebolKind, Game.SoundManager.au_TrebolAppear);
-        CallNacidoToNormal(clover);
+        Game.PowerMakers.CallNacidoToNormal(clover);
         PutComboFruit(Prerow, Precolumn, colour!);
-        fruitShrink = clover;
+        Vc.fruitShrink = clover;
         Game.MoveResolution.SetSpecialPass("y");
-        TraceTouchState("Func: CreateTrebolFromCombo() ");
+        Vc.TraceTouchState("Func: CreateTrebolFromCombo() ");
     }
 
     /// <summary>The plain fruit of a combo on the displaced piece's cell, taking that piece's place.</summary>
@@ -122,12 +137,12 @@ public sealed partial class ViewController
         if (board[row, column] is { } old) vc2.DestroyRegOrFruitPool(old);
         board[row, column] = null;
         if (fruit is null) return;
-        fruit.Transform.Position = CellPosition(row, column);
+        fruit.Transform.Position = Vc.CellPosition(row, column);
         fruit.Transform.LocalScale = Vector3.One;
         fruit.SetActive(true);
         (fruit.GetComponent<Shape>() ?? fruit.AddComponent(new Shape()))
-            .Assign(Idle, "none", colour, row, column, 9, 9, vc2.BottomRightY + CandySize.Y * row);
-        SetPieceOpacity(fruit, 1f);
+            .Assign(Idle, "none", colour, row, column, 9, 9, vc2.BottomRightY + Vc.CandySize.Y * row);
+        Vc.SetPieceOpacity(fruit, 1f);
         board[row, column] = fruit;
     }
 
@@ -137,7 +152,7 @@ public sealed partial class ViewController
     /// </summary>
     private string RandomComboColour()
     {
-        int index = Game.BoardDraws.Range(0, Math.Max(1, numberFruits));
+        int index = Game.BoardDraws.Range(0, Math.Max(1, Vc.numberFruits));
         if (Game.SenraFunc.vsMode == "online") index = 0;
         return ComboColour(index);
     }
@@ -153,4 +168,14 @@ public sealed partial class ViewController
         6 => "bean_green",
         _ => "bean_blue",
     };
+
+    /// <summary>A new level counts its cherry-bomb combos from none.</summary>
+    public void ForgetLevel() => cherryB_combos = 0;
+
+    private void ShowCherryGem()
+    {
+        var vc2 = Game.ViewController2;
+        vc2.cherryBMagicMade = "y";
+        Game.ItemBar.PlayStyleSetUp("CherryBGem_");
+    }
 }
