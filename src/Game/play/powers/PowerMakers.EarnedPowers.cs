@@ -12,13 +12,15 @@ public sealed partial class PowerMakers
 
     public void Create_Powers()
     {
-        var vc = Vc;
+        var choice = Game.PowerChoice;
         _growInsStarted = 0;
-        vc.kindOfPowerDiscovered = MakeEarned(vc.kindOfPowerDiscovered, vc.powerRow, vc.powerColumn, vc.powerColor, moved: true);
-        vc.kindOfPowerDiscoveredDplz = MakeEarned(vc.kindOfPowerDiscoveredDplz, vc.powerRowDplz, vc.powerColumnDplz, vc.powerColorDplz, moved: false);
+        if (MakeEarned(choice.kindOfPowerDiscovered, choice.powerRow, choice.powerColumn, choice.powerColor, moved: true) == KindNone)
+            choice.Refuse(displaced: false);
+        if (MakeEarned(choice.kindOfPowerDiscoveredDplz, choice.powerRowDplz, choice.powerColumnDplz, choice.powerColorDplz, moved: false) == KindNone)
+            choice.Refuse(displaced: true);
 
         // A potion refused by the once-per-cell rule grows nothing in, so nothing would raise the flag.
-        if (vc.kindOfPowerDiscovered == KindNone || _growInsStarted == 0) Game.MoveResolution.SetIsCreate_PowersDone(true);
+        if (choice.kindOfPowerDiscovered == KindNone || _growInsStarted == 0) Game.MoveResolution.SetIsCreate_PowersDone(true);
 
         if (resetPotionCreated == "y")
         {

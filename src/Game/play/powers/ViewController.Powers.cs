@@ -56,6 +56,17 @@ public sealed partial class ViewController
     public void CreateTrebolFromCombo(int row, int column, int Prerow, int Precolumn) => Game.PowerCombos.CreateTrebolFromCombo(row, column, Prerow, Precolumn);
     public static string ComboColour(int index) => PowerCombos.ComboColour(index);
 
+    public string kindOfPowerDiscovered => Game.PowerChoice.kindOfPowerDiscovered;
+    public string kindOfPowerDiscoveredDplz => Game.PowerChoice.kindOfPowerDiscoveredDplz;
+    public int powerRow => Game.PowerChoice.powerRow;
+    public int powerColumn => Game.PowerChoice.powerColumn;
+    public int powerRowDplz => Game.PowerChoice.powerRowDplz;
+    public int powerColumnDplz => Game.PowerChoice.powerColumnDplz;
+    public string powerColor => Game.PowerChoice.powerColor;
+    public string powerColorDplz => Game.PowerChoice.powerColorDplz;
+    public void DiscoverKindOfPower(SceneObject? newPowerFruit, SceneObject? newPowerFruitDesplazado) => Game.PowerChoice.DiscoverKindOfPower(newPowerFruit, newPowerFruitDesplazado);
+    public void poweFromCascade(string kind) => Game.PowerChoice.poweFromCascade(kind);
+
     internal void AppendDebugComment(string line)
     {
         if (Game.showDebugText == "y" && Game.ViewController2.DebugCommentsText is { } text) text.Text += line;

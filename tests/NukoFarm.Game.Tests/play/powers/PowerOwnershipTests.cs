@@ -11,6 +11,7 @@ public class PowerOwnershipTests
     [InlineData(typeof(CherryBombMeter))]
     [InlineData(typeof(PowerMakers))]
     [InlineData(typeof(PowerCombos))]
+    [InlineData(typeof(PowerChoice))]
     public void Nothing_outside_an_owner_can_write_its_state(Type type) => Assert.Empty(OwnerState.WritableFromOutside(type));
 
     [Fact]
