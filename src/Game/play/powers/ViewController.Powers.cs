@@ -67,6 +67,13 @@ public sealed partial class ViewController
     public void DiscoverKindOfPower(SceneObject? newPowerFruit, SceneObject? newPowerFruitDesplazado) => Game.PowerChoice.DiscoverKindOfPower(newPowerFruit, newPowerFruitDesplazado);
     public void poweFromCascade(string kind) => Game.PowerChoice.poweFromCascade(kind);
 
+    public const string CallFirstSuggestionName = RescueBomb.CallFirstSuggestionName;
+    public void cherryBombNoMatches() => Game.RescueBomb.cherryBombNoMatches();
+    public IEnumerator callFirstSuggestion() => Game.RescueBomb.callFirstSuggestion();
+    public void CreateJokerRainbowFromBeautiful() => Game.PraiseGifts.CreateJokerRainbowFromBeautiful();
+    public void CreateTrebolFromBeautiful() => Game.PraiseGifts.CreateTrebolFromBeautiful();
+    public void CreateFirecrackerFromBeautiful() => Game.PraiseGifts.CreateFirecrackerFromBeautiful();
+
     internal void AppendDebugComment(string line)
     {
         if (Game.showDebugText == "y" && Game.ViewController2.DebugCommentsText is { } text) text.Text += line;

@@ -12,6 +12,8 @@ public class PowerOwnershipTests
     [InlineData(typeof(PowerMakers))]
     [InlineData(typeof(PowerCombos))]
     [InlineData(typeof(PowerChoice))]
+    [InlineData(typeof(RescueBomb))]
+    [InlineData(typeof(PraiseGifts))]
     public void Nothing_outside_an_owner_can_write_its_state(Type type) => Assert.Empty(OwnerState.WritableFromOutside(type));
 
     [Fact]
@@ -83,5 +85,20 @@ public class PowerOwnershipTests
         host.StartLevel(8);
         Assert.True(host.RunUntil(() => combos.cherryB_combos == 0, 10f), "the next level kept the combo count");
         Assert.Equal(0, game.ViewController2.cherryB_combos);
+    }
+
+    [Fact]
+    public void The_rescue_bombs_first_hint_waits_under_the_controller_where_the_hints_look_for_it()
+    {
+        using var host = new NukoFarm.Testing.HeadlessGame(5);
+        var game = LoadedLevel.Start(host, 7);
+        var vc = game.ViewController;
+        int Bombs() => game.FruitsArray.frutas.Cast<NukoFarm.Platform.Scene.SceneObject?>().Count(p => p?.GetComponent<Shape>()?.PowerType == "cherryBomb");
+        int before = Bombs();
+
+        vc.cherryBombNoMatches();
+
+        Assert.Equal(before + 1, Bombs());
+        Assert.True(host.Engine.Routines.IsRunning(vc, ViewController.CallFirstSuggestionName));
     }
 }

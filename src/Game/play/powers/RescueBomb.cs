@@ -1,15 +1,26 @@
 using System.Collections;
 using NukoFarm.Platform.Routines;
 
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Play.Powers;
 
 // After six reshuffles without a move a cherry bomb is put on the board, so that the player always has one.
 // It goes on a plain fruit beside a movable piece, chosen by 40 random draws and then row by row. A board
 // where no cell qualifies still gets its bomb: on any plain piece, and if there is none, after the whole
 // board, goal flowers included, is drawn anew; a board with nothing to draw anew, drained behind chocolate
-// grown along its top, gets it in place of the topmost chocolate.
-public sealed partial class ViewController
+// grown along its top, gets it in place of the topmost chocolate. Its hint waits under the view controller,
+// whose name the hints look for.
+public sealed class RescueBomb
 {
+    public RescueBomb(NukoGame game)
+    {
+        Game = game;
+        Vc = game.ViewController;
+    }
+
+    public NukoGame Game { get; }
+
+    private readonly ViewController Vc;
+
     public const string CallFirstSuggestionName = "callFirstSuggestion";
     private const int RescueBombDraws = 40;
 
@@ -67,12 +78,12 @@ public sealed partial class ViewController
 
     private void PlaceRescueBomb(int row, int column)
     {
-        CreateCherryBombError(row, column, "cherryBomb");
-        Game.Engine.Routines.Start(this, CallFirstSuggestionName, callFirstSuggestion());
+        Vc.CreateCherryBombError(row, column, "cherryBomb");
+        Game.Engine.Routines.Start(Vc, CallFirstSuggestionName, callFirstSuggestion());
     }
 
     /// <summary>A plain fruit that may become a power and has a movable neighbour: 40 random draws, then the first in board order.</summary>
-    private (int Row, int Column)? RescueBombCell() => DrawCellThenScan(RescueBombDraws, columnFirst: false, TakesRescueBomb);
+    private (int Row, int Column)? RescueBombCell() => Game.CherryBombMeter.DrawCellThenScan(RescueBombDraws, columnFirst: false, TakesRescueBomb);
 
     private bool TakesRescueBomb(int row, int column)
     {
