@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using NukoFarm.Platform.Routines;
 using NukoFarm.Platform.Scene;
 using NukoFarm.Game.Play.Powers;
 
@@ -8,6 +9,17 @@ namespace NukoFarm.Game;
 // The names of the powers' owners under ViewController; each forwards to the game's owner.
 public sealed partial class ViewController
 {
+    // Written from elsewhere: the joker of a joker swap, which move resolution fills as it reads the swap.
+    /// <summary>Row and column of the joker of a joker swap.</summary>
+    public int[] SunLocation = { 4, 4 };
+
+    // The turn change's cherry bomb of the meter, and the gravity loop's chain pass, which fires the first
+    // armed power met row by row and gives back its blast.
+    public partial void animateCherryBombFULL(ref IEnumerator? routine);
+    public partial void ArmedChainMatches(ref MatchesInfo? found);
+
+    public partial void ArmedChainMatches(ref MatchesInfo? found) => found = Game.FruitsArray.GetMatchesFruitActivated();
+
     public string cherryMeterON => Game.CherryBombMeter.cherryMeterON;
     public const int MeterFullCount = CherryBombMeter.MeterFullCount;
     public static readonly int[] MeterFlyerEntries = CherryBombMeter.MeterFlyerEntries;
@@ -73,6 +85,20 @@ public sealed partial class ViewController
     public void CreateJokerRainbowFromBeautiful() => Game.PraiseGifts.CreateJokerRainbowFromBeautiful();
     public void CreateTrebolFromBeautiful() => Game.PraiseGifts.CreateTrebolFromBeautiful();
     public void CreateFirecrackerFromBeautiful() => Game.PraiseGifts.CreateFirecrackerFromBeautiful();
+
+    public SceneObject?[] potionStripedTemplates => Game.PotionStripedSweep.potionStripedTemplates;
+    public int potSTr_Row => Game.PotionStripedSweep.potSTr_Row;
+    public int potSTr_Col => Game.PotionStripedSweep.potSTr_Col;
+    public int potSTrDplz_Row => Game.PotionStripedSweep.potSTrDplz_Row;
+    public int potSTrDplz_Col => Game.PotionStripedSweep.potSTrDplz_Col;
+    internal Routine? SweepRowRun => Game.PotionStripedSweep.SweepRowRun;
+    public IEnumerator AnimatePotionStripedHZ(SceneObject? newFruit, int row, int column, string colorin) => Game.PotionStripedSweep.AnimatePotionStripedHZ(newFruit, row, column, colorin);
+    public IEnumerator AnimatePotionStripedVT(SceneObject? newFruit, int row, int column, string colorin) => Game.PotionStripedSweep.AnimatePotionStripedVT(newFruit, row, column, colorin);
+    public SceneObject PotionStripedTemplate(int entry) => Game.PotionStripedSweep.PotionStripedTemplate(entry);
+    public static int PotionStripedTemplateIndex(string? colour) => PotionStripedSweep.PotionStripedTemplateIndex(colour);
+    public static int SweepColumnHeadEntry(string? colour) => PotionStripedSweep.SweepColumnHeadEntry(colour);
+    public static int SweepLaserEntry(string? colour) => PotionStripedSweep.SweepLaserEntry(colour);
+    public SceneObject SweepLaserTemplate(string colour) => Game.PotionStripedSweep.SweepLaserTemplate(colour);
 
     internal void AppendDebugComment(string line)
     {

@@ -14,6 +14,7 @@ public class PowerOwnershipTests
     [InlineData(typeof(PowerChoice))]
     [InlineData(typeof(RescueBomb))]
     [InlineData(typeof(PraiseGifts))]
+    [InlineData(typeof(PotionStripedSweep))]
     public void Nothing_outside_an_owner_can_write_its_state(Type type) => Assert.Empty(OwnerState.WritableFromOutside(type));
 
     [Fact]

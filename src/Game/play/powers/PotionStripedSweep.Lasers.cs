@@ -3,11 +3,11 @@ using System.Numerics;
 using NukoFarm.Platform.Routines;
 using NukoFarm.Platform.Scene;
 
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Play.Powers;
 
 // The sweep's own effect: the bare lasers that shoot along its row and its column. The ice runs that pace
 // its two halves are the board's band runs.
-public sealed partial class ViewController2
+public sealed partial class PotionStripedSweep
 {
     private const float LaserStep = 0.216f, LaserGrowth = 0.18f, LaserStartSize = 0.5f, LaserStartOffset = 0.13f;
     private const float BoardWidthSpan = 6f, BoardHeightSpan = 5f;
@@ -45,7 +45,7 @@ public sealed partial class ViewController2
             if (past && !fading)
             {
                 fading = true;
-                Game.Engine.Routines.Start(this, FadeOutLaser(laser));
+                Game.Engine.Routines.Start(Game.ViewController2, FadeOutLaser(laser));
             }
             size += LaserGrowth;
             laser.Transform.LocalScale = new Vector3(1f, size * 1.2f, 1f);

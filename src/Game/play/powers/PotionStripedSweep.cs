@@ -3,18 +3,40 @@ using System.Numerics;
 using NukoFarm.Platform.Routines;
 using NukoFarm.Platform.Scene;
 
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Play.Powers;
 
 // The potion swapped with a striped fruit or a potion, where swaps must match: a marker of the moved
 // piece's colour grows on its cell, two lasers shoot along its row and an ice run covers three rows, which
 // resolution then clears without letting anything fall; a column head does the same for the three columns,
-// and that second resolution is the whole move.
-public sealed partial class ViewController
+// and that second resolution is the whole move. Its routines run under the controllers, whose names the
+// rest of the game stops them by.
+public sealed partial class PotionStripedSweep
 {
+    public PotionStripedSweep(NukoGame game)
+    {
+        Game = game;
+        Vc = game.ViewController;
+    }
+
+    public NukoGame Game { get; }
+
+    private readonly ViewController Vc;
+
     /// <summary>The sweep's markers by colour at 0 to 4, 10 and 12, its column heads at 5 to 9, 11 and 13.</summary>
-    public SceneObject?[] potionStripedTemplates = new SceneObject?[14];
+    public readonly SceneObject?[] potionStripedTemplates = new SceneObject?[14];
+    /// <summary>Cells of the potion-and-striped sweep: its row and column.</summary>
+    public int potSTr_Row { get; private set; }
+    public int potSTr_Col { get; private set; }
     /// <summary>The displaced cell of the potion-with-striped sweep.</summary>
-    public int potSTrDplz_Row, potSTrDplz_Col;
+    public int potSTrDplz_Row { get; private set; }
+    public int potSTrDplz_Col { get; private set; }
+
+    /// <summary>The swap of a potion with a striped fruit sweeps from the moved piece's cell; the displaced piece's cell is kept beside it.</summary>
+    public void AimSweep(int row, int column, int displacedRow, int displacedColumn) =>
+        (potSTr_Row, potSTr_Col, potSTrDplz_Row, potSTrDplz_Col) = (row, column, displacedRow, displacedColumn);
+
+    /// <summary>The column half waits for this resolution of the row half to finish before it starts its own.</summary>
+    internal void FollowRowHalf(Routine? resolution) => SweepRowRun = resolution;
 
     private static readonly WaitSeconds SweepGrowthStep = new(0.02f);
     private static readonly WaitSeconds SweepHold = new(0.15f);
@@ -22,7 +44,7 @@ public sealed partial class ViewController
     private const float SweepDepth = -1.1f;
 
     /// <summary>The row half's resolution, which the column half lets finish before it starts its own.</summary>
-    internal Routine? SweepRowRun;
+    internal Routine? SweepRowRun { get; private set; }
 
     private static readonly string[] SweepColours = { "bean_blue", "bean_orange", "bean_red", "bean_white", "bean_yellow", "bean_green", "bean_purple" };
 
@@ -49,10 +71,10 @@ public sealed partial class ViewController
         vc2.destroyGreenIce = "n";
         vc2.putIceOnItemsHZBIG(row, column, colour);
         if (vc2.isIceBlastDone != "y") yield return Wait.Until(() => vc2.isIceBlastDone == "y");
-        Call_handleMatches();
-        SweepRowRun = hm_routine;
-        yield return delay03f;
-        Game.Engine.Routines.Start(this, AnimatePotionStripedVT(head, row, column, colour));
+        Vc.Call_handleMatches();
+        SweepRowRun = Vc.hm_routine;
+        yield return Vc.delay03f;
+        Game.Engine.Routines.Start(Vc, AnimatePotionStripedVT(head, row, column, colour));
     }
 
     /// <summary>
@@ -78,14 +100,14 @@ public sealed partial class ViewController
         SweepRowRun = null;
         Game.BoardGravity.SetIsPotionStripedON("n");
         Game.MoveResolution.SetPausePotionStriped("y");
-        Call_handleMatches();
+        Vc.Call_handleMatches();
     }
 
     /// <summary>Grows the piece toward scale 3 over the time given, then shrinks it toward 0.05 over the same time.</summary>
     private IEnumerator BigComboPotionStriped(float seconds, SceneObject piece)
     {
         yield return ScaleOverTime(seconds, piece, 3f);
-        Game.Engine.Routines.Start(this, nameof(ShrinkComboPotionStriped), ShrinkComboPotionStriped(seconds, piece));
+        Game.Engine.Routines.Start(Vc, nameof(ShrinkComboPotionStriped), ShrinkComboPotionStriped(seconds, piece));
     }
 
     private IEnumerator ShrinkComboPotionStriped(float seconds, SceneObject piece) => ScaleOverTime(seconds, piece, 0.05f);
@@ -110,7 +132,7 @@ public sealed partial class ViewController
         string colour = SweepColours.FirstOrDefault(c => (head ? SweepColumnHeadEntry(c) : PotionStripedTemplateIndex(c)) == entry) ?? "bean_blue";
         string picture = PowerTemplateTables.PictureOf(head ? PowerVocabulary.StripedV : PowerVocabulary.Striped, colour);
         template = new SceneObject(head ? "PotionStripedHead" : "PotionStripedMarker");
-        template.AddComponent(new Sprite { SpriteName = picture, Size = PieceSize, SortingOrder = 6 });
+        template.AddComponent(new Sprite { SpriteName = picture, Size = ViewController.PieceSize, SortingOrder = 6 });
         template.AddComponent(new Shape { Color = colour, PowerType = head ? PowerVocabulary.StripedV : PowerVocabulary.Striped, Activated = "burst" });
         return potionStripedTemplates[entry] = template;
     }
@@ -155,10 +177,10 @@ public sealed partial class ViewController
     public SceneObject SweepLaserTemplate(string colour)
     {
         int entry = SweepLaserEntry(colour);
-        if (ExplosionPrefabs[entry] is { IsDestroyed: false } template) return template;
+        if (Vc.ExplosionPrefabs[entry] is { IsDestroyed: false } template) return template;
         template = new SceneObject("PotionStripedLaser");
         template.AddComponent(new Sprite { SpriteName = "selected", Size = new Vector2(0.12f, 0.5f), SortingOrder = 7, Color = LaserTint(colour) });
-        return ExplosionPrefabs[entry] = template;
+        return Vc.ExplosionPrefabs[entry] = template;
     }
 
     private static Rgba LaserTint(string colour) => colour switch
@@ -194,7 +216,7 @@ public sealed partial class ViewController
 
     private Vector3 SweepPoint(SceneObject? head, int row, int column)
     {
-        var p = head is { IsDestroyed: false } ? head.Transform.Position : CellPosition(row, column);
+        var p = head is { IsDestroyed: false } ? head.Transform.Position : Vc.CellPosition(row, column);
         return new Vector3(p.X, p.Y, SweepDepth);
     }
 
@@ -207,7 +229,7 @@ public sealed partial class ViewController
             laser.Transform.Position = at;
             laser.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, turn * MathF.PI / 180f);
             laser.SetActive(true);
-            Game.Engine.Routines.Start(vc2, vc2.PotionStripedSplit(corner, xPosFruits[0], yPosFruits[0], laser));
+            Game.Engine.Routines.Start(vc2, PotionStripedSplit(corner, Vc.xPosFruits[0], Vc.yPosFruits[0], laser));
         }
     }
 }
