@@ -100,6 +100,15 @@ public sealed partial class ViewController
     public static int SweepLaserEntry(string? colour) => PotionStripedSweep.SweepLaserEntry(colour);
     public SceneObject SweepLaserTemplate(string colour) => Game.PotionStripedSweep.SweepLaserTemplate(colour);
 
+    public const string FirecrackerPath = PowerAnimations.FirecrackerPath;
+    public const int TempJokerEffect = PowerAnimations.TempJokerEffect;
+    public IEnumerator animatePowerMecha(SceneObject? Frutilla) => Game.PowerAnimations.animatePowerMecha(Frutilla);
+    public IEnumerator animateJokerTurning(int row, int column) => Game.PowerAnimations.animateJokerTurning(row, column);
+    public void ShowTempJoker(int matchCount) => Game.PowerAnimations.ShowTempJoker(matchCount);
+    public SceneObject TempJokerTemplate() => Game.PowerAnimations.TempJokerTemplate();
+    public string LoadSprite(string path) => Game.PowerAnimations.LoadSprite(path);
+    private static IEnumerator DestroyAfter(SceneObject item, float seconds) => PowerAnimations.DestroyAfter(item, seconds);
+
     internal void AppendDebugComment(string line)
     {
         if (Game.showDebugText == "y" && Game.ViewController2.DebugCommentsText is { } text) text.Text += line;

@@ -15,6 +15,7 @@ public class PowerOwnershipTests
     [InlineData(typeof(RescueBomb))]
     [InlineData(typeof(PraiseGifts))]
     [InlineData(typeof(PotionStripedSweep))]
+    [InlineData(typeof(PowerAnimations))]
     public void Nothing_outside_an_owner_can_write_its_state(Type type) => Assert.Empty(OwnerState.WritableFromOutside(type));
 
     [Fact]

@@ -3,14 +3,24 @@ using System.Numerics;
 using NukoFarm.Platform.Routines;
 using NukoFarm.Platform.Scene;
 
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Play.Powers;
 
 // The looks that keep powers lively: the firecracker flickers through its frames and rocks, a joker turns,
 // and the temporary joker sprite of a firing joker spins fast. Each follows one object and ends by itself at
 // its next step once that object is gone or switched off; none runs while the auto-play tester works. They
 // touch only the look of a piece, never its record or the board. In a versus game only the side on turn moves.
-public sealed partial class ViewController
+public sealed partial class PowerAnimations
 {
+    public PowerAnimations(NukoGame game)
+    {
+        Game = game;
+        Vc = game.ViewController;
+    }
+
+    public NukoGame Game { get; }
+
+    private readonly ViewController Vc;
+
     public const string FirecrackerPath = "Sprites/firecracker";
     public const int TempJokerEffect = 83;
 
@@ -28,8 +38,9 @@ public sealed partial class ViewController
 
     private readonly Stack<MechaRun> _spareMechaRuns = new();
 
-    private sealed class MechaRun : SpareRun
+    private sealed class MechaRun : ViewController.SpareRun
     {
+        private readonly PowerAnimations _owner;
         private readonly ViewController _vc;
         private SceneObject? _item;
         private PoolTicket _ticket;
@@ -37,7 +48,7 @@ public sealed partial class ViewController
         private bool _started, _firecracker, _carryOn;
         private int _step, _frame;
 
-        public MechaRun(ViewController vc) => _vc = vc;
+        public MechaRun(PowerAnimations owner) => (_owner, _vc) = (owner, owner.Vc);
 
         public MechaRun Set(SceneObject? item)
         {
@@ -49,7 +60,7 @@ public sealed partial class ViewController
         protected override void Ended()
         {
             (_item, _ticket, _sprite) = (null, default, null);
-            _vc._spareMechaRuns.Push(this);
+            _owner._spareMechaRuns.Push(this);
         }
 
         protected override bool Step()
@@ -62,7 +73,7 @@ public sealed partial class ViewController
                 _item.Transform.LocalRotation = Quaternion.Identity;
                 _sprite = _item.GetComponent<Sprite>();
                 _firecracker = _item.GetComponent<Shape>()?.PowerType == PowerVocabulary.Firecracker;
-                if (_firecracker && _sprite is not null) _sprite.SpriteName = vc.LoadSprite(FirecrackerPath);
+                if (_firecracker && _sprite is not null) _sprite.SpriteName = _owner.LoadSprite(FirecrackerPath);
             }
             else if (!_ticket.IsCurrent || !_item!.ActiveSelf || !_carryOn) return false;
             var item = _item!;
@@ -70,14 +81,14 @@ public sealed partial class ViewController
             if (_sprite is { } sprite && _firecracker && IsMechaFrame(sprite.SpriteName))
             {
                 _carryOn = true;
-                bool onTurn = vc.OfSideOnTurn(item);
+                bool onTurn = _owner.OfSideOnTurn(item);
                 if (_step <= 9)
                 {
                     if (onTurn) TurnAboutView(item, -RockAngle);
                 }
                 else if (onTurn) TurnAboutView(item, RockAngle);
-                else if (vc.OfOtherSide(item)) item.Transform.LocalRotation = Quaternion.Identity;
-                sprite.SpriteName = vc.MechaFrame(_frame);
+                else if (_owner.OfOtherSide(item)) item.Transform.LocalRotation = Quaternion.Identity;
+                sprite.SpriteName = _owner.MechaFrame(_frame);
                 _step = _step == 18 ? 1 : _step + 1;
                 _frame = _frame == 4 ? 1 : _frame + 1;
             }
@@ -109,15 +120,16 @@ public sealed partial class ViewController
 
     private readonly Stack<JokerTurnRun> _spareJokerTurns = new();
 
-    private sealed class JokerTurnRun : SpareRun
+    private sealed class JokerTurnRun : ViewController.SpareRun
     {
+        private readonly PowerAnimations _owner;
         private readonly ViewController _vc;
         private int _row, _column;
         private PoolTicket _joker;
         private Quaternion _startRotation;
         private bool _started;
 
-        public JokerTurnRun(ViewController vc) => _vc = vc;
+        public JokerTurnRun(PowerAnimations owner) => (_owner, _vc) = (owner, owner.Vc);
 
         public JokerTurnRun Set(int row, int column)
         {
@@ -129,7 +141,7 @@ public sealed partial class ViewController
         protected override void Ended()
         {
             _joker = default;
-            _vc._spareJokerTurns.Push(this);
+            _owner._spareJokerTurns.Push(this);
         }
 
         protected override bool Step()
@@ -140,17 +152,17 @@ public sealed partial class ViewController
                 _started = true;
                 if (vc.Game.FruitsArray[_row, _column] is not { IsDestroyed: false } placed || vc.Game.TesterAtWork(TesterCondition.PanelOpen)) return false;
                 _joker = PoolTicket.Of(placed);
-                SetSpriteAlpha(placed, 1f);
+                ViewController.SetSpriteAlpha(placed, 1f);
                 _startRotation = placed.Transform.LocalRotation;
             }
             else if (!_joker.IsCurrent || !_joker.Copy!.ActiveSelf) return false;
             var joker = _joker.Copy!;
             if (vc.targetStyle != "versus") TurnAboutView(joker, -8f);
-            else if (vc.OfSideOnTurn(joker))
+            else if (_owner.OfSideOnTurn(joker))
             {
                 if (vc.Game.SenraFunc.vsPowersDone == "y") TurnAboutView(joker, -8f);
             }
-            else if (vc.OfOtherSide(joker)) joker.Transform.LocalRotation = _startRotation;
+            else if (_owner.OfOtherSide(joker)) joker.Transform.LocalRotation = _startRotation;
             Current = JokerTurnStep;
             return true;
         }
@@ -165,22 +177,22 @@ public sealed partial class ViewController
         var board = Game.FruitsArray;
         if (board.isJokerinChain != "y" && board.isJokerinChain2 != "y") return;
         if (Game.TesterAtWork(TesterCondition.FastRun)) return;
-        int row = SunLocation[0], column = SunLocation[1];
+        int row = Vc.SunLocation[0], column = Vc.SunLocation[1];
         TempJokerTemplate();
-        var at = new Vector3(BottomRight.X + CandySize.X * column, BottomRight.Y + CandySize.Y * row, BottomRight.Z - 4f);
-        if (Effects.Copies.Take(EffectTable.Explosion, TempJokerEffect, at) is not { } copy) return;
+        var at = new Vector3(Vc.BottomRight.X + Vc.CandySize.X * column, Vc.BottomRight.Y + Vc.CandySize.Y * row, Vc.BottomRight.Z - 4f);
+        if (Game.Effects.Copies.Take(EffectTable.Explosion, TempJokerEffect, at) is not { } copy) return;
         copy.Transform.LocalScale = new Vector3(1.4f, 1.4f, 1f);
-        StartRun(null, (_spareTempJokerTurns.Count > 0 ? _spareTempJokerTurns.Pop() : new TempJokerTurnRun(this)).Set(copy));
-        StartRun(null, (_spareTempJokerHolds.Count > 0 ? _spareTempJokerHolds.Pop() : new TempJokerHoldRun(this)).Set(copy, TempJokerHold(matchCount)));
+        Vc.StartRun(null, (_spareTempJokerTurns.Count > 0 ? _spareTempJokerTurns.Pop() : new TempJokerTurnRun(this)).Set(copy));
+        Vc.StartRun(null, (_spareTempJokerHolds.Count > 0 ? _spareTempJokerHolds.Pop() : new TempJokerHoldRun(this)).Set(copy, TempJokerHold(matchCount)));
     }
 
     /// <summary>Effect 83, the temporary joker sprite; made the first time it is needed when the scene has none.</summary>
     public SceneObject TempJokerTemplate()
     {
-        if (ExplosionPrefabs[TempJokerEffect] is { IsDestroyed: false } template) return template;
+        if (Vc.ExplosionPrefabs[TempJokerEffect] is { IsDestroyed: false } template) return template;
         template = new SceneObject("JokerTemp");
-        template.AddComponent(new Sprite { SpriteName = "JokerTemp", Size = PieceSize, SortingOrder = 5 });
-        return ExplosionPrefabs[TempJokerEffect] = template;
+        template.AddComponent(new Sprite { SpriteName = "JokerTemp", Size = ViewController.PieceSize, SortingOrder = 5 });
+        return Vc.ExplosionPrefabs[TempJokerEffect] = template;
     }
 
     /// <summary>
@@ -199,7 +211,7 @@ public sealed partial class ViewController
         if (!Game.Engine.Assets.HasSprite(path)) Game.Log.Warn($"LoadSprite: no sprite at \"{path}\"");
     }
 
-    private static IEnumerator DestroyAfter(SceneObject item, float seconds)
+    internal static IEnumerator DestroyAfter(SceneObject item, float seconds)
     {
         yield return Wait.ForSeconds(seconds);
         if (!item.IsDestroyed) item.Destroy();
@@ -211,7 +223,7 @@ public sealed partial class ViewController
     /// <summary>Outside versus every power is on turn; in versus the power of the side to move.</summary>
     private bool OfSideOnTurn(SceneObject piece)
     {
-        if (targetStyle != "versus") return true;
+        if (Vc.targetStyle != "versus") return true;
         var owner = piece.GetComponent<Shape>()?.PowerOwner ?? Owner.None;
         string turno = Game.ViewController2.vsTurno ?? "";
         return (turno == "opp" && owner == Owner.Opponent) || (turno == "player" && owner == Owner.Player);

@@ -1,10 +1,10 @@
 using NukoFarm.Platform.Routines;
 using NukoFarm.Platform.Scene;
 
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Play.Powers;
 
 // The blast's temporary joker: its spin and its time on the board are reused runs.
-public sealed partial class ViewController
+public sealed partial class PowerAnimations
 {
     private readonly Stack<TempJokerTurnRun> _spareTempJokerTurns = new();
     private readonly Stack<TempJokerHoldRun> _spareTempJokerHolds = new();
@@ -19,13 +19,14 @@ public sealed partial class ViewController
     }
 
     /// <summary>The temporary joker spins 16 degrees every 0.01 s, ending once its copy is hidden, handed back or gone.</summary>
-    private sealed class TempJokerTurnRun : SpareRun
+    private sealed class TempJokerTurnRun : ViewController.SpareRun
     {
+        private readonly PowerAnimations _owner;
         private readonly ViewController _vc;
         private PoolTicket _item;
         private bool _started;
 
-        public TempJokerTurnRun(ViewController vc) => _vc = vc;
+        public TempJokerTurnRun(PowerAnimations owner) => (_owner, _vc) = (owner, owner.Vc);
 
         public TempJokerTurnRun Set(SceneObject item)
         {
@@ -37,7 +38,7 @@ public sealed partial class ViewController
         protected override void Ended()
         {
             _item = default;
-            _vc._spareTempJokerTurns.Push(this);
+            _owner._spareTempJokerTurns.Push(this);
         }
 
         protected override bool Step()
@@ -58,13 +59,14 @@ public sealed partial class ViewController
     }
 
     /// <summary>Hands the temporary joker back to its pool after its time.</summary>
-    private sealed class TempJokerHoldRun : SpareRun
+    private sealed class TempJokerHoldRun : ViewController.SpareRun
     {
+        private readonly PowerAnimations _owner;
         private readonly ViewController _vc;
         private PoolTicket _item;
         private WaitSeconds? _hold;
 
-        public TempJokerHoldRun(ViewController vc) => _vc = vc;
+        public TempJokerHoldRun(PowerAnimations owner) => (_owner, _vc) = (owner, owner.Vc);
 
         public TempJokerHoldRun Set(SceneObject item, WaitSeconds hold)
         {
@@ -76,7 +78,7 @@ public sealed partial class ViewController
         protected override void Ended()
         {
             (_item, _hold) = (default, null);
-            _vc._spareTempJokerHolds.Push(this);
+            _owner._spareTempJokerHolds.Push(this);
         }
 
         protected override bool Step()
@@ -87,7 +89,7 @@ public sealed partial class ViewController
                 Current = hold;
                 return true;
             }
-            if (_item.IsCurrent) _vc.Effects.Copies.HandBack(_item.Copy!);
+            if (_item.IsCurrent) _vc.Game.Effects.Copies.HandBack(_item.Copy!);
             return false;
         }
     }
