@@ -261,4 +261,20 @@ public sealed partial class PowerMakers
             _ => sounds.au_Firecracker,
         };
     }
+
+    // A piece a level can start with that is made like a power: the mystery cube worth three extra moves. It
+    // grows in like a power but stays a cube until it is hit.
+    public const int ThreeMovesCubeTemplate = 19;
+
+    /// <summary>A mystery cube worth three extra moves, of the kind given ("3XtraM").</summary>
+    public void CreateMystery3Moves(int row, int column, string kind)
+    {
+        if (Game.FruitsArray[row, column] is { } old) Game.ViewController2.DestroyRegOrFruitPool(old);
+        var at = Vc.CellPosition(row, column);
+        var cube = Vc.PutNewPiece(row, column, kind, ViewController.MysteryLook(ThreeMovesCubeTemplate, kind), "m", "none", kind,
+            at: new Vector3(at.X, at.Y, Vc.BottomRight.Z + Vc.zPoint));
+        Vc.fruitShrink = cube;
+        Vc.StartRun(ViewController.UnShrinkNewFruitName, Vc.UnShrinkNewFruit(0.2f, cube));
+        if (!(Game.TesterAtWork(TesterCondition.FastRun))) Game.SoundManager.au_StarAppear.Play();
+    }
 }

@@ -109,8 +109,24 @@ public sealed partial class ViewController
     public string LoadSprite(string path) => Game.PowerAnimations.LoadSprite(path);
     private static IEnumerator DestroyAfter(SceneObject item, float seconds) => PowerAnimations.DestroyAfter(item, seconds);
 
+    public const int ThreeMovesCubeTemplate = PowerMakers.ThreeMovesCubeTemplate;
+    public void CreateMystery3Moves(int row, int column, string kind) => Game.PowerMakers.CreateMystery3Moves(row, column, kind);
+    internal void GiveHelpBombs() => Game.HelpBombs.GiveHelpBombs();
+
     internal void AppendDebugComment(string line)
     {
         if (Game.showDebugText == "y" && Game.ViewController2.DebugCommentsText is { } text) text.Text += line;
     }
+
+    // The rescue cherry bomb is made like any other and, in an online game, sent to the other device so that
+    // both boards agree; the message is the controller's own, built with online versus.
+    /// <summary>Turns the piece on the cell into a cherry bomb; online, the other device is told.</summary>
+    public void CreateCherryBombError(int row, int column, string kind)
+    {
+        CreateCherryBomb(row, column, "cherryBomb");
+        if (targetStyle == "versus" && Game.SenraFunc.vsMode == "online") SEND_TrebolForTesting("cherryBomb", row, column);
+    }
+
+    /// <summary>The message to the other device belongs to online versus.</summary>
+    partial void SEND_TrebolForTesting(string kind, int row, int column);
 }

@@ -16,6 +16,7 @@ public class PowerOwnershipTests
     [InlineData(typeof(PraiseGifts))]
     [InlineData(typeof(PotionStripedSweep))]
     [InlineData(typeof(PowerAnimations))]
+    [InlineData(typeof(HelpBombs))]
     public void Nothing_outside_an_owner_can_write_its_state(Type type) => Assert.Empty(OwnerState.WritableFromOutside(type));
 
     [Fact]
