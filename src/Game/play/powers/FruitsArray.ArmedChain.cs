@@ -107,7 +107,7 @@ public sealed partial class FruitsArray
                 return true;
             case "Joker" when armed:
                 taken.Add(piece);
-                JokerColourArea(ArmedJokerColour(), taken);
+                JokerColourArea(Game.JokerColours.ArmedJokerColour(), taken);
                 return true;
             case "3cohetes" when armed:
                 taken.Add(piece);

@@ -62,7 +62,7 @@ public sealed partial class FruitsArray
         int jokerRow = own?.Row ?? -1, jokerColumn = own?.Column ?? -1;
         bool bombTarget = IsWaterBombStage(target);
         // The next armed joker must not clear the same colour.
-        if (!passOverTarget && !string.IsNullOrEmpty(target)) lastColorJoker = target;
+        if (!passOverTarget && !string.IsNullOrEmpty(target)) Game.JokerColours.RememberCleared(target);
         for (int row = 0; row < Constants.Rows; row++)
             for (int column = 0; column < Constants.Columns; column++)
             {

@@ -17,6 +17,7 @@ public class PowerOwnershipTests
     [InlineData(typeof(PotionStripedSweep))]
     [InlineData(typeof(PowerAnimations))]
     [InlineData(typeof(HelpBombs))]
+    [InlineData(typeof(JokerColours))]
     public void Nothing_outside_an_owner_can_write_its_state(Type type) => Assert.Empty(OwnerState.WritableFromOutside(type));
 
     [Fact]
