@@ -56,7 +56,7 @@ public class ArmedChainTests
     public void A_honey_jar_fires_alone_and_spreads_by_its_stage_an_empty_one_nothing(string stage, int tiles)
     {
         using var b = PowerBoard.Load($"{stage}+hjar:y B");
-        b.Board.amountOfMiels = 21;
+        b.Game.PowerSearches.LastJarSpreads(21);
         int owed = b.Board.MielsToAdd, indicator = b.Board.HoneyJarExplotoIndicator;
         var info = b.Board.GetMatchesFruitActivated();
         Assert.Single(info.MatchedCandy);

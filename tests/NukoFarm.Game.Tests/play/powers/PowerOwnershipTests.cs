@@ -18,6 +18,7 @@ public class PowerOwnershipTests
     [InlineData(typeof(PowerAnimations))]
     [InlineData(typeof(HelpBombs))]
     [InlineData(typeof(JokerColours))]
+    [InlineData(typeof(PowerSearches))]
     public void Nothing_outside_an_owner_can_write_its_state(Type type) => Assert.Empty(OwnerState.WritableFromOutside(type));
 
     [Fact]

@@ -1,24 +1,26 @@
 using NukoFarm.Platform.Scene;
 
-namespace NukoFarm.Game;
+using NukoFarm.Game.Board.Match;
+
+namespace NukoFarm.Game.Play.Powers;
 
 // A joker swapped with a piece clears that piece's colour from the whole board: plain pieces are taken with
 // the blockers beside them that a match would hit, powers of the colour are armed and listed, so the blast
 // leaves them standing to fire in the chain. Water bombs count as one colour whatever their stage. Nothing
 // is removed here, and a board copy can be searched as well as the board in play.
-public sealed partial class FruitsArray
+public sealed partial class PowerSearches
 {
     private static readonly string[] WaterBombStages = { "bomb100", "bomb75", "bomb50", "bomb25", "bomb00" };
 
     /// <summary>The joker as the moved piece: it clears the displaced piece's colour.</summary>
     public MatchesInfo GetMatches_Sun(SceneObject go)
     {
-        ClearAllLastRunLists();
-        isSun_MatchDone = false;
-        resetMowerPassed();
+        Fa.ClearAllLastRunLists();
+        Fa.isSun_MatchDone = false;
+        Fa.resetMowerPassed();
         var info = new MatchesInfo();
-        JokerScan(go, colorFruitDesplz, powerJustCreated == "y", info);
-        isSun_MatchDone = true;
+        JokerScan(go, Fa.colorFruitDesplz, Fa.powerJustCreated == "y", info);
+        Fa.isSun_MatchDone = true;
         return info;
     }
 
@@ -26,26 +28,26 @@ public sealed partial class FruitsArray
     public MatchesInfo GetMatches_SunDplz(SceneObject go)
     {
         Game.Utilities.matchesHorzDesplazado.Clear();
-        isSun_MatchDoneDplz = false;
+        Fa.isSun_MatchDoneDplz = false;
         var info = new MatchesInfo();
-        JokerScan(go, colorFruit, passOverTarget: false, info);
-        isSun_MatchDoneDplz = true;
+        JokerScan(go, Fa.colorFruit, passOverTarget: false, info);
+        Fa.isSun_MatchDoneDplz = true;
         return info;
     }
 
     public IEnumerable<SceneObject> GetMatchesHorizontallySun(SceneObject go)
     {
         var info = new MatchesInfo();
-        JokerScan(go, colorFruitDesplz, powerJustCreated == "y", info);
-        isSun_MatchDone = true;
+        JokerScan(go, Fa.colorFruitDesplz, Fa.powerJustCreated == "y", info);
+        Fa.isSun_MatchDone = true;
         return info.MatchedCandy;
     }
 
     public IEnumerable<SceneObject> GetMatchesHorizontallySunDesplazado(SceneObject go)
     {
         var info = new MatchesInfo();
-        JokerScan(go, colorFruit, passOverTarget: false, info);
-        isSun_MatchDoneDplz = true;
+        JokerScan(go, Fa.colorFruit, passOverTarget: false, info);
+        Fa.isSun_MatchDoneDplz = true;
         return info.MatchedCandy;
     }
 
@@ -56,8 +58,8 @@ public sealed partial class FruitsArray
     /// </summary>
     private void JokerScan(SceneObject joker, string? target, bool passOverTarget, MatchesInfo info)
     {
-        MakeEverythingNoHorz();
-        MakeEverythingNoVert();
+        Fa.MakeEverythingNoHorz();
+        Fa.MakeEverythingNoVert();
         var own = joker.GetComponent<Shape>();
         int jokerRow = own?.Row ?? -1, jokerColumn = own?.Column ?? -1;
         bool bombTarget = IsWaterBombStage(target);
@@ -66,7 +68,7 @@ public sealed partial class FruitsArray
         for (int row = 0; row < Constants.Rows; row++)
             for (int column = 0; column < Constants.Columns; column++)
             {
-                if (frutas[row, column] is not { } piece || piece.GetComponent<Shape>() is not { } s || s.Color == "GhostFruit") continue;
+                if (Fa.frutas[row, column] is not { } piece || piece.GetComponent<Shape>() is not { } s || s.Color == "GhostFruit") continue;
                 string? colour = bombTarget && IsWaterBombStage(s.Color) ? target : s.Color;
                 if (colour == target && colour != "JokerRainbow")
                 {
@@ -74,7 +76,7 @@ public sealed partial class FruitsArray
                     if (s.PowerType is null or "none") TakeWithBlockersBeside(piece, row, column, info);
                     else
                     {
-                        ArmPiece(s, row, column);
+                        MatchFinder.ArmPiece(s, row, column);
                         info.AddObject(piece);
                     }
                 }
@@ -94,7 +96,7 @@ public sealed partial class FruitsArray
 
     private void TakeIfHitBeside(int row, int column, MatchesInfo info)
     {
-        if (IsOnBoardCell(row, column) && frutas[row, column] is { } piece && isA_CollateralMatch(row, column) == "y") info.AddObject(piece);
+        if (IsOnBoardCell(row, column) && Fa.frutas[row, column] is { } piece && Fa.isA_CollateralMatch(row, column) == "y") info.AddObject(piece);
     }
 
     private static bool IsWaterBombStage(string? colour) => colour is not null && Array.IndexOf(WaterBombStages, colour) >= 0;

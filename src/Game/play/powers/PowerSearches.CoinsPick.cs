@@ -1,12 +1,12 @@
 using NukoFarm.Platform.Scene;
 
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Play.Powers;
 
 // The pick of the win's bonus phase: the next power of the player that is turned into coins, one at a time.
-public sealed partial class FruitsArray
+public sealed partial class PowerSearches
 {
     /// <summary>Raised when the row scan of the detonation search has ended; the column scan has its own.</summary>
-    public bool isHz_DetonatorDone;
+    public bool isHz_DetonatorDone { get; private set; }
 
     /// <summary>
     /// Clears what the last searches left and returns at most one piece: the first power of the player met
@@ -15,10 +15,10 @@ public sealed partial class FruitsArray
     /// </summary>
     public MatchesInfo GetMatchesCoins()
     {
-        ClearAllLastRunLists();
+        Fa.ClearAllLastRunLists();
         isHz_DetonatorDone = false;
-        isVt_DetonatorDone = false;
-        resetMowerPassed();
+        Fa.isVt_DetonatorDone = false;
+        Fa.resetMowerPassed();
         var info = new MatchesInfo();
         info.AddObjectRange(GetMatchesHorizontallyCoins());
         info.AddObjectRange(GetMatchesVerticallyCoins());
@@ -28,17 +28,17 @@ public sealed partial class FruitsArray
     /// <summary>The row half: the pick itself, kept in the moved piece's row list; no power marker stays up, so the step earns none.</summary>
     private IEnumerable<SceneObject> GetMatchesHorizontallyCoins()
     {
-        MakeEverythingNoHorz();
-        PrePotionH1 = PrePotionH2 = PrePotionH3 = NoCellText;
+        Fa.MakeEverythingNoHorz();
+        Fa.PrePotionH1 = Fa.PrePotionH2 = Fa.PrePotionH3 = FruitsArray.NoCellText;
         var found = Game.Utilities.matchesHorz;
         found.Clear();
         for (int row = 0; row < Constants.Rows && found.Count == 0; row++)
             for (int column = 0; column < Constants.Columns; column++)
             {
-                if (frutas[row, column] is not { IsDestroying: false } piece || piece.GetComponent<Shape>() is not { } s) continue;
+                if (Fa.frutas[row, column] is not { IsDestroying: false } piece || piece.GetComponent<Shape>() is not { } s) continue;
                 if (!IsPlayersBonusPower(s)) continue;
                 found.Add(piece);
-                isPowerinFinalChain = "y";
+                Fa.isPowerinFinalChain = "y";
                 break;
             }
         isHz_DetonatorDone = true;
@@ -48,7 +48,7 @@ public sealed partial class FruitsArray
     /// <summary>The column half takes nothing; it lowers the column markers and empties the column list.</summary>
     private IEnumerable<SceneObject> GetMatchesVerticallyCoins()
     {
-        MakeEverythingNoVert();
+        Fa.MakeEverythingNoVert();
         return GetMatchesVerticallyDetonator();
     }
 
@@ -59,6 +59,6 @@ public sealed partial class FruitsArray
     public bool IsPlayersBonusPower(Shape s)
     {
         if (s.Color == "GhostFruit" || s.PowerType == "static" || !ShapeKinds.IsOwnedPower(s.PowerType)) return false;
-        return s.PowerOwner == Owner.Player || (s.PowerOwner == Owner.None && targetStyle != "versus");
+        return s.PowerOwner == Owner.Player || (s.PowerOwner == Owner.None && Fa.targetStyle != "versus");
     }
 }

@@ -1,11 +1,13 @@
 using NukoFarm.Platform.Scene;
 
-namespace NukoFarm.Game;
+using NukoFarm.Game.Board.Match;
+
+namespace NukoFarm.Game.Play.Powers;
 
 // What a power clears when it goes off by itself, in the chain or on a double tap. Each area adds the pieces
 // it takes to the caller's record list (a blocker reached twice is there twice) and arms every power it
 // reaches, to fire in a later pass; nothing is removed here. Areas clip at the fixed board bounds 0 and 8.
-public sealed partial class FruitsArray
+public sealed partial class PowerSearches
 {
     /// <summary>The 5 × 5 square, rows from the lowest, columns from the bomb's outward; ladybugs are spared and holes not tested.</summary>
     internal void CherryBombArea(int row, int column, List<SceneObject> taken)
@@ -13,7 +15,7 @@ public sealed partial class FruitsArray
         for (int r = row - 2; r <= row + 2; r++)
         {
             if ((uint)r > 8) continue;
-            foreach (int d in CherryColumnOrder) ReachOnce(r, column + d, tileTest: false, sparesBugs: true, taken);
+            foreach (int d in MatchFinder.CherryColumnOrder) ReachOnce(r, column + d, tileTest: false, sparesBugs: true, taken);
         }
     }
 
@@ -51,7 +53,7 @@ public sealed partial class FruitsArray
     /// </summary>
     internal bool StripedFiresAlongRow(string? powerType)
     {
-        if (Restrict_Match == "on") return powerType == "striped";
+        if (Fa.Restrict_Match == "on") return powerType == "striped";
         if (Game.Utilities.vsMode == "online") return Game.ViewController.movesLeft % 2 == 1;
         return Game.BoardDraws.Range(1, 3) == 1;
     }
@@ -77,12 +79,12 @@ public sealed partial class FruitsArray
     /// <summary>The up to three cells the target picker chooses for the box, in its order.</summary>
     internal void RocketBoxArea(int row, int column, List<SceneObject> taken)
     {
-        var targets = Helper3_Cohetes(row, column);
+        var targets = Fa.Helper3_Cohetes(row, column);
         for (int t = 0; t + 1 < targets.Length && t < 6; t += 2)
         {
             int r = targets[t] - '0', c = targets[t + 1] - '0';
-            if (r == 9 || !IsOnBoardCell(r, c) || frutas[r, c] is not { } piece || piece.GetComponent<Shape>() is not { } s) continue;
-            if (s.PowerType != "none") ArmPiece(s, r, c);
+            if (r == 9 || !IsOnBoardCell(r, c) || Fa.frutas[r, c] is not { } piece || piece.GetComponent<Shape>() is not { } s) continue;
+            if (s.PowerType != "none") MatchFinder.ArmPiece(s, r, c);
             else taken.Add(piece);
         }
     }
@@ -100,7 +102,7 @@ public sealed partial class FruitsArray
         for (int i = alongRow ? column : row; i >= 0 && i < (alongRow ? Constants.Columns : Constants.Rows); i += step)
         {
             int r = alongRow ? row : i, c = alongRow ? i : column;
-            if (u.tilesyn[r, c] != "y" || frutas[r, c] is not { } piece || piece.GetComponent<Shape>() is not { } s || s.Color == "GhostFruit") continue;
+            if (u.tilesyn[r, c] != "y" || Fa.frutas[r, c] is not { } piece || piece.GetComponent<Shape>() is not { } s || s.Color == "GhostFruit") continue;
             if (s.Activated == "mower" || s.Color is BlastKinds.HzMowerReady or BlastKinds.VtMowerReady) continue;
             if (s.PowerType != "none") s.Activated = "y";
             else
@@ -115,20 +117,20 @@ public sealed partial class FruitsArray
     private void ReachOnce(int row, int column, bool tileTest, bool sparesBugs, List<SceneObject> taken)
     {
         if (!IsOnBoardCell(row, column) || (tileTest && Game.Utilities.tilesyn[row, column] != "y")) return;
-        if (frutas[row, column] is not { } piece || piece.GetComponent<Shape>() is not { } s) return;
+        if (Fa.frutas[row, column] is not { } piece || piece.GetComponent<Shape>() is not { } s) return;
         if (s.Color == "GhostFruit" || (sparesBugs && s.Color == "bug")) return;
-        if (s.PowerType != "none") ArmPiece(s, row, column);
+        if (s.PowerType != "none") MatchFinder.ArmPiece(s, row, column);
         else taken.Add(piece);
     }
 
     /// <summary>Two passes over a cell: a plain piece is taken only on a tile, a power is armed wherever it stands. Answers whether it took.</summary>
     private bool ReachTwice(int row, int column, List<SceneObject> taken)
     {
-        if (!IsOnBoardCell(row, column) || frutas[row, column] is not { } piece || piece.GetComponent<Shape>() is not { } s) return false;
+        if (!IsOnBoardCell(row, column) || Fa.frutas[row, column] is not { } piece || piece.GetComponent<Shape>() is not { } s) return false;
         if (s.Color == "GhostFruit") return false;
         if (s.PowerType != "none")
         {
-            ArmPiece(s, row, column);
+            MatchFinder.ArmPiece(s, row, column);
             return false;
         }
         if (Game.Utilities.tilesyn[row, column] != "y") return false;

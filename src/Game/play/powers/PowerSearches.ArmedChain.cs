@@ -1,20 +1,23 @@
 using NukoFarm.Platform.Scene;
 
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Play.Powers;
 
 // The chain pass: after a blast has armed powers, each cascade step fires the first one met from the bottom
 // row up, left to right, with its own area; the powers that area arms wait for the following steps. A
 // double joker and a ready mower fire unarmed. One piece fires per call.
-public sealed partial class FruitsArray
+public sealed partial class PowerSearches
 {
     /// <summary>Honey tiles the last jar that went off spreads.</summary>
-    public int amountOfMiels;
+    public int amountOfMiels { get; private set; }
+
+    /// <summary>The jar that went off last spreads this many honey tiles.</summary>
+    internal void LastJarSpreads(int tiles) => amountOfMiels = tiles;
 
     public MatchesInfo GetMatchesFruitActivated()
     {
-        ClearAllLastRunLists();
-        isVt_DetonatorDone = false;
-        resetMowerPassed();
+        Fa.ClearAllLastRunLists();
+        Fa.isVt_DetonatorDone = false;
+        Fa.resetMowerPassed();
         var info = new MatchesInfo();
         AddRecord(info, FireFirstInChain());
         info.AddObjectRange(GetMatchesVerticallyDetonator());
@@ -26,7 +29,7 @@ public sealed partial class FruitsArray
     {
         // Emptied in place: the step's searches began by emptying it, so no one holds what it had.
         Game.Utilities.matchesVert.Clear();
-        isVt_DetonatorDone = true;
+        Fa.isVt_DetonatorDone = true;
         return Array.Empty<SceneObject>();
     }
 
@@ -40,13 +43,13 @@ public sealed partial class FruitsArray
     {
         var taken = Game.Utilities.matchesHorz;
         taken.Clear();
-        MakeEverythingNoHorz();
-        MakeEverythingNoVert();
-        PrePotionH1 = PrePotionH2 = PrePotionH3 = NoCellText;
+        Fa.MakeEverythingNoHorz();
+        Fa.MakeEverythingNoVert();
+        Fa.PrePotionH1 = Fa.PrePotionH2 = Fa.PrePotionH3 = FruitsArray.NoCellText;
         for (int row = 0; row < Constants.Rows; row++)
             for (int column = 0; column < Constants.Columns; column++)
             {
-                if (frutas[row, column] is not { } piece || piece.GetComponent<Shape>() is not { } s) continue;
+                if (Fa.frutas[row, column] is not { } piece || piece.GetComponent<Shape>() is not { } s) continue;
                 if (s.Color == "GhostFruit" || s.PowerType == "static") continue;
                 if (FireInChain(piece, s, row, column, taken)) return taken;
             }
@@ -69,12 +72,12 @@ public sealed partial class FruitsArray
             case "hjar" when armed:
                 taken.Add(piece);
                 SetState(s, "n");
-                isPowerinFinalChain = "y";
+                Fa.isPowerinFinalChain = "y";
                 // An empty jar has no honey left to spread.
-                amountOfMiels = s.Color switch { "Miel100" => 21, "Miel75" => 11, "Miel25" => 6, "Miel00" => 0, _ => amountOfMiels };
-                burstJarAmounts.Add(amountOfMiels);
+                LastJarSpreads(s.Color switch { "Miel100" => 21, "Miel75" => 11, "Miel25" => 6, "Miel00" => 0, _ => amountOfMiels });
+                Fa.burstJarAmounts.Add(amountOfMiels);
                 Game.BoardGravity.AddMielsToAdd(1);
-                HoneyJarExplotoIndicator++;
+                Fa.HoneyJarExplotoIndicator++;
                 return true;
             case "cherryBomb" when armed:
                 FireCherryBomb(piece, row, column, taken);
@@ -84,19 +87,19 @@ public sealed partial class FruitsArray
                 FireFirecracker(piece, row, column, taken);
                 return true;
             case "2Jokers":
-                is2JokersFinalChain = "y";
+                Fa.is2JokersFinalChain = "y";
                 taken.Add(piece);
                 WholeBoardArea(row, column, tileTest: false, taken);
                 return true;
             case "striped" or "stripedV" when armed:
                 taken.Add(piece);
                 SetState(s, "n");
-                isPowerinFinalChain = "y";
+                Fa.isPowerinFinalChain = "y";
                 StripedArea(row, column, StripedFiresAlongRow(s.PowerType), taken);
                 return true;
             case "potion" when armed:
                 taken.Add(piece);
-                isPotioninFinalChain = "y";
+                Fa.isPotioninFinalChain = "y";
                 PotionArea(row, column, taken);
                 return true;
             case "trebol" when armed:
@@ -117,8 +120,8 @@ public sealed partial class FruitsArray
         if (s.Color is not (BlastKinds.HzMowerReady or BlastKinds.VtMowerReady)) return false;
         Game.Utilities.mowerPassed[row, column] = "y";
         taken.Add(piece);
-        isPowerinFinalChain = "y";
-        isMowerinChain = "y";
+        Fa.isPowerinFinalChain = "y";
+        Fa.isMowerinChain = "y";
         MowerArea(row, column, s.Color, taken);
         return true;
     }
@@ -126,31 +129,31 @@ public sealed partial class FruitsArray
     private void FireCherryBomb(SceneObject piece, int row, int column, List<SceneObject> taken)
     {
         taken.Add(piece);
-        isStarinFinalChain = "y";
+        Fa.isStarinFinalChain = "y";
         CherryBombArea(row, column, taken);
     }
 
     private void FireFirecracker(SceneObject piece, int row, int column, List<SceneObject> taken)
     {
         taken.Add(piece);
-        isPowerinFinalChain = "y";
-        isFirecracker = "y";
+        Fa.isPowerinFinalChain = "y";
+        Fa.isFirecracker = "y";
         FirecrackerArea(row, column, taken);
     }
 
     private void FireClover(SceneObject piece, int row, int column, List<SceneObject> taken)
     {
         taken.Add(piece);
-        isPowerinFinalChain = "y";
-        isTrebolinChain = "y";
+        Fa.isPowerinFinalChain = "y";
+        Fa.isTrebolinChain = "y";
         CloverArea(row, column, taken);
     }
 
     private void FireToken(SceneObject piece, int row, int column, List<SceneObject> taken)
     {
         taken.Add(piece);
-        isPowerinFinalChain = "y";
-        isQVinFinalChain = "y";
+        Fa.isPowerinFinalChain = "y";
+        Fa.isQVinFinalChain = "y";
         WholeBoardArea(row, column, tileTest: true, taken);
     }
 

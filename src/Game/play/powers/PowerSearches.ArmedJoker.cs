@@ -1,10 +1,12 @@
 using NukoFarm.Platform.Scene;
 
-namespace NukoFarm.Game;
+using NukoFarm.Game.Board.Match;
+
+namespace NukoFarm.Game.Play.Powers;
 
 // The colour area of an armed joker: every piece of the colour it picked, the plain ones with what they
 // drag along beside them.
-public sealed partial class FruitsArray
+public sealed partial class PowerSearches
 {
     /// <summary>The colours in the order a level brings them into play: a level of n colours uses the first n.</summary>
     /// <summary>
@@ -14,21 +16,21 @@ public sealed partial class FruitsArray
     /// </summary>
     internal void JokerColourArea(string colour, List<SceneObject> taken)
     {
-        if (powerJustCreated == "y") return;
+        if (Fa.powerJustCreated == "y") return;
         var u = Game.Utilities;
         for (int row = 0; row < Constants.Rows; row++)
             for (int column = 0; column < Constants.Columns; column++)
             {
-                if (u.tilesyn[row, column] != "y" || frutas[row, column] is not { } piece || piece.GetComponent<Shape>() is not { } s) continue;
+                if (u.tilesyn[row, column] != "y" || Fa.frutas[row, column] is not { } piece || piece.GetComponent<Shape>() is not { } s) continue;
                 if (s.Color == "GhostFruit" || s.Color != colour) continue;
-                isJokerinChain = "y";
+                Fa.isJokerinChain = "y";
                 if (s.PowerType != "none")
                 {
-                    ArmPiece(s, row, column);
+                    MatchFinder.ArmPiece(s, row, column);
                     taken.Add(piece);
                     continue;
                 }
-                wasSunUsed = "y";
+                Fa.wasSunUsed = "y";
                 taken.Add(piece);
                 TakeIfCollateral(row, column + 1, taken);
                 TakeIfCollateral(row, column - 1, taken);
@@ -39,6 +41,6 @@ public sealed partial class FruitsArray
 
     private void TakeIfCollateral(int row, int column, List<SceneObject> taken)
     {
-        if (IsOnBoardCell(row, column) && frutas[row, column] is { } piece && isA_CollateralMatch(row, column) == "y") taken.Add(piece);
+        if (IsOnBoardCell(row, column) && Fa.frutas[row, column] is { } piece && Fa.isA_CollateralMatch(row, column) == "y") taken.Add(piece);
     }
 }

@@ -1,17 +1,17 @@
 using NukoFarm.Platform.Scene;
 
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Play.Powers;
 
 // A cherry bomb, firecracker, clover or token tapped twice goes off on its own: the first double-tapped one
 // from the bottom row up, left to right, fires with the area it has in the chain; any other stays tapped.
-public sealed partial class FruitsArray
+public sealed partial class PowerSearches
 {
     public MatchesInfo GetMatchesDoubleTap()
     {
-        ClearAllLastRunLists();
-        isHz_DoubleTap = false;
-        isVt_DetonatorDone = false;
-        resetMowerPassed();
+        Fa.ClearAllLastRunLists();
+        Fa.isHz_DoubleTap = false;
+        Fa.isVt_DetonatorDone = false;
+        Fa.resetMowerPassed();
         var info = new MatchesInfo();
         AddRecord(info, FireFirstTapped());
         info.AddObjectRange(GetMatchesVerticallyDetonator());
@@ -25,12 +25,12 @@ public sealed partial class FruitsArray
     {
         var taken = Game.Utilities.matchesHorz;
         taken.Clear();
-        MakeEverythingNoHorz();
-        MakeEverythingNoVert();
+        Fa.MakeEverythingNoHorz();
+        Fa.MakeEverythingNoVert();
         for (int row = 0; row < Constants.Rows && taken.Count == 0; row++)
             for (int column = 0; column < Constants.Columns && taken.Count == 0; column++)
             {
-                if (frutas[row, column] is not { } piece || piece.GetComponent<Shape>() is not { Activated: "d" } s) continue;
+                if (Fa.frutas[row, column] is not { } piece || piece.GetComponent<Shape>() is not { Activated: "d" } s) continue;
                 if (s.Color == "GhostFruit") continue;
                 switch (s.PowerType)
                 {
@@ -40,7 +40,7 @@ public sealed partial class FruitsArray
                     case "tiger": FireToken(piece, row, column, taken); break;
                 }
             }
-        isHz_DoubleTap = true;
+        Fa.isHz_DoubleTap = true;
         return taken;
     }
 }

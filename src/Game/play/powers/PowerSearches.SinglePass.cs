@@ -1,17 +1,19 @@
 using NukoFarm.Platform.Scene;
 
-namespace NukoFarm.Game;
+using NukoFarm.Game.Board.Match;
+
+namespace NukoFarm.Game.Play.Powers;
 
 // The searches that act on one given piece: the pass after two powers were swapped together, the three
 // boosters and the re-run that fills a gap left at the end of a turn. Like every search they list and arm,
 // never remove, and raise their done flags before they return.
-public sealed partial class FruitsArray
+public sealed partial class PowerSearches
 {
     /// <summary>Marks a joker in the step when the piece on the given piece's cell is one and this is the swap's step. Finds nothing.</summary>
     public IEnumerable<SceneObject> GetMatchesInicializador(SceneObject? go)
     {
         if (Game.Utilities.firstTimeMatching == "y" && PieceOnCellOf(go)?.GetComponent<Shape>()?.PowerType == "Joker")
-            isJokerinChain = "y";
+            Fa.isJokerinChain = "y";
         return Array.Empty<SceneObject>();
     }
 
@@ -22,33 +24,33 @@ public sealed partial class FruitsArray
     /// </summary>
     public MatchesInfo GetMatchesSingle(SceneObject? go, string isDesplazado)
     {
-        ClearAllLastRunLists();
-        isHz_SingleDone = false;
-        resetMowerPassed();
+        Fa.ClearAllLastRunLists();
+        Fa.isHz_SingleDone = false;
+        Fa.resetMowerPassed();
         var info = new MatchesInfo();
-        isJokerinChain = "n";
+        Fa.isJokerinChain = "n";
         GetMatchesInicializador(go);
-        if (isJokerinChain == "y" && go is not null)
+        if (Fa.isJokerinChain == "y" && go is not null)
             info.AddObjectRange(GetMatchesHorizontallySun(go));
         else if (Game.Utilities.firstTimeMatching == "n")
         {
-            info.AddObjectRange(GetMatchesHorizontallySecond());
-            info.AddObjectRange(GetMatchesVerticallySecond());
+            info.AddObjectRange(Fa.GetMatchesHorizontallySecond());
+            info.AddObjectRange(Fa.GetMatchesVerticallySecond());
         }
         else if (go?.GetComponent<Shape>() is not null)
         {
-            if (isDesplazado == "y" || powerJustCreated != "y") info.AddObjectRange(GetMatchesSingleFruit(go));
-            info.AddObjectRange(isDesplazado == "y" ? GetMatchesVerticallyDesplazado(go) : GetMatchesVertically(go));
+            if (isDesplazado == "y" || Fa.powerJustCreated != "y") info.AddObjectRange(GetMatchesSingleFruit(go));
+            info.AddObjectRange(isDesplazado == "y" ? Fa.GetMatchesVerticallyDesplazado(go) : Fa.GetMatchesVertically(go));
         }
-        isHz_SingleDone = true;
+        Fa.isHz_SingleDone = true;
         return info;
     }
 
     /// <summary>The piece now standing on the given piece's cell.</summary>
     private IEnumerable<SceneObject> GetMatchesSingleFruit(SceneObject go)
     {
-        ClearAllLastRunLists();
-        resetMowerPassed();
+        Fa.ClearAllLastRunLists();
+        Fa.resetMowerPassed();
         return PieceOnCellOf(go) is { } piece ? new[] { piece } : Array.Empty<SceneObject>();
     }
 
@@ -59,20 +61,20 @@ public sealed partial class FruitsArray
     private void Add_Matches(int row, int column, List<SceneObject> matches, List<SceneObject> matchesMain)
     {
         if (!IsOnBoardCell(row, column) || Game.Utilities.tilesyn[row, column] != "y") return;
-        if (frutas[row, column] is not { } piece || piece.GetComponent<Shape>() is not { } s || s.Color == "GhostFruit") return;
+        if (Fa.frutas[row, column] is not { } piece || piece.GetComponent<Shape>() is not { } s || s.Color == "GhostFruit") return;
         if (s.PowerType is null or "none")
         {
             matches.Add(piece);
             matchesMain.Add(piece);
         }
-        else ArmPiece(s, row, column);
+        else MatchFinder.ArmPiece(s, row, column);
     }
 
     /// <summary>The hammer's cell: the piece on it when it carries no power, else nothing (the power armed).</summary>
     private IEnumerable<SceneObject> GetMatchesChocoApple(SceneObject? go)
     {
-        ClearAllLastRunLists();
-        resetMowerPassed();
+        Fa.ClearAllLastRunLists();
+        Fa.resetMowerPassed();
         if (go?.GetComponent<Shape>() is not { } s) return Array.Empty<SceneObject>();
         var taken = new List<SceneObject>(1);
         Add_Matches(s.Row, s.Column, taken, new List<SceneObject>(1));
@@ -82,13 +84,13 @@ public sealed partial class FruitsArray
     /// <summary>The hammer and the gap re-run: the aimed piece alone. Given no piece it takes nothing and still finishes.</summary>
     public MatchesInfo GetMatchesHammer(SceneObject? go)
     {
-        ClearAllLastRunLists();
-        isHz_SingleDone = false;
-        resetMowerPassed();
+        Fa.ClearAllLastRunLists();
+        Fa.isHz_SingleDone = false;
+        Fa.resetMowerPassed();
         var info = new MatchesInfo();
         GetMatchesInicializador(go);
         info.AddObjectRange(GetMatchesChocoApple(go));
-        isHz_SingleDone = true;
+        Fa.isHz_SingleDone = true;
         return info;
     }
 
@@ -98,27 +100,27 @@ public sealed partial class FruitsArray
     /// </summary>
     public MatchesInfo GetMatchesQV_Ficha(SceneObject? go)
     {
-        ClearAllLastRunLists();
-        isHz_MatchDone = false;
-        isVt_MatchDone = false;
-        resetMowerPassed();
+        Fa.ClearAllLastRunLists();
+        Fa.isHz_MatchDone = false;
+        Fa.isVt_MatchDone = false;
+        Fa.resetMowerPassed();
         var info = new MatchesInfo();
         if (go?.GetComponent<Shape>() is not null)
         {
             GetMatchesInicializador(go);
-            info.AddObjectRange(GetMatchesHorizontally(go));
-            info.AddObjectRange(GetMatchesVertically(go));
+            info.AddObjectRange(Fa.GetMatchesHorizontally(go));
+            info.AddObjectRange(Fa.GetMatchesVertically(go));
         }
         else
         {
             Game.Log.Warn("GetMatchesQV_Ficha: no aimed piece; the booster takes nothing");
-            isHz_MatchDone = true;
-            isVt_MatchDone = true;
+            Fa.isHz_MatchDone = true;
+            Fa.isVt_MatchDone = true;
         }
         return info;
     }
 
     /// <summary>The piece on the cell the given piece's record names, which after a swap of two powers may be another.</summary>
     private SceneObject? PieceOnCellOf(SceneObject? go) =>
-        go?.GetComponent<Shape>() is { } s && IsOnBoardCell(s.Row, s.Column) ? frutas[s.Row, s.Column] : null;
+        go?.GetComponent<Shape>() is { } s && IsOnBoardCell(s.Row, s.Column) ? Fa.frutas[s.Row, s.Column] : null;
 }
