@@ -90,7 +90,7 @@ public sealed partial class ViewController
     // One wait per length for the runs that wait once: they start often, with few different lengths.
     private readonly Dictionary<float, WaitSeconds> _runWaits = new();
 
-    private WaitSeconds RunWait(float seconds)
+    internal WaitSeconds RunWait(float seconds)
     {
         if (!_runWaits.TryGetValue(seconds, out var wait)) _runWaits[seconds] = wait = new WaitSeconds(seconds);
         return wait;
@@ -103,7 +103,7 @@ public sealed partial class ViewController
     /// </summary>
     internal Routine StartRun(string? name, IEnumerator body) => StartRun(this, name, body);
 
-    private Routine StartRun(object owner, string? name, IEnumerator body)
+    internal Routine StartRun(object owner, string? name, IEnumerator body)
     {
         var routines = Game.Engine.Routines;
         if (body is not IReusableRun run) return routines.Start(owner, name, body);

@@ -29,7 +29,7 @@ public sealed partial class LevelLoad
         Vc.islevelLoaded = "y";
         settings.SetString(StoredKeys.islevelLoaded, "y");
         matchReferenceNumber = 0;
-        Vc.cherryMeterON = "n";
+        Game.CherryBombMeter.ForgetAward();
         inicio.hideAllBombIndicators();
         Game.BoardGravity.SetHoneyJarCreated("n");
         inicio.makeSureFruitsInPosition();

@@ -175,7 +175,7 @@ public sealed partial class LevelLoad
         RevealIf(inicio.panelBoardYellow, Game.BoardSetUp.BoardColor != "green");
 
         vc2.tntsSwapped = vc2.cherryBMagicMade = "n";
-        vc2.cherryB_combos = 0;
+        Game.PowerCombos.ForgetLevel();
         vc2.BlueBerryOutOfBoard();
     }
 

@@ -243,8 +243,7 @@ public sealed partial class SwapExecution(NukoGame game) : GameOwner(game)
             senra.assignAlpha3D(piece, 0f);
         }
         Game.BoardGravity.SetIsPotionStripedON("y");
-        (ViewController.potSTr_Row, ViewController.potSTr_Col) = (board.RowMain, board.ColumnMain);
-        (ViewController.potSTrDplz_Row, ViewController.potSTrDplz_Col) = (board.RowDesplz, board.ColumnDesplz);
+        Game.PotionStripedSweep.AimSweep(board.RowMain, board.ColumnMain, board.RowDesplz, board.ColumnDesplz);
 
         var marker = SceneObject.Instantiate(ViewController.PotionStripedTemplate(ViewController.PotionStripedTemplateIndex(s1.Color)), scene: Game.Engine.Scenes.Active);
         var p = first.Transform.Position;

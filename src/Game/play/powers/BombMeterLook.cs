@@ -1,7 +1,7 @@
 using System.Numerics;
 using NukoFarm.Platform.Scene;
 
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Play.Powers;
 
 /// <summary>
 /// How the cherry-bomb meter looks when the scene brings none: each of its eight images is the cherry bomb
@@ -31,7 +31,7 @@ internal static class BombMeterLook
             bool full = i == 7;
             var image = scene.CreateObject(name, root);
             image.Transform.Position = place;
-            image.AddComponent(new Sprite { SpriteName = "cherryBomb", Size = new Vector2(full ? FullBombSize : BombSize), SortingOrder = Order, Color = Inicio.RestTint });
+            image.AddComponent(new Sprite { SpriteName = "cherryBomb", Size = new Vector2(full ? FullBombSize : BombSize), SortingOrder = Order, Color = CherryBombMeter.RestTint });
             for (int light = 0; light < Lights; light++)
             {
                 var dot = scene.CreateObject("light" + light, image);

@@ -9,11 +9,11 @@ namespace NukoFarm.Game;
 public sealed partial class ViewController
 {
     /// <summary>Row striped fruits by colour at k, column striped fruits at 7 + k (see <see cref="PowerTemplateTables.Striped"/>).</summary>
-    public SceneObject?[] StripedTemplates = new SceneObject?[PowerTemplateTables.StripedSlots];
+    public readonly SceneObject?[] StripedTemplates = new SceneObject?[PowerTemplateTables.StripedSlots];
     /// <summary>Potions by colour (see <see cref="PowerTemplateTables.Potions"/>).</summary>
-    public SceneObject?[] PotionTemplates = new SceneObject?[PowerTemplateTables.PotionSlots];
+    public readonly SceneObject?[] PotionTemplates = new SceneObject?[PowerTemplateTables.PotionSlots];
     /// <summary>The versus powers by side at 11 to 62 (see <see cref="PowerTemplateTables.VersusPowers"/>), and the board coins.</summary>
-    public SceneObject?[] ExtraPowersTemplates = new SceneObject?[PowerTemplateTables.ExtraPowerSlots];
+    public readonly SceneObject?[] ExtraPowersTemplates = new SceneObject?[PowerTemplateTables.ExtraPowerSlots];
 
     public static readonly Rgba PlayerSideColour = new(0.25f, 0.55f, 1f, 1f);
     public static readonly Rgba OpponentSideColour = new(1f, 0.3f, 0.3f, 1f);

@@ -11,13 +11,13 @@ namespace NukoFarm.Game;
 // goes back for the next flight.
 public sealed partial class ViewController
 {
-    private const float TailSettleSeconds = 0.2f;
+    internal const float TailSettleSeconds = 0.2f;
     private readonly Stack<GoalFlightRun> _spareFlightRuns = new();
 
     private GoalFlightRun TakeFlightRun() => _spareFlightRuns.Count > 0 ? _spareFlightRuns.Pop() : new GoalFlightRun(this);
 
     /// <summary>A straight move to the end point with its sparkle trail, one frame per step.</summary>
-    private struct FlightTail
+    internal struct FlightTail
     {
         private readonly SceneObject _object;
         private readonly PoolTicket _ticket;

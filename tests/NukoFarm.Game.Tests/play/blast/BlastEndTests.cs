@@ -72,7 +72,7 @@ public class BlastEndTests
     {
         var game = BlastRig.Board("R R R");
         game.ViewController.targetStyle = style;
-        game.Inicio.bombCounter = before;
+        game.CherryBombMeter.ChargeTo(before);
         if (power) game.FruitsArray.isPowerinFinalChain = "y";
 
         BlastRig.Start(game, BlastRig.List(game, (0, 0), (0, 1), (0, 2)));

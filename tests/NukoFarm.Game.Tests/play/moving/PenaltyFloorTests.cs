@@ -42,7 +42,7 @@ public class PenaltyFloorTests
         var board = game.FruitsArray;
         board.HoneyJarExplotoIndicator = 2;
         board.burstJarAmounts.AddRange([21, 6]);
-        board.amountOfMiels = 6;
+        game.PowerSearches.LastJarSpreads(6);
         game.Engine.Routines.Start(vc, ViewController.AddMielTilesName, vc.AddMielTiles());
         game.Engine.RunFor(0.2f);
         Assert.Equal(27, Count(game, "miel1"));

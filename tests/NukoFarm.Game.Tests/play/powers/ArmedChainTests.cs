@@ -56,7 +56,7 @@ public class ArmedChainTests
     public void A_honey_jar_fires_alone_and_spreads_by_its_stage_an_empty_one_nothing(string stage, int tiles)
     {
         using var b = PowerBoard.Load($"{stage}+hjar:y B");
-        b.Board.amountOfMiels = 21;
+        b.Game.PowerSearches.LastJarSpreads(21);
         int owed = b.Board.MielsToAdd, indicator = b.Board.HoneyJarExplotoIndicator;
         var info = b.Board.GetMatchesFruitActivated();
         Assert.Single(info.MatchedCandy);
@@ -99,7 +99,7 @@ public class ArmedChainTests
         Assert.Equal(new[] { "bean_yellow", "bean_orange", "bean_blue", "bean_white", "bean_red", "bean_yellow", "bean_orange", "bean_blue" }, five);
 
         b.VC.numberFruits = 7;
-        b.Board.jokerActvOnline = 19;
+        b.Game.JokerColours.KeepRotationAt(19);
         Assert.Equal("bean_purple", b.Board.ArmedJokerColour());
         Assert.Equal(0, b.Board.jokerActvOnline);
         Assert.Equal("bean_yellow", b.Board.ArmedJokerColour());
@@ -111,7 +111,7 @@ public class ArmedChainTests
         // Two colours in play and blue cleared last: the joker must clear white.
         using var b = PowerBoard.Load("B box1:b / Joker+Joker:y W W+striped");
         b.VC.numberFruits = 2;
-        b.Board.lastColorJoker = "bean_blue";
+        b.Game.JokerColours.RememberCleared("bean_blue");
         var striped = b.At(0, 2)!;
         var info = b.Board.GetMatchesFruitActivated();
         Assert.Equal(new[] { b.At(0, 0), b.At(0, 1), b.At(1, 1), striped }, info.MatchedCandy);
@@ -120,7 +120,7 @@ public class ArmedChainTests
 
         using var onlyPower = PowerBoard.Load("Joker+Joker:y B W+striped");
         onlyPower.VC.numberFruits = 2;
-        onlyPower.Board.lastColorJoker = "bean_blue";
+        onlyPower.Game.JokerColours.RememberCleared("bean_blue");
         onlyPower.Board.GetMatchesFruitActivated();
         Assert.Equal(("y", "n"), (onlyPower.Board.isJokerinChain, onlyPower.Board.wasSunUsed));
     }
@@ -130,7 +130,7 @@ public class ArmedChainTests
     {
         using var b = PowerBoard.Load("Joker+Joker:y W W");
         b.VC.numberFruits = 2;
-        b.Board.lastColorJoker = "bean_blue";
+        b.Game.JokerColours.RememberCleared("bean_blue");
         b.Board.powerJustCreated = "y";
         Assert.Single(b.Board.GetMatchesFruitActivated().MatchedCandy);
         Assert.Equal("n", b.Board.isJokerinChain);

@@ -9,7 +9,7 @@ public class BombMeterLevelStartTests
     public void A_new_level_starts_with_an_empty_meter()
     {
         using var rig = CycleRig.AtMainMenu();
-        rig.Game.Inicio.bombCounter = 4;
+        rig.Game.CherryBombMeter.ChargeTo(4);
         rig.Settings.SetInt(StoredKeys.nivelHighest, 3);
         rig.VC.nivelHighest = 3;
 

@@ -31,7 +31,7 @@ public class CherryBombMeterTests
     public void A_blast_raises_the_count_for_its_five_power_flags_while_the_level_is_open_outside_versus(int count, string flag, string result, string style, int after)
     {
         using var b = PowerBoard.Load("R G B", targetStyle: style);
-        b.Game.Inicio.bombCounter = count;
+        b.Game.CherryBombMeter.ChargeTo(count);
         b.VC.Game.TurnEnd.SetResult(result);
         if (flag != "") typeof(FruitsArray).GetField(flag)!.SetValue(b.Board, "y");
 
@@ -45,7 +45,7 @@ public class CherryBombMeterTests
     {
         var game = BlastRig.Board("R+striped R+striped R+striped");
         game.Inicio.hideAllBombIndicators();
-        game.Inicio.bombCounter = 1;
+        game.CherryBombMeter.ChargeTo(1);
         game.FruitsArray.isPowerinFinalChain = "y";
         game.Utilities.stripedDireccionHZ[0, 0] = "n";
 
@@ -72,9 +72,9 @@ public class CherryBombMeterTests
         using var b = PowerBoard.Load("R G B");
         var inicio = b.Game.Inicio;
         inicio.hideAllBombIndicators();
-        inicio.bombCounter = before;
+        b.Game.CherryBombMeter.ChargeTo(before);
         inicio.ShowBombInidicators();
-        inicio.bombCounter = after;
+        b.Game.CherryBombMeter.ChargeTo(after);
         inicio.ShowBombInidicators();
 
         foreach (bool side in new[] { false, true })
@@ -144,7 +144,7 @@ public class CherryBombMeterTests
         var b = PowerBoard.Load(text, seed: seed);
         b.VC.orientacionSystem = "Portrait";
         b.Game.Inicio.hideAllBombIndicators();
-        b.Game.Inicio.bombCounter = 5;
+        b.Game.CherryBombMeter.ChargeTo(5);
         return b;
     }
 
@@ -224,7 +224,7 @@ public class CherryBombMeterTests
     {
         using var b = PowerBoard.Load("R G B");
         b.Game.SenraFunc.vsMode = mode;
-        b.Game.Inicio.bombCounter = 4;
+        b.Game.CherryBombMeter.ChargeTo(4);
         b.VC.ImpressiveMeterStep();
         Assert.Equal(after, b.Game.Inicio.bombCounter);
         Assert.Equal(busy, b.VC.cherryMeterON);
@@ -248,7 +248,7 @@ public class CherryBombMeterTests
         inicio.hideAllBombIndicators();
         Assert.Equal(layout == "Portrait", inicio.bomb00green!.Parent!.ActiveSelf);
         Assert.Equal(layout == "Landscape", inicio.bomb00greenS!.Parent!.ActiveSelf);
-        inicio.bombCounter = 5;
+        b.Game.CherryBombMeter.ChargeTo(5);
 
         b.Tap(0, 2);
         b.Tap(1, 2);
@@ -274,7 +274,7 @@ public class CherryBombMeterTests
         Assert.Equal(-1, inicio.bombCounter);
         Assert.True(inicio.bomb00green!.ActiveInHierarchy);
         int bombsBefore = game.FruitsArray.frutas.Cast<SceneObject?>().Count(p => p?.GetComponent<Shape>()?.PowerType == "cherryBomb");
-        inicio.bombCounter = 5;
+        game.CherryBombMeter.ChargeTo(5);
         var move = inicio.FirstMove()!.Value;
 
         host.TapWorld(new System.Numerics.Vector2(vc.xPosFruits[move.Column], vc.yPosFruits[move.Row]));

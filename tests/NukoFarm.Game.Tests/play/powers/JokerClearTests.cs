@@ -65,7 +65,7 @@ public class JokerClearTests
         b.Board.powerJustCreated = "y";
         b.Board.colorFruitDesplz = "bean_red";
         b.Board.colorFruit = "bean_red";
-        b.Board.lastColorJoker = "bean_blue";
+        b.Game.JokerColours.RememberCleared("bean_blue");
 
         Assert.Equal(Cells(b, (0, 0)), b.Board.GetMatches_Sun(b.At(0, 0)!).MatchedCandy.ToList());
         Assert.Equal(("n", "bean_blue"), (b.ShapeAt(1, 1).Activated, b.Board.lastColorJoker));

@@ -145,9 +145,9 @@ public class PotionStripedSweepTests
         var vc = b.VC;
         b.Board.comboType = "PotionStriped";
         vc.Game.BoardGravity.SetIsPotionStripedON("y");
-        (vc.potSTr_Row, vc.potSTr_Col) = (4, 4);
+        b.Game.PotionStripedSweep.AimSweep(4, 4, vc.potSTrDplz_Row, vc.potSTrDplz_Col);
         b.Game.Utilities.itemInPotionStr = Utilities.NewGrid("n");
-        vc.SweepRowRun = b.Host.Engine.Routines.Start(vc, Hold(3f));
+        b.Game.PotionStripedSweep.FollowRowHalf(b.Host.Engine.Routines.Start(vc, Hold(3f)));
         vc.Game.MoveResolution.SetHm_routine(null);
 
         b.Host.Engine.Routines.Start(vc, vc.AnimatePotionStripedVT(null, 4, 4, "bean_red"));

@@ -43,8 +43,8 @@ internal sealed class PowerBoard : IDisposable
     /// <summary>The earned kinds and cells as the power choice leaves them, then power creation with its done flag lowered first.</summary>
     public void Create(string moved, int row, int column, string colour, string displaced = "none", int dRow = 0, int dColumn = 0, string dColour = "none")
     {
-        (VC.kindOfPowerDiscovered, VC.powerRow, VC.powerColumn, VC.powerColor) = (moved, row, column, colour);
-        (VC.kindOfPowerDiscoveredDplz, VC.powerRowDplz, VC.powerColumnDplz, VC.powerColorDplz) = (displaced, dRow, dColumn, dColour);
+        VC.Game.PowerChoice.Earn(displaced: false, moved, row, column, colour);
+        VC.Game.PowerChoice.Earn(displaced: true, displaced, dRow, dColumn, dColour);
         VC.Game.MoveResolution.SetIsCreate_PowersDone(false);
         VC.Create_Powers();
     }

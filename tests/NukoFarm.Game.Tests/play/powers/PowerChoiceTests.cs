@@ -100,7 +100,7 @@ public class PowerChoiceTests
         var game = Game("G Y G Y G B / R R R R R B");
         AfterSwap(game, 0, 2, 0, 5);
         var vc = game.ViewController;
-        (vc.powerRow, vc.powerColumn, vc.powerColor) = (7, 7, "left");
+        game.PowerChoice.Earn(displaced: false, "none", 7, 7, "left");
 
         vc.DiscoverKindOfPower(null, null);
 

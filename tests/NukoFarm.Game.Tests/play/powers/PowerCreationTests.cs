@@ -86,7 +86,7 @@ public class PowerCreationTests
         if (potionThere)
         {
             rig.VC.potionCreatedyn[0, 1] = "y";
-            rig.VC.resetPotionCreated = "n";
+            Assert.Equal("n", rig.VC.resetPotionCreated);
         }
         var before = rig.At(0, 1);
 
