@@ -71,11 +71,8 @@ public sealed partial class TouchInput
     /// </summary>
     private void ShowLessonMove()
     {
-        var vc = ViewController;
-        TutorialLocks.HoldingCard(vc)?.GetComponent<Button>()?.Click();
-        if (ViewController.ScriptedHintCells(vc.nivel, vc.glimRow_On == "y" || vc.pardolo_On == "y") is not var (a, b, c)) return;
-        var board = Game.FruitsArray;
-        Game.Inicio.FindSuggestionPart2Nuko(board[a.Row, a.Column], board[b.Row, b.Column], board[c.Row, c.Column]);
+        TutorialLocks.HoldingCard(ViewController)?.GetComponent<Button>()?.Click();
+        Game.Inicio.ShowLessonMove();
     }
 
     /// <summary>Reads the pointer, then selects the piece under it, fires a just-released power, or refuses.</summary>

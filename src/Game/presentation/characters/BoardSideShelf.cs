@@ -19,8 +19,8 @@ public sealed class BoardSideShelf : Behaviour
     /// <summary>World units per unit of the models' own places, as the models were placed.</summary>
     public float Units = 1f;
 
-    /// <summary>A model's width against its height, its arms spread in a cheer included.</summary>
-    public const float ModelWidthShare = 0.6f;
+    /// <summary>A model's width against its height in its widest pose: arms spread in a jump or a cheer.</summary>
+    public const float ModelWidthShare = 0.9f;
     /// <summary>A model's reach above its height: ears, hats, hair buns and raised hands.</summary>
     public const float ModelTopShare = 1.2f;
     /// <summary>The pair stands this share of the corner's height tall at most, in landscape.</summary>

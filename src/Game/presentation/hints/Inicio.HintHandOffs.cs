@@ -23,6 +23,12 @@ public sealed partial class Inicio
                 if (piece.GetComponent<Shape>()?.Color != colorin || rules.isColored(row, column) != "y") continue;
                 SetCell(SuggestionFruit, row, column);
                 ApplyScriptedHints(FreeMoveScriptedHints, ref fruitA, ref fruitB);
+                // While a lesson holds the board, a searched move it would refuse is not shown: its own move is.
+                if (LessonRefuses(SuggestionFruit) || LessonRefuses(SuggestionRandom))
+                {
+                    ShowLessonMove();
+                    return;
+                }
                 StartPairHint(fruitA, fruitB);
                 return;
             }
@@ -49,6 +55,17 @@ public sealed partial class Inicio
         var board = Game.FruitsArray;
         FindSuggestionPart2Nuko(board[r, 4], board[r + 1, 4], board[r, 3]);
     }
+
+    /// <summary>The lesson's move shown again, from the cells the level start shows it with; nothing where a piece is missing.</summary>
+    public void ShowLessonMove()
+    {
+        var vc = Game.ViewController;
+        if (ViewController.ScriptedHintCells(vc.nivel, vc.glimRow_On == "y" || vc.pardolo_On == "y") is not var (a, b, c)) return;
+        var board = Game.FruitsArray;
+        FindSuggestionPart2Nuko(board[a.Row, a.Column], board[b.Row, b.Column], board[c.Row, c.Column]);
+    }
+
+    private bool LessonRefuses(int[] cell) => TutorialLocks.Refuses(Game.ViewController, cell[0], cell[1]);
 
     private static bool Missing(SceneObject? piece) => piece is null || piece.IsDestroying;
 }

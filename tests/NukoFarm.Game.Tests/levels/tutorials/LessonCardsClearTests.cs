@@ -13,7 +13,8 @@ namespace NukoFarm.Game.Tests.Levels.Tutorials;
 /// <summary>
 /// The lessons as a player meets them, in portrait and in landscape: no card over the board lies on a cell
 /// of the move the lesson asks for, a tap on either cell reaches the board, the hand stands on screen in
-/// front of every card, and a tap the lesson refuses shows the lesson's move again.
+/// front of every card, and a tap the lesson refuses shows the lesson's move again. The free-move editions
+/// (GlimRow and Pardolo) teach their own lesson levels, each from that edition's main menu.
 /// </summary>
 public class LessonCardsClearTests
 {
@@ -26,9 +27,21 @@ public class LessonCardsClearTests
         return data;
     }
 
-    private static StartUpRig FromTheMainMenu(int level, bool landscape)
+    /// <summary>The lesson levels of the free-move editions: the classic ones but the water-bomb lesson at 34, none at 5 or 76.</summary>
+    public static TheoryData<Edition, int, bool> FreeMoveLevels()
     {
-        var rig = MainMenuRig.AtMainMenu(beforeBoot: level == 1 ? null : r => MainMenuRig.ReturningPlayer(r, level),
+        var data = new TheoryData<Edition, int, bool>();
+        var levels = Enumerable.Range(1, 1160).Where(l => TutorialBoardRules.FreeMoveLesson(l) is { } lesson && TutorialBoardRules.Outcomes.ContainsKey(lesson));
+        foreach (var edition in new[] { Edition.GlimRow, Edition.Pardolo })
+            foreach (var level in levels)
+                foreach (var landscape in new[] { false, true })
+                    data.Add(edition, level, landscape);
+        return data;
+    }
+
+    private static StartUpRig FromTheMainMenu(Edition edition, int level, bool landscape)
+    {
+        var rig = MainMenuRig.AtMainMenu(edition, beforeBoot: level == 1 ? null : r => MainMenuRig.ReturningPlayer(r, level),
             screen: landscape ? new Vector2(1280, 720) : null);
         MainMenuRig.Press(rig, rig.VC.Panel_Inicial!.Find(ViewController.PlayButtonName)!);
         CycleRig.RunUntilLevelRuns(rig, $"level {level}");
@@ -53,12 +66,24 @@ public class LessonCardsClearTests
 
     [Theory]
     [MemberData(nameof(Levels))]
-    public void No_card_covers_the_lesson_s_move_the_hand_shows_and_a_refused_tap_shows_the_move_again(int level, bool landscape)
+    public void No_card_covers_the_lesson_s_move_the_hand_shows_and_a_refused_tap_shows_the_move_again(int level, bool landscape) =>
+        WalkTheLessons(Edition.NukoFarm, level, landscape);
+
+    [Theory]
+    [MemberData(nameof(FreeMoveLevels))]
+    public void In_the_free_move_editions_no_card_covers_the_lesson_s_move_and_the_hand_shows(Edition edition, int level, bool landscape) =>
+        WalkTheLessons(edition, level, landscape);
+
+    private static void WalkTheLessons(Edition edition, int level, bool landscape)
     {
-        using var rig = FromTheMainMenu(level, landscape);
+        bool freeMoves = edition != Edition.NukoFarm;
+        using var rig = FromTheMainMenu(edition, level, landscape);
         var vc = rig.VC;
-        var steps = TutorialBoardRules.Steps(level, vc.initialMoves);
-        var hints = Inicio.MustMatchScriptedHints.Where(h => h.MustMatchLevels.Contains(level)).ToList();
+        Assert.Equal(freeMoves, vc.glimRow_On == "y" || vc.pardolo_On == "y");
+        var steps = TutorialBoardRules.Steps(level, vc.initialMoves, freeMoves);
+        Assert.NotEmpty(steps);
+        var hints = (freeMoves ? Inicio.MustMatchScriptedHints.Concat(Inicio.FreeMoveScriptedHints) : Inicio.MustMatchScriptedHints)
+            .Where(h => (freeMoves ? h.FreeMoveLevels : h.MustMatchLevels).Contains(level)).ToList();
         foreach (var (step, n) in steps.Select((s, i) => (s, i + 1)))
         {
             Assert.True(rig.Engine.RunUntil(() => PointerPlay.BoardOpen(rig), 10f), $"move {n}: the board never opened");
@@ -93,8 +118,10 @@ public class LessonCardsClearTests
                 new ScreenPointer(rig.Game).TapCell(refused.Row, refused.Column);
                 rig.Engine.RunFor(0.2f);
                 Assert.Equal("n", vc.isFruitSelected);
-                Assert.True(HintProbe.PairHintShown(rig.Game), $"move {n}: the refused tap on {refused} showed nothing");
-                Assert.Equal($"{step.From.Row},{step.From.Column}>{step.To.Row},{step.To.Column}", HintProbe.Cells(rig.Game));
+                // Where moves are free the idle hint may come meanwhile; it shows the same move, as two powers to swap where the move is one.
+                string move = $"{step.From.Row},{step.From.Column}>{step.To.Row},{step.To.Column}", back = $"{step.To.Row},{step.To.Column}>{step.From.Row},{step.From.Column}";
+                Assert.True(HintProbe.PairHintShown(rig.Game) || (freeMoves && HintProbe.PowerHintShown(rig.Game)), $"move {n}: the refused tap on {refused} showed nothing");
+                Assert.Contains(HintProbe.Cells(rig.Game), HintProbe.PairHintShown(rig.Game) ? [move] : new[] { move, back });
                 // A card that held the whole board took the tap as its answer; what it hands over settles.
                 rig.Engine.RunFor(1.5f);
             }

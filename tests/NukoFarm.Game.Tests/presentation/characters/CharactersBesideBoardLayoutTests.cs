@@ -35,6 +35,15 @@ public class CharactersBesideBoardLayoutTests
         return new ScreenArea(new Vector2(left + right, top + bottom) / 2, (right - left) / 2, (bottom - top) / 2);
     }
 
+    /// <summary>A returning player's level 40 (or a versus game) opened from the main menu in a window of the size, run on for a while.</summary>
+    private static StartUpRig Playing(string mode, int width, int height, float seconds)
+    {
+        var rig = MainMenuRig.AtMainMenu(beforeBoot: r => MainMenuRig.ReturningPlayer(r, 40), screen: new Vector2(width, height));
+        MainMenuRig.PlayFromMenu(rig, mode);
+        rig.Engine.RunFor(seconds);
+        return rig;
+    }
+
     private static ScreenArea Board(StartUpRig rig)
     {
         var pointer = new ScreenPointer(rig.Game);
@@ -55,10 +64,8 @@ public class CharactersBesideBoardLayoutTests
     [InlineData("torneo", 1280, 720)]
     public void The_characters_stand_whole_on_screen_off_the_board_and_clear_of_every_counter(string mode, int width, int height)
     {
-        using var rig = MainMenuRig.AtMainMenu(beforeBoot: r => MainMenuRig.ReturningPlayer(r, 40), screen: new Vector2(width, height));
+        using var rig = Playing(mode, width, height, 4f);
         var game = rig.Game;
-        MainMenuRig.PlayFromMenu(rig, mode);
-        rig.Engine.RunFor(4f);
         var vc = rig.VC;
         var vc2 = game.ViewController2;
         bool landscape = width > height, versus = mode != "none";
@@ -93,5 +100,39 @@ public class CharactersBesideBoardLayoutTests
         // The main menu's character has left with the menu.
         foreach (var set in game.CharacterRoster.Sets.Values)
             Assert.False(set.Vroid_1 is { ActiveInHierarchy: true }, $"the main menu's {set.Vroid_1?.Name} still stands over the level");
+    }
+
+    /// <summary>
+    /// Every pose the models beside the board take during play (each state of their animators, played through)
+    /// keeps them off the board and the side bar: a spread arm or a jump does not reach over the cells.
+    /// </summary>
+    [Theory]
+    [InlineData("torneo", 1280, 720)]
+    [InlineData("oneGame", 1100, 620)]
+    [InlineData("oneGame", 540, 960)]
+    public void In_every_pose_the_characters_stay_off_the_board(string mode, int width, int height)
+    {
+        using var rig = Playing(mode, width, height, 2f);
+        var vc2 = rig.Game.ViewController2;
+        bool landscape = width > height;
+        var others = new List<(string Name, ScreenArea Where)> { ("the board", Board(rig)) };
+        if (landscape && vc2.PanelSideBoard?.Find(BoardFrameLayout.SideBarPlateName)?.GetComponent<Sprite>() is { } bar)
+            others.Add(("the side bar", ScreenArea.OfSprite(rig, bar)));
+        foreach (var model in new[] { landscape ? vc2.Vroid_Lnd! : vc2.Vroid_Port!, landscape ? vc2.Vroid_LndVs! : vc2.Vroid_PortVs! })
+        {
+            var animator = model.GetComponentInChildren<Animator>() ?? model.GetComponent<Animator>();
+            Assert.NotNull(animator);
+            foreach (var state in animator!.StateNames.ToList())
+            {
+                animator.Play(state);
+                for (int sample = 0; sample < 30; sample++)
+                {
+                    rig.Engine.RunFor(0.1f);
+                    var where = OfModel(rig, model);
+                    foreach (var (name, area) in others)
+                        Assert.False(where.Overlaps(area), $"{model.Name} in its pose '{state}' ({where}) reaches over {name} ({area})");
+                }
+            }
+        }
     }
 }

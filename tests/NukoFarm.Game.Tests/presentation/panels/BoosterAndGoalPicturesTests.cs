@@ -55,8 +55,8 @@ public class BoosterAndGoalPicturesTests
 
 /// <summary>
 /// A picture the texts name is drawn from the emoji they name: the TNT token (on the board, on its booster button
-/// and beside the tips that say "TNT") is a barrel with "TNT" on it, and the cups (each stage on the board, and the
-/// picture of a cups goal) are cups. The pictures are traced through the committed manifest and the sprite table.
+/// and beside the tips that say "TNT") is a barrel with "TNT" on it, the cups (each stage on the board, and the
+/// picture of a cups goal) are cups, and a baskets goal shows the basket the board's baskets are. The pictures are traced through the committed manifest and the sprite table.
 /// </summary>
 public class NamedPicturesTests
 {
@@ -136,6 +136,34 @@ public class NamedPicturesTests
             var (emoji, styles) = Origin(sprite);
             Assert.True(emoji.Contains("cup", StringComparison.Ordinal) && !emoji.Contains("cupcake", StringComparison.Ordinal),
                 $"{what} shows '{sprite}', drawn from {emoji}, not a cup");
+        }
+    }
+
+    [Theory]
+    [InlineData(351, "canastos")]
+    [InlineData(360, "waterCanastos")]
+    public void A_baskets_goal_shows_a_basket_as_the_board_s_baskets_do(int level, string goal)
+    {
+        using var rig = Playing(level);
+        var vc = rig.VC;
+        Assert.Equal(goal, vc.orderItems);
+        // The baskets stand alone in a single goal, in the third slot beside the lawn in a two-slot one.
+        var pictures = goal == "canastos" ? new[] { vc.ImageTarget!, vc.ImageTargetS! } : [vc.ordersItem3!, vc.ordersItem3S!];
+        var shown = pictures.Select(p => ($"the goal's {p.Owner.Name}", p.SpriteName)).ToList();
+        Assert.Contains(pictures, p => p.Owner.ActiveInHierarchy);
+        int baskets = 0;
+        for (int row = 0; row < 9; row++)
+            for (int column = 0; column < 9; column++)
+                if (rig.Game.FruitsArray[row, column] is { } piece && piece.GetComponent<Shape>()!.Activated is "C1" or "C2" or "C3" or "C4")
+                {
+                    baskets++;
+                    shown.Add(($"the basket at ({row},{column})", piece.GetComponent<Sprite>()!.SpriteName!));
+                }
+        Assert.True(baskets > 0, $"level {level} has no baskets on its board");
+        foreach (var (what, sprite) in shown)
+        {
+            var (emoji, _) = Origin(sprite);
+            Assert.True(emoji.EndsWith("/basket.svg", StringComparison.Ordinal), $"{what} shows '{sprite}', drawn from {emoji}, not a basket");
         }
     }
 }
