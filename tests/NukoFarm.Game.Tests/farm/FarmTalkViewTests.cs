@@ -128,6 +128,15 @@ public class FarmTalkViewTests
         Assert.True(rig.Engine.RunUntil(() => levels.PlayButton is { ActiveInHierarchy: true }, 5f), "the pre-level panel did not open");
         foreach (var part in new[] { ViewController.PlayButtonName, "ButtonSettings", "ButtonPowers", FarmMilestones.CountersBoardName })
             Assert.True(rig.VC.Panel_Inicial!.Find(part)!.ActiveSelf, part + " stays away from the menu after the talk");
+
+        // Back on the menu in the same run, the bench's talk names its item on the bubble's top beside the OK, its words below.
+        Press(rig, Child(levels.panelPreStartLevel!, PreLevelPanel.CloseButtonName));
+        Assert.True(rig.Engine.RunUntil(() => rig.VC.IsOnMainMenu, 5f), "closing level 1's panel did not lead back to the menu");
+        Assert.Equal("y", rig.Game.SenraFunc.isMyFarmItemLevel(2, "n"));
+        rig.Engine.RunFrames(1);
+        Assert.Equal("bench1", rig.Game.FarmDialogue.stage);
+        var benchWords = LayoutCheck.WordsBox(Drawn(rig, scene.bubbleText!.Owner));
+        Assert.True(scene.ok_Button!.Transform.Position.Y > benchWords.Top, $"the OK at {scene.ok_Button.Transform.Position} stands under the bench's words {benchWords}");
     }
 
     [Fact]
