@@ -70,7 +70,7 @@ public sealed class FarmDialogue(NukoGame game) : GameOwner(game)
     {
         Show(Scene.bubbleCartoon, false);
         Show(Game.preLoaderManager.PanelButtonBottom, true);
-        Game.FarmMilestones.BringBackMenuBoard();
+        Game.FarmMilestones.BringBackMenu();
         ShowMenuCharacter();
     }
 
@@ -210,7 +210,7 @@ public sealed class FarmDialogue(NukoGame game) : GameOwner(game)
     {
         foreach (var o in Scene.IntroCast) Show(o, false);
         Show(ViewController.camIntro, false);
-        Game.FarmMilestones.BringBackMenuBoard();
+        Game.FarmMilestones.BringBackMenu();
     }
 
     /// <summary>Writes the text of the player's language into the bubble; with any other language the bubble keeps its text.</summary>
@@ -223,7 +223,18 @@ public sealed class FarmDialogue(NukoGame game) : GameOwner(game)
     internal void SetBubbleText(string text)
     {
         if (Scene.bubbleText is { } label) label.Text = text;
-        PlaceBubbleText(FarmPanels.BubbleTextY);
+        PlaceBubbleText(TextY);
+    }
+
+    private bool _textOnTop;
+    private float TextY => _textOnTop ? FarmPanels.TopTextY : FarmPanels.BubbleTextY;
+
+    /// <summary>An item's talk names the item and offers its variants on the bubble's top, beside the OK, with the words below; a talk without an item has its words on top and the OK under them.</summary>
+    internal void LayBubble(bool textOnTop)
+    {
+        _textOnTop = textOnTop;
+        if (Scene.ok_Button is { } ok) ok.Transform.LocalPosition = textOnTop ? FarmPanels.OkUnderTextAt : FarmPanels.OkAt;
+        PlaceBubbleText(TextY);
     }
 
     public string BubbleText => Scene.bubbleText?.Text ?? "";

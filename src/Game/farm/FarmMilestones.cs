@@ -166,17 +166,27 @@ public sealed class FarmMilestones(NukoGame game) : GameOwner(game)
         };
     }
 
-    // The menu's lives and coins board stands where a milestone's items come into view.
+    // The menu's boards and buttons stand where the talk's farm comes into view; its top row (the save game, the
+    // sound switch, the player's picture and name) stays free above the bubble, and the bottom bar has its own writers.
     private readonly PutAside _menuBeforeTalk = new();
 
-    /// <summary>The menu's board the talk view put away, back when the talk is left.</summary>
-    public void BringBackMenuBoard() => _menuBeforeTalk.Restore();
+    private static readonly HashSet<string> MenuTopRow = new() { "FB_ButtonMain", "ButtonSoundSettings", "ProfilePic", "NameUserFacebook", "bordeTopMenu" };
 
-    /// <summary>From the main menu to the farm talk view: the intro camera on, the menu's bars, board and characters away, the bubble up.</summary>
+    /// <summary>The menu's boards and buttons the talk view put away, back when the talk is left.</summary>
+    public void BringBackMenu() => _menuBeforeTalk.Restore();
+
+    private SceneObject?[] MenuInTheFarmsWay()
+    {
+        var bar = Game.preLoaderManager.PanelButtonBottom;
+        return ViewController.Panel_Inicial?.Children.Where(c => c != bar && !MenuTopRow.Contains(c.Name)).ToArray() ?? [];
+    }
+
+    /// <summary>From the main menu to the farm talk view: the intro camera on, the menu's bars, boards, buttons and characters away, the bubble up.</summary>
     public void prepareForBubble()
     {
         var scene = Scene;
-        _menuBeforeTalk.Hide(ViewController.Panel_Inicial?.Find(CountersBoardName));
+        _menuBeforeTalk.Hide(MenuInTheFarmsWay());
+        Game.FarmDialogue.LayBubble(textOnTop: false);
         Show(scene.Buttons_3_Items, false);
         Show(scene.Buttons_1_Items, false);
         Show(ViewController.camIntro, true);
@@ -193,8 +203,8 @@ public sealed class FarmMilestones(NukoGame game) : GameOwner(game)
     public void camLevel1()
     {
         prepareForBubble();
-        // The abandoned farm has nothing new to show: its talk leaves the board in sight.
-        BringBackMenuBoard();
+        // The abandoned farm names no item: its words take the bubble's top.
+        Game.FarmDialogue.LayBubble(textOnTop: true);
         Game.FarmInstall.PlaceIntroCamera(Scene.referenceLevel1);
         Show(Scene.FarmItemsToWin, false);
         if (ViewController.MusicON == "y") Game.SoundManager.au_BackgroundMusic?.Play();

@@ -101,19 +101,18 @@ internal static class FarmPanels
         Button(scene, parent, name, caption, size, at, press, out _);
 
     /// <summary>Where the bubble's text stands; a choice's prompt, whose words are followed by four blank lines, stands two lines lower so its words come where every other text's do, under the variant buttons.</summary>
-    public const float BubbleTextY = -0.45f, PromptTextY = BubbleTextY - 2 * BubbleLine;
+    public const float BubbleTextY = -0.45f, PromptTextY = BubbleTextY - 2 * BubbleLine, TopTextY = 0.3f;
+    public static readonly Vector3 OkAt = new(1.8f, 0.05f, 0), OkUnderTextAt = new(1.8f, -0.5f, 0);
     private const float BubbleLine = 0.24f;
 
     private static void Bubble(NukoGame game, Platform.Scene.Scene scene, SceneObject layer, FarmScene farm)
     {
-        // Between the counters board (its shadow clear of the board's top edge) and the menu's top row: the counters
-        // stay in sight and the sound button stays free while the mascot talks. Its buttons stand on its upper
-        // half, clear of the watch-my-farm hint that a returning player may have over its lower half.
+        // Under the menu's top row, which stays in sight with the sound button free while the mascot talks.
         var bubble = ScreenKit.Panel(scene, layer, "bubbleCartoon", new Vector2(5f, 1.7f), ScreenKit.Cream, BubbleOrder, new Vector3(0, 3.15f, 0));
         var text = ScreenKit.Label(scene, bubble, "bubbleText", "", 0.24f, new Vector3(0, BubbleTextY, 0), BubbleOrder + 2, ScreenKit.PanelWood);
         text.RichText = true;
         farm.bubbleText = text;
-        farm.ok_Button = Button(scene, bubble, "ok_Button", "OK", new Vector2(1.1f, 0.5f), new Vector3(1.8f, 0.05f, 0), () => game.FarmDialogue.TextIntroLevel1());
+        farm.ok_Button = Button(scene, bubble, "ok_Button", "OK", new Vector2(1.1f, 0.5f), OkAt, () => game.FarmDialogue.TextIntroLevel1());
         var three = scene.CreateObject("Buttons_3_Items", bubble);
         for (int v = 1; v <= 3; v++)
         {

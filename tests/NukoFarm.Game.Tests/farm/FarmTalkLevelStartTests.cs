@@ -23,7 +23,7 @@ public class FarmTalkLevelStartTests
 
     [Theory]
     [InlineData("the talk's last OK")]
-    [InlineData("the menu's Play in the middle of the talk")]
+    [InlineData("a press where the menu's Play stood in the middle of the talk, then the talk's last OK")]
     public void A_returning_player_s_bench_talk_leaves_nothing_of_the_talk_or_the_menu_over_the_level(string way)
     {
         using var rig = AtMenu(2, screen: new System.Numerics.Vector2(540, 960));
@@ -44,8 +44,14 @@ public class FarmTalkLevelStartTests
         }
         else
         {
+            // The talk has the menu's place: its Play is away and a press there leaves the talk where it was.
             OkUntil(rig, "bench3");
             Press(rig, play);
+            rig.Engine.RunFrames(2);
+            Assert.Equal("bench3", game.FarmDialogue.stage);
+            Assert.False(game.LevelsManager.PlayButton is { ActiveInHierarchy: true }, "the menu's Play under the talk opened the pre-level panel");
+            OkUntil(rig, "ready");
+            Ok(rig);
         }
         Assert.True(rig.Engine.RunUntil(() => game.LevelsManager.PlayButton is { ActiveInHierarchy: true }, 5f), "the pre-level panel did not open");
         Assert.False(Drawn(rig, bubble), "the talk's bubble stands over the pre-level panel");

@@ -140,11 +140,13 @@ public class FirstRunPanelsTests
     }
 
     /// <summary>The first start's main menu, its settings opened during the farm's first talk.</summary>
+    /// <summary>A fresh profile's settings, opened from the menu once level 1's panel, which the farm's first talk opens, is closed.</summary>
     private static StartUpRig AtLevel1PanelSettings()
     {
-        var rig = new StartUpRig(farmGiven: false, introSeen: false);
-        rig.Boot();
-        Assert.True(rig.RunToMainMenu(), "the first start did not reach the main menu");
+        var rig = AtLevel1Panel();
+        Press(rig, Child(rig.Game.LevelsManager.panelPreStartLevel!, PreLevelPanel.CloseButtonName));
+        Assert.True(rig.Engine.RunUntil(() => rig.VC.IsOnMainMenu && Child(rig.VC.Panel_Inicial!, "ButtonSettings").ActiveInHierarchy, 5f),
+            "closing level 1's panel did not lead back to the menu");
         rig.Engine.RunFor(1f);
         Press(rig, Child(rig.VC.Panel_Inicial!, "ButtonSettings"));
         rig.Engine.RunFor(ViewController.SettingsInSeconds + 0.1f);
