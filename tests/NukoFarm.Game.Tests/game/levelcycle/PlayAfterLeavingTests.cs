@@ -124,7 +124,9 @@ public class PlayAfterLeavingTests
         Assert.Equal(tournament ? "none" : "ready", game.FarmDialogue.stage);
 
         MainMenuRig.CloseCharacterPanel(rig);
-        MainMenuRig.Press(rig, vc.Panel_Inicial!.Find(ViewController.PlayButtonName)!);
+        // Under the greeting the menu is put away: its last OK starts the next level as the menu's Play would.
+        if (tournament) MainMenuRig.Press(rig, vc.Panel_Inicial!.Find(ViewController.PlayButtonName)!);
+        else NukoFarm.Game.Tests.Farm.FarmRig.Ok(rig);
         Assert.True(rig.Engine.RunUntil(() => levels.PlayButton!.ActiveInHierarchy && levels.buttonPlaySwitch == "on", 5f), "the menu's Play did not open the pre-level panel");
         rig.Engine.RunFor(1f);
         Assert.Equal(next, vc.nivelTemporal);
