@@ -61,7 +61,7 @@ public sealed partial class Inicio
         vc.isfirstTimeinDecremnt = "yes";
         Game.TurnEnd.RearmResultSequence();
         Game.MoveResolution.SetItemsCount(0);
-        vc.beautifulSaid = vc.impressiveSaid = vc.magnificentSaid = vc.majesticSaid = vc.GlimRowSaid = false;
+        Game.PraiseWords.ForgetSaidWords();
         vc.FinalTilesInProgress = "n";
         vc.isVoiceTalking = "n";
         vc2.isMelonPresent = false;

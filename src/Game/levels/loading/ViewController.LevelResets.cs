@@ -34,7 +34,7 @@ public sealed partial class ViewController
         Game.TurnEnd.ForgetChocolateDestroyed();
         Game.LevelsManager.animateMake4 = "n";
         startIntention = "done";
-        beautifulSaid = impressiveSaid = magnificentSaid = majesticSaid = GlimRowSaid = false;
+        Game.PraiseWords.ForgetSaidWords();
         scoreTextCounter = 1;
         waterPrefabInt = 2;
         fruitBlastInt = 0;

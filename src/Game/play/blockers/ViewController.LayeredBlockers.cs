@@ -61,7 +61,7 @@ public sealed partial class ViewController
         }
         template = FoldMysteryColour(template);
         PlaceTemplateCopy(MysteryPrefabs, nameof(MysteryPrefabs), template, row, column, "m", "none", MysteryKind(template));
-        if (template is 9 or 36 or 17 or 35) GlimRowSaid = true;
+        if (template is 9 or 36 or 17 or 35) Game.PraiseWords.HoldBackGlimRow();
     }
 
     /// <summary>
