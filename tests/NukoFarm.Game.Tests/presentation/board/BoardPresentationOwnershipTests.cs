@@ -9,6 +9,7 @@ public class BoardPresentationOwnershipTests
 {
     [Theory]
     [InlineData(typeof(PraiseWords))]
+    [InlineData(typeof(GoalFlights))]
     public void Nothing_outside_an_owner_can_write_its_state(Type type) => Assert.Empty(OwnerWrites.OpenToOthers(type));
 
     [Fact]
@@ -33,5 +34,24 @@ public class BoardPresentationOwnershipTests
 
         game.Engine.RunFor(5f);
         Assert.Equal("n", vc2.BeautifulOn);
+    }
+
+    [Fact]
+    public void A_goal_flight_started_by_the_controllers_name_on_a_loaded_level_runs_under_it_and_counts_on_its_goal()
+    {
+        using var host = new HeadlessGame(3);
+        var game = LoadedLevel.Start(host, 38);
+        var vc = game.ViewController;
+        var (counted, shown) = (vc.ordersCompleted, vc.ordersCompletedLabel);
+        var copy = game.Engine.Scenes.Active.CreateObject("copy");
+
+        game.Engine.Routines.Start(vc, "flight", vc.animateFruitToTarget(copy, null, "first", 0));
+        game.Engine.RunFrames(1);
+        Assert.Contains(game.Engine.Routines.Running, r => r.IsRunning && r.Name == "flight" && ReferenceEquals(r.Owner, vc));
+        Assert.Equal(counted + 1, vc.ordersCompleted);
+        game.Engine.RunFor(1f);
+
+        Assert.Equal(shown + 1, vc.ordersCompletedLabel);
+        Assert.True(copy.IsDestroyed);
     }
 }
