@@ -10,6 +10,7 @@ public class BoardPresentationOwnershipTests
     [Theory]
     [InlineData(typeof(PraiseWords))]
     [InlineData(typeof(GoalFlights))]
+    [InlineData(typeof(EffectDriver))]
     public void Nothing_outside_an_owner_can_write_its_state(Type type) => Assert.Empty(OwnerWrites.OpenToOthers(type));
 
     [Fact]
