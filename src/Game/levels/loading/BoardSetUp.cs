@@ -84,7 +84,7 @@ public sealed partial class BoardSetUp
         vc.isfirstTimeinDecremnt = "yes";
         Game.TurnEnd.RearmResultSequence();
         Game.MoveResolution.SetItemsCount(0);
-        vc.beautifulSaid = vc.impressiveSaid = vc.magnificentSaid = vc.majesticSaid = vc.GlimRowSaid = false;
+        Game.PraiseWords.ForgetSaidWords();
         Game.LevelLoad.ForgetFinalTiles();
         vc.isVoiceTalking = "n";
         vc2.isMelonPresent = false;

@@ -34,7 +34,7 @@ public sealed partial class LevelLoad
         Game.TurnEnd.ForgetChocolateDestroyed();
         Game.LevelsManager.animateMake4 = "n";
         Vc.startIntention = "done";
-        Vc.beautifulSaid = Vc.impressiveSaid = Vc.magnificentSaid = Vc.majesticSaid = Vc.GlimRowSaid = false;
+        Game.PraiseWords.ForgetSaidWords();
         Vc.scoreTextCounter = 1;
         Vc.waterPrefabInt = 2;
         Vc.fruitBlastInt = 0;

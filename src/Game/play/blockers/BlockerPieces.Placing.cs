@@ -53,7 +53,7 @@ public sealed partial class BlockerPieces
         }
         template = FoldMysteryColour(template);
         PlaceCopy(MysteryCubes, nameof(ViewController.MysteryPrefabs), template, row, column, "m", "none", MysteryKind(template));
-        if (template is 9 or 36 or 17 or 35) Vc.GlimRowSaid = true;
+        if (template is 9 or 36 or 17 or 35) _game.PraiseWords.HoldBackGlimRow();
     }
 
     /// <summary>

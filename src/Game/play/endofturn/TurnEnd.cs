@@ -113,7 +113,7 @@ public sealed partial class TurnEnd(NukoGame game) : GameOwner(game)
         }
 
         Game.Indicators.Light(29);
-        ViewController.GlimRowSaid = ViewController.beautifulSaid = ViewController.impressiveSaid = ViewController.magnificentSaid = ViewController.majesticSaid = false;
+        Game.PraiseWords.ForgetSaidWords();
 
         if (ViewController.targetStyle != "versus") yield return ViewController.TutorialStepsAfterMove();
 

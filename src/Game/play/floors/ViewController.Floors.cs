@@ -9,7 +9,7 @@ public sealed partial class ViewController
     public partial void RecountMoons() => Game.MoonStones.CountMoons();
 
     /// <summary>A taken moon stone counts for its goal slot when it leaves the board: raises the slot's shown count and redraws the goal labels.</summary>
-    public void StoneLanded(string slot) => RaiseGoalLabel(slot);
+    public void StoneLanded(string slot) => Game.GoalFlights.RaiseGoalLabel(slot);
 
     // Written by move resolution (play/resolution), the end of the turn (play/endofturn) and the level start
     // (levels/loading) as well as by the floor layer, so they stay here until those callers ask the floor by name.

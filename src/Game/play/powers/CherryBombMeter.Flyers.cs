@@ -90,7 +90,7 @@ public sealed partial class CherryBombMeter
         private readonly CherryBombMeter _meter;
         private SceneObject? _flyer;
         private PoolTicket _ticket;
-        private ViewController.FlightTail _tail;
+        private FlightTail _tail;
         private bool _moving, _handedBack;
         private double _handBackAt, _settledAt;
 
@@ -100,7 +100,7 @@ public sealed partial class CherryBombMeter
         {
             _flyer = flyer;
             _ticket = PoolTicket.Of(flyer);
-            _tail = new ViewController.FlightTail(flyer, MeterFlight, new Vector3(to.X, to.Y, -10f), trail);
+            _tail = new FlightTail(flyer, MeterFlight, new Vector3(to.X, to.Y, -10f), trail);
             _handBackAt = _meter.Game.Engine.Clock.Time + MeterFlight;
             (_moving, _handedBack) = (true, false);
             Renew();

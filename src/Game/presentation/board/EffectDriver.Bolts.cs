@@ -1,7 +1,7 @@
 using System.Numerics;
 using NukoFarm.Platform.Scene;
 
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Presentation.Board;
 
 // A joker bolt waits its turn in the volley, then strikes: the strike itself is the joker's own.
 public sealed partial class EffectDriver

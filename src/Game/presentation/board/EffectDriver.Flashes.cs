@@ -1,6 +1,6 @@
 using NukoFarm.Platform.Scene;
 
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Presentation.Board;
 
 // The flash over a blasted cell: six steps 0.03 s apart, growing by a fifth each and fading at the end, then
 // the copy goes back (an ordinary match's flash to the line-blast pool, parked off the board).

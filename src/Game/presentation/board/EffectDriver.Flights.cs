@@ -1,7 +1,7 @@
 using System.Numerics;
 using NukoFarm.Platform.Scene;
 
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Presentation.Board;
 
 // Effects that travel: a straight glide, the sparkles and puffs behind a goal flight, the rocket heads and
 // lasers of a firing line, their fade at the board's edge, and the win confetti's pieces.

@@ -1,7 +1,7 @@
 using System.Numerics;
 using NukoFarm.Platform.Scene;
 
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Presentation.Board;
 
 // An ice overlay's pulse and its four ends: a shard burst when the blast lets it break, a break together with
 // the joker-struck piece under it, a short flash, or a quiet end once the melon explosion is over.

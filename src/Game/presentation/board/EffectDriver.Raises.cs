@@ -1,6 +1,6 @@
 using NukoFarm.Platform.Routines;
 
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Presentation.Board;
 
 // The done flags the blast's runs raise after their fixed time, stepped here so that a blast starts no routine
 // of its own for them. The routine that starts a raise waits for its flag, looking once a frame, and goes on

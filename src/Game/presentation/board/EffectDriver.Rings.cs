@@ -1,6 +1,6 @@
 using NukoFarm.Platform.Scene;
 
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Presentation.Board;
 
 // Rings and leaves that swell and fade: the explosions' rings, the honey jar's burst and the melon's swell.
 public sealed partial class EffectDriver

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Presentation.Board;
 
 // An ice run: from its cell outward, one overlay on each cell that takes one, 0.07 s apart; each overlay
 // pulses and is set to break once the run has moved on.

@@ -1,7 +1,7 @@
 using System.Numerics;
 using NukoFarm.Platform.Scene;
 
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Presentation.Board;
 
 // Tumbling shards and spinning sparkles: the pieces a broken lock, a broken overlay or a star burst scatters.
 public sealed partial class EffectDriver

@@ -1,6 +1,6 @@
 using NukoFarm.Platform.Scene;
 
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Presentation.Board;
 
 // The splashes a cleared piece or floor leaves, swelling and fading, and the flicker of a joker's bolt.
 public sealed partial class EffectDriver

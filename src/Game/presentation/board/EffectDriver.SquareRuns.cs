@@ -1,6 +1,6 @@
 using NukoFarm.Platform.Scene;
 
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Presentation.Board;
 
 // The area powers' runs stepped here: a square run ring by ring, the firecracker's cross and a rocket's
 // single overlay, each 0.1 s after it starts. Their done flags are raised by their own raise steps. A run

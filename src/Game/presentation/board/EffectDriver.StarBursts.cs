@@ -1,6 +1,6 @@
 using NukoFarm.Platform.Scene;
 
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Presentation.Board;
 
 // The star-burst rings over an area power's growing boxes, stepped here so that a blast starts no routine of
 // its own for them.

@@ -4,7 +4,7 @@ using NukoFarm.Platform;
 using NukoFarm.Platform.Routines;
 using NukoFarm.Platform.Scene;
 
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Presentation.Board;
 
 /// <summary>
 /// Steps every small effect of the board (tumbling shards, sparkles, swelling rings, ice pulses and breaks,

@@ -1,3 +1,5 @@
+using NukoFarm.Game.Presentation.Board;
+
 namespace NukoFarm.Game;
 
 // The one driver of the board's small effects.

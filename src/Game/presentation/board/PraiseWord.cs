@@ -1,4 +1,4 @@
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Presentation.Board;
 
 public enum PraiseWord { None, GlimRow, Majestic, Magnificent, Impressive, Beautiful }
 

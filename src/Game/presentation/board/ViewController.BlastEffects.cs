@@ -1,4 +1,5 @@
 using System.Numerics;
+using NukoFarm.Game.Presentation.Board;
 using NukoFarm.Platform.Scene;
 
 namespace NukoFarm.Game;
@@ -94,6 +95,6 @@ public sealed partial class ViewController
     }
 
     /// <summary>One sparkle of a flight's trail.</summary>
-    partial void SparkleTrail(float x, float y, float endX, float endY, int trail) =>
+    internal void SparkleTrail(float x, float y, float endX, float endY, int trail) =>
         Game.ViewController2.sparkleTarget(new Vector2(x, y), new Vector2(endX, endY), trail, 0.04f);
 }

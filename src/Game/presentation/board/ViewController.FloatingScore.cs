@@ -163,13 +163,13 @@ public sealed partial class ViewController
             SetModelTrigger(landscape ? vc2.Vroid_Lnd : vc2.Vroid_Port, "No_Trigger");
     }
 
-    private static void SetModelTrigger(SceneObject? model, string trigger) => model?.GetComponent<Animator>()?.SetTrigger(trigger);
+    internal static void SetModelTrigger(SceneObject? model, string trigger) => model?.GetComponent<Animator>()?.SetTrigger(trigger);
 
     private bool PraiseWordShowing() =>
         StartUp.SceneSwitch.IsRevealed(beautiful) || StartUp.SceneSwitch.IsRevealed(impressive) || StartUp.SceneSwitch.IsRevealed(magnificent)
         || StartUp.SceneSwitch.IsRevealed(majestic) || StartUp.SceneSwitch.IsRevealed(pardolo);
 
-    private void HideChatDisplays()
+    internal void HideChatDisplays()
     {
         if (Game.SenraFunc.vsMode != "online") return;
         var net = Game.NetworkController;
@@ -180,5 +180,5 @@ public sealed partial class ViewController
     internal static int ShownNumber(TextLabel? label) =>
         label is not null && int.TryParse(label.Text.Trim(), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int n) ? n : 0;
 
-    private static string Whole(int value) => value.ToString(CultureInfo.InvariantCulture);
+    internal static string Whole(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using NukoFarm.Platform.Routines;
+using NukoFarm.Game.Presentation.Board;
 using NukoFarm.Platform.Scene;
 
 namespace NukoFarm.Game;

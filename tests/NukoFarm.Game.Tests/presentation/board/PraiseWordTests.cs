@@ -1,3 +1,4 @@
+using NukoFarm.Game.Presentation.Board;
 using NukoFarm.Game.Tests.Support;
 using NukoFarm.Testing;
 
@@ -77,7 +78,12 @@ public class PraiseWordTests
     {
         using var host = PlainBoard(out var game, 12);
         var vc = game.ViewController;
-        game.ViewController2.BeautifulOn = "y";
+        var vc2 = game.ViewController2;
+        game.Engine.Routines.Start(vc2, ViewController2.CallSweetName, vc2.callSweet());
+        game.Engine.RunFor(0.2f);
+        Assert.Equal("y", vc2.BeautifulOn);
+        int said = game.Harness().Sound.Plays.Count(p => p.Clip == "sweet");
+        Assert.Equal(1, said);
         vc.Game.MoveResolution.SetAmountOfLastMatches(30);
         vc.Game.BoardGravity.SetComboMultiplier(4);
 
@@ -85,7 +91,7 @@ public class PraiseWordTests
         game.Engine.RunFor(1f);
 
         Assert.Equal(1, Powers(game, "trebol", "firecracker"));
-        Assert.DoesNotContain(game.Harness().Sound.Plays, p => p.Clip == "sweet");
+        Assert.Equal(said, game.Harness().Sound.Plays.Count(p => p.Clip == "sweet"));
     }
 
     [Fact]

@@ -3,6 +3,7 @@ using NukoFarm.Platform.Routines;
 using NukoFarm.Platform.Scene;
 using NukoFarm.Testing;
 using NukoFarm.Game.Tests.Support;
+using NukoFarm.Game.Presentation.Board;
 
 namespace NukoFarm.Game.Tests.Presentation.Board;
 
@@ -36,7 +37,7 @@ public class VoiceRunsTests
             vc.beautiful.SetActive(false);
         }
         vc.isVoiceTalking = talking;
-        vc.beautifulSaid = false;
+        game.PraiseWords.ForgetSaidWords();
         game.ViewController2.isTextPointOn = scoreFlying;
         vc.CallCascadeNames(30, 4);
         Assert.Equal(PraiseWord.Beautiful, vc.lastPraiseWord);

@@ -1,32 +1,33 @@
 using System.Numerics;
 using NukoFarm.Platform.Scene;
 
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Presentation.Board;
 
 // A word's picture pops where the character speaks: it grows for 0.5 s while drifting, then fades and
 // shrinks away and is hidden. Every praise word and every new cherry bomb pops one, so the pop is a reused
 // run, owned by the second controller under its name; a picture that is gone ends it.
-public sealed partial class ViewController
+public sealed partial class PraiseWords
 {
     private readonly Stack<WordPopRun> _spareWordPops = new();
 
-    /// <summary>Pops the picture at the anchor, or where it was put without one.</summary>
-    internal void StartWordPop(SceneObject picture, SceneObject? anchor, bool landscape)
+    /// <summary>Pops a word's picture at the anchor, or where it was put without one.</summary>
+    public void UnShrinkVoiceNames(SceneObject picture, SceneObject? anchor)
     {
+        var screen = Game.Engine.ScreenSize;
         var run = _spareWordPops.Count > 0 ? _spareWordPops.Pop() : new WordPopRun(this);
-        StartRun(Game.ViewController2, ViewController2.UnShrinkVoiceNamesName, run.Set(picture, anchor, landscape));
+        ViewController.StartRunUnder(ViewController2, ViewController2.UnShrinkVoiceNamesName, run.Set(picture, anchor, screen.Y < screen.X));
     }
 
-    private sealed class WordPopRun : SpareRun
+    private sealed class WordPopRun : ViewController.SpareRun
     {
         private const float GrowSeconds = 0.5f;
 
-        private readonly ViewController _vc;
+        private readonly PraiseWords _words;
         private SceneObject? _picture, _anchor;
         private bool _landscape, _growing, _started;
         private float _elapsed, _d, _i, _size;
 
-        public WordPopRun(ViewController vc) => _vc = vc;
+        public WordPopRun(PraiseWords words) => _words = words;
 
         public WordPopRun Set(SceneObject picture, SceneObject? anchor, bool landscape)
         {
@@ -38,7 +39,7 @@ public sealed partial class ViewController
         protected override void Ended()
         {
             (_picture, _anchor) = (null, null);
-            _vc._spareWordPops.Push(this);
+            _words._spareWordPops.Push(this);
         }
 
         protected override bool Step()
@@ -53,7 +54,7 @@ public sealed partial class ViewController
                     picture.Transform.LocalScale = new Vector3(0.05f + 0.95f * _elapsed / GrowSeconds);
                     picture.Transform.Position += _landscape ? new Vector3(_d * 0.15f, 0f, 0f) : new Vector3(_d * 0.2f, -_d * 0.15f, 0f);
                     _d += _landscape ? 0.04f : 0.02f;
-                    _elapsed += _vc.Game.Engine.Clock.DeltaTime;
+                    _elapsed += _words.Game.Engine.Clock.DeltaTime;
                     return true;
                 }
                 (_growing, _i, _size) = (false, 1.2f, 1f);
@@ -64,7 +65,7 @@ public sealed partial class ViewController
                 picture.SetActive(false);
                 return false;
             }
-            if (_i < 1f) ViewController2.SetOpacity(picture, _i);
+            if (_i < 1f) SetOpacity(picture, _i);
             picture.Transform.Position += _landscape ? new Vector3(_i * 0.07f, -_i * 0.01f, 0f) : new Vector3(_i * 0.01f, -_i * 0.07f, 0f);
             _size = Math.Max(0f, _size - 0.01f);
             picture.Transform.LocalScale = new Vector3(_size, _size, 1f);
@@ -74,10 +75,10 @@ public sealed partial class ViewController
 
         private void Start(SceneObject picture)
         {
-            float cameraZ = _vc.Game.Engine.MainCamera?.Owner.Transform.Position.Z ?? -10f;
+            float cameraZ = _words.Game.Engine.MainCamera?.Owner.Transform.Position.Z ?? -10f;
             var at = (_anchor ?? picture).Transform.Position;
             picture.Transform.Position = new Vector3(at.X, at.Y, cameraZ + 8f);
-            ViewController2.SetOpacity(picture, 1f);
+            SetOpacity(picture, 1f);
             (_started, _growing, _elapsed, _d) = (true, true, 0f, 0f);
         }
     }
