@@ -15,7 +15,7 @@ namespace NukoFarm.Game.Tests.Presentation.Panels;
 /// </summary>
 public class TutorialBoardPanelsTests
 {
-    private static StartUpRig Playing(int level, string locale = "en_GB.UTF-8")
+    internal static StartUpRig Playing(int level, string locale = "en_GB.UTF-8")
     {
         var rig = new StartUpRig(locale);
         rig.Boot();

@@ -21,7 +21,7 @@ internal static class TutorialCardPanels
     public static void Build(NukoGame game, Platform.Scene.Scene scene)
     {
         game.ViewController.PanelHowToTAP = TapCard(game, scene);
-        game.ViewController2.objectTemplates[ViewController2.HandCursorTemplate] = HandTemplate(scene);
+        game.TutorialHand.UseTemplate(HandTemplate(scene));
     }
 
     private static SceneObject TapCard(NukoGame game, Platform.Scene.Scene scene)

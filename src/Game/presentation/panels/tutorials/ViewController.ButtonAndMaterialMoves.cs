@@ -25,11 +25,7 @@ public sealed partial class ViewController
     public void CallFadeOUT_CanvasGroup(SceneObject? panel)
     {
         var vc2 = Game.ViewController2;
-        if (vc2.handCursor is { IsDestroyed: false } hand)
-        {
-            hand.Destroy();
-            vc2.handCursor = null;
-        }
+        Game.TutorialHand.TakeAwayHand();
         vc2.howToFruits = "n";
         Game.Engine.StartRoutine(this, FadeOUT_CanvasGroup(panel, CardFadeOutHold, 0f));
     }

@@ -1,0 +1,38 @@
+using System.Reflection;
+using NukoFarm.Game.Presentation.Panels.Tutorials;
+using NukoFarm.Game.Tests.Support;
+using NukoFarm.Platform.Scene;
+
+namespace NukoFarm.Game.Tests.Presentation.Panels.Tutorials;
+
+/// <summary>The tutorials' owners are written by themselves alone, and the controllers' names read the game's owners.</summary>
+public class TutorialOwnershipTests
+{
+    [Theory]
+    [InlineData(typeof(TutorialHand))]
+    public void Nothing_outside_an_owner_can_write_its_state(Type type)
+    {
+        const BindingFlags Members = BindingFlags.Public | BindingFlags.Instance | BindingFlags.Static;
+        var writable = type.GetFields(Members).Where(f => !f.IsInitOnly && !f.IsLiteral).Select(f => f.Name)
+            .Concat(type.GetProperties(Members).Where(p => p.SetMethod is { IsPublic: true }).Select(p => p.Name));
+        Assert.Empty(writable);
+    }
+
+    [Fact]
+    public void Level_2_s_hand_is_the_one_the_controller_names_until_its_card_is_pressed_away()
+    {
+        using var rig = TutorialBoardPanelsTests.Playing(2);
+        var vc = rig.VC;
+        var card = vc.PanelHowToStriped!;
+        Assert.True(rig.Engine.RunUntil(() => card.GetComponent<GroupOpacity>()!.Alpha >= 1f, 3f), "the card never faded in");
+        var hand = rig.Game.TutorialHand.handCursor;
+        Assert.NotNull(hand);
+        Assert.Same(hand, rig.Game.ViewController2.handCursor);
+
+        new ScreenPointer(rig.Game).TapOn(card);
+
+        Assert.True(hand!.IsDestroyed);
+        Assert.Null(rig.Game.TutorialHand.handCursor);
+        Assert.Null(rig.Game.ViewController2.handCursor);
+    }
+}
