@@ -10,6 +10,8 @@ public class TutorialOwnershipTests
 {
     [Theory]
     [InlineData(typeof(TutorialHand))]
+    [InlineData(typeof(LessonCards))]
+    [InlineData(typeof(InfoPanels))]
     public void Nothing_outside_an_owner_can_write_its_state(Type type)
     {
         const BindingFlags Members = BindingFlags.Public | BindingFlags.Instance | BindingFlags.Static;
@@ -34,5 +36,19 @@ public class TutorialOwnershipTests
         Assert.True(hand!.IsDestroyed);
         Assert.Null(rig.Game.TutorialHand.handCursor);
         Assert.Null(rig.Game.ViewController2.handCursor);
+    }
+
+    [Fact]
+    public void Level_9_s_card_stands_where_the_owner_and_the_controller_place_it_clear_of_its_move()
+    {
+        using var rig = TutorialBoardPanelsTests.Playing(9);
+        var vc = rig.VC;
+        var card = vc.PanelHowToCups!;
+        Assert.True(rig.Engine.RunUntil(() => card.GetComponent<GroupOpacity>()!.Alpha >= 1f, 3f), "the card never faded in");
+
+        Assert.Same(card, rig.Game.LessonCards.CardNamed("PanelHowToCups"));
+        Assert.Equal(rig.Game.LessonCards.HowToSpotFor(card), card.Transform.Position);
+        Assert.Equal(vc.HowToSpotFor(card), card.Transform.Position);
+        Assert.NotEqual(rig.Game.LessonCards.HowToPosition, card.Transform.Position);
     }
 }

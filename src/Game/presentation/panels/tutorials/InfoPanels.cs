@@ -3,19 +3,23 @@ using System.Numerics;
 using NukoFarm.Platform.Routines;
 using NukoFarm.Platform.Scene;
 
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Presentation.Panels.Tutorials;
 
-// The moves the tutorial steps of a move make with their panels: fade one in, slide one to a place (and
-// hide it there), bring an explanation panel in after a delay, and the hand that shows which swipe to make.
-public sealed partial class ViewController
+// The explanation panels over the board and the update panel: bring one in after a delay, slide one to a
+// place and hide it there, and their close controls.
+public sealed class InfoPanels
 {
-    public const string HandCursorName = "handCursorMove";
+    public InfoPanels(NukoGame game) => Game = game;
+
+    public NukoGame Game { get; }
+
+    private ViewController VC => Game.ViewController;
 
     /// <summary>Slides the panel to <paramref name="end"/> in <paramref name="seconds"/>, then hides it.</summary>
     public IEnumerator MoveAndSetActiveFalse(float seconds, Vector3 end, SceneObject? panel)
     {
         if (panel is not { IsDestroyed: false }) yield break;
-        yield return MoveOverSeconds(seconds, end, panel);
+        yield return VC.MoveOverSeconds(seconds, end, panel);
         if (!panel.IsDestroyed) panel.SetActive(false);
     }
 
@@ -38,8 +42,31 @@ public sealed partial class ViewController
         // Cut short, the slide must not write the panel again once it has been parked.
         if (!slide.IsDone) tweens.Kill(panel);
         panel.Transform.Position = end;
-        if (!LevelOnScreen) moveAwayInfoPanels();
+        if (!LevelOnScreen) VC.moveAwayInfoPanels();
     }
 
-    private bool LevelOnScreen => Gstate != GameState.Finished && grassFondo is { IsDestroyed: false, ActiveSelf: true };
+    private bool LevelOnScreen => VC.Gstate != GameState.Finished && VC.grassFondo is { IsDestroyed: false, ActiveSelf: true };
+
+    public void HidePanelMovesExplained()
+    {
+        var vc = VC;
+        vc.panelMovesExplained?.SetActive(false);
+        vc.MovePanel(vc.panelMovesExplained, new Vector3(-18.4f, -1f, vc.camZpos + 8), 0.4f);
+    }
+
+    /// <summary>An explanation panel over the board pressed away: out of play at once, and back to its parking.</summary>
+    public void HideExplainedPanel(SceneObject? panel)
+    {
+        if (panel is not { IsDestroyed: false }) return;
+        panel.SetActive(false);
+        var at = panel.Transform.Position;
+        panel.Transform.Position = new Vector3(ViewController.InfoPanelParking.X, ViewController.InfoPanelParking.Y, at.Z);
+    }
+
+    public void HidePanelUpdateGame()
+    {
+        var vc = VC;
+        vc.MovePanel(vc.PanelUpdateGame, new Vector3(-20.4f, -1f, 0f), 0.8f);
+        vc.PanelUpdateGame?.SetActive(false);
+    }
 }
