@@ -69,4 +69,18 @@ public sealed class InfoPanels
         vc.MovePanel(vc.PanelUpdateGame, new Vector3(-20.4f, -1f, 0f), 0.8f);
         vc.PanelUpdateGame?.SetActive(false);
     }
+
+    /// <summary>The tutorial explanations and the magical-item popup leave the screen when a result begins.</summary>
+    public void moveAwayVarious()
+    {
+        var vc = VC;
+        var vc2 = Game.ViewController2;
+        foreach (var panel in new[] { vc.PanelHowToCherryBomb, vc.PanelHowToTrebol, vc2.MagicExplain, vc2.magicItemEarned })
+        {
+            if (panel is not { IsDestroyed: false }) continue;
+            var at = panel.Transform.Position;
+            panel.Transform.Position = new Vector3(ViewController.ParkedX, at.Y, at.Z);
+            panel.SetActive(false);
+        }
+    }
 }

@@ -23,6 +23,8 @@ public sealed partial class ViewController
     public const int HowVertLevel = LessonCards.HowVertLevel;
     public const float HowVertWait = LessonCards.HowVertWait, HowVertMoveSeconds = LessonCards.HowVertMoveSeconds, HowVertHold = LessonCards.HowVertHold,
         HowVertRise = LessonCards.HowVertRise;
+    public const int FarLastPicture = HowToLoops.FarLastPicture;
+    public const float ParkedInViewX = HowToLoops.ParkedInViewX;
     public const float WaterBomb2FadeStep = LessonCards.WaterBomb2FadeStep, WaterBomb2FadeDelay = LessonCards.WaterBomb2FadeDelay;
 
     public SceneObject? CardNamed(string name) => Game.LessonCards.CardNamed(name);
@@ -36,6 +38,10 @@ public sealed partial class ViewController
     public void StartPanelHowVert() => Game.LessonCards.StartPanelHowVert();
     public IEnumerator CallPanelHowVert() => Game.LessonCards.CallPanelHowVert();
     public void CallFadeOUT_CanvasGroup(SceneObject? panel) => Game.LessonCards.CallFadeOUT_CanvasGroup(panel);
+
+    public static string FarPicture(int step) => HowToLoops.FarPicture(step);
+    public void animateAsFaAsWant(ref IEnumerator? routine) => routine = Game.HowToLoops.AnimateAsFarAsWant();
+    internal IEnumerator AnimateAsFarAsWant() => Game.HowToLoops.AnimateAsFarAsWant();
 
     public IEnumerator MoveAndSetActiveFalse(float seconds, Vector3 end, SceneObject? panel) => Game.InfoPanels.MoveAndSetActiveFalse(seconds, end, panel);
     public IEnumerator MoveInfoPanels(float delay, float seconds, Vector3 end, SceneObject? panel) => Game.InfoPanels.MoveInfoPanels(delay, seconds, end, panel);

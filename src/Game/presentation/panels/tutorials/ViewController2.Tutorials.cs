@@ -9,9 +9,13 @@ public sealed partial class ViewController2
 {
     public const float HandSwipeSeconds = TutorialHand.HandSwipeSeconds;
     public const float HandRightOfCell = TutorialHand.HandRightOfCell;
+    public const string WaterDropLoopRoutine = HowToLoops.WaterDropLoopRoutine;
+    public const float WaterDropLong = HowToLoops.WaterDropLong, WaterDropOpening = HowToLoops.WaterDropOpening;
 
     /// <summary>The end-with-token and store information panels; while one is shown, board touches are refused.</summary>
     public SceneObject? End_with_TNT_Ln, End_with_TNT_Pt, storeExplained_Ln, storeExplained_Pt;
+    /// <summary>The drop of the water-drop how-to card.</summary>
+    public SceneObject? waterDropHowTo;
 
     /// <summary>The tutorial hand; a selection removes it.</summary>
     public SceneObject? handCursor => Game.TutorialHand.handCursor;
@@ -21,4 +25,7 @@ public sealed partial class ViewController2
 
     public void Call_handCursorHz(int row, int column, int row2, int column2, int movesLevel, float wait) =>
         Game.TutorialHand.Call_handCursorHz(row, column, row2, column2, movesLevel, wait);
+
+    public void CallwaterDropColors() => Game.HowToLoops.CallwaterDropColors();
+    internal static IEnumerable<string> WaterDropFrames() => HowToLoops.WaterDropFrames();
 }

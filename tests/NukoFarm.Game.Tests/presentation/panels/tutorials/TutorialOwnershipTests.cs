@@ -12,6 +12,7 @@ public class TutorialOwnershipTests
     [InlineData(typeof(TutorialHand))]
     [InlineData(typeof(LessonCards))]
     [InlineData(typeof(InfoPanels))]
+    [InlineData(typeof(HowToLoops))]
     public void Nothing_outside_an_owner_can_write_its_state(Type type)
     {
         const BindingFlags Members = BindingFlags.Public | BindingFlags.Instance | BindingFlags.Static;
@@ -50,5 +51,21 @@ public class TutorialOwnershipTests
         Assert.Equal(rig.Game.LessonCards.HowToSpotFor(card), card.Transform.Position);
         Assert.Equal(vc.HowToSpotFor(card), card.Transform.Position);
         Assert.NotEqual(rig.Game.LessonCards.HowToPosition, card.Transform.Position);
+    }
+
+    [Fact]
+    public void Level_76_s_water_drop_card_plays_its_loop_under_the_controller_s_name_until_the_card_is_pressed_away()
+    {
+        using var rig = TutorialBoardPanelsTests.Playing(76);
+        var vc2 = rig.Game.ViewController2;
+        var card = rig.VC.PanelHowToWaterBomb!;
+        var drop = vc2.waterDropHowTo!.GetComponent<Image>()!;
+        Assert.True(rig.Engine.Routines.IsRunning(vc2, ViewController2.WaterDropLoopRoutine), "the water-drop loop did not start");
+        Assert.True(rig.Engine.RunUntil(() => drop.SpriteName == "Sprites/bomb75", 4f), "the drop never counted down");
+
+        new ScreenPointer(rig.Game).TapOn(card);
+
+        Assert.True(rig.Engine.RunUntil(() => !rig.Engine.Routines.IsRunning(vc2, ViewController2.WaterDropLoopRoutine), 8f),
+            "the loop outlived its card");
     }
 }
