@@ -2,7 +2,7 @@ using System.Numerics;
 using NukoFarm.Game.StartUp;
 using NukoFarm.Platform.Scene;
 
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Presentation.Panels.Tutorials;
 
 /// <summary>
 /// The first level's tap card over the board and the tutorial hand's template. The card waits parked off the

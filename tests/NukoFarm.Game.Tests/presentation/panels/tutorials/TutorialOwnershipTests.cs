@@ -13,6 +13,7 @@ public class TutorialOwnershipTests
     [InlineData(typeof(LessonCards))]
     [InlineData(typeof(InfoPanels))]
     [InlineData(typeof(HowToLoops))]
+    [InlineData(typeof(TutorialLevels))]
     public void Nothing_outside_an_owner_can_write_its_state(Type type)
     {
         const BindingFlags Members = BindingFlags.Public | BindingFlags.Instance | BindingFlags.Static;
@@ -60,6 +61,8 @@ public class TutorialOwnershipTests
         var vc2 = rig.Game.ViewController2;
         var card = rig.VC.PanelHowToWaterBomb!;
         var drop = vc2.waterDropHowTo!.GetComponent<Image>()!;
+        Assert.Equal(("y", "y"), (rig.Game.TutorialLevels.isTutorialLevel(76), rig.Game.SenraFunc.isTutorialLevel(76)));
+        Assert.Equal(("n", "n"), (rig.Game.TutorialLevels.isTutorialLevel(77), rig.Game.SenraFunc.isTutorialLevel(77)));
         Assert.True(rig.Engine.Routines.IsRunning(vc2, ViewController2.WaterDropLoopRoutine), "the water-drop loop did not start");
         Assert.True(rig.Engine.RunUntil(() => drop.SpriteName == "Sprites/bomb75", 4f), "the drop never counted down");
 
