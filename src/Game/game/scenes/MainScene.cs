@@ -1,4 +1,5 @@
 using System.Numerics;
+using NukoFarm.Game.Presentation.Panels.Tutorials;
 using NukoFarm.Platform.Scene;
 
 namespace NukoFarm.Game.StartUp;

@@ -173,9 +173,7 @@ public sealed partial class TouchInput
 
     private void DestroyTutorialHand()
     {
-        var vc2 = Game.ViewController2;
-        if (vc2.handCursor is { IsDestroyed: false } hand) hand.Destroy();
-        vc2.handCursor = null;
+        Game.TutorialHand.TakeAwayHand();
     }
 
     /// <summary>Landscape and portrait information panels that refuse board touches while shown.</summary>

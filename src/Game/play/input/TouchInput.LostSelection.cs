@@ -19,8 +19,7 @@ public sealed partial class TouchInput
                 if (piece.ChildCount == 0 || piece.GetChild(0) is not { IsDestroyed: false, ActiveSelf: true }) continue;
                 Game.Log.Warn($"touch: the ring of {row},{column} shows with no selection; the selection is taken back");
                 fruitTouchedFirst = piece;
-                if (ViewController2.handCursor is { IsDestroyed: false } hand) hand.Destroy();
-                ViewController2.handCursor = null;
+                Game.TutorialHand.TakeAwayHand();
                 isFruitSelected = "y";
                 SetTouchState(TouchState.SelectionStarted);
                 normalLevelsUpdate();

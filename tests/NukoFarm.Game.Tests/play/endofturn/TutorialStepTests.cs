@@ -35,7 +35,7 @@ public class TutorialStepTests
         vc.PanelHowToTAP = new SceneObject("PanelHowToTAP");
         vc.PanelHowToTAP2 = new SceneObject("PanelHowToTAP2");
         vc.PanelHowToTAP2.SetActive(false);
-        game.ViewController2.handCursor = new SceneObject("handCursor");
+        game.TutorialHand.ShowHand(new SceneObject("handCursor"));
         game.ViewController2.showPartII_Howto = handGuided ? "y" : "n";
         return (game, vc.PanelHowToTAP, vc.PanelHowToTAP2);
     }

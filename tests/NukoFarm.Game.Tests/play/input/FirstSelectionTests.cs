@@ -170,7 +170,7 @@ public class FirstSelectionTests
         b.At(0, 0)!.Transform.Position += new Vector3(0.2f, 0.1f, 0);
         b.At(0, 1)!.Transform.Position += new Vector3(-0.2f, 0, 0);
         var hand = b.Scene.CreateObject("handCursor");
-        b.VC2.handCursor = hand;
+        b.Game.TutorialHand.ShowHand(hand);
 
         b.Tap(2, 2);
 

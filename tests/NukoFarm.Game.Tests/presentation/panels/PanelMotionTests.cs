@@ -75,7 +75,7 @@ public class PanelMotionTests
 
         var card = scene.CreateObject("card");
         var hand = scene.CreateObject(ViewController.HandCursorName);
-        rig.Game.ViewController2.handCursor = hand;
+        rig.Game.TutorialHand.ShowHand(hand);
         rig.Game.ViewController2.howToFruits = "y";
         vc.CallFadeOUT_CanvasGroup(card);
         Assert.Null(rig.Game.ViewController2.handCursor);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using NukoFarm.Game.Presentation.Panels.Tutorials;
 using NukoFarm.Game.StartUp;
 using NukoFarm.Game.Tests.Game.LevelCycle.Start;
 using NukoFarm.Game.Tests.Game.MainMenu;
@@ -15,7 +16,7 @@ namespace NukoFarm.Game.Tests.Presentation.Panels;
 /// </summary>
 public class TutorialBoardPanelsTests
 {
-    private static StartUpRig Playing(int level, string locale = "en_GB.UTF-8")
+    internal static StartUpRig Playing(int level, string locale = "en_GB.UTF-8")
     {
         var rig = new StartUpRig(locale);
         rig.Boot();

@@ -1,4 +1,5 @@
 using System.Globalization;
+using NukoFarm.Game.Presentation.Panels.Tutorials;
 using static NukoFarm.Game.StartUp.SceneSwitch;
 using NukoFarm.Platform.Scene;
 

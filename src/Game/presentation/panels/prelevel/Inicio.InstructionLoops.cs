@@ -1,4 +1,5 @@
 using System.Collections;
+using NukoFarm.Game.Presentation.Panels.Tutorials;
 using NukoFarm.Platform.Routines;
 using NukoFarm.Platform.Scene;
 

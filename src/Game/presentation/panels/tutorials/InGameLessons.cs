@@ -1,6 +1,6 @@
 using Row = NukoFarm.Game.LevelCycleTexts.LabelRow;
 
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Presentation.Panels.Tutorials;
 
 /// <summary>
 /// What each teaching level shows over the board once it has loaded, per kind of edition: the texts of its

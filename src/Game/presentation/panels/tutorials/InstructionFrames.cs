@@ -1,4 +1,4 @@
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Presentation.Panels.Tutorials;
 
 /// <summary>
 /// The flip-book pictures of the tutorial panels, in the order they are shown. No set has a ninth picture:

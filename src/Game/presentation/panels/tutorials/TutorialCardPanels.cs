@@ -2,7 +2,7 @@ using System.Numerics;
 using NukoFarm.Game.StartUp;
 using NukoFarm.Platform.Scene;
 
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Presentation.Panels.Tutorials;
 
 /// <summary>
 /// The first level's tap card over the board and the tutorial hand's template. The card waits parked off the
@@ -21,7 +21,7 @@ internal static class TutorialCardPanels
     public static void Build(NukoGame game, Platform.Scene.Scene scene)
     {
         game.ViewController.PanelHowToTAP = TapCard(game, scene);
-        game.ViewController2.objectTemplates[ViewController2.HandCursorTemplate] = HandTemplate(scene);
+        game.TutorialHand.UseTemplate(HandTemplate(scene));
     }
 
     private static SceneObject TapCard(NukoGame game, Platform.Scene.Scene scene)

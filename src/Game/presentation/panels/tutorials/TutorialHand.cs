@@ -3,14 +3,38 @@ using System.Numerics;
 using NukoFarm.Platform.Routines;
 using NukoFarm.Platform.Scene;
 
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Presentation.Panels.Tutorials;
 
-// The tutorial hand that shows which swipe to make.
-public sealed partial class ViewController2
+// The tutorial hand that shows which swipe to make. One hand at a time: each swipe takes a fresh copy of the
+// scene's template; a selection, a card pressed away or the move made takes it away.
+public sealed class TutorialHand
 {
     public const float HandSwipeSeconds = 0.7f;
     /// <summary>The hand stands a little right of the cell's centre so that its fingertip, not its palm, is on the fruit.</summary>
     public const float HandRightOfCell = 0.1f;
+
+    public TutorialHand(NukoGame game) => Game = game;
+
+    public NukoGame Game { get; }
+
+    /// <summary>The hand shown now, if any.</summary>
+    public SceneObject? handCursor { get; private set; }
+
+    /// <summary>The scene's hand, copied for each swipe.</summary>
+    public SceneObject? Template { get; private set; }
+
+    /// <summary>The scene builder hands over the hand every swipe copies.</summary>
+    internal void UseTemplate(SceneObject? template) => Template = template;
+
+    /// <summary>This hand is the one shown; with no template, the next swipe moves it.</summary>
+    internal void ShowHand(SceneObject? hand) => handCursor = hand;
+
+    /// <summary>The hand shown goes, at once.</summary>
+    public void TakeAwayHand()
+    {
+        if (handCursor is { IsDestroyed: false } hand) hand.Destroy();
+        handCursor = null;
+    }
 
     /// <summary>The tutorial hand swiping from one cell to another down a column, starting after <paramref name="wait"/>.</summary>
     public void Call_handCursor(int row, int column, int row2, int column2, int movesLevel, float wait) =>
@@ -73,7 +97,7 @@ public sealed partial class ViewController2
     /// </summary>
     private SceneObject? TakeHand()
     {
-        if (objectTemplates[HandCursorTemplate] is not { IsDestroyed: false } template) return handCursor;
+        if (Template is not { IsDestroyed: false } template) return handCursor;
         if (handCursor is { IsDestroyed: false } old) old.Destroy();
         var hand = SceneObject.Instantiate(template, scene: Game.Engine.Scenes.Active);
         hand.SetActive(false);
