@@ -17,7 +17,7 @@ public class VersusResultTests
 {
     private const int Level = 9;
 
-    private static StartUpRig OneGame(Vector2? screen = null)
+    internal static StartUpRig OneGame(Vector2? screen = null)
     {
         var rig = MainMenuRig.AtMainMenu(beforeBoot: r => { MainMenuRig.ReturningPlayer(r, Level); r.Settings.SetInt(StoredKeys.coins, 2000); }, screen: screen);
         StartOneGame(rig);
@@ -36,7 +36,7 @@ public class VersusResultTests
     }
 
     /// <summary>The last move is spent with the computer ahead, or behind.</summary>
-    private static void EndOnLastMove(StartUpRig rig, bool won)
+    internal static void EndOnLastMove(StartUpRig rig, bool won)
     {
         var vc = rig.VC;
         (vc.ordersCompltdVs, vc.ordersCompltdVsOpp) = won ? (5, 1) : (1, 5);

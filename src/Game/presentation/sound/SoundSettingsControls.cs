@@ -55,8 +55,9 @@ public static class SoundSettingsControls
 
     /// <summary>
     /// The music switch on the panels a player waits at, in each panel's upper left corner clear of its title: the
-    /// pre-level panel (with the voice switch beside it), the versus menu, the result window and the no-lives
-    /// window; the character choice, whose title runs across its top, has it in its lower left corner.
+    /// pre-level panel (with the voice switch beside it), the versus menu and the no-lives window; the character
+    /// choice, whose title runs across its top, and the result window, whose title can be a three-digit level in
+    /// Spanish, have it in their lower left corner.
     /// Built once those panels stand.
     /// </summary>
     public static void BuildPanelSwitches(NukoGame game, Platform.Scene.Scene scene)
@@ -66,14 +67,16 @@ public static class SoundSettingsControls
         var preLevel = game.LevelsManager.panelPreStartLevel;
         vc.NotaMusical3 = Corner(scene, preLevel, 0, ViewController.MusicOnSprite, sounds.BackgrounMusicONOFF);
         vc.voiceIcon5 = Corner(scene, preLevel, 1, ViewController.VoiceOnSprite, sounds.Voice_ONOFF);
-        vc.NotaMusical5 = Corner(scene, vc.panelGameOver, 0, ViewController.MusicOnSprite, sounds.BackgrounMusicONOFF);
+        vc.NotaMusical5 = Corner(scene, vc.panelGameOver, 0, ViewController.MusicOnSprite, sounds.BackgrounMusicONOFF, upper: false);
         vc.NotaMusical4 = Corner(scene, game.SenraFunc.panelVersusMenu, 0, ViewController.MusicOnSprite, sounds.BackgrounMusicONOFF);
         vc.SoundIcon4 = Corner(scene, game.Inicio.panelCharacter, 0, ViewController.MusicOnSprite, sounds.BackgrounMusicONOFF, upper: false);
         vc.SoundIcon5 = Corner(scene, vc.panelNoLives, 0, ViewController.MusicOnSprite, sounds.BackgrounMusicONOFF);
     }
 
     public static readonly Vector2 CornerIconSize = new(0.5f, 0.5f);
-    private const float CornerInset = 0.35f, CornerSpacing = 0.6f;
+    // The switch keeps the margin every control keeps inside its panel's border, so it stands on the wood.
+    private static readonly float CornerInset = PanelLooks.EdgeMargin + CornerIconSize.Y / 2f;
+    private const float CornerSpacing = 0.6f;
 
     private static SceneObject? Corner(Platform.Scene.Scene scene, SceneObject? panel, int place, string icon, Action toggle, bool upper = true)
     {

@@ -14,9 +14,9 @@ internal static class PanelsRig
     }
 
     /// <summary>A player who comes back without lives, the last life lost a moment ago: the main scene loaded, not yet run.</summary>
-    public static StartUpRig WithoutLives(string locale, int highest)
+    public static StartUpRig WithoutLives(string locale, int highest, System.Numerics.Vector2? screen = null)
     {
-        var rig = new StartUpRig(systemLocale: locale);
+        var rig = new StartUpRig(systemLocale: locale, screen: screen);
         rig.Settings.SetInt(StoredKeys.nivelHighest, highest);
         rig.Settings.SetInt(StoredKeys.nivel, highest);
         rig.Settings.SetInt(StoredKeys.lives, 0);

@@ -51,7 +51,7 @@ public class PanelSwitchesTests
         }
     }
 
-    private static void Open(StartUpRig rig, string iconName)
+    internal static void Open(StartUpRig rig, string iconName)
     {
         var vc = rig.VC;
         switch (iconName)
