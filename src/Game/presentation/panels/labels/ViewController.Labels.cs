@@ -1,3 +1,5 @@
+using System.Collections;
+using System.Numerics;
 using System.Globalization;
 using static NukoFarm.Game.StartUp.SceneSwitch;
 using NukoFarm.Platform.Scene;
@@ -7,6 +9,9 @@ namespace NukoFarm.Game;
 // The move counters and the language switch. The panels and texts of the whole game grow from here.
 public sealed partial class ViewController
 {
+    public IEnumerator TextPowerMadeMatch(SceneObject? text, Vector3 position) => Game.FloatingNotices.TextPowerMadeMatch(text, position);
+    internal void StartFloatingText(SceneObject? text, Vector3 position) => Game.FloatingNotices.StartFloatingText(text, position);
+
     /// <summary>
     /// Rewrites the level's counters from the level state. A versus game shows only its half-move counters,
     /// and only on an even count; any other game its move counters and goal counters.
