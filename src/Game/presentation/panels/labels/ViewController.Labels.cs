@@ -7,8 +7,8 @@ namespace NukoFarm.Game;
 // The labels and counters of the board, forwarded to their owners. The scene objects below are filled by the
 // scene builders; the level load shows, hides, resets and places them, and one the scene lacks is passed over.
 //
-// Written from elsewhere: isGiftWindowShown (the level load and the free-gift panel), ordersCompletedLabel
-// (the goal landings).
+// Written from elsewhere: isGiftWindowShown (the level load and the goal window), ordersCompletedLabel (the
+// level load, the goals' flights and the honey floor's count).
 public sealed partial class ViewController
 {
     public void updateLabels() => Game.CounterLabels.updateLabels();
