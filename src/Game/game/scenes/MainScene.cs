@@ -47,8 +47,8 @@ internal static partial class MainScene
         Farm.FarmPanels.Build(game, scene, layer);
         Farm.FarmVideo.BuildScenery(game, scene);
         BackdropLayout.Build(game, scene, layer);
-        var gameFrame = Levels.Goals.GoalCounterLabels.Build(game, scene, layer);
-        Levels.Goals.SideCounterLabels.Build(game, scene, gameFrame);
+        var gameFrame = GoalCounterLabels.Build(game, scene, layer);
+        SideCounterLabels.Build(game, scene, gameFrame);
         Versus.VersusPanelObjects.Build(game, scene);
         Versus.TurnSignObjects.Build(game, scene, gameFrame);
         Versus.VersusMenuObjects.Build(game, scene, layer);
