@@ -1,3 +1,4 @@
+using NukoFarm.Game.Presentation.Panels.Labels;
 using System.Numerics;
 using NukoFarm.Game.StartUp;
 using NukoFarm.Platform.Scene;
@@ -73,7 +74,7 @@ internal static class VersusPanelObjects
         var alone = Picture(scene, half, "ordersItemAlone" + suffix, new Vector3(-w / 4, -0.12f, 0), new Vector2(0.5f), VersusPanel.OrangeSprite);
         // Right of the goal's picture, or of the three of a three-colour goal, with room for three digits.
         var count = ScreenKit.Label(scene, half, "ordersText" + suffix, "", 0.3f, new Vector3(w / 4 + 0.05f, -0.12f, 0), Order + 3);
-        var check = Levels.Goals.GoalCounterLabels.Check(scene, half, "checkAlone" + suffix, new Vector3(w / 2 - 0.25f, -0.12f, 0), 0.3f, Order + 4);
+        var check = GoalCounterLabels.Check(scene, half, "checkAlone" + suffix, new Vector3(w / 2 - 0.25f, -0.12f, 0), 0.3f, Order + 4);
         var items = new SceneObject[3];
         var counts = new TextLabel[3];
         var checks = new SceneObject[3];
@@ -82,7 +83,7 @@ internal static class VersusPanelObjects
             var place = new Vector3(-w / 2 + ThreeIconSize / 2 + 0.04f + k * (ThreeIconSize + 0.02f), -0.12f, 0);
             items[k] = Picture(scene, half, "ordersItem" + (k + 1) + suffix, place, new Vector2(ThreeIconSize), VersusPanel.OrangeSprite);
             counts[k] = ScreenKit.Label(scene, half, "ordersText" + (k + 1) + suffix, "", 0.16f, place + new Vector3(0, -0.3f, 0), Order + 3);
-            checks[k] = Levels.Goals.GoalCounterLabels.Check(scene, half, "check" + (k + 1) + suffix, place + new Vector3(0, -0.3f, 0), 0.16f, Order + 4);
+            checks[k] = GoalCounterLabels.Check(scene, half, "check" + (k + 1) + suffix, place + new Vector3(0, -0.3f, 0), 0.16f, Order + 4);
         }
         foreach (var o in items.Append(alone).Append(check).Concat(checks)) o.SetActive(false);
         namePanel.SetActive(false);

@@ -1,3 +1,4 @@
+using NukoFarm.Game.Presentation.Panels.Labels;
 using System.Numerics;
 using NukoFarm.Game.Presentation.Panels.Tutorials;
 using NukoFarm.Platform.Scene;
@@ -47,8 +48,8 @@ internal static partial class MainScene
         Farm.FarmPanels.Build(game, scene, layer);
         Farm.FarmVideo.BuildScenery(game, scene);
         BackdropLayout.Build(game, scene, layer);
-        var gameFrame = Levels.Goals.GoalCounterLabels.Build(game, scene, layer);
-        Levels.Goals.SideCounterLabels.Build(game, scene, gameFrame);
+        var gameFrame = GoalCounterLabels.Build(game, scene, layer);
+        SideCounterLabels.Build(game, scene, gameFrame);
         Versus.VersusPanelObjects.Build(game, scene);
         Versus.TurnSignObjects.Build(game, scene, gameFrame);
         Versus.VersusMenuObjects.Build(game, scene, layer);

@@ -1,4 +1,5 @@
 using NukoFarm.Game.Levels.Goals;
+using NukoFarm.Game.Presentation.Panels.Labels;
 
 namespace NukoFarm.Game.Tests.Levels.Goals;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using NukoFarm.Platform.Scene;
 
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Presentation.Panels.Labels;
 
 /// <summary>
 /// The notices that pop up over the board in versus games. Each is hidden until raised; the notice motion

@@ -2,7 +2,7 @@ using System.Numerics;
 using NukoFarm.Game.StartUp;
 using NukoFarm.Platform.Scene;
 
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Presentation.Panels.Labels;
 
 /// <summary>
 /// The in-game booster buttons with their stock: in portrait a row of three under the board, between the

@@ -2,7 +2,7 @@ using System.Numerics;
 using NukoFarm.Game.StartUp;
 using NukoFarm.Platform.Scene;
 
-namespace NukoFarm.Game.Levels.Goals;
+namespace NukoFarm.Game.Presentation.Panels.Labels;
 
 /// <summary>
 /// The level's counters across the top of the portrait screen: the moves left, the single target (its

@@ -1,6 +1,7 @@
 using System.Globalization;
+using NukoFarm.Game.Levels.Goals;
 
-namespace NukoFarm.Game.Levels.Goals;
+namespace NukoFarm.Game.Presentation.Panels.Labels;
 
 /// <summary>What has reached the goal counters so far (the label counts rise when a collected piece lands).</summary>
 public readonly record struct GoalLabelCounts

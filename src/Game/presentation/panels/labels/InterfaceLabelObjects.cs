@@ -2,7 +2,7 @@ using System.Numerics;
 using NukoFarm.Game.StartUp;
 using NukoFarm.Platform.Scene;
 
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Presentation.Panels.Labels;
 
 /// <summary>
 /// The fixed labels of the main menu, the settings, the rating prompt and the character choice that the

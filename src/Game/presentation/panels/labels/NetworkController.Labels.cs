@@ -3,6 +3,9 @@ using NukoFarm.Platform.Scene;
 namespace NukoFarm.Game;
 
 // The settings panel's nickname and the online versus labels the language routines write.
+//
+// Written from elsewhere: nickame (the versus panels, the online panels, the farm's intro and milestones read
+// it from the store or the name field); its setter keeps it to what the settings panel can show.
 public sealed partial class NetworkController
 {
     public TextLabel? currentNicknameTextSett, max10TextSett, updateToOnlineText;

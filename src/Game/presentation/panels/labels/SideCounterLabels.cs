@@ -2,7 +2,7 @@ using System.Numerics;
 using NukoFarm.Game.StartUp;
 using NukoFarm.Platform.Scene;
 
-namespace NukoFarm.Game.Levels.Goals;
+namespace NukoFarm.Game.Presentation.Panels.Labels;
 
 /// <summary>
 /// The level's counters in the landscape side bar, twins of the portrait ones across the top: the moves left,

@@ -2,7 +2,7 @@ using System.Numerics;
 using NukoFarm.Game.StartUp;
 using NukoFarm.Platform.Scene;
 
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Presentation.Panels.Labels;
 
 /// <summary>
 /// The versus tie-break notice: a plate under the board that says each side has one more move. It waits

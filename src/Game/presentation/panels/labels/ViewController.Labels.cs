@@ -1,119 +1,53 @@
-using System.Globalization;
-using NukoFarm.Game.Presentation.Panels.Tutorials;
-using static NukoFarm.Game.StartUp.SceneSwitch;
+using System.Collections;
+using System.Numerics;
 using NukoFarm.Platform.Scene;
 
 namespace NukoFarm.Game;
 
-// The move counters and the language switch. The panels and texts of the whole game grow from here.
+// The labels and counters of the board, forwarded to their owners. The scene objects below are filled by the
+// scene builders; the level load shows, hides, resets and places them, and one the scene lacks is passed over.
+//
+// Written from elsewhere: isGiftWindowShown (the level load and the goal window), ordersCompletedLabel (the
+// level load, the goals' flights and the honey floor's count).
 public sealed partial class ViewController
 {
-    /// <summary>
-    /// Rewrites the level's counters from the level state. A versus game shows only its half-move counters,
-    /// and only on an even count; any other game its move counters and goal counters.
-    /// </summary>
-    public partial void updateLabels()
-    {
-        ShowMoves();
-        if (targetStyle != "versus") ShowGoalCounters();
-    }
+    public void updateLabels() => Game.CounterLabels.updateLabels();
+    public void ShowMoves() => Game.CounterLabels.ShowMoves();
+    public void ShowGoalCounters() => Game.CounterLabels.ShowGoalCounters();
+    internal void ShowGoalDisplay() => Game.GoalDisplay.ShowGoalDisplay();
 
-    /// <summary>
-    /// Clamps the moves at 0 and writes them on the move counters and the tester's count. In versus the
-    /// counters read each side's half, changed only on an even count; the portrait plate serves as the
-    /// versus counter where the scene has no versus panel of its own.
-    /// </summary>
-    public void ShowMoves()
-    {
-        Game.MoveResolution.ClampMovesAtZero();
-        var tester = Game.AI_Pensar;
-        var needed = CounterTexts.Number(tester.movesNedeed);
-        WriteLabel(tester.movesNedeedText, needed);
-        WriteLabel(tester.movesNedeedTextP, needed);
-        if (targetStyle != "versus")
-        {
-            var text = CounterTexts.Number(movesLeft);
-            WriteLabel(movesLabel, text);
-            WriteLabel(movesLabelSide, text);
-            return;
-        }
-        if (movesLeft % 2 != 0) return;
-        var half = (movesLeft / 2).ToString(CultureInfo.InvariantCulture);
-        foreach (var label in new[] { movesLabel, movesLabelSide, movesLabelVs, movesLabelSideVs }) WriteLabel(label, half);
-    }
+    public void TranslateToEnglish() => Game.LanguageRoutines.TranslateToEnglish();
+    public void TranslateToSpanish() => Game.LanguageRoutines.TranslateToSpanish();
+    public void TranslateToPortugues() => Game.LanguageRoutines.TranslateToPortugues();
+    internal TextLabel? InterfaceLabel(string name) => Game.LanguageRoutines.InterfaceLabel(name);
 
-    public void TranslateToEnglish() => TranslateSceneTo(PublicData.English);
-    public void TranslateToSpanish() => TranslateSceneTo(PublicData.Spanish);
-    public void TranslateToPortugues() => TranslateSceneTo(PublicData.Portuguese);
+    public IEnumerator TextPowerMadeMatch(SceneObject? text, Vector3 position) => Game.FloatingNotices.TextPowerMadeMatch(text, position);
+    internal void StartFloatingText(SceneObject? text, Vector3 position) => Game.FloatingNotices.StartFloatingText(text, position);
 
-    /// <summary>
-    /// Records the language and writes every fixed label in it: the defaults, then the level's own variants,
-    /// the play button, the level labels, the counters and the nickname.
-    /// </summary>
-    private void TranslateSceneTo(string idioma)
-    {
-        Game.PublicData.idioma = idioma;
-        Game.Settings.SetString(StoredKeys.idioma, idioma);
-        Game.Captions.Apply(idioma);
+    /// <summary>"n" when a level starts; "y" once no free-gift panel stands in the way of play.</summary>
+    public string isGiftWindowShown = "n";
+    public int ordersCompletedLabel;
 
-        WriteRows(idioma, LevelCycleTexts.AnyLevel);
-        WriteEditionHowTo(idioma);
-        if (Constants.useFacebook == "y") Game.FacebookManager.CallIsLoggedInText();
-        if (nivel != LevelCycleTexts.AnyLevel) WriteRows(idioma, nivel);
+    // The goal displays, portrait and side-board copies.
+    public SceneObject? checkAlone, checkAloneS, check1, check2, check1S, check2S, check3S;
+    public Image? ImageTarget, ImageTargetS, ordersItem1, ordersItem2, ordersItem3, ordersItem1S, ordersItem2S, ordersItem3S;
+    /// <summary>The orders panels beside the board and on the side; the bonus phase swaps them.</summary>
+    public SceneObject? panelOrders, panelOrdersS;
+    /// <summary>The versus tie-breaker panel: the one the end of the turn shows and parks.</summary>
+    public SceneObject? tiebreakerVs;
+    public TextLabel? ordersText1, ordersText2, ordersText1S, ordersText2S, ordersText3S;
+    public SceneObject? QvScores;
 
-        WriteLabel(ButtonPlayText, LevelCycleTexts.PlayButton(idioma, nivelHighest));
-        var level = LevelCycleTexts.LevelLabel(idioma, nivel);
-        WriteLabel(nivelLabel, level);
-        WriteLabel(nivelLabel3, level);
-        WriteLabel(nivelLabelVs, level);
-        WriteLabel(nivelLabelVsPt, level);
-        if (Game.SenraFunc.vsMode != "none")
-        {
-            var (vs, vsPt) = LevelCycleTexts.VersusLevelWords(idioma);
-            WriteLabel(nivelLabelVs, vs);
-            WriteLabel(nivelLabelVsPt, vsPt);
-        }
+    // The counters and the booster buttons of the board.
+    public SceneObject? panelMoves, GavelButton, GavelButtonSide, QV_Button, QV_ButtonSide, Cherry_Button, Cherry_ButtonSide, Coins_Button;
+    /// <summary>The level labels: the menu's, the one over the board, and the versus panels' two.</summary>
+    public TextLabel? nivelLabel, nivelLabel3, nivelLabelVs, nivelLabelVsPt;
+    /// <summary>The half-move counters of a versus game, portrait and landscape.</summary>
+    public TextLabel? movesLabelVs, movesLabelSideVs;
 
-        updateLabels();
-
-        var network = Game.NetworkController;
-        WriteLabel(network.currentNicknameTextSett, LevelCycleTexts.NicknameCaption(idioma) + network.nickame);
-    }
-
-    /// <summary>The levels whose how-to cards teach a free-move edition's own powers: the shamrock, then the rainbow's swap.</summary>
-    private static readonly int[] FreeMoveHowToLevels = [3, 6];
-
-    /// <summary>
-    /// A free-move edition's how-to cards keep the words of its own lessons: the classic defaults would turn the
-    /// shamrock card of level 3 into the rainbow's by the end of the level load.
-    /// </summary>
-    private void WriteEditionHowTo(string idioma)
-    {
-        if (glimRow_On != "y" && pardolo_On != "y") return;
-        foreach (int level in FreeMoveHowToLevels)
-            if (InGameLessons.For(freeMove: true, level) is { } lesson)
-                foreach (var row in lesson.Texts) WriteLabel(InterfaceLabel(row.Label), LevelCycleTexts.Compose(row, idioma, targetOrders));
-    }
-
-    private void WriteRows(string idioma, int level)
-    {
-        foreach (var row in LevelCycleTexts.InterfaceLabels)
-            if (row.Level == level) WriteLabel(InterfaceLabel(row.Label), LevelCycleTexts.Compose(row, idioma, targetOrders));
-    }
-
-    /// <summary>The label a catalogue row names: a notice over the board, or one the scene registered by name.</summary>
-    internal TextLabel? InterfaceLabel(string name)
-    {
-        var inicio = Game.Inicio;
-        var notice = name switch
-        {
-            "Inicio.notYourTurn" => inicio.notYourTurn,
-            "Inicio.notYourPower" => inicio.notYourPower,
-            "Inicio.missA_Turn" => inicio.missA_Turn,
-            _ => null,
-        };
-        if (notice is { IsDestroyed: false })
-            return notice.GetComponent<TextLabel>() ?? notice.GetComponentInChildren<TextLabel>(includeInactive: true);
-        return Game.Captions.Named(name);
-    }
+    // The in-game booster counters: each booster's stock on its button under the board in portrait and on the
+    // side bar in landscape; the versus side layout has its own token and cherry-bomb counters.
+    public TextLabel? GavelsLabelGame, GavelsLabelGame2, GavelsLabelGame3;
+    public TextLabel? QVsLabelGame, QVsLabelGame2, QVsLabelGame3, QVsLabelGameVs;
+    public TextLabel? CherriesLabelGame, CherriesLabelGame3, CherriesLabelGameVs;
 }

@@ -82,8 +82,8 @@ public sealed partial class ViewController2
             return;
         }
         float bar = SideBarShrink;
-        var at = PanelSideBoard!.Transform.Position + bar * new Vector3(Levels.Goals.SideCounterLabels.MeterX, Levels.Goals.SideCounterLabels.MeterY, 0f);
-        float scale = bar * Levels.Goals.SideCounterLabels.MeterScale;
+        var at = PanelSideBoard!.Transform.Position + bar * new Vector3(Presentation.Panels.Labels.SideCounterLabels.MeterX, Presentation.Panels.Labels.SideCounterLabels.MeterY, 0f);
+        float scale = bar * Presentation.Panels.Labels.SideCounterLabels.MeterScale;
         // A shrunk side bar may reach under the border's left edge: the meter keeps left of it.
         float leftOfBorder = middle - EditionBorders.Size.X / 2f - SideMeterGap - scale * SideMeterWidth / 2f;
         meter.Transform.Position = new Vector3(MathF.Min(at.X, leftOfBorder), at.Y, z);

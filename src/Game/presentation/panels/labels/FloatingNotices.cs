@@ -3,13 +3,19 @@ using System.Numerics;
 using NukoFarm.Platform.Routines;
 using NukoFarm.Platform.Scene;
 
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Presentation.Panels.Labels;
 
-// A short notice that pops up over the board: "not your turn", "not your power", "miss a turn", "power
-// matched". It stands near the point it is given but inside the middle of the board, grows while it rises,
-// then fades out drifting on upwards. A turn of the screen cuts it short.
-public sealed partial class ViewController
+/// <summary>
+/// A short notice that pops up over the board: "not your turn", "not your power", "miss a turn", "power
+/// matched". It stands near the point it is given but inside the middle of the board, grows while it rises,
+/// then fades out drifting on upwards. A turn of the screen cuts it short.
+/// </summary>
+public sealed class FloatingNotices
 {
+    private readonly NukoGame _game;
+
+    public FloatingNotices(NukoGame game) => _game = game;
+
     /// <summary>How one kind of notice moves: the turn and power notices are quicker to fade.</summary>
     public readonly record struct FloatingMotion(float StartSize, float FinalSize, float Growth, float Rise, float RiseWait, float FadePerFrame);
 
@@ -38,18 +44,19 @@ public sealed partial class ViewController
             yield break;
         }
         var motion = MotionOf(text.Name);
-        var inicio = Game.Inicio;
-        float depth = camZpos + NoticeDepth;
+        var vc = _game.ViewController;
+        var inicio = _game.Inicio;
+        float depth = vc.camZpos + NoticeDepth;
         var at = position;
-        if (at.X < xPosFruits[2]) at = new Vector3(xPosFruits[2], at.Y, depth);
-        if (at.X > xPosFruits[6]) at = new Vector3(xPosFruits[6], at.Y, depth);
-        if (at.Y < yPosFruits[2]) at = new Vector3(at.X, yPosFruits[2], depth);
-        if (at.Y > yPosFruits[6]) at = new Vector3(at.X, yPosFruits[6], depth);
+        if (at.X < vc.xPosFruits[2]) at = new Vector3(vc.xPosFruits[2], at.Y, depth);
+        if (at.X > vc.xPosFruits[6]) at = new Vector3(vc.xPosFruits[6], at.Y, depth);
+        if (at.Y < vc.yPosFruits[2]) at = new Vector3(at.X, vc.yPosFruits[2], depth);
+        if (at.Y > vc.yPosFruits[6]) at = new Vector3(at.X, vc.yPosFruits[6], depth);
         text.Transform.Position = at;
         float targetY = at.Y + NoticeRiseHeight;
         float size = motion.StartSize;
         text.Transform.LocalScale = new Vector3(size);
-        Game.Engine.Tweens.Kill(text);
+        _game.Engine.Tweens.Kill(text);
         SetFloatingOpacity(text, 1f);
         text.SetActive(true);
 
@@ -80,12 +87,13 @@ public sealed partial class ViewController
 
         text.SetActive(false);
         yield return Wait.ForSeconds(NoticeHiddenWait);
-        Game.ViewController2.isTextPointOn = false;
+        _game.ViewController2.isTextPointOn = false;
         ClearNoticeFlag(text);
     }
 
-    internal void StartFloatingText(SceneObject? text, Vector3 position) =>
-        Game.Engine.Routines.Start(this, TextPowerMadeMatch(text, position));
+    // Started on the main controller, as every board routine is, so that its stops reach the notice too.
+    public void StartFloatingText(SceneObject? text, Vector3 position) =>
+        _game.Engine.Routines.Start(_game.ViewController, TextPowerMadeMatch(text, position));
 
     private static void SetFloatingOpacity(SceneObject text, float opacity)
     {
@@ -94,8 +102,8 @@ public sealed partial class ViewController
 
     private void ClearNoticeFlag(SceneObject? text)
     {
-        var inicio = Game.Inicio;
-        var network = Game.NetworkController;
+        var inicio = _game.Inicio;
+        var network = _game.NetworkController;
         if (text is null) return;
         if (text == inicio.notYourTurn) network.isNotTurnON = "off";
         if (text == inicio.notYourPower) network.isNotPowerON = "off";
