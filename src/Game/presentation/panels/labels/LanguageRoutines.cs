@@ -1,4 +1,5 @@
 using NukoFarm.Platform.Scene;
+using NukoFarm.Game.Presentation.Panels.Tutorials;
 using static NukoFarm.Game.StartUp.SceneSwitch;
 
 namespace NukoFarm.Game.Presentation.Panels.Labels;
