@@ -176,6 +176,9 @@ public sealed class SocialGameTests : IAsyncLifetime
         foreach (var (first, last, score) in best) seeded.Add(await ScoredPlayer(http, first.ToLowerInvariant() + ".p", first, last, score));
 
         using var g = Game(new Typist());
+        // A returning player, past the farm's first talk, which puts the menu's buttons away while it is up.
+        g.Host.Settings.SetString(StoredKeys.IntroShowed, "y");
+        g.Host.Settings.SetString(StoredKeys.abandonExplain_, "y");
         g.BootToMainMenu();
         var friends = g.Game.FriendScores;
         Assert.False(friends.FriendsButtonMain!.ActiveInHierarchy, "logged out, the friends button shows");

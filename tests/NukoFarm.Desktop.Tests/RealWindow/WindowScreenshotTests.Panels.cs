@@ -16,7 +16,8 @@ public partial class WindowScreenshotTests
     private static readonly (Vector2 Centre, Vector2 Size) CountersBoard = (new(0, 0.9f), new(4.2f, 2.2f));
     private static readonly (Vector2 Centre, Vector2 Size) PlayButton = (new(0, -2.2f), new(2.6f, 0.8f));
     // A new player first hears the farm's talk: its OK, pressed twice, leads on to the level as Play would.
-    private static readonly Vector2 FarmTalkOk = new(1.8f, 3.2f);
+    // The first talk's OK stands under its words, in the bubble at 3.15.
+    private static readonly Vector2 FarmTalkOk = new(1.8f, 2.65f);
 
     private static string PassFarmTalk(LayerMap map, int frame) => string.Join(';', map.Tap(FarmTalkOk, frame), map.Tap(FarmTalkOk, frame + 20));
     private static readonly (Vector2 Centre, Vector2 Size) SettingsPanel = (new(0, 0), new(5.6f, 4.2f));
@@ -32,7 +33,7 @@ public partial class WindowScreenshotTests
     [InlineData(960, 540)]
     public void The_main_menu_draws_its_counters_board_and_play_button_rounded_with_border_and_shadow(int width, int height)
     {
-        if (ShootMenu($"panels-menu-{width}x{height}.png", width, height, 200) is not { } shot) return;
+        if (ShootMenu($"panels-menu-{width}x{height}.png", width, height, 200, returning: true) is not { } shot) return;
         var map = new LayerMap(width, height);
         CheckPlate(shot, map, "counters board", CountersBoard, PanelLooks.Panel, checkShadow: true);
         CheckPlate(shot, map, "play button", PlayButton, PanelLooks.ButtonPlate, checkShadow: true);
@@ -127,17 +128,19 @@ public partial class WindowScreenshotTests
     public void A_play_button_held_in_the_window_is_drawn_pressed()
     {
         var map = new LayerMap(Width, Height);
-        if (ShootMenu("panels-held.png", Width, Height, 151, map.Tap(PlayButton.Centre, 150)) is not { } shot) return;
+        if (ShootMenu("panels-held.png", Width, Height, 151, map.Tap(PlayButton.Centre, 150), returning: true) is not { } shot) return;
         var pressed = PanelLooks.ButtonPlate.Shade(ViewController.PlayButtonColour, PlateState.Pressed);
         var seen = Colour.Of(shot[(int)map.Pixel(PlayButton.Centre + new Vector2(0.9f, 0.15f)).X, (int)map.Pixel(PlayButton.Centre + new Vector2(0.9f, 0.15f)).Y]);
         Say($"window test: held play button {seen}, pressed shade {Colour.From(pressed)}, normal {Colour.From(ViewController.PlayButtonColour)}");
         Assert.True(seen.IsNear(Colour.From(pressed), 14), $"the held play button is {seen}, not its pressed shade {Colour.From(pressed)}");
     }
 
-    private PngImage? ShootMenu(string keptName, int width, int height, int frames, string? taps = null)
+    /// <summary>The main menu shot; a returning player's menu stands free of the farm's first talk, which puts the menu's buttons away.</summary>
+    private PngImage? ShootMenu(string keptName, int width, int height, int frames, string? taps = null, bool returning = false)
     {
         var args = new List<string> { "--scene", Game.NukoGame.MainSceneName, "--screenshot", "{shot}", "--frames", frames.ToString(), "--size", $"{width}x{height}" };
         if (taps is not null) args.AddRange(["--tap", taps]);
+        if (returning) args.Add(ReturningPlayer);
         return Shoot(keptName, args.ToArray()) is { } path ? PngImage.Read(path) : null;
     }
 

@@ -203,6 +203,9 @@ public partial class WindowScreenshotTests : IDisposable, IClassFixture<WindowDi
     private string? Shoot(string scene, string keptName, int frames = 30) =>
         Shoot(keptName, "--scene", scene, "--screenshot", "{shot}", "--frames", frames.ToString(), "--size", $"{Width}x{Height}");
 
+    /// <summary>Not passed to the window: the run's player has been through the intro.</summary>
+    private const string ReturningPlayer = "{returning}";
+
     /// <summary>Runs the window with these arguments ("{shot}" stands for the screenshot's path) and returns the screenshot.</summary>
     private string? Shoot(string keptName, params string[] arguments)
     {
@@ -221,12 +224,17 @@ public partial class WindowScreenshotTests : IDisposable, IClassFixture<WindowDi
         var data = new TempFolder();
         _folders.Add(data);
         // A level started from the main menu is a returning player's, who has been through the intro.
-        if (arguments.Contains("--play"))
+        bool returning = arguments.Contains(ReturningPlayer);
+        if (arguments.Contains("--play") || returning)
             using (var store = SettingsStore.OpenProfile(Path.Combine(data.Path, DataFolders.AppFolderName), Desktop.Hosting.HostOptions.DefaultProfile, new GameLog()))
+            {
                 store.SetString(StoredKeys.IntroShowed, "y");
+                // ... and has heard the farm's first talk.
+                if (returning) store.SetString(StoredKeys.abandonExplain_, "y");
+            }
         string shotPath = data.File("window.png");
         var result = DesktopProcess.Run(
-            arguments.Select(a => a == "{shot}" ? shotPath : a).ToArray(),
+            arguments.Where(a => a != ReturningPlayer).Select(a => a == "{shot}" ? shotPath : a).ToArray(),
             data.Path,
             new Dictionary<string, string?> { ["DISPLAY"] = display.Name, ["LIBGL_ALWAYS_SOFTWARE"] = "1" });
         _lastRun = result;
