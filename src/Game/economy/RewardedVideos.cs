@@ -117,7 +117,7 @@ public sealed class RewardedVideos(NukoGame game) : GameOwner(game)
     // The press fixes what the video pays and stops the roulette on the booster in front.
     private (string Kind, int Payment) TakeRequest()
     {
-        Game.LevelsManager.AnimateVideoBoosters = "n";
+        Game.BoosterOffer.StopRoulette();
         int payment = _paymentForNextShow;
         _paymentForNextShow = 0;
         return (ViewController.kindOfReward, payment);

@@ -185,7 +185,7 @@ public sealed partial class ViewController
     private void FinishStartRequest()
     {
         var levels = Game.LevelsManager;
-        levels.animateMake4 = "n";
+        Game.PreLevelLoops.StopMakeFour();
         Conceal(levels.intructionsPanelM4);
         StopTapAnimations();
         Reveal(ButtonClosePlay);

@@ -32,7 +32,7 @@ public sealed partial class LevelLoad
         Vc.halfTimeCherryBomb = Vc.firstQtsCherryBomb = Vc.threeQtsCherryBomb = Vc.lastMoveCherryBomb = "n";
         InactivityFixed = "n";
         Game.TurnEnd.ForgetChocolateDestroyed();
-        Game.LevelsManager.animateMake4 = "n";
+        Game.PreLevelLoops.StopMakeFour();
         Vc.startIntention = "done";
         Game.PraiseWords.ForgetSaidWords();
         Vc.scoreTextCounter = 1;

@@ -7,7 +7,7 @@ namespace NukoFarm.Game.Tests.Presentation.Panels;
 /// <summary>The booster roulette of the video offer on the real main scene and the stepped clock.</summary>
 public class BoosterRouletteTests
 {
-    private static StartUpRig OfferOpen()
+    internal static StartUpRig OfferOpen()
     {
         var rig = CycleRig.AtMainMenu(videoReady: true);
         var levels = rig.Game.LevelsManager;

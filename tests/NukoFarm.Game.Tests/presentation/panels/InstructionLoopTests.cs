@@ -112,7 +112,7 @@ public class InstructionLoopTests
         // Its own step, once more, the long hold and the wait before the next round.
         Assert.Equal(6 * LevelsManager.MakeFourStepSeconds, Held("InstructionsMake4_34"), 0.02f);
 
-        levels.animateMake4 = "n";
+        rig.Game.PreLevelLoops.StopMakeFour();
         Assert.True(rig.Engine.RunUntil(() => !levels.isMake4Running, 5f));
         Assert.False(rig.Engine.Routines.IsRunning(levels, LevelsManager.MakeFourLoopRoutine));
         // A later tip starts it again.

@@ -47,12 +47,12 @@ public class PanelMotionTests
         using var rig = PanelsRig.MainMenu();
         var levels = rig.Game.LevelsManager;
         var picture = rig.Engine.Scenes.Active.CreateObject("booster");
-        levels.AnimateVideoBoosters = "y";
+        rig.Game.BoosterOffer.LetRouletteTurn();
         rig.Engine.StartRoutine(levels, levels.MoveAndScaleOverSeconds(1f, new Vector3(2, 0, 0), 2f, picture));
         rig.Host.RunFor(0.5f);
         Assert.InRange(picture.Transform.Position.X, 0.9f, 1.1f);
         Assert.Equal(picture.Transform.Position.X / 2f + 1f, picture.Transform.LocalScale.X, 4);
-        if (stopHalfway) levels.AnimateVideoBoosters = "n";
+        if (stopHalfway) rig.Game.BoosterOffer.StopRoulette();
         var halfway = picture.Transform.Position;
         rig.Host.RunFor(1f);
         if (stopHalfway) Assert.Equal(halfway, picture.Transform.Position);

@@ -45,7 +45,7 @@ public sealed partial class ViewController
     public void NoBoosterVideo()
     {
         startIntention = "showMenu";
-        Game.LevelsManager.AnimateVideoBoosters = "n";
+        Game.BoosterOffer.StopRoulette();
         StartNewLevel2();
     }
 

@@ -1,65 +1,47 @@
+using System.Collections;
 using System.Numerics;
 using NukoFarm.Platform.Scene;
-using static NukoFarm.Game.StartUp.SceneSwitch;
 
 namespace NukoFarm.Game;
 
-// The offer to start a level with a booster for a rewarded video. The offer opens only with a video ready
-// to show (the level start decides that); its "no" control is the level start's NoBoosterVideo.
+// The offer to start a level with a booster for a rewarded video, and its roulette; the game's booster offer
+// holds them. Its "no" control is the level start's NoBoosterVideo.
+// Written from elsewhere: fromGoDebug (the level start and the developer panel).
+// The scene builder fills the offer's panel, text, pictures and stations.
 public sealed partial class LevelsManager
 {
     public const string StartWithTokenReward = "1 QV from Levels";
+    public const string RouletteRoutine = "RouletteBooster";
+    public const float RouletteStepSeconds = 0.3f;
+    public const int RouletteStations = 16;
 
     /// <summary>"y" when the level was chosen on the developer panel.</summary>
     public string fromGoDebug = "n";
-    /// <summary>"y" while the booster roulette of the video offer runs.</summary>
-    public string AnimateVideoBoosters = "n";
 
     /// <summary>The watch-a-video-to-start-with-a-booster offer.</summary>
     public SceneObject? panelWatchVideoForBooster;
     public TextLabel? WatchVideoForBoosterText;
+    public SceneObject? QV_Video, Lives_Video, Joker_Video, CherryB_Video;
 
-    /// <summary>The kind the last Watch press asked for: the booster that led the roulette at the press.</summary>
-    public string watchedBoosterKind = "";
+    /// <summary>The stations in turning order; the first is the front.</summary>
+    public readonly SceneObject?[] points = new SceneObject?[RouletteStations];
 
     public static readonly LevelCycleTexts.Text WatchVideoForBooster = new(
         "Watch a video to start the level with a booster!",
         "Ve un video y comienza el nivel con un Poder!",
         "Assista a um vídeo e inicie o nível com um Power!");
 
-    /// <summary>Opens the booster-by-video offer with the QV token leading the roulette.</summary>
-    public void CallanimateBoosterSeleccion()
-    {
-        var vc = Game.ViewController;
-        var pulses = Game.ButtonsPulseManager;
-        WriteLabel(WatchVideoForBoosterText, WatchVideoForBooster.In(Game.PublicData));
-        MakeButtonPalpite(pulses.WatchVideoButton);
-        MakeButtonPalpite(pulses.Play2Button);
-        if (panelWatchVideoForBooster is { IsDestroyed: false } panel)
-        {
-            panel.SetActive(true);
-            (panel.GetComponent<GroupOpacity>() ?? panel.AddComponent(new GroupOpacity())).Alpha = 1f;
-            float depth = vc.panelGameOver?.Transform.LocalPosition.Z ?? 0f;
-            panel.Transform.LocalPosition = new Vector3(0, -1, depth);
-        }
-        vc.kindOfReward = "1 QV";
-        foreach (var picture in RoulettePictures) PutAt(picture, RouletteParking);
-        AnimateVideoBoosters = "y";
-        animateBoosterSeleccion();
-    }
+    public string AnimateVideoBoosters => Game.BoosterOffer.AnimateVideoBoosters;
+    public string watchedBoosterKind => Game.BoosterOffer.watchedBoosterKind;
 
-    /// <summary>
-    /// The offer's Watch control. The press stops the roulette and fixes the kind it asks for then, so the
-    /// video pays the booster the player saw in front, whatever the carousel's routines do afterwards.
-    /// </summary>
-    public void WatchVideoForBoosterPressed()
-    {
-        var vc = Game.ViewController;
-        AnimateVideoBoosters = "n";
-        watchedBoosterKind = vc.kindOfReward;
-        Game.Log.Info($"booster offer: Watch pressed with \"{watchedBoosterKind}\" in front");
-        Game.AdMobManager.CallshowRewardedVideo();
-    }
+    public void CallanimateBoosterSeleccion() => Game.BoosterOffer.CallanimateBoosterSeleccion();
+    public void WatchVideoForBoosterPressed() => Game.BoosterOffer.WatchVideoForBoosterPressed();
+    public string KindOfBooster(SceneObject? picture) => Game.BoosterOffer.KindOfBooster(picture);
+    public void animateBoosterSeleccion() => Game.BoosterOffer.animateBoosterSeleccion();
+    public IEnumerator RouletteBooster(SceneObject? Booster, SceneObject? Booster2, SceneObject? Booster3, SceneObject? Booster4) =>
+        Game.BoosterOffer.RouletteBooster(Booster, Booster2, Booster3, Booster4);
+    public IEnumerator MoveAndScaleOverSeconds(float seconds, Vector3 end, float TargetScale, SceneObject objectToMove) =>
+        Game.BoosterOffer.MoveAndScaleOverSeconds(seconds, end, TargetScale, objectToMove);
 
     /// <summary>The pre-level panel's start-with-a-token control.</summary>
     public void kindOfRewardYES() => Game.Universal.kindOfReward = StartWithTokenReward;

@@ -7,7 +7,5 @@ public sealed partial class LevelsManager
 {
     /// <summary>Levels started in this run.</summary>
     public int gamesPlayedToday;
-    /// <summary>"y" while the make-four explanation plays.</summary>
-    public string animateMake4 = "n";
     public SceneObject? intructionsPanelM4;
 }

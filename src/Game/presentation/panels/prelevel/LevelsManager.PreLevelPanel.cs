@@ -165,7 +165,7 @@ public sealed partial class LevelsManager
             panel.Transform.LocalPosition = PreLevelParked;
             panel.SetActive(false);
         }
-        animateMake4 = "n";
+        Game.PreLevelLoops.StopMakeFour();
         Game.Inicio.animateTAPnTAP = "n";
         hideElements();
     }

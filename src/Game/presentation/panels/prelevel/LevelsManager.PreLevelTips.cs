@@ -10,7 +10,6 @@ public sealed partial class LevelsManager
     public string textTiulo = "", textBody = "";
     public TextLabel? IntroTitulo, IntroBody, plusText, equalText, VersusText;
     public Image? spriteIntro, spriteIntroA, spriteIntroC, InstructionsM4;
-    public bool isMake4Running;
 
     /// <summary>The tip area of the edition where a swap must make a match.</summary>
     public void FindTituloAndBody(int nivelTemporal)
@@ -25,7 +24,7 @@ public sealed partial class LevelsManager
         if (vc.targetStyle == "versus" && senra.vsMode == "none")
         {
             Reveal(panel_Versus);
-            animateMake4 = "n";
+            Game.PreLevelLoops.StopMakeFour();
             hideElements();
             textTiulo = textBody = "";
             WriteLabel(VersusText, VersusNotice.In(Game.PublicData));
@@ -51,7 +50,7 @@ public sealed partial class LevelsManager
     {
         textTiulo = textBody = "";
         ShowPicture(spriteIntro, null);
-        animateMake4 = "n";
+        Game.PreLevelLoops.StopMakeFour();
         hideElements();
     }
 
@@ -109,14 +108,14 @@ public sealed partial class LevelsManager
                 if (intro.Look == Look.FarTapAndTap)
                 {
                     if (InstructionsM4 is not null) InstructionsM4.SpriteName = intro.Sprite;
-                    animateMake4 = "n";
+                    Game.PreLevelLoops.StopMakeFour();
                 }
                 ShowPicture(spriteIntro, null);
                 Game.Inicio.animateTAPnTAP = "y";
                 Game.Inicio.CallInstructionLoop();
                 break;
             case Look.HardLevel:
-                animateMake4 = "n";
+                Game.PreLevelLoops.StopMakeFour();
                 hideElements();
                 ShowPicture(spriteIntro, null);
                 break;
@@ -124,7 +123,7 @@ public sealed partial class LevelsManager
                 ShowPicture(spriteIntro, intro.Sprite);
                 break;
             case Look.Picture:
-                animateMake4 = "n";
+                Game.PreLevelLoops.StopMakeFour();
                 hideElements();
                 ShowPicture(spriteIntro, intro.Sprite);
                 break;
