@@ -49,7 +49,7 @@ public sealed partial class Inicio
     ];
 
     /// <summary>Every entry that holds now overwrites the target cell, the piece cell and the pair.</summary>
-    private void ApplyScriptedHints(IReadOnlyList<ScriptedHint> table, ref Platform.Scene.SceneObject? pairA, ref Platform.Scene.SceneObject? pairB)
+    internal void ApplyScriptedHints(IReadOnlyList<ScriptedHint> table, ref Platform.Scene.SceneObject? pairA, ref Platform.Scene.SceneObject? pairB)
     {
         var vc = Game.ViewController;
         bool freeMoveEdition = vc.glimRow_On == "y" || vc.pardolo_On == "y";
@@ -59,8 +59,8 @@ public sealed partial class Inicio
             if (Array.IndexOf(freeMoveEdition ? entry.FreeMoveLevels : entry.MustMatchLevels, vc.nivel) < 0) continue;
             bool moment = entry.MovesLeft is { } left ? vc.movesLeft == left : vc.movesLeft == vc.initialMoves - entry.MovesPlayed;
             if (!moment || (entry.NeedsSecondPart && Game.ViewController2.showPartII_Howto != "y")) continue;
-            SetCell(SuggestionRandom, entry.Target.Row, entry.Target.Column);
-            SetCell(SuggestionFruit, entry.Piece.Row, entry.Piece.Column);
+            Presentation.Hints.HintSearch.SetCell(SuggestionRandom, entry.Target.Row, entry.Target.Column);
+            Presentation.Hints.HintSearch.SetCell(SuggestionFruit, entry.Piece.Row, entry.Piece.Column);
             var board = Game.FruitsArray;
             pairA = board[entry.PairA.Row, entry.PairA.Column];
             pairB = board[entry.PairB.Row, entry.PairB.Column];

@@ -1,11 +1,11 @@
 using NukoFarm.Platform.Scene;
 
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Presentation.Hints;
 
 // Where a found shape becomes a shown hint. Where moves are free any other movable piece of the colour may
 // go into the gap; where a swap must match, the mover beside the gap was found already. Both apply the
 // tutorial levels' scripted moves and then start the pair hint, which first ends the hint shown before.
-public sealed partial class Inicio
+public sealed partial class HintSearch
 {
     /// <summary>
     /// Free moves: the first coloured, movable piece of <paramref name="colorin"/> other than the pair, row 0
@@ -22,7 +22,7 @@ public sealed partial class Inicio
                 if (board[row, column] is not { } piece || piece == fruitA || piece == fruitB) continue;
                 if (piece.GetComponent<Shape>()?.Color != colorin || rules.isColored(row, column) != "y") continue;
                 SetCell(SuggestionFruit, row, column);
-                ApplyScriptedHints(FreeMoveScriptedHints, ref fruitA, ref fruitB);
+                Game.Inicio.ApplyScriptedHints(Inicio.FreeMoveScriptedHints, ref fruitA, ref fruitB);
                 // While a lesson holds the board, a searched move it would refuse is not shown: its own move is.
                 if (LessonRefuses(SuggestionFruit) || LessonRefuses(SuggestionRandom))
                 {
@@ -42,7 +42,7 @@ public sealed partial class Inicio
     {
         if (Missing(fruitA) || Missing(fruitB) || Missing(fruitC) || fruitC!.GetComponent<Shape>() is not { } mover) return;
         SetCell(SuggestionFruit, mover.Row, mover.Column);
-        ApplyScriptedHints(MustMatchScriptedHints, ref fruitA, ref fruitB);
+        Game.Inicio.ApplyScriptedHints(Inicio.MustMatchScriptedHints, ref fruitA, ref fruitB);
         StartPairHint(fruitA, fruitB);
     }
 
