@@ -22,7 +22,7 @@ public sealed partial class HintSearch
                 if (board[row, column] is not { } piece || piece == fruitA || piece == fruitB) continue;
                 if (piece.GetComponent<Shape>()?.Color != colorin || rules.isColored(row, column) != "y") continue;
                 SetCell(SuggestionFruit, row, column);
-                Game.Inicio.ApplyScriptedHints(Inicio.FreeMoveScriptedHints, ref fruitA, ref fruitB);
+                ApplyScriptedHints(FreeMoveScriptedHints, ref fruitA, ref fruitB);
                 // While a lesson holds the board, a searched move it would refuse is not shown: its own move is.
                 if (LessonRefuses(SuggestionFruit) || LessonRefuses(SuggestionRandom))
                 {
@@ -42,7 +42,7 @@ public sealed partial class HintSearch
     {
         if (Missing(fruitA) || Missing(fruitB) || Missing(fruitC) || fruitC!.GetComponent<Shape>() is not { } mover) return;
         SetCell(SuggestionFruit, mover.Row, mover.Column);
-        Game.Inicio.ApplyScriptedHints(Inicio.MustMatchScriptedHints, ref fruitA, ref fruitB);
+        ApplyScriptedHints(MustMatchScriptedHints, ref fruitA, ref fruitB);
         StartPairHint(fruitA, fruitB);
     }
 

@@ -137,7 +137,7 @@ public sealed partial class HintSearch
         return null;
     }
 
-    internal static void SetCell(int[] cell, int row, int column)
+    private static void SetCell(int[] cell, int row, int column)
     {
         cell[0] = row;
         cell[1] = column;

@@ -1,3 +1,4 @@
+using NukoFarm.Game.Presentation.Hints;
 using NukoFarm.Platform.Scene;
 
 namespace NukoFarm.Game;
@@ -5,6 +6,8 @@ namespace NukoFarm.Game;
 // The idle hint's search and hand-offs under the names the controller answers to.
 public sealed partial class Inicio
 {
+    public static IReadOnlyList<ScriptedHint> MustMatchScriptedHints => HintSearch.MustMatchScriptedHints;
+    public static IReadOnlyList<ScriptedHint> FreeMoveScriptedHints => HintSearch.FreeMoveScriptedHints;
     public Func<int, int, int>? SuggestionDraw => Game.HintSearch.SuggestionDraw;
     public string rescueBombPlaced => Game.HintSearch.rescueBombPlaced;
     public void FindSuggestionPart1() => Game.HintSearch.FindSuggestionPart1();

@@ -1,4 +1,4 @@
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Presentation.Hints;
 
 /// <summary>
 /// A prepared hint of a tutorial level: on the level (the first array where a swap must match, the second
@@ -10,7 +10,7 @@ public sealed record ScriptedHint(int[] MustMatchLevels, int[] FreeMoveLevels, i
 
 // The tutorial levels show fixed moves. The tables sit inside the two hand-offs, so a hint searched on such a
 // level at such a moment becomes the prepared one too.
-public sealed partial class Inicio
+public sealed partial class HintSearch
 {
     private static ScriptedHint First(int[] levels, (int, int) target, (int, int) piece, (int, int) a, (int, int) b) =>
         new(levels, levels, null, 0, false, target, piece, a, b);
@@ -49,7 +49,7 @@ public sealed partial class Inicio
     ];
 
     /// <summary>Every entry that holds now overwrites the target cell, the piece cell and the pair.</summary>
-    internal void ApplyScriptedHints(IReadOnlyList<ScriptedHint> table, ref Platform.Scene.SceneObject? pairA, ref Platform.Scene.SceneObject? pairB)
+    private void ApplyScriptedHints(IReadOnlyList<ScriptedHint> table, ref Platform.Scene.SceneObject? pairA, ref Platform.Scene.SceneObject? pairB)
     {
         var vc = Game.ViewController;
         bool freeMoveEdition = vc.glimRow_On == "y" || vc.pardolo_On == "y";
@@ -59,8 +59,8 @@ public sealed partial class Inicio
             if (Array.IndexOf(freeMoveEdition ? entry.FreeMoveLevels : entry.MustMatchLevels, vc.nivel) < 0) continue;
             bool moment = entry.MovesLeft is { } left ? vc.movesLeft == left : vc.movesLeft == vc.initialMoves - entry.MovesPlayed;
             if (!moment || (entry.NeedsSecondPart && Game.ViewController2.showPartII_Howto != "y")) continue;
-            Presentation.Hints.HintSearch.SetCell(SuggestionRandom, entry.Target.Row, entry.Target.Column);
-            Presentation.Hints.HintSearch.SetCell(SuggestionFruit, entry.Piece.Row, entry.Piece.Column);
+            SetCell(SuggestionRandom, entry.Target.Row, entry.Target.Column);
+            SetCell(SuggestionFruit, entry.Piece.Row, entry.Piece.Column);
             var board = Game.FruitsArray;
             pairA = board[entry.PairA.Row, entry.PairA.Column];
             pairB = board[entry.PairB.Row, entry.PairB.Column];
