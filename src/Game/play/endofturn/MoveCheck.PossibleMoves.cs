@@ -52,7 +52,7 @@ public sealed partial class MoveCheck(NukoGame game) : GameOwner(game)
     /// <summary>The move check: counts the moves on the board and hands the turn on, or reshuffles a board without one.</summary>
     public void FindPossibleMatches()
     {
-        Inicio.rescueBombPlaced = "n";
+        Game.HintSearch.ForgetRescueBomb();
         Game.Indicators.MoveCheckStarts();
         Game.Engine.Routines.Start(Inicio, MakeSureAlphaisOneDelayedName, Inicio.makeSureAlphaisOneDelayed());
         // Only whether a move exists matters here: the count stops at the first one.

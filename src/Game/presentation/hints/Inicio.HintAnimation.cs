@@ -80,13 +80,13 @@ public sealed partial class Inicio
     /// <summary>Whether a hint plays now.</summary>
     public bool IsSuggestionShown => _hint is { IsRunning: true };
 
-    private void StartPairHint(SceneObject? pairA, SceneObject? pairB)
+    internal void StartPairHint(SceneObject? pairA, SceneObject? pairB)
     {
         StopSuggestion();
         _hint = Game.Engine.Routines.Start(this, AnimateSuggestionName, animateSuggestion([pairA, pairB]));
     }
 
-    private void StartPowerHint()
+    internal void StartPowerHint()
     {
         StopSuggestion();
         _hint = Game.Engine.Routines.Start(this, AnimateSuggestionPowerName, animateSuggestionPower());

@@ -77,8 +77,9 @@ public class FirstSuggestionTests
     [Fact]
     public void The_move_check_allows_the_next_rescue()
     {
-        var game = EndOfTurnBoard.Load("R R B R");
-        game.Inicio.rescueBombPlaced = "y";
+        var game = EndOfTurnBoard.Load(NoMove);
+        game.Inicio.FindSuggestionPart1();
+        Assert.Equal("y", game.Inicio.rescueBombPlaced);
         game.Inicio.FindPossibleMatches();
         Assert.Equal("n", game.Inicio.rescueBombPlaced);
     }

@@ -61,7 +61,7 @@ public class HintCountdownTests
         using var b = InputBoard.Load("R R B R");
         var inicio = b.Game.Inicio;
         int searches = 0;
-        inicio.SuggestionDraw = (_, _) => { searches++; return 2; };
+        b.Game.HintSearch.ScriptDraws((_, _) => { searches++; return 2; });
         b.VC.RestartHintCountdown();
         b.Host.RunFor(1.95f);
         Assert.Equal(0, searches);

@@ -1,3 +1,4 @@
+using NukoFarm.Game.Presentation.Hints;
 using NukoFarm.Game.Tests.Play.EndOfTurn;
 using NukoFarm.Game.Tests.Support;
 using static NukoFarm.Game.Tests.Presentation.Hints.HintProbe;
@@ -70,7 +71,7 @@ public class HintSearchTests
     public void Where_a_swap_must_match_each_straight_pattern_moves_its_mover_into_the_gap(int pattern, int pr, int pc, int gr, int gc, int mr, int mc)
     {
         var game = PatternBoard("on", (pr, pc), (gr, gc), (mr, mc));
-        game.Inicio.SuggestionDraw = (_, _) => pattern;
+        game.HintSearch.ScriptDraws((_, _) => pattern);
         game.Inicio.FindSuggestionPart1();
         Assert.True(PairHintShown(game));
         Assert.Equal($"{4 + mr},{4 + mc}>{4 + gr},{4 + gc}", Cells(game));
@@ -90,7 +91,7 @@ public class HintSearchTests
     {
         var game = PatternBoard("off", (pr, pc), (gr, gc), null);
         BoardText.Place(game, 8, 8, "R");
-        game.Inicio.SuggestionDraw = (_, _) => pattern;
+        game.HintSearch.ScriptDraws((_, _) => pattern);
         game.Inicio.FindSuggestionPart1();
         Assert.True(PairHintShown(game));
         Assert.Equal($"8,8>{4 + gr},{4 + gc}", Cells(game));
@@ -104,9 +105,9 @@ public class HintSearchTests
         var game = EndOfTurnBoard.Load("R B Y / G W P / B Y R", restrictMatch);
         game.ViewController.grassFondo = null;
         var ranges = new List<(int Min, int Max)>();
-        game.Inicio.SuggestionDraw = (min, max) => { ranges.Add((min, max)); return 0; };
+        game.HintSearch.ScriptDraws((min, max) => { ranges.Add((min, max)); return 0; });
         game.Inicio.FindSuggestionPart1();
-        Assert.Equal(9 * Inicio.HintDrawsPerAnchor, ranges.Count);
+        Assert.Equal(9 * HintSearch.HintDrawsPerAnchor, ranges.Count);
         Assert.All(ranges, r => Assert.Equal((0, patterns), r));
     }
 
@@ -118,9 +119,9 @@ public class HintSearchTests
         var game = EndOfTurnBoard.Load($"R . / {gap} R / R .");
         game.ViewController.grassFondo = null;
         int draws = 0;
-        game.Inicio.SuggestionDraw = (_, _) => { draws++; return 4; };
+        game.HintSearch.ScriptDraws((_, _) => { draws++; return 4; });
         game.Inicio.FindSuggestionPart1();
-        Assert.Equal(3 * Inicio.HintDrawsPerAnchor, draws);
+        Assert.Equal(3 * HintSearch.HintDrawsPerAnchor, draws);
         Assert.True(PairHintShown(game));
         Assert.Equal("1,1>1,0", Cells(game));
     }
@@ -130,7 +131,7 @@ public class HintSearchTests
     {
         var game = EndOfTurnBoard.Load("R / F / R / R");
         game.ViewController.grassFondo = null;
-        game.Inicio.SuggestionDraw = (_, _) => 0;
+        game.HintSearch.ScriptDraws((_, _) => 0);
         game.Inicio.FindSuggestionPart1();
         Assert.Equal("3,0>2,0", Cells(game));
     }
@@ -142,7 +143,7 @@ public class HintSearchTests
     {
         var game = EndOfTurnBoard.Load("B / R / R", restrictMatch);
         game.ViewController.grassFondo = null;
-        game.Inicio.SuggestionDraw = (_, _) => 0;
+        game.HintSearch.ScriptDraws((_, _) => 0);
         game.Inicio.FindSuggestionPart1();
         Assert.False(PairHintShown(game) || PowerHintShown(game));
         Assert.Equal(new[] { 3, 4 }, game.Inicio.SuggestionFruit);
@@ -154,7 +155,7 @@ public class HintSearchTests
         // The lowest anchor has a vertical pair with its mover, but every draw names the horizontal pattern.
         var game = EndOfTurnBoard.Load("G G Y G / . . . . / R . . . / B . . . / R . . . / R . . .");
         game.ViewController.grassFondo = null;
-        game.Inicio.SuggestionDraw = (_, _) => 2;
+        game.HintSearch.ScriptDraws((_, _) => 2);
         game.Inicio.FindSuggestionPart1();
         Assert.True(PairHintShown(game));
         Assert.Equal("5,3>5,2", Cells(game));

@@ -1,11 +1,11 @@
 using NukoFarm.Platform.Scene;
 
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Presentation.Hints;
 
 // Where a found shape becomes a shown hint. Where moves are free any other movable piece of the colour may
 // go into the gap; where a swap must match, the mover beside the gap was found already. Both apply the
 // tutorial levels' scripted moves and then start the pair hint, which first ends the hint shown before.
-public sealed partial class Inicio
+public sealed partial class HintSearch
 {
     /// <summary>
     /// Free moves: the first coloured, movable piece of <paramref name="colorin"/> other than the pair, row 0

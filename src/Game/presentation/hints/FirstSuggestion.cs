@@ -1,13 +1,18 @@
-namespace NukoFarm.Game;
+using NukoFarm.Game.Play.EndOfTurn;
+
+namespace NukoFarm.Game.Presentation.Hints;
 
 // The last hint stage: the straight patterns in a fixed order, then a single power that can be swapped or
 // tapped, and on a board with no move at all a rescue cherry bomb whose hint follows 2 s later. The bomb
 // may stand where nothing can be swapped with it, so the search after a rescue also takes a power that can
 // only be tapped, and a board still without a move gets no second bomb before the next move check.
-public sealed partial class Inicio
+public sealed partial class HintSearch
 {
     /// <summary>"y" once this search has placed a rescue bomb; the next move check clears it.</summary>
-    public string rescueBombPlaced = "n";
+    public string rescueBombPlaced { get; private set; } = "n";
+
+    /// <summary>A move check has run: the next search that finds nothing may place a rescue bomb again.</summary>
+    public void ForgetRescueBomb() => rescueBombPlaced = "n";
 
     /// <summary>The fixed-order search, with the rescue bomb when it finds nothing on a board that is shown.</summary>
     public void FindFirstSuggestion()

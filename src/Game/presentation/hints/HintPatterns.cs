@@ -1,11 +1,13 @@
-namespace NukoFarm.Game;
+using NukoFarm.Game.Play.EndOfTurn;
+
+namespace NukoFarm.Game.Presentation.Hints;
 
 /// <summary>One scan of the power hint: a power of <paramref name="Power"/> beside a power of one of <paramref name="Partners"/>.</summary>
 public sealed record PowerHintScan(string Power, IReadOnlySet<string> Partners);
 
 // The shapes the hint looks for. The first six are the move check's straight pairs and split pairs, with the
 // same movers beside the gap; the free-move editions add six diagonals, whose pieces may come from anywhere.
-public sealed partial class Inicio
+public sealed partial class HintSearch
 {
     /// <summary>The three power scans, tried in this order.</summary>
     public static readonly IReadOnlyList<PowerHintScan> PowerHintScans =

@@ -1,4 +1,4 @@
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Presentation.Hints;
 
 /// <summary>
 /// A prepared hint of a tutorial level: on the level (the first array where a swap must match, the second
@@ -10,7 +10,7 @@ public sealed record ScriptedHint(int[] MustMatchLevels, int[] FreeMoveLevels, i
 
 // The tutorial levels show fixed moves. The tables sit inside the two hand-offs, so a hint searched on such a
 // level at such a moment becomes the prepared one too.
-public sealed partial class Inicio
+public sealed partial class HintSearch
 {
     private static ScriptedHint First(int[] levels, (int, int) target, (int, int) piece, (int, int) a, (int, int) b) =>
         new(levels, levels, null, 0, false, target, piece, a, b);
