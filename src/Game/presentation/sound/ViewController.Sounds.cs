@@ -1,4 +1,5 @@
 using System.Collections;
+using NukoFarm.Game.Presentation.Sound;
 using NukoFarm.Platform.Routines;
 using NukoFarm.Platform.Scene;
 
@@ -6,8 +7,6 @@ namespace NukoFarm.Game;
 
 // The game's sounds as the rest of the game reaches them, the icons that show the switches, and the music
 // back at the player's level once a level has loaded. The icons are filled by the sound controls' builder.
-//
-// Written from elsewhere: SoundON and voiceON (the sound manager keeps them equal to the stored switches).
 public sealed partial class ViewController
 {
     /// <summary>"y" makes the next match sound the two-jokers sound.</summary>
@@ -16,35 +15,19 @@ public sealed partial class ViewController
 
     /// <summary>The music switch as the sound manager keeps it: the level start and the preloader read it.</summary>
     public string MusicON => Game.SoundManager.MusicON;
-    /// <summary>The effect and voice switches, kept equal to the stored ones.</summary>
-    public string SoundON = "y", voiceON = "y";
+    public string SoundON => Game.SoundSwitches.SoundON;
+    public string voiceON => Game.SoundSwitches.voiceON;
 
     public SceneObject? NotaMusical, NotaMusical2, NotaMusical3, NotaMusical4, NotaMusical5, SoundIcon4, SoundIcon5;
     public SceneObject? SoundIcon, voiceIcon, voiceIcon4, voiceIcon5;
 
-    public const string SoundOnSprite = "Images/soundON", SoundOffSprite = "Images/soundOFF";
-    public const string VoiceOnSprite = "Images/voiceON", VoiceOffSprite = "Images/voiceOFF";
-    public const string MusicOnSprite = "Images/musicON", MusicOffSprite = "Images/musicOFF";
+    public const string SoundOnSprite = SoundSwitches.SoundOnSprite, SoundOffSprite = SoundSwitches.SoundOffSprite;
+    public const string VoiceOnSprite = SoundSwitches.VoiceOnSprite, VoiceOffSprite = SoundSwitches.VoiceOffSprite;
+    public const string MusicOnSprite = SoundSwitches.MusicOnSprite, MusicOffSprite = SoundSwitches.MusicOffSprite;
 
-    public void ShowSoundIcon(bool on) => SetIcon(SoundIcon, on ? SoundOnSprite : SoundOffSprite);
-
-    public void ShowVoiceIcons(bool on)
-    {
-        foreach (var icon in new[] { voiceIcon, voiceIcon4, voiceIcon5 }) SetIcon(icon, on ? VoiceOnSprite : VoiceOffSprite);
-    }
-
-    public void ShowMusicIcons(bool on)
-    {
-        foreach (var icon in new[] { NotaMusical, NotaMusical2, NotaMusical3, NotaMusical4, NotaMusical5, SoundIcon4, SoundIcon5 })
-            SetIcon(icon, on ? MusicOnSprite : MusicOffSprite);
-    }
-
-    private static void SetIcon(SceneObject? icon, string sprite)
-    {
-        if (icon is not { IsDestroyed: false }) return;
-        if (icon.GetComponent<Image>() is { } image) image.SpriteName = sprite;
-        else if (icon.GetComponent<Sprite>() is { } picture) picture.SpriteName = sprite;
-    }
+    public void ShowSoundIcon(bool on) => Game.SoundSwitches.ShowSoundIcon(on);
+    public void ShowVoiceIcons(bool on) => Game.SoundSwitches.ShowVoiceIcons(on);
+    public void ShowMusicIcons(bool on) => Game.SoundSwitches.ShowMusicIcons(on);
 
     public const float MusicRestoreDelay = 1f;
 

@@ -1,7 +1,9 @@
 using System.Numerics;
 using NukoFarm.Game.Presentation.Sound;
 using NukoFarm.Game.Tests.Support;
+using NukoFarm.Platform.Scene;
 using NukoFarm.Testing;
+using static NukoFarm.Game.Tests.Game.MainMenu.MainMenuRig;
 
 namespace NukoFarm.Game.Tests.Presentation.Sound;
 
@@ -10,6 +12,7 @@ public class SoundOwnershipTests
 {
     [Theory]
     [InlineData(typeof(MatchSounds))]
+    [InlineData(typeof(SoundSwitches))]
     public void Nothing_outside_an_owner_can_write_its_state(Type type)
         => Assert.Empty(OwnerState.WritableFromOutside(type));
 
@@ -40,6 +43,27 @@ public class SoundOwnershipTests
         // The mark is raised by the swap and spent by the match sound it doubles.
         Assert.Equal(2, Explosions(host) - explosions);
         Assert.Equal("n", vc.twoJokersSound);
+    }
+
+    [Theory]
+    [InlineData("Sound:switch")]
+    [InlineData("Voice:switch")]
+    public void A_switch_pressed_on_the_main_menu_turns_the_switch_the_controller_reads_and_its_icon(string control)
+    {
+        using var rig = AtMainMenu();
+        var (vc, switches) = (rig.VC, rig.Game.SoundSwitches);
+        string Read() => control.StartsWith("Sound", StringComparison.Ordinal) ? vc.SoundON : vc.voiceON;
+        string Owned() => control.StartsWith("Sound", StringComparison.Ordinal) ? switches.SoundON : switches.voiceON;
+        var icon = control.StartsWith("Sound", StringComparison.Ordinal) ? vc.SoundIcon! : vc.voiceIcon!;
+        Assert.Equal("y", Read());
+
+        SoundSettingsTests.Use(rig, control);
+
+        Assert.Equal(("n", "n"), (Read(), Owned()));
+        Assert.EndsWith("OFF", icon.GetComponent<Image>()!.SpriteName);
+        SoundSettingsTests.Use(rig, control);
+        Assert.Equal(("y", "y"), (Read(), Owned()));
+        Assert.EndsWith("ON", icon.GetComponent<Image>()!.SpriteName);
     }
 
     private static int Explosions(HeadlessGame host) => host.Sound.Plays.Count(p => p.Clip == "bombExplosion1");
