@@ -200,7 +200,7 @@ public sealed partial class SwapExecution(NukoGame game) : GameOwner(game)
             s1.Activated = "y";
             s2.PowerType = "none";
             Game.BoardGravity.SetIsActivatedFruitOnBoard("y");
-            ViewController.twoJokersSound = "y";
+            Game.MatchSounds.SoundTwoJokersNext();
         }
     }
 

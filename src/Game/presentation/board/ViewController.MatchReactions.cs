@@ -17,7 +17,7 @@ public sealed partial class ViewController
     private static readonly string[] FirstPoses = { "match1_Trigger", "match1b_Trigger", "match1c_Trigger", "match1d_Trigger", "match1e_Trigger" };
     private static readonly string[] ClimbPoses = { "match2_Trigger", "match3_Trigger", "match4_Trigger", "match5_Trigger", "match6_Trigger" };
 
-    private void ReactToMatch(string reaction, string turno)
+    internal void ReactToMatch(string reaction, string turno)
     {
         var vc2 = Game.ViewController2;
         bool opp = turno == "opp";

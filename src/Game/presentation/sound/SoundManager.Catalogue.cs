@@ -121,8 +121,8 @@ public sealed partial class SoundManager
     public void AssignSFXsounds()
     {
         var vc = Game.ViewController;
-        vc.SoundON = ReadSwitch(SoundONKey, ref volumeSound, volumeSoundKey);
-        vc.voiceON = ReadSwitch(voiceONKey, ref volumeVoice, volumeVoiceKey);
+        Game.SoundSwitches.KeepSound(ReadSwitch(SoundONKey, ref volumeSound, volumeSoundKey));
+        Game.SoundSwitches.KeepVoice(ReadSwitch(voiceONKey, ref volumeVoice, volumeVoiceKey));
         vc.ShowSoundIcon(vc.SoundON == "y");
         vc.ShowVoiceIcons(vc.voiceON == "y");
         ReadLevels();

@@ -39,7 +39,7 @@ public sealed partial class SoundManager
     {
         var settings = Game.Settings;
         var vc = Game.ViewController;
-        vc.SoundON = settings.GetString(SoundONKey);
+        Game.SoundSwitches.KeepSound(settings.GetString(SoundONKey));
         if (vc.SoundON == "y")
         {
             SetSound("n");
@@ -64,7 +64,7 @@ public sealed partial class SoundManager
     {
         var settings = Game.Settings;
         var vc = Game.ViewController;
-        vc.voiceON = settings.GetString(voiceONKey);
+        Game.SoundSwitches.KeepVoice(settings.GetString(voiceONKey));
         if (vc.voiceON == "y")
         {
             SetVoice("n");
@@ -211,13 +211,13 @@ public sealed partial class SoundManager
 
     private void SetSound(string on)
     {
-        Game.ViewController.SoundON = on;
+        Game.SoundSwitches.KeepSound(on);
         Game.Settings.SetString(SoundONKey, on);
     }
 
     private void SetVoice(string on)
     {
-        Game.ViewController.voiceON = on;
+        Game.SoundSwitches.KeepVoice(on);
         Game.Settings.SetString(voiceONKey, on);
     }
 }

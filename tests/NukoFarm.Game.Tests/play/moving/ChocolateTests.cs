@@ -92,7 +92,7 @@ public class ChocolateTests
     public void New_chocolate_sounds_only_while_sound_effects_are_on(string soundOn, int plays)
     {
         var game = EndOfTurnBoard.Load("R Chocolate:b");
-        game.ViewController.SoundON = soundOn;
+        game.SoundSwitches.KeepSound(soundOn);
         game.ViewController.add_Chocolate(0, 0, 0);
         game.Engine.RunFor(0.3f);
         Assert.Equal(plays, game.Harness().Sound.Plays.Count(p => p.Clip == "chocoAppear"));

@@ -41,7 +41,7 @@ public class GameOverDogTests
     {
         using var rig = Playing(40);
         rig.Settings.SetString(GameOverDogs.DogTypeKey, "000100");
-        rig.VC.voiceON = "y";
+        rig.Game.SoundSwitches.KeepVoice("y");
         var sheperd = rig.Game.GameOverDogs.Dogs[3];
         LoseLastMove(rig);
         RunToOffer(rig);
@@ -66,7 +66,7 @@ public class GameOverDogTests
         using var rig = NukoFarm.Game.Tests.Game.MainMenu.MainMenuRig.AtMainMenu();
         var (game, host) = (rig.Game, rig.Host);
         game.ViewController.nivel = level;
-        game.ViewController.voiceON = voices;
+        game.SoundSwitches.KeepVoice(voices);
         var dog = game.GameOverDogs.Dogs[0].GetComponent<Dog_Animator>()!;
         int before = host.Sound.Plays.Count();
         dog.bark1();

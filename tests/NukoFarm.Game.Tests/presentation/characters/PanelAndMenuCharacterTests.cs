@@ -43,7 +43,7 @@ public class PanelAndMenuCharacterTests
     {
         using var rig = NukoFarm.Game.Tests.Game.MainMenu.MainMenuRig.AtMainMenu();
         var (game, host) = (rig.Game, rig.Host);
-        game.ViewController.voiceON = voices;
+        game.SoundSwitches.KeepVoice(voices);
         if (fromLoseVs == "y") game.TurnEnd.GetType().GetField("fromLoseVs")!.SetValue(game.TurnEnd, "y");
         var animator = game.CharacterRoster.Sets["nuko"].Vroid_3!.GetComponent<NukoAnimator_3>()!;
         int before = host.Sound.Plays.Count();
@@ -114,7 +114,7 @@ public class PanelAndMenuCharacterTests
         using var rig = PanelsRig(540, 960);
         var menu = rig.Game.ViewController2.NukoAnimator_1!;
         rig.VC.nivel = level;
-        rig.VC.voiceON = voices;
+        rig.Game.SoundSwitches.KeepVoice(voices);
         rig.Game.SenraFunc.onlineStage = onlineStage;
         menu.Owner.Transform.LocalPosition = menu.originalPos + new Vector3(1, 0, 0);
         int before = rig.Host.Sound.Plays.Count(p => p.Clip.StartsWith("hey"));

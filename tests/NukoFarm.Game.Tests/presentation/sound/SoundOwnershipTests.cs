@@ -1,0 +1,70 @@
+using System.Numerics;
+using NukoFarm.Game.Presentation.Sound;
+using NukoFarm.Game.Tests.Support;
+using NukoFarm.Platform.Scene;
+using NukoFarm.Testing;
+using static NukoFarm.Game.Tests.Game.MainMenu.MainMenuRig;
+
+namespace NukoFarm.Game.Tests.Presentation.Sound;
+
+/// <summary>The sounds' owners are written by themselves alone, and the controller's names reach the game's owners.</summary>
+public class SoundOwnershipTests
+{
+    [Theory]
+    [InlineData(typeof(MatchSounds))]
+    [InlineData(typeof(SoundSwitches))]
+    public void Nothing_outside_an_owner_can_write_its_state(Type type)
+        => Assert.Empty(OwnerState.WritableFromOutside(type));
+
+    [Fact]
+    public void Two_jokers_swapped_by_the_pointer_on_a_loaded_level_sound_a_double_blast_that_spends_its_mark()
+    {
+        using var host = new HeadlessGame(1);
+        var game = LoadedLevel.Start(host, 38);
+        var vc = game.ViewController;
+        LoadedLevel.AimPointer(host, game);
+        vc.targetScore = 1_000_000;
+        var move = game.Inicio.FirstMove();
+        Assert.NotNull(move);
+        var (row, column, toRow, toColumn) = (move.Value.Row, move.Value.Column, move.Value.ToRow, move.Value.ToColumn);
+        game.PowerMakers.CreateJokerRainbow(row, column, "none");
+        game.PowerMakers.CreateJokerRainbow(toRow, toColumn, "none");
+        host.RunFor(1f);
+        int explosions = Explosions(host);
+
+        host.TapWorld(new Vector2(vc.xPosFruits[column], vc.yPosFruits[row]));
+        host.TapWorld(new Vector2(vc.xPosFruits[toColumn], vc.yPosFruits[toRow]));
+        for (int frame = 0; frame < 120; frame++)
+        {
+            Assert.Equal(game.MatchSounds.twoJokersSound, vc.twoJokersSound);
+            host.RunFrames(1);
+        }
+
+        // The mark is raised by the swap and spent by the match sound it doubles.
+        Assert.Equal(2, Explosions(host) - explosions);
+        Assert.Equal("n", vc.twoJokersSound);
+    }
+
+    [Theory]
+    [InlineData("Sound:switch")]
+    [InlineData("Voice:switch")]
+    public void A_switch_pressed_on_the_main_menu_turns_the_switch_the_controller_reads_and_its_icon(string control)
+    {
+        using var rig = AtMainMenu();
+        var (vc, switches) = (rig.VC, rig.Game.SoundSwitches);
+        string Read() => control.StartsWith("Sound", StringComparison.Ordinal) ? vc.SoundON : vc.voiceON;
+        string Owned() => control.StartsWith("Sound", StringComparison.Ordinal) ? switches.SoundON : switches.voiceON;
+        var icon = control.StartsWith("Sound", StringComparison.Ordinal) ? vc.SoundIcon! : vc.voiceIcon!;
+        Assert.Equal("y", Read());
+
+        SoundSettingsTests.Use(rig, control);
+
+        Assert.Equal(("n", "n"), (Read(), Owned()));
+        Assert.EndsWith("OFF", icon.GetComponent<Image>()!.SpriteName);
+        SoundSettingsTests.Use(rig, control);
+        Assert.Equal(("y", "y"), (Read(), Owned()));
+        Assert.EndsWith("ON", icon.GetComponent<Image>()!.SpriteName);
+    }
+
+    private static int Explosions(HeadlessGame host) => host.Sound.Plays.Count(p => p.Clip == "bombExplosion1");
+}
