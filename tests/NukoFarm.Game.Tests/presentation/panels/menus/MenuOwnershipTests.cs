@@ -1,0 +1,37 @@
+using NukoFarm.Game.Presentation.Panels.Menus;
+using NukoFarm.Game.StartUp;
+using NukoFarm.Game.Tests.Game.StartUp;
+using NukoFarm.Game.Tests.Support;
+
+namespace NukoFarm.Game.Tests.Presentation.Panels.Menus;
+
+/// <summary>The menus' owners are written by themselves alone, and the controller's names reach the game's owners.</summary>
+public class MenuOwnershipTests
+{
+    [Theory]
+    [InlineData(typeof(InternetAnswer))]
+    public void Nothing_outside_an_owner_can_write_its_state(Type type)
+        => Assert.Empty(OwnerState.WritableFromOutside(type));
+
+    [Fact]
+    public void The_controllers_internet_question_and_the_owners_share_one_answer_and_one_recheck_on_the_controller()
+    {
+        using var rig = new StartUpRig();
+        rig.LoadMainSceneWithServices(true);
+        Assert.True(rig.RunToMainMenu(4f));
+        var (game, vc) = (rig.Game, rig.VC);
+        var probe = new ScriptedProbe(false);
+        game.InternetProbe = probe;
+
+        Assert.Equal("y", vc.Yes_No_Internet());
+        Assert.True(game.Engine.Routines.IsRunning(vc, InternetAnswer.RecheckRoutine), "the recheck did not run on the controller");
+        // The owner's own question, asked while the controller's recheck runs, starts none of its own.
+        game.InternetAnswer.Yes_No_Internet();
+        rig.Engine.Frame();
+
+        Assert.Equal(1, probe.Starts);
+        Assert.Equal("n", game.InternetAnswer.Yes_No_Internet());
+        Assert.Equal("n", vc.Yes_No_Internet());
+        Assert.Equal("n", rig.Settings.GetString(StoredKeys.isInternetOK));
+    }
+}
