@@ -1,3 +1,6 @@
+using System.Numerics;
+using NukoFarm.Game.Presentation.Panels.Menus;
+
 namespace NukoFarm.Game;
 
 // The menus' names on the controller, forwarded to their owners.
@@ -6,6 +9,16 @@ namespace NukoFarm.Game;
 public sealed partial class ViewController
 {
     public string Yes_No_Internet() => Game.InternetAnswer.Yes_No_Internet();
+
+    public const float ShareOfferSeconds = CoinOffers.InSeconds, CoinOfferOutSeconds = CoinOffers.OutSeconds;
+    public static readonly Vector3 CoinOfferParked = CoinOffers.Parked;
+    public void Move1000LoginFB() => Game.CoinOffers.Move1000LoginFB();
+    public void Move1000LoginFBAway() => Game.CoinOffers.Move1000LoginFBAway();
+    public void Move500LoginFB() => Game.CoinOffers.Move500LoginFB();
+    public void Move500LoginFBAway() => Game.CoinOffers.Move500LoginFBAway();
+
+    /// <summary>The share-for-500-coins offer and its share button, filled by the scene builder.</summary>
+    public Platform.Scene.SceneObject? Panel500FB;
 
     /// <summary>"y" while the dark menu cover is faded in.</summary>
     public string isCoverForMenusON = "n";

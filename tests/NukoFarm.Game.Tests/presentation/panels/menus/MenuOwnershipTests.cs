@@ -1,3 +1,4 @@
+using System.Numerics;
 using NukoFarm.Game.Presentation.Panels.Menus;
 using NukoFarm.Game.StartUp;
 using NukoFarm.Game.Tests.Game.StartUp;
@@ -10,6 +11,7 @@ public class MenuOwnershipTests
 {
     [Theory]
     [InlineData(typeof(InternetAnswer))]
+    [InlineData(typeof(CoinOffers))]
     public void Nothing_outside_an_owner_can_write_its_state(Type type)
         => Assert.Empty(OwnerState.WritableFromOutside(type));
 
@@ -33,5 +35,28 @@ public class MenuOwnershipTests
         Assert.Equal("n", game.InternetAnswer.Yes_No_Internet());
         Assert.Equal("n", vc.Yes_No_Internet());
         Assert.Equal("n", rig.Settings.GetString(StoredKeys.isInternetOK));
+    }
+
+    [Fact]
+    public void The_login_offer_opened_by_the_controllers_name_is_put_away_by_the_owner_with_its_slide_on_the_controller()
+    {
+        using var rig = new StartUpRig();
+        rig.Boot();
+        Assert.True(rig.RunToMainMenu());
+        rig.Engine.RunFor(1.5f);
+        var (game, vc) = (rig.Game, rig.VC);
+        var offer = game.ViewController2.PanelThousandFB!;
+
+        vc.Move1000LoginFB();
+        rig.Engine.RunFor(ViewController.ShareOfferSeconds + 0.05f);
+        Assert.Equal((Vector3.Zero, "y"), (offer.Transform.Position, vc.isCoverForMenusON));
+
+        var before = game.Engine.Routines.Running.ToList();
+        game.CoinOffers.Move1000LoginFBAway();
+        Assert.Contains(game.Engine.Routines.Running.Except(before), r => ReferenceEquals(r.Owner, vc));
+        rig.Engine.RunFor(ViewController.CoinOfferOutSeconds + 0.05f);
+        Assert.Equal(ViewController.CoinOfferParked, offer.Transform.Position);
+        Assert.False(offer.ActiveSelf);
+        Assert.NotEqual("y", vc.isCoverForMenusON);
     }
 }
