@@ -17,6 +17,14 @@ public sealed partial class ViewController
     public void Move500LoginFB() => Game.CoinOffers.Move500LoginFB();
     public void Move500LoginFBAway() => Game.CoinOffers.Move500LoginFBAway();
 
+    public const float SettingsInSeconds = SettingsPanels.InSeconds, SettingsOutSeconds = SettingsPanels.OutSeconds;
+    public void MovePanelSettings() => Game.SettingsPanels.MovePanelSettings();
+    public void MovePanelSettingsAway() => Game.SettingsPanels.MovePanelSettingsAway();
+    public void MovePanelHowToPlay() => Game.SettingsPanels.MovePanelHowToPlay();
+    public void MovePanelHowToPlayAway() => Game.SettingsPanels.MovePanelHowToPlayAway();
+    public void MoveSaveGameAway() => Game.SettingsPanels.MoveSaveGameAway();
+    public void MovePanelLevels() => Game.SettingsPanels.MovePanelLevels();
+
     /// <summary>The share-for-500-coins offer and its share button, filled by the scene builder.</summary>
     public Platform.Scene.SceneObject? Panel500FB;
 

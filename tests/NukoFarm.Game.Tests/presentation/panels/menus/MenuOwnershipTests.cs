@@ -12,6 +12,7 @@ public class MenuOwnershipTests
     [Theory]
     [InlineData(typeof(InternetAnswer))]
     [InlineData(typeof(CoinOffers))]
+    [InlineData(typeof(SettingsPanels))]
     public void Nothing_outside_an_owner_can_write_its_state(Type type)
         => Assert.Empty(OwnerState.WritableFromOutside(type));
 
@@ -53,10 +54,38 @@ public class MenuOwnershipTests
 
         var before = game.Engine.Routines.Running.ToList();
         game.CoinOffers.Move1000LoginFBAway();
-        Assert.Contains(game.Engine.Routines.Running.Except(before), r => ReferenceEquals(r.Owner, vc));
+        var started = game.Engine.Routines.Running.Except(before).ToList();
+        Assert.Contains(started, r => ReferenceEquals(r.Owner, vc));
+        Assert.DoesNotContain(started, r => ReferenceEquals(r.Owner, game.CoinOffers));
         rig.Engine.RunFor(ViewController.CoinOfferOutSeconds + 0.05f);
         Assert.Equal(ViewController.CoinOfferParked, offer.Transform.Position);
         Assert.False(offer.ActiveSelf);
         Assert.NotEqual("y", vc.isCoverForMenusON);
+    }
+
+    [Fact]
+    public void The_settings_opened_by_the_owner_are_closed_by_the_controllers_name_with_their_slide_on_the_controller()
+    {
+        using var rig = new StartUpRig();
+        rig.Boot();
+        Assert.True(rig.RunToMainMenu());
+        rig.Engine.RunFor(1.5f);
+        var (game, vc) = (rig.Game, rig.VC);
+        var settings = vc.panelSettings!;
+
+        game.SettingsPanels.MovePanelSettings();
+        rig.Engine.RunFor(ViewController.SettingsInSeconds + 0.05f);
+        Assert.True(settings.ActiveInHierarchy);
+        Assert.Equal(new Vector3(0, 0, vc.camZpos + 8), settings.Transform.Position);
+
+        var before = game.Engine.Routines.Running.ToList();
+        vc.MovePanelSettingsAway();
+        var started = game.Engine.Routines.Running.Except(before).ToList();
+        // The settings' slide stops with the controller's routines: none runs on the owner.
+        Assert.Contains(started, r => ReferenceEquals(r.Owner, vc));
+        Assert.DoesNotContain(started, r => ReferenceEquals(r.Owner, game.SettingsPanels));
+        rig.Engine.RunFor(ViewController.SettingsOutSeconds + 0.05f);
+        Assert.False(settings.ActiveSelf);
+        Assert.Equal(new Vector3(ViewController.ParkedX, 0, vc.camZpos + 8), settings.Transform.Position);
     }
 }
