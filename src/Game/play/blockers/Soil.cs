@@ -20,7 +20,7 @@ public sealed class Soil
     /// <summary>Soil: "tierra", in the stage given ("no", or "em0" to "em3" with an emerald in it).</summary>
     public void Place(int row, int column, int template, string stage)
     {
-        var pieces = _game.BlockerPieces;
+        var pieces = _game.BlockerMakers;
         var soil = pieces.PlaceCopy(pieces.Soil, nameof(ViewController.TierraPrefabs), template, row, column, stage, "none", "tierra");
         if (soil is null) return;
         // Plain soil shows stones on about one placement in four.
@@ -51,7 +51,7 @@ public sealed class Soil
     private static void ShowOverlay(SceneObject soil, string picture)
     {
         // Soil made elsewhere than from its template (a text board, a peer's message) gets its overlay here.
-        var overlay = ChildNamed(soil, BlockerPieces.OverlayName) ?? BlockerPieces.AddOverlay(soil);
+        var overlay = ChildNamed(soil, BlockerMakers.OverlayName) ?? BlockerMakers.AddOverlay(soil);
         if (overlay.GetComponent<Sprite>() is not { } sprite) return;
         sprite.SpriteName = picture;
         overlay.SetActive(true);

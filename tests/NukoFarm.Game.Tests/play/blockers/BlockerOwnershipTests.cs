@@ -15,7 +15,7 @@ public class BlockerOwnershipTests
     [InlineData(typeof(FlowerPots))]
     [InlineData(typeof(MysteryCubes))]
     [InlineData(typeof(LayeredBlockers))]
-    [InlineData(typeof(BlockerPieces))]
+    [InlineData(typeof(BlockerMakers))]
     [InlineData(typeof(Soil))]
     [InlineData(typeof(HitPulse))]
     public void Nothing_outside_an_owner_can_write_its_state(Type type)
@@ -50,13 +50,13 @@ public class BlockerOwnershipTests
     {
         using var rig = CycleRig.PlayingLevel(1061);
         var (game, vc) = (rig.Game, rig.VC);
-        Assert.Same(game.BlockerPieces.Soil, vc.TierraPrefabs);
+        Assert.Same(game.BlockerMakers.Soil, vc.TierraPrefabs);
         var cells = Enumerable.Range(0, Constants.Rows * Constants.Columns)
             .Select(i => (Row: i / Constants.Columns, Column: i % Constants.Columns))
             .Where(c => game.FruitsArray[c.Row, c.Column]?.GetComponent<Shape>() is { Color: "tierra", Activated: "no" }).ToList();
         Assert.NotEmpty(cells);
         var (row, column) = cells[0];
-        Assert.Equal(game.BlockerPieces.Soil[15]!.Name, game.FruitsArray[row, column]!.Name);
+        Assert.Equal(game.BlockerMakers.Soil[15]!.Name, game.FruitsArray[row, column]!.Name);
 
         vc.UpdateTierra(row, column);
 

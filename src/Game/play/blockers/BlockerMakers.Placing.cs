@@ -5,7 +5,7 @@ namespace NukoFarm.Game.Play.Blockers;
 
 // The constructors: each puts a copy of its table's entry on the cell with the kind, stage and colour that
 // entry stands for.
-public sealed partial class BlockerPieces
+public sealed partial class BlockerMakers
 {
     public static readonly string[] BoxKinds = { "box1", "box2", "box3", "box4", "box5", "box6" };
     public static readonly string[] WaffleKinds = { "waf1", "waf2", "waf3", "waf4", "waf5", "waf6" };

@@ -4,8 +4,8 @@ namespace NukoFarm.Game;
 
 public sealed partial class NukoGame
 {
-    private BlockerPieces? _blockerPieces;
+    private BlockerMakers? _blockerMakers;
 
     /// <summary>The blockers' template tables and the constructors that put a copy on a cell.</summary>
-    public BlockerPieces BlockerPieces => _blockerPieces ??= new BlockerPieces(this);
+    public BlockerMakers BlockerMakers => _blockerMakers ??= new BlockerMakers(this);
 }

@@ -11,11 +11,11 @@ namespace NukoFarm.Game.Play.Blockers;
 /// its record stamped. A template index from outside (a level record, a peer's message) that its table does
 /// not hold places nothing: one log line, and the cell is left for gravity to fill.
 /// </summary>
-public sealed partial class BlockerPieces
+public sealed partial class BlockerMakers
 {
     private readonly NukoGame _game;
 
-    public BlockerPieces(NukoGame game) => _game = game;
+    public BlockerMakers(NukoGame game) => _game = game;
 
     private ViewController Vc => _game.ViewController;
 
