@@ -1,4 +1,3 @@
-using System.Reflection;
 using NukoFarm.Game.Tests.Support;
 
 namespace NukoFarm.Game.Tests.Board.Match;
@@ -10,10 +9,7 @@ public class MatchFinderOwnershipTests
     public void Nothing_outside_the_finder_can_write_its_state()
     {
         var type = typeof(NukoFarm.Game.Board.Match.MatchFinder);
-        const BindingFlags Members = BindingFlags.Public | BindingFlags.Instance | BindingFlags.Static;
-        var writable = type.GetFields(Members).Where(f => !f.IsInitOnly && !f.IsLiteral).Select(f => f.Name)
-            .Concat(type.GetProperties(Members).Where(p => p.SetMethod is { IsPublic: true }).Select(p => p.Name));
-        Assert.Empty(writable);
+        Assert.Empty(OwnerState.WritableFromOutside(type));
     }
 
     [Fact]

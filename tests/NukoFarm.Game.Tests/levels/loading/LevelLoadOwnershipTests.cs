@@ -1,4 +1,4 @@
-using System.Reflection;
+using NukoFarm.Game.Tests.Support;
 using NukoFarm.Game.Levels.Loading;
 
 namespace NukoFarm.Game.Tests.Levels.Loading;
@@ -16,10 +16,7 @@ public class LevelLoadOwnershipTests
     [InlineData(typeof(MowerRegistry))]
     public void Nothing_outside_an_owner_can_write_its_state(Type type)
     {
-        const BindingFlags Members = BindingFlags.Public | BindingFlags.Instance | BindingFlags.Static;
-        var writable = type.GetFields(Members).Where(f => !f.IsInitOnly && !f.IsLiteral).Select(f => f.Name)
-            .Concat(type.GetProperties(Members).Where(p => p.SetMethod is { IsPublic: true }).Select(p => p.Name));
-        Assert.Empty(writable);
+        Assert.Empty(OwnerState.WritableFromOutside(type));
     }
 
     [Fact]

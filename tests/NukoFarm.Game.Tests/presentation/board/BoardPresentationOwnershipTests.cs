@@ -11,7 +11,7 @@ public class BoardPresentationOwnershipTests
     [InlineData(typeof(PraiseWords))]
     [InlineData(typeof(GoalFlights))]
     [InlineData(typeof(EffectDriver))]
-    public void Nothing_outside_an_owner_can_write_its_state(Type type) => Assert.Empty(OwnerWrites.OpenToOthers(type));
+    public void Nothing_outside_an_owner_can_write_its_state(Type type) => Assert.Empty(OwnerState.WritableFromOutside(type));
 
     [Fact]
     public void A_praise_word_earned_on_a_loaded_level_is_the_same_word_on_the_controllers_and_on_the_games_praise_words()
