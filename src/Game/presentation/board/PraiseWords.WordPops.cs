@@ -15,7 +15,7 @@ public sealed partial class PraiseWords
     {
         var screen = Game.Engine.ScreenSize;
         var run = _spareWordPops.Count > 0 ? _spareWordPops.Pop() : new WordPopRun(this);
-        ViewController.StartRunUnder(ViewController2, ViewController2.UnShrinkVoiceNamesName, run.Set(picture, anchor, screen.Y < screen.X));
+        ViewController.StartRun(ViewController2, ViewController2.UnShrinkVoiceNamesName, run.Set(picture, anchor, screen.Y < screen.X));
     }
 
     private sealed class WordPopRun : ViewController.SpareRun

@@ -153,7 +153,7 @@ public sealed partial class PraiseWords(NukoGame game) : GameOwner(game)
                 PraiseWord.Impressive => ("callDelicious", words.callDelicious()),
                 _ => (ViewController2.CallSweetName, words.callSweet()),
             };
-            vc.StartRunUnder(vc2, name, body);
+            vc.StartRun(vc2, name, body);
             return false;
         }
     }

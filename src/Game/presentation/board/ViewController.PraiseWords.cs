@@ -24,7 +24,4 @@ public sealed partial class ViewController
     public void CallCascadeNames(int amountOfLastMatchesCN, int comboMultiplierCN) => Game.PraiseWords.CallCascadeNames(amountOfLastMatchesCN, comboMultiplierCN);
 
     public void CascadeNames(int amount, int multiplier, ref IEnumerator? routine) => Game.PraiseWords.CascadeNames(amount, multiplier, ref routine);
-
-    /// <summary>Starts a run of the board's owners under another controller's name, as the controllers' own runs start.</summary>
-    internal Routine StartRunUnder(object owner, string? name, IEnumerator body) => StartRun(owner, name, body);
 }
