@@ -14,7 +14,7 @@ public sealed class FarmScene(NukoGame game) : GameOwner(game)
     public SceneObject? Find(string name) => Objects.TryGetValue(name, out var o) && o is { IsDestroyed: false } ? o : null;
 
     // The farm (MyFarm's objects).
-    public SceneObject? rocksMiniLake, TaskoGuitar, FencesInstall, ElementsOfFarm, FarmItemsToWin, CamRefBench, CamRefDog, manzanoRef, referenceFloor;
+    public SceneObject? rocksMiniLake, TaskoGuitar, FencesInstall, ElementsOfFarm, FarmItemsToWin, CamRefBench, CamRefDog, manzanoRef;
     public SceneObject? changeItemPanel, Panel_changeMFI, confirmPanel, noCoinsPanel, PanelHowToWatchMyFarm;
     public TextLabel? addedText, priceText;
     public readonly SceneObject?[] ownedGreen = new SceneObject?[6];

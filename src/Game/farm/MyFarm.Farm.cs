@@ -63,7 +63,7 @@ public sealed partial class MyFarm
     public SceneObject? CamRefBench => Scene.CamRefBench;
     public SceneObject? CamRefDog => Scene.CamRefDog;
     /// <summary>A point on the farm's floor: the main-menu character's feet are set to its height.</summary>
-    public SceneObject? referenceFloor => Scene.referenceFloor;
+    public SceneObject? referenceFloor => Game.CharacterRoster.referenceFloor;
     public SceneObject? PanelHowToWatchMyFarm => Scene.PanelHowToWatchMyFarm;
     public SceneObject? changeItemPanel => Scene.changeItemPanel;
     public SceneObject? Panel_changeMFI => Scene.Panel_changeMFI;

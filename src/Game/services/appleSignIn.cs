@@ -19,13 +19,24 @@ public sealed class appleSignIn(NukoGame game) : GameOwner(game)
     public const string PauseBeforeChangeName = "PauseBeforeChange";
 
     /// <summary>The platform's Sign in with Apple; the desktop has none.</summary>
-    public IAppleSignInPlatform Platform { get; set; } = new NoAppleSignIn();
+    public IAppleSignInPlatform Platform { get; private set; } = new NoAppleSignIn();
 
     public SceneObject? SignInButton, SignInButton2, checkLogin, checkLogin2;
     public TextLabel? SignIn_Text;
 
     public string NameApple { get; private set; } = "";
     private IAppleSignInClient? _appleAuthManager;
+
+    /// <summary>
+    /// A build that has Sign in with Apple hands over its platform and the login menu's sign-in buttons and
+    /// signed-in marks, before the scene's set-up.
+    /// </summary>
+    public void AttachPlatform(IAppleSignInPlatform platform, SceneObject? signIn, SceneObject? signIn2,
+        SceneObject? check, SceneObject? check2)
+    {
+        Platform = platform;
+        (SignInButton, SignInButton2, checkLogin, checkLogin2) = (signIn, signIn2, check, check2);
+    }
 
     /// <summary>The scene's set-up: the stored state, the buttons by platform support, the stored id's credential check.</summary>
     public void Start()

@@ -35,8 +35,7 @@ public class AppleSignInTests
         var apple = rig.Game.appleSignIn;
         var scene = rig.Engine.Scenes.Active;
         var objects = new[] { "SignInButton", "SignInButton2", "checkLogin", "checkLogin2" }.Select(n => scene.CreateObject(n)).ToArray();
-        (apple.SignInButton, apple.SignInButton2, apple.checkLogin, apple.checkLogin2) = (objects[0], objects[1], objects[2], objects[3]);
-        apple.Platform = platform;
+        apple.AttachPlatform(platform, objects[0], objects[1], objects[2], objects[3]);
         apple.Start();
         return (rig, apple, objects);
     }

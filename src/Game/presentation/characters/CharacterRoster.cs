@@ -20,6 +20,9 @@ public sealed class CharacterModelSet
 /// </summary>
 public sealed class CharacterRoster(NukoGame game) : GameOwner(game)
 {
+    /// <summary>The floor under the main menu that the menu's characters are set down on.</summary>
+    public SceneObject? referenceFloor { get; private set; }
+
     /// <summary>The name each character's main-menu model bears.</summary>
     public static readonly IReadOnlyDictionary<string, string> MenuModelNames = new Dictionary<string, string>
     {
@@ -148,7 +151,7 @@ public sealed class CharacterRoster(NukoGame game) : GameOwner(game)
         var floor = menu is null ? null : scene.CreateObject("referenceFloor", menu);
         if (floor is not null) floor.Transform.LocalPosition = new Vector3(0, -3.95f, 0);
         var menuButton = menu?.FindDeep("ButtonSettings");
-        Game.FarmScene.referenceFloor = floor;
+        referenceFloor = floor;
 
         var goalWindow = vc.panelTargetInfo;
         var goalStandIn = vc2.Vroid_2;
