@@ -1,3 +1,4 @@
+using NukoFarm.Game.Play.EndOfTurn;
 using static NukoFarm.Bench.MatchSearchBenchmark;
 
 namespace NukoFarm.Bench;

@@ -1,3 +1,4 @@
+using NukoFarm.Game.Play.Input;
 using NukoFarm.Game.Tests.Game.StartUp;
 using NukoFarm.Platform.Scene;
 using NukoFarm.Platform.Input;

@@ -1,3 +1,4 @@
+using NukoFarm.Game.Play.EndOfTurn;
 using System.Numerics;
 using NukoFarm.Platform;
 using NukoFarm.Platform.Drawing;

@@ -1,3 +1,4 @@
+using NukoFarm.Game.Play.EndOfTurn;
 namespace NukoFarm.Game.Tests.Support;
 
 /// <summary>A move handed to move resolution the way the touch input hands it over.</summary>

@@ -1,4 +1,4 @@
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Play.EndOfTurn;
 
 /// <summary>A move found on the board: the piece at the first cell goes to the second; a power to tap names its cell twice.</summary>
 public readonly record struct FoundMove(int Row, int Column, int ToRow, int ToColumn, string Colour);

@@ -19,7 +19,7 @@ public sealed partial class TutorialSteps(NukoGame game) : GameOwner(game)
     {
         int movesMade = ViewController.initialMoves - ViewController.movesLeft;
         bool glimRowOrPardolo = ViewController.glimRow_On == "y" || ViewController.pardolo_On == "y";
-        foreach (var step in NukoFarm.Game.TutorialStepsAfterMove.StepsFor(ViewController.nivel, glimRowOrPardolo, movesMade, ViewController.movesLeft).ToList())
+        foreach (var step in Play.EndOfTurn.TutorialStepsAfterMove.StepsFor(ViewController.nivel, glimRowOrPardolo, movesMade, ViewController.movesLeft).ToList())
             foreach (var action in step.Actions)
                 if (RunTutorialAction(action) is { } wait) yield return wait;
     }

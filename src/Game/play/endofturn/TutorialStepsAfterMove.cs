@@ -1,4 +1,4 @@
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Play.EndOfTurn;
 
 /// <summary>Which editions a tutorial step belongs to.</summary>
 public enum TutorialEdition

@@ -1,7 +1,7 @@
 using System.Numerics;
 using NukoFarm.Platform.Scene;
 
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Play.Input;
 
 /// <summary>
 /// The lamps of the status light on the game frame, bottom right below the board, opposite the menu

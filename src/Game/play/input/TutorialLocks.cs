@@ -1,6 +1,6 @@
 using NukoFarm.Platform.Scene;
 
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Play.Input;
 
 /// <summary>
 /// The first-selection locks of the tutorial levels: while a level's tutorial panel stands, only its scripted

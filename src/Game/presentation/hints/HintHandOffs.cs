@@ -1,3 +1,4 @@
+using NukoFarm.Game.Play.Input;
 using NukoFarm.Platform.Scene;
 
 namespace NukoFarm.Game.Presentation.Hints;

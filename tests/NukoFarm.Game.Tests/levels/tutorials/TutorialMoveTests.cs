@@ -1,3 +1,4 @@
+using NukoFarm.Game.Play.Input;
 using NukoFarm.Game.Levels.Table.Validation;
 using NukoFarm.Game.Tests.Game.LevelCycle.Start;
 using NukoFarm.Game.Tests.Game.MainMenu;

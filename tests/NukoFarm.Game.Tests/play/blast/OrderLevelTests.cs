@@ -1,3 +1,4 @@
+using NukoFarm.Game.Play.EndOfTurn;
 using NukoFarm.Game.Tests.Support;
 using NukoFarm.Game.Tests.Game.LevelCycle.Start;
 using NukoFarm.Game.Tests.Play.Resolution;

@@ -1,3 +1,4 @@
+using NukoFarm.Game.Play.EndOfTurn;
 using System.Numerics;
 using NukoFarm.Platform.Scene;
 
