@@ -1,8 +1,7 @@
 using System.Numerics;
-using NukoFarm.Game.Presentation.Board;
 using NukoFarm.Platform.Scene;
 
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Presentation.Board;
 
 // The goal flights and the cherry-bomb meter's flyers move the same way.
 /// <summary>A straight move to the end point with its sparkle trail, one frame per step.</summary>
