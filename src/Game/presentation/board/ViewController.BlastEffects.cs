@@ -19,7 +19,6 @@ public sealed partial class ViewController
     internal partial void ShowFruitBlast(float x, float y, string colour);
     internal partial void mielBlast(float x, float y);
     internal partial void ShowBrokenEffect(float Xpos, float Ypos, SceneObject item);
-    internal partial void ShowStripedEffect(float x, float y, SceneObject item, string Direccion, string Direccion2, float Angle, float Angle2);
 
     /// <summary>The flash over a cell of a match with a power in it: a copy in front of the board.</summary>
     public void ShowLineBlastTiles(float x, float y)
