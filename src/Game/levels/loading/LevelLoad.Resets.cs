@@ -35,7 +35,7 @@ public sealed partial class LevelLoad
         Game.PreLevelLoops.StopMakeFour();
         Vc.startIntention = "done";
         Game.PraiseWords.ForgetSaidWords();
-        Vc.scoreTextCounter = 1;
+        Game.FloatingScore.StartLabelsFromFirst();
         Vc.waterPrefabInt = 2;
         Vc.fruitBlastInt = 0;
         cherryBHelpTries = 3;

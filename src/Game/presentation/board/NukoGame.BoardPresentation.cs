@@ -9,4 +9,10 @@ public sealed partial class NukoGame
 
     /// <summary>The rings and lasers drawn over a firing power.</summary>
     public PowerExplosions PowerExplosions => _powerExplosions ??= new PowerExplosions(this);
+
+    // FloatingScore
+    private FloatingScore? _floatingScore;
+
+    /// <summary>The points of each cascade step floating up to the score board, and the boards' count-up.</summary>
+    public FloatingScore FloatingScore => _floatingScore ??= new FloatingScore(this);
 }

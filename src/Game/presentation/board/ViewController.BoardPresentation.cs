@@ -6,6 +6,12 @@ namespace NukoFarm.Game;
 
 public sealed partial class ViewController
 {
+    // Filled by the scene's builders: the score label of the board, the ten labels the points of each match
+    // float up on, used in turn, and the hidden label whose scale they start from.
+    public TextLabel? scoreLabel;
+    public TextLabel? scoreMatch, scoreMatch2, scoreMatch3, scoreMatch4, scoreMatch5, scoreMatch6, scoreMatch7, scoreMatch8, scoreMatch9, scoreMatch10;
+    public TextLabel? scoreMatchBase;
+
     // PowerExplosions
     public static float TwoJokersRingSize(int row, int column) => PowerExplosions.TwoJokersRingSize(row, column);
     public IEnumerator Show3by3Explosion(SceneObject item) => Game.PowerExplosions.Show3by3Explosion(item);
@@ -16,4 +22,17 @@ public sealed partial class ViewController
     public IEnumerator ShowMielExplosion(SceneObject item) => Game.PowerExplosions.ShowMielExplosion(item);
     internal void ShowStripedEffect(float x, float y, SceneObject item, string Direccion, string Direccion2, float Angle, float Angle2) =>
         Game.PowerExplosions.ShowStripedEffect(x, y, item, Direccion, Direccion2, Angle, Angle2);
+
+    // FloatingScore
+    public const string TextFloatUpOverTimeName = FloatingScore.TextFloatUpOverTimeName;
+    public const string ScoreUpEffectName = FloatingScore.ScoreUpEffectName;
+    public const int HeadShakeMargin = FloatingScore.HeadShakeMargin;
+    public const float ScoreFlightSeconds = FloatingScore.ScoreFlightSeconds;
+    public TextLabel? textToFloatUp => Game.FloatingScore.textToFloatUp;
+    public int scoreTextCounter => Game.FloatingScore.scoreTextCounter;
+    public void ShowFloatingScore(string side) => Game.FloatingScore.ShowFloatingScore(side);
+    public IEnumerator TextFloatUpOverTime(TextLabel item, string turno, string orderPosition, string canWait) =>
+        Game.FloatingScore.TextFloatUpOverTime(item, turno, orderPosition, canWait);
+    public IEnumerator scoreUpEffect(TextLabel? scoreText, int cantidad) => Game.FloatingScore.scoreUpEffect(scoreText, cantidad);
+    internal static void SetModelTrigger(SceneObject? model, string trigger) => FloatingScore.SetModelTrigger(model, trigger);
 }
