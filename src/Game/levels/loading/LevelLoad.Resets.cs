@@ -36,8 +36,7 @@ public sealed partial class LevelLoad
         Vc.startIntention = "done";
         Game.PraiseWords.ForgetSaidWords();
         Game.FloatingScore.StartLabelsFromFirst();
-        Vc.waterPrefabInt = 2;
-        Vc.fruitBlastInt = 0;
+        Game.BlastSplashes.StartSplashTurns();
         cherryBHelpTries = 3;
         WriteLabel(Vc.CoinsGivenBonusTextL, "");
         WriteLabel(Vc.CoinsGivenBonusText, "");

@@ -15,4 +15,10 @@ public sealed partial class NukoGame
 
     /// <summary>The points of each cascade step floating up to the score board, and the boards' count-up.</summary>
     public FloatingScore FloatingScore => _floatingScore ??= new FloatingScore(this);
+
+    // BlastSplashes
+    private BlastSplashes? _blastSplashes;
+
+    /// <summary>What a blast leaves where its pieces stood: flashes, splashes and shards.</summary>
+    public BlastSplashes BlastSplashes => _blastSplashes ??= new BlastSplashes(this);
 }

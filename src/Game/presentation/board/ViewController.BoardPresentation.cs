@@ -35,4 +35,15 @@ public sealed partial class ViewController
         Game.FloatingScore.TextFloatUpOverTime(item, turno, orderPosition, canWait);
     public IEnumerator scoreUpEffect(TextLabel? scoreText, int cantidad) => Game.FloatingScore.scoreUpEffect(scoreText, cantidad);
     internal static void SetModelTrigger(SceneObject? model, string trigger) => FloatingScore.SetModelTrigger(model, trigger);
+
+    // BlastSplashes
+    public const float ShardSeconds = BlastSplashes.ShardSeconds;
+    public int waterPrefabInt => Game.BlastSplashes.waterPrefabInt;
+    public int fruitBlastInt => Game.BlastSplashes.fruitBlastInt;
+    public void ShowLineBlastTiles(float x, float y) => Game.BlastSplashes.ShowLineBlastTiles(x, y);
+    public void ShowRegularMatch(float x, float y) => Game.BlastSplashes.ShowRegularMatch(x, y);
+    internal void ShowFruitBlast(float x, float y, string colour) => Game.BlastSplashes.ShowFruitBlast(x, y, colour);
+    internal void ShowGrassBlast(float x, float y) => Game.BlastSplashes.ShowGrassBlast(x, y);
+    internal void mielBlast(float x, float y) => Game.BlastSplashes.mielBlast(x, y);
+    internal void ShowBrokenEffect(float Xpos, float Ypos, SceneObject item) => Game.BlastSplashes.ShowBrokenEffect(Xpos, Ypos, item);
 }
