@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Numerics;
 using NukoFarm.Platform.Scene;
 
@@ -263,4 +264,19 @@ public sealed partial class EffectDriver
     }
 
     public const float ConfettiFlightSeconds = 1.5f;
+
+    /// <summary>Moves the object to the end point over the seconds, a step a frame; it ends once the object is gone.</summary>
+    public IEnumerator MoveOverSeconds(float seconds, Vector3 end, SceneObject objectToMove)
+    {
+        var ticket = PoolTicket.Of(objectToMove);
+        var start = objectToMove.Transform.Position;
+        float t = 0f;
+        while (t < seconds && ticket.IsCurrent)
+        {
+            objectToMove.Transform.Position = start + (end - start) * Math.Clamp(t / seconds, 0f, 1f);
+            t += _game.Engine.Clock.DeltaTime;
+            yield return null;
+        }
+        if (ticket.IsCurrent) objectToMove.Transform.Position = end;
+    }
 }

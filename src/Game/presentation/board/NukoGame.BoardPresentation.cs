@@ -21,4 +21,10 @@ public sealed partial class NukoGame
 
     /// <summary>What a blast leaves where its pieces stood: flashes, splashes and shards.</summary>
     public BlastSplashes BlastSplashes => _blastSplashes ??= new BlastSplashes(this);
+
+    // IceRuns
+    private IceRuns? _iceRuns;
+
+    /// <summary>The overlays a firing power lays along its lines and over its square, and their done flags' raises.</summary>
+    public IceRuns IceRuns => _iceRuns ??= new IceRuns(this);
 }
