@@ -27,4 +27,10 @@ public sealed partial class NukoGame
 
     /// <summary>The overlays a firing power lays along its lines and over its square, and their done flags' raises.</summary>
     public IceRuns IceRuns => _iceRuns ??= new IceRuns(this);
+
+    // JokerBolts
+    private JokerBolts? _jokerBolts;
+
+    /// <summary>A joker's bolts to the pieces it strikes, their overlays and each volley's release.</summary>
+    public JokerBolts JokerBolts => _jokerBolts ??= new JokerBolts(this);
 }
