@@ -249,7 +249,7 @@ public sealed partial class EffectDriver
                 int a = Draw(0, 1999), b = Draw(70, 99), c = Draw(0, 3999), d = Draw(100, 129);
                 float x = a / b, y = c / d;
                 if (!s.Flag) x = -x;
-                if (s.Target.IsCurrent && _game.Inicio.stopConfetti == "n")
+                if (s.Target.IsCurrent && _game.Confetti.stopConfetti == "n")
                 {
                     var o = s.Target.Copy!;
                     Glide(o, new Vector3(x, y, o.Transform.Position.Z), ConfettiFlightSeconds);

@@ -33,4 +33,10 @@ public sealed partial class NukoGame
 
     /// <summary>A joker's bolts to the pieces it strikes, their overlays and each volley's release.</summary>
     public JokerBolts JokerBolts => _jokerBolts ??= new JokerBolts(this);
+
+    // Confetti
+    private Confetti? _confetti;
+
+    /// <summary>The win confetti and whether it may still fly.</summary>
+    public Confetti Confetti => _confetti ??= new Confetti(this);
 }
