@@ -39,4 +39,22 @@ public sealed partial class NukoGame
 
     /// <summary>The win confetti and whether it may still fly.</summary>
     public Confetti Confetti => _confetti ??= new Confetti(this);
+
+    // GrowIns
+    private GrowIns? _growIns;
+
+    /// <summary>New pieces growing into their cells.</summary>
+    public GrowIns GrowIns => _growIns ??= new GrowIns(this);
+
+    // Rewards
+    private Rewards? _rewards;
+
+    /// <summary>The rewards a praise word or the gift box gives, popping up and flying to their counters.</summary>
+    public Rewards Rewards => _rewards ??= new Rewards(this);
+
+    // BonusBanner
+    private BonusBanner? _bonusBanner;
+
+    /// <summary>The bonus-points banner of a won level.</summary>
+    public BonusBanner BonusBanner => _bonusBanner ??= new BonusBanner(this);
 }

@@ -46,4 +46,23 @@ public sealed partial class ViewController
     internal void ShowGrassBlast(float x, float y) => Game.BlastSplashes.ShowGrassBlast(x, y);
     internal void mielBlast(float x, float y) => Game.BlastSplashes.mielBlast(x, y);
     internal void ShowBrokenEffect(float Xpos, float Ypos, SceneObject item) => Game.BlastSplashes.ShowBrokenEffect(Xpos, Ypos, item);
+
+    // The result sequences' lip-sync, built with the voices.
+    public partial void StartMouthVoice(string trigger);
+
+    // GrowIns
+    public const string UnShrinkNewPowerName = GrowIns.UnShrinkNewPowerName;
+    public const string UnShrinkNewFruitName = GrowIns.UnShrinkNewFruitName;
+    public IEnumerator UnShrinkNewFruit(float value, SceneObject? piece) => Game.GrowIns.UnShrinkNewFruit(value, piece);
+    public IEnumerator UnShrinkNewPower(float value, SceneObject? piece) => Game.GrowIns.UnShrinkNewPower(value, piece);
+
+    // Rewards
+    public void ShowRewardsAfterMatches(string Kind_OfReward) => Game.Rewards.ShowRewardsAfterMatches(Kind_OfReward);
+    public void ShowRewardsAfterGift(string Kind_OfReward) => Game.Rewards.ShowRewardsAfterGift(Kind_OfReward);
+    public void callShowRewardDailyGift() => Game.Rewards.callShowRewardDailyGift();
+
+    // BonusBanner
+    public const string CascadeNamesUnShrinkOverTimeName = BonusBanner.CascadeNamesUnShrinkOverTimeName;
+    public void StartBonusPointsBanner(SceneObject? button, SceneObject? banner) => Game.BonusBanner.StartBonusPointsBanner(button, banner);
+    public IEnumerator CascadeNamesUnShrinkOverTime(SceneObject banner) => Game.BonusBanner.CascadeNamesUnShrinkOverTime(banner);
 }
