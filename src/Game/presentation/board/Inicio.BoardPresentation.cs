@@ -5,6 +5,8 @@ using NukoFarm.Platform.Scene;
 
 namespace NukoFarm.Game;
 
+// The board presentation's names on Inicio, each forwarding to the game's owner.
+// Board presentation, part B: JokerBolts, Confetti, PraiseWords.
 public sealed partial class Inicio
 {
     /// <summary>Shown while the win celebrates; the pieces themselves fly from below the win window. Filled by the scene's builder.</summary>
@@ -30,4 +32,7 @@ public sealed partial class Inicio
     public void MoveConfetti3(SceneObject piece) => Game.Confetti.MoveConfetti3(piece);
     public IEnumerator ShrinkOverTime2(float timeShrink, SceneObject item, Vector3 destinationScale) =>
         Game.Confetti.ShrinkOverTime2(timeShrink, item, destinationScale);
+
+    // PraiseWords
+    public string cherryImpressive => Game.PraiseWords.cherryImpressive;
 }

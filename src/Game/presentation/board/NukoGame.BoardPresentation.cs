@@ -2,6 +2,8 @@ using NukoFarm.Game.Presentation.Board;
 
 namespace NukoFarm.Game;
 
+// The board presentation's owners, held by the game.
+// Board presentation, part B.
 public sealed partial class NukoGame
 {
     // PowerExplosions
@@ -57,4 +59,33 @@ public sealed partial class NukoGame
 
     /// <summary>The bonus-points banner of a won level.</summary>
     public BonusBanner BonusBanner => _bonusBanner ??= new BonusBanner(this);
+
+    // Effects
+    private EffectDriver? _effects;
+
+    public EffectDriver Effects => _effects ??= new EffectDriver(this);
+
+    // PraiseWords
+    private PraiseWords? _praiseWords;
+
+    /// <summary>The praise words a big move earns, their gifts, and their voice and picture.</summary>
+    public PraiseWords PraiseWords => _praiseWords ??= new PraiseWords(this);
+
+    // GoalFlights
+    private GoalFlights? _goalFlights;
+
+    /// <summary>The copies of goal pieces, flowers and mower fruits flying to where they count.</summary>
+    public GoalFlights GoalFlights => _goalFlights ??= new GoalFlights(this);
+
+    // ScoreRule
+    private ScoreRule? _scoreRule;
+
+    /// <summary>The points of each cascade step.</summary>
+    public ScoreRule ScoreRule => _scoreRule ??= new ScoreRule(this);
+
+    // MatchReactions
+    private MatchReactions? _matchReactions;
+
+    /// <summary>The board-side character's poses as a cascade climbs.</summary>
+    public MatchReactions MatchReactions => _matchReactions ??= new MatchReactions(this);
 }

@@ -5,8 +5,21 @@ using NukoFarm.Platform.Scene;
 
 namespace NukoFarm.Game;
 
+// The board presentation's names on the second controller, each forwarding to the game's owner.
+// Board presentation, part B: FloatingScore, IceRuns, the effect driver's overlays and sparkles, PraiseWords.
 public sealed partial class ViewController2
 {
+    // Filled by the scene's builders.
+    /// <summary>The board notices of big cherry-bomb moves and the cherry bomb of the bomb meter.</summary>
+    public SceneObject? boombissimo, cherrissimo, cherryBomb;
+
+    // Written from elsewhere: the gates the goal flights and the floating score wait on (the blast, the joker's
+    // bolts, the mowers, the end of the turn).
+    /// <summary>"y" while pieces and counters may be updated; "n" while a joker's bolts are striking.</summary>
+    public string isOktoUpdate_Items = "y";
+    /// <summary>"n" from a mower flight's start until 0.2 s after it has landed.</summary>
+    public string oktoUpdateMower = "y";
+
     // FloatingScore
     // Written from elsewhere: isTextPointOn (the floating score, the board notices, the end of the turn).
     /// <summary>"y" while a floating score text is up.</summary>
@@ -58,4 +71,26 @@ public sealed partial class ViewController2
     public void sparkleTarget(Vector2 pos, Vector2 posEnd, int k, float timin) => Game.Effects.FlightSparkle(pos, posEnd, k, timin);
     public void TrailTail(Vector2 pos, int k) => Game.Effects.TrailPuff(pos, k);
     public IEnumerator MoveOverSeconds(float seconds, Vector3 end, SceneObject objectToMove) => Game.Effects.MoveOverSeconds(seconds, end, objectToMove);
+
+    // PraiseWords
+    public const string UnShrinkVoiceNamesName = "UnShrinkVoiceNames";
+    public const string CallSweetName = "callSweet", CallMagnificentName = "callMagnificent", CallMajesticName = "callMajestic",
+        CallGlimRowName = "callGlimRow";
+
+    /// <summary>Beside each character's place, where the praise-word pictures pop (landscape, portrait); filled by the scene's builders.</summary>
+    public SceneObject? RefboombissimoLnd, RefboombissimoPort;
+
+    public string BeautifulOn => Game.PraiseWords.BeautifulOn;
+    public string deliciousOn => Game.PraiseWords.deliciousOn;
+    public string MagnificentOn => Game.PraiseWords.MagnificentOn;
+    public string MajesticOn => Game.PraiseWords.MajesticOn;
+    public string GlimRowOn => Game.PraiseWords.GlimRowOn;
+
+    public IEnumerator callSweet() => Game.PraiseWords.callSweet();
+    public IEnumerator callMagnificent() => Game.PraiseWords.callMagnificent();
+    public IEnumerator callMajestic() => Game.PraiseWords.callMajestic();
+    public IEnumerator callGlimRow() => Game.PraiseWords.callGlimRow();
+    public IEnumerator callDelicious() => Game.PraiseWords.callDelicious();
+
+    public void UnShrinkVoiceNames(SceneObject picture, SceneObject? anchor) => Game.PraiseWords.UnShrinkVoiceNames(picture, anchor);
 }
