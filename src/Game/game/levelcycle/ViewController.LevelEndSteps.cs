@@ -91,7 +91,7 @@ public sealed partial class ViewController
     }
 
     /// <summary>The banner takes that opacity: as a group when it has one, else its pictures and captions.</summary>
-    private static void SetBannerOpacity(SceneObject? boton, SceneObject banner, float alpha)
+    internal static void SetBannerOpacity(SceneObject? boton, SceneObject banner, float alpha)
     {
         foreach (var o in new[] { boton, banner })
         {

@@ -1,4 +1,5 @@
 using NukoFarm.Game.Play.Input;
+using NukoFarm.Game.Presentation.Board;
 using NukoFarm.Game.Presentation.Panels.Labels;
 using System.Numerics;
 using NukoFarm.Game.Presentation.Panels.Tutorials;

@@ -35,9 +35,8 @@ public sealed partial class LevelLoad
         Game.PreLevelLoops.StopMakeFour();
         Vc.startIntention = "done";
         Game.PraiseWords.ForgetSaidWords();
-        Vc.scoreTextCounter = 1;
-        Vc.waterPrefabInt = 2;
-        Vc.fruitBlastInt = 0;
+        Game.FloatingScore.StartLabelsFromFirst();
+        Game.BlastSplashes.StartSplashTurns();
         cherryBHelpTries = 3;
         WriteLabel(Vc.CoinsGivenBonusTextL, "");
         WriteLabel(Vc.CoinsGivenBonusText, "");

@@ -49,8 +49,7 @@ public sealed partial class LevelLoad
         Game.BoosterUse.DisarmAll();
         Game.ItemBar.ResetSliders();
         Game.WaterBombs.ForgetLevel();
-        Vc.waterPrefabInt = 2;
-        Vc.fruitBlastInt = 0;
+        Game.BlastSplashes.StartSplashTurns();
         Vc.mowerUpdated = "y";
         var board = Game.FruitsArray;
         ResetGoalTallies();

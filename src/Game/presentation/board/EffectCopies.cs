@@ -1,7 +1,7 @@
 using System.Numerics;
 using NukoFarm.Platform.Scene;
 
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Presentation.Board;
 
 /// <summary>The template tables effects are copied from.</summary>
 public enum EffectTable { Explosion, Rocket, FruitBlast, Brillo, WMelons, Confetti }

@@ -7,7 +7,7 @@ namespace NukoFarm.Game.Presentation.Board;
 public sealed partial class EffectDriver
 {
     /// <summary>Strikes the item after the wait, counting what it lays toward the volley.</summary>
-    internal EffectStep JokerBolt(SceneObject item, Inicio.JokerVolley volley, bool plain, Vector3 at, float wait)
+    internal EffectStep JokerBolt(SceneObject item, JokerBolts.JokerVolley volley, bool plain, Vector3 at, float wait)
     {
         var s = New(EffectMotion.JokerBolt, item);
         s.Tag = volley;
@@ -21,11 +21,11 @@ public sealed partial class EffectDriver
     private float MoveJokerBolt(EffectStep s)
     {
         if (s.Count == 0 && s.Duration > 0f) return s.Duration;
-        var volley = (Inicio.JokerVolley)s.Tag!;
+        var volley = (JokerBolts.JokerVolley)s.Tag!;
         s.Tag = null;
         // A volley released meanwhile serves another blast now: this bolt no longer counts toward it.
         if (volley.Use != s.Stage) volley = null;
-        _game.Inicio.StrikeBolt(s.Target.IsCurrent ? s.Target.Copy : null, s.Flag, s.Pos, volley);
+        _game.JokerBolts.StrikeBolt(s.Target.IsCurrent ? s.Target.Copy : null, s.Flag, s.Pos, volley);
         return End;
     }
 }

@@ -24,7 +24,7 @@ public sealed partial class EffectDriver
             SetAlpha(flash, FlashAlphas[step]);
             return FlashStep;
         }
-        if (s.Motion == EffectMotion.MatchFlash) _game.ViewController.ParkMatchFlash(flash);
+        if (s.Motion == EffectMotion.MatchFlash) _game.BlastSplashes.ParkMatchFlash(flash);
         else Copies.HandBack(flash);
         return End;
     }

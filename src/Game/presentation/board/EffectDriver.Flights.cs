@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Numerics;
 using NukoFarm.Platform.Scene;
 
@@ -248,7 +249,7 @@ public sealed partial class EffectDriver
                 int a = Draw(0, 1999), b = Draw(70, 99), c = Draw(0, 3999), d = Draw(100, 129);
                 float x = a / b, y = c / d;
                 if (!s.Flag) x = -x;
-                if (s.Target.IsCurrent && _game.Inicio.stopConfetti == "n")
+                if (s.Target.IsCurrent && _game.Confetti.stopConfetti == "n")
                 {
                     var o = s.Target.Copy!;
                     Glide(o, new Vector3(x, y, o.Transform.Position.Z), ConfettiFlightSeconds);
@@ -263,4 +264,19 @@ public sealed partial class EffectDriver
     }
 
     public const float ConfettiFlightSeconds = 1.5f;
+
+    /// <summary>Moves the object to the end point over the seconds, a step a frame; it ends once the object is gone.</summary>
+    public IEnumerator MoveOverSeconds(float seconds, Vector3 end, SceneObject objectToMove)
+    {
+        var ticket = PoolTicket.Of(objectToMove);
+        var start = objectToMove.Transform.Position;
+        float t = 0f;
+        while (t < seconds && ticket.IsCurrent)
+        {
+            objectToMove.Transform.Position = start + (end - start) * Math.Clamp(t / seconds, 0f, 1f);
+            t += _game.Engine.Clock.DeltaTime;
+            yield return null;
+        }
+        if (ticket.IsCurrent) objectToMove.Transform.Position = end;
+    }
 }

@@ -29,15 +29,15 @@ public sealed partial class EffectDriver
             s.Flag = false;
             if (s.Other.IsCurrent) BreakIce(s.Other.Copy!);
         }
-        var vc2 = _game.ViewController2;
+        var runs = _game.IceRuns;
         int dr = (int)s.From.X, dc = (int)s.From.Y;
         while (true)
         {
             s.Variant += dr;
             s.Path += dc;
             if (s.Variant is < 0 or >= Constants.Rows || s.Path is < 0 or >= Constants.Columns) return End;
-            if (!vc2.QualifiesForIce(s.Variant, s.Path)) continue;
-            var overlay = vc2.LayOverlay(s.Entry, s.Variant, s.Path);
+            if (!runs.QualifiesForIce(s.Variant, s.Path)) continue;
+            var overlay = runs.LayOverlay(s.Entry, s.Variant, s.Path);
             s.Other = PoolTicket.Of(overlay);
             s.Flag = overlay is not null;
             if (overlay is not null) PulseIce(overlay);

@@ -49,7 +49,7 @@ public sealed partial class EffectDriver
             int k = s.Count;
             bool melon = s.Style == "wm", wide = s.Power == "tiger" || s.Style == "y";
             bool more = s.Power is "cherryBomb" or "tiger" || s.Style is "y" or "ch" or "wm";
-            if (k > 1 || !melon) vc2.SquareRing(s.Variant, s.Path, k, s.Entry, melon && k is 2 or 3, s.Power, s.Style!);
+            if (k > 1 || !melon) _game.IceRuns.SquareRing(s.Variant, s.Path, k, s.Entry, melon && k is 2 or 3, s.Power, s.Style!);
             if (k == 1 && more) return RunStart;
             if ((k == 2 && (wide || melon)) || (k >= 3 && k < 8 && wide)) return SquareRingStep;
             s.Stage = TailStage;
@@ -96,11 +96,11 @@ public sealed partial class EffectDriver
     {
         if (s.Count == 0) return RunStart;
         if (SceneLeft(s)) return End;
-        var vc2 = _game.ViewController2;
+        var runs = _game.IceRuns;
         var item = (SceneObject)s.Tag!;
         s.Tag = null;
-        if (s.Motion == EffectMotion.FireCross) vc2.LayCross(item, s.Variant, s.Path);
-        else vc2.LaySingleOverlay(s.Variant, s.Path);
+        if (s.Motion == EffectMotion.FireCross) runs.LayCross(item, s.Variant, s.Path);
+        else runs.LaySingleOverlay(s.Variant, s.Path);
         return End;
     }
 }

@@ -33,7 +33,7 @@ public sealed partial class EffectDriver
     private float MoveStarBursts(EffectStep s)
     {
         int ring = s.Count;
-        if (ring > 0) _game.ViewController2.StarRing((SceneObject)s.Tag!, s.Variant, s.Path, ring);
+        if (ring > 0) _game.IceRuns.StarRing((SceneObject)s.Tag!, s.Variant, s.Path, ring);
         if (ring == 8 || (ring == 2 && !s.Flag))
         {
             s.Tag = null;

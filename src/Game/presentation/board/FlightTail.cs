@@ -1,8 +1,7 @@
 using System.Numerics;
-using NukoFarm.Game.Presentation.Board;
 using NukoFarm.Platform.Scene;
 
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Presentation.Board;
 
 // The goal flights and the cherry-bomb meter's flyers move the same way.
 /// <summary>A straight move to the end point with its sparkle trail, one frame per step.</summary>
@@ -35,7 +34,7 @@ internal struct FlightTail
         if (!(_elapsed < _seconds && _ticket.IsCurrent)) return false;
         var at = Vector3.Lerp(_start, _end, Math.Clamp(_elapsed / _seconds, 0f, 1f));
         _object.Transform.Position = at;
-        if (_frames > 0 && _frames % _spacing == 0) vc.SparkleTrail(at.X, at.Y, _end.X, _end.Y, _trail);
+        if (_frames > 0 && _frames % _spacing == 0) vc.Game.BlastSplashes.SparkleTrail(at.X, at.Y, _end.X, _end.Y, _trail);
         _frames++;
         _elapsed += vc.Game.Engine.Clock.DeltaTime;
         return true;

@@ -105,7 +105,7 @@ public sealed partial class GoalFlights
         {
             _left = true;
             bool versus = _kind == FlightKind.Versus;
-            if (versus) _flights.ViewController.HideChatDisplays();
+            if (versus) _flights.Game.FloatingScore.HideChatDisplays();
             if (_ticket.IsCurrent)
             {
                 var copy = _copy!;

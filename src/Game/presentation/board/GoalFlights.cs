@@ -179,10 +179,10 @@ public sealed partial class GoalFlights(NukoGame game) : GameOwner(game)
         if (turno == "player")
         {
             if (vc.ordersCompltdVs + vc.ordersCompltd2Vs + vc.ordersCompltd3Vs > senra.ordersVsLast1 + senra.ordersVsLast2 + senra.ordersVsLast3 + addit)
-                ViewController.SetModelTrigger(landscape ? vc2.Vroid_LndVs : vc2.Vroid_PortVs, "No_Trigger");
+                FloatingScore.SetModelTrigger(landscape ? vc2.Vroid_LndVs : vc2.Vroid_PortVs, "No_Trigger");
         }
         else if (vc.ordersCompltdVsOpp + vc.ordersCompltd2VsOpp + vc.ordersCompltd3VsOpp > senra.ordersVsOppLast1 + senra.ordersVsOppLast2 + senra.ordersVsOppLast3 + addit)
-            ViewController.SetModelTrigger(landscape ? vc2.Vroid_Lnd : vc2.Vroid_Port, "No_Trigger");
+            FloatingScore.SetModelTrigger(landscape ? vc2.Vroid_Lnd : vc2.Vroid_Port, "No_Trigger");
     }
 
     /// <summary>Writes the flight's number on its counter's labels, each only when it shows less, so a late landing never lowers a number.</summary>
@@ -194,9 +194,9 @@ public sealed partial class GoalFlights(NukoGame game) : GameOwner(game)
         string baseSlot = opp ? slot[..^3] : slot;
         if (baseSlot is "alone" or "first" || (together && baseSlot is "second" or "third"))
         {
-            if (ViewController.ShownNumber(opp ? vc2.ordersTextVsOpp : vc2.ordersTextVs) >= number) return;
+            if (FloatingScore.ShownNumber(opp ? vc2.ordersTextVsOpp : vc2.ordersTextVs) >= number) return;
             var net = Game.NetworkController;
-            string text = ViewController.Whole(number), roomText = RoomCountPadding(baseSlot is "alone" or "first") + text;
+            string text = FloatingScore.Whole(number), roomText = RoomCountPadding(baseSlot is "alone" or "first") + text;
             foreach (var label in opp ? new[] { vc2.ordersTextVsOpp, vc2.ordersTextSVsOpp } : new[] { vc2.ordersTextVs, vc2.ordersTextSVs })
                 if (label is not null) label.Text = text;
             foreach (var label in opp ? new[] { net.ordersTextVsOpp, net.ordersTextSVsOpp } : new[] { net.ordersTextVs, net.ordersTextSVs })
@@ -211,9 +211,9 @@ public sealed partial class GoalFlights(NukoGame game) : GameOwner(game)
             ("third", true) => (vc2.ordersText3SVsOpp, vc2.ordersText3VsOpp),
             _ => (null, null),
         };
-        if (compared is null || ViewController.ShownNumber(compared) >= number) return;
-        compared.Text = ViewController.Whole(number);
-        if (other is not null) other.Text = ViewController.Whole(number);
+        if (compared is null || FloatingScore.ShownNumber(compared) >= number) return;
+        compared.Text = FloatingScore.Whole(number);
+        if (other is not null) other.Text = FloatingScore.Whole(number);
     }
 
     /// <summary>The room labels of the versus modes carry the number after a run of spaces that leaves room for

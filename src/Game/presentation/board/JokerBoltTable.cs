@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Presentation.Board;
 
 /// <summary>
 /// The joker bolt's turn and length for each offset of a struck piece from the joker, read from the game's

@@ -1,3 +1,4 @@
+using NukoFarm.Game.Presentation.Board;
 using NukoFarm.Game.Tests.Play.Gravity;
 using NukoFarm.Platform.Scene;
 

@@ -12,7 +12,7 @@ public class BlastEndTests
         var game = rig.Game;
         var vc = rig.VC;
         var cells = PointsLevelFruits(rig);
-        var labels = vc.ScoreMatchLabels().ToList();
+        var labels = Enumerable.Range(1, 10).Select(game.FloatingScore.ScoreMatchLabel).ToList();
         Assert.All(labels, Assert.NotNull);
         var used = new List<Platform.Scene.TextLabel?>();
         Assert.True(cells.Count >= 11);

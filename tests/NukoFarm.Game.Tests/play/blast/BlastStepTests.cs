@@ -1,3 +1,4 @@
+using NukoFarm.Game.Presentation.Board;
 using NukoFarm.Testing;
 namespace NukoFarm.Game.Tests.Play.Blast;
 

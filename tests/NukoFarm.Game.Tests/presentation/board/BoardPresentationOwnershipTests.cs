@@ -1,4 +1,5 @@
 using NukoFarm.Game.Presentation.Board;
+using NukoFarm.Game.Tests.Game.LevelCycle.Start;
 using NukoFarm.Game.Tests.Support;
 using NukoFarm.Testing;
 
@@ -11,6 +12,18 @@ public class BoardPresentationOwnershipTests
     [InlineData(typeof(PraiseWords))]
     [InlineData(typeof(GoalFlights))]
     [InlineData(typeof(EffectDriver))]
+    [InlineData(typeof(EffectCopies))]
+    [InlineData(typeof(PowerExplosions))]
+    [InlineData(typeof(FloatingScore))]
+    [InlineData(typeof(BlastSplashes))]
+    [InlineData(typeof(IceRuns))]
+    [InlineData(typeof(JokerBolts))]
+    [InlineData(typeof(Confetti))]
+    [InlineData(typeof(GrowIns))]
+    [InlineData(typeof(Rewards))]
+    [InlineData(typeof(BonusBanner))]
+    [InlineData(typeof(ScoreRule))]
+    [InlineData(typeof(MatchReactions))]
     public void Nothing_outside_an_owner_can_write_its_state(Type type) => Assert.Empty(OwnerState.WritableFromOutside(type));
 
     [Fact]
@@ -54,5 +67,33 @@ public class BoardPresentationOwnershipTests
 
         Assert.Equal(shown + 1, vc.ordersCompletedLabel);
         Assert.True(copy.IsDestroyed);
+    }
+
+    [Fact]
+    public void A_move_played_by_pointer_on_a_points_level_floats_its_score_under_the_controller_on_the_label_the_games_floating_score_chose()
+    {
+        using var rig = CycleRig.PlayingLevel(247);
+        var (game, vc) = (rig.Game, rig.VC);
+        Assert.Equal("points", vc.targetStyle);
+        Assert.Equal(1, game.FloatingScore.scoreTextCounter);
+        bool Rising() => game.Engine.Routines.Running.Any(r => r.IsRunning && r.Name == ViewController.TextFloatUpOverTimeName && r.Owner == vc);
+        bool rose = false;
+
+        Assert.True(rig.Engine.RunUntil(() => PointerPlay.BoardOpen(rig), 10f), "the board never opened for a move");
+        var move = game.Inicio.FirstMove() ?? throw new Xunit.Sdk.XunitException("the board has no move");
+        PointerPlay.TapCell(rig, move.Row, move.Column);
+        PointerPlay.TapCell(rig, move.ToRow, move.ToColumn);
+        Assert.True(rig.Engine.RunUntil(() => rose = Rising(), 10f), "no floating score rose under the controller");
+
+        Assert.True(rose);
+        Assert.True(game.FloatingScore.scoreTextCounter > 1);
+        Assert.Equal(game.FloatingScore.scoreTextCounter, vc.scoreTextCounter);
+        Assert.Same(game.FloatingScore.ScoreMatchLabel(vc.scoreTextCounter), vc.textToFloatUp);
+        Assert.Same(game.FloatingScore.textToFloatUp, vc.textToFloatUp);
+        Assert.Equal(vc.scoreTextillo, vc.textToFloatUp!.Text);
+        Assert.True(rig.Engine.RunUntil(() => !Rising() && PointerPlay.BoardOpen(rig), 30f), "the move never ended");
+        Assert.False(vc.textToFloatUp.Owner.ActiveSelf);
+        string total = vc.score.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        Assert.True(rig.Engine.RunUntil(() => vc.scoreLabel!.Text == total, 5f), $"the score label never counted up to {total}");
     }
 }

@@ -1,3 +1,4 @@
+using NukoFarm.Game.Presentation.Board;
 using NukoFarm.Testing;
 using System.Numerics;
 using NukoFarm.Game.Tests.Support;
@@ -13,7 +14,7 @@ public class ConfettiTests
         var anchor = game.Engine.Scenes.Active.CreateObject("exitButtonGameOverGhost");
         anchor.Transform.Position = new Vector3(0f, 2f, -1f);
         game.ViewController.exitButtonGameOverGhost = anchor;
-        game.Inicio.stopConfetti = "n";
+        game.Confetti.CelebrateWin();
         return host;
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using NukoFarm.Game.Presentation.Board;
 using NukoFarm.Game.Tests.Play.Blast;
 using NukoFarm.Game.Tests.Play.Resolution;
 using NukoFarm.Game.Tests.Support;

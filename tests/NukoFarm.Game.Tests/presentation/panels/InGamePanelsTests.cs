@@ -104,7 +104,7 @@ public class InGamePanelsTests
     public void The_in_game_menu_s_levels_button_stops_the_confetti_and_the_pulses_on_its_way_to_the_main_menu()
     {
         using var rig = Playing(5);
-        rig.Game.Inicio.stopConfetti = "n";
+        rig.Game.Confetti.CelebrateWin();
         OpenInGameMenu(rig);
         Assert.Equal("y", rig.VC.keepAnimationButton);
 

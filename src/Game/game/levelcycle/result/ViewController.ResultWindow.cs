@@ -29,7 +29,7 @@ public sealed partial class ViewController
     {
         extraMovesOfferOpen = false;
         keepAnimationButton = "n";
-        Game.Inicio.stopConfetti = "n";
+        Game.Confetti.CelebrateWin();
         Game.SenraFunc.turn3DFade();
         Game.Engine.StartRoutine(this, ShowPanelGameOverRoutine, ShowPanelGameOver());
     }

@@ -134,7 +134,7 @@ public sealed partial class ViewController
     /// <summary>The confetti stops and the win circle stands still: the player has moved on.</summary>
     private void StopWinCelebration()
     {
-        Game.Inicio.stopConfetti = "y";
+        Game.Confetti.StopConfettiVoid();
         stopWinningCircle();
     }
 }

@@ -68,6 +68,6 @@ public sealed class SettingsPanels
     public void MovePanelLevels()
     {
         _game.ViewController.keepAnimationButton = "n";
-        _game.Inicio.stopConfetti = "y";
+        _game.Confetti.StopConfettiVoid();
     }
 }

@@ -51,7 +51,7 @@ public class CoinCountUpTests
         Assert.True(rig.Counter < 63);
 
         if (skip) rig.Game.LevelLoad.CutBonusShort();
-        else rig.Game.Inicio.stopConfetti = "y";
+        else rig.Game.Confetti.StopConfettiVoid();
         rig.Run(0.12f);
 
         Assert.Equal(63, rig.Counter);

@@ -32,7 +32,7 @@ internal sealed class CountUpRig : IDisposable
         vc.WinningCircle = scene.CreateObject("WinningCircle");
         vc.WinningCircle.SetActive(false);
         Game.Inicio.CoinsAmount = new TextLabel();
-        Game.Inicio.stopConfetti = "n";
+        Game.Confetti.CelebrateWin();
         Game.LevelLoad.ForgetCutBonus();
         vc.Game.Counters.SetCoins(before + won);
         vc.amountCoinsGivenBonus = won;

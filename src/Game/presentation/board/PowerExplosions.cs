@@ -3,13 +3,16 @@ using System.Numerics;
 using NukoFarm.Platform.Routines;
 using NukoFarm.Platform.Scene;
 
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Presentation.Board;
 
 // The bursts drawn over a firing power: rings for the area powers, lasers with rocket halves for striped
 // fruits and clovers, a double ring for a honey jar. The two-jokers and honey-jar bursts hold the step
-// until they end (explosionCompleted), and raise it on any early end.
-public sealed partial class ViewController
+// until they end (explosionCompleted), and raise it on any early end. The bursts run under the board's
+// controller, whose names the blast stops them by.
+public sealed class PowerExplosions(NukoGame game) : GameOwner(game)
 {
+    private EffectDriver Effects => Game.Effects;
+
     private static readonly WaitSeconds RingGap = new(0.15f);
     private const float RingSeconds = 1f, HoneyRingSeconds = 0.3f, RingTurn = 38f;
 
@@ -46,7 +49,7 @@ public sealed partial class ViewController
     public void ShowQVSplitEffect(SceneObject item)
     {
         Game.BoosterDrops.TokenWentOff();
-        StartRun(Show2JokersExplosionName, Show2JokersExplosion(item));
+        ViewController.StartRun(ViewController.Show2JokersExplosionName, Show2JokersExplosion(item));
     }
 
     /// <summary>The firecracker's three rings, none of them turned.</summary>
@@ -62,9 +65,9 @@ public sealed partial class ViewController
         (_spareRingRuns.Count > 0 ? _spareRingRuns.Pop() : new RingRun(this)).Set(kind, item);
 
     /// <summary>The rings of an area power, 0.15 s apart, with what each kind does before and after them.</summary>
-    private sealed class RingRun : SpareRun
+    private sealed class RingRun : ViewController.SpareRun
     {
-        private readonly ViewController _vc;
+        private readonly PowerExplosions _owner;
         private RingBurst _kind;
         private SceneObject? _item;
         private Vector3 _at;
@@ -72,7 +75,7 @@ public sealed partial class ViewController
         private bool _bomb;
         private int _next;
 
-        public RingRun(ViewController vc) => _vc = vc;
+        public RingRun(PowerExplosions owner) => _owner = owner;
 
         public RingRun Set(RingBurst kind, SceneObject item)
         {
@@ -84,7 +87,7 @@ public sealed partial class ViewController
         protected override void Ended()
         {
             _item = null;
-            _vc._spareRingRuns.Push(this);
+            _owner._spareRingRuns.Push(this);
         }
 
         protected override bool Step() => _kind switch
@@ -104,49 +107,49 @@ public sealed partial class ViewController
 
         private bool PotionStep()
         {
-            var vc = _vc;
+            var owner = _owner;
             switch (_next++)
             {
                 case 0:
                     _at = _item!.Transform.Position;
-                    vc.CherryRing(_at, 0f, 2.0f, 1.0f);
+                    owner.CherryRing(_at, 0f, 2.0f, 1.0f);
                     return Gap();
                 case 1:
-                    vc.CherryRing(_at, RingTurn, 1.5f, 0.7f);
+                    owner.CherryRing(_at, RingTurn, 1.5f, 0.7f);
                     return Gap();
                 default:
-                    vc.CherryRing(_at, RingTurn, 1.0f, 0.5f);
+                    owner.CherryRing(_at, RingTurn, 1.0f, 0.5f);
                     return false;
             }
         }
 
         private bool FirecrackerStep()
         {
-            var vc = _vc;
+            var owner = _owner;
             switch (_next++)
             {
                 case 0:
                     _at = _item!.Transform.Position;
-                    if (vc.RingAt(EffectTemplates.FireRing, _at, 0f, RingSeconds) is { } first) vc.Effects.FirecCrExplosion(2.0f, first, 1.0f);
+                    if (owner.RingAt(EffectTemplates.FireRing, _at, 0f, RingSeconds) is { } first) owner.Effects.FirecCrExplosion(2.0f, first, 1.0f);
                     return Gap();
                 case 1:
-                    if (vc.RingAt(EffectTemplates.FireRing, _at, 0f, RingSeconds) is { } second) vc.Effects.CherryBombExplosion(1.5f, second, 0.7f);
+                    if (owner.RingAt(EffectTemplates.FireRing, _at, 0f, RingSeconds) is { } second) owner.Effects.CherryBombExplosion(1.5f, second, 0.7f);
                     return Gap();
                 default:
-                    if (vc.RingAt(EffectTemplates.FireRing, _at, 0f, RingSeconds) is { } third) vc.Effects.CherryBombExplosion(1.0f, third, 0.5f);
+                    if (owner.RingAt(EffectTemplates.FireRing, _at, 0f, RingSeconds) is { } third) owner.Effects.CherryBombExplosion(1.0f, third, 0.5f);
                     return false;
             }
         }
 
         private bool CherryStep()
         {
-            var vc = _vc;
+            var owner = _owner;
             var item = _item!;
             switch (_next++)
             {
                 case 0:
                     _at = item.Transform.Position;
-                    vc.Game.BoosterDrops.CherryBombWentOff();
+                    owner.Game.BoosterDrops.CherryBombWentOff();
                     _bomb = item.GetComponent<Shape>()?.PowerType == "cherryBomb";
                     if (_bomb)
                     {
@@ -156,20 +159,20 @@ public sealed partial class ViewController
                     }
                     return CherryStep();
                 case 1:
-                    if (_bomb) vc.Game.Effects.StarBursts(item, "ch");
-                    vc.Game.ViewController2.IceBlastEffectSquare(item, "ch");
-                    vc.CherryRing(_at, 0f, 3.0f, 1.0f);
+                    if (_bomb) owner.Game.Effects.StarBursts(item, "ch");
+                    owner.Game.ViewController2.IceBlastEffectSquare(item, "ch");
+                    owner.CherryRing(_at, 0f, 3.0f, 1.0f);
                     return Gap();
                 case 2:
-                    vc.CherryRing(_at, RingTurn, 2.5f, 0.7f);
+                    owner.CherryRing(_at, RingTurn, 2.5f, 0.7f);
                     return Gap();
                 default:
-                    vc.CherryRing(_at, RingTurn, 1.5f, 0.5f);
+                    owner.CherryRing(_at, RingTurn, 1.5f, 0.5f);
                     if (_bomb && item.Exists)
                     {
                         item.Transform.LocalScale = new Vector3(0.01f);
                         if (item.GetComponent<Shape>() is { } s) s.Activated = "small";
-                        vc.Game.SenraFunc.assignAlpha3D(item, 0f);
+                        owner.Game.SenraFunc.assignAlpha3D(item, 0f);
                     }
                     return false;
             }
@@ -177,54 +180,54 @@ public sealed partial class ViewController
 
         private bool HoneyStep()
         {
-            var vc = _vc;
+            var owner = _owner;
             switch (_next++)
             {
                 case 0:
-                    if (vc.Effects.TestMode || _item is not { Exists: true } item)
+                    if (owner.Effects.TestMode || _item is not { Exists: true } item)
                     {
-                        vc.Game.MoveResolution.SetExplosionCompleted(true);
+                        owner.Game.MoveResolution.SetExplosionCompleted(true);
                         return false;
                     }
                     _at = item.Transform.Position;
-                    if (vc.RingAt(EffectTemplates.HoneyRing, _at, 0f, HoneyRingSeconds) is { } first) vc.Effects.ExpandObject(3.0f, 0.5f, first, 0.05f);
+                    if (owner.RingAt(EffectTemplates.HoneyRing, _at, 0f, HoneyRingSeconds) is { } first) owner.Effects.ExpandObject(3.0f, 0.5f, first, 0.05f);
                     Current = HoneyRingGap;
                     return true;
                 case 1:
-                    if (vc.RingAt(EffectTemplates.HoneyRing, _at, RingTurn, HoneyRingSeconds) is { } second) vc.Effects.ExpandObject(3.0f, 0.5f, second, 0.05f);
+                    if (owner.RingAt(EffectTemplates.HoneyRing, _at, RingTurn, HoneyRingSeconds) is { } second) owner.Effects.ExpandObject(3.0f, 0.5f, second, 0.05f);
                     Current = TwoJokersHold;
                     return true;
                 default:
-                    vc.Game.MoveResolution.SetExplosionCompleted(true);
+                    owner.Game.MoveResolution.SetExplosionCompleted(true);
                     return false;
             }
         }
 
         private bool TwoJokersStep()
         {
-            var vc = _vc;
+            var owner = _owner;
             switch (_next++)
             {
                 case 0:
-                    if (vc.Effects.TestMode || _item is not { Exists: true } item || item.GetComponent<Shape>() is not { } s)
+                    if (owner.Effects.TestMode || _item is not { Exists: true } item || item.GetComponent<Shape>() is not { } s)
                     {
-                        vc.Game.MoveResolution.SetExplosionCompleted(true);
+                        owner.Game.MoveResolution.SetExplosionCompleted(true);
                         return false;
                     }
                     _at = item.Transform.Position;
                     _size = TwoJokersRingSize(s.Row, s.Column);
                     item.Transform.Position = _at with { Z = _at.Z - 10f };
-                    vc.CherryRing(_at, 0f, _size, 1.0f);
+                    owner.CherryRing(_at, 0f, _size, 1.0f);
                     return Gap();
                 case 1:
-                    vc.CherryRing(_at, RingTurn, _size - 1.5f, 0.7f);
+                    owner.CherryRing(_at, RingTurn, _size - 1.5f, 0.7f);
                     return Gap();
                 case 2:
-                    vc.CherryRing(_at, RingTurn, _size - 2.5f, 0.5f);
+                    owner.CherryRing(_at, RingTurn, _size - 2.5f, 0.5f);
                     Current = TwoJokersHold;
                     return true;
                 default:
-                    vc.Game.MoveResolution.SetExplosionCompleted(true);
+                    owner.Game.MoveResolution.SetExplosionCompleted(true);
                     return false;
             }
         }
@@ -237,7 +240,7 @@ public sealed partial class ViewController
     /// A firing line's lasers and rocket halves, one pair per straight direction; diagonals only where a swap
     /// need not match, or for a clover.
     /// </summary>
-    internal partial void ShowStripedEffect(float x, float y, SceneObject item, string Direccion, string Direccion2, float Angle, float Angle2)
+    public void ShowStripedEffect(float x, float y, SceneObject item, string Direccion, string Direccion2, float Angle, float Angle2)
     {
         if (Effects.TestMode) return;
         var s = item.GetComponent<Shape>();
@@ -263,6 +266,6 @@ public sealed partial class ViewController
         }
         laser.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, laserTurn * (MathF.PI / 180f));
         head.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, rocketTurn * (MathF.PI / 180f));
-        Game.ViewController2.RocketSplit(direction, head, xPosFruits[0], yPosFruits[0], laser);
+        ViewController2.RocketSplit(direction, head, ViewController.xPosFruits[0], ViewController.yPosFruits[0], laser);
     }
 }

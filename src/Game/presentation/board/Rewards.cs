@@ -1,10 +1,11 @@
 using NukoFarm.Platform.Scene;
 
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Presentation.Board;
 
 // A reward earned on the board (by a praise word or from the gift box) pops up as its icon and flies to its
-// counter. Rewards go only to the player's own moves: one chosen on the opponent's move is dropped.
-public sealed partial class ViewController
+// counter. Rewards go only to the player's own moves: one chosen on the opponent's move is dropped. The
+// flight runs under the board's controller.
+public sealed class Rewards(NukoGame game) : GameOwner(game)
 {
     public void ShowRewardsAfterMatches(string Kind_OfReward)
     {
@@ -15,7 +16,7 @@ public sealed partial class ViewController
         if (name is null) return;
         icon?.SetActive(true);
         var sceneObject = icon ?? Game.Engine.Scenes.Active.FindObject(name);
-        Game.Engine.Routines.Start(this, GiveRewardAfterMatchesName, GiveRewardAfterMatches(icon, sceneObject, Kind_OfReward));
+        Game.Engine.Routines.Start(ViewController, ViewController.GiveRewardAfterMatchesName, ViewController.GiveRewardAfterMatches(icon, sceneObject, Kind_OfReward));
     }
 
     /// <summary>The same for a QV token or a gavel only; any other kind gets the sound alone.</summary>
@@ -33,18 +34,22 @@ public sealed partial class ViewController
     /// <summary>Pays out the gift-box prize and hides the gift box's buttons.</summary>
     public void callShowRewardDailyGift()
     {
-        ShowRewardsAfterMatches(kindOfReward);
+        ShowRewardsAfterMatches(ViewController.kindOfReward);
         Game.Inicio.giveGiftButton?.SetActive(false);
         Game.Inicio.giveGiftButton2?.SetActive(false);
     }
 
-    private (SceneObject? Icon, string? Name) RewardIcon(string kind) => kind switch
+    private (SceneObject? Icon, string? Name) RewardIcon(string kind)
     {
-        "Coin" or "coin_VideoGift" => (coinReward, "coinReward"),
-        "QV" or "QV_VideoGift" => (QV_Reward, "QV_Reward"),
-        "ChocoApple" or "apple_VideoGift" => (ChocoApple_Reward, "ChocoApple_Reward"),
-        "live_VideoGift" => (LiveReward, "LiveReward"),
-        "Cherry" => (cherry_Reward, "Cherry_Reward"),
-        _ => (null, null),
-    };
+        var vc = ViewController;
+        return kind switch
+        {
+            "Coin" or "coin_VideoGift" => (vc.coinReward, "coinReward"),
+            "QV" or "QV_VideoGift" => (vc.QV_Reward, "QV_Reward"),
+            "ChocoApple" or "apple_VideoGift" => (vc.ChocoApple_Reward, "ChocoApple_Reward"),
+            "live_VideoGift" => (vc.LiveReward, "LiveReward"),
+            "Cherry" => (vc.cherry_Reward, "Cherry_Reward"),
+            _ => (null, null),
+        };
+    }
 }

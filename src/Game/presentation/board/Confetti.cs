@@ -3,12 +3,12 @@ using System.Numerics;
 using NukoFarm.Platform.Routines;
 using NukoFarm.Platform.Scene;
 
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Presentation.Board;
 
 // The win confetti: five waves of two bursts, from left and right below the win window, each burst 25 pieces
 // that fly up and across and vanish. Leaving the window (stopConfetti "y") ends the waves and the bursts and
-// keeps new pieces from flying.
-public sealed partial class Inicio
+// keeps new pieces from flying. The waves and bursts run under Inicio, whose names stop them.
+public sealed class Confetti(NukoGame game) : GameOwner(game)
 {
     public const string PREConfettiCelebrationName = "PREConfetti_Celebration", LeftBurstName = "Confetti_Celebration2",
         RightBurstName = "Confetti_Celebration3";
@@ -16,32 +16,35 @@ public sealed partial class Inicio
     private static readonly float[] WaveGaps = { 0.3f, 1.6f, 0.1f, 0.1f };
     private static readonly WaitSeconds PieceGap = new(0.01f);
 
-    /// <summary>Shown while the win celebrates; the pieces themselves fly from below the win window.</summary>
-    public SceneObject? confetti;
+    /// <summary>"n" while the result panel of a win celebrates, "y" once the player has left it (and before any).</summary>
+    public string stopConfetti { get; private set; } = "y";
+
+    /// <summary>A won level's result window opens: the confetti may fly.</summary>
+    public void CelebrateWin() => stopConfetti = "n";
 
     public void CallConfetti()
     {
-        Game.Engine.Routines.Stop(this, PREConfettiCelebrationName);
-        Game.Engine.StartRoutine(this, PREConfettiCelebrationName, PREConfetti_Celebration());
+        Game.Engine.Routines.Stop(Inicio, PREConfettiCelebrationName);
+        Game.Engine.StartRoutine(Inicio, PREConfettiCelebrationName, PREConfetti_Celebration());
     }
 
     public void StopConfettiVoid() => stopConfetti = "y";
 
     public IEnumerator PREConfetti_Celebration()
     {
-        if (confetti is { IsDestroyed: false } shown)
+        if (Inicio.confetti is { IsDestroyed: false } shown)
         {
             shown.SetActive(true);
             // The real bursts stand in for the strewn bits the window was built with.
             foreach (var bit in shown.Children) bit.SetActive(false);
-            Game.Engine.StartRoutine(this, HideWhenStopped(shown));
+            Game.Engine.StartRoutine(Inicio, HideWhenStopped(shown));
         }
         for (int wave = 0; wave <= WaveGaps.Length; wave++)
         {
             if (stopConfetti == "n")
             {
-                Game.Engine.StartRoutine(this, LeftBurstName, Confetti_Celebration2());
-                Game.Engine.StartRoutine(this, RightBurstName, Confetti_Celebration3());
+                Game.Engine.StartRoutine(Inicio, LeftBurstName, Confetti_Celebration2());
+                Game.Engine.StartRoutine(Inicio, RightBurstName, Confetti_Celebration3());
             }
             if (wave < WaveGaps.Length) yield return Wait.ForSeconds(WaveGaps[wave]);
         }

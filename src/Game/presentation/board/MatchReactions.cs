@@ -2,23 +2,21 @@ using System.Collections;
 using NukoFarm.Platform.Routines;
 using NukoFarm.Platform.Scene;
 
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Presentation.Board;
 
 // The character beside the board reacts to each cascade step: its poses grow more excited as the cascade
 // climbs (dropping back to the second pose after the sixth), and a cherry-bomb or QV-token chain plays its
 // own animation, whose voice line the cascade multiplier picks. An opponent's step moves only its models.
-public sealed partial class ViewController
+public sealed class MatchReactions(NukoGame game) : GameOwner(game)
 {
     public const string RelaxNukoName = "relax_Nuko";
-
-    /// <summary>The voice line of the next cherry-bomb or QV-token animation: "none", "great", "Cherryssimo", "boomb", "yess", "wow".</summary>
-    public string boomWords = "none";
 
     private static readonly string[] FirstPoses = { "match1_Trigger", "match1b_Trigger", "match1c_Trigger", "match1d_Trigger", "match1e_Trigger" };
     private static readonly string[] ClimbPoses = { "match2_Trigger", "match3_Trigger", "match4_Trigger", "match5_Trigger", "match6_Trigger" };
 
-    internal void ReactToMatch(string reaction, string turno)
+    public void ReactToMatch(string reaction, string turno)
     {
+        var vc = ViewController;
         var vc2 = Game.ViewController2;
         bool opp = turno == "opp";
         var landscapeModel = opp ? vc2.Vroid_LndVs : vc2.Vroid_Lnd;
@@ -30,13 +28,13 @@ public sealed partial class ViewController
         }
         if (reaction is "Cherry_Trigger" or "MagicTNT_Trigger")
         {
-            boomWords = BoomWord(reaction == "Cherry_Trigger", comboMultiplier);
-            SetModelTrigger(landscapeModel, reaction);
-            SetModelTrigger(portraitModel, reaction);
+            vc.boomWords = BoomWord(reaction == "Cherry_Trigger", vc.comboMultiplier);
+            FloatingScore.SetModelTrigger(landscapeModel, reaction);
+            FloatingScore.SetModelTrigger(portraitModel, reaction);
             return;
         }
         if (reaction is "y" or "power") vc2.PosesCount++;
-        var animator = (orientacionSystem == "Landscape" ? landscapeModel : portraitModel)?.GetComponent<Animator>();
+        var animator = (vc.orientacionSystem == "Landscape" ? landscapeModel : portraitModel)?.GetComponent<Animator>();
         if (vc2.PosesCount == 1)
         {
             if (reaction == "power") vc2.PosesCount++;
@@ -72,10 +70,10 @@ public sealed partial class ViewController
     public IEnumerator relax_Nuko()
     {
         var vc2 = Game.ViewController2;
-        var model = orientacionSystem == "Landscape" ? vc2.Vroid_Lnd : vc2.Vroid_Port;
+        var model = ViewController.orientacionSystem == "Landscape" ? vc2.Vroid_Lnd : vc2.Vroid_Port;
         var animator = model?.GetComponent<Animator>();
         if (animator?.CurrentState == "CherryAppears") yield return Wait.Until(() => animator.CurrentState != "CherryAppears");
         if (!vc2.isBonusPointsOn) animator?.SetTrigger("Reset_Trigger");
-        resetAndSet_Triggers("Turn_Trigger", Game.SenraFunc.Hm_Origin);
+        ViewController.resetAndSet_Triggers("Turn_Trigger", Game.SenraFunc.Hm_Origin);
     }
 }

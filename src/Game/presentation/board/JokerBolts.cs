@@ -3,12 +3,14 @@ using System.Numerics;
 using NukoFarm.Platform.Routines;
 using NukoFarm.Platform.Scene;
 
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Presentation.Board;
 
 // A joker's bolts: each struck piece in turn, 0.04 s apart, gets a bolt laid toward the joker and an ice
 // overlay, and the overlays of one volley break together when the volley is released. The release is
-// scheduled once for the whole volley, so a volley whose bolts all find nothing still opens the gate.
-public sealed partial class Inicio
+// scheduled once for the whole volley, so a volley whose bolts all find nothing still opens the gate. The
+// release is a reused run, owned by the board's starter as the routine it replaced was, so a blast of many
+// jokers makes no release of its own once warm.
+public sealed class JokerBolts(NukoGame game) : GameOwner(game)
 {
     public const string AnimateThunderName = "animateThunder";
     private const float BoltSeconds = 0.5f, ReleaseWait = 0.4f;
@@ -35,7 +37,7 @@ public sealed partial class Inicio
     }
 
     /// <summary>The volley was released (or its release stopped): it can serve the next one.</summary>
-    internal void VolleyDone(JokerVolley volley)
+    private void VolleyDone(JokerVolley volley)
     {
         volley.Use++;
         _spareVolleys.Push(volley);
@@ -107,6 +109,46 @@ public sealed partial class Inicio
     {
         var volley = _volley ?? TakeVolley();
         _volley = null;
-        Game.ViewController.StartVolleyRelease(volley, Game.Effects.TestMode ? 0f : waitThunders + ReleaseWait);
+        StartVolleyRelease(volley, Game.Effects.TestMode ? 0f : waitThunders + ReleaseWait);
+    }
+
+    private readonly Stack<VolleyReleaseRun> _spareVolleyReleases = new();
+
+    /// <summary>Opens the volley's overlays after the seconds (at once for none), its own gate too when it laid none.</summary>
+    private void StartVolleyRelease(JokerVolley volley, float seconds)
+    {
+        var vc = ViewController;
+        var wait = seconds > 0f ? vc.RunWait(seconds) : null;
+        var run = _spareVolleyReleases.Count > 0 ? _spareVolleyReleases.Pop() : new VolleyReleaseRun(this);
+        vc.StartRun(Inicio, null, run.Set(volley, wait));
+    }
+
+    private sealed class VolleyReleaseRun : ViewController.WaitThenActRun
+    {
+        private readonly JokerBolts _bolts;
+        private JokerVolley? _volley;
+
+        public VolleyReleaseRun(JokerBolts bolts) => _bolts = bolts;
+
+        public VolleyReleaseRun Set(JokerVolley volley, WaitSeconds? wait)
+        {
+            _volley = volley;
+            Renew(wait);
+            return this;
+        }
+
+        protected override void Ended()
+        {
+            if (_volley is { } volley) _bolts.VolleyDone(volley);
+            _volley = null;
+            _bolts._spareVolleyReleases.Push(this);
+        }
+
+        protected override void Act()
+        {
+            var vc2 = _bolts.ViewController2;
+            vc2.destroyGreenIceItem = "y";
+            if (_volley!.Overlays == 0) vc2.isOktoUpdate_Items = "y";
+        }
     }
 }

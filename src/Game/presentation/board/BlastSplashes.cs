@@ -1,25 +1,22 @@
 using System.Numerics;
-using NukoFarm.Game.Presentation.Board;
 using NukoFarm.Platform.Scene;
 
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Presentation.Board;
 
 // What a blast leaves where its pieces stood: the flash over each cell, the juice, sand, grass and honey
 // splashes, and the shards of a broken blocker. None of them holds the step.
-public sealed partial class ViewController
+public sealed class BlastSplashes(NukoGame game) : GameOwner(game)
 {
-    /// <summary>The variant counters of the grass and juice splashes; the level load sets them to 2 and 0.</summary>
-    public int waterPrefabInt = 2, fruitBlastInt;
+    /// <summary>The variant counters of the grass and juice splashes.</summary>
+    public int waterPrefabInt { get; private set; } = 2;
+    public int fruitBlastInt { get; private set; }
 
     public const float ShardSeconds = 1.6f;
 
     private EffectDriver Effects => Game.Effects;
 
-    internal partial void ShowGrassBlast(float x, float y);
-    internal partial void ShowFruitBlast(float x, float y, string colour);
-    internal partial void mielBlast(float x, float y);
-    internal partial void ShowBrokenEffect(float Xpos, float Ypos, SceneObject item);
-    internal partial void ShowStripedEffect(float x, float y, SceneObject item, string Direccion, string Direccion2, float Angle, float Angle2);
+    /// <summary>A new level: the grass splashes start again at their first, the juice splashes at theirs.</summary>
+    public void StartSplashTurns() => (waterPrefabInt, fruitBlastInt) = (2, 0);
 
     /// <summary>The flash over a cell of a match with a power in it: a copy in front of the board.</summary>
     public void ShowLineBlastTiles(float x, float y)
@@ -38,15 +35,16 @@ public sealed partial class ViewController
         Effects.Flash(flash, ordinary: true);
     }
 
-    internal void ParkMatchFlash(SceneObject flash)
+    public void ParkMatchFlash(SceneObject flash)
     {
-        flash.Transform.Position = new Vector3(BottomRight.X + 12 * CandySize.X, BottomRight.Y + 7 * CandySize.Y, BottomRight.Z + zPoint);
+        var vc = ViewController;
+        flash.Transform.Position = new Vector3(vc.BottomRight.X + 12 * vc.CandySize.X, vc.BottomRight.Y + 7 * vc.CandySize.Y, vc.BottomRight.Z + vc.zPoint);
         flash.SetActive(false);
         Game.ViewController2.Pool("poolLineBlast")?.Return(flash);
     }
 
     /// <summary>A juice splash in the fruit's colour; the three variants take turns whatever the colours.</summary>
-    internal partial void ShowFruitBlast(float x, float y, string colour)
+    public void ShowFruitBlast(float x, float y, string colour)
     {
         if (fruitBlastInt > 2) fruitBlastInt = 0;
         var splash = Effects.Copies.Take(EffectTable.FruitBlast, EffectTemplates.JuiceOf(colour) + fruitBlastInt, new Vector3(x, y, 0f));
@@ -55,7 +53,7 @@ public sealed partial class ViewController
     }
 
     /// <summary>The splash of a cleared sand, grass or moon layer: the three grass splashes take turns.</summary>
-    internal partial void ShowGrassBlast(float x, float y)
+    public void ShowGrassBlast(float x, float y)
     {
         if (waterPrefabInt > 4) waterPrefabInt = 2;
         var splash = Effects.Copies.Take(EffectTable.Explosion, 48 + waterPrefabInt, new Vector3(x, y, 0f));
@@ -63,14 +61,14 @@ public sealed partial class ViewController
         if (splash is not null) Effects.FadeTo0WaterBlast(splash);
     }
 
-    internal partial void mielBlast(float x, float y)
+    public void mielBlast(float x, float y)
     {
         var splash = Effects.Copies.Take(EffectTable.Explosion, EffectTemplates.HoneyRing, new Vector3(x, y, 0f));
         if (splash is not null) Effects.FadeTo0WaterBlast(splash);
     }
 
     /// <summary>The shards of a breaking lock, chocolate, soil, mystery cube or melon, at the piece's own place.</summary>
-    internal partial void ShowBrokenEffect(float Xpos, float Ypos, SceneObject item)
+    public void ShowBrokenEffect(float Xpos, float Ypos, SceneObject item)
     {
         if (item.GetComponent<Shape>() is not { } s) return;
         var at = new Vector3(item.Transform.Position.X, item.Transform.Position.Y, -1.1f);
@@ -95,6 +93,6 @@ public sealed partial class ViewController
     }
 
     /// <summary>One sparkle of a flight's trail.</summary>
-    internal void SparkleTrail(float x, float y, float endX, float endY, int trail) =>
+    public void SparkleTrail(float x, float y, float endX, float endY, int trail) =>
         Game.ViewController2.sparkleTarget(new Vector2(x, y), new Vector2(endX, endY), trail, 0.04f);
 }

@@ -1,40 +1,37 @@
 using System.Globalization;
 
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Presentation.Board;
 
 // Every step of a cascade is scored by one rule: pieces × value per piece × cascade multiplier, the value
-// rising with the step's size. The points go to the level's score or, in a versus game on points, to the
-// count of the side that moved.
-public sealed partial class ViewController
+// rising with the step's size. The points go to the level's vc.score or, in a versus game on points, to the
+// count of the side that moved. The vc.score and the counts stay on the board's controller, which the goals and
+// the versus game write too.
+public sealed class ScoreRule(NukoGame game) : GameOwner(game)
 {
-    /// <summary>The counts of the player's and the opponent's side in a versus game on points.</summary>
-    public int ordersCompltdVs, ordersCompltdVsOpp;
-    /// <summary>The last step's points of each side as shown: digits grouped by thousands, empty for 0.</summary>
-    public string scoreTextillo = "", scoreTextilloOpp = "";
-
     public void CalculateScore(int matchesCount, int comboMult, string turno) =>
         IncreaseScore(matchesCount * PieceValue(matchesCount) * comboMult, turno);
 
     public void IncreaseScore(int amount, string turno)
     {
+        var vc = ViewController;
         var text = amount.ToString("#,#", CultureInfo.InvariantCulture);
-        if (targetStyle == "versus")
+        if (vc.targetStyle == "versus")
         {
-            if (orderItems != "pointsVs") return;
+            if (vc.orderItems != "pointsVs") return;
             if (turno == "opp")
             {
-                ordersCompltdVsOpp += amount;
-                scoreTextilloOpp = text;
+                vc.ordersCompltdVsOpp += amount;
+                vc.scoreTextilloOpp = text;
             }
             else
             {
-                ordersCompltdVs += amount;
-                scoreTextillo = text;
+                vc.ordersCompltdVs += amount;
+                vc.scoreTextillo = text;
             }
             return;
         }
-        score += amount;
-        scoreTextillo = text;
+        vc.score += amount;
+        vc.scoreTextillo = text;
     }
 
     /// <summary>20 a piece for up to three, then 10 more for each further piece up to 60 from seven on.</summary>

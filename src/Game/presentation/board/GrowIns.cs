@@ -3,12 +3,13 @@ using System.Numerics;
 using NukoFarm.Platform.Routines;
 using NukoFarm.Platform.Scene;
 
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Presentation.Board;
 
 // A new piece grows into its cell: from a fifth of its size to full size in steps of a tenth. A power made
 // by a match lets resolution go on at once while it grows; a potion or a coin piece holds it until full size.
 // Both are reused runs; a piece handed back to its pool, or taken again by a later power, is no longer grown.
-public sealed partial class ViewController
+// Their starters run them under the board's controller by its names.
+public sealed class GrowIns(NukoGame game) : GameOwner(game)
 {
     public const string UnShrinkNewPowerName = "UnShrinkNewPower";
     public const string UnShrinkNewFruitName = "UnShrinkNewFruit";
@@ -33,15 +34,15 @@ public sealed partial class ViewController
     private GrowInRun TakeGrowIn(bool holds, SceneObject? piece) =>
         (_spareGrowIns.Count > 0 ? _spareGrowIns.Pop() : new GrowInRun(this)).Set(holds, piece);
 
-    private sealed class GrowInRun : SpareRun
+    private sealed class GrowInRun : ViewController.SpareRun
     {
-        private readonly ViewController _vc;
+        private readonly GrowIns _growIns;
         private SceneObject? _piece;
         private PoolTicket _ticket;
         private bool _holds;
         private int _step;
 
-        public GrowInRun(ViewController vc) => _vc = vc;
+        public GrowInRun(GrowIns growIns) => _growIns = growIns;
 
         public GrowInRun Set(bool holds, SceneObject? piece)
         {
@@ -53,7 +54,7 @@ public sealed partial class ViewController
         protected override void Ended()
         {
             (_piece, _ticket) = (null, default);
-            _vc._spareGrowIns.Push(this);
+            _growIns._spareGrowIns.Push(this);
         }
 
         protected override bool Step() => _holds ? HoldingStep() : FreeStep();
@@ -66,7 +67,7 @@ public sealed partial class ViewController
 
         private bool FreeStep()
         {
-            if (_step == 2) _vc.Game.MoveResolution.SetIsCreate_PowersDone(true);
+            if (_step == 2) _growIns.Game.MoveResolution.SetIsCreate_PowersDone(true);
             if (_step > 10) return false;
             Grow();
             _step++;
@@ -85,7 +86,7 @@ public sealed partial class ViewController
                     return true;
                 }
             }
-            _vc.Game.MoveResolution.SetIsCreate_PowersDone(true);
+            _growIns.Game.MoveResolution.SetIsCreate_PowersDone(true);
             return false;
         }
     }
