@@ -1,3 +1,4 @@
+using NukoFarm.Game.Presentation.Panels.Layout;
 using System.Numerics;
 using NukoFarm.Desktop.Rendering;
 using NukoFarm.Desktop.Tests.Support;

@@ -1,4 +1,5 @@
 using NukoFarm.Game.Presentation.Panels.Labels;
+using NukoFarm.Game.Presentation.Panels.Layout;
 using System.Numerics;
 using NukoFarm.Platform.Scene;
 

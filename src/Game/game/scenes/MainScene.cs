@@ -1,5 +1,7 @@
 using NukoFarm.Game.Presentation.Panels.Labels;
+using NukoFarm.Game.Presentation.Panels.Layout;
 using System.Numerics;
+using NukoFarm.Game.Presentation.Panels.Texts;
 using NukoFarm.Game.Presentation.Panels.Tutorials;
 using NukoFarm.Platform.Scene;
 

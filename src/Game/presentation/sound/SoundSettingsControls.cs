@@ -1,3 +1,4 @@
+using NukoFarm.Game.Presentation.Panels.Layout;
 using System.Numerics;
 using NukoFarm.Platform.Scene;
 

@@ -1,7 +1,8 @@
+using NukoFarm.Game.Presentation.Panels.Layout;
 using System.Numerics;
 using NukoFarm.Game.Tests.Game.StartUp;
 using NukoFarm.Platform.Scene;
-using static NukoFarm.Game.ScreenFitSolver;
+using static NukoFarm.Game.Presentation.Panels.Layout.ScreenFitSolver;
 
 namespace NukoFarm.Game.Tests.Presentation.Panels;
 
