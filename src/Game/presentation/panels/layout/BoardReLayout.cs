@@ -185,8 +185,7 @@ public sealed class BoardReLayout
                     if (shape.Color is "W_A0" or "W_A1" or "W_A2") at += new Vector3(MelonQuarterOffset, 0f);
                     piece.Transform.Position = at;
                     placed = true;
-                    if (row == Inicio.rowSuggestion && column == Inicio.ColumnSuggestion) (Inicio.fruitx, Inicio.fruity, Inicio.fruitz) = (at.X, at.Y, at.Z);
-                    if (row == Inicio.rowSuggestion2 && column == Inicio.ColumnSuggestion2) (Inicio.fruit2x, Inicio.fruit2y, Inicio.fruit2z) = (at.X, at.Y, at.Z);
+                    Game.HintAnimation.FollowPiece(row, column, at);
                 }
                 var cell = new Vector3(origin.X + Constants.CandySize.X * column, origin.Y + Constants.CandySize.Y * row, origin.Z);
                 Place(tiles?[row, column], cell);
