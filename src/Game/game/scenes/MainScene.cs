@@ -3,6 +3,7 @@ using NukoFarm.Game.Presentation.Panels.Layout;
 using System.Numerics;
 using NukoFarm.Game.Presentation.Panels.Texts;
 using NukoFarm.Game.Presentation.Panels.Tutorials;
+using NukoFarm.Game.Presentation.Sound;
 using NukoFarm.Platform.Scene;
 
 namespace NukoFarm.Game.StartUp;

@@ -1,6 +1,7 @@
 using NukoFarm.Game.Presentation.Panels.Layout;
 using System.Numerics;
 using NukoFarm.Game.Presentation.Panels.Tutorials;
+using NukoFarm.Game.Presentation.Sound;
 using NukoFarm.Game.StartUp;
 using NukoFarm.Platform.Scene;
 
