@@ -1,5 +1,5 @@
-using NukoFarm.Game.Presentation.Panels.Layout;
 using System.Numerics;
+using NukoFarm.Game.Presentation.Panels.Layout;
 using NukoFarm.Platform.Device;
 using NukoFarm.Platform.Settings;
 

@@ -1,6 +1,6 @@
 using NukoFarm.Game.Presentation.Panels.Labels;
-using NukoFarm.Game.Presentation.Panels.Layout;
 using System.Numerics;
+using NukoFarm.Game.Presentation.Panels.Layout;
 using NukoFarm.Game.Presentation.Panels.Texts;
 using NukoFarm.Game.Presentation.Panels.Tutorials;
 using NukoFarm.Game.Presentation.Sound;

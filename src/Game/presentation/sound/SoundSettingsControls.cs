@@ -1,5 +1,5 @@
-using NukoFarm.Game.Presentation.Panels.Layout;
 using System.Numerics;
+using NukoFarm.Game.Presentation.Panels.Layout;
 using NukoFarm.Platform.Scene;
 
 namespace NukoFarm.Game.Presentation.Sound;

@@ -1,5 +1,5 @@
-using NukoFarm.Game.Presentation.Panels.Layout;
 using System.Numerics;
+using NukoFarm.Game.Presentation.Panels.Layout;
 using NukoFarm.Game.Presentation.Panels.Tutorials;
 using NukoFarm.Game.Presentation.Sound;
 using NukoFarm.Game.StartUp;
