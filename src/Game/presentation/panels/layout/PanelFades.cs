@@ -10,8 +10,6 @@ namespace NukoFarm.Game.Presentation.Panels.Layout;
 // Every fade of a panel or a large image takes a ticket here, so that a newer fade ends the older one.
 public sealed class PanelFades
 {
-    public PanelFades(NukoGame game) { }
-
     public const float FadeInStep = 0.05f, FadeOutStep = 0.1f;
 
     /// <summary>The hold of each value when a panel is faded out on a press.</summary>
