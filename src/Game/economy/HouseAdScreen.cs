@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
+using NukoFarm.Game.Presentation.Panels.Layout;
 using NukoFarm.Game.StartUp;
 using NukoFarm.Platform.Routines;
 using NukoFarm.Platform.Scene;

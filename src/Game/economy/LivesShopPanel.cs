@@ -1,4 +1,5 @@
 using System.Numerics;
+using NukoFarm.Game.Presentation.Panels.Layout;
 using NukoFarm.Game.StartUp;
 using NukoFarm.Platform.Scene;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using NukoFarm.Game.Characters;
+using NukoFarm.Game.Presentation.Panels.Layout;
 using NukoFarm.Game.StartUp;
 using NukoFarm.Platform.Scene;
 

@@ -20,7 +20,7 @@ public sealed partial class ViewController2
     /// screen's kind: a tablet or a phone held upright, or landscape. The mascot's petting hold lets go during the
     /// move, so it keeps its new place rather than the old one.
     /// </summary>
-    private void PlaceIntroCastForScreen()
+    internal void PlaceIntroCastForScreen()
     {
         var farm = Game.FarmScene;
         if (Game.ViewController.camIntro is not { ActiveSelf: true } || farm.NukoAndDog is not { ActiveSelf: true, IsDestroyed: false } mascot) return;

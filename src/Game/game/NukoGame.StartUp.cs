@@ -1,3 +1,4 @@
+using NukoFarm.Game.Presentation.Panels.Texts;
 using NukoFarm.Game.StartUp;
 using NukoFarm.Platform.Settings;
 

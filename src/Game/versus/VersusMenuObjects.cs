@@ -1,5 +1,6 @@
 using NukoFarm.Game.Presentation.Panels.Labels;
 using System.Numerics;
+using NukoFarm.Game.Presentation.Panels.Layout;
 using NukoFarm.Game.StartUp;
 using NukoFarm.Platform.Scene;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using NukoFarm.Desktop.Tests.Support;
+using NukoFarm.Game.Presentation.Sound;
 using NukoFarm.Game;
 using NukoFarm.Platform.Drawing;
 using NukoFarm.Platform.Logging;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using NukoFarm.Game.Presentation.Panels.Layout;
 using NukoFarm.Game;
 using NukoFarm.Platform.Scene;
 
@@ -116,11 +117,11 @@ public partial class WindowScreenshotTests
     /// </summary>
     private static string SideBarMenuTap(int width, int height, int frame)
     {
-        var fit = Game.ScreenFitSolver.FitCamera(5f, Game.BoardFrameLayout.LandscapeTopLeft, Game.BoardFrameLayout.LandscapeBottomRight, Vector2.Zero, width, height);
+        var fit = ScreenFitSolver.FitCamera(5f, BoardFrameLayout.LandscapeTopLeft, BoardFrameLayout.LandscapeBottomRight, Vector2.Zero, width, height);
         Assert.True(fit.Found);
         float pixelsPerUnit = height / (2f * fit.Size);
-        float barMiddle = -fit.Size * width / height + Game.BoardFrameLayout.SideBarInset + Game.BoardFrameLayout.SideBarSize.X / 2f;
-        var world = new Vector2(barMiddle + Game.SideBarButtonPlace.ButtonsBesideMeterX / 2f, Game.SideBarButtonPlace.MenuButtonY);
+        float barMiddle = -fit.Size * width / height + BoardFrameLayout.SideBarInset + BoardFrameLayout.SideBarSize.X / 2f;
+        var world = new Vector2(barMiddle + SideBarButtonPlace.ButtonsBesideMeterX / 2f, SideBarButtonPlace.MenuButtonY);
         return $"{(int)(width / 2f + world.X * pixelsPerUnit)},{(int)(height / 2f - world.Y * pixelsPerUnit)}@{frame}";
     }
 

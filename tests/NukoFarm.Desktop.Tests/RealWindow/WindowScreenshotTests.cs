@@ -1,6 +1,7 @@
 using System.Numerics;
 using NukoFarm.Desktop.Scenes;
 using NukoFarm.Desktop.Tests.Support;
+using NukoFarm.Game.Presentation.Panels.Layout;
 using NukoFarm.Platform.Drawing;
 using NukoFarm.Platform.Scene;
 using NukoFarm.Platform.Logging;
@@ -130,7 +131,7 @@ public partial class WindowScreenshotTests : IDisposable, IClassFixture<WindowDi
                 "--frames", "850", "--screenshot", "{shot}") is not { } shotPath) return;
         var shot = PngImage.Read(shotPath);
         Assert.Equal((Width, Height), (shot.Width, shot.Height));
-        var fit = Game.ScreenFitSolver.FitCamera(5f, Game.BoardFrameLayout.PortraitTopLeft, Game.BoardFrameLayout.PortraitBottomRight, Vector2.Zero, Width, Height);
+        var fit = ScreenFitSolver.FitCamera(5f, BoardFrameLayout.PortraitTopLeft, BoardFrameLayout.PortraitBottomRight, Vector2.Zero, Width, Height);
         Assert.True(fit.Found);
         float pixelsPerUnit = Height / (2f * fit.Size);
         foreach (var (row, column) in new[] { (0, 0), (0, 8), (8, 0), (8, 8) })
@@ -158,7 +159,7 @@ public partial class WindowScreenshotTests : IDisposable, IClassFixture<WindowDi
         if (Shoot("window-landscape.png", "--play", "17", "--size", $"{w}x{h}", "--frames", "700", "--screenshot", "{shot}") is not { } shotPath) return;
         var shot = PngImage.Read(shotPath);
         Assert.Equal((w, h), (shot.Width, shot.Height));
-        var fit = Game.ScreenFitSolver.FitCamera(5f, Game.BoardFrameLayout.LandscapeTopLeft, Game.BoardFrameLayout.LandscapeBottomRight, Vector2.Zero, w, h);
+        var fit = ScreenFitSolver.FitCamera(5f, BoardFrameLayout.LandscapeTopLeft, BoardFrameLayout.LandscapeBottomRight, Vector2.Zero, w, h);
         Assert.True(fit.Found);
         float pixelsPerUnit = h / (2f * fit.Size);
         Vector2 Pixel(Vector2 world) => new(w / 2f + world.X * pixelsPerUnit, h / 2f - world.Y * pixelsPerUnit);
@@ -166,8 +167,8 @@ public partial class WindowScreenshotTests : IDisposable, IClassFixture<WindowDi
         // The frame walks right until its corner reaches a twentieth of the width from the right edge (a tablet's margin).
         float target = w - w / 20;
         float shift = 0f;
-        while (Pixel(Game.BoardFrameLayout.LandscapeBottomRight + new Vector2(shift, 0f)).X < target) shift += 0.05f;
-        var origin = new Vector2(Game.BoardFrameLayout.LandscapeTopLeft.X + shift + Game.ViewController2.LandscapeColumn0Inset, -Game.ViewController2.LandscapeRow0Drop);
+        while (Pixel(BoardFrameLayout.LandscapeBottomRight + new Vector2(shift, 0f)).X < target) shift += 0.05f;
+        var origin = new Vector2(BoardFrameLayout.LandscapeTopLeft.X + shift + Game.ViewController2.LandscapeColumn0Inset, -Game.ViewController2.LandscapeRow0Drop);
         foreach (var (row, column) in new[] { (0, 0), (0, 8), (8, 0), (8, 8) })
         {
             var cell = Area.Around(Pixel(origin + new Vector2(0.62f * column, 0.7f * row)), 0.2f * pixelsPerUnit, 0.2f * pixelsPerUnit);
@@ -177,7 +178,7 @@ public partial class WindowScreenshotTests : IDisposable, IClassFixture<WindowDi
         }
 
         float left = -fit.Size * w / h;
-        var sideCentre = new Vector2(left + Game.BoardFrameLayout.SideBarInset + Game.BoardFrameLayout.SideBarSize.X / 2f, 2.35f);
+        var sideCentre = new Vector2(left + BoardFrameLayout.SideBarInset + BoardFrameLayout.SideBarSize.X / 2f, 2.35f);
         var moves = Area.Around(Pixel(sideCentre), 0.8f * pixelsPerUnit, 0.5f * pixelsPerUnit);
         Assert.True(moves.Left >= 0 && moves.Right <= w, $"the moves counter stands outside the window at {moves}");
         Assert.True(DistinctColours(shot, moves) > 40, $"no moves counter is drawn at {moves}");

@@ -1,6 +1,7 @@
 using System.Numerics;
 using NukoFarm.Desktop.Rendering;
 using NukoFarm.Desktop.Tests.Support;
+using NukoFarm.Game.Presentation.Panels.Layout;
 using NukoFarm.Game;
 using NukoFarm.Platform.Drawing;
 using NukoFarm.Platform.Scene;

@@ -1,4 +1,6 @@
 using System.Numerics;
+using NukoFarm.Game.Presentation.Panels.Layout;
+using NukoFarm.Game.Presentation.Sound;
 using NukoFarm.Platform.Scene;
 
 namespace NukoFarm.Game.StartUp;

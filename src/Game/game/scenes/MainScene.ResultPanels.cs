@@ -1,5 +1,6 @@
 using NukoFarm.Game.Presentation.Panels.Labels;
 using System.Numerics;
+using NukoFarm.Game.Presentation.Panels.Layout;
 using NukoFarm.Platform.Scene;
 
 namespace NukoFarm.Game.StartUp;

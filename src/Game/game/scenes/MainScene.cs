@@ -2,7 +2,10 @@ using NukoFarm.Game.Play.Input;
 using NukoFarm.Game.Presentation.Board;
 using NukoFarm.Game.Presentation.Panels.Labels;
 using System.Numerics;
+using NukoFarm.Game.Presentation.Panels.Layout;
+using NukoFarm.Game.Presentation.Panels.Texts;
 using NukoFarm.Game.Presentation.Panels.Tutorials;
+using NukoFarm.Game.Presentation.Sound;
 using NukoFarm.Platform.Scene;
 
 namespace NukoFarm.Game.StartUp;

@@ -29,8 +29,8 @@ public sealed partial class SoundManager
     private bool _effectsMade;
 
     /// <summary>The clip set for the crinkle of the scene, and its source.</summary>
-    public string crincleAudioClip = "SFX/crincle";
-    public AudioSource? crincle;
+    public string crincleAudioClip { get; } = "SFX/crincle";
+    public AudioSource? crincle { get; private set; }
 
     private static EffectSound[] BuildCatalogue()
     {
@@ -121,8 +121,8 @@ public sealed partial class SoundManager
     public void AssignSFXsounds()
     {
         var vc = Game.ViewController;
-        Game.SoundSwitches.KeepSound(ReadSwitch(SoundONKey, ref volumeSound, volumeSoundKey));
-        Game.SoundSwitches.KeepVoice(ReadSwitch(voiceONKey, ref volumeVoice, volumeVoiceKey));
+        Game.SoundSwitches.KeepSound(ReadSwitch(SoundONKey, ref _volumeSound, volumeSoundKey));
+        Game.SoundSwitches.KeepVoice(ReadSwitch(voiceONKey, ref _volumeVoice, volumeVoiceKey));
         vc.ShowSoundIcon(vc.SoundON == "y");
         vc.ShowVoiceIcons(vc.voiceON == "y");
         ReadLevels();

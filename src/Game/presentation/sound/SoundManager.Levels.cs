@@ -19,8 +19,13 @@ public sealed partial class SoundManager
     /// <summary>The effect and voice volume of each level 0 to 5.</summary>
     public static readonly float[] SoundLevels = [0f, 0.2f, 0.3f, 0.4f, 0.5f, 0.6f];
 
-    public float volumeSound = Constants.globalVolume;
-    public float volumeVoice = Constants.globalVolume;
+    // Fields behind the levels, so that reading a stored switch can lower its level in place.
+    private float _volumeSound = Constants.globalVolume, _volumeVoice = Constants.globalVolume;
+
+    /// <summary>The effects' volume, written by the level controls and the stored levels.</summary>
+    public float volumeSound { get => _volumeSound; private set => _volumeSound = value; }
+    /// <summary>The voices' volume, written by the level controls and the stored levels.</summary>
+    public float volumeVoice { get => _volumeVoice; private set => _volumeVoice = value; }
 
     /// <summary>The indicator images of each setting, by level 1 to 5 (index 0 unused: level 0 shows none).</summary>
     public readonly SceneObject?[] musicLevel = new SceneObject?[6], soundLevel = new SceneObject?[6], voiceLevel = new SceneObject?[6];
@@ -42,7 +47,7 @@ public sealed partial class SoundManager
     public const int MixingBufferFrames = 64;
 
     /// <summary>The mixing buffer the audio output ended up with, in sample frames; 0 before the first enable.</summary>
-    public int MixingBufferInUse;
+    public int MixingBufferInUse { get; private set; }
 
     /// <summary>First run: music level 4, effects and voices level 5, stored; later runs read them.</summary>
     public void SetUpLevels()

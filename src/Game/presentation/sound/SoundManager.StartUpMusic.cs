@@ -20,8 +20,8 @@ public sealed partial class SoundManager
 
     /// <summary>The scene object the sources are put on; the main scene sets it.</summary>
     public SceneObject? Host;
-    public AudioSource? au_BackgroundMusic;
-    public float musicFactor = FirstMusicFactor;
+    public AudioSource? au_BackgroundMusic { get; private set; }
+    public float musicFactor { get; private set; } = FirstMusicFactor;
     /// <summary>"y" while the music is switched on: read from the store at start-up, then kept by the settings controls.</summary>
     public string MusicON { get; private set; } = "";
 

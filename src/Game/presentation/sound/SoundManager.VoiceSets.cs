@@ -96,10 +96,11 @@ public sealed partial class SoundManager
     private readonly List<AudioSource> _formerVoices = new();
 
     /// <summary>The character whose voice set is loaded.</summary>
-    public string voiceSetOf = "";
+    public string voiceSetOf { get; private set; } = "";
 
-    public AudioSource? au_bark1, au_bark2;
-    public float barkFactor = 0.4f;
+    public AudioSource? au_bark1 { get; private set; }
+    public AudioSource? au_bark2 { get; private set; }
+    public float barkFactor { get; private set; } = 0.4f;
 
     public AudioSource au_LevelCompletedVoice => Voice(0);
     public AudioSource au_sweet => Voice(1);

@@ -1,7 +1,8 @@
 using System.Numerics;
+using NukoFarm.Game.Presentation.Panels.Layout;
 using NukoFarm.Platform.Scene;
 
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Presentation.Sound;
 
 /// <summary>
 /// The sound rows of the settings panel: per setting a switch showing its icon, a down and an up button, and

@@ -1,3 +1,4 @@
+using NukoFarm.Game.Presentation.Panels.Layout;
 using NukoFarm.Platform.Scene;
 
 namespace NukoFarm.Game.Versus.Tournament;

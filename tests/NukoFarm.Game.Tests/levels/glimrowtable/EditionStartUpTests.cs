@@ -1,3 +1,4 @@
+using NukoFarm.Game.Presentation.Panels.Layout;
 using NukoFarm.Game.Tests.Game.MainMenu;
 using NukoFarm.Platform.Scene;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using NukoFarm.Game.Presentation.Panels.Layout;
 using NukoFarm.Game.Tests.Game.MainMenu;
 using NukoFarm.Game.Tests.Game.StartUp;
 using NukoFarm.Game.Tests.Support;

@@ -9,6 +9,7 @@ public class HintOwnershipTests
 {
     [Theory]
     [InlineData(typeof(HintSearch))]
+    [InlineData(typeof(HintAnimation))]
     public void Nothing_outside_an_owner_can_write_its_state(Type type)
         => Assert.Empty(OwnerState.WritableFromOutside(type));
 
@@ -29,5 +30,27 @@ public class HintOwnershipTests
         Assert.True(draws > 0, "the search never drew from the owner's source");
         Assert.True(inicio.IsSuggestionShown, "no hint was shown");
         Assert.Equal(game.HintSearch.rescueBombPlaced, inicio.rescueBombPlaced);
+    }
+
+    [Fact]
+    public void A_hint_found_on_a_real_level_plays_under_the_controller_on_the_cells_its_names_report()
+    {
+        using var rig = CycleRig.PlayingLevel(7);
+        var (game, inicio) = (rig.Game, rig.Game.Inicio);
+        inicio.StopSuggestion();
+
+        inicio.FindSuggestionPart1();
+
+        var hint = Assert.Single(game.Engine.Routines.Running, r => r.IsRunning
+            && r.Name is Inicio.AnimateSuggestionName or Inicio.AnimateSuggestionPowerName);
+        Assert.Same(inicio, hint.Owner);
+        var anim = game.HintAnimation;
+        Assert.Equal((inicio.SuggestionFruit[0], inicio.SuggestionFruit[1]), (anim.rowSuggestion, anim.ColumnSuggestion));
+        Assert.Equal((anim.rowSuggestion2, anim.ColumnSuggestion2), (inicio.rowSuggestion2, inicio.ColumnSuggestion2));
+        Assert.Equal(rig.VC.CellPosition(anim.rowSuggestion, anim.ColumnSuggestion).X, inicio.fruitx);
+
+        inicio.StopSuggestion();
+        Assert.False(anim.IsSuggestionShown);
+        Assert.False(hint.IsRunning);
     }
 }

@@ -1,3 +1,5 @@
+using NukoFarm.Game.Presentation.Panels.Texts;
+
 namespace NukoFarm.Game.Tests.Presentation.Panels;
 
 public class GoalSentencesTests

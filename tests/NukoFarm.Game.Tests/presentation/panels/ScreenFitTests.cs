@@ -1,7 +1,8 @@
 using System.Numerics;
+using NukoFarm.Game.Presentation.Panels.Layout;
 using NukoFarm.Game.Tests.Game.StartUp;
 using NukoFarm.Platform.Scene;
-using static NukoFarm.Game.ScreenFitSolver;
+using static NukoFarm.Game.Presentation.Panels.Layout.ScreenFitSolver;
 
 namespace NukoFarm.Game.Tests.Presentation.Panels;
 
@@ -244,7 +245,11 @@ public class ScreenFitTests
         using var rig = PanelsRig.Level(2);
         var vc = rig.VC;
         var inicio = rig.Game.Inicio;
-        (inicio.rowSuggestion, inicio.ColumnSuggestion, inicio.rowSuggestion2, inicio.ColumnSuggestion2) = (3, 4, 2, 4);
+        // A hint on (3, 4) and (2, 4), at once put away: its cells stay the ones a re-layout follows.
+        (inicio.SuggestionFruit, inicio.SuggestionRandom) = ([3, 4], [2, 4]);
+        inicio.StartPowerHint();
+        inicio.StopSuggestion();
+        Assert.Equal((3, 4, 2, 4), (inicio.rowSuggestion, inicio.ColumnSuggestion, inicio.rowSuggestion2, inicio.ColumnSuggestion2));
         foreach (var (w, h) in new[] { (1600, 900), (540, 960) })
         {
             Resize(rig, w, h);

@@ -16,7 +16,7 @@ public class MusicDuckingTests
     {
         using var rig = AtMainMenu();
         var music = Music(rig);
-        rig.Game.SoundManager.musicFactor = 0.8f;
+        Assert.Equal(0.8f, rig.Game.SoundManager.musicFactor);
         music.Volume = Full;
 
         rig.VC.CallLowerVolumeOfOriskaMusic();
@@ -49,7 +49,7 @@ public class MusicDuckingTests
     {
         using var rig = AtMainMenu();
         var music = Music(rig);
-        rig.Game.SoundManager.musicFactor = 0.8f;
+        Assert.Equal(0.8f, rig.Game.SoundManager.musicFactor);
         music.Volume = Full;
         rig.VC.CallLowerVolumeOfOriskaMusic();
         rig.Engine.RunFor(0.5f);
@@ -76,7 +76,7 @@ public class MusicDuckingTests
     {
         using var rig = AtMainMenu();
         var music = Music(rig);
-        rig.Game.SoundManager.musicFactor = 0.8f;
+        Assert.Equal(0.8f, rig.Game.SoundManager.musicFactor);
         music.Volume = Ducked;
         rig.VC.CallUpVolumeOfOriskaMusic();
         rig.Engine.RunFor(1.5f);

@@ -17,6 +17,10 @@ public class SoundOwnershipTests
         => Assert.Empty(OwnerState.WritableFromOutside(type));
 
     [Fact]
+    public void The_sound_manager_leaves_only_its_scene_object_to_the_scene_builder()
+        => Assert.Equal([nameof(SoundManager.Host)], OwnerState.WritableFromOutside(typeof(SoundManager)));
+
+    [Fact]
     public void Two_jokers_swapped_by_the_pointer_on_a_loaded_level_sound_a_double_blast_that_spends_its_mark()
     {
         using var host = new HeadlessGame(1);

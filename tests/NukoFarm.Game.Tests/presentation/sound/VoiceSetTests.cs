@@ -36,9 +36,13 @@ public class VoiceSetTests
     {
         using var rig = AtMainMenu();
         var sounds = rig.Game.SoundManager;
+        // The settings' buttons, as the player presses them: voices from level 5 down to 2, effects down to 4.
+        for (int i = 0; i < 3; i++) sounds.voiceDown();
+        sounds.soundDown();
+        Assert.Equal((0.3f, 0.5f), (sounds.volumeVoice, sounds.volumeSound));
+        // The buttons' "sweet" says its line out first: a source still speaking is left to its set.
+        rig.Engine.RunFor(1f);
         var before = sounds.SoundTestSources();
-        sounds.volumeVoice = 0.3f;
-        sounds.volumeSound = 0.5f;
 
         rig.Game.ViewController2.personaje = "zub";
         sounds.AssignSFXsoundsPartIII();

@@ -1,5 +1,6 @@
 using System.Globalization;
 using NukoFarm.Game.Levels.Goals;
+using NukoFarm.Game.Presentation.Panels.Texts;
 using NukoFarm.Platform.Scene;
 using static NukoFarm.Game.StartUp.SceneSwitch;
 

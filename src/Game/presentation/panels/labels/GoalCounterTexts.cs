@@ -1,5 +1,6 @@
 using System.Globalization;
 using NukoFarm.Game.Levels.Goals;
+using NukoFarm.Game.Presentation.Panels.Texts;
 
 namespace NukoFarm.Game.Presentation.Panels.Labels;
 

@@ -1,4 +1,6 @@
 using System.Numerics;
+using NukoFarm.Game.Presentation.Panels.Layout;
+using NukoFarm.Game.Presentation.Sound;
 using NukoFarm.Game.StartUp;
 using NukoFarm.Platform.Scene;
 

@@ -2,7 +2,7 @@ using System.Numerics;
 using NukoFarm.Game.StartUp;
 using NukoFarm.Platform.Scene;
 
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Presentation.Panels.Layout;
 
 /// <summary>
 /// The two large backdrops the fades bring in and out: the garden behind the board, which fades in at every

@@ -2,7 +2,7 @@ using System.Numerics;
 using NukoFarm.Game.StartUp;
 using NukoFarm.Platform.Scene;
 
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Presentation.Panels.Layout;
 
 /// <summary>
 /// The board's frame in the main scene, in world units around the board: the corner markers the camera fit

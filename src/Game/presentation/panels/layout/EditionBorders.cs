@@ -1,7 +1,7 @@
 using System.Numerics;
 using NukoFarm.Platform.Scene;
 
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Presentation.Panels.Layout;
 
 /// <summary>
 /// Each edition's border around the board, one frame per edition in its own colour; the start-up and the

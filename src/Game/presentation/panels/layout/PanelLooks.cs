@@ -1,7 +1,7 @@
 using System.Numerics;
 using NukoFarm.Platform.Scene;
 
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Presentation.Panels.Layout;
 
 /// <summary>
 /// The game's palette and the look of its panels, plates and buttons. Every screen panel is dressed from

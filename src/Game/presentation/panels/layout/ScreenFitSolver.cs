@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Presentation.Panels.Layout;
 
 /// <summary>
 /// The screen fit's stepping, solved directly. The fit moves a camera size or a bar in steps of 0.05 until a

@@ -2,7 +2,7 @@ using System.Numerics;
 using NukoFarm.Platform.Drawing;
 using NukoFarm.Platform.Scene;
 
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Presentation.Panels.Layout;
 
 /// <summary>
 /// Keeps a button of the screen layer at its portrait place, and in landscape on the side bar at a height of

@@ -1,5 +1,7 @@
 using System.Numerics;
+using NukoFarm.Game.Presentation.Panels.Layout;
 using NukoFarm.Game.Presentation.Panels.Tutorials;
+using NukoFarm.Game.Presentation.Sound;
 using NukoFarm.Game.StartUp;
 using NukoFarm.Platform.Scene;
 

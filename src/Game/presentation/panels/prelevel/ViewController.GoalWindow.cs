@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using NukoFarm.Game.Presentation.Panels.Texts;
 using NukoFarm.Platform.Routines;
 using NukoFarm.Platform.Scene;
 

@@ -1,7 +1,7 @@
 using System.Collections.Concurrent;
 using System.Globalization;
 
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Presentation.Panels.Texts;
 
 /// <summary>
 /// The texts of small counts, made once: the in-level counters are rewritten on every landing and every move,

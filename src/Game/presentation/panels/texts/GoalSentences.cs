@@ -1,7 +1,7 @@
 using System.Collections.Frozen;
 using System.Globalization;
 
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Presentation.Panels.Texts;
 
 /// <summary>
 /// The goal window's one sentence per goal kind and language. In the templates {S} is the points to reach,

@@ -1,6 +1,6 @@
 using NukoFarm.Platform.Scene;
 
-namespace NukoFarm.Game.StartUp;
+namespace NukoFarm.Game.Presentation.Panels.Texts;
 
 /// <summary>
 /// The fixed captions of the scene's labels in the three languages, written again whenever the language

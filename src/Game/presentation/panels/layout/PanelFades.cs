@@ -3,11 +3,12 @@ using System.Runtime.CompilerServices;
 using NukoFarm.Platform.Routines;
 using NukoFarm.Platform.Scene;
 
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Presentation.Panels.Layout;
 
 // Fading a panel in and out by its group opacity, a fixed step after each fixed wait. The opacity is a
 // single-precision sum: a fade-in by 0.05 shows twenty values, 0 to 0.95, a fade-out by 0.1 ten, 1 to 0.1.
-public sealed partial class ViewController
+// Every fade of a panel or a large image takes a ticket here, so that a newer fade ends the older one.
+public sealed class PanelFades
 {
     public const float FadeInStep = 0.05f, FadeOutStep = 0.1f;
 
@@ -64,17 +65,17 @@ public sealed partial class ViewController
         EndFade(panel, ticket);
     }
 
-    internal object TakeFade(SceneObject panel)
+    public object TakeFade(SceneObject panel)
     {
         var ticket = new object();
         _panelFades.AddOrUpdate(panel, ticket);
         return ticket;
     }
 
-    internal bool Holds(SceneObject panel, object ticket) =>
+    public bool Holds(SceneObject panel, object ticket) =>
         !panel.IsDestroyed && _panelFades.TryGetValue(panel, out var current) && ReferenceEquals(current, ticket);
 
-    internal void EndFade(SceneObject panel, object ticket)
+    public void EndFade(SceneObject panel, object ticket)
     {
         if (Holds(panel, ticket)) _panelFades.Remove(panel);
     }

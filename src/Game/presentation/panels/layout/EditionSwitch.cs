@@ -1,11 +1,15 @@
 using static NukoFarm.Game.StartUp.SceneSwitch;
 
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Presentation.Panels.Layout;
 
 // Controls that turn the running game into one of the three editions: its flag, its match rule and its
 // board border. The rest of what an edition sets at start stays as it was.
-public sealed partial class SenraFunc
+public sealed class EditionSwitch
 {
+    private readonly NukoGame _game;
+
+    public EditionSwitch(NukoGame game) => _game = game;
+
     public void NukoFarm_ON() => SwitchEdition(nuko: true, glimRow: false, pardolo: false);
 
     public void GlimRow_ON() => SwitchEdition(nuko: false, glimRow: true, pardolo: false);
@@ -14,13 +18,15 @@ public sealed partial class SenraFunc
 
     private void SwitchEdition(bool nuko, bool glimRow, bool pardolo)
     {
-        VC.nukoFarm_On = nuko ? "y" : "n";
-        VC.glimRow_On = glimRow ? "y" : "n";
-        VC.pardolo_On = pardolo ? "y" : "n";
-        Game.FruitsArray.Restrict_Match = nuko ? "on" : "off";
-        ShowBorder(Borde_Nuko_Farm, nuko);
-        ShowBorder(Borde_GlimRow, glimRow);
-        ShowBorder(Borde_Pardolo, pardolo);
+        var vc = _game.ViewController;
+        var senra = _game.SenraFunc;
+        vc.nukoFarm_On = nuko ? "y" : "n";
+        vc.glimRow_On = glimRow ? "y" : "n";
+        vc.pardolo_On = pardolo ? "y" : "n";
+        _game.FruitsArray.Restrict_Match = nuko ? "on" : "off";
+        ShowBorder(senra.Borde_Nuko_Farm, nuko);
+        ShowBorder(senra.Borde_GlimRow, glimRow);
+        ShowBorder(senra.Borde_Pardolo, pardolo);
     }
 
     private static void ShowBorder(Platform.Scene.SceneObject? border, bool shown)

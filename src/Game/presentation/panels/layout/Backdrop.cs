@@ -2,13 +2,20 @@ using System.Collections;
 using NukoFarm.Platform.Routines;
 using NukoFarm.Platform.Scene;
 
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Presentation.Panels.Layout;
 
 // The fades of the large images between the menus and the board: the start background, the menu cover and
 // the garden backdrop. Each steps the image's alpha by a fixed amount after a fixed wait, as a single-precision
-// sum, so the values shown are those the sum gives (a cover fades in to 0.95, not to 1).
-public sealed partial class Inicio
+// sum, so the values shown are those the sum gives (a cover fades in to 0.95, not to 1). Their routines run
+// under Inicio, whose names the rest of the game stops them by.
+public sealed class Backdrop
 {
+    private readonly NukoGame _game;
+
+    public Backdrop(NukoGame game) => _game = game;
+
+    private NukoGame Game => _game;
+
     /// <summary>One stepped fade: the first value, the step, the bound the value must stay within, the hold of each value.</summary>
     public readonly record struct AlphaFade(float First, float Step, float Limit, float Hold, bool Activate, bool HideAtEnd)
     {
@@ -31,7 +38,7 @@ public sealed partial class Inicio
         var vc = Game.ViewController;
         if (vc.isCoverForMenusON == "y") return;
         vc.isCoverForMenusON = "y";
-        Game.Engine.Routines.Start(this, FadeIN_CoverForMenusCR(vc.CoverForMenus, 0f));
+        Game.Engine.Routines.Start(Game.Inicio, FadeIN_CoverForMenusCR(vc.CoverForMenus, 0f));
     }
 
     public void FadeOUT_CoverForMenus()
@@ -39,7 +46,7 @@ public sealed partial class Inicio
         var vc = Game.ViewController;
         if (vc.isCoverForMenusON != "y") return;
         vc.isCoverForMenusON = "n";
-        Game.Engine.Routines.Start(this, FadeOUT_CoverForMenusCR(vc.CoverForMenus));
+        Game.Engine.Routines.Start(Game.Inicio, FadeOUT_CoverForMenusCR(vc.CoverForMenus));
     }
 
     /// <summary>After <paramref name="wait"/> the cover comes in from 0 to 0.95 in twenty steps of 0.03 s.</summary>
@@ -48,11 +55,11 @@ public sealed partial class Inicio
     /// <summary>The cover goes from 1 to 0.01 in twelve steps of 0.03 s, then is hidden.</summary>
     public IEnumerator FadeOUT_CoverForMenusCR(SceneObject? cover) => StepAlpha(cover, CoverOut, 0f);
 
-    public void FadeIN_StartFondo() => Game.Engine.StartRoutine(this, FadeIN_StartFondoRoutine, FadeIN_StartFondoCR());
+    public void FadeIN_StartFondo() => Game.Engine.StartRoutine(Game.Inicio, FadeIN_StartFondoRoutine, FadeIN_StartFondoCR());
 
-    public void FadeOUT_StartFondo() => Game.Engine.StartRoutine(this, FadeOUT_StartFondoRoutine, FadeOUT_StartFondoCR());
+    public void FadeOUT_StartFondo() => Game.Engine.StartRoutine(Game.Inicio, FadeOUT_StartFondoRoutine, FadeOUT_StartFondoCR());
 
-    public void FadeStartFondo() => Game.Engine.StartRoutine(this, FadeStartFondoRoutine, FadeStartFondoCR());
+    public void FadeStartFondo() => Game.Engine.StartRoutine(Game.Inicio, Inicio.FadeStartFondoRoutine, FadeStartFondoCR());
 
     /// <summary>The start background from 0 to 1 in twenty-one values held 0.02 s each.</summary>
     public IEnumerator FadeIN_StartFondoCR() => StepAlpha(Game.ViewController.fondoStart, StartFondoIn, 0f);
@@ -69,10 +76,9 @@ public sealed partial class Inicio
     private IEnumerator StepAlpha(SceneObject? image, AlphaFade fade, float wait)
     {
         if (image is not { IsDestroyed: false }) yield break;
-        var vc = Game.ViewController;
-        var ticket = vc.TakeFade(image);
+        var ticket = Game.PanelFades.TakeFade(image);
         if (wait > 0) yield return new WaitSeconds(wait);
-        if (!vc.Holds(image, ticket)) yield break;
+        if (!Game.PanelFades.Holds(image, ticket)) yield break;
         Game.Engine.Tweens.Kill(image);
         SetAlpha(image, fade.First);
         if (fade.Activate) image.SetActive(true);
@@ -81,32 +87,31 @@ public sealed partial class Inicio
         {
             SetAlpha(image, v);
             yield return hold;
-            if (!vc.Holds(image, ticket)) yield break;
+            if (!Game.PanelFades.Holds(image, ticket)) yield break;
         }
         if (fade.HideAtEnd) image.SetActive(false);
-        vc.EndFade(image, ticket);
+        Game.PanelFades.EndFade(image, ticket);
     }
 
     private IEnumerator WipeStartFondo(SceneObject? image)
     {
         if (image is not { IsDestroyed: false }) yield break;
-        var vc = Game.ViewController;
-        var ticket = vc.TakeFade(image);
+        var ticket = Game.PanelFades.TakeFade(image);
         Game.Engine.Tweens.Kill(image);
         var hold = new WaitSeconds(StartFondoWipeHold);
         foreach (var v in StartFondoWipe)
         {
             SetAlpha(image, v);
             yield return hold;
-            if (!vc.Holds(image, ticket)) yield break;
+            if (!Game.PanelFades.Holds(image, ticket)) yield break;
         }
         SetAlpha(image, 0f);
         image.SetActive(false);
-        vc.EndFade(image, ticket);
+        Game.PanelFades.EndFade(image, ticket);
     }
 
     /// <summary>Writes only the alpha of the image's colour (a sum a hair above 1 shows as 1).</summary>
-    internal static void SetAlpha(SceneObject o, float alpha)
+    public static void SetAlpha(SceneObject o, float alpha)
     {
         alpha = Math.Clamp(alpha, 0f, 1f);
         if (o.GetComponent<GroupOpacity>() is { } group) { group.Alpha = alpha; return; }
@@ -114,6 +119,6 @@ public sealed partial class Inicio
         if (o.GetComponent<Sprite>() is { } sprite) sprite.Alpha = alpha;
     }
 
-    internal static float AlphaOf(SceneObject o) =>
+    public static float AlphaOf(SceneObject o) =>
         o.GetComponent<GroupOpacity>()?.Alpha ?? o.GetComponent<Image>()?.Alpha ?? o.GetComponent<Sprite>()?.Alpha ?? 1f;
 }

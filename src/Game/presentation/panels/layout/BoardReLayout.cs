@@ -1,13 +1,35 @@
 using System.Numerics;
 using NukoFarm.Platform.Scene;
 
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Presentation.Panels.Layout;
 
 // After a screen fit: the ladybugs' exit arrows are found again, the tutorial cards that belong on the board go
 // back to their row on it, the versus tie-break notice under the board, and the panels that exist in a
-// portrait and a landscape form swap to the form of the new orientation.
-public sealed partial class ViewController2
+// portrait and a landscape form swap to the form of the new orientation. After a fit that moved the board
+// origin: every piece, tile, floor piece and portal back on its cell, the hint's rest places with them, and
+// the row heights read again.
+public sealed class BoardReLayout
 {
+    private readonly NukoGame _game;
+
+    public BoardReLayout(NukoGame game) => _game = game;
+
+    private NukoGame Game => _game;
+    private Inicio Inicio => _game.Inicio;
+    private ViewController2 Vc2 => _game.ViewController2;
+    private string showPartII_Howto => Vc2.showPartII_Howto;
+    private SceneObject? End_with_TNT_Pt => Vc2.End_with_TNT_Pt;
+    private SceneObject? End_with_TNT_Ln => Vc2.End_with_TNT_Ln;
+    private SceneObject? storeExplained_Pt => Vc2.storeExplained_Pt;
+    private SceneObject? storeExplained_Ln => Vc2.storeExplained_Ln;
+    private SceneObject? Button_QVs_Pt => Vc2.Button_QVs_Pt;
+    private SceneObject? Button_QVs_Ln => Vc2.Button_QVs_Ln;
+    private SceneObject? Button_Store_Pt => Vc2.Button_Store_Pt;
+    private SceneObject? Button_Store_Ln => Vc2.Button_Store_Ln;
+    private SceneObject? magicItemPt => Vc2.magicItemPt;
+    private SceneObject? PanelBoardTop => Vc2.PanelBoardTop;
+    private void PlaceIntroCastForScreen() => Vc2.PlaceIntroCastForScreen();
+
     /// <summary>When a card's row applies: at the level's start, after its first move (with or without a second part to show), once two moves are made, or while it is on screen.</summary>
     public enum CardMoment { AtStart, AfterOneMove, SecondPart, TwoMovesMade, OnScreen }
 
@@ -83,9 +105,6 @@ public sealed partial class ViewController2
             notice.Transform.Position = notice.Transform.Position with { Z = vc.camZpos + 9.5f };
     }
 
-    /// <summary>The booster buttons the end-with-token and store hints point at, in each orientation.</summary>
-    public SceneObject? Button_QVs_Pt, Button_QVs_Ln, Button_Store_Pt, Button_Store_Ln;
-
     private void PlaceCards(ViewController vc)
     {
         int level = vc.nivel;
@@ -145,5 +164,84 @@ public sealed partial class ViewController2
     private static void Show(SceneObject? o, bool on)
     {
         if (o is { IsDestroyed: false }) o.SetActive(on);
+    }
+
+    /// <summary>The melon's three quarters are drawn from a corner: they stand this far right and down of the cell.</summary>
+    public static readonly Vector2 MelonQuarterOffset = new(0.31f, -0.34f);
+
+    public void FruitsInPositionAfterRotate()
+    {
+        var vc = Game.ViewController;
+        var origin = vc.BottomRight;
+        var tiles = Game.TilesManager.tiles;
+        var floors = Game.SugarManager;
+        bool placed = false;
+        for (int row = 0; row < Constants.Rows; row++)
+            for (int column = 0; column < Constants.Columns; column++)
+            {
+                if (Game.FruitsArray[row, column] is { IsDestroyed: false } piece && piece.GetComponent<Shape>() is { } shape)
+                {
+                    var at = vc.CellPosition(shape.Row, shape.Column);
+                    if (shape.Color is "W_A0" or "W_A1" or "W_A2") at += new Vector3(MelonQuarterOffset, 0f);
+                    piece.Transform.Position = at;
+                    placed = true;
+                    Game.HintAnimation.FollowPiece(row, column, at);
+                }
+                var cell = new Vector3(origin.X + Constants.CandySize.X * column, origin.Y + Constants.CandySize.Y * row, origin.Z);
+                Place(tiles?[row, column], cell);
+                Place(floors.sugar?[row, column], cell);
+                Place(floors.portal?[row, column], cell);
+            }
+        Inicio.rotationDetected = "n";
+        vc.findYpositions();
+        Game.TilesManager.findRow_Y_values_Rotate();
+        if (placed && Game.SenraFunc.canNukoShowUp(vc.nivel) == "y") CharacterCirclesAfterTurn(vc);
+    }
+
+    /// <summary>The character circles of the new orientation back at their home x, the other orientation's models put away.</summary>
+    private void CharacterCirclesAfterTurn(ViewController vc)
+    {
+        var vc2 = Game.ViewController2;
+        bool versus = vc.targetStyle == "versus";
+        bool landscape = vc.orientacionSystem == "Landscape";
+        if (landscape)
+        {
+            CircleHome(vc, vc2.NukoFarmCircle, vc2.NukoFarmCircle_X, null, vc2.Vroid_Port);
+            if (versus) CircleHome(vc, vc2.NukoFarmCircleVs, vc2.NukoFarmCircle_XVs, null, vc2.Vroid_PortVs);
+        }
+        else
+        {
+            float? y = versus ? vc2.NukoFarmCircleVsPt?.Transform.Position.Y : Inicio.circleVsPlayerPt?.Transform.Position.Y;
+            CircleHome(vc, vc2.NukoFarmCirclePt, vc2.NukoFarmCircle_XPt, y, vc2.Vroid_Lnd);
+            if (versus) CircleHome(vc, vc2.NukoFarmCircleVsPt, vc2.NukoFarmCircle_XVsPt, null, vc2.Vroid_LndVs);
+        }
+        foreach (var leaves in new[] { Inicio.PanelHojasLeft, Inicio.PanelHojasRight })
+            if (leaves is { IsDestroyed: false }) leaves.SetActive(landscape && !Inicio.isTablet);
+    }
+
+    private void CircleHome(ViewController vc, SceneObject? circle, float x, float? y, SceneObject? otherModel)
+    {
+        HomeX(circle, x, y);
+        Game.SenraFunc.reStartNukoRotate(vc.nivel);
+        PutAway(otherModel);
+    }
+
+    private static void HomeX(SceneObject? circle, float x, float? y)
+    {
+        if (circle is not { IsDestroyed: false }) return;
+        var p = circle.Transform.Position;
+        circle.Transform.Position = new Vector3(x, y ?? p.Y, p.Z);
+    }
+
+    private static void PutAway(SceneObject? model)
+    {
+        if (model is not { IsDestroyed: false }) return;
+        model.SetActive(false);
+        if (model.GetComponent<Animator>() is { } animator) animator.Enabled = false;
+    }
+
+    private static void Place(SceneObject? o, Vector3 at)
+    {
+        if (o is { IsDestroyed: false }) o.Transform.Position = at;
     }
 }

@@ -3,7 +3,7 @@ using System.Numerics;
 using NukoFarm.Platform.Routines;
 using NukoFarm.Platform.Scene;
 
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Presentation.Hints;
 
 /// <summary>
 /// One step of the hint's timeline: the size of both hint pieces, the opacity of the piece to move, how far
@@ -16,17 +16,41 @@ public readonly record struct HintStep(float? Scale, float? Opacity, float? Nudg
 // other, over and over, until the player touches the board. A pair hint also fades the two pieces the move
 // completes; a power hint slides its pieces home at the end. At most one hint plays: ending it or starting
 // another first gives every piece it changed its full size, its full opacity and its cell position back.
-public sealed partial class Inicio
+// Its routines run under Inicio, whose names the rest of the game stops them by.
+public sealed class HintAnimation
 {
     public const string AnimateSuggestionName = "animateSuggestion";
     public const string AnimateSuggestionPowerName = "animateSuggestionPower";
 
+    private readonly NukoGame _game;
+
+    public HintAnimation(NukoGame game) => _game = game;
+
+    private NukoGame Game => _game;
+    private int[] SuggestionFruit => _game.Inicio.SuggestionFruit;
+    private int[] SuggestionRandom => _game.Inicio.SuggestionRandom;
+
     /// <summary>The cells of the piece to move and of its target when the hint began.</summary>
-    public int rowSuggestion, ColumnSuggestion, rowSuggestion2, ColumnSuggestion2;
+    public int rowSuggestion { get; private set; }
+    public int ColumnSuggestion { get; private set; }
+    public int rowSuggestion2 { get; private set; }
+    public int ColumnSuggestion2 { get; private set; }
     /// <summary>The rest positions of the two hint pieces: their cells' positions; a re-layout writes them anew.</summary>
-    public float fruitx, fruity, fruitz, fruit2x, fruit2y, fruit2z;
+    public float fruitx { get; private set; }
+    public float fruity { get; private set; }
+    public float fruitz { get; private set; }
+    public float fruit2x { get; private set; }
+    public float fruit2y { get; private set; }
+    public float fruit2z { get; private set; }
     /// <summary>The hint colour: the sprite colour of the piece to move when the hint began.</summary>
-    public Rgba temp1 = Rgba.White;
+    public Rgba temp1 { get; private set; } = Rgba.White;
+
+    /// <summary>A re-layout put the piece of this cell at <paramref name="at"/>: a hint cell's rest place goes with it.</summary>
+    public void FollowPiece(int row, int column, Vector3 at)
+    {
+        if (row == rowSuggestion && column == ColumnSuggestion) (fruitx, fruity, fruitz) = (at.X, at.Y, at.Z);
+        if (row == rowSuggestion2 && column == ColumnSuggestion2) (fruit2x, fruit2y, fruit2z) = (at.X, at.Y, at.Z);
+    }
 
     private const float NudgeStep = 0.05f;
     private static readonly WaitSeconds HintSettle = new(0.05f);
@@ -83,13 +107,13 @@ public sealed partial class Inicio
     internal void StartPairHint(SceneObject? pairA, SceneObject? pairB)
     {
         StopSuggestion();
-        _hint = Game.Engine.Routines.Start(this, AnimateSuggestionName, animateSuggestion([pairA, pairB]));
+        _hint = Game.Engine.Routines.Start(Game.Inicio, AnimateSuggestionName, animateSuggestion([pairA, pairB]));
     }
 
     internal void StartPowerHint()
     {
         StopSuggestion();
-        _hint = Game.Engine.Routines.Start(this, AnimateSuggestionPowerName, animateSuggestionPower());
+        _hint = Game.Engine.Routines.Start(Game.Inicio, AnimateSuggestionPowerName, animateSuggestionPower());
     }
 
     /// <summary>The pair hint: <paramref name="parms"/> holds the two pieces of the pair, which fade with the piece to move.</summary>
@@ -184,8 +208,8 @@ public sealed partial class Inicio
         SetHintOpacity(first, 1f);
         SetHintOpacity(_hinted1, 1f);
         var routines = Game.Engine.Routines;
-        if (first is not null) routines.Start(this, MoveOverSeconds(PowerHintSlide.Seconds, fruitx, fruity, fruitz, first));
-        if (second is not null) routines.Start(this, MoveOverSeconds(PowerHintSlide.Seconds, fruit2x, fruit2y, fruit2z, second));
+        if (first is not null) routines.Start(Game.Inicio, Game.Inicio.MoveOverSeconds(PowerHintSlide.Seconds, fruitx, fruity, fruitz, first));
+        if (second is not null) routines.Start(Game.Inicio, Game.Inicio.MoveOverSeconds(PowerHintSlide.Seconds, fruit2x, fruit2y, fruit2z, second));
         _hinted1 = _hinted2 = _hintedPairA = _hintedPairB = null;
     }
 
@@ -198,7 +222,7 @@ public sealed partial class Inicio
 
     /// <summary>The piece standing in a hint cell, or null.</summary>
     private SceneObject? HintPiece(int[] cell) =>
-        cell is { Length: >= 2 } && OnBoard(cell[0], cell[1]) && Game.FruitsArray[cell[0], cell[1]] is { IsDestroying: false } piece ? piece : null;
+        cell is { Length: >= 2 } && Inicio.OnBoard(cell[0], cell[1]) && Game.FruitsArray[cell[0], cell[1]] is { IsDestroying: false } piece ? piece : null;
 
     /// <summary>The hint now acts on <paramref name="now"/>; a piece it acted on before in that place is put right first.</summary>
     private SceneObject? Follow(ref SceneObject? acted, SceneObject? now)
@@ -217,7 +241,7 @@ public sealed partial class Inicio
         var vc = Game.ViewController;
         if (p != vc.fruitTouchedFirst) p.Transform.LocalScale = Vector3.One;
         SetHintOpacity(p, 1f);
-        if (p.GetComponent<Shape>() is { } s && OnBoard(s.Row, s.Column) && Game.FruitsArray[s.Row, s.Column] == p)
+        if (p.GetComponent<Shape>() is { } s && Inicio.OnBoard(s.Row, s.Column) && Game.FruitsArray[s.Row, s.Column] == p)
             p.Transform.Position = vc.CellPosition(s.Row, s.Column);
     }
 
