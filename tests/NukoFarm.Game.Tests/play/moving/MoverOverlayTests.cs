@@ -1,3 +1,4 @@
+using NukoFarm.Game.Presentation.Board;
 using NukoFarm.Game.Tests.Presentation.Board;
 using NukoFarm.Game.Tests.Support;
 using static NukoFarm.Game.Tests.Board.Match.MatchBoard;

@@ -1,3 +1,4 @@
+using NukoFarm.Game.Presentation.Board;
 using NukoFarm.Game.Tests.Play.Resolution;
 
 namespace NukoFarm.Game.Tests.Presentation.Board;
