@@ -165,6 +165,26 @@ public class PoolTests
     }
 
     [Fact]
+    public void Start_up_again_marks_every_pool_built_on_first_need_to_be_built_again()
+    {
+        using var host = Pools(out var game);
+        var vc2 = game.ViewController2;
+        var lazy = new (Action Build, Func<string> Flag)[]
+        {
+            (vc2.InitializePoolPurple, () => vc2.isPoolPurpleIniciado), (vc2.InitializePoolGreen, () => vc2.isPoolGreenIniciado),
+            (() => vc2.PrepareColourPools(5, NukoFarm.Game.Levels.Goals.VersusGoals.SandVs), () => vc2.isPoolLawnIniciado), (vc2.InitializePoolEmoji, () => vc2.isPoolEmojiIniciado),
+            (vc2.InitializePoolDiamond, () => vc2.isPoolDiamondIniciado), (vc2.InitializePoolRubi, () => vc2.isPoolRubiIniciado),
+            (vc2.InitializePoolSapphire, () => vc2.isPoolSapphireIniciado), (vc2.InitializePoolAmethyst, () => vc2.isPoolAmethystIniciado),
+            (vc2.InitializePoolEmerald, () => vc2.isPoolEmeraldIniciado), (vc2.InitializePoolBlackDiamond, () => vc2.isPoolBlackDiamondIniciado),
+        };
+        foreach (var (build, _) in lazy) build();
+        Assert.All(lazy, pool => Assert.Equal("y", pool.Flag()));
+
+        vc2.InitializePools();
+        Assert.All(lazy, pool => Assert.Equal("n", pool.Flag()));
+    }
+
+    [Fact]
     public void On_a_loaded_level_start_up_pools_built_again_leave_the_board_untouched_and_no_take_returns_a_board_piece()
     {
         var game = LevelLoadRig.Load(7);
