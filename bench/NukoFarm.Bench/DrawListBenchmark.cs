@@ -1,3 +1,4 @@
+using NukoFarm.Game.Presentation.Board;
 using System.Numerics;
 
 namespace NukoFarm.Bench;

@@ -1,3 +1,4 @@
+using NukoFarm.Game.Presentation.Board;
 using NukoFarm.Platform.Scene;
 
 namespace NukoFarm.Game.Economy;

@@ -1,4 +1,5 @@
 using NukoFarm.Game.Economy;
+using NukoFarm.Game.Presentation.Board;
 using NukoFarm.Platform.Scene;
 
 namespace NukoFarm.Game;

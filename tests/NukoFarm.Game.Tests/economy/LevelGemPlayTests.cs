@@ -1,4 +1,5 @@
 using NukoFarm.Game.Economy;
+using NukoFarm.Game.Presentation.Board;
 using NukoFarm.Game.Tests.Game.LevelCycle.Start;
 using NukoFarm.Game.Tests.Play.Blockers;
 using NukoFarm.Game.Tests.Support;

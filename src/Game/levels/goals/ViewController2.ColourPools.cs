@@ -4,11 +4,6 @@ namespace NukoFarm.Game;
 
 public sealed partial class ViewController2
 {
-    /// <summary>"y" once the pool of that kind is built; a built pool stays for the scene's life.</summary>
-    public string isPoolPurpleIniciado = "n";
-    public string isPoolGreenIniciado = "n";
-    public string isPoolLawnIniciado = "n";
-
     /// <summary>Builds the extra pools the colour count and the goal need and that do not stand yet.</summary>
     internal void PrepareColourPools(int numberFruits, string orderItems)
     {

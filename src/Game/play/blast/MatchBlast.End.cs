@@ -23,8 +23,7 @@ public sealed partial class MatchBlast
     private void WidenScoreBox(SceneObject entry)
     {
         if (!(Vc.nivel < 20 || Vc.targetStyle == "points" || Vc.orderItems == "pointsVs") || Vc.winOrLose != "none" || Game.Utilities.firstTimeMatching == "y") return;
-        var vc2 = Game.ViewController2;
-        vc2.XscoreMatch = vc2.YscoreMatch = 0f;
+        Game.ScorePlace.Forget();
         var p = entry.Transform.Position;
         _scoreMinX = MathF.Min(_scoreMinX, p.X);
         _scoreMaxX = MathF.Max(_scoreMaxX, p.X);
@@ -53,12 +52,8 @@ public sealed partial class MatchBlast
     private void FloatStepScore(string vsTurnin)
     {
         if (!(Vc.targetStyle == "points" || Vc.orderItems == "pointsVs") || Vc.winOrLose != "none") return;
-        var vc2 = Game.ViewController2;
         if (Game.Utilities.firstTimeMatching != "y")
-        {
-            vc2.XscoreMatch = (_scoreMaxX + _scoreMinX) / 2f;
-            vc2.YscoreMatch = (_scoreMaxY + _scoreMinY) / 2f;
-        }
+            Game.ScorePlace.ShowAt((_scoreMaxX + _scoreMinX) / 2f, (_scoreMaxY + _scoreMinY) / 2f);
         // The next floating score takes over from any still rising; the one cut short goes with it.
         Game.Engine.Routines.Stop(Vc, ViewController.TextFloatUpOverTimeName);
         if (Vc.textToFloatUp is { } previous) previous.Owner.SetActive(false);

@@ -115,7 +115,7 @@ public sealed partial class SwapExecution(NukoGame game) : GameOwner(game)
         foreach (var s in new[] { s1, s2 })
             s.Assign(s.Activated!, s.PowerType!, s.Color!, s.Row, s.Column, s.PreRow, s.PreColumn, vc2.BottomRightY + ViewController.CandySize.Y * s.Row);
         SendMoveIfOwnOnlineTurn(board.RowMain, board.ColumnMain, board.RowDesplz, board.ColumnDesplz);
-        if (Game.TouchInput.ScoreShownAtMove()) (vc2.XscoreMatch, vc2.YscoreMatch) = (first.Transform.Position.X, first.Transform.Position.Y);
+        if (Game.TouchInput.ScoreShownAtMove()) Game.ScorePlace.ShowAt(first.Transform.Position.X, first.Transform.Position.Y);
         SwapCharacterPose(s1, s2);
 
         if (board.comboType != "PotionStriped")

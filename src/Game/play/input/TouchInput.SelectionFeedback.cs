@@ -139,7 +139,7 @@ public sealed partial class TouchInput
         {
             Game.Indicators.Light(0);
             if (senra.vsMode == "online" && vc2.vsTurno != "opp") Game.NetworkController.SEND_MoveItemRPC(s.Row, s.Column, s.Row, s.Column);
-            if (ScoreShownAtMove()) (vc2.XscoreMatch, vc2.YscoreMatch) = (power.Transform.Position.X, power.Transform.Position.Y);
+            if (ScoreShownAtMove()) Game.ScorePlace.ShowAt(power.Transform.Position.X, power.Transform.Position.Y);
             SideCharacterModel()?.GetComponent<Animator>()?.SetTrigger("Reset_Trigger");
 
             ViewController.startSuggestion = "n";

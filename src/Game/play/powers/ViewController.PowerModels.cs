@@ -1,4 +1,5 @@
 using System.Numerics;
+using NukoFarm.Game.Presentation.Board;
 using NukoFarm.Platform.Scene;
 
 namespace NukoFarm.Game;
@@ -28,11 +29,9 @@ public sealed partial class ViewController
     {
         var look = LookOf(powerType);
         var model = Game.ItemFades.LayModel(power);
-        model?.AddComponent(new AnimationScriptInGame(Game)
-        {
-            isAnimated = true, isRotating = true, isScaling = look.PulseRate > 0f,
-            x_inclineAngle = look.Lean, rotationAngle = look.Turn, rotationSpeed = 1f,
-            scaleSpeed = 2f, scaleRate = look.PulseRate > 0f ? look.PulseRate : 1f,
-        });
+        if (model is null) return;
+        var script = new AnimationScriptInGame(Game).Lean(look.Lean).Turn(look.Turn, 1f);
+        if (look.PulseRate > 0f) script.Pulse(2f, look.PulseRate);
+        model.AddComponent(script);
     }
 }

@@ -3,7 +3,7 @@ using System.Numerics;
 using NukoFarm.Platform.Routines;
 using NukoFarm.Platform.Scene;
 
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Presentation.Board;
 
 // The one scale routine a firing power plays on its piece: lines and clovers shrink away, potions swell,
 // cherry bombs and tokens blow up, anything else bounces and settles small.

@@ -1,7 +1,7 @@
 using System.Numerics;
 using NukoFarm.Platform.Scene;
 
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Presentation.Board;
 
 /// <summary>
 /// The turning model under a power piece: at rest it holds its tilt and, as its template allows, turns, floats
@@ -15,21 +15,66 @@ public sealed partial class AnimationScriptInGame : Behaviour
 
     public AnimationScriptInGame(NukoGame game) => _game = game;
 
-    public ViewController? vc;
-    public bool isAnimated, isRotating, isFloating, isScaling;
-    public float x_inclineAngle, y_inclineAngle, z_inclineAngle;
-    public Vector3 rotationAngle, OriginalrotationAngle;
-    public float rotationSpeed = 1f, finalrotationSpeed;
-    public float floatSpeed, floatRate = 1f, floatTimer;
-    public bool goingUp = true;
-    public Vector3 startScale, endScale;
-    public bool scalingUp = true;
-    public float scaleSpeed = 1f, scaleRate = 1f, scaleTimer;
-    public Quaternion inicialRotation = Quaternion.Identity, startingRotation = Quaternion.Identity;
-    public SceneObject? padre, firstChild, secondChild;
-    public int row, column;
-    public string VsRotate = "y";
-    public float elapsedTimeO, elapsedTimeP, burstFrames, seconds = 1.5f, speedMltp;
+    /// <summary>The look the powers' model maker gives it: its rest lean in degrees about each axis.</summary>
+    public AnimationScriptInGame Lean(float x, float y = 0f, float z = 0f)
+    {
+        (x_inclineAngle, y_inclineAngle, z_inclineAngle) = (x, y, z);
+        return this;
+    }
+
+    /// <summary>Turns at rest by <paramref name="anglesPerSecond"/> times <paramref name="speed"/>.</summary>
+    public AnimationScriptInGame Turn(Vector3 anglesPerSecond, float speed)
+    {
+        (isAnimated, isRotating, rotationAngle, rotationSpeed) = (true, true, anglesPerSecond, speed);
+        return this;
+    }
+
+    /// <summary>Pulses at rest between 0.9 and 1.2 of its scale, easing at <paramref name="speed"/> and turning back every <paramref name="rate"/> s.</summary>
+    public AnimationScriptInGame Pulse(float speed, float rate)
+    {
+        (isAnimated, isScaling, scaleSpeed, scaleRate) = (true, true, speed, rate);
+        return this;
+    }
+
+    public ViewController? vc { get; private set; }
+    public bool isAnimated { get; private set; }
+    public bool isRotating { get; private set; }
+    public bool isFloating { get; private set; }
+    public bool isScaling { get; private set; }
+    public float x_inclineAngle { get; private set; }
+    public float y_inclineAngle { get; private set; }
+    public float z_inclineAngle { get; private set; }
+    public Vector3 rotationAngle { get; private set; }
+    public Vector3 OriginalrotationAngle { get; private set; }
+    public float rotationSpeed { get; private set; } = 1f;
+    public float finalrotationSpeed { get; private set; }
+    public float floatSpeed { get; private set; }
+    public float floatRate { get; private set; } = 1f;
+    public float floatTimer { get; private set; }
+    public bool goingUp { get; private set; } = true;
+    public Vector3 startScale { get; private set; }
+    public Vector3 endScale { get; private set; }
+    public bool scalingUp { get; private set; } = true;
+    public float scaleSpeed { get; private set; } = 1f;
+    public float scaleRate { get; private set; } = 1f;
+    public float scaleTimer { get; private set; }
+    public Quaternion inicialRotation { get; private set; } = Quaternion.Identity;
+    public Quaternion startingRotation { get; private set; } = Quaternion.Identity;
+    /// <summary>The piece it turns under, and the cherry bomb's or token's two extra parts.</summary>
+    public SceneObject? padre { get; private set; }
+    public SceneObject? firstChild { get; private set; }
+    public SceneObject? secondChild { get; private set; }
+    public int row { get; private set; }
+    public int column { get; private set; }
+    public string VsRotate { get; private set; } = "y";
+    public float elapsedTimeO => _elapsedTimeO;
+    public float elapsedTimeP => _elapsedTimeP;
+    public float burstFrames { get; private set; }
+    public float seconds { get; private set; } = 1.5f;
+    public float speedMltp { get; private set; }
+
+    // Eased by reference: the side not on turn runs its own timer.
+    private float _elapsedTimeO, _elapsedTimeP;
 
     private Shape? PieceShape => padre?.GetComponent<Shape>();
 
@@ -135,7 +180,7 @@ public sealed partial class AnimationScriptInGame : Behaviour
             if (idleSide)
             {
                 VsRotate = "n";
-                ref float timer = ref turn == "opp" ? ref elapsedTimeO : ref elapsedTimeP;
+                ref float timer = ref turn == "opp" ? ref _elapsedTimeO : ref _elapsedTimeP;
                 if (timer == 0f) startingRotation = Transform.Rotation;
                 if (timer < seconds)
                 {
@@ -144,7 +189,7 @@ public sealed partial class AnimationScriptInGame : Behaviour
                 }
             }
         }
-        if (turn == "player") elapsedTimeO = 0f;
-        else elapsedTimeP = 0f;
+        if (turn == "player") _elapsedTimeO = 0f;
+        else _elapsedTimeP = 0f;
     }
 }

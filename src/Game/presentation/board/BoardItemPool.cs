@@ -2,7 +2,7 @@ using System.Numerics;
 using NukoFarm.Platform.Logging;
 using NukoFarm.Platform.Scene;
 
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Presentation.Board;
 
 /// <summary>
 /// Copies of one template made ahead of time and reused. A copy is in use from its take until it is handed

@@ -2,14 +2,33 @@ using System.Numerics;
 using NukoFarm.Game.Presentation.Board;
 using NukoFarm.Platform.Scene;
 
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Presentation.Board;
 
 /// <summary>
-/// The effect templates of the board's tables, made hidden in the scene, and the maps that pick an entry:
-/// every colour is looked up in its own map, never counted along an order of colours.
+/// The effects the board shows over its pieces, copied from the game's tables of effect templates by entry
+/// number; the templates made hidden in the scene, and the maps that pick an entry: every colour is looked up
+/// in its own map, never counted along an order of colours.
 /// </summary>
-public static class EffectTemplates
+public sealed class EffectTemplates
 {
+    public const int EffectTemplateCount = 100;
+
+    /// <summary>
+    /// The effect templates by entry: the cell flash at 1, shards, lasers and rings, the bolts at 39 to 43,
+    /// splashes, the meter marker at 70, sparkles at 71 to 78, the joker's turning sun at 83, and others.
+    /// Their builders fill the entries.
+    /// </summary>
+    public SceneObject?[] ExplosionPrefabs { get; } = new SceneObject?[EffectTemplateCount];
+
+    /// <summary>Juice splashes, three a colour.</summary>
+    public SceneObject?[] FruitBlastPrefabs { get; } = new SceneObject?[21];
+
+    /// <summary>The sparkles of a shard burst.</summary>
+    public SceneObject?[] BrilloPrefabs { get; } = new SceneObject?[8];
+
+    /// <summary>The win confetti's pieces.</summary>
+    public SceneObject?[] confettiPrefabs { get; } = new SceneObject?[8];
+
     public const int CellFlash = 1, CloverLaser = 19, Ring = 38, FirstBolt = 39, LastBolt = 43, HoneyRing = 53, FireRing = 54,
         StarShard = 62, TrailPuff = 71, DefaultOverlay = 6, CrossOverlay = 9, CherryOverlay = 11;
 

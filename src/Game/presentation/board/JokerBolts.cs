@@ -1,3 +1,4 @@
+using NukoFarm.Game.Presentation.Board;
 using System.Collections;
 using System.Numerics;
 using NukoFarm.Platform.Routines;

@@ -1,4 +1,4 @@
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Presentation.Board;
 
 /// <summary>Which of the build counts a pool uses.</summary>
 public enum PoolCount { Pieces, Powers, Gems, LineBlast }

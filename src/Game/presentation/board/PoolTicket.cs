@@ -1,6 +1,6 @@
 using NukoFarm.Platform.Scene;
 
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Presentation.Board;
 
 /// <summary>
 /// One take of a copy. Work that outlives the moment it was started (a delayed hand-back, a flight, a tween)

@@ -1,6 +1,6 @@
 using NukoFarm.Platform.Scene;
 
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Presentation.Board;
 
 /// <summary>
 /// Marks a copy that belongs to a <see cref="BoardItemPool"/>: whether it is handed out, and how many times

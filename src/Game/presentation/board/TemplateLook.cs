@@ -1,6 +1,6 @@
 using NukoFarm.Platform.Scene;
 
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Presentation.Board;
 
 /// <summary>
 /// Puts a used copy of a template back into the state a fresh copy of it starts in: names, tags, active

@@ -1,3 +1,4 @@
+using NukoFarm.Game.Presentation.Board;
 using NukoFarm.Testing;
 using NukoFarm.Game.Tests.Play.Blast;
 using NukoFarm.Game.Tests.Play.Gravity;

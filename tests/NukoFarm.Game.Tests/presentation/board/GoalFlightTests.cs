@@ -1,3 +1,4 @@
+using NukoFarm.Game.Presentation.Board;
 using NukoFarm.Game.Tests.Support;
 using NukoFarm.Platform.Scene;
 

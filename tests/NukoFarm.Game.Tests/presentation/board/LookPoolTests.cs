@@ -1,3 +1,4 @@
+using NukoFarm.Game.Presentation.Board;
 using System.Numerics;
 using System.Reflection;
 using NukoFarm.Game.Tests.Game.LevelCycle.Start;
@@ -76,6 +77,34 @@ public class LookPoolTests
 
         Assert.True(reused > 0, $"no {kind} stage was ever taken from its parked copies");
         Assert.Empty(differences);
+    }
+
+    [Fact]
+    public void On_a_played_level_a_lock_stage_leaving_the_board_parks_with_every_routine_on_it_stopped_and_is_the_next_take()
+    {
+        using var rig = CycleRig.PlayingLevel(45);
+        var game = rig.Game;
+        var vc2 = game.ViewController2;
+        var template = rig.VC.LockedFruitsPrefabs.OfType<SceneObject>().First();
+        var stage = vc2.TakeLookCopy(template)!;
+        var s = stage.GetComponent<Shape>()!;
+        (s.Row, s.Column, s.Activated) = (4, 4, "L1");
+        game.FruitsArray[4, 4] = stage;
+        var part = stage.ChildCount > 0 ? stage.GetChild(0) : stage;
+        var onRoot = game.Engine.Routines.Start(stage, "pulse", Forever());
+        var onPart = game.Engine.Routines.Start(part, "pulse", Forever());
+
+        vc2.DestroyRegOrFruitPool(stage);
+
+        Assert.False(stage.IsDestroying || stage.IsDestroyed);
+        Assert.False(onRoot.IsRunning);
+        Assert.False(onPart.IsRunning);
+        Assert.Same(stage, vc2.TakeLookCopy(template));
+    }
+
+    private static System.Collections.IEnumerator Forever()
+    {
+        while (true) yield return null;
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using NukoFarm.Game.Presentation.Board;
 using NukoFarm.Testing;
 using System.Numerics;
 using NukoFarm.Game.Tests.Levels.Loading;
@@ -161,6 +162,26 @@ public class PoolTests
         Assert.Equal("y", vc2.isPoolDiamondIniciado);
         Assert.Contains(gem, vc2.Pool("poolFruitsDiamond")!.Copies);
         Assert.Equal(12, vc2.Pool("poolFruitsDiamond")!.Count);
+    }
+
+    [Fact]
+    public void Start_up_again_marks_every_pool_built_on_first_need_to_be_built_again()
+    {
+        using var host = Pools(out var game);
+        var vc2 = game.ViewController2;
+        var lazy = new (Action Build, Func<string> Flag)[]
+        {
+            (vc2.InitializePoolPurple, () => vc2.isPoolPurpleIniciado), (vc2.InitializePoolGreen, () => vc2.isPoolGreenIniciado),
+            (() => vc2.PrepareColourPools(5, NukoFarm.Game.Levels.Goals.VersusGoals.SandVs), () => vc2.isPoolLawnIniciado), (vc2.InitializePoolEmoji, () => vc2.isPoolEmojiIniciado),
+            (vc2.InitializePoolDiamond, () => vc2.isPoolDiamondIniciado), (vc2.InitializePoolRubi, () => vc2.isPoolRubiIniciado),
+            (vc2.InitializePoolSapphire, () => vc2.isPoolSapphireIniciado), (vc2.InitializePoolAmethyst, () => vc2.isPoolAmethystIniciado),
+            (vc2.InitializePoolEmerald, () => vc2.isPoolEmeraldIniciado), (vc2.InitializePoolBlackDiamond, () => vc2.isPoolBlackDiamondIniciado),
+        };
+        foreach (var (build, _) in lazy) build();
+        Assert.All(lazy, pool => Assert.Equal("y", pool.Flag()));
+
+        vc2.InitializePools();
+        Assert.All(lazy, pool => Assert.Equal("n", pool.Flag()));
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using NukoFarm.Game.Presentation.Board;
 using NukoFarm.Testing;
 using System.Numerics;
 using NukoFarm.Game.Tests.Support;

@@ -98,7 +98,7 @@ public class ScoreTests
         using var host = PointsLevel(out var game);
         var vc = game.ViewController;
         var vc2 = game.ViewController2;
-        (vc2.XscoreMatch, vc2.YscoreMatch) = (1f, 2f);
+        game.ScorePlace.ShowAt(1f, 2f);
         vc.CalculateScore(3, 1, "player");
         vc2.isOktoUpdate_Items = "n";
 

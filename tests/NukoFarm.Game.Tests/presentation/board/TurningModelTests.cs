@@ -1,3 +1,4 @@
+using NukoFarm.Game.Presentation.Board;
 using NukoFarm.Testing;
 using System.Numerics;
 using NukoFarm.Game.Tests.Support;
@@ -17,11 +18,9 @@ public class TurningModelTests
         var modelObject = game.Engine.Scenes.Active.CreateObject("model");
         modelObject.SetParent(piece, keepWorld: false);
         foreach (var part in new[] { "part0", "part1" }) game.Engine.Scenes.Active.CreateObject(part).SetParent(modelObject, keepWorld: false);
-        model = modelObject.AddComponent(new AnimationScriptInGame(game)
-        {
-            isAnimated = true, isRotating = rotating, isScaling = true, rotationAngle = new Vector3(10f, 20f, 30f), rotationSpeed = 1f,
-            x_inclineAngle = 15f,
-        });
+        model = new AnimationScriptInGame(game).Lean(15f).Pulse(1f, 1f);
+        if (rotating) model.Turn(new Vector3(10f, 20f, 30f), 1f);
+        modelObject.AddComponent(model);
         game.Engine.Frame();
         return host;
     }

@@ -1,25 +1,24 @@
 using System.Numerics;
 using NukoFarm.Platform.Scene;
 
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Presentation.Board;
 
 // The templates of the pooled kinds that have no template elsewhere, and the reuse resets that give a
 // 3D power or gem back its opaque look after a blast faded, flashed, turned or shrank it.
-public sealed partial class ViewController2
+public sealed partial class BoardPools
 {
-    public SceneObject? pooledChocolate, pooledRayasBlue, pooledRayasOrange, pooledRayasRed, pooledRayasYellow, pooledRayasWhite,
+    // The templates made here at their pool's first build.
+    private SceneObject? pooledChocolate, pooledRayasBlue, pooledRayasOrange, pooledRayasRed, pooledRayasYellow, pooledRayasWhite,
         pooledFireCracker, pooledTrebol, pooledJoker, pooledCherryBomb, pooledQVFicha, pooledLineBlast, pooledLawn, pooledEmojis;
 
-    public MaterialPreset Diamond_Fade = new("Diamond_Fade", new Rgba(0.85f, 0.95f, 1f)),
-        Rubi_Fade = new("Rubi_Fade", new Rgba(0.9f, 0.1f, 0.3f)),
-        Sapphire_Fade = new("Sapphire_Fade", new Rgba(0.1f, 0.3f, 0.9f)),
-        Amethyst_Fade = new("Amethyst_Fade", new Rgba(0.6f, 0.3f, 0.85f)),
-        Emerald_Fade = new("Emerald_Fade", new Rgba(0.1f, 0.75f, 0.4f)),
-        BlackDiamond_Fade = new("BlackDiamond_Fade", new Rgba(0.15f, 0.15f, 0.2f));
+    /// <summary>Gem templates, in the order diamond, rubi, sapphire, amethyst, emerald, blackDiamond; a board's builder may lay its own.</summary>
+    public SceneObject?[] magicTemplates { get; } = new SceneObject?[GemOrder.Length];
+
+    private static readonly string[] GemOrder = { "diamond", "rubi", "sapphire", "amethyst", "emerald", "blackDiamond" };
 
     private SceneObject? TemplateOf(PoolKind kind)
     {
-        var vc = Game.ViewController;
+        var vc = _game.ViewController;
         switch (kind.ListName)
         {
             case "poolFruitsChocolate": return pooledChocolate ??= FlatTemplate(kind);
@@ -46,18 +45,18 @@ public sealed partial class ViewController2
     // The powers' pools copy the powers' own templates, drawn flat, so the pictures the sprite identification
     // reads back are the ones the makers use.
     private SceneObject StripedPowerTemplate(PoolKind kind) =>
-        Game.ViewController.StripedTemplate(PowerTemplateTables.StripedSlot("striped", kind.Color));
+        _game.ViewController.StripedTemplate(PowerTemplateTables.StripedSlot("striped", kind.Color));
 
     private Action<SceneObject>? ReuseResetOf(PoolKind kind) => kind.ListName switch
     {
         "poolTrebol" => ResetClover,
         "poolCherryBomb" or "poolQVFicha" or "poolRayasBlue" or "poolRayasOrange" or "poolRayasRed"
             or "poolRayasYellow" or "poolRayasWhite" => ResetFlatPower,
-        "poolFruitsDiamond" => copy => Diamond_Fade.ApplyTo(ModelPart(copy)),
-        "poolFruitsRubi" => copy => Rubi_Fade.ApplyTo(ModelPart(copy)),
-        "poolFruitsSapphire" => copy => Sapphire_Fade.ApplyTo(ModelPart(copy)),
-        "poolFruitsAmethyst" => copy => Amethyst_Fade.ApplyTo(ModelPart(copy)),
-        "poolFruitsEmerald" => copy => Emerald_Fade.ApplyTo(ModelPart(copy)),
+        "poolFruitsDiamond" => copy => Materials.Diamond_Fade.ApplyTo(ModelPart(copy)),
+        "poolFruitsRubi" => copy => Materials.Rubi_Fade.ApplyTo(ModelPart(copy)),
+        "poolFruitsSapphire" => copy => Materials.Sapphire_Fade.ApplyTo(ModelPart(copy)),
+        "poolFruitsAmethyst" => copy => Materials.Amethyst_Fade.ApplyTo(ModelPart(copy)),
+        "poolFruitsEmerald" => copy => Materials.Emerald_Fade.ApplyTo(ModelPart(copy)),
         "poolFruitsBlackDiamond" => ResetBlackDiamond,
         _ => null,
     };
@@ -74,7 +73,7 @@ public sealed partial class ViewController2
     private void ResetClover(SceneObject copy)
     {
         ResetFlatPower(copy);
-        Game.ItemFades.CloverTop(copy)?.SetActive(true);
+        _game.ItemFades.CloverTop(copy)?.SetActive(true);
     }
 
     // Walked in place: a pooled power is reset each time it is taken.
@@ -90,11 +89,13 @@ public sealed partial class ViewController2
         for (int i = 0; i < o.ChildCount; i++) ResetModels(o.GetChild(i));
     }
 
+    private PowerMaterials Materials => _game.PowerMaterials;
+
     private void ResetBlackDiamond(SceneObject copy)
     {
         if (ModelPart(copy) is not { } model) return;
-        BlackDiamond_Fade.ApplyTo(model);
-        for (int i = 0; i < 2 && i < model.ChildCount; i++) BlackDiamond_Fade.ApplyTo(model.GetChild(i));
+        Materials.BlackDiamond_Fade.ApplyTo(model);
+        for (int i = 0; i < 2 && i < model.ChildCount; i++) Materials.BlackDiamond_Fade.ApplyTo(model.GetChild(i));
     }
 
     private static SceneObject? ModelPart(SceneObject copy) => copy.ChildCount > 0 ? copy.GetChild(0) : null;
@@ -120,7 +121,7 @@ public sealed partial class ViewController2
     private SceneObject ModelTemplate(PoolKind kind)
     {
         var template = PieceRoot(kind);
-        Game.ItemFades.LayModel(template);
+        _game.ItemFades.LayModel(template);
         return template;
     }
 
