@@ -1,4 +1,3 @@
-using NukoFarm.Game.StartUp;
 using NukoFarm.Platform.Assets;
 using static NukoFarm.Game.StartUp.SceneSwitch;
 
@@ -18,10 +17,10 @@ public sealed partial class StartUpChain
         var farm = Game.MyFarm;
         var language = Game.PublicData;
 
-        Vc.isConnectedFB = settings.GetString(StoredKeys.isConnectedFB);
+        ViewController.isConnectedFB = settings.GetString(StoredKeys.isConnectedFB);
         // Read logged in too: the 1000-coin offer must know a paid player, or it offers the login again.
         vc2.giveCoinsFB = settings.GetString(StoredKeys.giveCoinsFB);
-        if (Vc.isConnectedFB == "y") Conceal(vc2.FB_ButtonMain);
+        if (ViewController.isConnectedFB == "y") Conceal(vc2.FB_ButtonMain);
         else
         {
             Reveal(vc2.FB_ButtonMain);
@@ -43,14 +42,14 @@ public sealed partial class StartUpChain
         }
         else
         {
-            if (Vc.nivelHighest > 12)
+            if (ViewController.nivelHighest > 12)
             {
                 Reveal(vc2.gemsPanel);
                 vc2.setGemsInicio();
             }
             else Conceal(vc2.gemsPanel);
             farm.SetWatchHintShown(settings.GetString(StoredKeys.isWatchMyFarmShown));
-            if (Vc.nivel > 5 && farm.Pozo_ != MyFarm.NoVariantOwned && farm.isWatchMyFarmShown != "y")
+            if (ViewController.nivel > 5 && farm.Pozo_ != MyFarm.NoVariantOwned && farm.isWatchMyFarmShown != "y")
             {
                 Reveal(farm.PanelHowToWatchMyFarm);
                 farm.SetWatchHintShown("y");
@@ -60,23 +59,23 @@ public sealed partial class StartUpChain
             }
         }
 
-        Reveal(Vc.cam3D);
-        Conceal(Vc.camIntro);
+        Reveal(ViewController.cam3D);
+        Conceal(ViewController.camIntro);
         pre.hideIntroItems();
 
         if (isInternetOK == "y") ProfileOnline();
         else ProfileOffline();
         Game.FacebookManager.CallShowUI_For_Menu();
 
-        Vc.ShowLoadingBar(85);
-        Vc.livesLabels();
-        Conceal(Vc.panelNoCoinsWebGL);
+        ViewController.ShowLoadingBar(85);
+        ViewController.livesLabels();
+        Conceal(ViewController.panelNoCoinsWebGL);
 
-        Vc.startIntention = "showLevels";
+        ViewController.startIntention = "showLevels";
         Conceal(pre.bubbleCartoon);
-        Vc.AllowToShowVideoAd = settings.GetString(StoredKeys.AllowToShowVideoAd);
-        Vc.userAdvance = "n";
-        Vc.startNewLevelSwitch = "on";
+        ViewController.AllowToShowVideoAd = settings.GetString(StoredKeys.AllowToShowVideoAd);
+        ViewController.userAdvance = "n";
+        ViewController.startNewLevelSwitch = "on";
         settings.SetString(StoredKeys.startSource, "");
 
         if (bkgMusicPrepared == "n")
@@ -86,17 +85,17 @@ public sealed partial class StartUpChain
             PrepareSoundDepartment();
         }
 
-        Conceal(Vc.handTutorial, Game.NetworkController.panelDebugArray);
+        Conceal(ViewController.handTutorial, Game.NetworkController.panelDebugArray);
 
-        Game.Engine.StartRoutine(Vc, StartFinalRoutine, Start_Final());
+        Game.Engine.StartRoutine(ViewController, StartFinalRoutine, Start_Final());
     }
 
     private void ProfileOnline()
     {
         var profile = Game.PublicData;
-        if (Vc.isConnectedFB == "y")
+        if (ViewController.isConnectedFB == "y")
         {
-            Vc.SetLoadingText("getting highest level...", "encontrando nivel mas alto...", "encontrando o mais alto nível...");
+            ViewController.SetLoadingText("getting highest level...", "encontrando nivel mas alto...", "encontrando o mais alto nível...");
             if (profile.nameFB != "" && profile.LastNameFB != "" && profile.idFacebook != "") Game.Inicio.leaderboardUsername();
             else if (Constants.useFacebook == "y") Game.FacebookManager.CallNameFB();
         }
@@ -108,21 +107,21 @@ public sealed partial class StartUpChain
         var settings = Game.Settings;
         var inicio = Game.Inicio;
         var stored = settings.GetString(StoredKeys.isUpdateAvailable);
-        Vc.isUpdateAvailable = stored == "" ? "n" : stored;
-        if (Vc.nivelHighest > Constants.maxNivelHecho)
+        ViewController.isUpdateAvailable = stored == "" ? "n" : stored;
+        if (ViewController.nivelHighest > Constants.maxNivelHecho)
         {
-            if (Vc.isUpdateAvailable == "y")
+            if (ViewController.isUpdateAvailable == "y")
             {
                 Reveal(inicio.UpdateGameButton);
                 Conceal(inicio.noUpdateText?.Owner);
-                WriteLabel(Vc.ButtonPlayText, "Update");
+                WriteLabel(ViewController.ButtonPlayText, "Update");
             }
             else
             {
                 Conceal(inicio.UpdateGameButton);
                 Reveal(inicio.noUpdateText?.Owner);
                 var language = Game.PublicData;
-                WriteLabel(Vc.ButtonPlayText, language.Pick("Play", "Jugar", "Jogar"));
+                WriteLabel(ViewController.ButtonPlayText, language.Pick("Play", "Jugar", "Jogar"));
                 WriteLabel(inicio.noUpdateText, language.Pick(
                     "We are working on adding more leves, check for updates soon!",
                     "Nuevos niveles se estan desarrollando, revisa por un update pronto!",
@@ -130,19 +129,19 @@ public sealed partial class StartUpChain
             }
         }
 
-        if (Vc.isConnectedFB == "y")
+        if (ViewController.isConnectedFB == "y")
         {
             Game.PublicData.TakeSocialNames(settings.GetString(StoredKeys.nameFB), settings.GetString(StoredKeys.LastNameFB));
-            WriteLabel(Vc.NameUserFacebook, Vc.nameFB);
+            WriteLabel(ViewController.NameUserFacebook, ViewController.nameFB);
             profilePicture = ReadTextureFromSettings(StoredKeys.imageFB, StoredPicture.ProfileSquare);
-            StoredPicture.ShowOn(Vc.ProfilePic, profilePicture);
-            Reveal(Vc.ProfilePic);
+            StoredPicture.ShowOn(ViewController.ProfilePic, profilePicture);
+            Reveal(ViewController.ProfilePic);
             Game.FacebookManager.StartPictureForLevels();
             Conceal(inicio.FacebookButton);
             Reveal(inicio.shopButton);
-            WriteLabel(Vc.FacebookLogInOut, Game.PublicData.Pick("\nLog Out", "Cerrar\nsesión", "Fechar\nsessão"));
+            WriteLabel(ViewController.FacebookLogInOut, Game.PublicData.Pick("\nLog Out", "Cerrar\nsesión", "Fechar\nsessão"));
         }
-        else Conceal(Vc.ProfilePic);
+        else Conceal(ViewController.ProfilePic);
     }
 
     /// <summary>The remembered profile picture as the menu shows it; null when none is stored or it is no picture.</summary>
@@ -157,5 +156,5 @@ public sealed partial class StartUpChain
 
     /// <summary>Starts the sound set-up routine.</summary>
     public void PrepareSoundDepartment() =>
-        Game.Engine.StartRoutine(Vc, nameof(SoundManager.PrepareSoundDepartmentCR), Game.SoundManager.PrepareSoundDepartmentCR());
+        Game.Engine.StartRoutine(ViewController, nameof(SoundManager.PrepareSoundDepartmentCR), Game.SoundManager.PrepareSoundDepartmentCR());
 }

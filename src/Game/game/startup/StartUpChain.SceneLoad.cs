@@ -27,15 +27,15 @@ public sealed partial class StartUpChain
             PutAt(vc2.debugPanelMAIN, new Vector3(0, -40, -20));
         }
         inicio.resolutionScreen();
-        Reveal(Vc.cam, Vc.cam3D);
-        Conceal(Vc.camIntro, Vc.camMyFarm, Vc.camRunner);
+        Reveal(ViewController.cam, ViewController.cam3D);
+        Conceal(ViewController.camIntro, ViewController.camMyFarm, ViewController.camRunner);
 
         Game.PublicData.LoadIdioma();
 
         vc2.allCharactersOff();
         vc2.personaje = "nuko";
-        Conceal(pre.Items_For_Intro, Vc.Farm3D, Game.MyFarm.ElementsOfFarm, vc2.MagicExplain,
-            Vc.PanelHowToCherryBomb, Vc.PanelHowToTrebol, Vc.PanelHowToPotion, Vc.PanelHowToPotion2);
+        Conceal(pre.Items_For_Intro, ViewController.Farm3D, Game.MyFarm.ElementsOfFarm, vc2.MagicExplain,
+            ViewController.PanelHowToCherryBomb, ViewController.PanelHowToTrebol, ViewController.PanelHowToPotion, ViewController.PanelHowToPotion2);
 
         ApplyEdition();
         var storedCharacter = settings.GetString(StoredKeys.personaje);
@@ -48,54 +48,54 @@ public sealed partial class StartUpChain
         }
         Reveal(vc2.Vroid_2);
 
-        if (Vc.cam is not null) Vc.camZpos = Vc.cam.Transform.Position.Z;
+        if (ViewController.cam is not null) ViewController.camZpos = ViewController.cam.Transform.Position.Z;
         if (vc2.panelBoardInicio is { } boardStart)
             boardStart.Transform.Position = boardStart.Transform.Position with { Y = 10 };
 
         inicio.minLevel2Hour = 30;
-        GlimRowMode = bkgMusicPrepared = Vc.TilesInstantiated = inicio.ButtonPressedLevel = "n";
+        GlimRowMode = bkgMusicPrepared = ViewController.TilesInstantiated = inicio.ButtonPressedLevel = "n";
 
-        Reveal(Vc.panelLoading);
-        Conceal(Vc.PanelForGames, Vc.panelTigerGreetingFondo);
+        Reveal(ViewController.panelLoading);
+        Conceal(ViewController.PanelForGames, ViewController.panelTigerGreetingFondo);
         Reveal(vc2.Vroid_1);
         vc2.SetModelAnimatorsEnabled(false, vc2.Vroid_2, vc2.Vroid_3, vc2.Vroid_Lost);
         Conceal(pre.dogsPanel_G_over);
         vc2.turnOFFDogAnimatorsWin();
 
-        Vc.MovePanel(Vc.panelTargetInfo, new Vector3(0, 14, 0), 0.1f);
-        Vc.MovePanel(Vc.panelGameOver, new Vector3(0, 14, 0), 0.1f);
+        ViewController.MovePanel(ViewController.panelTargetInfo, new Vector3(0, 14, 0), 0.1f);
+        ViewController.MovePanel(ViewController.panelGameOver, new Vector3(0, 14, 0), 0.1f);
 
-        Vc.animationStage = "Inicio";
+        ViewController.animationStage = "Inicio";
         Game.FarmDialogue.ResetStage();
         Game.Preloader.Created();
         // The window host follows the window's own shape, so there is no rotation to allow here.
 
-        Vc.ShowFirstLoadingStep();
-        Reveal(Vc.PanelALL_MENUS);
+        ViewController.ShowFirstLoadingStep();
+        Reveal(ViewController.PanelALL_MENUS);
 
-        Vc.LevelTutorial = "n";
+        ViewController.LevelTutorial = "n";
         Game.Counters.ReadLives();
-        if (Vc.lives >= 1) Conceal(Vc.LivesTimerMain);
+        if (ViewController.lives >= 1) Conceal(ViewController.LivesTimerMain);
         VFT_Swaping = "n";
         vc2.LogingInFB = "n";
         Conceal(vc2.webGlMessage);
 
-        Reveal(Vc.PanelCoverForLoading);
-        Conceal(Vc.ImageWhenLoading, Vc.fondoStart);
-        if (Vc.Panel_Inicial is { } menu)
+        Reveal(ViewController.PanelCoverForLoading);
+        Conceal(ViewController.ImageWhenLoading, ViewController.fondoStart);
+        if (ViewController.Panel_Inicial is { } menu)
         {
             var p = menu.Transform.LocalPosition;
             menu.Transform.LocalPosition = new Vector3(p.X, p.Y, 2000);
             menu.SetActive(false);
         }
-        Conceal(Vc.grassFondo, Vc.inputFieldGo);
+        Conceal(ViewController.grassFondo, ViewController.inputFieldGo);
 
-        Vc.nivelHighest = settings.GetInt(StoredKeys.nivelHighest);
-        if (Vc.nivelHighest == 0) WriteFirstRun();
+        ViewController.nivelHighest = settings.GetInt(StoredKeys.nivelHighest);
+        if (ViewController.nivelHighest == 0) WriteFirstRun();
 
         ReadScreenShape();
 
-        Vc.SetLoadingText("finding internet connection...", "buscando internet...", "procurando por internet...");
+        ViewController.SetLoadingText("finding internet connection...", "buscando internet...", "procurando por internet...");
 
         vc2.NukoFarmCircle_X = HomeXOf(vc2.NukoFarmCircle, vc2.NukoFarmCircle_X);
         vc2.NukoFarmCircle_XVs = HomeXOf(vc2.NukoFarmCircleVs, vc2.NukoFarmCircle_XVs);
@@ -119,7 +119,7 @@ public sealed partial class StartUpChain
         // Three tests in a row, as the editions were once switched: should more than one flag say "y", the last wins.
         if (Game.nukoFarm_On == "y")
         {
-            (Vc.nukoFarm_On, Vc.glimRow_On, Vc.pardolo_On) = ("y", "n", "n");
+            (ViewController.nukoFarm_On, ViewController.glimRow_On, ViewController.pardolo_On) = ("y", "n", "n");
             RevealOnly(senra.Borde_Nuko_Farm, senra.Borde_GlimRow, senra.Borde_Pardolo);
             RevealIf(inicio.fondoWater, true);
             RevealIf(inicio.fondoWaterQV, false);
@@ -128,7 +128,7 @@ public sealed partial class StartUpChain
         }
         if (Game.glimRow_On == "y")
         {
-            (Vc.nukoFarm_On, Vc.glimRow_On, Vc.pardolo_On) = ("n", "y", "n");
+            (ViewController.nukoFarm_On, ViewController.glimRow_On, ViewController.pardolo_On) = ("n", "y", "n");
             RevealOnly(senra.Borde_GlimRow, senra.Borde_Nuko_Farm, senra.Borde_Pardolo);
             RevealIf(inicio.fondoWater, false);
             RevealIf(inicio.fondoWaterQV, true);
@@ -137,7 +137,7 @@ public sealed partial class StartUpChain
         }
         if (Game.pardolo_On == "y")
         {
-            (Vc.nukoFarm_On, Vc.glimRow_On, Vc.pardolo_On) = ("n", "n", "y");
+            (ViewController.nukoFarm_On, ViewController.glimRow_On, ViewController.pardolo_On) = ("n", "n", "y");
             RevealOnly(senra.Borde_Pardolo, senra.Borde_Nuko_Farm, senra.Borde_GlimRow);
             RevealIf(inicio.fondoWater, true);
             RevealIf(inicio.fondoWaterQV, false);
@@ -155,16 +155,16 @@ public sealed partial class StartUpChain
     private void WriteFirstRun()
     {
         foreach (var (key, value) in StoredKeys.FirstRun) Game.Settings.SetInt(key, value);
-        Vc.nivel = Vc.nivelHighest = 1;
+        ViewController.nivel = ViewController.nivelHighest = 1;
         Game.preLoaderManager.videoAdCounter = 0;
     }
 
     private void ReadScreenShape()
     {
         var device = Game.Engine.Device;
-        Vc.screenwidtht = device.ScreenWidth;
-        Vc.screenwHeight = device.ScreenHeight;
-        Vc.orientacionSystem = Vc.screenwidtht > Vc.screenwHeight ? "Landscape" : "Portrait";
+        ViewController.screenwidtht = device.ScreenWidth;
+        ViewController.screenwHeight = device.ScreenHeight;
+        ViewController.orientacionSystem = ViewController.screenwidtht > ViewController.screenwHeight ? "Landscape" : "Portrait";
         ApplyOrientationPanels();
     }
 
@@ -172,7 +172,7 @@ public sealed partial class StartUpChain
     internal void ApplyOrientationPanels()
     {
         var vc2 = Game.ViewController2;
-        if (Vc.orientacionSystem == "Portrait")
+        if (ViewController.orientacionSystem == "Portrait")
         {
             Reveal(vc2.PanelBoardBottom, vc2.PanelBoardTop);
             Conceal(vc2.PanelSideBoard);

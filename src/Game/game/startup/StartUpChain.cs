@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
-using NukoFarm.Game.StartUp;
 using static NukoFarm.Game.StartUp.SceneSwitch;
 
 namespace NukoFarm.Game.StartUp;
@@ -9,20 +8,9 @@ namespace NukoFarm.Game.StartUp;
 // The chain that brings the main scene to the main menu: PreStart (with the internet probe), startPartI,
 // the pause routines and startPartII here; startPartIII and Start_Final in their own files. Other parts call
 // PreStart or startPartI again to go back to the main menu; a call while a run is under way joins that run
-// instead of starting a second one beside it.
-public sealed partial class StartUpChain
+// instead of starting a second one beside it. The chain's routines run under the controller, by these names.
+public sealed partial class StartUpChain(NukoGame game) : GameOwner(game)
 {
-    public StartUpChain(NukoGame game)
-    {
-        Game = game;
-        Vc = game.ViewController;
-    }
-
-    public NukoGame Game { get; }
-
-    // The chain's routines run under the controller, by the names the rest of the game asks for.
-    private readonly ViewController Vc;
-
     /// <summary>"y" once the start-up's probe reached the internet; "n" until then.</summary>
     public string isInternetOK { get; private set; } = "n";
     /// <summary>"y" once the background music and the sounds were prepared in this run.</summary>
@@ -39,6 +27,7 @@ public sealed partial class StartUpChain
 
     /// <summary>A fresh main scene knows nothing of the internet yet.</summary>
     internal void ForgetInternet() => isInternetOK = "n";
+
     public const string PreStartRoutine = "PreStart";
     public const string PauseBeforeStartRoutine = "PauseBeforeStart";
     public const string PauseBeforeStartIIIRoutine = "PauseBeforeStartIII";
@@ -50,7 +39,7 @@ public sealed partial class StartUpChain
     private static readonly string[] ChainRoutines = { PreStartRoutine, PauseBeforeStartRoutine, PauseBeforeStartIIIRoutine, StartFinalRoutine };
 
     /// <summary>True while a run of the start-up chain is under way (from PreStart to the end of Start_Final).</summary>
-    public bool IsStartUpChainRunning => ChainRoutines.Any(name => Game.Engine.Routines.IsRunning(Vc, name));
+    public bool IsStartUpChainRunning => ChainRoutines.Any(name => Game.Engine.Routines.IsRunning(ViewController, name));
 
     /// <summary>
     /// Probes the internet, starts the online services when it is there, writes the labels in the current
@@ -60,7 +49,7 @@ public sealed partial class StartUpChain
     public void PreStart()
     {
         if (JoinsRunningChain(nameof(PreStart))) return;
-        Game.Engine.StartRoutine(Vc, PreStartRoutine, PreStartSteps());
+        Game.Engine.StartRoutine(ViewController, PreStartRoutine, PreStartSteps());
     }
 
     /// <summary>Reads the counters, credits the lives, and runs the rest of the chain to the main menu.</summary>
@@ -74,7 +63,7 @@ public sealed partial class StartUpChain
     public void CallPauseBeforeStartIII()
     {
         if (JoinsRunningChain(nameof(CallPauseBeforeStartIII))) return;
-        Game.Engine.StartRoutine(Vc, PauseBeforeStartIIIRoutine, PauseBeforeStartIII());
+        Game.Engine.StartRoutine(ViewController, PauseBeforeStartIIIRoutine, PauseBeforeStartIII());
     }
 
     private bool JoinsRunningChain(string caller)
@@ -88,7 +77,7 @@ public sealed partial class StartUpChain
     {
         var settings = Game.Settings;
         var inicio = Game.Inicio;
-        Vc.nivel = settings.GetInt(StoredKeys.nivel);
+        ViewController.nivel = settings.GetInt(StoredKeys.nivel);
         isInternetOK = "n";
         inicio.Ad_Provider = "AdMob";
 
@@ -108,9 +97,9 @@ public sealed partial class StartUpChain
 
         switch (Game.PublicData.idioma)
         {
-            case PublicData.English: Vc.TranslateToEnglish(); break;
-            case PublicData.Spanish: Vc.TranslateToSpanish(); break;
-            case PublicData.Portuguese: Vc.TranslateToPortugues(); break;
+            case PublicData.English: ViewController.TranslateToEnglish(); break;
+            case PublicData.Spanish: ViewController.TranslateToSpanish(); break;
+            case PublicData.Portuguese: ViewController.TranslateToPortugues(); break;
         }
         StartPartISteps();
     }
@@ -125,73 +114,73 @@ public sealed partial class StartUpChain
         vc2.InitializePools();
 
         Reveal(Game.preLoaderManager.canvasBoard);
-        Conceal(Vc.jardin, Vc.noMoreMoves, Vc.ReshufflePanel, Game.MyFarm.changeItemPanel);
+        Conceal(ViewController.jardin, ViewController.noMoreMoves, ViewController.ReshufflePanel, Game.MyFarm.changeItemPanel);
         vc2.HideAllUsePanels();
-        Conceal(Game.LevelsManager.panelPreStartLevel, Vc.panelWelcome, Vc.CoverForMenus, Vc.PanelUpdateGame);
-        Vc.moveAwayInfoPanels();
+        Conceal(Game.LevelsManager.panelPreStartLevel, ViewController.panelWelcome, ViewController.CoverForMenus, ViewController.PanelUpdateGame);
+        ViewController.moveAwayInfoPanels();
 
         Game.Counters.ReadFromStore();
-        Vc.timesInCurrentLevel = settings.GetInt(StoredKeys.timesInCurrentLevel);
-        Vc.MarkLivesCountersRead();
+        ViewController.timesInCurrentLevel = settings.GetInt(StoredKeys.timesInCurrentLevel);
+        ViewController.MarkLivesCountersRead();
 
-        WriteLabel(Vc.CoinsLabelMenu, ThousandsText(Vc.coins));
-        WriteLabel(Vc.CoinsLabelMenu2, ThousandsText(Vc.coins));
-        WriteLabel(vc2.coinVideoLabel, ThousandsText(Vc.coinsVideo));
-        WriteLabel(vc2.coinVideoLabel2, ThousandsText(Vc.coinsVideo));
-        Vc.CoinsLabels();
+        WriteLabel(ViewController.CoinsLabelMenu, ThousandsText(ViewController.coins));
+        WriteLabel(ViewController.CoinsLabelMenu2, ThousandsText(ViewController.coins));
+        WriteLabel(vc2.coinVideoLabel, ThousandsText(ViewController.coinsVideo));
+        WriteLabel(vc2.coinVideoLabel2, ThousandsText(ViewController.coinsVideo));
+        ViewController.CoinsLabels();
 
-        if (Vc.lives <= 4) inicio.CheckTimeForLives();
+        if (ViewController.lives <= 4) inicio.CheckTimeForLives();
         inicio.CheckTimeFor2HoursLives();
 
-        Vc.Gstate = GameState.Finished;
-        Vc.winOrLoseCalled = "n";
-        Vc.SetActiveFalseVarious();
-        Vc.islevelLoaded = "n";
+        ViewController.Gstate = GameState.Finished;
+        ViewController.winOrLoseCalled = "n";
+        ViewController.SetActiveFalseVarious();
+        ViewController.islevelLoaded = "n";
         settings.SetString(StoredKeys.islevelLoaded, "n");
 
         Conceal(inicio.PanelHojasLeft, inicio.PanelHojasRight);
         PutAt(vc2.magicItemEarned, new Vector3(ParkedX, 0, 0));
         Conceal(vc2.magicItemEarned);
 
-        Vc.updateLabels();
+        ViewController.updateLabels();
 
-        Game.Engine.StartRoutine(Vc, PauseBeforeStartRoutine, PauseBeforeStart());
+        Game.Engine.StartRoutine(ViewController, PauseBeforeStartRoutine, PauseBeforeStart());
     }
 
     private IEnumerator PauseBeforeStart()
     {
-        yield return Vc.delay03f;
-        Vc.SetLoadingText("preparing fruits...", "preparando frutas...", "preparando frutas...");
-        Vc.ShowLoadingBar(50);
-        yield return Vc.delay05f;
+        yield return ViewController.delay03f;
+        ViewController.SetLoadingText("preparing fruits...", "preparando frutas...", "preparando frutas...");
+        ViewController.ShowLoadingBar(50);
+        yield return ViewController.delay05f;
         startPartII();
     }
 
     /// <summary>Parks the windows and menu panels in front of the camera and starts the next pause.</summary>
     public void startPartII()
     {
-        PutAt(Vc.panelNoLives, new Vector3(ParkedX, 0, 0));
+        PutAt(ViewController.panelNoLives, new Vector3(ParkedX, 0, 0));
         PutAt(Game.ViewController2.Unlimited_2_Hours, new Vector3(ParkedX, 0, 0));
         camZpos_Panels();
-        Game.Engine.StartRoutine(Vc, PauseBeforeStartIIIRoutine, PauseBeforeStartIII());
+        Game.Engine.StartRoutine(ViewController, PauseBeforeStartIIIRoutine, PauseBeforeStartIII());
     }
 
     public void camZpos_Panels()
     {
-        var parked = new Vector3(ParkedX, 0, Vc.camZpos + 8);
-        foreach (var panel in new[] { Vc.panelMainMenu, Vc.panelSettings, Vc.panelBuyPowers, Vc.Panel5ExtraMoves, Vc.PanelQuitLevel, Vc.panelHowToPlay,
-                     Game.ViewController2.panelSaveGame, Vc.panelFreeGiftApple, Vc.panelFreeGift_QV_Ficha })
+        var parked = new Vector3(ParkedX, 0, ViewController.camZpos + 8);
+        foreach (var panel in new[] { ViewController.panelMainMenu, ViewController.panelSettings, ViewController.panelBuyPowers, ViewController.Panel5ExtraMoves, ViewController.PanelQuitLevel, ViewController.panelHowToPlay,
+                     Game.ViewController2.panelSaveGame, ViewController.panelFreeGiftApple, ViewController.panelFreeGift_QV_Ficha })
             PutAt(panel, parked);
-        if (Vc.CoverForMenus is { } cover) cover.Transform.Position = cover.Transform.Position with { Z = Vc.camZpos + 9 };
-        Conceal(Vc.panelHowToPlay, Vc.panelFreeGiftApple, Vc.panelFreeGift_QV_Ficha);
+        if (ViewController.CoverForMenus is { } cover) cover.Transform.Position = cover.Transform.Position with { Z = ViewController.camZpos + 9 };
+        Conceal(ViewController.panelHowToPlay, ViewController.panelFreeGiftApple, ViewController.panelFreeGift_QV_Ficha);
     }
 
     private IEnumerator PauseBeforeStartIII()
     {
-        yield return Vc.delay01f;
-        Vc.SetLoadingText("connecting to web...", "conectando a la red...", "conectando-se à web...");
-        Vc.ShowLoadingBar(75);
-        yield return Vc.delay05f;
+        yield return ViewController.delay01f;
+        ViewController.SetLoadingText("connecting to web...", "conectando a la red...", "conectando-se à web...");
+        ViewController.ShowLoadingBar(75);
+        yield return ViewController.delay05f;
         startPartIII();
     }
 
