@@ -119,7 +119,7 @@ public sealed partial class StartUpChain
         // Three tests in a row, as the editions were once switched: should more than one flag say "y", the last wins.
         if (Game.nukoFarm_On == "y")
         {
-            (ViewController.nukoFarm_On, ViewController.glimRow_On, ViewController.pardolo_On) = ("y", "n", "n");
+            ViewController.SwitchEdition(true, false, false);
             RevealOnly(senra.Borde_Nuko_Farm, senra.Borde_GlimRow, senra.Borde_Pardolo);
             RevealIf(inicio.fondoWater, true);
             RevealIf(inicio.fondoWaterQV, false);
@@ -128,7 +128,7 @@ public sealed partial class StartUpChain
         }
         if (Game.glimRow_On == "y")
         {
-            (ViewController.nukoFarm_On, ViewController.glimRow_On, ViewController.pardolo_On) = ("n", "y", "n");
+            ViewController.SwitchEdition(false, true, false);
             RevealOnly(senra.Borde_GlimRow, senra.Borde_Nuko_Farm, senra.Borde_Pardolo);
             RevealIf(inicio.fondoWater, false);
             RevealIf(inicio.fondoWaterQV, true);
@@ -137,7 +137,7 @@ public sealed partial class StartUpChain
         }
         if (Game.pardolo_On == "y")
         {
-            (ViewController.nukoFarm_On, ViewController.glimRow_On, ViewController.pardolo_On) = ("n", "n", "y");
+            ViewController.SwitchEdition(false, false, true);
             RevealOnly(senra.Borde_Pardolo, senra.Borde_Nuko_Farm, senra.Borde_GlimRow);
             RevealIf(inicio.fondoWater, true);
             RevealIf(inicio.fondoWaterQV, false);

@@ -14,9 +14,7 @@ public sealed partial class SenraFunc
 
     private void SwitchEdition(bool nuko, bool glimRow, bool pardolo)
     {
-        VC.nukoFarm_On = nuko ? "y" : "n";
-        VC.glimRow_On = glimRow ? "y" : "n";
-        VC.pardolo_On = pardolo ? "y" : "n";
+        VC.SwitchEdition(nuko, glimRow, pardolo);
         Game.FruitsArray.Restrict_Match = nuko ? "on" : "off";
         ShowBorder(Borde_Nuko_Farm, nuko);
         ShowBorder(Borde_GlimRow, glimRow);
