@@ -1,4 +1,5 @@
 using NukoFarm.Game;
+using NukoFarm.Game.MainMenu;
 
 namespace NukoFarm.Server.Tests;
 

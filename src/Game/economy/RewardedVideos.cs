@@ -173,11 +173,11 @@ public sealed class RewardedVideos(NukoGame game) : GameOwner(game)
                 Game.Engine.Routines.Stop(this, ConnectNoticeRoutine);
                 Game.Engine.StartRoutine(this, ConnectNoticeRoutine, HideLater(notice.Owner));
             }
-            vc.isInternetOK = "n";
+            Game.StartUpChain.NoteInternetLost();
             Game.Settings.SetString(StoredKeys.isInternetOK, "n");
             yield break;
         }
-        vc.isInternetOK = "y";
+        Game.StartUpChain.NoteInternetReached();
         Game.Settings.SetString(StoredKeys.isInternetOK, "y");
         if (vc.ConnectToWiFi_First is { } shown) Conceal(shown.Owner);
         online();

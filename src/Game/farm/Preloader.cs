@@ -71,7 +71,7 @@ public sealed class Preloader(NukoGame game) : GameOwner(game)
         if (!Game.DeveloperToolAllowed(nameof(debugSwitchChanger))) return;
         debugSwitch = debugSwitch == "" ? "on" : "";
         Game.Settings.SetString(StoredKeys.debugSwitch, debugSwitch);
-        ViewController.DeveloperGo = "y";
+        Game.DeveloperTools.MarkDeveloperGo();
     }
 
     public void originalPositionJorvan()

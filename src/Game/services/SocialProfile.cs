@@ -81,7 +81,7 @@ public sealed class SocialProfile(NukoGame game) : GameOwner(game)
         if (page == "") Game.Log.Info("Connection Not Found");
         else if (page.Contains(WebPageProbe.Marker, StringComparison.Ordinal))
         {
-            vc.isInternetOK = "y";
+            Game.StartUpChain.NoteInternetReached();
             Game.Settings.SetString(StoredKeys.isInternetOK, "y");
         }
         if (vc.isInternetOK == "y")

@@ -1,5 +1,6 @@
 using System.Collections;
 using NukoFarm.Contracts.Social;
+using NukoFarm.Game.MainMenu;
 using NukoFarm.Game.StartUp;
 using NukoFarm.Platform.Routines;
 using NukoFarm.Platform.Scene;

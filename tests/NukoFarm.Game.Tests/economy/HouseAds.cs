@@ -12,7 +12,7 @@ internal static class HouseAds
     /// <summary>Online, with a house ad loaded at once and standing ready.</summary>
     public static void LoadNow(StartUpRig rig)
     {
-        rig.VC.isInternetOK = "y";
+        rig.Game.StartUpChain.NoteInternetReached();
         Network(rig).Script(HouseAdOutcome.LoadsAfter(0));
         rig.Game.RewardedVideos.RequestRewardBasedVideo();
         rig.Engine.Frame();

@@ -63,7 +63,7 @@ public class LevelLeavingTests
         var vc = rig.VC;
         rig.Game.Counters.SetLives(lives);
         vc.totalTimeSec = 1800;
-        vc.isInternetOK = "y";
+        vc.Game.StartUpChain.NoteInternetReached();
         var before = rig.Game.RewardedVideos.rewardedAd;
         TapControl(rig, vc.ButtonGoLevelsRed!);
         rig.Host.RunFor(0.6f);

@@ -4,6 +4,10 @@ namespace NukoFarm.Game;
 public sealed partial class NukoGame
 {
     private StepIndicators? _indicators;
+    private Developer.DeveloperTools? _developerTools;
+
+    /// <summary>The developer panel's tools; each acts only in a developer run.</summary>
+    public Developer.DeveloperTools DeveloperTools => _developerTools ??= new Developer.DeveloperTools(this);
 
     /// <summary>The step indicators; inert in a normal run.</summary>
     public StepIndicators Indicators => _indicators ??= new StepIndicators(Developer.IsOn);

@@ -1,293 +1,39 @@
-using NukoFarm.Game.Economy;
 using System.Collections;
-using System.Globalization;
-using System.Numerics;
+using NukoFarm.Game.Developer;
 using NukoFarm.Platform.Scene;
-using NukoFarm.Platform.Settings;
-using static NukoFarm.Game.StartUp.SceneSwitch;
 
 namespace NukoFarm.Game;
 
-// The central controller's developer tools: jumping to a level, stepping the highest level, the counter
-// shortcuts, the read-outs and the tap probe. Each acts only in a developer run.
+// The names of the developer tools under ViewController; each forwards to the game's developer tools.
 public sealed partial class ViewController
 {
-    /// <summary>The panel counts as on screen while its marker stands at this height or above.</summary>
-    public const float DebugPanelOnScreenY = -6f;
-    public const string UpdateSuffix = " Update ";
-    public const string UploadPlayedPruebaRoutine = "UploadPlayedPrueba";
-
     /// <summary>The developer read-outs; they exist only in a developer run.</summary>
     public TextLabel? debugText, debugText2, debugText3;
-    /// <summary>Written by its tool and read by nothing.</summary>
-    public string DeveloperGo = "n";
-    /// <summary>Shown by the status read-out; nothing in the game sets them.</summary>
-    public string inactivityDetected = "n", inactivityDetected2 = "n", inactivityDetected3 = "n";
 
-    /// <summary>The level typed into the developer panel's field, as a level the tools can reach.</summary>
-    /// <returns>False when the text is no whole number: it is logged and the caller changes nothing.</returns>
-    internal bool TryReadLevelInput(out int level)
-    {
-        string text = inputFieldGo?.GetComponent<TextEntry>()?.Text ?? "";
-        level = nivelHighest;
-        if (text == "") return true;
-        if (!int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int typed))
-        {
-            Game.Log.Info($"developer: the level '{text}' is not a whole number; nothing changes");
-            return false;
-        }
-        // A level below 1 would make the next start-up a first run; one past the last still shows the update display.
-        level = Math.Clamp(typed, 1, Constants.maxNivelHecho + 1);
-        if (level != typed) Game.Log.Info($"developer: level {typed} is out of reach; level {level} is taken");
-        return true;
-    }
-
-    /// <summary>Makes the typed level the highest and starts it; the argument is not used.</summary>
-    public void AssignLevel(int unused)
-    {
-        if (!Game.DeveloperToolAllowed(nameof(AssignLevel)) || !TryReadLevelInput(out int level)) return;
-        Game.Log.Info("AssignLevel   Level: " + level.ToString(CultureInfo.InvariantCulture));
-        nivelHighest = level;
-        Game.Settings.SetInt(StoredKeys.nivelHighest, nivelHighest);
-        StartHighestLevelFromPanel();
-    }
-
-    /// <summary>Starts the highest level with no booster offer before it.</summary>
-    public void AssignLevel2()
-    {
-        if (!Game.DeveloperToolAllowed(nameof(AssignLevel2))) return;
-        Game.LevelsManager.fromGoDebug = "y";
-        StartHighestLevelFromPanel();
-    }
-
-    /// <summary>The level start as the developer panel makes it, past the menu and into the garden.</summary>
-    internal void StartHighestLevelFromPanel()
-    {
-        StartNewLevel();
-        Conceal(Panel_Inicial);
-        Reveal(grassFondo, panelTargetInfo);
-        Game.Inicio.StartFadeIN_Jardin();
-    }
-
-    /// <summary>999 lives, 100 of each booster and the typed highest level, while the panel is on screen.</summary>
-    public void SetNewValues()
-    {
-        if (!Game.DeveloperToolAllowed(nameof(SetNewValues))) return;
-        if (!IsDebugPanelOnScreen)
-        {
-            Game.Log.Info("developer: SetNewValues does nothing while the developer panel is off screen");
-            return;
-        }
-        if (!TryReadLevelInput(out int level)) return;
-        Game.Counters.SetLives(999);
-        livesLabels();
-        SetAllBoosters(100);
-        nivelHighest = level;
-        Game.Settings.SetInt(StoredKeys.nivelHighest, nivelHighest);
-        if (level <= 1) Game.Settings.SetInt(StoredKeys.nivel, level);
-        WriteDeveloperPlayLabel();
-    }
-
-    internal bool IsDebugPanelOnScreen => Game.Inicio.debugPanel is { IsDestroyed: false } marker
-        && marker.Transform.Position.Y >= DebugPanelOnScreenY;
-
-    /// <summary>The three boosters set in the order the store keeps them.</summary>
-    internal void SetAllBoosters(int count)
-    {
-        Game.Counters.SetBoosters(BoosterKind.ChocolateApple, count);
-        PowersLabels();
-        Game.Counters.SetBoosters(BoosterKind.QVToken, count);
-        PowersLabels();
-        Game.Counters.SetBoosters(BoosterKind.CherryBomb, count);
-        PowersLabels();
-    }
-
-    public void SetNewValuesUP() => StepHighestLevel(+1, nameof(SetNewValuesUP));
-    public void SetNewValuesDown() => StepHighestLevel(-1, nameof(SetNewValuesDown));
-
-    private void StepHighestLevel(int step, string tool)
-    {
-        if (!Game.DeveloperToolAllowed(tool)) return;
-        bool fromMenu = Panel_Inicial is { IsDestroyed: false, ActiveSelf: true };
-        if (fromMenu)
-        {
-            MovePanel(panelTargetInfo, new Vector3(0, 14, 0), 0.01f);
-            ClearBoardForStep();
-            WriteMenuPlayButton();
-            StopRoutinesFunc();
-            moveAwayInfoPanels();
-            TakeLevelStep(step);
-            return;
-        }
-        PutAt(panelTargetInfo, new Vector3(0, 14, 0));
-        Game.Engine.Routines.Stop(this, AnimateR_FruitStartName);
-        Game.Engine.Routines.Stop(this, AnimateR_FruitSwitchName);
-        ClearBoardForStep();
-        StopRoutinesFunc();
-        moveAwayInfoPanels();
-        TakeLevelStep(step);
-        GoStartLevel();
-    }
-
-    private void ClearBoardForStep()
-    {
-        ClearLevelObjects();
-        Game.TouchInput.SetTouchStateUnlit(TouchState.None);
-        semaforo("v");
-        Gstate = GameState.Finished;
-    }
-
-    private void TakeLevelStep(int step)
-    {
-        Game.ViewController2.DbgDontShowTarget = "on";
-        Game.Counters.SetLives(95);
-        livesLabels();
-        nivelHighest = Math.Clamp(nivelHighest + step, 1, Constants.maxNivelHecho + 1);
-        var settings = Game.Settings;
-        settings.SetInt(StoredKeys.nivelHighest, nivelHighest);
-        if (nivelHighest <= 1) settings.SetInt(StoredKeys.nivel, nivelHighest);
-        timesInCurrentLevel = 0;
-        settings.SetInt(StoredKeys.timesInCurrentLevel, 0);
-        WriteDeveloperPlayLabel();
-    }
-
-    private void WriteDeveloperPlayLabel()
-    {
-        string text = (Game.PublicData.idioma == PublicData.Spanish ? "Nivel " : "Level ") + nivelHighest.ToString(CultureInfo.InvariantCulture);
-        if (nivelHighest > Constants.maxNivelHecho) text += UpdateSuffix;
-        WriteLabel(ButtonPlayText, text);
-    }
-
-    public void addCoins_Developer()
-    {
-        if (!Game.DeveloperToolAllowed(nameof(addCoins_Developer))) return;
-        Game.Counters.AddCoins(300);
-        CoinsLabels();
-        Game.SoundManager.au_Sold.Play();
-    }
-
-    /// <summary>Lives step through 1 to 5, and a running hour-lives period ends.</summary>
-    public void OneLiveLeft()
-    {
-        if (!Game.DeveloperToolAllowed(nameof(OneLiveLeft))) return;
-        Game.Counters.AddLives(1);
-        if (lives > FullLives)
-        {
-            Game.Counters.SetLives(1);
-            Game.Settings.SetInt(StoredKeys.lives, lives);
-        }
-        var inicio = Game.Inicio;
-        inicio.totalTimeSec3 = 0;
-        Game.Settings.SetString(StoredKeys.TimeWhenActivated_2Hours, InvariantTime.Format(LongAgo));
-        livesLabels();
-    }
-
-    /// <summary>The moment an ended hour-lives period is stored as.</summary>
-    public static readonly DateTime LongAgo = new(1996, 6, 3, 22, 15, 0);
-
-    /// <summary>Shows or hides a developer label; the status read-out is filled as it opens.</summary>
-    public void ShowDebugTextos(TextLabel label)
-    {
-        if (!Game.DeveloperToolAllowed(nameof(ShowDebugTextos)) || !label.IsAttached) return;
-        label.Owner.SetActive(!label.Owner.ActiveSelf);
-        if (label == Game.ViewController2.DebugStatusText) label.Text = StatusReadOut();
-    }
-
-    internal string StatusReadOut()
-    {
-        var vc2 = Game.ViewController2;
-        return "GameState: " + Gstate
-            + "\ninactivityDetected: " + inactivityDetected
-            + "\ninactivityDetected2: " + inactivityDetected2
-            + "\ninactivityDetected3: " + inactivityDetected3
-            + "\nTouchState: " + state
-            + "\n isFruitSelected: " + isFruitSelected
-            + "\ndecrementMovesDone: " + decrementMovesDone
-            + "\nflowersArrivedPassed: " + vc2.flowersArrivedPassed
-            + "\nflowersArrived: " + vc2.flowersArrived
-            + "\nstartSuggestion: " + startSuggestion
-            + "\nfallOfFruitsStatus: " + fallOfFruitsStatus
-            + " WaitUntil_6_Passed: " + vc2.WaitUntil_6_Passed;
-    }
-
-    /// <summary>The tap probe: what lies under a press, written to the third read-out.</summary>
-    public void showDebugInfo()
-    {
-        if (!Game.DeveloperToolAllowed(nameof(showDebugInfo))) return;
-        int r = Game.Random.Range(0, 99);
-        var hit = Game.Engine.ColliderAt(Game.Engine.Input.PressPosition);
-        string head = r.ToString(CultureInfo.InvariantCulture) + "TouchState:" + state + " OKTouch:" + OKtoTouch;
-        if (hit is null)
-        {
-            WriteLabel(debugText3, head + " Color:OUT");
-            return;
-        }
-        WriteLabel(debugText3, head + " Color:NULL");
-        var piece = hit.Owner;
-        if (piece.Name.Length >= 5 && piece.Name.StartsWith("bean_", StringComparison.Ordinal) && piece.GetComponent<Shape>() is { } shape)
-            WriteLabel(debugText3, "Color:" + shape.Color + "  PosY: " + shape.PosY.ToString("0.00", CultureInfo.InvariantCulture)
-                + " position.y: " + piece.Transform.Position.Y.ToString("0.00", CultureInfo.InvariantCulture));
-    }
-
-    /// <summary>In the TouchState mode of a developer run: the routine that runs and the touch state it finds.</summary>
-    internal void TraceTouchState(string routine)
-    {
-        if (Game.developerMode != DeveloperSwitch.TouchStateMode || Game.showDebugText != "y") return;
-        WriteLabel(debugText, routine);
-        WriteLabel(debugText2, "TouchState: " + state);
-    }
-
-    public void DeveloperGoFunc()
-    {
-        if (Game.DeveloperToolAllowed(nameof(DeveloperGoFunc))) DeveloperGo = "y";
-    }
-
-    /// <summary>
-    /// The leaderboard's test entry. The client holds no write code of any board: the entry goes through the
-    /// cloud services' own upload, and until those exist there is nothing to send it to.
-    /// </summary>
-    public IEnumerator UploadPlayedPrueba()
-    {
-        if (!Game.DeveloperToolAllowed(nameof(UploadPlayedPrueba))) yield break;
-        Game.Log.Info("developer: UploadPlayedPrueba: no leaderboard service is there to take the test entry \"12345_L.0500_T.5_M.12_N\" 500");
-    }
-
-    /// <summary>The time-zone self-test, written to the log; it changes nothing.</summary>
-    public static void timesWorld(NukoGame game)
-    {
-        if (!game.DeveloperToolAllowed(nameof(timesWorld))) return;
-        var log = game.Log;
-        var unspecified = new DateTime(2010, 1, 1, 0, 1, 0);
-        var dates = new[]
-        {
-            unspecified,
-            DateTime.SpecifyKind(unspecified, DateTimeKind.Utc),
-            DateTime.SpecifyKind(unspecified, DateTimeKind.Local),
-            new DateTime(2010, 11, 6, 23, 30, 0),
-            new DateTime(2010, 11, 7, 2, 30, 0),
-        };
-        TimeZoneInfo zone;
-        try
-        {
-            zone = TimeZoneInfo.FindSystemTimeZoneById("Eastern Standard Time");
-        }
-        catch (Exception e) when (e is TimeZoneNotFoundException or InvalidTimeZoneException)
-        {
-            log.Info("Unable to retrieve the Eastern Standard time zone.");
-            return;
-        }
-        foreach (var date in dates)
-        {
-            string converted;
-            try
-            {
-                converted = TimeZoneInfo.ConvertTime(date, zone).ToString(CultureInfo.InvariantCulture);
-            }
-            catch (ArgumentException e)
-            {
-                converted = "(not converted: " + e.Message + ")";
-            }
-            log.Info(string.Format(CultureInfo.InvariantCulture, "Converted {0} {1} to {2}.", date, date.Kind, converted));
-        }
-    }
+    public const float DebugPanelOnScreenY = DeveloperTools.DebugPanelOnScreenY;
+    public const string UpdateSuffix = DeveloperTools.UpdateSuffix;
+    public const string UploadPlayedPruebaRoutine = DeveloperTools.UploadPlayedPruebaRoutine;
+    public string DeveloperGo => Game.DeveloperTools.DeveloperGo;
+    public string inactivityDetected => Game.DeveloperTools.inactivityDetected;
+    public string inactivityDetected2 => Game.DeveloperTools.inactivityDetected2;
+    public string inactivityDetected3 => Game.DeveloperTools.inactivityDetected3;
+    internal bool TryReadLevelInput(out int level) => Game.DeveloperTools.TryReadLevelInput(out level);
+    public void AssignLevel(int unused) => Game.DeveloperTools.AssignLevel(unused);
+    public void AssignLevel2() => Game.DeveloperTools.AssignLevel2();
+    internal void StartHighestLevelFromPanel() => Game.DeveloperTools.StartHighestLevelFromPanel();
+    public void SetNewValues() => Game.DeveloperTools.SetNewValues();
+    internal bool IsDebugPanelOnScreen => Game.DeveloperTools.IsDebugPanelOnScreen;
+    internal void SetAllBoosters(int count) => Game.DeveloperTools.SetAllBoosters(count);
+    public void SetNewValuesUP() => Game.DeveloperTools.SetNewValuesUP();
+    public void SetNewValuesDown() => Game.DeveloperTools.SetNewValuesDown();
+    public void addCoins_Developer() => Game.DeveloperTools.addCoins_Developer();
+    public void OneLiveLeft() => Game.DeveloperTools.OneLiveLeft();
+    public static readonly DateTime LongAgo = DeveloperTools.LongAgo;
+    public void ShowDebugTextos(TextLabel label) => Game.DeveloperTools.ShowDebugTextos(label);
+    internal string StatusReadOut() => Game.DeveloperTools.StatusReadOut();
+    public void showDebugInfo() => Game.DeveloperTools.showDebugInfo();
+    internal void TraceTouchState(string routine) => Game.DeveloperTools.TraceTouchState(routine);
+    public void DeveloperGoFunc() => Game.DeveloperTools.DeveloperGoFunc();
+    public IEnumerator UploadPlayedPrueba() => Game.DeveloperTools.UploadPlayedPrueba();
+    public static void timesWorld(NukoGame game) => DeveloperTools.timesWorld(game);
 }

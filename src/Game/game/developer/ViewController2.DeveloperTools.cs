@@ -1,16 +1,15 @@
 using System.Collections;
+using NukoFarm.Game.Developer;
 using NukoFarm.Platform.Scene;
-using static NukoFarm.Game.StartUp.SceneSwitch;
 
 namespace NukoFarm.Game;
 
-// The second controller's developer tools: counter toggles, the gnome-level search, the store reset, the
-// panel toggles, the intro-recording aid and the sound test. Each acts only in a developer run.
+// The names of the developer tools and the step indicators under ViewController2; each forwards to the game's
+// developer tools or indicators.
+//
+// Written from elsewhere, so it stays here: the goal window's skip after a level step (the level load turns it off).
 public sealed partial class ViewController2
 {
-    public const string PlayAllSoundsRoutine = "playAllSounds";
-    public const string CommentsHeader = "comments:";
-
     /// <summary>The developer panel's parts and read-outs; they exist only in a developer run.</summary>
     public SceneObject? debugPanelHide;
     public TextLabel? DebugStatusText, DebugCommentsText;
@@ -18,114 +17,35 @@ public sealed partial class ViewController2
     /// <summary>"on" after a level step: the next level load shows no goal window, then turns it "off".</summary>
     public string DbgDontShowTarget = "off";
 
-    /// <summary>The goal kinds the gnome-level search stops at.</summary>
-    public static readonly string[] GnomeOrders = { "gnomes", "gnomesAndOrange", "gnomesAndBflies" };
+    public const string PlayAllSoundsRoutine = DeveloperTools.PlayAllSoundsRoutine;
+    public const string CommentsHeader = DeveloperTools.CommentsHeader;
+    public static readonly string[] GnomeOrders = DeveloperTools.GnomeOrders;
+    public void coins_0() => Game.DeveloperTools.coins_0();
+    public void powers_0() => Game.DeveloperTools.powers_0();
+    public void speakDebug() => Game.DeveloperTools.speakDebug();
+    public void findGnomesLevels() => Game.DeveloperTools.findGnomesLevels();
+    public void DeleteAllPrefers() => Game.DeveloperTools.DeleteAllPrefers();
+    public void showInputLevels() => Game.DeveloperTools.showInputLevels();
+    public void hideDebugPanel() => Game.DeveloperTools.hideDebugPanel();
+    public void closeAll_DebugPanel() => Game.DeveloperTools.closeAll_DebugPanel();
+    public void delete_DebugCommentsText() => Game.DeveloperTools.delete_DebugCommentsText();
+    public void FindMinMovesFunc() => Game.DeveloperTools.FindMinMovesFunc();
+    public void hideForIntro() => Game.DeveloperTools.hideForIntro();
+    public void StartPlayAllSounds() => Game.DeveloperTools.StartPlayAllSounds();
+    public IEnumerator playAllSounds() => Game.DeveloperTools.playAllSounds();
 
-    public void coins_0()
-    {
-        if (!Game.DeveloperToolAllowed(nameof(coins_0))) return;
-        var vc = Game.ViewController;
-        Game.Counters.SetCoins(vc.coins < 1 ? vc.coins + 10000 : 0);
-        vc.CoinsLabels();
-    }
+    // The step indicators
+    public void IndicatorsOFF() => Game.Indicators.IndicatorsOFF();
+    public void IndicatorsOFFHandleMatches() => Game.Indicators.IndicatorsOFFHandleMatches();
+    public void allWaitUntilWhite() => Game.Indicators.allWaitUntilWhite();
+    public void TwoTo10WaitUntilWhite() => Game.Indicators.TwoTo10WaitUntilWhite();
+    public void TwoTo10WaitUntilGreen() => Game.Indicators.TwoTo10WaitUntilGreen();
+    public void SevenTo10WaitUntilWhite() => Game.Indicators.SevenTo10WaitUntilWhite();
 
-    public void powers_0()
+    /// <summary>Shows or hides the step-indicator panel.</summary>
+    public void showIndicators()
     {
-        if (!Game.DeveloperToolAllowed(nameof(powers_0))) return;
-        var vc = Game.ViewController;
-        vc.SetAllBoosters(vc.FichaQV < 1 ? 100 : 0);
-    }
-
-    public void speakDebug()
-    {
-        if (Game.DeveloperToolAllowed(nameof(speakDebug))) Game.MoveResolution.SetMovesLeft(1);
-    }
-
-    /// <summary>From the current level on, the first level whose goal counts gnomes is taken and started.</summary>
-    public void findGnomesLevels()
-    {
-        if (!Game.DeveloperToolAllowed(nameof(findGnomesLevels))) return;
-        var vc = Game.ViewController;
-        var senra = Game.SenraFunc;
-        for (int i = vc.nivel; i <= Constants.maxNivelHecho - 1; i++)
-        {
-            vc.nivel = i;
-            senra.targetViewInitialTextos();
-            if (vc.targetStyle != "orders" || Array.IndexOf(GnomeOrders, vc.orderItems) < 0) continue;
-            Game.Settings.SetInt(StoredKeys.nivel, i);
-            Game.Settings.SetInt(StoredKeys.nivelHighest, i);
-            vc.AssignLevel2();
-            showInputLevels();
-            return;
-        }
-        Game.Log.Info("developer: findGnomesLevels found no gnome level from here on");
-    }
-
-    /// <summary>Deletes every stored setting; what the game holds in memory stays as it is.</summary>
-    public void DeleteAllPrefers()
-    {
-        if (!Game.DeveloperToolAllowed(nameof(DeleteAllPrefers))) return;
-        Game.Settings.DeleteAll();
-        Game.Log.Info("developer: every stored setting was deleted");
-    }
-
-    public void showInputLevels()
-    {
-        if (!Game.DeveloperToolAllowed(nameof(showInputLevels))) return;
-        var vc = Game.ViewController;
-        if (IsRevealed(vc.inputFieldGo))
-        {
-            Conceal(vc.inputFieldGo);
-            return;
-        }
-        Reveal(debugPanel, vc.inputFieldGo);
-        WriteLabel(vc.debugText, "Ad provider: " + Game.Inicio.Ad_Provider);
-    }
-
-    public void hideDebugPanel()
-    {
-        if (Game.DeveloperToolAllowed(nameof(hideDebugPanel)) && debugPanelHide is { IsDestroyed: false } part) part.SetActive(!part.ActiveSelf);
-    }
-
-    public void closeAll_DebugPanel()
-    {
-        if (Game.DeveloperToolAllowed(nameof(closeAll_DebugPanel))) Conceal(debugPanel);
-    }
-
-    public void delete_DebugCommentsText()
-    {
-        if (Game.DeveloperToolAllowed(nameof(delete_DebugCommentsText))) WriteLabel(DebugCommentsText, CommentsHeader);
-    }
-
-    /// <summary>Marks the first move of a level while it is being resolved.</summary>
-    public void FindMinMovesFunc()
-    {
-        if (!Game.DeveloperToolAllowed(nameof(FindMinMovesFunc))) return;
-        var vc = Game.ViewController;
-        if (vc.movesLeft == vc.initialMoves && vc.state == TouchState.Animating) Game.LevelLoad.MarkFirstMove();
-    }
-
-    public void hideForIntro()
-    {
-        if (Game.DeveloperToolAllowed(nameof(hideForIntro))) Conceal(PanelBoardTopMain, PanelBoardBottomMain);
-    }
-
-    public void StartPlayAllSounds()
-    {
-        if (Game.DeveloperToolAllowed(nameof(playAllSounds))) Game.Engine.StartRoutine(this, PlayAllSoundsRoutine, playAllSounds());
-    }
-
-    /// <summary>The sound test: every voice and effect in turn, 3 s after the first and 2 s after each next one.</summary>
-    public IEnumerator playAllSounds()
-    {
-        var sounds = Game.SoundManager;
-        var voices = sounds.SoundTestSources();
-        for (int i = 0; i < voices.Count - 1; i++)
-        {
-            voices[i].Play();
-            yield return Platform.Routines.Wait.ForSeconds(i == 0 ? 3f : 2f);
-        }
-        voices[^1].Play();
-        yield return null;
+        if (Game.DeveloperToolAllowed(nameof(showIndicators)) && panelIndicators is { IsDestroyed: false } panel)
+            panel.SetActive(!panel.ActiveSelf);
     }
 }

@@ -102,7 +102,7 @@ public sealed partial class ViewController
         StopWinCelebration();
     }
 
-    private void WriteMenuPlayButton()
+    internal void WriteMenuPlayButton()
     {
         var language = Game.PublicData;
         if (nivelHighest <= Constants.maxNivelHecho)

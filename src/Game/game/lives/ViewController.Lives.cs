@@ -31,6 +31,7 @@ public sealed partial class ViewController
     // before that an empty countdown would hand out a life.
     private bool livesCountersRead;
     private bool noLivesWindowLeaving;
+    internal void MarkLivesCountersRead() => livesCountersRead = true;
 
     /// <summary>
     /// Puts the controller as a freshly made main scene expects it, before the scene hands over its objects:

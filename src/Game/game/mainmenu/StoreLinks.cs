@@ -1,4 +1,4 @@
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.MainMenu;
 
 /// <summary>
 /// The store pages of one edition. No edition is published yet, so its pages are our own server's: the

@@ -2,8 +2,13 @@ using NukoFarm.Platform.Scene;
 
 namespace NukoFarm.Game;
 
-// Inicio's share of the main scene's load: the start values of the hint cells, and the
-// character panels' models held still until their panel opens.
+// Inicio's share of the start-up: the main scene's load step (the start values of the hint cells, and the
+// character panels' models held still until their panel opens), the screen's measures, and the objects of the
+// main scene that the start-up shows and hides, which the scene builder fills.
+//
+// Written from elsewhere, so they stay here: the rotation flag (the layout), the hint cells (the hints, and
+// tests that place a hint), the hour-lives level and the ad provider (the remote settings), the level-button
+// flag (the play request).
 public sealed partial class Inicio
 {
     public string rotationDetected = "n";
@@ -19,8 +24,8 @@ public sealed partial class Inicio
     public string Ad_Provider = "AdMob";
 
     /// <summary>Animators of the character-choice panel's eight models and the versus panel's seven.</summary>
-    public List<Animator> characterChoiceAnimators = new();
-    public List<Animator> characterVersusAnimators = new();
+    public List<Animator> characterChoiceAnimators { get; } = new();
+    public List<Animator> characterVersusAnimators { get; } = new();
 
     /// <summary>The load step of the main scene for <see cref="Inicio"/>.</summary>
     public void SceneLoadStep()
@@ -43,4 +48,12 @@ public sealed partial class Inicio
         float w = device.ScreenWidth / d, h = device.ScreenHeight / d;
         return MathF.Sqrt(w * w + h * h);
     }
+
+    public SceneObject? fondoWater, fondoWaterQV, PanelHojasLeft, PanelHojasRight;
+    public SceneObject? pwMadeMatch, pwMadeMatchOpp, notYourTurn, notYourPower, missA_Turn;
+    public SceneObject? shopButton, FacebookButton, UpdateGameButton, panelCharacter;
+    public TextLabel? noUpdateText, resolutionText;
+
+    /// <summary>The offer shown at level 33.</summary>
+    public Platform.Scene.SceneObject? Level33_Offer;
 }

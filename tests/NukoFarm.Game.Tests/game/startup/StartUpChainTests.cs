@@ -219,7 +219,7 @@ public class StartUpChainTests
     {
         using var rig = new StartUpRig();
         var vc = rig.VC;
-        vc.isInternetOK = "y";
+        vc.Game.StartUpChain.NoteInternetReached();
         vc.rowFirst_Bugs[3] = 2;
         vc.xPosFruits[0] = 9f;
         vc.tilesyn[4, 4] = "n";

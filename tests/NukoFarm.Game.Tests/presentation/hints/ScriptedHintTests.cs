@@ -14,7 +14,7 @@ public class ScriptedHintTests
     {
         var game = EndOfTurnBoard.Load(FullBoard, edition == "NukoFarm" ? "on" : "off", frameDelta: 1f / 200f);
         var vc = game.ViewController;
-        (vc.glimRow_On, vc.pardolo_On) = (edition == "GlimRow" ? "y" : "n", edition == "Pardolo" ? "y" : "n");
+        vc.SwitchEdition(vc.nukoFarm_On == "y", glimRow: edition == "GlimRow", pardolo: edition == "Pardolo");
         (vc.nivel, vc.initialMoves) = (level, initialMoves);
         vc.Game.MoveResolution.SetMovesLeft(movesLeft);
         game.ViewController2.showPartII_Howto = secondPart;

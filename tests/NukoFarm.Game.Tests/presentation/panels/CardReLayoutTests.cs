@@ -38,8 +38,7 @@ public class CardReLayoutTests
         o.Transform.Position = new Vector3(x, -0.24f, 0);
         Assign(vc, card, o);
         vc.nivel = level;
-        (vc.glimRow_On, vc.nukoFarm_On) = edition == "glimrow" ? ("y", "n") : ("n", "y");
-        vc.pardolo_On = "n";
+        vc.SwitchEdition(nukoFarm: edition != "glimrow", glimRow: edition == "glimrow", pardolo: false);
         vc.initialMoves = 20;
         vc.Game.MoveResolution.SetMovesLeft(20 - movesMade);
 

@@ -34,7 +34,7 @@ public class InGameLessonTests
         var rig = CycleRig.PlayingLevel(5);
         AddLessonPanels(rig);
         var vc = rig.VC;
-        (vc.glimRow_On, vc.pardolo_On) = freeMove ? ("y", "n") : ("n", "n");
+        vc.SwitchEdition(vc.nukoFarm_On == "y", glimRow: freeMove, pardolo: false);
         rig.Game.PublicData.idioma = idioma;
         vc.nivel = level;
         vc.Gstate = GameState.Paused;
@@ -70,7 +70,7 @@ public class InGameLessonTests
         Assert.Equal("Collect 27 oranges before you run out of moves!", Label(rig, "ViewController.TargetExplainedTextBoard"));
 
         rig.Game.Captions.Named("ViewController.TargetExplainedTextBoard")!.Text = "kept";
-        rig.VC.glimRow_On = "n";
+        rig.VC.SwitchEdition(rig.VC.nukoFarm_On == "y", glimRow: false, rig.VC.pardolo_On == "y");
         rig.Game.SenraFunc.inGameTextos();
         Assert.Equal("kept", Label(rig, "ViewController.TargetExplainedTextBoard"));
     }

@@ -138,7 +138,7 @@ public sealed partial class ViewController
     }
 
     /// <summary>The board's pieces, tiles and floor are removed.</summary>
-    private void ClearLevelObjects()
+    internal void ClearLevelObjects()
     {
         DestroyAllFruits();
         Game.TilesManager.DestroyAllTiles();

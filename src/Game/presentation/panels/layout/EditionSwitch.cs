@@ -18,11 +18,8 @@ public sealed class EditionSwitch
 
     private void SwitchEdition(bool nuko, bool glimRow, bool pardolo)
     {
-        var vc = _game.ViewController;
         var senra = _game.SenraFunc;
-        vc.nukoFarm_On = nuko ? "y" : "n";
-        vc.glimRow_On = glimRow ? "y" : "n";
-        vc.pardolo_On = pardolo ? "y" : "n";
+        _game.ViewController.SwitchEdition(nuko, glimRow, pardolo);
         _game.FruitsArray.Restrict_Match = nuko ? "on" : "off";
         ShowBorder(senra.Borde_Nuko_Farm, nuko);
         ShowBorder(senra.Borde_GlimRow, glimRow);

@@ -102,7 +102,7 @@ public class ResultWindowTests
         using var host = TestGame.Create(out var game);
         var vc = game.ViewController;
         game.PublicData.idioma = PublicData.English;
-        vc.isInternetOK = "y";
+        vc.Game.StartUpChain.NoteInternetReached();
         vc.targetStyle = goal;
         vc.nivel = nivel;
         vc.Game.TurnEnd.SetResult("win");

@@ -1,11 +1,11 @@
 using System.Numerics;
 using static NukoFarm.Game.StartUp.SceneSwitch;
 
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.StartUp;
 
-// The central controller's share of the main scene's load: from a bare scene to the loading panel at 25 %,
+// The main scene's load: from a bare scene to the loading panel at 25 %,
 // the language, the edition, the character, the first-run values and the screen, then the internet probe.
-public sealed partial class ViewController
+public sealed partial class StartUpChain
 {
     public const int FullLives = 5;
     public const float ParkedX = -18.4f;
@@ -27,15 +27,15 @@ public sealed partial class ViewController
             PutAt(vc2.debugPanelMAIN, new Vector3(0, -40, -20));
         }
         inicio.resolutionScreen();
-        Reveal(cam, cam3D);
-        Conceal(camIntro, camMyFarm, camRunner);
+        Reveal(ViewController.cam, ViewController.cam3D);
+        Conceal(ViewController.camIntro, ViewController.camMyFarm, ViewController.camRunner);
 
         Game.PublicData.LoadIdioma();
 
         vc2.allCharactersOff();
         vc2.personaje = "nuko";
-        Conceal(pre.Items_For_Intro, Farm3D, Game.MyFarm.ElementsOfFarm, vc2.MagicExplain,
-            PanelHowToCherryBomb, PanelHowToTrebol, PanelHowToPotion, PanelHowToPotion2);
+        Conceal(pre.Items_For_Intro, ViewController.Farm3D, Game.MyFarm.ElementsOfFarm, vc2.MagicExplain,
+            ViewController.PanelHowToCherryBomb, ViewController.PanelHowToTrebol, ViewController.PanelHowToPotion, ViewController.PanelHowToPotion2);
 
         ApplyEdition();
         var storedCharacter = settings.GetString(StoredKeys.personaje);
@@ -48,54 +48,54 @@ public sealed partial class ViewController
         }
         Reveal(vc2.Vroid_2);
 
-        if (cam is not null) camZpos = cam.Transform.Position.Z;
+        if (ViewController.cam is not null) ViewController.camZpos = ViewController.cam.Transform.Position.Z;
         if (vc2.panelBoardInicio is { } boardStart)
             boardStart.Transform.Position = boardStart.Transform.Position with { Y = 10 };
 
         inicio.minLevel2Hour = 30;
-        GlimRowMode = bkgMusicPrepared = TilesInstantiated = inicio.ButtonPressedLevel = "n";
+        GlimRowMode = bkgMusicPrepared = ViewController.TilesInstantiated = inicio.ButtonPressedLevel = "n";
 
-        Reveal(panelLoading);
-        Conceal(PanelForGames, panelTigerGreetingFondo);
+        Reveal(ViewController.panelLoading);
+        Conceal(ViewController.PanelForGames, ViewController.panelTigerGreetingFondo);
         Reveal(vc2.Vroid_1);
         vc2.SetModelAnimatorsEnabled(false, vc2.Vroid_2, vc2.Vroid_3, vc2.Vroid_Lost);
         Conceal(pre.dogsPanel_G_over);
         vc2.turnOFFDogAnimatorsWin();
 
-        MovePanel(panelTargetInfo, new Vector3(0, 14, 0), 0.1f);
-        MovePanel(panelGameOver, new Vector3(0, 14, 0), 0.1f);
+        ViewController.MovePanel(ViewController.panelTargetInfo, new Vector3(0, 14, 0), 0.1f);
+        ViewController.MovePanel(ViewController.panelGameOver, new Vector3(0, 14, 0), 0.1f);
 
-        animationStage = "Inicio";
+        ViewController.animationStage = "Inicio";
         Game.FarmDialogue.ResetStage();
         Game.Preloader.Created();
         // The window host follows the window's own shape, so there is no rotation to allow here.
 
-        ShowFirstLoadingStep();
-        Reveal(PanelALL_MENUS);
+        ViewController.ShowFirstLoadingStep();
+        Reveal(ViewController.PanelALL_MENUS);
 
-        LevelTutorial = "n";
+        ViewController.LevelTutorial = "n";
         Game.Counters.ReadLives();
-        if (lives >= 1) Conceal(LivesTimerMain);
+        if (ViewController.lives >= 1) Conceal(ViewController.LivesTimerMain);
         VFT_Swaping = "n";
         vc2.LogingInFB = "n";
         Conceal(vc2.webGlMessage);
 
-        Reveal(PanelCoverForLoading);
-        Conceal(ImageWhenLoading, fondoStart);
-        if (Panel_Inicial is { } menu)
+        Reveal(ViewController.PanelCoverForLoading);
+        Conceal(ViewController.ImageWhenLoading, ViewController.fondoStart);
+        if (ViewController.Panel_Inicial is { } menu)
         {
             var p = menu.Transform.LocalPosition;
             menu.Transform.LocalPosition = new Vector3(p.X, p.Y, 2000);
             menu.SetActive(false);
         }
-        Conceal(grassFondo, inputFieldGo);
+        Conceal(ViewController.grassFondo, ViewController.inputFieldGo);
 
-        nivelHighest = settings.GetInt(StoredKeys.nivelHighest);
-        if (nivelHighest == 0) WriteFirstRun();
+        ViewController.nivelHighest = settings.GetInt(StoredKeys.nivelHighest);
+        if (ViewController.nivelHighest == 0) WriteFirstRun();
 
         ReadScreenShape();
 
-        SetLoadingText("finding internet connection...", "buscando internet...", "procurando por internet...");
+        ViewController.SetLoadingText("finding internet connection...", "buscando internet...", "procurando por internet...");
 
         vc2.NukoFarmCircle_X = HomeXOf(vc2.NukoFarmCircle, vc2.NukoFarmCircle_X);
         vc2.NukoFarmCircle_XVs = HomeXOf(vc2.NukoFarmCircleVs, vc2.NukoFarmCircle_XVs);
@@ -119,7 +119,7 @@ public sealed partial class ViewController
         // Three tests in a row, as the editions were once switched: should more than one flag say "y", the last wins.
         if (Game.nukoFarm_On == "y")
         {
-            (nukoFarm_On, glimRow_On, pardolo_On) = ("y", "n", "n");
+            ViewController.SwitchEdition(true, false, false);
             RevealOnly(senra.Borde_Nuko_Farm, senra.Borde_GlimRow, senra.Borde_Pardolo);
             RevealIf(inicio.fondoWater, true);
             RevealIf(inicio.fondoWaterQV, false);
@@ -128,7 +128,7 @@ public sealed partial class ViewController
         }
         if (Game.glimRow_On == "y")
         {
-            (nukoFarm_On, glimRow_On, pardolo_On) = ("n", "y", "n");
+            ViewController.SwitchEdition(false, true, false);
             RevealOnly(senra.Borde_GlimRow, senra.Borde_Nuko_Farm, senra.Borde_Pardolo);
             RevealIf(inicio.fondoWater, false);
             RevealIf(inicio.fondoWaterQV, true);
@@ -137,7 +137,7 @@ public sealed partial class ViewController
         }
         if (Game.pardolo_On == "y")
         {
-            (nukoFarm_On, glimRow_On, pardolo_On) = ("n", "n", "y");
+            ViewController.SwitchEdition(false, false, true);
             RevealOnly(senra.Borde_Pardolo, senra.Borde_Nuko_Farm, senra.Borde_GlimRow);
             RevealIf(inicio.fondoWater, true);
             RevealIf(inicio.fondoWaterQV, false);
@@ -155,16 +155,16 @@ public sealed partial class ViewController
     private void WriteFirstRun()
     {
         foreach (var (key, value) in StoredKeys.FirstRun) Game.Settings.SetInt(key, value);
-        nivel = nivelHighest = 1;
+        ViewController.nivel = ViewController.nivelHighest = 1;
         Game.preLoaderManager.videoAdCounter = 0;
     }
 
     private void ReadScreenShape()
     {
         var device = Game.Engine.Device;
-        screenwidtht = device.ScreenWidth;
-        screenwHeight = device.ScreenHeight;
-        orientacionSystem = screenwidtht > screenwHeight ? "Landscape" : "Portrait";
+        ViewController.screenwidtht = device.ScreenWidth;
+        ViewController.screenwHeight = device.ScreenHeight;
+        ViewController.orientacionSystem = ViewController.screenwidtht > ViewController.screenwHeight ? "Landscape" : "Portrait";
         ApplyOrientationPanels();
     }
 
@@ -172,7 +172,7 @@ public sealed partial class ViewController
     internal void ApplyOrientationPanels()
     {
         var vc2 = Game.ViewController2;
-        if (orientacionSystem == "Portrait")
+        if (ViewController.orientacionSystem == "Portrait")
         {
             Reveal(vc2.PanelBoardBottom, vc2.PanelBoardTop);
             Conceal(vc2.PanelSideBoard);
@@ -189,7 +189,4 @@ public sealed partial class ViewController
     }
 
     private static float HomeXOf(Platform.Scene.SceneObject? o, float unchanged) => o is { IsDestroyed: false } ? o.Transform.Position.X : unchanged;
-
-    /// <summary>Screen density in dots per inch.</summary>
-    public float GetDPI() => Game.Engine.Device.Dpi;
 }

@@ -1,11 +1,11 @@
 using System.Numerics;
 using static NukoFarm.Game.StartUp.SceneSwitch;
 
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.MainMenu;
 
 // The character-choice panel: the eight characters with the chosen one marked, and Orvik under its lock
 // until the collection's last item, the black diamond, is won.
-public sealed partial class ViewController
+public sealed class CharacterPanel(NukoGame game) : GameOwner(game)
 {
     public const float CharacterPanelParkedX = -20f;
 
@@ -22,7 +22,7 @@ public sealed partial class ViewController
         var vc2 = Game.ViewController2;
         var inicio = Game.Inicio;
         Reveal(inicio.panelCharacter);
-        MovePanel(inicio.panelCharacter, new Vector3(0, 0, camZpos + 8), 0f);
+        ViewController.MovePanel(inicio.panelCharacter, new Vector3(0, 0, ViewController.camZpos + 8), 0f);
         vc2.SetCharacterPanelAnimators(true);
         vc2.MarkChosenCharacter();
     }
@@ -30,9 +30,9 @@ public sealed partial class ViewController
     /// <summary>Puts the settings and the character panel away and stills its characters.</summary>
     public void MovePanelCharacterAway()
     {
-        MovePanelSettingsAway();
+        ViewController.MovePanelSettingsAway();
         var inicio = Game.Inicio;
-        MovePanel(inicio.panelCharacter, new Vector3(CharacterPanelParkedX, 0, camZpos + 8), 0f);
+        ViewController.MovePanel(inicio.panelCharacter, new Vector3(CharacterPanelParkedX, 0, ViewController.camZpos + 8), 0f);
         Conceal(inicio.panelCharacter);
         Game.ViewController2.SetCharacterPanelAnimators(false);
     }

@@ -1,17 +1,33 @@
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
-using NukoFarm.Game.StartUp;
 using static NukoFarm.Game.StartUp.SceneSwitch;
 
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.StartUp;
 
 // The chain that brings the main scene to the main menu: PreStart (with the internet probe), startPartI,
 // the pause routines and startPartII here; startPartIII and Start_Final in their own files. Other parts call
 // PreStart or startPartI again to go back to the main menu; a call while a run is under way joins that run
-// instead of starting a second one beside it.
-public sealed partial class ViewController
+// instead of starting a second one beside it. The chain's routines run under the controller, by these names.
+public sealed partial class StartUpChain(NukoGame game) : GameOwner(game)
 {
+    /// <summary>"y" once the start-up's probe reached the internet; "n" until then.</summary>
+    public string isInternetOK { get; private set; } = "n";
+    /// <summary>"y" once the background music and the sounds were prepared in this run.</summary>
+    public string bkgMusicPrepared { get; private set; } = "n";
+    public string GlimRowMode { get; private set; } = "n";
+    /// <summary>Stays "n" for the whole run: every step that tests it takes its "n" branch.</summary>
+    public string VFT_Swaping { get; private set; } = "n";
+
+    /// <summary>An answer from the internet (a rewarded video, a social login) shows it is there.</summary>
+    public void NoteInternetReached() => isInternetOK = "y";
+
+    /// <summary>A call that needed the internet failed: the game goes on as offline.</summary>
+    public void NoteInternetLost() => isInternetOK = "n";
+
+    /// <summary>A fresh main scene knows nothing of the internet yet.</summary>
+    internal void ForgetInternet() => isInternetOK = "n";
+
     public const string PreStartRoutine = "PreStart";
     public const string PauseBeforeStartRoutine = "PauseBeforeStart";
     public const string PauseBeforeStartIIIRoutine = "PauseBeforeStartIII";
@@ -23,7 +39,7 @@ public sealed partial class ViewController
     private static readonly string[] ChainRoutines = { PreStartRoutine, PauseBeforeStartRoutine, PauseBeforeStartIIIRoutine, StartFinalRoutine };
 
     /// <summary>True while a run of the start-up chain is under way (from PreStart to the end of Start_Final).</summary>
-    public bool IsStartUpChainRunning => ChainRoutines.Any(name => Game.Engine.Routines.IsRunning(this, name));
+    public bool IsStartUpChainRunning => ChainRoutines.Any(name => Game.Engine.Routines.IsRunning(ViewController, name));
 
     /// <summary>
     /// Probes the internet, starts the online services when it is there, writes the labels in the current
@@ -33,7 +49,7 @@ public sealed partial class ViewController
     public void PreStart()
     {
         if (JoinsRunningChain(nameof(PreStart))) return;
-        Game.Engine.StartRoutine(this, PreStartRoutine, PreStartSteps());
+        Game.Engine.StartRoutine(ViewController, PreStartRoutine, PreStartSteps());
     }
 
     /// <summary>Reads the counters, credits the lives, and runs the rest of the chain to the main menu.</summary>
@@ -47,7 +63,7 @@ public sealed partial class ViewController
     public void CallPauseBeforeStartIII()
     {
         if (JoinsRunningChain(nameof(CallPauseBeforeStartIII))) return;
-        Game.Engine.StartRoutine(this, PauseBeforeStartIIIRoutine, PauseBeforeStartIII());
+        Game.Engine.StartRoutine(ViewController, PauseBeforeStartIIIRoutine, PauseBeforeStartIII());
     }
 
     private bool JoinsRunningChain(string caller)
@@ -61,7 +77,7 @@ public sealed partial class ViewController
     {
         var settings = Game.Settings;
         var inicio = Game.Inicio;
-        nivel = settings.GetInt(StoredKeys.nivel);
+        ViewController.nivel = settings.GetInt(StoredKeys.nivel);
         isInternetOK = "n";
         inicio.Ad_Provider = "AdMob";
 
@@ -81,9 +97,9 @@ public sealed partial class ViewController
 
         switch (Game.PublicData.idioma)
         {
-            case PublicData.English: TranslateToEnglish(); break;
-            case PublicData.Spanish: TranslateToSpanish(); break;
-            case PublicData.Portuguese: TranslateToPortugues(); break;
+            case PublicData.English: ViewController.TranslateToEnglish(); break;
+            case PublicData.Spanish: ViewController.TranslateToSpanish(); break;
+            case PublicData.Portuguese: ViewController.TranslateToPortugues(); break;
         }
         StartPartISteps();
     }
@@ -98,73 +114,73 @@ public sealed partial class ViewController
         vc2.InitializePools();
 
         Reveal(Game.preLoaderManager.canvasBoard);
-        Conceal(jardin, noMoreMoves, ReshufflePanel, Game.MyFarm.changeItemPanel);
+        Conceal(ViewController.jardin, ViewController.noMoreMoves, ViewController.ReshufflePanel, Game.MyFarm.changeItemPanel);
         vc2.HideAllUsePanels();
-        Conceal(Game.LevelsManager.panelPreStartLevel, panelWelcome, CoverForMenus, PanelUpdateGame);
-        moveAwayInfoPanels();
+        Conceal(Game.LevelsManager.panelPreStartLevel, ViewController.panelWelcome, ViewController.CoverForMenus, ViewController.PanelUpdateGame);
+        ViewController.moveAwayInfoPanels();
 
         Game.Counters.ReadFromStore();
-        timesInCurrentLevel = settings.GetInt(StoredKeys.timesInCurrentLevel);
-        livesCountersRead = true;
+        ViewController.timesInCurrentLevel = settings.GetInt(StoredKeys.timesInCurrentLevel);
+        ViewController.MarkLivesCountersRead();
 
-        WriteLabel(CoinsLabelMenu, ThousandsText(coins));
-        WriteLabel(CoinsLabelMenu2, ThousandsText(coins));
-        WriteLabel(vc2.coinVideoLabel, ThousandsText(coinsVideo));
-        WriteLabel(vc2.coinVideoLabel2, ThousandsText(coinsVideo));
-        CoinsLabels();
+        WriteLabel(ViewController.CoinsLabelMenu, ThousandsText(ViewController.coins));
+        WriteLabel(ViewController.CoinsLabelMenu2, ThousandsText(ViewController.coins));
+        WriteLabel(vc2.coinVideoLabel, ThousandsText(ViewController.coinsVideo));
+        WriteLabel(vc2.coinVideoLabel2, ThousandsText(ViewController.coinsVideo));
+        ViewController.CoinsLabels();
 
-        if (lives <= 4) inicio.CheckTimeForLives();
+        if (ViewController.lives <= 4) inicio.CheckTimeForLives();
         inicio.CheckTimeFor2HoursLives();
 
-        Gstate = GameState.Finished;
-        winOrLoseCalled = "n";
-        SetActiveFalseVarious();
-        islevelLoaded = "n";
+        ViewController.Gstate = GameState.Finished;
+        ViewController.winOrLoseCalled = "n";
+        ViewController.SetActiveFalseVarious();
+        ViewController.islevelLoaded = "n";
         settings.SetString(StoredKeys.islevelLoaded, "n");
 
         Conceal(inicio.PanelHojasLeft, inicio.PanelHojasRight);
         PutAt(vc2.magicItemEarned, new Vector3(ParkedX, 0, 0));
         Conceal(vc2.magicItemEarned);
 
-        updateLabels();
+        ViewController.updateLabels();
 
-        Game.Engine.StartRoutine(this, PauseBeforeStartRoutine, PauseBeforeStart());
+        Game.Engine.StartRoutine(ViewController, PauseBeforeStartRoutine, PauseBeforeStart());
     }
 
     private IEnumerator PauseBeforeStart()
     {
-        yield return delay03f;
-        SetLoadingText("preparing fruits...", "preparando frutas...", "preparando frutas...");
-        ShowLoadingBar(50);
-        yield return delay05f;
+        yield return ViewController.delay03f;
+        ViewController.SetLoadingText("preparing fruits...", "preparando frutas...", "preparando frutas...");
+        ViewController.ShowLoadingBar(50);
+        yield return ViewController.delay05f;
         startPartII();
     }
 
     /// <summary>Parks the windows and menu panels in front of the camera and starts the next pause.</summary>
     public void startPartII()
     {
-        PutAt(panelNoLives, new Vector3(ParkedX, 0, 0));
+        PutAt(ViewController.panelNoLives, new Vector3(ParkedX, 0, 0));
         PutAt(Game.ViewController2.Unlimited_2_Hours, new Vector3(ParkedX, 0, 0));
         camZpos_Panels();
-        Game.Engine.StartRoutine(this, PauseBeforeStartIIIRoutine, PauseBeforeStartIII());
+        Game.Engine.StartRoutine(ViewController, PauseBeforeStartIIIRoutine, PauseBeforeStartIII());
     }
 
     public void camZpos_Panels()
     {
-        var parked = new Vector3(ParkedX, 0, camZpos + 8);
-        foreach (var panel in new[] { panelMainMenu, panelSettings, panelBuyPowers, Panel5ExtraMoves, PanelQuitLevel, panelHowToPlay,
-                     Game.ViewController2.panelSaveGame, panelFreeGiftApple, panelFreeGift_QV_Ficha })
+        var parked = new Vector3(ParkedX, 0, ViewController.camZpos + 8);
+        foreach (var panel in new[] { ViewController.panelMainMenu, ViewController.panelSettings, ViewController.panelBuyPowers, ViewController.Panel5ExtraMoves, ViewController.PanelQuitLevel, ViewController.panelHowToPlay,
+                     Game.ViewController2.panelSaveGame, ViewController.panelFreeGiftApple, ViewController.panelFreeGift_QV_Ficha })
             PutAt(panel, parked);
-        if (CoverForMenus is { } cover) cover.Transform.Position = cover.Transform.Position with { Z = camZpos + 9 };
-        Conceal(panelHowToPlay, panelFreeGiftApple, panelFreeGift_QV_Ficha);
+        if (ViewController.CoverForMenus is { } cover) cover.Transform.Position = cover.Transform.Position with { Z = ViewController.camZpos + 9 };
+        Conceal(ViewController.panelHowToPlay, ViewController.panelFreeGiftApple, ViewController.panelFreeGift_QV_Ficha);
     }
 
     private IEnumerator PauseBeforeStartIII()
     {
-        yield return delay01f;
-        SetLoadingText("connecting to web...", "conectando a la red...", "conectando-se à web...");
-        ShowLoadingBar(75);
-        yield return delay05f;
+        yield return ViewController.delay01f;
+        ViewController.SetLoadingText("connecting to web...", "conectando a la red...", "conectando-se à web...");
+        ViewController.ShowLoadingBar(75);
+        yield return ViewController.delay05f;
         startPartIII();
     }
 

@@ -3,10 +3,39 @@ using NukoFarm.Platform.Routines;
 
 namespace NukoFarm.Game;
 
-// The blast's hits and goal flights are reusable runs; each keeps the handle of the routine that last
-// stepped it, so starting it again for the next hit or flight makes no new handle.
+// The controllers of one game. Each is split by subsystem into partial files kept in that subsystem's
+// folder; this is the central controller's share of what they all have: the way back to its game, its copies
+// of the edition flags, and the reusable runs it starts its routines on.
 public sealed partial class ViewController
 {
+    public ViewController(NukoGame game)
+    {
+        Game = game;
+        CopyEditionFlags();
+    }
+
+    public NukoGame Game { get; }
+
+    // The controller's own copies of the edition flags, which the rules read; the edition switches may
+    // change them later. They start as the game's edition.
+    public string? nukoFarm_On { get; private set; }
+    public string? glimRow_On { get; private set; }
+    public string? pardolo_On { get; private set; }
+
+    private void CopyEditionFlags()
+    {
+        nukoFarm_On = Game.nukoFarm_On;
+        glimRow_On = Game.glimRow_On;
+        pardolo_On = Game.pardolo_On;
+    }
+
+    /// <summary>Makes one edition the rules' own: the start-up's edition pass and the developer's edition switches.</summary>
+    public void SwitchEdition(bool nukoFarm, bool glimRow, bool pardolo) =>
+        (nukoFarm_On, glimRow_On, pardolo_On) = (nukoFarm ? "y" : "n", glimRow ? "y" : "n", pardolo ? "y" : "n");
+
+    // The blast's hits and goal flights are reusable runs; each keeps the handle of the routine that last
+    // stepped it, so starting it again for the next hit or flight makes no new handle.
+
     /// <summary>A body that goes back to its owner's spares when it ends, and keeps its last routine's handle.</summary>
     internal interface IReusableRun
     {

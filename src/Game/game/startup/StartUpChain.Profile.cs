@@ -1,13 +1,12 @@
-using NukoFarm.Game.StartUp;
 using NukoFarm.Platform.Assets;
 using static NukoFarm.Game.StartUp.SceneSwitch;
 
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.StartUp;
 
 // The fifth step of the start-up chain: what the main menu shows of the player (the social login button,
 // the remembered name and picture), the farm with its one-time hint and the reset for a new player, the
 // update notice of a player who finished every level, the lives labels and, once per run, the music.
-public sealed partial class ViewController
+public sealed partial class StartUpChain
 {
     public void startPartIII()
     {
@@ -18,10 +17,10 @@ public sealed partial class ViewController
         var farm = Game.MyFarm;
         var language = Game.PublicData;
 
-        isConnectedFB = settings.GetString(StoredKeys.isConnectedFB);
+        ViewController.isConnectedFB = settings.GetString(StoredKeys.isConnectedFB);
         // Read logged in too: the 1000-coin offer must know a paid player, or it offers the login again.
         vc2.giveCoinsFB = settings.GetString(StoredKeys.giveCoinsFB);
-        if (isConnectedFB == "y") Conceal(vc2.FB_ButtonMain);
+        if (ViewController.isConnectedFB == "y") Conceal(vc2.FB_ButtonMain);
         else
         {
             Reveal(vc2.FB_ButtonMain);
@@ -43,14 +42,14 @@ public sealed partial class ViewController
         }
         else
         {
-            if (nivelHighest > 12)
+            if (ViewController.nivelHighest > 12)
             {
                 Reveal(vc2.gemsPanel);
                 vc2.setGemsInicio();
             }
             else Conceal(vc2.gemsPanel);
             farm.SetWatchHintShown(settings.GetString(StoredKeys.isWatchMyFarmShown));
-            if (nivel > 5 && farm.Pozo_ != MyFarm.NoVariantOwned && farm.isWatchMyFarmShown != "y")
+            if (ViewController.nivel > 5 && farm.Pozo_ != MyFarm.NoVariantOwned && farm.isWatchMyFarmShown != "y")
             {
                 Reveal(farm.PanelHowToWatchMyFarm);
                 farm.SetWatchHintShown("y");
@@ -60,23 +59,23 @@ public sealed partial class ViewController
             }
         }
 
-        Reveal(cam3D);
-        Conceal(camIntro);
+        Reveal(ViewController.cam3D);
+        Conceal(ViewController.camIntro);
         pre.hideIntroItems();
 
         if (isInternetOK == "y") ProfileOnline();
         else ProfileOffline();
         Game.FacebookManager.CallShowUI_For_Menu();
 
-        ShowLoadingBar(85);
-        livesLabels();
-        Conceal(panelNoCoinsWebGL);
+        ViewController.ShowLoadingBar(85);
+        ViewController.livesLabels();
+        Conceal(ViewController.panelNoCoinsWebGL);
 
-        startIntention = "showLevels";
+        ViewController.startIntention = "showLevels";
         Conceal(pre.bubbleCartoon);
-        AllowToShowVideoAd = settings.GetString(StoredKeys.AllowToShowVideoAd);
-        userAdvance = "n";
-        startNewLevelSwitch = "on";
+        ViewController.AllowToShowVideoAd = settings.GetString(StoredKeys.AllowToShowVideoAd);
+        ViewController.userAdvance = "n";
+        ViewController.startNewLevelSwitch = "on";
         settings.SetString(StoredKeys.startSource, "");
 
         if (bkgMusicPrepared == "n")
@@ -86,17 +85,17 @@ public sealed partial class ViewController
             PrepareSoundDepartment();
         }
 
-        Conceal(handTutorial, Game.NetworkController.panelDebugArray);
+        Conceal(ViewController.handTutorial, Game.NetworkController.panelDebugArray);
 
-        Game.Engine.StartRoutine(this, StartFinalRoutine, Start_Final());
+        Game.Engine.StartRoutine(ViewController, StartFinalRoutine, Start_Final());
     }
 
     private void ProfileOnline()
     {
         var profile = Game.PublicData;
-        if (isConnectedFB == "y")
+        if (ViewController.isConnectedFB == "y")
         {
-            SetLoadingText("getting highest level...", "encontrando nivel mas alto...", "encontrando o mais alto nível...");
+            ViewController.SetLoadingText("getting highest level...", "encontrando nivel mas alto...", "encontrando o mais alto nível...");
             if (profile.nameFB != "" && profile.LastNameFB != "" && profile.idFacebook != "") Game.Inicio.leaderboardUsername();
             else if (Constants.useFacebook == "y") Game.FacebookManager.CallNameFB();
         }
@@ -108,21 +107,21 @@ public sealed partial class ViewController
         var settings = Game.Settings;
         var inicio = Game.Inicio;
         var stored = settings.GetString(StoredKeys.isUpdateAvailable);
-        isUpdateAvailable = stored == "" ? "n" : stored;
-        if (nivelHighest > Constants.maxNivelHecho)
+        ViewController.isUpdateAvailable = stored == "" ? "n" : stored;
+        if (ViewController.nivelHighest > Constants.maxNivelHecho)
         {
-            if (isUpdateAvailable == "y")
+            if (ViewController.isUpdateAvailable == "y")
             {
                 Reveal(inicio.UpdateGameButton);
                 Conceal(inicio.noUpdateText?.Owner);
-                WriteLabel(ButtonPlayText, "Update");
+                WriteLabel(ViewController.ButtonPlayText, "Update");
             }
             else
             {
                 Conceal(inicio.UpdateGameButton);
                 Reveal(inicio.noUpdateText?.Owner);
                 var language = Game.PublicData;
-                WriteLabel(ButtonPlayText, language.Pick("Play", "Jugar", "Jogar"));
+                WriteLabel(ViewController.ButtonPlayText, language.Pick("Play", "Jugar", "Jogar"));
                 WriteLabel(inicio.noUpdateText, language.Pick(
                     "We are working on adding more leves, check for updates soon!",
                     "Nuevos niveles se estan desarrollando, revisa por un update pronto!",
@@ -130,23 +129,23 @@ public sealed partial class ViewController
             }
         }
 
-        if (isConnectedFB == "y")
+        if (ViewController.isConnectedFB == "y")
         {
             Game.PublicData.TakeSocialNames(settings.GetString(StoredKeys.nameFB), settings.GetString(StoredKeys.LastNameFB));
-            WriteLabel(NameUserFacebook, nameFB);
+            WriteLabel(ViewController.NameUserFacebook, ViewController.nameFB);
             profilePicture = ReadTextureFromSettings(StoredKeys.imageFB, StoredPicture.ProfileSquare);
-            StoredPicture.ShowOn(ProfilePic, profilePicture);
-            Reveal(ProfilePic);
+            StoredPicture.ShowOn(ViewController.ProfilePic, profilePicture);
+            Reveal(ViewController.ProfilePic);
             Game.FacebookManager.StartPictureForLevels();
             Conceal(inicio.FacebookButton);
             Reveal(inicio.shopButton);
-            WriteLabel(FacebookLogInOut, Game.PublicData.Pick("\nLog Out", "Cerrar\nsesión", "Fechar\nsessão"));
+            WriteLabel(ViewController.FacebookLogInOut, Game.PublicData.Pick("\nLog Out", "Cerrar\nsesión", "Fechar\nsessão"));
         }
-        else Conceal(ProfilePic);
+        else Conceal(ViewController.ProfilePic);
     }
 
     /// <summary>The remembered profile picture as the menu shows it; null when none is stored or it is no picture.</summary>
-    public RuntimeImage? profilePicture;
+    public RuntimeImage? profilePicture { get; private set; }
 
     /// <summary>
     /// The picture stored under a key as Base64 text of PNG or JPEG bytes, registered for drawing under the
@@ -157,5 +156,5 @@ public sealed partial class ViewController
 
     /// <summary>Starts the sound set-up routine.</summary>
     public void PrepareSoundDepartment() =>
-        Game.Engine.StartRoutine(this, nameof(SoundManager.PrepareSoundDepartmentCR), Game.SoundManager.PrepareSoundDepartmentCR());
+        Game.Engine.StartRoutine(ViewController, nameof(SoundManager.PrepareSoundDepartmentCR), Game.SoundManager.PrepareSoundDepartmentCR());
 }

@@ -1,13 +1,13 @@
 using System.Collections;
 using NukoFarm.Platform.Routines;
 
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.MainMenu;
 
 // The background music goes down to a third of the player's level while a level is chosen and as a level
 // ends; the level load brings it back. The two never pull against each other: the ducking stops the restore
 // when it starts, the restore stops the ducking after its first second, and a newer run of either takes over
-// from an older one.
-public sealed partial class ViewController
+// from an older one. Both run under the controller, by the names the level's end and the level load ask for.
+public sealed class MusicDucking(NukoGame game) : GameOwner(game)
 {
     public const float MusicFadeStep = 0.01f;
     public static readonly WaitSeconds MusicFadeWait = new(0.1f);
@@ -25,7 +25,7 @@ public sealed partial class ViewController
     {
         int run = ++_duckingRun;
         _restoreRun++;
-        Game.Engine.Routines.Stop(this, UpVolumeOfOriskaMusicRoutine);
+        Game.Engine.Routines.Stop(ViewController, ViewController.UpVolumeOfOriskaMusicRoutine);
         if (Game.SoundManager.au_BackgroundMusic is not { } music) yield break;
         while (run == _duckingRun && music.Volume > DuckedMusicVolume)
         {
@@ -36,18 +36,18 @@ public sealed partial class ViewController
 
     /// <summary>Starts the ducking by name.</summary>
     public void CallLowerVolumeOfOriskaMusic() =>
-        Game.Engine.StartRoutine(this, LowerVolumeOfOriskaMusicName, LowerVolumeOfOriskaMusic());
+        Game.Engine.StartRoutine(ViewController, ViewController.LowerVolumeOfOriskaMusicName, LowerVolumeOfOriskaMusic());
 
     // The restore's first second lets a ducking still under way go on; then the restore takes over.
-    private bool TakeOverFromDucking(int restoreRun)
+    internal bool TakeOverFromDucking(int restoreRun)
     {
         if (restoreRun != _restoreRun) return false;
         _duckingRun++;
-        Game.Engine.Routines.Stop(this, LowerVolumeOfOriskaMusicName);
+        Game.Engine.Routines.Stop(ViewController, ViewController.LowerVolumeOfOriskaMusicName);
         return true;
     }
 
-    private bool IsRestoreCurrent(int restoreRun) => restoreRun == _restoreRun;
+    internal bool IsRestoreCurrent(int restoreRun) => restoreRun == _restoreRun;
 
-    private int BeginRestore() => ++_restoreRun;
+    internal int BeginRestore() => ++_restoreRun;
 }

@@ -5,8 +5,18 @@ using NukoFarm.Platform.Scene;
 
 namespace NukoFarm.Game;
 
+// The panels' moves and the button pulses as the controller gives them to the rest of the game.
+//
+// Written from elsewhere, so it stays here: the pulses' flag, which every panel that starts or ends pulses sets
+// (the level cycle, the lives, the menus, the pre-level panel, the farm, economy, services).
 public sealed partial class ViewController
 {
+    /// <summary>"y" while button pulses go on; "n" ends each at the end of its cycle. Empty when the scene loads.</summary>
+    public string keepAnimationButton = "";
+
+    /// <summary>The button pulses of this game.</summary>
+    public ButtonsPulseManager ButtonsP => Game.ButtonsPulseManager;
+
     /// <summary>
     /// A routine, not yet started, that moves the object in a straight line to <paramref name="end"/> (world
     /// coordinates) over <paramref name="seconds"/>. Any controller may start it; 0 or less sets the object on

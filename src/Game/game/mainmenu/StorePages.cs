@@ -1,33 +1,30 @@
 using System.Numerics;
 using static NukoFarm.Game.StartUp.SceneSwitch;
 
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.MainMenu;
 
 // The controls of the update panel and the rating panel that send the player to a store page. The page
 // opens outside the game, which goes on behind it.
-public sealed partial class ViewController
+public sealed class StorePages(NukoGame game) : GameOwner(game)
 {
     public static readonly Vector3 UpdatePanelAway = new(-20.4f, -1, 0);
     public const float RatePanelAwayX = -20f;
     public const float StorePanelSeconds = 0.8f;
 
-    /// <summary>The rating prompt the result window brings in after some wins.</summary>
-    public Platform.Scene.SceneObject? PanelRateGame;
-
     /// <summary>Opens this edition's store page, then slides the update panel away.</summary>
     public void GoToAppStore()
     {
         OpenEditionPages(links => links.StoreAppLink);
-        MovePanel(PanelUpdateGame, UpdatePanelAway, StorePanelSeconds);
+        ViewController.MovePanel(ViewController.PanelUpdateGame, UpdatePanelAway, StorePanelSeconds);
     }
 
     /// <summary>Opens the sibling edition's store page (GlimRow from Nuko Farm, Nuko Farm from the others) and puts the update panel away.</summary>
     public void GoToAppStoreGlimRow()
     {
-        var sibling = nukoFarm_On == "y" ? StoreLinks.GlimRow : StoreLinks.NukoFarm;
+        var sibling = ViewController.nukoFarm_On == "y" ? StoreLinks.GlimRow : StoreLinks.NukoFarm;
         OpenStorePage(sibling.StoreAppLink);
-        MovePanel(PanelUpdateGame, UpdatePanelAway, StorePanelSeconds);
-        Conceal(PanelUpdateGame);
+        ViewController.MovePanel(ViewController.PanelUpdateGame, UpdatePanelAway, StorePanelSeconds);
+        Conceal(ViewController.PanelUpdateGame);
     }
 
     public void GoToAppleStore() => OpenEditionPages(links => links.AppleStorePage);
@@ -40,16 +37,16 @@ public sealed partial class ViewController
     /// <summary>The rating prompt's close: slides it to x −20 at its own height.</summary>
     public void hideRatePanel()
     {
-        if (PanelRateGame is not { IsDestroyed: false } panel) return;
-        MovePanel(panel, new Vector3(RatePanelAwayX, panel.Transform.Position.Y, 0), StorePanelSeconds);
+        if (ViewController.PanelRateGame is not { IsDestroyed: false } panel) return;
+        ViewController.MovePanel(panel, new Vector3(RatePanelAwayX, panel.Transform.Position.Y, 0), StorePanelSeconds);
     }
 
     // The edition flags in their order; a correct build has exactly one of them on.
     private void OpenEditionPages(Func<StoreLinks, string> page)
     {
-        if (nukoFarm_On == "y") OpenStorePage(page(StoreLinks.NukoFarm));
-        if (glimRow_On == "y") OpenStorePage(page(StoreLinks.GlimRow));
-        if (pardolo_On == "y") OpenStorePage(page(StoreLinks.Pardolo));
+        if (ViewController.nukoFarm_On == "y") OpenStorePage(page(StoreLinks.NukoFarm));
+        if (ViewController.glimRow_On == "y") OpenStorePage(page(StoreLinks.GlimRow));
+        if (ViewController.pardolo_On == "y") OpenStorePage(page(StoreLinks.Pardolo));
     }
 
     private void OpenStorePage(string page)

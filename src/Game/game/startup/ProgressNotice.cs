@@ -1,25 +1,26 @@
 using System.Collections;
 using System.Numerics;
-using NukoFarm.Game.StartUp;
 using NukoFarm.Platform.Routines;
 using NukoFarm.Platform.Scene;
 using NukoFarm.Platform.Settings;
 
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.StartUp;
 
 // When the saved progress came back from its copy, was lost, or cannot be saved, the player reads it in one
 // notice at the top of the screen the first time the main scene starts; the line fades after a few seconds.
 // It takes no press: what lies under it plays on.
-public sealed partial class ViewController
+public sealed class ProgressNotice(NukoGame game)
 {
     public const string StoreNoticeName = "StoreNotice";
     public const float StoreNoticeSeconds = 6f, StoreNoticeFadeSeconds = 1f;
 
+    public NukoGame Game { get; } = game;
+
     /// <summary>True once the line about the saved progress has been shown in this run.</summary>
-    public bool storeNoticeShown;
+    public bool storeNoticeShown { get; private set; }
 
     /// <summary>The line as it stands on the screen layer, while it is there.</summary>
-    public SceneObject? StoreNotice;
+    public SceneObject? StoreNotice { get; private set; }
 
     /// <summary>The line for how the store opened, in the current language; null when all went well.</summary>
     public static LevelCycleTexts.Text? StoreNoticeText(SettingsOpenResult result) => result switch
