@@ -84,7 +84,7 @@ public sealed partial class ViewController
         Conceal(vc2.magicItem, vc2.magicItemPt, vc2.magicItemWin);
         inicio.makeSureFruitsInPosition();
         // Only written: every change of the coins was stored when it was made.
-        WriteCoinCounters(coins);
+        Game.WinBonus.WriteCoinCounters(coins);
         inicio.moveAwayVarious();
         Conceal(network.rematchButton, network.rematchButton2);
         if (Used5ExtraMoves == "n" && AllowToShowVideoAd == "n") inicio.CheckTimeForVideoAd();
@@ -128,10 +128,10 @@ public sealed partial class ViewController
         }
         else if (senra.stageTorneo == "Finalbigdone")
         {
-            amountCoinsGivenBonus = TournamentPrize;
+            Game.WinBonus.AwardResultCoins(TournamentPrize);
             WriteLabel(completedText, TournamentPrize.ToString(CultureInfo.InvariantCulture));
         }
-        else amountCoinsGivenBonus = 0;
+        else Game.WinBonus.AwardResultCoins(0);
 
         inicio.coinsBeforeBonus = coins;
         inicio.BonusCoins = amountCoinsGivenBonus;

@@ -135,7 +135,7 @@ public sealed partial class ViewController
         {
             Reveal(PanelCoinsGameOver);
             // The coin counts, the panel's own among them, start from the coins held before the win and climb as the count-up counts.
-            ShowCountedCoins();
+            Game.WinBonus.ShowCountedCoins();
             if (IsRevealed(vc2.magicItemWin) && vc2.kindOfMagiItem == "BlackDiamond_")
             {
                 collectionCompleted = true;
