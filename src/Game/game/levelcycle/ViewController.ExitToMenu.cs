@@ -90,7 +90,7 @@ public sealed partial class ViewController
         Game.Engine.Routines.Stop(this, ShowPanelGameOverRoutine);
         if (extraMovesOfferOpen || Panel5ExtraMoves is { IsDestroyed: false } offer && offer.Transform.Position.X > OfferParked.X + 0.01f)
         {
-            extraMovesOfferOpen = false;
+            Game.ExtraMovesOffer.CloseOffer();
             Conceal(FondoPanel5ExtraMoves);
             MovePanel(Panel5ExtraMoves, OfferParked with { Z = camZpos + 8 }, 0f);
         }
