@@ -99,7 +99,7 @@ public sealed partial class ViewController
             Game.Inicio.moveOut_PanelGameOver();
             winOrLoseCalled = "n";
         }
-        StopWinCelebration();
+        Game.NewLevelStart.StopWinCelebration();
     }
 
     private void WriteMenuPlayButton()

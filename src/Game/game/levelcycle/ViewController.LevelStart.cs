@@ -149,7 +149,7 @@ public sealed partial class ViewController
     {
         var universal = Game.Universal;
         if (universal.kindOfReward != LevelsManager.StartWithTokenReward) return false;
-        universal.kindOfReward = "";
+        universal.ForgetReward();
         kindOfReward = LevelsManager.StartWithTokenReward;
         if (Game.RewardedVideos.IsVideoLoaded)
         {
@@ -161,7 +161,7 @@ public sealed partial class ViewController
         return false;
     }
 
-    private int StoredTotalScore() => Math.Max(0, Game.Settings.GetInt(StoredKeys.totalScore));
+    internal int StoredTotalScore() => Math.Max(0, Game.Settings.GetInt(StoredKeys.totalScore));
 
     private void HideGoalWindowCounters()
     {
@@ -192,7 +192,7 @@ public sealed partial class ViewController
     }
 
     /// <summary>The tap animations and the button pulses of the controller and of the preloader stop.</summary>
-    private void StopTapAnimations()
+    internal void StopTapAnimations()
     {
         Game.Inicio.animateTAPnTAP = "n";
         Game.preLoaderManager.animateTAPnTAP = "n";

@@ -83,10 +83,10 @@ public sealed partial class ViewController
     }
 
     /// <summary>The menu avatar goes back to its home under the mascot's menu animator, facing the player, and stands still while the level is played.</summary>
-    private void PutMenuModelToRest()
+    internal void PutMenuModelToRest()
     {
         var vc2 = Game.ViewController2;
-        PutMenuModelHome();
+        Game.NewLevelStart.PutMenuModelHome();
         vc2.SetModelAnimatorsEnabled(false, vc2.Vroid_1);
     }
 
