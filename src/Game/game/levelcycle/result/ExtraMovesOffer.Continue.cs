@@ -66,7 +66,7 @@ public sealed partial class ExtraMovesOffer
         Vc.winOrLoseCalled = "n";
         Game.TurnEnd.ResetResult();
         Game.TurnEnd.RearmResultSequence();
-        Vc.levelResultProcessed = false;
+        Game.LevelCycle.ForgetCountedResult();
         Game.TurnEnd.UseExtraMoves();
         Game.KnockOut.MatchResumed();
 

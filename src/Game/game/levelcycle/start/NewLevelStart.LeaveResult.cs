@@ -74,7 +74,7 @@ public sealed partial class NewLevelStart
                 if (!tournament && BoosterOfferDue(Vc.nivel, Vc.timesInCurrentLevel, Vc.lives)) OfferBoosterForVideo();
                 else PlayAgainFromBoard(senra.vsMode);
             }
-            Vc.StopTapAnimations();
+            Game.LevelCycle.StopTapAnimations();
         }
         Game.LevelsManager.fromGoDebug = "n";
     }
@@ -84,7 +84,7 @@ public sealed partial class NewLevelStart
     {
         var vc2 = Game.ViewController2;
         vc2.Vroid_3?.GetComponent<Platform.Scene.Animator>()?.SetTrigger("ResetTrigger");
-        Vc.PutMenuModelToRest();
+        Game.LevelCycle.PutMenuModelToRest();
         GameOverPanelLeavesUpward(0.8f);
         Vc.animationStage = "";
     }
@@ -100,7 +100,7 @@ public sealed partial class NewLevelStart
         if (scoreAddedForGame == game) return;
         scoreAddedForGame = game;
         var settings = Game.Settings;
-        Vc.totalScore = Vc.StoredTotalScore() + Math.Max(0, Vc.score);
+        Vc.totalScore = Game.LevelCycle.StoredTotalScore() + Math.Max(0, Vc.score);
         settings.SetInt(StoredKeys.totalScore, Vc.totalScore);
     }
 

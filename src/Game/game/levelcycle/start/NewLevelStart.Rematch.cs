@@ -13,7 +13,7 @@ public sealed partial class NewLevelStart
         LeaveFinishedLevel();
         if (Vc.winOrLose == "rewarded") RestartAfterReward();
         else PlayAgainFromBoard(Game.SenraFunc.vsMode);
-        Vc.StopTapAnimations();
+        Game.LevelCycle.StopTapAnimations();
         Game.LevelsManager.fromGoDebug = "n";
     }
 }

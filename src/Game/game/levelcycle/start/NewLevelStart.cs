@@ -36,7 +36,7 @@ public sealed partial class NewLevelStart
                 if (BoosterOfferDue(Vc.nivel, Vc.timesInCurrentLevel, Vc.lives)) OfferBoosterForVideo();
                 else
                 {
-                    Vc.levelResultProcessed = false;
+                    Game.LevelCycle.ForgetCountedResult();
                     if (Vc.winOrLose == "lose") Game.Engine.StartRoutine(Vc, ViewController.LoadLevelDelayedRoutine, Vc.LoadLevelDelayed());
                     else Vc.StartLoadLevel();
                     Vc.updateLabels();
@@ -45,7 +45,7 @@ public sealed partial class NewLevelStart
                     Game.Inicio.FadeOUT_StartFondo();
                     Vc.animationStage = "";
                 }
-                Vc.StopTapAnimations();
+                Game.LevelCycle.StopTapAnimations();
             }
         }
         Game.LevelsManager.fromGoDebug = "n";
@@ -90,7 +90,7 @@ public sealed partial class NewLevelStart
     /// </summary>
     private void OfferBoosterForVideo()
     {
-        Vc.nivelTemporal = Vc.nivel;
+        Game.LevelCycle.ChooseLevel(Vc.nivel);
         GameOverPanelLeavesUpward(0.3f);
         Vc.animationStage = "";
         Vc.startNewLevelSwitch = "on";

@@ -18,12 +18,8 @@ public class StartOwnershipTests
     [Fact]
     public void A_won_level_s_score_joins_the_total_once_however_often_it_is_left_and_the_continue_starts_the_next_level()
     {
-        using var rig = MainMenuRig.AtMainMenu();
+        using var rig = FirstLevelWon.FromMainMenu();
         var vc = rig.VC;
-        MainMenuRig.Press(rig, vc.Panel_Inicial!.Find(ViewController.PlayButtonName)!);
-        Assert.True(rig.Engine.RunUntil(() => MainMenuRig.LevelRunning(rig), 10f), "level 1 did not start");
-        PlayToItsEnd(rig);
-        Assert.Equal("win", vc.winOrLose);
         Assert.True(rig.Engine.RunUntil(() => vc.animationStage == "win" && vc.buttonPlayPanelGameOver is { ActiveSelf: true }, 30f), "the result window never stood");
         int before = rig.Settings.GetInt(StoredKeys.totalScore), won = vc.score;
         Assert.True(won > 0);

@@ -177,7 +177,7 @@ public class BonusPhaseTests
         // The next level's load: the result is open for a new level, and play goes on.
         vc.Game.TurnEnd.SetResult("none");
         vc.Game.MoveResolution.SetFinalDelNivel("no");
-        vc.levelResultProcessed = false;
+        game.LevelCycle.ForgetCountedResult();
         game.Engine.RunFor(10f);
 
         Assert.Equal(2, PowerCells(game).Count);

@@ -15,13 +15,9 @@ public class WinOwnershipTests
     [Fact]
     public void A_won_first_level_counts_its_coins_up_under_the_controller_and_the_controllers_names_read_the_owner()
     {
-        using var rig = MainMenuRig.AtMainMenu();
+        using var rig = FirstLevelWon.FromMainMenu();
         var vc = rig.VC;
         var win = rig.Game.WinBonus;
-        MainMenuRig.Press(rig, vc.Panel_Inicial!.Find(ViewController.PlayButtonName)!);
-        Assert.True(rig.Engine.RunUntil(() => MainMenuRig.LevelRunning(rig), 10f), "level 1 did not start");
-        PlayToItsEnd(rig);
-        Assert.Equal("win", vc.winOrLose);
 
         var routines = rig.Engine.Routines;
         bool namesAgree = true, countedUnderController = false, countLeftTheController = false;
