@@ -23,12 +23,12 @@ public sealed class MagicalItemsTests
         using var host = new HeadlessGame();
         var game = Game(host);
         game.ViewController.nivel = 1000;
-        game.Inicio.timesNeededToPass = 0;
+        game.LevelCycle.NoteTriesNeeded(0);
         game.TurnEnd.RecordMovesLeft(20);
         game.MagicalItems.AwardAtWin(slotShowed: false);
         Assert.Equal(("y", ""), (game.Settings.GetString("Star_"), game.Settings.GetString("PokerChip_")));
 
-        game.Inicio.timesNeededToPass = 3;
+        game.LevelCycle.NoteTriesNeeded(3);
         game.TurnEnd.RecordMovesLeft(15);
         game.MagicalItems.AwardAtWin(slotShowed: false);
         Assert.Equal("y", game.Settings.GetString("PokerChip_"));

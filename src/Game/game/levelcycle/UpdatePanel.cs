@@ -3,7 +3,7 @@ using System.Numerics;
 using NukoFarm.Platform.Scene;
 using NukoFarm.Game.StartUp;
 
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Cycle;
 
 /// <summary>
 /// The update panel a player past the last level sees instead of the pre-level panel: the update button or

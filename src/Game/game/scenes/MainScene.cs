@@ -1,5 +1,6 @@
 using NukoFarm.Game.Play.Input;
 using NukoFarm.Game.Presentation.Board;
+using NukoFarm.Game.Cycle;
 using NukoFarm.Game.Presentation.Panels.Labels;
 using System.Numerics;
 using NukoFarm.Game.Presentation.Panels.Layout;

@@ -26,7 +26,8 @@ public sealed partial class LevelLoad
     /// <summary>The flags and counters a level starts with.</summary>
     public void resetValuesBeforeLevel()
     {
-        Vc.isStripedItemsShown = giveCoinsBonus = "n";
+        giveCoinsBonus = "n";
+        Game.WinBonus.ForgetCoinPieces();
         Game.MoveResolution.ResetBeforeLevel();
         Game.BoardGravity.ResetBeforeLevel();
         Vc.halfTimeCherryBomb = Vc.firstQtsCherryBomb = Vc.threeQtsCherryBomb = Vc.lastMoveCherryBomb = "n";

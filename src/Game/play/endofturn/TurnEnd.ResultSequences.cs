@@ -41,7 +41,7 @@ public sealed partial class TurnEnd
         if (ViewController.nivel == 1) ShowMainMenuButtonsAfterFirstLevel();
         firstTimeShowGO = "n";
         Game.MoveResolution.SetFinalDelNivel("yes");
-        if (ViewController.movesLeft == 0) ViewController.isStripedItemsShown = "y";
+        if (ViewController.movesLeft == 0) Game.WinBonus.SkipCoinPieces();
         int wonLevel = ViewController.nivel;
         StepLevelAfterWin();
         LevelStep();
@@ -142,7 +142,7 @@ public sealed partial class TurnEnd
         if (Constants.useFacebook == "y") ViewController.SaveProgressForSocialLogin();
         else ViewController.UploadNewHighLevelEverybody(ViewController.nivelHighest);
         ViewController.userAdvance = "y";
-        ViewController.intentosStripedFinal = 0;
+        Game.WinBonus.ForgetFailedDraws();
     }
 
     /// <summary>A win moves on to the next level; the level tester's tries stay on the level they test.</summary>
@@ -220,7 +220,7 @@ public sealed partial class TurnEnd
     /// <summary>The coin bonus of a win: 10 on a bug level, else the level's bonus; none on a replayed level.</summary>
     private void CoinBonusPaid(int give50Coins)
     {
-        ViewController.amountCoinsGivenBonus = give50Coins == 0 ? 0 : ViewController.targetStyle == "bugsDown" ? 10 : give50Coins;
+        Game.WinBonus.AwardResultCoins(give50Coins == 0 ? 0 : ViewController.targetStyle == "bugsDown" ? 10 : give50Coins);
         string text = give50Coins == 0 ? "" : ViewController.amountCoinsGivenBonus.ToString(CultureInfo.InvariantCulture);
         WriteLabel(ViewController.CoinsGivenBonusText, text);
         WriteLabel(ViewController.CoinsGivenBonusTextL, text);

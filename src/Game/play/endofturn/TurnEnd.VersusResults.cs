@@ -60,7 +60,7 @@ public sealed partial class TurnEnd
         CharacterCue(senra.Hm_Origin);
         firstTimeShowGO = "n";
         Game.MoveResolution.SetFinalDelNivel("yes");
-        if (ViewController.orderItems is "orangeFruit" or "orangeBlueRed" || ViewController.movesLeft < 1) ViewController.isStripedItemsShown = "y";
+        if (ViewController.orderItems is "orangeFruit" or "orangeBlueRed" || ViewController.movesLeft < 1) Game.WinBonus.SkipCoinPieces();
         if (senra.vsMode is not ("oneGame" or "torneo" or "friendDevice" or "online")) StepLevelAfterWin();
         LevelStep();
         Game.KnockOut.MatchWon();

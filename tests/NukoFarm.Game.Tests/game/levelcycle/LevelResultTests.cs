@@ -38,7 +38,7 @@ public class LevelResultTests
         string vsMode, int nivel, string title, int highest)
     {
         using var host = Ended(out var game, "win", nivel, vsMode);
-        game.ViewController.amountCoinsGivenBonus = 12;
+        game.WinBonus.AwardResultCoins(12);
         game.ViewController.Game.Counters.SetCoins(40);
 
         RunResult(game);
@@ -93,7 +93,7 @@ public class LevelResultTests
     {
         using var host = Ended(out var game, "win", 12, vsMode: "torneo");
         game.KnockOut.SetStage(stage);
-        game.ViewController.amountCoinsGivenBonus = 30;
+        game.WinBonus.AwardResultCoins(30);
         game.ViewController.Game.Counters.SetCoins(40);
         game.Settings.SetInt(StoredKeys.coins, 40);
 
@@ -123,7 +123,7 @@ public class LevelResultTests
     {
         using var host = Ended(out var game, "win", 9);
         var vc = game.ViewController;
-        vc.amountCoinsGivenBonus = 50;
+        game.WinBonus.AwardResultCoins(50);
         vc.Game.Counters.SetCoins(100);
 
         RunResult(game);

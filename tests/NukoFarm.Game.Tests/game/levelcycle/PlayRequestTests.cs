@@ -97,7 +97,7 @@ public class PlayRequestTests
         Assert.True(rig.VC.IsLevelLoading);
         Assert.Equal("off", rig.VC.startNewLevelSwitch);
 
-        rig.VC.nivelTemporal = 4;
+        rig.Game.LevelCycle.ChooseLevel(4);
         rig.VC.startNewLevelSwitch = "on";
         rig.VC.GoStartLevel();
         Assert.Equal(1, rig.VC.nivel);
@@ -123,7 +123,7 @@ public class PlayRequestTests
         Assert.True(rig.Engine.RunUntil(() => LevelRunning(rig) && rig.VC.startNewLevelSwitch == "on", 10f));
         rig.Settings.SetInt(StoredKeys.nivelHighest, 3);
         rig.VC.startIntention = intention;
-        rig.VC.nivelTemporal = 1;
+        rig.Game.LevelCycle.ChooseLevel(1);
 
         rig.VC.GoStartLevel();
 
@@ -139,7 +139,7 @@ public class PlayRequestTests
         using var rig = AtMainMenu();
         foreach (var key in ViewController.LevelGiftKeys) rig.Settings.SetString(key, "y");
         rig.VC.Level30GiftGiven = "y";
-        rig.VC.nivelTemporal = 0;
+        rig.Game.LevelCycle.ChooseLevel(0);
         rig.VC.startNewLevelSwitch = "on";
         rig.VC.startIntention = "showMenu";
 

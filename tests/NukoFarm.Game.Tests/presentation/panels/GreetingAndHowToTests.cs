@@ -75,7 +75,8 @@ public class GreetingAndHowToTests
         var vc = rig.VC;
         vc.panelTigerGreeting!.SetActive(false);
         vc.panelWelcome!.SetActive(true);
-        vc.nivel = vc.nivelTemporal = 2;
+        vc.nivel = 2;
+        vc.Game.LevelCycle.ChooseLevel(2);
         CloseCharacterPanel(rig);
 
         Press(rig, Child(vc.panelWelcome, "ButtonWelcomePlay"));

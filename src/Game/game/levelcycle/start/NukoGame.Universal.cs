@@ -1,17 +1,14 @@
-namespace NukoFarm.Game;
+using NukoFarm.Game.Cycle.Start;
 
-/// <summary>
-/// The values the scenes of one running game hand to each other: the reward the player chose on the
-/// pre-level panel before the level start.
-/// </summary>
-public sealed class Universal
-{
-    /// <summary>"1 QV from Levels" once the player chose to start the level with a QV token for a video; empty otherwise.</summary>
-    public string kindOfReward = "";
-}
+namespace NukoFarm.Game;
 
 public sealed partial class NukoGame
 {
+    private NewLevelStart? _newLevelStart;
+
     /// <summary>What the scenes of this game hand to each other.</summary>
     public Universal Universal { get; } = new();
+
+    /// <summary>The ways out of a finished level: the result's continue, the next level, the booster offer on the way, an online rematch.</summary>
+    public NewLevelStart NewLevelStart => _newLevelStart ??= new NewLevelStart(this);
 }

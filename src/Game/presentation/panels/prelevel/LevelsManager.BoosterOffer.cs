@@ -44,5 +44,5 @@ public sealed partial class LevelsManager
         Game.BoosterOffer.MoveAndScaleOverSeconds(seconds, end, TargetScale, objectToMove);
 
     /// <summary>The pre-level panel's start-with-a-token control.</summary>
-    public void kindOfRewardYES() => Game.Universal.kindOfReward = StartWithTokenReward;
+    public void kindOfRewardYES() => Game.Universal.ChooseReward(StartWithTokenReward);
 }

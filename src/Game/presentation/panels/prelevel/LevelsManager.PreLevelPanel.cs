@@ -200,7 +200,7 @@ public sealed partial class LevelsManager
             settings.SetInt(StoredKeys.nivelHighest, vc.nivelHighest);
         }
         // The friends panel's "Level1" is the first friend's level, written by the scores answer alone.
-        Game.Universal.kindOfReward = "";
+        Game.Universal.ForgetReward();
         var language = Game.PublicData;
         language.idioma = settings.GetString(StoredKeys.idioma);
         if (!PublicData.IsLanguage(language.idioma))

@@ -9,12 +9,8 @@ public class ContinueCaptionTests
     [Fact]
     public void After_a_win_the_continue_button_shows_with_its_caption_as_the_window_comes_in_and_keeps_it()
     {
-        using var rig = MainMenuRig.AtMainMenu();
+        using var rig = FirstLevelWon.FromMainMenu();
         var vc = rig.VC;
-        MainMenuRig.Press(rig, vc.Panel_Inicial!.Find(ViewController.PlayButtonName)!);
-        Assert.True(rig.Engine.RunUntil(() => MainMenuRig.LevelRunning(rig), 10f), "level 1 did not start");
-        PlayToItsEnd(rig);
-        Assert.Equal("win", vc.winOrLose);
 
         var button = vc.buttonPlayPanelGameOver!;
         var caption = vc.ButtonPLay_RePlayText!;

@@ -16,7 +16,7 @@ public class ContinueOnBoardTests
         vc.Game.MoveResolution.SetFinalDelNivel("yes");
         vc.Gstate = GameState.Finished;
         vc.Game.MoveResolution.SetMovesLeft(0);
-        vc.extraMovesOfferOpen = true;
+        game.ExtraMovesOffer.OpenOffer();
     }
 
     [Theory]

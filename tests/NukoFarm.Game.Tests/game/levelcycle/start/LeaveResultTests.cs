@@ -101,8 +101,7 @@ public class LeaveResultTests
         using var rig = Finished(8, "win");
         var vc = rig.VC;
         var inicio = rig.Game.Inicio;
-        inicio.coinsBeforeBonus = 40;
-        inicio.BonusCoins = 23;
+        rig.Game.LevelCycle.RememberWinCoins(40, 23);
         vc.Game.Counters.SetCoins(45);
 
         vc.StartLevel_GameOver();

@@ -18,7 +18,7 @@ public class LevelStartTests
         CycleRig.RunUntilLevelRuns(rig);
 
         ChooseStartWithToken(rig);
-        rig.VC.nivelTemporal = 3;
+        rig.Game.LevelCycle.ChooseLevel(3);
         rig.VC.startIntention = "showMenu";
         rig.VC.GoStartLevel();
 
@@ -37,7 +37,7 @@ public class LevelStartTests
         Assert.Equal(3, rig.VC.nivel);
         if (videoReady) Assert.Equal("T", rig.Game.Inicio.videoShown);
         rig.VC.kindOfReward = "";
-        rig.VC.nivelTemporal = 4;
+        rig.Game.LevelCycle.ChooseLevel(4);
         rig.VC.startIntention = "showMenu";
         rig.VC.startNewLevelSwitch = "on";
         rig.VC.GoStartLevel();
@@ -109,7 +109,7 @@ public class LevelStartTests
     {
         using var rig = CycleRig.PlayingLevel(30);
         var vc = rig.VC;
-        vc.nivelTemporal = 7;
+        vc.Game.LevelCycle.ChooseLevel(7);
         vc.startIntention = "showMenu";
         vc.GoStartLevel();
         CycleRig.RunUntilLevelRuns(rig, "the replay");
@@ -130,7 +130,8 @@ public class LevelStartTests
     {
         using var rig = CycleRig.AtMainMenu();
         var vc = rig.VC;
-        vc.nivel = vc.nivelTemporal = level;
+        vc.nivel = level;
+        vc.Game.LevelCycle.ChooseLevel(level);
         vc.startNewLevelSwitch = "on";
         vc.startIntention = "showMenu";
 

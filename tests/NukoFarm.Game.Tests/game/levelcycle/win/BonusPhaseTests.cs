@@ -1,3 +1,4 @@
+using NukoFarm.Game.Cycle.Win;
 using NukoFarm.Game.Tests.Play.EndOfTurn;
 using NukoFarm.Platform.Scene;
 using static NukoFarm.Game.Tests.Game.LevelCycle.Win.WinBoard;
@@ -114,7 +115,8 @@ public class BonusPhaseTests
     {
         var game = Won(PlainWith((4, 4, "R+striped@O")), level: 40, movesLeft: 0);
         var vc = game.ViewController;
-        vc.IntentosInMatchesDetonator = leftByAnEarlierWin;
+        // The count an earlier win's phase left behind; no step of the game sets it, so it is put there by hand.
+        typeof(WinBonus).GetProperty(nameof(WinBonus.IntentosInMatchesDetonator))!.SetValue(game.WinBonus, leftByAnEarlierWin);
 
         var end = PlayEnd(game);
 
@@ -175,7 +177,7 @@ public class BonusPhaseTests
         // The next level's load: the result is open for a new level, and play goes on.
         vc.Game.TurnEnd.SetResult("none");
         vc.Game.MoveResolution.SetFinalDelNivel("no");
-        vc.levelResultProcessed = false;
+        game.LevelCycle.ForgetCountedResult();
         game.Engine.RunFor(10f);
 
         Assert.Equal(2, PowerCells(game).Count);

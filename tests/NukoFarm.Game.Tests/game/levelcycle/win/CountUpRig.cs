@@ -35,7 +35,7 @@ internal sealed class CountUpRig : IDisposable
         Game.Confetti.CelebrateWin();
         Game.LevelLoad.ForgetCutBonus();
         vc.Game.Counters.SetCoins(before + won);
-        vc.amountCoinsGivenBonus = won;
+        Game.WinBonus.AwardResultCoins(won);
         Game.Settings.SetInt(StoredKeys.coins, before + won);
     }
 

@@ -5,27 +5,20 @@ using NukoFarm.Platform.Routines;
 using NukoFarm.Platform.Scene;
 using static NukoFarm.Game.StartUp.SceneSwitch;
 
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Cycle.Win;
 
 // The coins a power pays when the bonus phase removes it: they leave its cell 0.1 s apart, each flying to
 // the coin count of the goal area in 0.6 s, and the count shows the new total half a second later.
-public sealed partial class ViewController
+public sealed partial class WinBonus
 {
     public const string GiveCoinsBonusPointsName = "GiveCoinsBonusPoints";
-    /// <summary>The entry of <see cref="ExtraPowersTemplates"/> that is the board coin: the coin piece and the flying coin.</summary>
+    /// <summary>The entry of <see cref="ViewController.ExtraPowersTemplates"/> that is the board coin: the coin piece and the flying coin.</summary>
     public const int BoardCoinTemplate = 7;
 
     public const string CoinSprite = "coinSprite";
     public const float CoinFlightSeconds = 0.6f;
     private const float CoinFlightZ = -10f;
     private static readonly WaitSeconds CoinCountDelay = new(0.5f);
-
-    /// <summary>The coin pictures of the goal area's coin panels, portrait and landscape, beside their counts.</summary>
-    public SceneObject? CoinsInTargetPicture, CoinsInTargetPictureS;
-    /// <summary>The banners, the panels of the coin bonus and its text on them.</summary>
-    public SceneObject? levelCompleted, bonusPoints;
-    public SceneObject? PanelCoinsInTarget, PanelCoinsInTargetS;
-    public TextLabel? CoinsGivenBonusText, CoinsGivenBonusTextL;
 
     /// <summary>
     /// The coins one removed power pays: 3 for a cherry bomb or tiger, 2 for a clover or joker, 1 for the
@@ -41,11 +34,11 @@ public sealed partial class ViewController
     /// <summary>While the bonus phase removes a power, the blast starts the flight of its coins: the one payer of the bonus coins.</summary>
     public void PayBonusCoins(Shape s)
     {
-        if (giveCoinsBonus != "y") return;
-        int amount = BonusCoinsFor(s.PowerType, wasTNT_used);
+        if (Vc.giveCoinsBonus != "y") return;
+        int amount = BonusCoinsFor(s.PowerType, Vc.wasTNT_used);
         if (amount < 1) return;
         bonusCoinsInFlight += amount;
-        Game.Engine.Routines.Start(this, GiveCoinsBonusPointsName, GiveCoinsBonusPoints(new[] { amount, s.Row, s.Column }));
+        Game.Engine.Routines.Start(Vc, GiveCoinsBonusPointsName, GiveCoinsBonusPoints(new[] { amount, s.Row, s.Column }));
     }
 
     /// <summary>One coin of a removed power leaves its cell {amount, row, column}; the next one follows 0.1 s later.</summary>
@@ -57,18 +50,18 @@ public sealed partial class ViewController
             yield break;
         }
         int amount = parms[0], row = parms[1], column = parms[2];
-        var coin = NewCoin(BoardCoinTemplate, new Vector3(BottomRight.X + CandySize.X * column, BottomRight.Y + CandySize.Y * row, BottomRight.Z + zPoint));
+        var coin = NewCoin(BoardCoinTemplate, new Vector3(Vc.BottomRight.X + Vc.CandySize.X * column, Vc.BottomRight.Y + Vc.CandySize.Y * row, Vc.BottomRight.Z + Vc.zPoint));
         Game.SoundManager.au_Sold.Play();
         var target = BonusCoinTarget();
-        Game.Engine.StartRoutine(this, MoveOverSeconds(CoinFlightSeconds, new Vector3(target.X, target.Y, CoinFlightZ), coin));
+        Game.Engine.StartRoutine(Vc, Vc.MoveOverSeconds(CoinFlightSeconds, new Vector3(target.X, target.Y, CoinFlightZ), coin));
         Game.Engine.Destroy(coin, CoinFlightSeconds);
         amountCoinsGivenBonus++;
         bonusCoinsInFlight--;
 
         if (amount >= 2)
         {
-            yield return delay01f;
-            Game.Engine.Routines.Start(this, GiveCoinsBonusPointsName, GiveCoinsBonusPoints(new[] { amount - 1, row, column }));
+            yield return Vc.delay01f;
+            Game.Engine.Routines.Start(Vc, GiveCoinsBonusPointsName, GiveCoinsBonusPoints(new[] { amount - 1, row, column }));
         }
         yield return CoinCountDelay;
         ShowBonusCoinCount();
@@ -78,15 +71,15 @@ public sealed partial class ViewController
     private void ShowBonusCoinCount()
     {
         string text = amountCoinsGivenBonus.ToString(CultureInfo.InvariantCulture);
-        if (targetStyle == "versus")
+        if (Vc.targetStyle == "versus")
         {
             WriteLabel(Game.ViewController2.ordersTextVs, text);
             WriteLabel(Game.ViewController2.ordersTextSVs, text);
         }
         else
         {
-            WriteLabel(CoinsGivenBonusText, text);
-            WriteLabel(CoinsGivenBonusTextL, text);
+            WriteLabel(Vc.CoinsGivenBonusText, text);
+            WriteLabel(Vc.CoinsGivenBonusTextL, text);
         }
     }
 
@@ -96,19 +89,19 @@ public sealed partial class ViewController
     /// </summary>
     private Vector3 BonusCoinTarget()
     {
-        bool landscape = orientacionSystem == "Landscape";
+        bool landscape = Vc.orientacionSystem == "Landscape";
         SceneObject? target;
-        if (targetStyle == "versus")
+        if (Vc.targetStyle == "versus")
         {
             var vc2 = Game.ViewController2;
             target = landscape ? vc2.ordersItemAloneS_Vs : vc2.ordersItemAloneVs;
         }
         else
         {
-            var image = landscape ? ImageTargetS : ImageTarget;
+            var image = landscape ? Vc.ImageTargetS : Vc.ImageTarget;
             target = image is { IsAttached: true } ? image.Owner : null;
         }
-        target ??= landscape ? CoinsInTargetPictureS : CoinsInTargetPicture;
+        target ??= landscape ? Vc.CoinsInTargetPictureS : Vc.CoinsInTargetPicture;
         if (target is { IsDestroyed: false }) return target.Transform.Position;
         return AboveBoard();
     }
@@ -116,7 +109,7 @@ public sealed partial class ViewController
     /// <summary>A coin copied from the template of that entry at a world position, at full size; a plain coin when the entry is empty.</summary>
     internal SceneObject NewCoin(int templateEntry, Vector3 at, SceneObject? parent = null)
     {
-        var template = templateEntry < ExtraPowersTemplates.Length ? ExtraPowersTemplates[templateEntry] : null;
+        var template = templateEntry < Vc.ExtraPowersTemplates.Length ? Vc.ExtraPowersTemplates[templateEntry] : null;
         SceneObject coin;
         if (template is not null)
         {
@@ -125,7 +118,7 @@ public sealed partial class ViewController
         else
         {
             coin = new SceneObject("coin");
-            coin.AddComponent(new Sprite { SpriteName = CoinSprite, Size = PieceSize });
+            coin.AddComponent(new Sprite { SpriteName = CoinSprite, Size = ViewController.PieceSize });
             if (parent is not null) coin.SetParent(parent);
             else Game.Engine.Scenes.Active.AddRootObject(coin);
         }
@@ -136,5 +129,5 @@ public sealed partial class ViewController
     }
 
     /// <summary>The middle above the board: where a flight goes when the scene lacks its counter.</summary>
-    internal Vector3 AboveBoard() => new(BottomRight.X + CandySize.X * 4, BottomRight.Y + CandySize.Y * (Constants.Rows + 1), 0f);
+    internal Vector3 AboveBoard() => new(Vc.BottomRight.X + Vc.CandySize.X * 4, Vc.BottomRight.Y + Vc.CandySize.Y * (Constants.Rows + 1), 0f);
 }

@@ -2,11 +2,11 @@ using System.Globalization;
 using System.Numerics;
 using static NukoFarm.Game.StartUp.SceneSwitch;
 
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Cycle;
 
 // The one way from a level back to the main menu: the board is cleared, play is closed, whatever the end
 // of the level still shows goes with it, and the menu's play button names the level the player goes on with.
-public sealed partial class ViewController
+public sealed partial class LevelCycle
 {
     public const string AnimateR_FruitStartName = "animateR_FruitStart";
     public const string AnimateR_FruitSwitchName = "animateR_FruitSwitch";
@@ -25,51 +25,51 @@ public sealed partial class ViewController
 
     private void LeaveForMainMenu(bool fromLevel)
     {
-        AddLevelScoreToTotal();
+        Vc.AddLevelScoreToTotal();
         CloseLevelEnd();
-        MovePanel(panelTargetInfo, new Vector3(0, 14, camZpos + 8), 0.6f);
+        Vc.MovePanel(Vc.panelTargetInfo, new Vector3(0, 14, Vc.camZpos + 8), 0.6f);
         var routines = Game.Engine.Routines;
         // A gift not collected stays offered: its panel goes, the load held behind it ends, and the next
         // opening of the level shows it again.
-        Conceal(panelFreeGiftApple, panelFreeGift_QV_Ficha);
-        if (isGiftWindowShown != "y") routines.Stop(this, LoadLevelPartIIRoutine);
-        routines.Stop(this, AnimateR_FruitStartName);
-        routines.Stop(this, AnimateR_FruitSwitchName);
+        Conceal(Vc.panelFreeGiftApple, Vc.panelFreeGift_QV_Ficha);
+        if (Vc.isGiftWindowShown != "y") routines.Stop(Vc, ViewController.LoadLevelPartIIRoutine);
+        routines.Stop(Vc, AnimateR_FruitStartName);
+        routines.Stop(Vc, AnimateR_FruitSwitchName);
 
         var senra = Game.SenraFunc;
-        ClearLevelObjects();
+        Vc.ClearLevelObjects();
         senra.resetfruitsOnline();
         senra.resetgrassOnline();
 
         Game.TouchInput.SetTouchStateUnlit(TouchState.None);
-        semaforo("v");
-        Gstate = GameState.Finished;
+        Vc.semaforo("v");
+        Vc.Gstate = GameState.Finished;
 
-        if (fromLevel && nivel == 1)
+        if (fromLevel && Vc.nivel == 1)
         {
-            MovePanel(panelWelcome, WelcomeParked, 0.1f);
-            Conceal(panelWelcome);
-            MovePanel(panelTigerGreeting, new Vector3(-18.01f, -0.24f, 0), 0.1f);
-            MovePanel(panelTigerGreetingFondo, new Vector3(-18.01f, -0.24f, 0), 0.1f);
+            Vc.MovePanel(Vc.panelWelcome, ViewController.WelcomeParked, 0.1f);
+            Conceal(Vc.panelWelcome);
+            Vc.MovePanel(Vc.panelTigerGreeting, new Vector3(-18.01f, -0.24f, 0), 0.1f);
+            Vc.MovePanel(Vc.panelTigerGreetingFondo, new Vector3(-18.01f, -0.24f, 0), 0.1f);
             // Leaving the first level in any way opens the second; a player already further keeps their level.
-            nivel = 2;
-            nivelHighest = Math.Max(2, Math.Max(nivelHighest, Game.Settings.GetInt(StoredKeys.nivelHighest, 1)));
-            Game.Settings.SetInt(StoredKeys.nivelHighest, nivelHighest);
+            Vc.nivel = 2;
+            Vc.nivelHighest = Math.Max(2, Math.Max(Vc.nivelHighest, Game.Settings.GetInt(StoredKeys.nivelHighest, 1)));
+            Game.Settings.SetInt(StoredKeys.nivelHighest, Vc.nivelHighest);
         }
 
         WriteMenuPlayButton();
 
-        Conceal(jardin, grassFondo, PanelForGames);
-        Reveal(Panel_Inicial, Farm3D);
-        MovePanelMenuAway();
+        Conceal(Vc.jardin, Vc.grassFondo, Vc.PanelForGames);
+        Reveal(Vc.Panel_Inicial, Vc.Farm3D);
+        Vc.MovePanelMenuAway();
         StopRoutinesFunc();
-        moveAwayInfoPanels();
+        Vc.moveAwayInfoPanels();
 
         if (senra.vsMode == "online") Game.NetworkController.LeaveRoom();
         senra.SetVsMode(senra.vsMode == "PreOnline" ? "online" : "none");
 
         var vc2 = Game.ViewController2;
-        if (nivelHighest < 13) Conceal(vc2.gemsPanel);
+        if (Vc.nivelHighest < 13) Conceal(vc2.gemsPanel);
         else
         {
             Reveal(vc2.gemsPanel);
@@ -87,39 +87,39 @@ public sealed partial class ViewController
     private void CloseLevelEnd()
     {
         levelExits++;
-        Game.Engine.Routines.Stop(this, ShowPanelGameOverRoutine);
-        if (extraMovesOfferOpen || Panel5ExtraMoves is { IsDestroyed: false } offer && offer.Transform.Position.X > OfferParked.X + 0.01f)
+        Game.Engine.Routines.Stop(Vc, ViewController.ShowPanelGameOverRoutine);
+        if (Vc.extraMovesOfferOpen || Vc.Panel5ExtraMoves is { IsDestroyed: false } offer && offer.Transform.Position.X > ViewController.OfferParked.X + 0.01f)
         {
-            extraMovesOfferOpen = false;
-            Conceal(FondoPanel5ExtraMoves);
-            MovePanel(Panel5ExtraMoves, OfferParked with { Z = camZpos + 8 }, 0f);
+            Game.ExtraMovesOffer.CloseOffer();
+            Conceal(Vc.FondoPanel5ExtraMoves);
+            Vc.MovePanel(Vc.Panel5ExtraMoves, ViewController.OfferParked with { Z = Vc.camZpos + 8 }, 0f);
         }
-        if (panelGameOver is { IsDestroyed: false } window && window.Transform.Position.Y < ResultWindowParked.Y - 0.01f)
+        if (Vc.panelGameOver is { IsDestroyed: false } window && window.Transform.Position.Y < ViewController.ResultWindowParked.Y - 0.01f)
         {
             Game.Inicio.moveOut_PanelGameOver();
-            winOrLoseCalled = "n";
+            Vc.winOrLoseCalled = "n";
         }
-        StopWinCelebration();
+        Game.NewLevelStart.StopWinCelebration();
     }
 
     internal void WriteMenuPlayButton()
     {
         var language = Game.PublicData;
-        if (nivelHighest <= Constants.maxNivelHecho)
+        if (Vc.nivelHighest <= Constants.maxNivelHecho)
         {
-            WriteLabel(ButtonPlayText, (language.idioma is PublicData.Spanish or PublicData.Portuguese ? "Nivel " : "Level ")
-                + nivelHighest.ToString(CultureInfo.InvariantCulture));
+            WriteLabel(Vc.ButtonPlayText, (language.idioma is PublicData.Spanish or PublicData.Portuguese ? "Nivel " : "Level ")
+                + Vc.nivelHighest.ToString(CultureInfo.InvariantCulture));
             return;
         }
         var inicio = Game.Inicio;
         var stored = Game.Settings.GetString(StoredKeys.isUpdateAvailable);
-        isUpdateAvailable = stored == "" ? "n" : stored;
-        RevealIf(inicio.UpdateGameButton, isUpdateAvailable == "y");
-        RevealIf(inicio.noUpdateText?.Owner, isUpdateAvailable != "y");
-        if (isUpdateAvailable == "y") WriteLabel(ButtonPlayText, "Update");
+        Vc.isUpdateAvailable = stored == "" ? "n" : stored;
+        RevealIf(inicio.UpdateGameButton, Vc.isUpdateAvailable == "y");
+        RevealIf(inicio.noUpdateText?.Owner, Vc.isUpdateAvailable != "y");
+        if (Vc.isUpdateAvailable == "y") WriteLabel(Vc.ButtonPlayText, "Update");
         else
         {
-            WriteLabel(ButtonPlayText, LevelCycleTexts.MenuPlay.In(language));
+            WriteLabel(Vc.ButtonPlayText, LevelCycleTexts.MenuPlay.In(language));
             WriteLabel(inicio.noUpdateText, LevelCycleTexts.MenuNoUpdate.In(language));
         }
     }

@@ -4,14 +4,14 @@ using NukoFarm.Platform.Routines;
 using NukoFarm.Platform.Scene;
 using static NukoFarm.Game.StartUp.SceneSwitch;
 
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Cycle;
 
 // The result of a level: the game is closed, the result is counted once (tries, the highest level, the
 // stored level, the magical items, the win coins), and then the result window opens or, after an ordinary
 // loss, the extra-moves offer slides in first. Whichever caller starts the routine (the end of the turn, the
 // bonus phase, the banner or the lives check), a level's result is counted only once; a continue with
 // extra moves makes the next ending a new result.
-public sealed partial class ViewController
+public sealed partial class LevelCycle
 {
     public const string ShowWinOrLoseWindowRoutine = "showWinOrLoseWindow";
     public const string SleepTimeoutDelayedRoutine = "SleepTimeoutDelayed";
@@ -20,23 +20,34 @@ public sealed partial class ViewController
     /// <summary>From this level on a loss may be continued with extra moves.</summary>
     public const int FirstLevelWithExtraMoves = 4;
 
-    /// <summary>The result title, the bonus coins and the continue caption of the result window.</summary>
-    public TextLabel? nivelLabel2, completedText, ButtonPLay_RePlayText;
-    /// <summary>The result window's share button.</summary>
-    public SceneObject? buttonPostFacebook;
-
     /// <summary>True once the result of the level now on the board has been counted; a start or a continue clears it.</summary>
-    public bool levelResultProcessed;
+    public bool levelResultProcessed { get; private set; }
+
+    /// <summary>The lost tries before the level was won.</summary>
+    public int timesNeededToPass { get; private set; }
+
+    /// <summary>The coins when the result began, and the bonus the result window pays.</summary>
+    public int coinsBeforeBonus { get; private set; }
+    public int BonusCoins { get; private set; }
+
+    /// <summary>The level was won after that many lost tries.</summary>
+    public void NoteTriesNeeded(int tries) => timesNeededToPass = tries;
+
+    /// <summary>The coins held when the win was decided and the win's own coins, for its count-up and its cut-short end.</summary>
+    public void RememberWinCoins(int before, int won) => (coinsBeforeBonus, BonusCoins) = (before, won);
+
+    /// <summary>The next ending of the level on the board is a new result: a start or a continue with extra moves.</summary>
+    public void ForgetCountedResult() => levelResultProcessed = false;
 
     // The end of a level (the result sequences of the end of turn) opens its result here.
-    public partial void StartShowWinOrLoseWindow() => Game.Engine.StartRoutine(this, ShowWinOrLoseWindowRoutine, showWinOrLoseWindow());
+    public void StartShowWinOrLoseWindow() => Game.Engine.StartRoutine(Vc, ShowWinOrLoseWindowRoutine, showWinOrLoseWindow());
 
     /// <summary>Closes the game, counts the level's result and opens the result window or the extra-moves offer.</summary>
     public IEnumerator showWinOrLoseWindow()
     {
         if (levelResultProcessed)
         {
-            Game.Log.Info($"result: level {nivel} was already counted; its result is not counted again");
+            Game.Log.Info($"result: level {Vc.nivel} was already counted; its result is not counted again");
             yield break;
         }
         levelResultProcessed = true;
@@ -46,17 +57,17 @@ public sealed partial class ViewController
         int exits = levelExits;
         CloseGame();
 
-        if (winOrLoseCalled != "y" && nivel != 2) yield return Wait.ForSeconds(0.5f);
+        if (Vc.winOrLoseCalled != "y" && Vc.nivel != 2) yield return Wait.ForSeconds(0.5f);
         else yield return null;
 
         // Left for the main menu meanwhile: the result is counted, but no window opens over the menu.
         bool left = exits != levelExits;
-        if (left) Game.Log.Info($"result: level {nivel} was left before its result showed; it is counted and nothing opens");
-        switch (winOrLose)
+        if (left) Game.Log.Info($"result: level {Vc.nivel} was left before its result showed; it is counted and nothing opens");
+        switch (Vc.winOrLose)
         {
             case "rewarded":
-                WriteLabel(completedText, "");
-                WriteLabel(nivelLabel2, LevelCycleTexts.LevelNumber(Game.PublicData, nivel));
+                WriteLabel(Vc.completedText, "");
+                WriteLabel(Vc.nivelLabel2, LevelCycleTexts.LevelNumber(Game.PublicData, Vc.nivel));
                 break;
             case "win":
                 CountWin(isMagicPresent);
@@ -67,12 +78,12 @@ public sealed partial class ViewController
         }
         // The level's result is stored: this is the progress a damaged file is restored to.
         Game.Settings.Backup();
-        if (winOrLose == "win" && !left) callShowPanelGameOver();
-        else if (winOrLose is not ("win" or "rewarded") && !left && ExtraMovesMayBeOffered()) yield return ShowExtraMovesOffer();
+        if (Vc.winOrLose == "win" && !left) Vc.callShowPanelGameOver();
+        else if (Vc.winOrLose is not ("win" or "rewarded") && !left && ExtraMovesMayBeOffered()) yield return Vc.ShowExtraMovesOffer();
 
         Game.SenraFunc.resetfruitsOnline();
         Game.SenraFunc.resetgrassOnline();
-        Game.Engine.StartRoutine(this, SleepTimeoutDelayedRoutine, SleepTimeoutDelayed());
+        Game.Engine.StartRoutine(Vc, SleepTimeoutDelayedRoutine, SleepTimeoutDelayed());
     }
 
     /// <summary>The board is closed: the level's item indicators go, the board is put right, play is finished.</summary>
@@ -84,13 +95,13 @@ public sealed partial class ViewController
         Conceal(vc2.magicItem, vc2.magicItemPt, vc2.magicItemWin);
         inicio.makeSureFruitsInPosition();
         // Only written: every change of the coins was stored when it was made.
-        WriteCoinCounters(coins);
+        Game.WinBonus.WriteCoinCounters(Vc.coins);
         inicio.moveAwayVarious();
         Conceal(network.rematchButton, network.rematchButton2);
-        if (Used5ExtraMoves == "n" && AllowToShowVideoAd == "n") inicio.CheckTimeForVideoAd();
-        WriteLabel(ButtonPLay_RePlayText, LevelCycleTexts.TapToContinue.In(Game.PublicData));
-        Conceal(ButtonsP.button5ExtraMoves, ConnectToWiFi_First?.Owner);
-        Gstate = GameState.Finished;
+        if (Vc.Used5ExtraMoves == "n" && Vc.AllowToShowVideoAd == "n") inicio.CheckTimeForVideoAd();
+        WriteLabel(Vc.ButtonPLay_RePlayText, LevelCycleTexts.TapToContinue.In(Game.PublicData));
+        Conceal(Vc.ButtonsP.button5ExtraMoves, Vc.ConnectToWiFi_First?.Owner);
+        Vc.Gstate = GameState.Finished;
     }
 
     private void CountWin(bool isMagicPresent)
@@ -101,40 +112,39 @@ public sealed partial class ViewController
         var senra = Game.SenraFunc;
         string mode = senra.vsMode;
 
-        inicio.timesNeededToPass = timesInCurrentLevel;
-        timesInCurrentLevel = 0;
+        NoteTriesNeeded(Vc.timesInCurrentLevel);
+        Vc.timesInCurrentLevel = 0;
         settings.SetInt(StoredKeys.timesInCurrentLevel, 0);
 
-        Reveal(buttonPostFacebook);
+        Reveal(Vc.buttonPostFacebook);
 
-        WriteLabel(completedText, amountCoinsGivenBonus.ToString(CultureInfo.InvariantCulture));
-        string? title = LevelCycleTexts.LevelDone(language, LevelJustWon(nivel, mode));
+        WriteLabel(Vc.completedText, Vc.amountCoinsGivenBonus.ToString(CultureInfo.InvariantCulture));
+        string? title = LevelCycleTexts.LevelDone(language, LevelJustWon(Vc.nivel, mode));
         if (mode == "torneo")
             title = (senra.stageTorneo == "Finalbigdone" ? LevelCycleTexts.TournamentFinalWon : LevelCycleTexts.TournamentMatchWon).In(language);
         else if (mode == "friendDevice")
             title = senra.winnerFriendDevice + LevelCycleTexts.FriendDeviceWins.In(language);
-        WriteLabel(nivelLabel2, title);
+        WriteLabel(Vc.nivelLabel2, title);
 
         if (mode == "online") OnlineWin();
 
         if (mode is not ("torneo" or "friendDevice" or "online"))
         {
-            nivelHighest = Math.Max(nivelHighest, settings.GetInt(StoredKeys.nivelHighest, 1));
-            if (nivelHighest < nivel)
+            Vc.nivelHighest = Math.Max(Vc.nivelHighest, settings.GetInt(StoredKeys.nivelHighest, 1));
+            if (Vc.nivelHighest < Vc.nivel)
             {
-                nivelHighest = nivel;
-                settings.SetInt(StoredKeys.nivelHighest, nivelHighest);
+                Vc.nivelHighest = Vc.nivel;
+                settings.SetInt(StoredKeys.nivelHighest, Vc.nivelHighest);
             }
         }
         else if (senra.stageTorneo == "Finalbigdone")
         {
-            amountCoinsGivenBonus = TournamentPrize;
-            WriteLabel(completedText, TournamentPrize.ToString(CultureInfo.InvariantCulture));
+            Game.WinBonus.AwardResultCoins(TournamentPrize);
+            WriteLabel(Vc.completedText, TournamentPrize.ToString(CultureInfo.InvariantCulture));
         }
-        else amountCoinsGivenBonus = 0;
+        else Game.WinBonus.AwardResultCoins(0);
 
-        inicio.coinsBeforeBonus = coins;
-        inicio.BonusCoins = amountCoinsGivenBonus;
+        RememberWinCoins(Vc.coins, Vc.amountCoinsGivenBonus);
         CreditWinCoins();
 
         Game.MagicalItems.AwardAtWin(isMagicPresent);
@@ -146,27 +156,27 @@ public sealed partial class ViewController
     /// </summary>
     private void CreditWinCoins()
     {
-        if (amountCoinsGivenBonus <= 0) return;
+        if (Vc.amountCoinsGivenBonus <= 0) return;
         Game.Counters.SetCoins(Game.Inicio.coinsBeforeBonus + Game.Inicio.BonusCoins);
-        CoinsLabels();
+        Vc.CoinsLabels();
     }
 
     /// <summary>An online win: the rating is the title and the rematch button shows.</summary>
     private void OnlineWin()
     {
         var network = Game.NetworkController;
-        WriteLabel(nivelLabel2, new string(' ', 7) + network.raiting.ToString(CultureInfo.InvariantCulture) + new string(' ', 21));
+        WriteLabel(Vc.nivelLabel2, new string(' ', 7) + network.raiting.ToString(CultureInfo.InvariantCulture) + new string(' ', 21));
         Reveal(network.rematchButton);
     }
 
     private void CountLoss()
     {
         var settings = Game.Settings;
-        settings.SetInt(StoredKeys.nivel, nivel);
-        timesInCurrentLevel++;
-        settings.SetInt(StoredKeys.timesInCurrentLevel, timesInCurrentLevel);
-        Conceal(buttonPostFacebook, ButtonsP.ButtonSharePromo5Moves, ButtonsP.TenCoinsFor4MovesButton);
-        WriteLabel(ButtonPLay_RePlayText, LevelCycleTexts.TapToContinue.In(Game.PublicData));
+        settings.SetInt(StoredKeys.nivel, Vc.nivel);
+        Vc.timesInCurrentLevel++;
+        settings.SetInt(StoredKeys.timesInCurrentLevel, Vc.timesInCurrentLevel);
+        Conceal(Vc.buttonPostFacebook, Vc.ButtonsP.ButtonSharePromo5Moves, Vc.ButtonsP.TenCoinsFor4MovesButton);
+        WriteLabel(Vc.ButtonPLay_RePlayText, LevelCycleTexts.TapToContinue.In(Game.PublicData));
     }
 
     /// <summary>
@@ -176,16 +186,16 @@ public sealed partial class ViewController
     private bool ExtraMovesMayBeOffered()
     {
         var senra = Game.SenraFunc;
-        if (nivel < FirstLevelWithExtraMoves || targetStyle == "balloonsUp" || (targetStyle == "versus" && senra.vsMode == "online"))
+        if (Vc.nivel < FirstLevelWithExtraMoves || Vc.targetStyle == "balloonsUp" || (Vc.targetStyle == "versus" && senra.vsMode == "online"))
         {
-            callShowPanelGameOver();
-            Conceal(PanelVideoTimer, ButtonsP.WatchVideoAd5MovesButton);
+            Vc.callShowPanelGameOver();
+            Conceal(Vc.PanelVideoTimer, Vc.ButtonsP.WatchVideoAd5MovesButton);
             return false;
         }
         if (senra.vsMode == "torneo") Game.TurnEnd.SetExtraMovesUsed(Game.AdMobManager.Used5ExtraMovesTorneo);
-        if (Used5ExtraMoves is not ("n" or "once"))
+        if (Vc.Used5ExtraMoves is not ("n" or "once"))
         {
-            callShowPanelGameOver();
+            Vc.callShowPanelGameOver();
             return false;
         }
         return true;
@@ -195,7 +205,7 @@ public sealed partial class ViewController
     public IEnumerator SleepTimeoutDelayed()
     {
         yield return Wait.ForSeconds(5f);
-        if (panelGameOver is { IsDestroyed: false } window && window.Transform.Position.Y < 2) Game.Engine.Device.KeepScreenOn = false;
+        if (Vc.panelGameOver is { IsDestroyed: false } window && window.Transform.Position.Y < 2) Game.Engine.Device.KeepScreenOn = false;
     }
 
     /// <summary>

@@ -1,12 +1,12 @@
 using System.Numerics;
 using static NukoFarm.Game.StartUp.SceneSwitch;
 
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Cycle.Start;
 
 // The ways out of a finished level: the result window's continue (the next level after a win, a retry or
 // the main menu after a loss), the next level itself, and the result window put away. The level's score
 // joins the total once, when the level is left after its result.
-public sealed partial class ViewController
+public sealed partial class NewLevelStart
 {
     /// <summary>The game (as counted by the level load) whose score has joined the total; -1 before any.</summary>
     private int scoreAddedForGame = -1;
@@ -17,7 +17,7 @@ public sealed partial class ViewController
         AddLevelScoreToTotal();
         var senra = Game.SenraFunc;
         var inicio = Game.Inicio;
-        if (senra.isMyFarmItemLevel(nivel, "y") == "y") return;
+        if (senra.isMyFarmItemLevel(Vc.nivel, "y") == "y") return;
 
         if (senra.vsMode == "online")
         {
@@ -33,22 +33,22 @@ public sealed partial class ViewController
             return;
         }
 
-        if (winOrLose == "win")
+        if (Vc.winOrLose == "win")
         {
             if (Game.Settings.GetString(StoredKeys.reviewAvatar) == "y") ReviewNewCharacter();
             else
             {
                 // The count-up is cut short: the coins held before the win and the whole win, once.
                 Game.LevelLoad.CutBonusShort();
-                stopWinningCircle();
+                Vc.stopWinningCircle();
                 Game.Counters.SetCoins(inicio.coinsBeforeBonus + inicio.BonusCoins);
-                CoinsLabels();
+                Vc.CoinsLabels();
                 StartLevel_GameOverWin();
             }
             return;
         }
 
-        if (senra.vsMode != "torneo" && HasLivesToPlay) StartNewLevel();
+        if (senra.vsMode != "torneo" && Vc.HasLivesToPlay) StartNewLevel();
         else CloseResultToMainMenu();
     }
 
@@ -58,7 +58,7 @@ public sealed partial class ViewController
         AddLevelScoreToTotal();
         var senra = Game.SenraFunc;
         bool tournament = senra.vsMode == "torneo";
-        if (nivel > Constants.maxNivelHecho || (nivelHighest > Constants.maxNivelHecho && winOrLose == "win")
+        if (Vc.nivel > Constants.maxNivelHecho || (Vc.nivelHighest > Constants.maxNivelHecho && Vc.winOrLose == "win")
             || (tournament && senra.stageTorneo == "Finalbigdone"))
         {
             if (tournament) Game.KnockOut.FinalLeft();
@@ -67,14 +67,14 @@ public sealed partial class ViewController
         else
         {
             LeaveFinishedLevel();
-            if (winOrLose == "rewarded") RestartAfterReward();
+            if (Vc.winOrLose == "rewarded") RestartAfterReward();
             else
             {
                 if (!tournament) GoToHighestLevel();
-                if (!tournament && BoosterOfferDue(nivel, timesInCurrentLevel, lives)) OfferBoosterForVideo();
+                if (!tournament && BoosterOfferDue(Vc.nivel, Vc.timesInCurrentLevel, Vc.lives)) OfferBoosterForVideo();
                 else PlayAgainFromBoard(senra.vsMode);
             }
-            StopTapAnimations();
+            Game.LevelCycle.StopTapAnimations();
         }
         Game.LevelsManager.fromGoDebug = "n";
     }
@@ -84,9 +84,9 @@ public sealed partial class ViewController
     {
         var vc2 = Game.ViewController2;
         vc2.Vroid_3?.GetComponent<Platform.Scene.Animator>()?.SetTrigger("ResetTrigger");
-        PutMenuModelToRest();
+        Game.LevelCycle.PutMenuModelToRest();
         GameOverPanelLeavesUpward(0.8f);
-        animationStage = "";
+        Vc.animationStage = "";
     }
 
     /// <summary>
@@ -95,20 +95,20 @@ public sealed partial class ViewController
     /// </summary>
     public void AddLevelScoreToTotal()
     {
-        if (winOrLose is not ("win" or "lose")) return;
+        if (Vc.winOrLose is not ("win" or "lose")) return;
         int game = Game.LevelsManager.gamesPlayedToday;
         if (scoreAddedForGame == game) return;
         scoreAddedForGame = game;
         var settings = Game.Settings;
-        totalScore = StoredTotalScore() + Math.Max(0, score);
-        settings.SetInt(StoredKeys.totalScore, totalScore);
+        Vc.totalScore = Game.LevelCycle.StoredTotalScore() + Math.Max(0, Vc.score);
+        settings.SetInt(StoredKeys.totalScore, Vc.totalScore);
     }
 
     /// <summary>The result window closes and the game goes back to the main menu.</summary>
-    private void CloseResultToMainMenu()
+    internal void CloseResultToMainMenu()
     {
         Game.Inicio.moveOut_PanelGameOver();
-        Exit_to_Main_Green();
+        Vc.Exit_to_Main_Green();
         Game.LevelsManager.MoveAwayPanelPreStartLevel();
     }
 
@@ -119,34 +119,34 @@ public sealed partial class ViewController
         Game.Settings.SetString(StoredKeys.reviewAvatar, "n");
         CloseResultToMainMenu();
         string stored = Game.Settings.GetString(StoredKeys.personaje);
-        if (CharacterNames.Contains(stored)) vc2.personaje = stored;
+        if (ViewController.CharacterNames.Contains(stored)) vc2.personaje = stored;
         Game.SoundManager.AssignSFXsoundsPartIII();
-        Conceal(PanelCoinsGameOver);
+        Conceal(Vc.PanelCoinsGameOver);
         if (vc2.resultModels.TryGetValue(ViewController2.Orvik, out var orvik)) vc2.Vroid_3 = orvik;
         vc2.hideAll_Vroid_3();
-        MovePanelCharacter();
+        Vc.MovePanelCharacter();
     }
 
     /// <summary>The board is cleared, the result window goes and the play request runs again in the given mode.</summary>
     private void PlayAgainFromBoard(string mode)
     {
         ClearLevelObjects();
-        updateLabels();
+        Vc.updateLabels();
         Game.Inicio.moveOut_PanelGameOver();
-        Conceal(jardin);
-        PlayLevel(mode);
+        Conceal(Vc.jardin);
+        Vc.PlayLevel(mode);
     }
 
     /// <summary>The board's pieces, tiles and floor are removed.</summary>
     internal void ClearLevelObjects()
     {
-        DestroyAllFruits();
+        Vc.DestroyAllFruits();
         Game.TilesManager.DestroyAllTiles();
         Game.SugarManager.DestroyAllSugar();
     }
 
     /// <summary>The main-menu model goes back under its menu parent, at its home position, facing the player.</summary>
-    private void PutMenuModelHome()
+    internal void PutMenuModelHome()
     {
         var vc2 = Game.ViewController2;
         if (vc2.Vroid_1 is not { IsDestroyed: false } model || vc2.NukoAnimator_1 is not { ParentObject: { } parent } animator) return;

@@ -3,33 +3,23 @@ using System.Numerics;
 using NukoFarm.Platform.Routines;
 using static NukoFarm.Game.StartUp.SceneSwitch;
 
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Cycle;
 
 // The guarded level start: one start goes through at a time and hands the chosen level to the level load.
 // The guard is re-armed when that load has finished, so a second tap while a level is being built is
 // dropped and a start after it is never lost to a timer.
-public sealed partial class ViewController
+public sealed partial class LevelCycle
 {
     public const string MakeNewLevelSwitchOnRoutine = "makeNewLevelSwitchON";
 
-    /// <summary>The play panel's close button.</summary>
-    public Platform.Scene.SceneObject? ButtonClosePlay;
-
-    /// <summary>The one-time level gifts already given ("y") or not ("n").</summary>
-    public string Level15GiftGiven = "n", Level18GiftGiven = "n", Level30GiftGiven = "n", Level51GiftGiven = "n",
-        Level61GiftGiven = "n", Level73GiftGiven = "n", Level85GiftGiven = "n", Level93GiftGiven = "n";
-
-    /// <summary>The total score, read from the store at each start.</summary>
-    public int totalScore;
-
     /// <summary>True while a level is being built.</summary>
     public bool IsLevelLoading =>
-        Game.Engine.Routines.IsRunning(this, LoadLevelRoutine)
-        || Game.Engine.Routines.IsRunning(this, LoadLevelDelayedRoutine)
-        || Game.Engine.Routines.IsRunning(this, LoadLevelPartIIRoutine);
+        Game.Engine.Routines.IsRunning(Vc, ViewController.LoadLevelRoutine)
+        || Game.Engine.Routines.IsRunning(Vc, ViewController.LoadLevelDelayedRoutine)
+        || Game.Engine.Routines.IsRunning(Vc, ViewController.LoadLevelPartIIRoutine);
 
     /// <summary>True when the guard lets the next start through.</summary>
-    private bool StartArmed => startNewLevelSwitch == "on" && !IsLevelLoading;
+    private bool StartArmed => Vc.startNewLevelSwitch == "on" && !IsLevelLoading;
 
     /// <summary>Starts level <see cref="nivelTemporal"/>, once per armed switch.</summary>
     public void GoStartLevel()
@@ -37,37 +27,37 @@ public sealed partial class ViewController
         var inicio = Game.Inicio;
         HideGoalWindowCounters();
         Conceal(inicio.PanelHojasLeft, inicio.PanelHojasRight);
-        if (!inicio.isTablet && orientacionSystem == "Landscape") Reveal(inicio.PanelHojasLeft, inicio.PanelHojasRight);
+        if (!inicio.isTablet && Vc.orientacionSystem == "Landscape") Reveal(inicio.PanelHojasLeft, inicio.PanelHojasRight);
         inicio.StartFadeIN_Jardin();
 
         if (StartArmed)
         {
             ArmOff();
             // The level's frame comes with the level: before it, the pre-level panel stands over the bare backdrop.
-            Reveal(PanelForGames);
+            Reveal(Vc.PanelForGames);
             var settings = Game.Settings;
             settings.SetInt(StoredKeys.nivel, nivelTemporal);
-            nivel = nivelTemporal;
+            Vc.nivel = nivelTemporal;
 
             if (!StartWithTokenVideo())
             {
-                nivel = Math.Min(nivel, Constants.maxNivelHecho);
-                totalScore = StoredTotalScore();
-                if (nivel <= 0) ResetProgressToFirstLevel();
+                Vc.nivel = Math.Min(Vc.nivel, Constants.maxNivelHecho);
+                Vc.totalScore = StoredTotalScore();
+                if (Vc.nivel <= 0) ResetProgressToFirstLevel();
                 inicio.moveAwayVarious();
 
-                switch (startIntention)
+                switch (Vc.startIntention)
                 {
                     case "Retry":
-                        DestroyAllFruits();
-                        StartLoadLevel();
-                        updateLabels();
+                        Vc.DestroyAllFruits();
+                        Vc.StartLoadLevel();
+                        Vc.updateLabels();
                         break;
                     case "Next" or "done":
-                        StartNewLevel();
+                        Vc.StartNewLevel();
                         break;
                     default:
-                        StartLoadLevel();
+                        Vc.StartLoadLevel();
                         break;
                 }
                 LeaveMenusForTheBoard();
@@ -87,10 +77,10 @@ public sealed partial class ViewController
         {
             ArmOff();
             Game.Settings.SetInt(StoredKeys.nivel, nivelTemporal);
-            nivel = Math.Min(nivel, Constants.maxNivelHecho);
-            totalScore = StoredTotalScore();
+            Vc.nivel = Math.Min(Vc.nivel, Constants.maxNivelHecho);
+            Vc.totalScore = StoredTotalScore();
             inicio.moveAwayVarious();
-            StartLoadLevel();
+            Vc.StartLoadLevel();
             LeaveMenusForTheBoard();
         }
         FinishStartRequest();
@@ -99,20 +89,20 @@ public sealed partial class ViewController
     /// <summary>The first level's entry: level 1 is greeted by the welcome panel, whose close starts it.</summary>
     public void GoStartLevelPRE()
     {
-        Game.DebugLine($"GoStartLevelPRE nivel: {nivel}  nivelHighest: {nivelHighest}");
-        if (nivel >= 2)
+        Game.DebugLine($"GoStartLevelPRE nivel: {Vc.nivel}  nivelHighest: {Vc.nivelHighest}");
+        if (Vc.nivel >= 2)
         {
             GoStartLevel();
             return;
         }
         // Progress lost back to level 0 (or a stored level below it) is repaired before the welcome, which
         // greets level 1 only: otherwise nothing would greet the player and nothing would start the level.
-        if (nivel <= 0)
+        if (Vc.nivel <= 0)
         {
             ResetProgressToFirstLevel();
             foreach (var key in TokenEndKeys) Game.Settings.SetString(key, "n");
         }
-        MovePanelWelcome();
+        Vc.MovePanelWelcome();
         FinishStartRequest();
     }
 
@@ -121,23 +111,23 @@ public sealed partial class ViewController
     {
         yield return null;
         yield return Wait.Until(() => !IsLevelLoading);
-        startNewLevelSwitch = "on";
+        Vc.startNewLevelSwitch = "on";
     }
 
     /// <summary>Stops what the previous level still has running: its move resolution, its water-bomb pulses and its bonus phase.</summary>
     public void StopRoutinesFunc()
     {
         var routines = Game.Engine.Routines;
-        routines.Stop(this, HandleMatchesName);
-        StopBombPulses();
-        StopBonusPhase();
+        routines.Stop(Vc, ViewController.HandleMatchesName);
+        Vc.StopBombPulses();
+        Vc.StopBonusPhase();
     }
 
     private void ArmOff()
     {
-        startNewLevelSwitch = "off";
+        Vc.startNewLevelSwitch = "off";
         levelResultProcessed = false;
-        Game.Engine.StartRoutine(this, MakeNewLevelSwitchOnRoutine, makeNewLevelSwitchON());
+        Game.Engine.StartRoutine(Vc, MakeNewLevelSwitchOnRoutine, makeNewLevelSwitchON());
         StopRoutinesFunc();
     }
 
@@ -149,33 +139,33 @@ public sealed partial class ViewController
     {
         var universal = Game.Universal;
         if (universal.kindOfReward != LevelsManager.StartWithTokenReward) return false;
-        universal.kindOfReward = "";
-        kindOfReward = LevelsManager.StartWithTokenReward;
+        universal.ForgetReward();
+        Vc.kindOfReward = LevelsManager.StartWithTokenReward;
         if (Game.RewardedVideos.IsVideoLoaded)
         {
             // The reward of the video grants the token and loads the level itself.
             Game.AdMobManager.CallshowRewardedVideo();
             return true;
         }
-        Game.Log.Info($"level start: no video ready for the QV token; level {nivel} starts without it");
+        Game.Log.Info($"level start: no video ready for the QV token; level {Vc.nivel} starts without it");
         return false;
     }
 
-    private int StoredTotalScore() => Math.Max(0, Game.Settings.GetInt(StoredKeys.totalScore));
+    internal int StoredTotalScore() => Math.Max(0, Game.Settings.GetInt(StoredKeys.totalScore));
 
     private void HideGoalWindowCounters()
     {
-        Conceal(PanelCoinsInTarget, PanelCoinsInTargetS, targetScoreBoard?.Owner, targetScoreBoardS?.Owner);
+        Conceal(Vc.PanelCoinsInTarget, Vc.PanelCoinsInTargetS, Vc.targetScoreBoard?.Owner, Vc.targetScoreBoardS?.Owner);
         HideGoalChecks();
     }
 
-    private void HideGoalChecks() => Conceal(check1, check2, check3, check1S, check2S, check3S, checkAlone, checkAloneS);
+    private void HideGoalChecks() => Conceal(Vc.check1, Vc.check2, Vc.check3, Vc.check1S, Vc.check2S, Vc.check3S, Vc.checkAlone, Vc.checkAloneS);
 
     private void LeaveMenusForTheBoard()
     {
         Game.Inicio.FadeOUT_CoverForMenus();
-        MovePanel(panelMainMenu, new Vector3(ParkedX, 0, camZpos + 8), 0f);
-        keepAnimationButton = "n";
+        Vc.MovePanel(Vc.panelMainMenu, new Vector3(ViewController.ParkedX, 0, Vc.camZpos + 8), 0f);
+        Vc.keepAnimationButton = "n";
     }
 
     /// <summary>
@@ -188,15 +178,15 @@ public sealed partial class ViewController
         Game.PreLevelLoops.StopMakeFour();
         Conceal(levels.intructionsPanelM4);
         StopTapAnimations();
-        Reveal(ButtonClosePlay);
+        Reveal(Vc.ButtonClosePlay);
     }
 
     /// <summary>The tap animations and the button pulses of the controller and of the preloader stop.</summary>
-    private void StopTapAnimations()
+    internal void StopTapAnimations()
     {
         Game.Inicio.animateTAPnTAP = "n";
         Game.preLoaderManager.animateTAPnTAP = "n";
-        keepAnimationButton = "n";
+        Vc.keepAnimationButton = "n";
         Game.preLoaderManager.keepAnimationButton = "n";
     }
 
@@ -204,12 +194,12 @@ public sealed partial class ViewController
     private void ResetProgressToFirstLevel()
     {
         var settings = Game.Settings;
-        nivel = nivelHighest = 1;
+        Vc.nivel = Vc.nivelHighest = 1;
         settings.SetInt(StoredKeys.nivel, 1);
         settings.SetInt(StoredKeys.nivelHighest, 1);
         foreach (var key in LevelGiftKeys) settings.SetString(key, "n");
-        Level15GiftGiven = Level18GiftGiven = Level30GiftGiven = Level51GiftGiven = "n";
-        Level61GiftGiven = Level73GiftGiven = Level85GiftGiven = Level93GiftGiven = "n";
+        Vc.Level15GiftGiven = Vc.Level18GiftGiven = Vc.Level30GiftGiven = Vc.Level51GiftGiven = "n";
+        Vc.Level61GiftGiven = Vc.Level73GiftGiven = Vc.Level85GiftGiven = Vc.Level93GiftGiven = "n";
     }
 
     /// <summary>The stored keys of the one-time level gifts.</summary>

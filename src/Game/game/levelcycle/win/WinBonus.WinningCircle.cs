@@ -3,19 +3,16 @@ using System.Numerics;
 using NukoFarm.Platform.Routines;
 using NukoFarm.Platform.Scene;
 
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Cycle.Win;
 
 // The win circle of the result panel turns while the win's coins are counted, or for 15 s when there are
 // none to count. It stays where it stopped and leaves with the panel.
-public sealed partial class ViewController
+public sealed partial class WinBonus
 {
     public const string AnimateWinningCircleName = "animateWinningCircle";
     /// <summary>Turns of the circle when no coin is counted: 15 s.</summary>
     public const int WinningCircleTurns = 300;
     public const float WinningCircleDegrees = 8f;
-
-    /// <summary>The ring image of the result panel.</summary>
-    public SceneObject? WinningCircle;
 
     private static readonly WaitSeconds CircleStep = new(0.05f);
 
@@ -37,5 +34,5 @@ public sealed partial class ViewController
     }
 
     /// <summary>The circle stops turning where it is.</summary>
-    public void stopWinningCircle() => Game.Engine.Routines.Stop(this, AnimateWinningCircleName);
+    public void stopWinningCircle() => Game.Engine.Routines.Stop(Vc, AnimateWinningCircleName);
 }

@@ -1,12 +1,12 @@
 using System.Numerics;
 using static NukoFarm.Game.StartUp.SceneSwitch;
 
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Cycle.Result;
 
 // Continuing a lost level with extra moves: paid with coins here, or by a watched video or a share. The
 // continue gives back exactly what the loss took (the life, when it took one, and the try), in memory and
 // in the store alike, and makes the next ending of the level a new result.
-public sealed partial class ViewController
+public sealed partial class ExtraMovesOffer
 {
     public const int FiveMovesPrice = 300;
     public const int FourMovesPrice = 600;
@@ -26,13 +26,13 @@ public sealed partial class ViewController
         }
         if (Game.SenraFunc.vsMode == "torneo")
         {
-            kindOfReward = tournamentReplay;
-            Game.AdMobManager.CallshowRewVideoOrCoinV(kindOfReward);
+            Vc.kindOfReward = tournamentReplay;
+            Game.AdMobManager.CallshowRewVideoOrCoinV(Vc.kindOfReward);
             return;
         }
         if (!Game.Counters.TrySpendCoins(price))
         {
-            Reveal(panelAddMoreCoins);
+            Reveal(Vc.panelAddMoreCoins);
             Game.SoundManager.au_DontTouch.Play();
             return;
         }
@@ -42,7 +42,7 @@ public sealed partial class ViewController
     }
 
     /// <summary>The moves a continue of <paramref name="moves"/> gives in this level: twice as many in versus.</summary>
-    public int ExtraMovesGiven(int moves) => targetStyle == "versus" ? 2 * moves : moves;
+    public int ExtraMovesGiven(int moves) => Vc.targetStyle == "versus" ? 2 * moves : moves;
 
     /// <summary>Turns the lost level back into a running one with <paramref name="extraMoves"/> more moves (twice as many in versus).</summary>
     public void GiveMovesEndGame(int extraMoves)
@@ -55,42 +55,42 @@ public sealed partial class ViewController
         extraMovesOfferOpen = false;
         var inicio = Game.Inicio;
         var settings = Game.Settings;
-        bool versus = targetStyle == "versus";
+        bool versus = Vc.targetStyle == "versus";
 
-        Conceal(FondoPanel5ExtraMoves);
+        Conceal(Vc.FondoPanel5ExtraMoves);
         Game.MoveResolution.GiveExtraMoves(ExtraMovesGiven(extraMoves));
-        keepAnimationButton = "n";
-        ShowMoves();
+        Vc.keepAnimationButton = "n";
+        Vc.ShowMoves();
 
         Game.MoveResolution.SetFinalDelNivel("no");
-        winOrLoseCalled = "n";
+        Vc.winOrLoseCalled = "n";
         Game.TurnEnd.ResetResult();
         Game.TurnEnd.RearmResultSequence();
-        levelResultProcessed = false;
+        Game.LevelCycle.ForgetCountedResult();
         Game.TurnEnd.UseExtraMoves();
         Game.KnockOut.MatchResumed();
 
         Game.MoveCheck.ResetReshuffles();
         if (!versus) inicio.FindPossibleMatches();
 
-        if (islevelLoaded == "y") Gstate = GameState.InProgress;
+        if (Vc.islevelLoaded == "y") Vc.Gstate = GameState.InProgress;
 
         RefundLossLife();
-        if (lives >= FullLives)
+        if (Vc.lives >= ViewController.FullLives)
         {
-            WriteLabel(livesTimer, "Full");
-            WriteLabel(livesTimer2, "Full");
-            WriteLabel(livesTimer3, "Full");
-            totalTimeSec = 0;
+            WriteLabel(Vc.livesTimer, "Full");
+            WriteLabel(Vc.livesTimer2, "Full");
+            WriteLabel(Vc.livesTimer3, "Full");
+            Vc.totalTimeSec = 0;
         }
 
-        MovePanel(Panel5ExtraMoves, OfferParked with { Z = camZpos + 8 }, 0.8f);
+        Vc.MovePanel(Vc.Panel5ExtraMoves, OfferParked with { Z = Vc.camZpos + 8 }, 0.8f);
 
-        timesInCurrentLevel = Math.Max(0, timesInCurrentLevel - 1);
-        settings.SetInt(StoredKeys.timesInCurrentLevel, timesInCurrentLevel);
+        Vc.timesInCurrentLevel = Math.Max(0, Vc.timesInCurrentLevel - 1);
+        settings.SetInt(StoredKeys.timesInCurrentLevel, Vc.timesInCurrentLevel);
         settings.Save();
 
-        if (versus) Game.Engine.StartRoutine(this, changeToPlayer());
+        if (versus) Game.Engine.StartRoutine(Vc, changeToPlayer());
     }
 
     /// <summary>The life this loss took comes back; a loss that took none (free levels, hour lives, no life left) gets none.</summary>
@@ -98,6 +98,6 @@ public sealed partial class ViewController
     {
         if (!Game.TurnEnd.GiveBackLossLife()) return;
         Game.Counters.AddLives(1);
-        livesLabels();
+        Vc.livesLabels();
     }
 }

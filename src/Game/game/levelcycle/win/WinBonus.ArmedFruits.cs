@@ -3,17 +3,17 @@ using System.Numerics;
 using NukoFarm.Platform.Routines;
 using NukoFarm.Platform.Scene;
 
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Cycle.Win;
 
 // Armed pieces found after a removal of the bonus phase are disarmed, so none of them fires, and pulse a
 // few times instead; a power of the player among them is removed later like any other.
-public sealed partial class ViewController
+public sealed partial class WinBonus
 {
     private const int ArmedPulses = 7;
     private static readonly WaitSeconds ArmedPulseStep = new(0.05f);
     private static readonly float[] PulseScales = { 0.9f, 0.8f, 0.7f, 0.6f, 0.5f, 0.6f, 0.7f, 0.8f, 0.9f, 1f };
 
-    /// <summary>"y" in <see cref="isActivatedFruitOnBoard"/> when an armed piece stands on the board; each one is disarmed and pulses.</summary>
+    /// <summary>"y" in <see cref="ViewController.isActivatedFruitOnBoard"/> when an armed piece stands on the board; each one is disarmed and pulses.</summary>
     public void LookForActivatedFruitsBonus()
     {
         Game.BoardGravity.SetIsActivatedFruitOnBoard("n");
@@ -23,7 +23,7 @@ public sealed partial class ViewController
                 if (board[row, column]?.GetComponent<Shape>() is { Activated: "y" } s && s.PowerType is not ("static" or "hjar"))
                 {
                     Game.BoardGravity.SetIsActivatedFruitOnBoard("y");
-                    Game.Engine.Routines.Start(this, animateActivatedFruitBonus(row, column));
+                    Game.Engine.Routines.Start(Vc, animateActivatedFruitBonus(row, column));
                 }
     }
 

@@ -1,41 +1,51 @@
 using System.Numerics;
 using static NukoFarm.Game.StartUp.SceneSwitch;
 
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Cycle.Start;
 
 // Going on after a result: to the highest level reached, through the offer of a booster for a rewarded video
 // when the player has struggled with the level. The offer needs a video to show; with none ready its "no"
 // is taken at once and the level starts as it would have.
-public sealed partial class ViewController
+public sealed partial class NewLevelStart
 {
+    public NewLevelStart(NukoGame game)
+    {
+        Game = game;
+        Vc = game.ViewController;
+    }
+
+    public NukoGame Game { get; }
+
+    private readonly ViewController Vc;
+
     /// <summary>Goes on to the highest level reached after a result.</summary>
     public void StartNewLevel()
     {
         AddLevelScoreToTotal();
-        if (nivel > Constants.maxNivelHecho || (nivelHighest > Constants.maxNivelHecho && winOrLose == "win"))
+        if (Vc.nivel > Constants.maxNivelHecho || (Vc.nivelHighest > Constants.maxNivelHecho && Vc.winOrLose == "win"))
         {
             CloseResultToMainMenu();
         }
         else
         {
             LeaveFinishedLevel();
-            if (winOrLose == "rewarded") RestartAfterReward();
+            if (Vc.winOrLose == "rewarded") RestartAfterReward();
             else
             {
                 GoToHighestLevel();
-                if (BoosterOfferDue(nivel, timesInCurrentLevel, lives)) OfferBoosterForVideo();
+                if (BoosterOfferDue(Vc.nivel, Vc.timesInCurrentLevel, Vc.lives)) OfferBoosterForVideo();
                 else
                 {
-                    levelResultProcessed = false;
-                    if (winOrLose == "lose") Game.Engine.StartRoutine(this, LoadLevelDelayedRoutine, LoadLevelDelayed());
-                    else StartLoadLevel();
-                    updateLabels();
+                    Game.LevelCycle.ForgetCountedResult();
+                    if (Vc.winOrLose == "lose") Game.Engine.StartRoutine(Vc, ViewController.LoadLevelDelayedRoutine, Vc.LoadLevelDelayed());
+                    else Vc.StartLoadLevel();
+                    Vc.updateLabels();
                     GameOverPanelLeavesUpward(0.8f);
                     // The start background came in behind the result window; the board is played without it.
                     Game.Inicio.FadeOUT_StartFondo();
-                    animationStage = "";
+                    Vc.animationStage = "";
                 }
-                StopTapAnimations();
+                Game.LevelCycle.StopTapAnimations();
             }
         }
         Game.LevelsManager.fromGoDebug = "n";
@@ -44,7 +54,7 @@ public sealed partial class ViewController
     /// <summary>The booster offer's "no": the level starts directly, without passing through the offer again.</summary>
     public void NoBoosterVideo()
     {
-        startIntention = "showMenu";
+        Vc.startIntention = "showMenu";
         Game.BoosterOffer.StopRoulette();
         StartNewLevel2();
     }
@@ -55,8 +65,8 @@ public sealed partial class ViewController
         var inicio = Game.Inicio;
         inicio.FadeOUT_panelWatchVideoForBooster();
         inicio.FadeOUT_CoverForMenus();
-        MovePanel(panelMainMenu, new Vector3(ParkedX, 0, camZpos + 8), 0f);
-        if (startIntention != "done") GoStartLevel();
+        Vc.MovePanel(Vc.panelMainMenu, new Vector3(ViewController.ParkedX, 0, Vc.camZpos + 8), 0f);
+        if (Vc.startIntention != "done") Vc.GoStartLevel();
         // The wipe leaves a hidden background hidden.
         inicio.FadeStartFondo();
     }
@@ -80,61 +90,61 @@ public sealed partial class ViewController
     /// </summary>
     private void OfferBoosterForVideo()
     {
-        nivelTemporal = nivel;
+        Game.LevelCycle.ChooseLevel(Vc.nivel);
         GameOverPanelLeavesUpward(0.3f);
-        animationStage = "";
-        startNewLevelSwitch = "on";
+        Vc.animationStage = "";
+        Vc.startNewLevelSwitch = "on";
         if (Game.RewardedVideos.IsVideoLoaded)
         {
             Game.LevelsManager.CallanimateBoosterSeleccion();
             return;
         }
-        Game.Log.Info($"level start: the booster offer for level {nivel} needs a video and none is ready; the level starts without it");
+        Game.Log.Info($"level start: the booster offer for level {Vc.nivel} needs a video and none is ready; the level starts without it");
         NoBoosterVideo();
     }
 
     /// <summary>A reward replaced the result: the game goes back through the counters step of the start-up at the highest level.</summary>
-    private void RestartAfterReward()
+    internal void RestartAfterReward()
     {
         hideGameOverPanel();
-        nivelHighest = nivel = StoredHighestLevel();
-        startPartI();
+        Vc.nivelHighest = Vc.nivel = StoredHighestLevel();
+        Vc.startPartI();
     }
 
     /// <summary>The level becomes the highest one reached, stored, while that is a level the game has.</summary>
     private void GoToHighestLevel()
     {
-        nivelHighest = StoredHighestLevel();
-        if (nivelHighest > Constants.maxNivelHecho) return;
-        nivel = nivelHighest;
-        Game.Settings.SetInt(StoredKeys.nivel, nivel);
+        Vc.nivelHighest = StoredHighestLevel();
+        if (Vc.nivelHighest > Constants.maxNivelHecho) return;
+        Vc.nivel = Vc.nivelHighest;
+        Game.Settings.SetInt(StoredKeys.nivel, Vc.nivel);
     }
 
     /// <summary>The result's button pulses, the token start and the celebration stop: the player has moved on.</summary>
-    private void LeaveFinishedLevel()
+    internal void LeaveFinishedLevel()
     {
-        keepAnimationButton = "n";
+        Vc.keepAnimationButton = "n";
         Game.StartBooster.ForgetBooster();
         StopWinCelebration();
     }
 
     /// <summary>The highest level reached: the stored one, never below what this run already reached.</summary>
-    private int StoredHighestLevel() => Math.Max(nivelHighest, Math.Max(1, Game.Settings.GetInt(StoredKeys.nivelHighest, 1)));
+    private int StoredHighestLevel() => Math.Max(Vc.nivelHighest, Math.Max(1, Game.Settings.GetInt(StoredKeys.nivelHighest, 1)));
 
     /// <summary>The result window leaves upward and its models and dogs are put to rest.</summary>
     private void GameOverPanelLeavesUpward(float seconds)
     {
         var vc2 = Game.ViewController2;
-        MovePanel(panelGameOver, new Vector3(0, 14, 0), seconds);
+        Vc.MovePanel(Vc.panelGameOver, new Vector3(0, 14, 0), seconds);
         vc2.SetModelAnimatorsEnabled(false, vc2.Vroid_3, vc2.Vroid_Lost);
         Conceal(Game.preLoaderManager.dogsPanel_G_over);
         vc2.turnOFFDogAnimatorsWin();
     }
 
     /// <summary>The confetti stops and the win circle stands still: the player has moved on.</summary>
-    private void StopWinCelebration()
+    internal void StopWinCelebration()
     {
         Game.Confetti.StopConfettiVoid();
-        stopWinningCircle();
+        Vc.stopWinningCircle();
     }
 }

@@ -1,10 +1,10 @@
 using static NukoFarm.Game.StartUp.SceneSwitch;
 
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Cycle;
 
 // The play request in a tournament: the video coins are read back, the stage moves on (a replay goes
 // straight to its level, a stage just won draws the next one), and the pre-level panel opens otherwise.
-public sealed partial class ViewController
+public sealed partial class LevelCycle
 {
     private void PlayTournamentLevel()
     {
@@ -13,9 +13,9 @@ public sealed partial class ViewController
         if (stored < 0) Game.Log.Warn($"play: stored video coins {stored} are below 0; 0 is used");
         Game.Counters.TakeVideoCoins(stored);
         var vc2 = Game.ViewController2;
-        WriteLabel(vc2.coinVideoLabel, ThousandsText(coinsVideo));
-        WriteLabel(vc2.coinVideoLabel2, ThousandsText(coinsVideo));
-        settings.SetInt(StoredKeys.coinsVideo, coinsVideo);
+        WriteLabel(vc2.coinVideoLabel, ViewController.ThousandsText(Vc.coinsVideo));
+        WriteLabel(vc2.coinVideoLabel2, ViewController.ThousandsText(Vc.coinsVideo));
+        settings.SetInt(StoredKeys.coinsVideo, Vc.coinsVideo);
 
         if (Game.KnockOut.StepForPlay()) GoStartLevel();
         else Game.LevelsManager.MovePanelPreStartLevel(nivelTemporal);
@@ -28,13 +28,13 @@ public sealed partial class ViewController
     /// </summary>
     private void FirstLevelCharacterChoice()
     {
-        if (nivel != 1 || pardolo_On == "y") return;
-        if (CharacterNames.Contains(Game.Settings.GetString(StoredKeys.personaje))) return;
+        if (Vc.nivel != 1 || Vc.pardolo_On == "y") return;
+        if (ViewController.CharacterNames.Contains(Game.Settings.GetString(StoredKeys.personaje))) return;
         if (Game.LevelsManager.panelPreStartLevel is not { IsDestroyed: false })
         {
             Game.Log.Info("play: no pre-level panel holds the first level, so the character choice is not opened over it");
             return;
         }
-        OpenCharacterPanel();
+        Vc.OpenCharacterPanel();
     }
 }

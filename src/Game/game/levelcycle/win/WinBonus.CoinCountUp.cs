@@ -5,21 +5,18 @@ using NukoFarm.Platform.Routines;
 using NukoFarm.Platform.Scene;
 using static NukoFarm.Game.StartUp.SceneSwitch;
 
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Cycle.Win;
 
 // The coin count-up of the result panel. The coins of the win are already the player's: the result of the
 // level credited and stored them when it was decided. The count-up only shows them arriving: a coin every
 // 0.1 s flies up from the panel's marker and curls into the coin panel, the panel's count goes down, and the
 // coin counters climb from the coins held before the win to the coins held now. Leaving the panel or
 // skipping shows the whole amount at once.
-public sealed partial class ViewController
+public sealed partial class WinBonus
 {
     public const string GiveCoinsBonusPoints2Name = "GiveCoinsBonusPoints2";
-    /// <summary>The entry of <see cref="ExtraPowersTemplates"/> that is the counted coin of the result panel.</summary>
+    /// <summary>The entry of <see cref="ViewController.ExtraPowersTemplates"/> that is the counted coin of the result panel.</summary>
     public const int CountedCoinTemplate = 8;
-
-    /// <summary>The coin panel of the result window, the marker where each counted coin starts, and the coin beside the count.</summary>
-    public SceneObject? PanelCoinsGameOver, exitButtonGameOverGhost, CoinWin;
 
     private static readonly WaitSeconds CountUpStep = new(0.1f);
 
@@ -37,8 +34,8 @@ public sealed partial class ViewController
         amountCoinsGivenBonus = CoinsGiven;
         if (CoinsGiven < 1)
         {
-            WriteLabel(completedText, "");
-            CoinWin?.SetActive(false);
+            WriteLabel(Vc.completedText, "");
+            Vc.CoinWin?.SetActive(false);
             ShowCountedCoins();
             yield break;
         }
@@ -47,9 +44,9 @@ public sealed partial class ViewController
         SceneObject? coin = null;
         if (inicio.stopConfetti != "y")
         {
-            var start = exitButtonGameOverGhost is { IsDestroyed: false } marker ? marker.Transform.Position
-                : PanelCoinsGameOver is { IsDestroyed: false } panel ? panel.Transform.Position : Vector3.Zero;
-            coin = NewCoin(CountedCoinTemplate, start, PanelCoinsGameOver is { IsDestroyed: false } p ? p : null);
+            var start = Vc.exitButtonGameOverGhost is { IsDestroyed: false } marker ? marker.Transform.Position
+                : Vc.PanelCoinsGameOver is { IsDestroyed: false } panel ? panel.Transform.Position : Vector3.Zero;
+            coin = NewCoin(CountedCoinTemplate, start, Vc.PanelCoinsGameOver is { IsDestroyed: false } p ? p : null);
             Game.SoundManager.au_Sold.Play();
         }
 
@@ -57,23 +54,23 @@ public sealed partial class ViewController
         if (inicio.bonusC_Interrupted == "n") ShowCountedCoins();
         if (amountCoinsGivenBonus < 1)
         {
-            WriteLabel(completedText, "");
-            CoinWin?.SetActive(false);
+            WriteLabel(Vc.completedText, "");
+            Vc.CoinWin?.SetActive(false);
         }
         else
         {
-            WriteLabel(completedText, amountCoinsGivenBonus.ToString(CultureInfo.InvariantCulture));
+            WriteLabel(Vc.completedText, amountCoinsGivenBonus.ToString(CultureInfo.InvariantCulture));
         }
 
         if (amountCoinsGivenBonus > 0 && inicio.bonusC_Interrupted == "n")
         {
             if (inicio.stopConfetti != "y") yield return CountUpStep;
-            Game.Engine.Routines.Start(this, GiveCoinsBonusPoints2Name, GiveCoinsBonusPoints2(amountCoinsGivenBonus));
+            Game.Engine.Routines.Start(Vc, GiveCoinsBonusPoints2Name, GiveCoinsBonusPoints2(amountCoinsGivenBonus));
         }
 
         if (coin is null || inicio.stopConfetti == "y" || inicio.bonusC_Interrupted != "n")
         {
-            CoinsLabels();
+            Vc.CoinsLabels();
             coin?.Destroy();
             yield return null;
             yield break;
@@ -87,7 +84,7 @@ public sealed partial class ViewController
     private IEnumerator CountedCoinFlight(SceneObject coin)
     {
         var inicio = Game.Inicio;
-        var panel = PanelCoinsGameOver is { IsDestroyed: false } p ? p.Transform.Position : coin.Transform.Position;
+        var panel = Vc.PanelCoinsGameOver is { IsDestroyed: false } p ? p.Transform.Position : coin.Transform.Position;
         coin.Transform.LocalScale = Vector3.One;
         var from = coin.Transform.Position;
         float height = panel.Y - from.Y, x2 = 0f, e = 0f;
@@ -105,7 +102,7 @@ public sealed partial class ViewController
                 e += 0.45f;
             }
             coin.Transform.Position = new Vector3(x, from.Y + i, panel.Z);
-            yield return delay001f;
+            yield return Vc.delay001f;
         }
     }
 
@@ -114,12 +111,12 @@ public sealed partial class ViewController
     /// less the coins still to count; all of them once the player has skipped or left. Nothing is stored: the
     /// coins were stored when the result was decided.
     /// </summary>
-    private void ShowCountedCoins()
+    public void ShowCountedCoins()
     {
         int still = Game.Inicio.bonusC_Interrupted == "n" && Game.Inicio.stopConfetti != "y" ? Math.Max(0, amountCoinsGivenBonus) : 0;
-        WriteCoinCounters(coins - still);
+        WriteCoinCounters(Vc.coins - still);
     }
 
     /// <summary>The coin counters, the win panel's among them, show that many coins (none below 0); nothing is stored.</summary>
-    private void WriteCoinCounters(int shown) => Game.Counters.ShowCoins(shown);
+    public void WriteCoinCounters(int shown) => Game.Counters.ShowCoins(shown);
 }

@@ -2,23 +2,33 @@ using System.Collections;
 using NukoFarm.Platform.Routines;
 using NukoFarm.Platform.Scene;
 
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Cycle.Win;
 
 // The bonus phase of a won level with moves or powers left. A pass removes the player's powers one at a
 // time, bottom row first, each scoring and paying coins, with the board refilled after every removal; then
 // the moves left become coin pieces; a second pass follows; then the result opens. The phase keeps the
 // input closed throughout: the end of the turn closed it before the phase began.
-public sealed partial class ViewController
+public sealed partial class WinBonus
 {
+    public WinBonus(NukoGame game)
+    {
+        Game = game;
+        Vc = game.ViewController;
+    }
+
+    public NukoGame Game { get; }
+
+    private readonly ViewController Vc;
+
     public const string BonusStripedItemsName = "bonusStripedItems";
     /// <summary>The wait of the phase's end for its last coins before the result opens.</summary>
     public const string BonusResultName = "bonusPhaseResult";
 
     /// <summary>Runs of the power removal in this bonus phase: a run that finds only powers it may not remove restarts while this is 2 or less.</summary>
-    public int IntentosInMatchesDetonator;
+    public int IntentosInMatchesDetonator { get; private set; }
 
     /// <summary>Coins a removal has paid that have not yet been added to <see cref="amountCoinsGivenBonus"/>; the result waits for them.</summary>
-    public int bonusCoinsInFlight;
+    public int bonusCoinsInFlight { get; private set; }
 
     private const int RestartRunLimit = 2;
     /// <summary>
@@ -33,7 +43,7 @@ public sealed partial class ViewController
     {
         IntentosInMatchesDetonator = 0;
         bonusCoinsInFlight = 0;
-        Game.Engine.Routines.Start(this, HandleMatchesBonusPointsName, handleMatchesBonusPoints());
+        Game.Engine.Routines.Start(Vc, ViewController.HandleMatchesBonusPointsName, handleMatchesBonusPoints());
     }
 
     /// <summary>One run of the power removal.</summary>
@@ -47,10 +57,10 @@ public sealed partial class ViewController
         Game.LevelLoad.StartCoinsBonus();
 
         PickNextBonusPower();
-        yield return delay001f;
-        if (totalMatches.Count == 0)
+        yield return Vc.delay001f;
+        if (Vc.totalMatches.Count == 0)
         {
-            checkIfPowersOnBoard();
+            Vc.checkIfPowersOnBoard();
             if (Game.Utilities.thereIsPowerOnBoard == "y" && IntentosInMatchesDetonator <= RestartRunLimit)
             {
                 yield return BonusRestartPause;
@@ -70,34 +80,34 @@ public sealed partial class ViewController
                 Game.BoardGravity.SetIsBonusPointsOn(false);
                 yield break;
             }
-            var removed = totalMatches[0];
+            var removed = Vc.totalMatches[0];
             yield return RemovePickedPower();
             LookForActivatedFruitsBonus();
             bool picked = false;
             yield return BonusRefill(() => picked = true);
 
             Game.BoardGravity.SetColDidSound(new bool[Constants.Columns]);
-            if (IsPossibleMoreFallOfFruits == "n" && !picked)
+            if (Vc.IsPossibleMoreFallOfFruits == "n" && !picked)
             {
                 Game.BoardGravity.AddComboMultiplier(1);
-                bool armed = isActivatedFruitOnBoard == "y";
+                bool armed = Vc.isActivatedFruitOnBoard == "y";
                 PickNextBonusPower();
-                yield return armed ? delay01f : delay001f;
+                yield return armed ? Vc.delay01f : Vc.delay001f;
             }
 
-            bool stuck = totalMatches.Count > 0 && totalMatches[0] == removed;
-            if (totalMatches.Count > 0 && !stuck && removals < MaxRemovalsPerRun)
+            bool stuck = Vc.totalMatches.Count > 0 && Vc.totalMatches[0] == removed;
+            if (Vc.totalMatches.Count > 0 && !stuck && removals < MaxRemovalsPerRun)
             {
-                yield return delay01f;
+                yield return Vc.delay01f;
                 continue;
             }
             if (stuck)
                 Game.Log.Error($"bonus phase: the power at {removed.GetComponent<Shape>()?.Row},{removed.GetComponent<Shape>()?.Column} stayed after its removal; the pass ends here");
-            else if (totalMatches.Count > 0)
+            else if (Vc.totalMatches.Count > 0)
                 Game.Log.Error($"bonus phase: still a power to remove after {MaxRemovalsPerRun} removals; the pass ends here");
 
-            checkIfPowersOnBoard();
-            if (Game.Utilities.thereIsPowerOnBoard == "y" && totalMatches.Count == 0)
+            Vc.checkIfPowersOnBoard();
+            if (Game.Utilities.thereIsPowerOnBoard == "y" && Vc.totalMatches.Count == 0)
             {
                 yield return BonusRestartPause;
                 RestartBonusRun();
@@ -114,21 +124,21 @@ public sealed partial class ViewController
     private void PickNextBonusPower()
     {
         Game.BoardGravity.SetFruitTouchedFirstmatchesInfo(Game.FruitsArray.GetMatchesCoins());
-        Game.MoveResolution.SetTotalMatches(fruitTouchedFirstmatchesInfo.MatchedCandy.ToList());
+        Game.MoveResolution.SetTotalMatches(Vc.fruitTouchedFirstmatchesInfo.MatchedCandy.ToList());
     }
 
     /// <summary>The picked power scores, rings and is blasted away without its effect; the blast pays its coins.</summary>
     private IEnumerator RemovePickedPower()
     {
-        var list = new List<SceneObject?>(totalMatches);
-        CalculateScore(1, comboMultiplier, "player");
+        var list = new List<SceneObject?>(Vc.totalMatches);
+        Vc.CalculateScore(1, Vc.comboMultiplier, "player");
         Game.SoundManager.au_Sold.Play();
-        DiscoverKindOfPower(fruitTouchedFirst, fruitTouchedSecond);
+        Vc.DiscoverKindOfPower(Vc.fruitTouchedFirst, Vc.fruitTouchedSecond);
         Game.MoveResolution.SetIsMatchesDone(false);
         Game.MoveResolution.SetTotalMatchesCuenta(list.Count);
         Game.MoveResolution.SetFruitsClockedOutMatches(0);
-        StartRun(null, DestroyMatch_BlastEffect(list, "player"));
-        if (!IsMatchesDone) yield return Wait.Until(() => IsMatchesDone);
+        Vc.StartRun(null, Vc.DestroyMatch_BlastEffect(list, "player"));
+        if (!Vc.IsMatchesDone) yield return Wait.Until(() => Vc.IsMatchesDone);
     }
 
     /// <summary>
@@ -141,24 +151,24 @@ public sealed partial class ViewController
         Game.BoardGravity.SetIsVertFall_y_Add_Done(false);
         Game.BoardGravity.SetIsPossibleMoreFallOfFruits("y");
         Array.Fill(vc2.distancia, 1);
-        for (int passes = 0; IsPossibleMoreFallOfFruits == "y"; passes++)
+        for (int passes = 0; Vc.IsPossibleMoreFallOfFruits == "y"; passes++)
         {
-            if (passes == MaxPassesPerLoop)
+            if (passes == ViewController.MaxPassesPerLoop)
             {
-                Game.Log.Error($"bonus phase: still falling after {MaxPassesPerLoop} passes; the refill stops here");
+                Game.Log.Error($"bonus phase: still falling after {ViewController.MaxPassesPerLoop} passes; the refill stops here");
                 Game.BoardGravity.SetIsPossibleMoreFallOfFruits("n");
                 yield break;
             }
-            Game.BoardGravity.SetNewFruitInfo(VertFall_y_AddNewOnes());
-            if (!isVertFall_y_Add_Done) yield return Wait.Until(() => isVertFall_y_Add_Done);
-            if (IsPossibleMoreFallOfFruits == "n")
+            Game.BoardGravity.SetNewFruitInfo(Vc.VertFall_y_AddNewOnes());
+            if (!Vc.isVertFall_y_Add_Done) yield return Wait.Until(() => Vc.isVertFall_y_Add_Done);
+            if (Vc.IsPossibleMoreFallOfFruits == "n")
             {
                 Game.BoardGravity.AddComboMultiplier(1);
                 PickNextBonusPower();
                 picked();
             }
             Game.Utilities.firstTimeMatching = "n";
-            FallOfFruitsAnimationI(newFruitInfo.AlteredCandy);
+            Vc.FallOfFruitsAnimationI(Vc.newFruitInfo.AlteredCandy);
             yield return Wait.ForSeconds(BonusFallWait(vc2.distancia, vc2.sideFall));
         }
     }
@@ -184,7 +194,7 @@ public sealed partial class ViewController
     /// </summary>
     private bool BonusPhaseCurrent()
     {
-        if (winOrLose == "win" && FinalDelNivel == "yes") return true;
+        if (Vc.winOrLose == "win" && Vc.FinalDelNivel == "yes") return true;
         Game.Log.Info("bonus phase: the won level is no longer on the board; the phase ends");
         return false;
     }
@@ -193,10 +203,10 @@ public sealed partial class ViewController
     public void StopBonusPhase()
     {
         var routines = Game.Engine.Routines;
-        routines.Stop(this, HandleMatchesBonusPointsName);
-        routines.Stop(this, BonusStripedItemsName);
-        routines.Stop(this, GiveCoinsBonusPointsName);
-        routines.Stop(this, BonusResultName);
+        routines.Stop(Vc, ViewController.HandleMatchesBonusPointsName);
+        routines.Stop(Vc, BonusStripedItemsName);
+        routines.Stop(Vc, GiveCoinsBonusPointsName);
+        routines.Stop(Vc, BonusResultName);
         bonusCoinsInFlight = 0;
         Game.BoardGravity.SetIsBonusPointsOn(false);
     }
@@ -204,7 +214,7 @@ public sealed partial class ViewController
     /// <summary>A new run starts (its first steps at once) and this one ends.</summary>
     private void RestartBonusRun()
     {
-        Game.Engine.Routines.Start(this, HandleMatchesBonusPointsName, handleMatchesBonusPoints());
+        Game.Engine.Routines.Start(Vc, ViewController.HandleMatchesBonusPointsName, handleMatchesBonusPoints());
         Game.BoardGravity.SetIsBonusPointsOn(false);
     }
 
@@ -214,15 +224,15 @@ public sealed partial class ViewController
     /// </summary>
     private void EndBonusPass()
     {
-        if (isStripedItemsShown == "y") Game.Engine.Routines.Start(this, BonusResultName, ResultAfterBonusCoins());
-        else Game.Engine.Routines.Start(this, BonusStripedItemsName, bonusStripedItems());
+        if (isStripedItemsShown == "y") Game.Engine.Routines.Start(Vc, BonusResultName, ResultAfterBonusCoins());
+        else Game.Engine.Routines.Start(Vc, BonusStripedItemsName, bonusStripedItems());
         Game.BoardGravity.SetIsBonusPointsOn(false);
     }
 
     private IEnumerator ResultAfterBonusCoins()
     {
         if (bonusCoinsInFlight > 0)
-            yield return Wait.Until(() => bonusCoinsInFlight <= 0 || !Game.Engine.Routines.IsRunning(this, GiveCoinsBonusPointsName));
-        if (BonusPhaseCurrent()) StartShowWinOrLoseWindow();
+            yield return Wait.Until(() => bonusCoinsInFlight <= 0 || !Game.Engine.Routines.IsRunning(Vc, GiveCoinsBonusPointsName));
+        if (BonusPhaseCurrent()) Vc.StartShowWinOrLoseWindow();
     }
 }

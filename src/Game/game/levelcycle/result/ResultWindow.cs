@@ -5,33 +5,38 @@ using NukoFarm.Platform.Routines;
 using NukoFarm.Platform.Scene;
 using static NukoFarm.Game.StartUp.SceneSwitch;
 
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Cycle.Result;
 
 // The result window slides down over the finished board. A win shows its title, the bonus coins counting
 // into the coin counter (they were credited when the result was decided), the cheering character with
 // confetti and, on a few levels, the rating prompt; a loss shows the "Failed" title and the losing model.
 // Opening it sends the result's statistics and the highest level to the online services. The level's
 // score joins the total when the level is left, not here, so a continued level is counted once.
-public sealed partial class ViewController
+public sealed class ResultWindow
 {
+    public ResultWindow(NukoGame game)
+    {
+        Game = game;
+        Vc = game.ViewController;
+    }
+
+    public NukoGame Game { get; }
+
+    private readonly ViewController Vc;
+
     public const string ShowPanelGameOverRoutine = "ShowPanelGameOver";
     public const string AnimateChocolateFixedName = "animateChocolateFixed";
     public static readonly Vector3 ResultWindowParked = new(0f, 14f, 0f);
     private static readonly Vector3 FacingThePlayer = new(0f, 180f, 0f);
 
-    /// <summary>The second title and the score of the result window, and the line of the coins a win earned.</summary>
-    public TextLabel? nivelLostLabel, scoreLabel2, CoinsWonLine;
-    /// <summary>The result window's continue button, and the coin shop parked when the window opens.</summary>
-    public SceneObject? buttonPlayPanelGameOver, panelBuyCoins;
-
     /// <summary>Opens the result window; the decline of the extra-moves offer and the result of a level call it.</summary>
     public void callShowPanelGameOver()
     {
-        extraMovesOfferOpen = false;
-        keepAnimationButton = "n";
+        Game.ExtraMovesOffer.CloseOffer();
+        Vc.keepAnimationButton = "n";
         Game.Confetti.CelebrateWin();
         Game.SenraFunc.turn3DFade();
-        Game.Engine.StartRoutine(this, ShowPanelGameOverRoutine, ShowPanelGameOver());
+        Game.Engine.StartRoutine(Vc, ShowPanelGameOverRoutine, ShowPanelGameOver());
     }
 
     public IEnumerator ShowPanelGameOver()
@@ -40,16 +45,16 @@ public sealed partial class ViewController
         var inicio = Game.Inicio;
         var network = Game.NetworkController;
         var language = Game.PublicData;
-        bool won = winOrLose == "win";
+        bool won = Vc.winOrLose == "win";
         bool online = Game.SenraFunc.vsMode == "online";
-        bool versus = targetStyle == "versus";
+        bool versus = Vc.targetStyle == "versus";
 
         BringBadgeHome(vc2.NukoFarmCircle, vc2.NukoFarmCircle_X);
         BringBadgeHome(vc2.NukoFarmCirclePt, vc2.NukoFarmCircle_XPt);
         RevealIf(vc2.NukoFarmCirclePt2, versus);
-        var parked = new Vector3(ParkedX, 0f, camZpos + 8);
-        PutAt(panelBuyCoins, parked);
-        PutAt(panelMainMenu, parked);
+        var parked = new Vector3(ViewController.ParkedX, 0f, Vc.camZpos + 8);
+        PutAt(Vc.panelBuyCoins, parked);
+        PutAt(Vc.panelMainMenu, parked);
 
         if (online)
         {
@@ -68,49 +73,49 @@ public sealed partial class ViewController
             BringBadgeHome(vc2.NukoFarmCircleVsPt, vc2.NukoFarmCircle_XVsPt);
         }
 
-        Conceal(buttonPlayPanelGameOver, PanelCoinsGameOver, moreLevelsSoon, CoinsWonLine?.Owner);
-        if (nivelLabel2 is not null) nivelLabel2.Enabled = true;
+        Conceal(Vc.buttonPlayPanelGameOver, Vc.PanelCoinsGameOver, Vc.moreLevelsSoon, Vc.CoinsWonLine?.Owner);
+        if (Vc.nivelLabel2 is not null) Vc.nivelLabel2.Enabled = true;
         inicio.FadeIN_StartFondo();
 
         bool testerAtSpeed = Game.TesterAtWork(TesterCondition.EitherRun);
         if (!won)
         {
             Game.SoundManager.au_LevelFailed.Play();
-            WriteLabel(completedText, "");
-            string failed = LevelCycleTexts.LevelFailed(language, nivel);
-            WriteLabel(nivelLabel2, failed);
-            WriteLabel(nivelLostLabel, failed);
+            WriteLabel(Vc.completedText, "");
+            string failed = LevelCycleTexts.LevelFailed(language, Vc.nivel);
+            WriteLabel(Vc.nivelLabel2, failed);
+            WriteLabel(Vc.nivelLostLabel, failed);
             if (online)
             {
                 string rating = network.raiting.ToString(CultureInfo.InvariantCulture);
-                WriteLabel(nivelLabel2, rating);
-                WriteLabel(nivelLostLabel, "Rating:  " + rating + new string(' ', 19));
+                WriteLabel(Vc.nivelLabel2, rating);
+                WriteLabel(Vc.nivelLostLabel, "Rating:  " + rating + new string(' ', 19));
             }
             // Both titles stand on one line: an online loss shows its rating once, in the "Rating:" line.
-            if (nivelLabel2 is not null) nivelLabel2.Enabled = !online;
-            Game.Engine.Routines.Stop(this, AnimateChocolateFixedName);
-            if (!testerAtSpeed) inicio.callDownloadNivelTRYS(nivel.ToString(CultureInfo.InvariantCulture), timesInCurrentLevel);
+            if (Vc.nivelLabel2 is not null) Vc.nivelLabel2.Enabled = !online;
+            Game.Engine.Routines.Stop(Vc, AnimateChocolateFixedName);
+            if (!testerAtSpeed) inicio.callDownloadNivelTRYS(Vc.nivel.ToString(CultureInfo.InvariantCulture), Vc.timesInCurrentLevel);
         }
         else if (!testerAtSpeed)
         {
-            inicio.callDownloadNivelWinLeft(LevelJustWon(nivel, Game.SenraFunc.vsMode).ToString(CultureInfo.InvariantCulture), inicio.movesSobrantes);
+            inicio.callDownloadNivelWinLeft(ViewController.LevelJustWon(Vc.nivel, Game.SenraFunc.vsMode).ToString(CultureInfo.InvariantCulture), inicio.movesSobrantes);
         }
 
-        if (Constants.useFacebook == "y") SaveProgressForSocialLogin();
-        else UploadNewHighLevelEverybody(nivelHighest);
-        if (Game.showDebugText == "n") inicio.UploadPlayedDATA(winOrLose);
-        livesLabels();
-        WriteLabel(scoreLabel2, ScoreText(score));
+        if (Constants.useFacebook == "y") Vc.SaveProgressForSocialLogin();
+        else Vc.UploadNewHighLevelEverybody(Vc.nivelHighest);
+        if (Game.showDebugText == "n") inicio.UploadPlayedDATA(Vc.winOrLose);
+        Vc.livesLabels();
+        WriteLabel(Vc.scoreLabel2, ScoreText(Vc.score));
 
-        Conceal(FondoPanel5ExtraMoves);
-        MovePanel(Panel5ExtraMoves, OfferParked with { Z = camZpos + 8 }, 0.8f);
-        ButtonsP.MakeButtonPalpite(ButtonsP.ButtonPLay_RePlay);
-        MovePanel(panelGameOver, Vector3.Zero, 0.8f);
+        Conceal(Vc.FondoPanel5ExtraMoves);
+        Vc.MovePanel(Vc.Panel5ExtraMoves, ViewController.OfferParked with { Z = Vc.camZpos + 8 }, 0.8f);
+        Vc.ButtonsP.MakeButtonPalpite(Vc.ButtonsP.ButtonPLay_RePlay);
+        Vc.MovePanel(Vc.panelGameOver, Vector3.Zero, 0.8f);
 
-        if (winOrLoseCalled == "y")
+        if (Vc.winOrLoseCalled == "y")
         {
-            yield return delay1f;
-            winOrLoseCalled = "n";
+            yield return Vc.delay1f;
+            Vc.winOrLoseCalled = "n";
         }
 
         if (won) yield return WinContent(online);
@@ -127,15 +132,15 @@ public sealed partial class ViewController
         var sounds = Game.SoundManager;
         var language = Game.PublicData;
 
-        WriteLabel(nivelLostLabel, "");
+        WriteLabel(Vc.nivelLostLabel, "");
         vc2.UseResultModelOf(vc2.personaje);
         bool collectionCompleted = false;
-        if (online) WriteLabel(ButtonPLay_RePlayText, LevelCycleTexts.TapToContinue.In(language));
+        if (online) WriteLabel(Vc.ButtonPLay_RePlayText, LevelCycleTexts.TapToContinue.In(language));
         else
         {
-            Reveal(PanelCoinsGameOver);
+            Reveal(Vc.PanelCoinsGameOver);
             // The coin counts, the panel's own among them, start from the coins held before the win and climb as the count-up counts.
-            ShowCountedCoins();
+            Game.WinBonus.ShowCountedCoins();
             if (IsRevealed(vc2.magicItemWin) && vc2.kindOfMagiItem == "BlackDiamond_")
             {
                 collectionCompleted = true;
@@ -143,35 +148,35 @@ public sealed partial class ViewController
             }
         }
 
-        bool coinIcon = amountCoinsGivenBonus > 0 && nivel != 2;
-        RevealIf(CoinWin, coinIcon);
-        if (!coinIcon) WriteLabel(completedText, "");
+        bool coinIcon = Vc.amountCoinsGivenBonus > 0 && Vc.nivel != 2;
+        RevealIf(Vc.CoinWin, coinIcon);
+        if (!coinIcon) WriteLabel(Vc.completedText, "");
         // The coins won stay written while the window is up; the count beside them runs down as they arrive.
-        WriteLabel(CoinsWonLine, LevelCycleTexts.ResultCoinsWon.In(language) + amountCoinsGivenBonus.ToString(CultureInfo.InvariantCulture));
-        RevealIf(CoinsWonLine?.Owner, coinIcon);
+        WriteLabel(Vc.CoinsWonLine, LevelCycleTexts.ResultCoinsWon.In(language) + Vc.amountCoinsGivenBonus.ToString(CultureInfo.InvariantCulture));
+        RevealIf(Vc.CoinsWonLine?.Owner, coinIcon);
 
-        Game.Engine.StartRoutine(this, AnimateWinningCircleName, animateWinningCircle(WinningCircle));
+        Game.Engine.StartRoutine(Vc, ViewController.AnimateWinningCircleName, Vc.animateWinningCircle(Vc.WinningCircle));
 
         ShowResultCharacter(vc2.Vroid_3, vc2.Vroid_Lost, ViewController2.WinDogGameOvName, vc2.winDogGameOv());
 
-        animationStage = "win";
-        ButtonsP.MakeButtonPalpite(ButtonsP.FB_PostButton);
+        Vc.animationStage = "win";
+        Vc.ButtonsP.MakeButtonPalpite(Vc.ButtonsP.FB_PostButton);
         // The button is live from here, through the count-up, so it shows with its caption.
         string? caption = (collectionCompleted ? LevelCycleTexts.YouAreAMaster : LevelCycleTexts.TapToContinue).In(language);
-        WriteLabel(ButtonPLay_RePlayText, caption);
-        Reveal(buttonPlayPanelGameOver);
+        WriteLabel(Vc.ButtonPLay_RePlayText, caption);
+        Reveal(Vc.buttonPlayPanelGameOver);
 
-        yield return delay05f;
+        yield return Vc.delay05f;
         sounds.au_LevelCompleted.Play();
-        yield return delay02f;
+        yield return Vc.delay02f;
         sounds.au_Confetti_Explosion.Play();
         inicio.CallConfetti();
         yield return Wait.ForSeconds(0.8f);
         sounds.au_Confetti_Explosion.Play();
 
-        if (IsRatingPromptDue)
+        if (Vc.IsRatingPromptDue)
         {
-            MovePanelRateGame();
+            Vc.MovePanelRateGame();
             yield return Wait.ForSeconds(0.8f);
             vc2.SetModelAnimatorsEnabled(false, vc2.Vroid_3);
             Conceal(Game.preLoaderManager.dogsPanel_G_over);
@@ -179,16 +184,16 @@ public sealed partial class ViewController
 
         if (inicio.stopConfetti != "y") yield return Wait.ForSeconds(2.6f);
 
-        if (amountCoinsGivenBonus >= 1)
+        if (Vc.amountCoinsGivenBonus >= 1)
         {
-            Game.Engine.StartRoutine(this, GiveCoinsBonusPoints2Name, GiveCoinsBonusPoints2(amountCoinsGivenBonus));
+            Game.Engine.StartRoutine(Vc, ViewController.GiveCoinsBonusPoints2Name, Vc.GiveCoinsBonusPoints2(Vc.amountCoinsGivenBonus));
             if (inicio.stopConfetti != "y") yield return Wait.ForSeconds(1.8f);
         }
-        yield return delay1f;
+        yield return Vc.delay1f;
 
-        WriteLabel(ButtonPLay_RePlayText, caption);
-        Game.Engine.Routines.Stop(this, AnimateWinningCircleName);
-        Conceal(PanelCoinsGameOver);
+        WriteLabel(Vc.ButtonPLay_RePlayText, caption);
+        Game.Engine.Routines.Stop(Vc, ViewController.AnimateWinningCircleName);
+        Conceal(Vc.PanelCoinsGameOver);
     }
 
     /// <summary>The last item of the collection unlocks Orvik: the result turns to that character (the stored choice stays).</summary>
@@ -197,22 +202,22 @@ public sealed partial class ViewController
         var vc2 = Game.ViewController2;
         vc2.personaje = ViewController2.Orvik;
         Game.SoundManager.AssignSFXsoundsPartIII();
-        Conceal(PanelCoinsGameOver);
+        Conceal(Vc.PanelCoinsGameOver);
         vc2.UseResultModelOf(ViewController2.Orvik);
         Game.Settings.SetString(StoredKeys.reviewAvatar, "y");
-        WriteLabel(ButtonPLay_RePlayText, LevelCycleTexts.YouAreAMaster.In(Game.PublicData));
+        WriteLabel(Vc.ButtonPLay_RePlayText, LevelCycleTexts.YouAreAMaster.In(Game.PublicData));
     }
 
     private void LossContent(bool online)
     {
         var vc2 = Game.ViewController2;
-        Conceal(WinningCircle, CoinWin);
-        WriteLabel(completedText, "");
+        Conceal(Vc.WinningCircle, Vc.CoinWin);
+        WriteLabel(Vc.completedText, "");
         foreach (var model in vc2.resultModels.Values) model.SetActive(false);
         ShowResultCharacter(vc2.Vroid_Lost, vc2.Vroid_3, ViewController2.LostDogGameOvName, vc2.lostDogGameOv());
-        animationStage = "lost";
-        Reveal(buttonPlayPanelGameOver);
-        Conceal(PanelCoinsGameOver);
+        Vc.animationStage = "lost";
+        Reveal(Vc.buttonPlayPanelGameOver);
+        Conceal(Vc.PanelCoinsGameOver);
         if (online) Reveal(Game.NetworkController.rematchButton2);
     }
 
@@ -258,17 +263,17 @@ public sealed partial class ViewController
         if (badge is not { IsDestroyed: false }) return;
         var at = badge.Transform.Position;
         if (at.X < homeX - 1f) badge.Transform.Position = at with { X = homeX - 1f };
-        MovePanel(badge, badge.Transform.Position with { X = homeX }, 0.5f);
+        Vc.MovePanel(badge, badge.Transform.Position with { X = homeX }, 0.5f);
     }
 
     /// <summary>The continue button of the result window: it acts once the window shows its content.</summary>
     public void ContinueFromResult()
     {
-        if (animationStage is not ("win" or "lost"))
+        if (Vc.animationStage is not ("win" or "lost"))
         {
             Game.Log.Info("result window: continue pressed before the result stands; nothing happens");
             return;
         }
-        StartLevel_GameOver();
+        Vc.StartLevel_GameOver();
     }
 }

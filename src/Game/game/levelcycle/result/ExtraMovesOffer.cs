@@ -4,34 +4,47 @@ using NukoFarm.Platform.Routines;
 using NukoFarm.Platform.Scene;
 using static NukoFarm.Game.StartUp.SceneSwitch;
 
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Cycle.Result;
 
 // The extra-moves offer after a lost level: the panel slides in over a dimmed backdrop with its video,
 // coin and share controls; the first continue offers a video, the second a share or four moves for more
 // coins. Declining opens the result window. The controls act only while the offer is open, so a second
 // press or a late reward cannot continue a level twice.
-public sealed partial class ViewController
+public sealed partial class ExtraMovesOffer
 {
+    public ExtraMovesOffer(NukoGame game)
+    {
+        Game = game;
+        Vc = game.ViewController;
+    }
+
+    public NukoGame Game { get; }
+
+    private readonly ViewController Vc;
+
     public const string PREExtra5MovesButtonFuncRoutine = "PREExtra5MovesButtonFunc";
     public const float OfferBackdropMaxAlpha = 0.8f;
     public const float OfferBackdropStep = 0.05f;
     public static readonly Vector3 OfferParked = new(-20.4f, -1f, 0f);
 
-    /// <summary>The dimmed backdrop of the offer, the video cool-down shown instead of the video control, the not-enough-coins notice.</summary>
-    public SceneObject? FondoPanel5ExtraMoves, PanelVideoTimer, panelAddMoreCoins;
-
     /// <summary>True from the offer sliding in until the player continues or declines.</summary>
-    public bool extraMovesOfferOpen;
+    public bool extraMovesOfferOpen { get; private set; }
+
+    /// <summary>The lost level waits for a continue: the offer's controls act from here on.</summary>
+    public void OpenOffer() => extraMovesOfferOpen = true;
+
+    /// <summary>The offer closes without a continue: the result window opens, or the player leaves the level.</summary>
+    public void CloseOffer() => extraMovesOfferOpen = false;
 
     /// <summary>The offer after a loss: the controls for this continue, the panel sliding in, the backdrop fading in.</summary>
     public IEnumerator ShowExtraMovesOffer()
     {
-        var buttons = ButtonsP;
+        var buttons = Vc.ButtonsP;
         var ads = Game.AdMobManager;
-        extraMovesOfferOpen = true;
-        Conceal(PanelVideoTimer);
-        AllowToShowVideoAd = "y";
-        keepAnimationButton = "n";
+        OpenOffer();
+        Conceal(Vc.PanelVideoTimer);
+        Vc.AllowToShowVideoAd = "y";
+        Vc.keepAnimationButton = "n";
 
         // A lost tournament match sells no moves for coins: both coin controls give way to the replays of
         // the match, paid with videos or video coins.
@@ -39,7 +52,7 @@ public sealed partial class ViewController
         RevealIf(ads.rePlay300Button, tournament);
         RevealIf(ads.rePlay600Button, tournament);
 
-        if (Used5ExtraMoves == "once")
+        if (Vc.Used5ExtraMoves == "once")
         {
             Conceal(buttons.WatchVideoAd5MovesButton);
             Reveal(buttons.ButtonSharePromo5Moves);
@@ -55,17 +68,17 @@ public sealed partial class ViewController
 
         RevealIf(buttons.TenCoinsFor5MovesButton, !tournament);
         Conceal(buttons.button5ExtraMoves);
-        kindOfReward = "5 Moves";
+        Vc.kindOfReward = "5 Moves";
         buttons.MakeButtonPalpite(buttons.WatchVideoAd5MovesButton);
         buttons.MakeButtonPalpite(buttons.TenCoinsFor5MovesButton);
         WriteOfferMoves();
 
-        Reveal(FondoPanel5ExtraMoves);
+        Reveal(Vc.FondoPanel5ExtraMoves);
         SetOfferBackdropAlpha(0f);
-        Conceal(panelAddMoreCoins);
+        Conceal(Vc.panelAddMoreCoins);
         buttons.MakeButtonPalpite(buttons.button5ExtraMoves);
 
-        MovePanel(Panel5ExtraMoves, new Vector3(0f, -1f, camZpos + 8), 0.8f);
+        Vc.MovePanel(Vc.Panel5ExtraMoves, new Vector3(0f, -1f, Vc.camZpos + 8), 0.8f);
         yield return Wait.ForSeconds(0.8f);
 
         // A continue, a decline or a leave may close the offer while it comes in; the rest is then not shown.
@@ -82,7 +95,7 @@ public sealed partial class ViewController
     /// <summary>Each control of the offer names the moves its continue gives here, versus games doubled.</summary>
     private void WriteOfferMoves()
     {
-        var buttons = ButtonsP;
+        var buttons = Vc.ButtonsP;
         var language = Game.PublicData;
         WriteCaption(buttons.WatchVideoAd5MovesButton, LevelCycleTexts.OfferVideoFor(ExtraMovesGiven(5)));
         WriteCaption(buttons.ButtonSharePromo5Moves, LevelCycleTexts.OfferShareFor(ExtraMovesGiven(5)));
@@ -97,29 +110,29 @@ public sealed partial class ViewController
 
     private void SetOfferBackdropAlpha(float alpha)
     {
-        if (FondoPanel5ExtraMoves?.GetComponent<Image>() is { } image) image.Alpha = alpha;
+        if (Vc.FondoPanel5ExtraMoves?.GetComponent<Image>() is { } image) image.Alpha = alpha;
     }
 
     /// <summary>The control that brings the first offer back after the second one was shown.</summary>
     public void Extra5MovesButtonFunc()
     {
         if (!extraMovesOfferOpen) return;
-        Game.Engine.StartRoutine(this, PREExtra5MovesButtonFuncRoutine, PREExtra5MovesButtonFunc());
+        Game.Engine.StartRoutine(Vc, PREExtra5MovesButtonFuncRoutine, PREExtra5MovesButtonFunc());
     }
 
     /// <summary>Lays the offer out as the first one: the video (or its cool-down) and five moves for coins.</summary>
     public IEnumerator PREExtra5MovesButtonFunc()
     {
-        var buttons = ButtonsP;
-        keepAnimationButton = "n";
-        bool coolingDown = AllowToShowVideoAd == "n";
-        RevealIf(PanelVideoTimer, coolingDown);
+        var buttons = Vc.ButtonsP;
+        Vc.keepAnimationButton = "n";
+        bool coolingDown = Vc.AllowToShowVideoAd == "n";
+        RevealIf(Vc.PanelVideoTimer, coolingDown);
         RevealIf(buttons.WatchVideoAd5MovesButton, !coolingDown);
         RevealIf(buttons.TenCoinsFor5MovesButton, Game.SenraFunc.vsMode != "torneo");
         Conceal(buttons.TenCoinsFor4MovesButton, buttons.button5ExtraMoves);
-        kindOfReward = "5 Moves";
+        Vc.kindOfReward = "5 Moves";
         buttons.MakeButtonPalpite(buttons.WatchVideoAd5MovesButton);
-        yield return delay04f;
+        yield return Vc.delay04f;
         buttons.MakeButtonPalpite(buttons.TenCoinsFor5MovesButton);
     }
 
@@ -127,7 +140,7 @@ public sealed partial class ViewController
     public void WatchVideoFor5Moves()
     {
         if (!extraMovesOfferOpen) return;
-        kindOfReward = "5 Moves";
+        Vc.kindOfReward = "5 Moves";
         Game.AdMobManager.CallshowRewardedVideo();
     }
 
@@ -142,6 +155,6 @@ public sealed partial class ViewController
     public void DeclineExtraMoves()
     {
         if (!extraMovesOfferOpen) return;
-        callShowPanelGameOver();
+        Vc.callShowPanelGameOver();
     }
 }

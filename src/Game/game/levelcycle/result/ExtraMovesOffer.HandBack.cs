@@ -1,12 +1,12 @@
 using System.Collections;
 using NukoFarm.Platform.Routines;
 
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Cycle.Result;
 
 // A lost versus game continued with extra moves hands the turn back to the player: the turn signs swing,
 // the lawn of a sand contest grows back, the board settles with the versus refill, a move is checked for,
 // and only then does the input reopen.
-public sealed partial class ViewController
+public sealed partial class ExtraMovesOffer
 {
     private static readonly WaitSeconds HandOverPowerPause = new(0.7f);
 
@@ -27,22 +27,22 @@ public sealed partial class ViewController
         if (senra.reFillSandVs() == "y")
         {
             IEnumerator? refill = null;
-            AddGrassVersus(ref refill);
-            if (refill is not null) Game.Engine.Routines.Start(this, "AddGrassVersus", refill);
+            Vc.AddGrassVersus(ref refill);
+            if (refill is not null) Game.Engine.Routines.Start(Vc, "AddGrassVersus", refill);
             else Game.Log.Warn("changeToPlayer: the lawn is low but the game has no versus lawn refill");
         }
 
-        semaforo("r");
-        yield return delay03f;
+        Vc.semaforo("r");
+        yield return Vc.delay03f;
         Game.SoundManager.au_BallonGone.Play();
 
         if (senra.stripOrPotionMatchVs() == "y")
         {
-            semaforo("r");
+            Vc.semaforo("r");
             yield return HandOverPowerPause;
         }
 
-        Game.Engine.Routines.Start(this, NullFillableVsName, NullFillableVs());
+        Game.Engine.Routines.Start(Vc, ViewController.NullFillableVsName, Vc.NullFillableVs());
         if (vc2.HM_Null_DoneVs != "y") yield return Wait.Until(() => vc2.HM_Null_DoneVs == "y");
 
         inicio.FindPossibleMatches();

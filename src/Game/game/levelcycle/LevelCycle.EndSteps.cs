@@ -3,11 +3,11 @@ using System.Numerics;
 using NukoFarm.Platform.Routines;
 using NukoFarm.Platform.Scene;
 
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Cycle;
 
 // What the result sequences ask of the level flow: whether a power is left for the bonus phase, and the
 // level-completed banner that leads to the result window.
-public sealed partial class ViewController
+public sealed partial class LevelCycle
 {
     public const string LevelCompletedUnShrinkOverTimeName = "LevelCompletedUnShrinkOverTime";
 

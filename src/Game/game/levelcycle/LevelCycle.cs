@@ -1,33 +1,44 @@
 using static NukoFarm.Game.StartUp.SceneSwitch;
 
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Cycle;
 
 // The play request: every start of play passes its gates in a fixed order (lives, the last playable level,
 // the kind of game) and ends in the no-lives window, the update panel, the pre-level panel or the level start.
-public sealed partial class ViewController
+public sealed partial class LevelCycle
 {
+    public LevelCycle(NukoGame game)
+    {
+        Game = game;
+        Vc = game.ViewController;
+    }
+
+    public NukoGame Game { get; }
+
+    private readonly ViewController Vc;
+
     /// <summary>The first level a random replay can draw.</summary>
     public const int RandomReplayFirstLevel = 100;
 
     /// <summary>How many levels below the highest one a random replay stays.</summary>
     public const int RandomReplayDistance = 21;
 
-    /// <summary>The level chosen for the next guarded start.</summary>
-    public int nivelTemporal;
-
     /// <summary>The sequel advertisement's picture: the GlimRow game from Nuko Farm, Nuko Farm from the other editions.</summary>
     public const string GlimRowIconSprite = "Images/GlimRow IconBig4", NukoFarmIconSprite = "Images/NukoFarm IconBig";
 
-    /// <summary>The update panel's texts.</summary>
-    public Platform.Scene.TextLabel? UpdateGameText, RePlayLevelText, GameSequelText;
+    /// <summary>The lives gate: a life left, or hour lives running.</summary>
+    /// <summary>The level chosen for the next guarded start.</summary>
+    public int nivelTemporal { get; private set; }
+
+    /// <summary>The next guarded start, when it is let through, starts that level.</summary>
+    public void ChooseLevel(int level) => nivelTemporal = level;
 
     /// <summary>The lives gate: a life left, or hour lives running.</summary>
-    public bool HasLivesToPlay => lives > 0 || Game.Inicio.is2HoursON == "y" || Game.Inicio.totalTimeSec3 > 0;
+    public bool HasLivesToPlay => Vc.lives > 0 || Game.Inicio.is2HoursON == "y" || Game.Inicio.totalTimeSec3 > 0;
 
     /// <summary>Starts play in the given mode, after the farm's milestone dialogue when one is due.</summary>
     public void PlayLevel(string mode)
     {
-        if (Game.SenraFunc.isMyFarmItemLevel(nivelHighest, "n") == "y") return;
+        if (Game.SenraFunc.isMyFarmItemLevel(Vc.nivelHighest, "n") == "y") return;
         PlayLevel_B(mode);
     }
 
@@ -38,36 +49,36 @@ public sealed partial class ViewController
 
         if (!HasLivesToPlay)
         {
-            showNoLivesWIndow();
+            Vc.showNoLivesWIndow();
         }
-        else if (nivelHighest > Constants.maxNivelHecho)
+        else if (Vc.nivelHighest > Constants.maxNivelHecho)
         {
-            Game.Log.Info($"play: level {nivelHighest} is past the last level; the update panel opens");
+            Game.Log.Info($"play: level {Vc.nivelHighest} is past the last level; the update panel opens");
             OpenUpdatePanel();
         }
         else
         {
-            nivelTemporal = nivelHighest;
-            startNewLevelSwitch = "on";
-            startIntention = "showMenu";
-            if (mode == "none") Conceal(ButtonClosePlay);
+            ChooseLevel(Vc.nivelHighest);
+            Vc.startNewLevelSwitch = "on";
+            Vc.startIntention = "showMenu";
+            if (mode == "none") Conceal(Vc.ButtonClosePlay);
 
             if (mode == "online") GoStartLevel();
             else if (mode == "torneo") PlayTournamentLevel();
             else Game.LevelsManager.MovePanelPreStartLevel(nivelTemporal);
 
             // The main menu's sound button may have left the settings open over it.
-            Conceal(Panel_Inicial, Farm3D, panelSettings);
-            Reveal(grassFondo, panelTargetInfo);
+            Conceal(Vc.Panel_Inicial, Vc.Farm3D, Vc.panelSettings);
+            Reveal(Vc.grassFondo, Vc.panelTargetInfo);
             PutMenuModelToRest();
             FirstLevelCharacterChoice();
             // The menu's Play may be pressed while the mascot still talks: the talk is put away, not played over.
             if (Game.FarmDialogue.TalkIsUp) Game.FarmDialogue.SetAside();
         }
 
-        if (IsRevealed(camIntro))
+        if (IsRevealed(Vc.camIntro))
         {
-            Reveal(cam3D);
+            Reveal(Vc.cam3D);
             Game.preLoaderManager.hideIntroItems();
         }
     }
@@ -76,17 +87,17 @@ public sealed partial class ViewController
     public void PlayLevelOnline(string mode)
     {
         OpenPlayRequest(mode);
-        startNewLevelSwitch = "on";
-        startIntention = "showMenu";
+        Vc.startNewLevelSwitch = "on";
+        Vc.startIntention = "showMenu";
         GoStartLevelOnline();
-        Reveal(grassFondo, panelTargetInfo);
+        Reveal(Vc.grassFondo, Vc.panelTargetInfo);
     }
 
     /// <summary>The menu avatar goes back to its home under the mascot's menu animator, facing the player, and stands still while the level is played.</summary>
-    private void PutMenuModelToRest()
+    internal void PutMenuModelToRest()
     {
         var vc2 = Game.ViewController2;
-        PutMenuModelHome();
+        Game.NewLevelStart.PutMenuModelHome();
         vc2.SetModelAnimatorsEnabled(false, vc2.Vroid_1);
     }
 
@@ -96,10 +107,10 @@ public sealed partial class ViewController
         var inicio = Game.Inicio;
         inicio.ButtonPressedLevel = "y";
         Game.FarmVideo.EndForLevel();
-        CallLowerVolumeOfOriskaMusic();
-        Conceal(inicio.panelBoardYellow, panelOrders, panelOrdersS);
+        Vc.CallLowerVolumeOfOriskaMusic();
+        Conceal(inicio.panelBoardYellow, Vc.panelOrders, Vc.panelOrdersS);
         // The last level's counters go with its goal: the level load shows the coming level's.
-        Conceal(panelMoves, targetScoreBoard?.Owner, targetScoreBoardS?.Owner, PanelCoinsInTarget, PanelCoinsInTargetS);
+        Conceal(Vc.panelMoves, Vc.targetScoreBoard?.Owner, Vc.targetScoreBoardS?.Owner, Vc.PanelCoinsInTarget, Vc.PanelCoinsInTargetS);
         HideGoalChecks();
         Game.SenraFunc.SetVsMode(mode);
     }
@@ -109,32 +120,32 @@ public sealed partial class ViewController
     {
         var inicio = Game.Inicio;
         var language = Game.PublicData;
-        RevealIf(inicio.UpdateGameButton, isUpdateAvailable == "y");
-        RevealIf(inicio.noUpdateText?.Owner, isUpdateAvailable != "y");
-        WriteLabel(UpdateGameText, LevelCycleTexts.UpdateGame.In(language));
-        WriteLabel(RePlayLevelText, LevelCycleTexts.RePlayLevel.In(language));
-        bool nukoFarm = nukoFarm_On == "y";
-        WriteLabel(GameSequelText, (nukoFarm ? LevelCycleTexts.SequelGlimRow : LevelCycleTexts.SequelNukoFarm).In(language));
+        RevealIf(inicio.UpdateGameButton, Vc.isUpdateAvailable == "y");
+        RevealIf(inicio.noUpdateText?.Owner, Vc.isUpdateAvailable != "y");
+        WriteLabel(Vc.UpdateGameText, LevelCycleTexts.UpdateGame.In(language));
+        WriteLabel(Vc.RePlayLevelText, LevelCycleTexts.RePlayLevel.In(language));
+        bool nukoFarm = Vc.nukoFarm_On == "y";
+        WriteLabel(Vc.GameSequelText, (nukoFarm ? LevelCycleTexts.SequelGlimRow : LevelCycleTexts.SequelNukoFarm).In(language));
         if (inicio.updateImage is { } picture) picture.SpriteName = nukoFarm ? GlimRowIconSprite : NukoFarmIconSprite;
         WriteLabel(inicio.noUpdateText, LevelCycleTexts.NoUpdate.In(language));
-        Reveal(PanelUpdateGame);
-        MovePanel(PanelUpdateGame, new System.Numerics.Vector3(0, -1, 0), 0.8f);
+        Reveal(Vc.PanelUpdateGame);
+        Vc.MovePanel(Vc.PanelUpdateGame, new System.Numerics.Vector3(0, -1, 0), 0.8f);
     }
 
     /// <summary>Replays a random old level from the update panel.</summary>
     public void PlayRandomLevel()
     {
-        nivelTemporal = RandomReplayLevel(Game.Random, nivelHighest);
-        startNewLevelSwitch = "on";
-        startIntention = "showMenu";
+        ChooseLevel(RandomReplayLevel(Game.Random, Vc.nivelHighest));
+        Vc.startNewLevelSwitch = "on";
+        Vc.startIntention = "showMenu";
         Game.SenraFunc.SetVsMode("none");
-        Conceal(ButtonClosePlay);
+        Conceal(Vc.ButtonClosePlay);
         Game.LevelsManager.MovePanelPreStartLevel(nivelTemporal);
         Game.Inicio.FadeOUT_LevelsPanelCR();
-        Conceal(Panel_Inicial);
-        MovePanel(PanelUpdateGame, UpdatePanelAway, StorePanelSeconds);
-        Conceal(PanelUpdateGame);
-        Reveal(grassFondo, panelTargetInfo);
+        Conceal(Vc.Panel_Inicial);
+        Vc.MovePanel(Vc.PanelUpdateGame, ViewController.UpdatePanelAway, ViewController.StorePanelSeconds);
+        Conceal(Vc.PanelUpdateGame);
+        Reveal(Vc.grassFondo, Vc.panelTargetInfo);
     }
 
     /// <summary>
