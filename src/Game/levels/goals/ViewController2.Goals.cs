@@ -2,6 +2,8 @@ using NukoFarm.Game.Levels.Goals;
 
 namespace NukoFarm.Game;
 
+// The extra piece pools the colours need; the pools themselves and their flags belong with the piece pools,
+// which write the flags as they build.
 public sealed partial class ViewController2
 {
     /// <summary>"y" once the pool of that kind is built; a built pool stays for the scene's life.</summary>
