@@ -1,6 +1,7 @@
 using NukoFarm.Game.Tests.Play.Blast;
 using NukoFarm.Game.Tests.Play.Gravity;
 using NukoFarm.Platform.Scene;
+using NukoFarm.Game.Play.Powers;
 
 namespace NukoFarm.Game.Tests.Play.Blockers;
 
