@@ -64,7 +64,8 @@ public class BlastBenchmark
         }
         _list.Clear();
         foreach (int i in _picked) _list.Add(board[_start[i].Row, _start[i].Column]);
-        vc.ordersCompleted = vc.ordersCompletedLabel = 0;
+        _game.OrderTallies.ForgetTallies();
+        vc.ordersCompletedLabel = 0;
         vc.numberOfActualSand = 100;
     }
 

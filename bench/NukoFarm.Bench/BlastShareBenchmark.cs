@@ -96,7 +96,8 @@ public class BlastShareBenchmark
             game.FruitsArray.isPowerinFinalChain = "y";
         }
         if (Share is "joker" or "cherrybomb" or "firecracker" or "token" or "clover") MakePower(game);
-        vc.ordersCompleted = vc.ordersCompletedLabel = 0;
+        game.OrderTallies.ForgetTallies();
+        vc.ordersCompletedLabel = 0;
         vc.numberOfActualSand = 100;
         game.Engine.Frame();
     }

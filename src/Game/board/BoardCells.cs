@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using NukoFarm.Game.Board.Rules;
 using NukoFarm.Platform.Scene;
 
 namespace NukoFarm.Game;
@@ -138,11 +139,11 @@ public sealed class BoardCells
     private static CellKind ReadKind(Shape s)
     {
         var kind = CellKind.None;
-        if (FruitsArray.IsMatchable(s)) kind |= CellKind.Matchable;
-        if (FruitsArray.IsCollateral(s)) kind |= CellKind.Collateral;
+        if (ItemRules.IsMatchable(s)) kind |= CellKind.Matchable;
+        if (ItemRules.IsCollateral(s)) kind |= CellKind.Collateral;
         if (FruitsArray.IsBugKind(s.PowerType)) kind |= CellKind.Bug;
         if (Inicio.IsPowerThatMoves(s.Color)) kind |= CellKind.PowerThatMoves;
-        if (SenraFunc.FallsStraightKind(s)) kind |= CellKind.FallsStraight;
+        if (FallRules.FallsStraightKind(s)) kind |= CellKind.FallsStraight;
         return kind;
     }
 

@@ -3,9 +3,14 @@ using NukoFarm.Platform.Scene;
 
 namespace NukoFarm.Game;
 
-// The goal record of the level being played, with the level state the goal set-up resets.
+// The goal record of the level being played, with the level state the goal set-up resets, and the names
+// of the goal's owners under the controller.
 public sealed partial class ViewController
 {
+    // Written from elsewhere: the goal fields (through the record), the level number, the start moves, the
+    // score and the camera depth are written by the level load, the end of turn, the blast and the scene
+    // load, so they stay on the controller.
+
     /// <summary>The goal of the level being played. The goal fields below are this record's fields under the controller's names.</summary>
     public GoalRecord Goal { get; private set; } = new() { targetStyle = null };
 
@@ -49,4 +54,12 @@ public sealed partial class ViewController
     /// </summary>
     public GoalVerdict CheckGoal(GoalCounters counters, string turno) =>
         GoalCheck.AtEndOfTurn(ReadGoal(), counters, movesLeft, nivel, turno);
+
+    /// <summary>Goal pieces collected so far, per slot of the goal.</summary>
+    public int ordersCompleted => Game.OrderTallies.ordersCompleted;
+    public int ordersCompleted2 => Game.OrderTallies.ordersCompleted2;
+    public int ordersCompleted3 => Game.OrderTallies.ordersCompleted3;
+
+    public void findNumberFruits() => Game.LevelColours.findNumberFruits();
+    internal void TakeColours(ColourChoice choice) => Game.LevelColours.TakeColours(choice);
 }

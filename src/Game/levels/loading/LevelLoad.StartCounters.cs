@@ -48,7 +48,7 @@ public sealed partial class LevelLoad
     {
         var board = Game.FruitsArray;
         Game.BoardGravity.ClearBugsGone();
-        Vc.ordersCompleted = Vc.ordersCompleted2 = Vc.ordersCompleted3 = 0;
+        Game.OrderTallies.ForgetTallies();
         Vc.ordersCompletedLabel = Vc.ordersCompleted2Label = Vc.ordersCompleted3Label = 0;
         Game.BlastFloor.ForgetHoney();
     }

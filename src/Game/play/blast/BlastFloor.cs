@@ -1,6 +1,6 @@
 using System.Globalization;
 using NukoFarm.Platform.Scene;
-using static NukoFarm.Game.BlastKinds;
+using static NukoFarm.Game.Play.Blast.BlastKinds;
 using static NukoFarm.Game.StartUp.SceneSwitch;
 
 namespace NukoFarm.Game.Play.Blast;

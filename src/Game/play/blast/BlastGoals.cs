@@ -1,5 +1,5 @@
 using NukoFarm.Platform.Scene;
-using static NukoFarm.Game.BlastKinds;
+using static NukoFarm.Game.Play.Blast.BlastKinds;
 
 namespace NukoFarm.Game.Play.Blast;
 

@@ -1,6 +1,6 @@
 using System.Collections.Frozen;
 
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Play.Blast;
 
 /// <summary>The piece states and kinds the blast tells apart, as sets so that a test reads the same everywhere.</summary>
 public static class BlastKinds

@@ -2,7 +2,7 @@ using NukoFarm.Game.Presentation.Board;
 using System.Numerics;
 using NukoFarm.Platform.Routines;
 using NukoFarm.Platform.Scene;
-using static NukoFarm.Game.BlastKinds;
+using static NukoFarm.Game.Play.Blast.BlastKinds;
 
 namespace NukoFarm.Game.Play.Blast;
 

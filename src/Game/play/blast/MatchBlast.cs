@@ -1,6 +1,6 @@
 using System.Collections;
 using NukoFarm.Platform.Scene;
-using static NukoFarm.Game.BlastKinds;
+using static NukoFarm.Game.Play.Blast.BlastKinds;
 
 namespace NukoFarm.Game.Play.Blast;
 

@@ -1,6 +1,6 @@
 using NukoFarm.Platform.Scene;
 
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Play.Floors;
 
 /// <summary>
 /// The floor-piece templates by entry number: lawn of one to three layers, the river-loop cells, water,

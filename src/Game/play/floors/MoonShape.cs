@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Play.Floors;
 
 /// <summary>
 /// One of the six moon-stone shapes: its name suffix, its size, where its lettered pieces lie around the

@@ -93,16 +93,10 @@ public sealed partial class MoonStones
         var end = goal is { IsDestroyed: false } ? goal.Transform.Position : stone.Transform.Position;
         Game.Engine.Routines.Start(Game.SugarManager, "MoveOverSecondsAndShrink", MoveOverSecondsAndShrink(StoneFlightSeconds, new Vector3(end.X, end.Y, StoneDepthScale), stone));
         Game.Engine.Routines.Start(Game.SugarManager, DestroyStoneAfter(stone, StoneFlightSeconds));
-        var vc = Game.ViewController;
-        switch (slot)
-        {
-            case "alone" or "first": vc.ordersCompleted++; break;
-            case "second": vc.ordersCompleted2++; break;
-            case "third": vc.ordersCompleted3++; break;
-        }
+        Game.OrderTallies.CountCollected(slot);
         yield return Wait.ForSeconds(StoneFlightSeconds);
 
-        vc.StoneLanded(slot);
+        Game.ViewController.StoneLanded(slot);
         foreach (float pulse in (float[])[1.02f, 1.04f, 1.07f, 1.04f, 1.02f])
         {
             if (goal is { IsDestroyed: false }) Scale(goal, pulse);

@@ -1,7 +1,7 @@
 using System.Numerics;
 using NukoFarm.Platform.Scene;
 
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Play.Floors;
 
 /// <summary>
 /// The tile templates by index, as the tile rule chooses them: each tile's picture is a filled square a little

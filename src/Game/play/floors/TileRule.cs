@@ -1,4 +1,4 @@
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Play.Floors;
 
 /// <summary>
 /// Which tile template a cell takes, from whether it and its eight neighbours are tiles: edges, outer and inner

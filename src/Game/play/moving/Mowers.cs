@@ -4,6 +4,7 @@ using System.Globalization;
 using System.Numerics;
 using NukoFarm.Platform.Routines;
 using NukoFarm.Platform.Scene;
+using NukoFarm.Game.Play.Blast;
 
 namespace NukoFarm.Game.Play.Moving;
 

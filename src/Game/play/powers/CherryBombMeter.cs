@@ -2,7 +2,7 @@ using System.Collections;
 using System.Numerics;
 using NukoFarm.Platform.Routines;
 using NukoFarm.Platform.Scene;
-using static NukoFarm.Game.PowerVocabulary;
+using static NukoFarm.Game.Play.Powers.PowerVocabulary;
 
 namespace NukoFarm.Game.Play.Powers;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using NukoFarm.Platform.Audio;
 using NukoFarm.Platform.Scene;
-using static NukoFarm.Game.PowerVocabulary;
+using static NukoFarm.Game.Play.Powers.PowerVocabulary;
 
 namespace NukoFarm.Game.Play.Powers;
 

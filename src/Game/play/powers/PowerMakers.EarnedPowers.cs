@@ -1,4 +1,4 @@
-using static NukoFarm.Game.PowerVocabulary;
+using static NukoFarm.Game.Play.Powers.PowerVocabulary;
 
 namespace NukoFarm.Game.Play.Powers;
 

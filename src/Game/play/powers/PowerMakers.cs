@@ -4,7 +4,7 @@ using System.Numerics;
 using NukoFarm.Platform.Audio;
 using NukoFarm.Platform.Routines;
 using NukoFarm.Platform.Scene;
-using static NukoFarm.Game.PowerVocabulary;
+using static NukoFarm.Game.Play.Powers.PowerVocabulary;
 
 namespace NukoFarm.Game.Play.Powers;
 

@@ -1,4 +1,5 @@
 using NukoFarm.Platform.Scene;
+using NukoFarm.Game.Play.Blast;
 
 namespace NukoFarm.Game.Play.Powers;
 

@@ -1,6 +1,7 @@
 using NukoFarm.Platform.Scene;
 
 using NukoFarm.Game.Board.Match;
+using NukoFarm.Game.Play.Blast;
 
 namespace NukoFarm.Game.Play.Powers;
 

@@ -1,7 +1,7 @@
 using System.Collections.Frozen;
-using static NukoFarm.Game.PowerVocabulary;
+using static NukoFarm.Game.Play.Powers.PowerVocabulary;
 
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Play.Powers;
 
 /// <summary>What one template slot holds: the power type, the colour (piece kind) and the side it belongs to.</summary>
 public readonly record struct PowerTemplateEntry(string PowerType, string Color, Owner Owner);

@@ -1,6 +1,6 @@
 using System.Collections.Frozen;
 
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Play.Powers;
 
 /// <summary>
 /// The words the power rules speak: the power types a piece carries (<see cref="Shape.PowerType"/>), the

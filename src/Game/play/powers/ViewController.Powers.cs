@@ -129,4 +129,17 @@ public sealed partial class ViewController
 
     /// <summary>The message to the other device belongs to online versus.</summary>
     partial void SEND_TrebolForTesting(string kind, int row, int column);
+
+    // The templates the power makers copy, and the turning model of a power drawn in 3D.
+    // The scene builder fills the template tables' slots.
+    public SceneObject?[] StripedTemplates => Game.PowerTemplates.StripedTemplates;
+    public SceneObject?[] PotionTemplates => Game.PowerTemplates.PotionTemplates;
+    public SceneObject?[] ExtraPowersTemplates => Game.PowerTemplates.ExtraPowersTemplates;
+    public static Rgba PlayerSideColour => PowerTemplates.PlayerSideColour;
+    public static Rgba OpponentSideColour => PowerTemplates.OpponentSideColour;
+    public const string NotYoursPicture = PowerTemplates.NotYoursPicture;
+    public SceneObject StripedTemplate(int slot) => Game.PowerTemplates.StripedTemplate(slot);
+    public SceneObject PotionTemplate(int slot) => Game.PowerTemplates.PotionTemplate(slot);
+    public SceneObject VersusPowerTemplate(int slot) => Game.PowerTemplates.VersusPowerTemplate(slot);
+    public SceneObject PowerPoolTemplate(string powerType) => Game.PowerTemplates.PowerPoolTemplate(powerType);
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using NukoFarm.Platform.Scene;
+using NukoFarm.Game.Play.Powers;
 
 namespace NukoFarm.Game.Presentation.Board;
 

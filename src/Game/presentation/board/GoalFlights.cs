@@ -128,14 +128,8 @@ public sealed partial class GoalFlights(NukoGame game) : GameOwner(game)
 
     private void RaiseGoalCounter(string slot)
     {
-        var vc = ViewController;
         Game.BlastGoals.SoloFlightLanded(slot);
-        switch (slot)
-        {
-            case "alone" or "first": vc.ordersCompleted++; break;
-            case "second": vc.ordersCompleted2++; break;
-            case "third": vc.ordersCompleted3++; break;
-        }
+        Game.OrderTallies.CountCollected(slot);
     }
 
     /// <summary>A flight, or a moon stone, has landed on its goal slot: the panel's number rises.</summary>

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
 using NukoFarm.Contracts.Versus;
+using NukoFarm.Game.Play.Powers;
 
 namespace NukoFarm.Game.Versus.Online;
 

@@ -3,6 +3,7 @@ using System.Security.Cryptography;
 using System.Text;
 using NukoFarm.Contracts.Versus;
 using NukoFarm.Platform.Routines;
+using NukoFarm.Game.Play.Powers;
 
 namespace NukoFarm.Game.Versus.Online;
 

@@ -1,5 +1,6 @@
 using NukoFarm.Contracts.Versus;
-using static NukoFarm.Game.PowerVocabulary;
+using static NukoFarm.Game.Play.Powers.PowerVocabulary;
+using NukoFarm.Game.Play.Powers;
 
 namespace NukoFarm.Game.Versus.Online;
 

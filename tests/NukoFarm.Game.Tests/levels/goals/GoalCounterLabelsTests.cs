@@ -136,11 +136,13 @@ public class GoalCounterLabelsTests
         using var rig = StartLevel(2);
         var vc = rig.VC;
 
-        vc.ordersCompleted = vc.ordersCompletedLabel = 29;
+        GoalTallies.CollectUpTo(rig.Game, "first", 29);
+        vc.ordersCompletedLabel = 29;
         vc.ShowGoalCounters();
         Assert.Equal("29 / 30", Drawn(rig, vc.targetScoreBoard));
 
-        vc.ordersCompleted = vc.ordersCompletedLabel = 30;
+        GoalTallies.CollectUpTo(rig.Game, "first", 30);
+        vc.ordersCompletedLabel = 30;
         vc.ShowGoalCounters();
         Assert.True(Shown(vc.checkAlone));
         Assert.Null(Drawn(rig, vc.targetScoreBoard));

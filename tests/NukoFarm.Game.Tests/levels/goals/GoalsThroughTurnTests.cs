@@ -191,7 +191,7 @@ public class GoalsThroughTurnTests
         (vc.targetOrders, vc.targetOrders2, vc.targetOrders3) = (T1, T2, T3);
         vc.targetScore = turn.Style switch { "points" => 20_000, "versus" => T1, _ => 0 };
         vc.bugsNeeded = 3;
-        (vc.ordersCompleted, vc.ordersCompleted2, vc.ordersCompleted3) = (turn.C1, turn.C2, turn.C3);
+        GoalTallies.Stand(game, turn.C1, turn.C2, turn.C3);
         game.BlastFloor.ForgetHoney();
         for (int h = 0; h < turn.Honey; h++) game.BlastFloor.CollectHoney();
         (vc.ordersCompltdVs, vc.ordersCompltdVsOpp) = (turn.Player, turn.Opponent);

@@ -155,7 +155,7 @@ public class CellCodeTableTests
         vc.fruits = LevelLoadRig.OneCell(4, 4, code);
         vc.targetStyle = code is >= 120 and <= 129 ? "versus" : "points";
         vc.numberFruits = 5;
-        game.Inicio.lockColourRanges = NukoFarm.Game.Levels.Goals.LockColourRanges.For(5);
+        game.LevelColours.FitLockRangesTo(5);
         vc.BuildBoard();
         return game;
     }

@@ -45,7 +45,7 @@ internal static class LevelLoadRig
         vc.sugar = floor is null ? new int[LevelRecord.LayerLength] : Layer(floor);
         vc.targetStyle = targetStyle;
         vc.numberFruits = colours;
-        game.Inicio.lockColourRanges = NukoFarm.Game.Levels.Goals.LockColourRanges.For(colours);
+        game.LevelColours.FitLockRangesTo(colours);
         vc.BuildBoard();
         return game;
     }

@@ -1,3 +1,5 @@
+using NukoFarm.Game.Play.Floors;
+
 namespace NukoFarm.Game.Tests.Levels.Loading;
 
 public class TileMaskTests

@@ -1,3 +1,4 @@
+using NukoFarm.Game.Tests.Support;
 namespace NukoFarm.Game.Tests.Play.Blast;
 
 /// <summary>What a blasted piece counts for: which goal slot its flight goes to, and that the goal's count stops at its target.</summary>
@@ -78,7 +79,8 @@ public class BlastGoalTests
     {
         var game = OrderBoard("orders", "blueAndRedFruit", "R R R R R");
         var vc = game.ViewController;
-        vc.ordersCompleted3 = vc.ordersCompleted3Label = Target - 1;
+        GoalTallies.CollectUpTo(game, "third", Target - 1);
+        vc.ordersCompleted3Label = Target - 1;
 
         BlastRig.Start(game, BlastRig.List(game, (0, 0), (0, 1), (0, 2), (0, 3), (0, 4)));
         game.Engine.RunFor(1.5f);
@@ -151,7 +153,7 @@ public class BlastGoalTests
     {
         var game = OrderBoard("orders", "orangeFruit", "JokerRainbow+Joker O O O O");
         var vc = game.ViewController;
-        vc.ordersCompleted = Target - 2;
+        GoalTallies.CollectUpTo(game, "first", Target - 2);
         game.FruitsArray.isJokerinChain = "y";
 
         BlastRig.Start(game, BlastRig.List(game, (0, 0), (0, 1), (0, 2), (0, 3), (0, 4)));

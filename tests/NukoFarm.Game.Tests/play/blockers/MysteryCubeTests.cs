@@ -1,6 +1,7 @@
 using NukoFarm.Game.Tests.Play.Blast;
 using NukoFarm.Game.Tests.Play.Gravity;
 using NukoFarm.Platform.Scene;
+using NukoFarm.Game.Play.Powers;
 
 namespace NukoFarm.Game.Tests.Play.Blockers;
 
@@ -43,7 +44,7 @@ public class MysteryCubeTests
         game.BoardGravity.SetIsMateraPresent("y");
         Assert.Equal(5, vc.MysteryPrizeEntry(360, 5));
         game.BoardGravity.SetIsMateraPresent("n");
-        game.Inicio.ok_Mystery_Flower = "n";
+        game.LevelColours.TakeColours(new NukoFarm.Game.Levels.Goals.ColourChoice(vc.numberFruits, MysteryFlowerPrizes: false));
         Assert.Equal(5, vc.MysteryPrizeEntry(2, 5));
         // A lawn code in the level's floor, read as the level set-up reads it, marks the level as one with lawn.
         vc.sugar[Constants.Columns - 1] = 7;

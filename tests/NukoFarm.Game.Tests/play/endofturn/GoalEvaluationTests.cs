@@ -121,7 +121,8 @@ public class GoalEvaluationTests
         var vc = g.ViewController;
         vc.targetStyle = "orders";
         vc.orderItems = kind;
-        (vc.ordersCompleted, vc.targetOrders, vc.nivel) = (done, target, nivel);
+        (vc.targetOrders, vc.nivel) = (target, nivel);
+        GoalTallies.Stand(g, done, 0, 0);
         vc.Game.MoveResolution.SetMovesLeft(moves);
         vc.initialMoves = 30;
     }

@@ -1,5 +1,6 @@
 using NukoFarm.Game.Tests.Levels.Loading;
 using NukoFarm.Platform.Scene;
+using NukoFarm.Game.Play.Floors;
 
 namespace NukoFarm.Game.Tests.Play.Floors;
 

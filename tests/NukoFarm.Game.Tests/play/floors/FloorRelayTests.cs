@@ -1,4 +1,5 @@
 using NukoFarm.Game.Tests.Support;
+using NukoFarm.Game.Play.Floors;
 
 namespace NukoFarm.Game.Tests.Play.Floors;
 

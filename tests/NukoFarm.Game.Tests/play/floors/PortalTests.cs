@@ -1,5 +1,6 @@
 using NukoFarm.Game.Tests.Play.Gravity;
 using NukoFarm.Game.Tests.Support;
+using NukoFarm.Game.Play.Floors;
 
 namespace NukoFarm.Game.Tests.Play.Floors;
 

@@ -32,7 +32,8 @@ public class BoardCountersTests
         vc.targetStyle = style;
         vc.orderItems = items;
         vc.targetOrders = vc.targetOrders3 = 10;
-        vc.ordersCompleted = vc.ordersCompleted3 = 2;
+        GoalTallies.CollectUpTo(game, "first", 2);
+        GoalTallies.CollectUpTo(game, "third", 2);
         game.Inicio.checkIfAddCanastos(made);
         Assert.Equal(wanted, game.Inicio.addCanasto);
     }

@@ -278,7 +278,7 @@ public class RefillTests
         vc.targetStyle = "orders";
         vc.orderItems = "canastos";
         vc.targetOrders = 4;
-        vc.ordersCompleted = 1;
+        GoalTallies.CollectUpTo(game, "first", 1);
         game.BoardGravity.SetCanastosInLevel("y");
         vc.VertFall_y_AddNewOnes();
         Assert.Equal("C1", game.ShapeAt(0, 0).Activated);

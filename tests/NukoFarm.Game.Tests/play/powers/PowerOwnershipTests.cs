@@ -19,7 +19,26 @@ public class PowerOwnershipTests
     [InlineData(typeof(HelpBombs))]
     [InlineData(typeof(JokerColours))]
     [InlineData(typeof(PowerSearches))]
+    [InlineData(typeof(PowerTemplates))]
+    [InlineData(typeof(PowerModels))]
     public void Nothing_outside_an_owner_can_write_its_state(Type type) => Assert.Empty(OwnerState.WritableFromOutside(type));
+
+    [Theory]
+    [InlineData("trebol", -15f, false)]
+    [InlineData("cherryBomb", -10f, true)]
+    [InlineData("tiger", -10f, true)]
+    public void A_pool_template_asked_by_the_controllers_name_is_the_games_template_with_its_kinds_turning_model(string powerType, float lean, bool pulses)
+    {
+        using var host = new NukoFarm.Testing.HeadlessGame(4);
+        var game = LoadedLevel.Start(host, 38);
+        var template = game.ViewController.PowerPoolTemplate(powerType);
+        Assert.Same(game.PowerTemplates.PowerPoolTemplate(powerType), template);
+        Assert.Same(game.PowerTemplates.ExtraPowersTemplates, game.ViewController.ExtraPowersTemplates);
+
+        var model = template.GetChild(0).GetComponent<AnimationScriptInGame>();
+        Assert.NotNull(model);
+        Assert.Equal((lean, pulses, true), (model.x_inclineAngle, model.isScaling, model.isRotating));
+    }
 
     [Fact]
     public void A_full_meter_set_off_by_a_pointer_move_is_the_same_meter_under_every_controllers_name()

@@ -1,3 +1,5 @@
+using NukoFarm.Game.Play.Powers;
+
 namespace NukoFarm.Game.Tests.Powers;
 
 /// <summary>The template slots the makers copy, found by power, colour name and side.</summary>

@@ -2,6 +2,7 @@ using System.Numerics;
 using NukoFarm.Game.Tests.Support;
 using NukoFarm.Platform.Scene;
 using NukoFarm.Testing;
+using NukoFarm.Game.Play.Blast;
 
 namespace NukoFarm.Game.Tests.Presentation.Board;
 

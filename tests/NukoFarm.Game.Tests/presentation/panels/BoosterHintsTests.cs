@@ -41,7 +41,7 @@ public class BoosterHintsTests
         switch (board)
         {
             case Board.TokenOnBoard: piece.PowerType = "tiger"; break;
-            case Board.SecondOrderOpen: vc.ordersCompleted2 = vc.targetOrders2 - 1; vc.ordersCompleted3 = vc.targetOrders3; break;
+            case Board.SecondOrderOpen: GoalTallies.CollectUpTo(rig.Game, "second", vc.targetOrders2 - 1); GoalTallies.CollectUpTo(rig.Game, "third", vc.targetOrders3); break;
             case Board.BoxOnLastLawn:
                 rig.Game.Utilities.sugarKind[4, 4] = "sugar1";
                 vc.numberOfActualSand = Math.Max(1, vc.numberOfActualSand);

@@ -18,7 +18,8 @@ public class CoinBonusPanelsTests
         Assert.False(shown.ActiveSelf);
 
         // Both orders all but collected: the next move wins.
-        (vc.ordersCompleted2, vc.ordersCompleted3) = (vc.targetOrders2, vc.targetOrders3);
+        GoalTallies.CollectUpTo(rig.Game, "second", vc.targetOrders2);
+        GoalTallies.CollectUpTo(rig.Game, "third", vc.targetOrders3);
         PointerPlay.PlayOneMove(rig);
         Assert.Equal("win", vc.winOrLose);
         Assert.True(rig.Engine.RunUntil(() => shown.ActiveInHierarchy && vc.CoinsGivenBonusText!.Text != "", 10f), "the counters showed no coin bonus");

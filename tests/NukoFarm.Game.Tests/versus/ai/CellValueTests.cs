@@ -25,9 +25,9 @@ public class CellValueTests
                 case "sand": (vc.numberOfActualSand, vc.initialSugarCount) = Pair(); break;
                 case "lawn": BoardText.Layer(f.Game.Utilities.sugarKind, value.Replace(',', ' ').Replace("l", "sugar1")); break;
                 case "moon": BoardText.Layer(f.Game.Utilities.sugarColor, value.Replace(',', ' ').Replace("m", "moon")); break;
-                case "o1": (vc.ordersCompleted, vc.targetOrders) = Pair(); break;
-                case "o2": (vc.ordersCompleted2, vc.targetOrders2) = Pair(); break;
-                case "o3": (vc.ordersCompleted3, vc.targetOrders3) = Pair(); break;
+                case "o1": (var o1, vc.targetOrders) = Pair(); GoalTallies.CollectUpTo(f.Game, "first", o1); break;
+                case "o2": (var o2, vc.targetOrders2) = Pair(); GoalTallies.CollectUpTo(f.Game, "second", o2); break;
+                case "o3": (var o3, vc.targetOrders3) = Pair(); GoalTallies.CollectUpTo(f.Game, "third", o3); break;
                 case "moves": f.Game.MoveResolution.SetMovesLeft(int.Parse(value)); break;
                 case "diff": f.Game.MoveSearch.SetDifficulty(int.Parse(value)); break;
                 case "draws": draws.AddRange(value.Split(',').Select(int.Parse)); break;

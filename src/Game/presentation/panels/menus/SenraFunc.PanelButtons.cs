@@ -32,8 +32,6 @@ public sealed partial class SenraFunc
         MovePanelAway(panelin);
     }
 
-    partial void SendVersusPanelAway(SceneObject panelVersus) => MovePanelAwayFadeOUT(panelVersus);
-
     public void showGameobject(SceneObject? panelin) => panelin?.SetActive(true);
 
     public void hideGameobject(SceneObject? panelin) => panelin?.SetActive(false);

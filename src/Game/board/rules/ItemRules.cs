@@ -1,12 +1,18 @@
 using NukoFarm.Platform.Scene;
 using static NukoFarm.Game.ShapeKinds;
 
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Board.Rules;
 
 // The piece rules the line finders ask: whose piece it is, whether it may stand in a colour line, and
 // whether a line beside it hits it.
-public sealed partial class FruitsArray
+public sealed class ItemRules
 {
+    public ItemRules(NukoGame game) => Game = game;
+
+    public NukoGame Game { get; }
+
+    private SceneObject?[,] frutas => Game.FruitsArray.frutas;
+
     /// <summary>
     /// May a line use this piece, seen from the side to move? Outside versus games, and for pieces that are
     /// not owned powers, always. Keyed on "opp": any side value other than "opp" refuses the opponent's powers.
@@ -15,7 +21,7 @@ public sealed partial class FruitsArray
     {
         var s = item?.GetComponent<Shape>();
         if (s is null) return "n";
-        if (targetStyle != "versus") return "y";
+        if (Game.FruitsArray.targetStyle != "versus") return "y";
         if (!IsOwnedPower(s.PowerType)) return "y";
         var refused = Game.Utilities.vsTurno == "opp" ? Owner.Player : Owner.Opponent;
         return s.PowerOwner == refused ? "n" : "y";

@@ -12,6 +12,12 @@ namespace NukoFarm.Game;
 /// </summary>
 public sealed partial class Utilities
 {
+    public Utilities(NukoGame game) => Game = game;
+    public NukoGame Game { get; }
+
+    // Written from elsewhere: every layer and flag below is written by the level set-up, the match finder,
+    // the powers, the moving pieces, gravity and versus, so they stay here, each renewed where it is reset.
+
     // Level layers, rewritten at every level set-up.
     public string[,] tilesyn = NewGrid("y");
     public string[,] sugarKind = NewGrid("none");

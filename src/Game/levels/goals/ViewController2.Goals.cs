@@ -2,6 +2,8 @@ using NukoFarm.Game.Levels.Goals;
 
 namespace NukoFarm.Game;
 
+// The extra piece pools the colours need; the pools themselves and their flags belong with the piece pools,
+// which write the flags as they build.
 public sealed partial class ViewController2
 {
     /// <summary>Builds the extra pools the colour count and the goal need and that do not stand yet.</summary>

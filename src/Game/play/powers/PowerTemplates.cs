@@ -1,13 +1,17 @@
 using NukoFarm.Platform.Scene;
 
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Play.Powers;
 
 // The templates the power makers copy. A slot the scene left empty is filled with a flat power the first
 // time it is asked for, so a maker always has something to copy. A power's children are, in order, the
 // selection ring (its turning model for a power drawn in 3D), the side mark and the not-yours marker: the
 // selection feedback reads the first of a flat power as the ring and the versus rules read the third as the marker.
-public sealed partial class ViewController
+public sealed class PowerTemplates
 {
+    public PowerTemplates(NukoGame game) => Game = game;
+
+    public NukoGame Game { get; }
+
     /// <summary>Row striped fruits by colour at k, column striped fruits at 7 + k (see <see cref="PowerTemplateTables.Striped"/>).</summary>
     public readonly SceneObject?[] StripedTemplates = new SceneObject?[PowerTemplateTables.StripedSlots];
     /// <summary>Potions by colour (see <see cref="PowerTemplateTables.Potions"/>).</summary>
@@ -52,25 +56,25 @@ public sealed partial class ViewController
             _ => picture,
         };
         var power = new SceneObject(name);
-        power.AddComponent(new Sprite { SpriteName = picture, Size = PieceSize });
+        power.AddComponent(new Sprite { SpriteName = picture, Size = ViewController.PieceSize });
         power.AddComponent(new Collider2D { Size = Constants.CandySize });
         power.AddComponent(new Shape { Color = entry.Color, PowerType = entry.PowerType, Activated = PowerVocabulary.Idle, PowerOwner = entry.Owner });
-        if (SenraFunc.Is3DKind(entry.Color, entry.PowerType)) AddTurningModel(power, entry.PowerType);
-        else AddSelectionRing(power);
+        if (SenraFunc.Is3DKind(entry.Color, entry.PowerType)) Game.PowerModels.AddTurningModel(power, entry.PowerType);
+        else ViewController.AddSelectionRing(power);
 
         var side = new SceneObject("sideMark");
         side.AddComponent(new Sprite
         {
-            SpriteName = "selected", Size = BadgeSize * 0.6f, SortingOrder = 1,
+            SpriteName = "selected", Size = ViewController.BadgeSize * 0.6f, SortingOrder = 1,
             Color = entry.Owner == Owner.Opponent ? OpponentSideColour : PlayerSideColour,
         });
-        side.Transform.LocalPosition = -BadgeOffset;
+        side.Transform.LocalPosition = -ViewController.BadgeOffset;
         side.SetParent(power, keepWorld: false);
         side.SetActive(entry.Owner != Owner.None);
 
         var marker = new SceneObject(NotYoursPicture);
-        marker.AddComponent(new Sprite { SpriteName = NotYoursPicture, Size = BadgeSize, SortingOrder = 2 });
-        marker.Transform.LocalPosition = BadgeOffset;
+        marker.AddComponent(new Sprite { SpriteName = NotYoursPicture, Size = ViewController.BadgeSize, SortingOrder = 2 });
+        marker.Transform.LocalPosition = ViewController.BadgeOffset;
         marker.SetParent(power, keepWorld: false);
         marker.SetActive(false);
         return power;

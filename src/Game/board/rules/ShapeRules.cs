@@ -1,12 +1,56 @@
 using NukoFarm.Platform.Scene;
 using static NukoFarm.Game.ShapeKinds;
 
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Board.Rules;
 
 // What a piece may do: be selected, swapped, moved, turned into a power, pooled. Each rule reads the
-// board and answers at once; an empty cell gets the rule's negative answer.
-public sealed partial class SenraFunc
+// board and answers at once; an empty cell gets the rule's negative answer. The reading of a cell and the
+// versus side checks are here too, for the fall rules ask them as well.
+public sealed class ShapeRules
 {
+    public ShapeRules(NukoGame game) => Game = game;
+
+    public NukoGame Game { get; }
+
+    private Utilities U => Game.Utilities;
+    private ViewController VC => Game.ViewController;
+    private ViewController2 VC2 => Game.ViewController2;
+
+    internal SceneObject? PieceAt(int row, int column) => Game.FruitsArray.frutas[row, column];
+
+    /// <summary>The record of the piece on the cell; null for an empty cell.</summary>
+    internal Shape? ShapeAt(int row, int column) => Game.FruitsArray.Cells.ShapeAt(row, column);
+
+    internal bool IsTile(int row, int column) => U.tilesyn[row, column] == "y";
+
+    private bool IsFreeMoveEdition => VC.glimRow_On == "y" || VC.pardolo_On == "y";
+
+    /// <summary>The locks of the edition: baskets lock too where a swap need not make a match.</summary>
+    private bool InEditionLockSet(string? activated) =>
+        activated is not null && (ShapeKinds.LockStates.Contains(activated) || (IsFreeMoveEdition && ShapeKinds.BasketStates.Contains(activated)));
+
+    private bool IsVersusGame => VC.targetStyle == "versus";
+
+    /// <summary>Refuses, in a versus game, an owned power of the side that is not to move.</summary>
+    private bool TurnCheckRefuses(Shape s, int row, int column)
+    {
+        if (!IsVersusGame || Game.SenraFunc.isItemPowerVs(row, column) != "y") return false;
+        return VC2.vsTurno == "player" ? s.PowerOwner == Owner.Opponent : s.PowerOwner == Owner.Player;
+    }
+
+    /// <summary>Refuses the opponent's owned powers on the player's turn only.</summary>
+    private bool PlayerTurnCheckRefuses(Shape s, int row, int column) =>
+        IsVersusGame && VC2.vsTurno == "player" && Game.SenraFunc.isItemPowerVs(row, column) == "y" && s.PowerOwner == Owner.Opponent;
+
+    /// <summary>Refuses an owned power whose not-yours marker is showing.</summary>
+    internal bool MarkerCheckRefuses(SceneObject piece, int row, int column) =>
+        IsVersusGame && Game.SenraFunc.isItemPowerVs(row, column) == "y" && NotYoursMarkerShown(piece);
+
+    /// <summary>The third child of a piece is the not-yours marker; a piece without one counts as unmarked.</summary>
+    internal static bool NotYoursMarkerShown(SceneObject piece) => piece.ChildCount > 2 && piece.GetChild(2).ActiveSelf;
+
+    internal static string YN(bool value) => value ? "y" : "n";
+
     /// <summary>May a tapped piece be selected? Reads the floor at the piece's own cell; no tile test.</summary>
     public string canItemBeSelected(SceneObject? item)
     {
@@ -122,7 +166,7 @@ public sealed partial class SenraFunc
         if (ShapeAt(row, column) is not { } s) return "n";
         if (IsFruitColour(s.Color) && s.Activated == "n" && s.PowerType == "none") return "y";
         if (s.Color == "flor" || IsOwnedPower(s.PowerType))
-            return YN(!(isItemPowerVs(row, column) == "y" && s.PowerOwner != Owner.None));
+            return YN(!(Game.SenraFunc.isItemPowerVs(row, column) == "y" && s.PowerOwner != Owner.None));
         return "n";
     }
 

@@ -1,10 +1,17 @@
 using System.Diagnostics;
 
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Board.Rules;
 
 // From a world position to a board cell; 9 stands for no cell.
-public sealed partial class SenraFunc
+public sealed class CellLookup
 {
+    public CellLookup(NukoGame game) => Game = game;
+
+    public NukoGame Game { get; }
+
+    private ViewController VC => Game.ViewController;
+    private Utilities U => Game.Utilities;
+
     // Touches must land near a cell's centre; piece positions may be anywhere within their cell.
     private const float TileHalfWindow = 0.2f;
     private const float ItemWindowBelow = 0.35f;
@@ -20,18 +27,18 @@ public sealed partial class SenraFunc
     {
         int row = findRowTile(y), column = findColTile(x);
         if (row == 9 || column == 9) return "n";
-        return YN(IsTile(row, column));
+        return Game.ShapeRules.IsTile(row, column) ? "y" : "n";
     }
 
     /// <summary>"y" for the first five characters of the name of a tile, floor-layer or moon-stone object.</summary>
     public string isTileOrSugar(string prefix) =>
-        YN(ShapeKinds.Is(prefix, "tile_", "Grass", "moonB", "moonM", "moonS", "Honey", "River", "Jelly"));
+        ShapeKinds.Is(prefix, "tile_", "Grass", "moonB", "moonM", "moonS", "Honey", "River", "Jelly") ? "y" : "n";
 
     /// <summary>Nothing calls this: "y" off the board, on a hole, or just below the centre of a portal exit.</summary>
     public string isItemPorting(float x, float y)
     {
         int row = findRowItem(y), column = findColItem(x);
-        if (row == 9 || column == 9 || !IsTile(row, column)) return "y";
+        if (row == 9 || column == 9 || !Game.ShapeRules.IsTile(row, column)) return "y";
         if (U.sugarKind[row, column] == "portalExitTop" && VC.yPosFruits[row] - 0.02f > y)
         {
             // A pause for whoever is debugging; without a debugger attached it must not stop the game.

@@ -1,11 +1,17 @@
 using NukoFarm.Platform.Scene;
 
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Board.Rules;
 
 // Neighbouring soil pieces are drawn as one patch: each takes the picture that matches which of its four
 // neighbours are soil too.
-public sealed partial class SenraFunc
+public sealed class SoilRetiling
 {
+    public SoilRetiling(NukoGame game) => Game = game;
+
+    public NukoGame Game { get; }
+
+    private ShapeRules Rules => Game.ShapeRules;
+
     // Indexed by up × 8 + down × 4 + right × 2 + left. In the names A is a soil neighbour above, B to the
     // right, C below and D to the left; the three-neighbour pictures join two opposite sides plus a digit.
     private static readonly string[] SoilSprites =
@@ -39,7 +45,7 @@ public sealed partial class SenraFunc
                     | (IsSoilOnTile(row - 1, column) ? 4 : 0)
                     | (IsSoilOnTile(row, column + 1) ? 2 : 0)
                     | (IsSoilOnTile(row, column - 1) ? 1 : 0);
-                var piece = PieceAt(row, column)!;
+                var piece = Rules.PieceAt(row, column)!;
                 var sprite = piece.GetComponent<Sprite>();
                 if (sprite is null)
                 {
@@ -52,5 +58,5 @@ public sealed partial class SenraFunc
 
     private bool IsSoilOnTile(int row, int column) =>
         row is >= 0 and < Constants.Rows && column is >= 0 and < Constants.Columns
-        && IsTile(row, column) && ShapeAt(row, column)?.Color == "tierra";
+        && Rules.IsTile(row, column) && Rules.ShapeAt(row, column)?.Color == "tierra";
 }

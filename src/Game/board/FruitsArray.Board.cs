@@ -9,6 +9,9 @@ namespace NukoFarm.Game;
 /// </summary>
 public sealed partial class FruitsArray
 {
+    public FruitsArray(NukoGame game) => Game = game;
+    public NukoGame Game { get; }
+
     public readonly SceneObject?[,] frutas = new SceneObject?[Constants.Rows, Constants.Columns];
 
     /// <summary>"on" when a swap must make a match, "off" for free moves.</summary>
@@ -72,4 +75,11 @@ public sealed partial class FruitsArray
         if (piece is null) throw new ArgumentNullException(argument);
         return piece.GetComponent<Shape>() ?? throw new ArgumentException("the piece carries no Shape", argument);
     }
+
+    // The piece rules the line finders ask, held by the game's ItemRules.
+    public string isItemYours(SceneObject? item) => Game.ItemRules.isItemYours(item);
+    public string isMatchableItem(int row, int column) => Game.ItemRules.isMatchableItem(row, column);
+    public string isA_CollateralMatch(int row, int column) => Game.ItemRules.isA_CollateralMatch(row, column);
+    public string is_Magical_item(string? kind) => Game.ItemRules.is_Magical_item(kind);
+    public void WhatIsEachItem() => Game.ItemRules.WhatIsEachItem();
 }

@@ -1,19 +1,26 @@
 using NukoFarm.Platform.Scene;
 using static NukoFarm.Game.ShapeKinds;
 
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Board.Rules;
 
 // Which pieces gravity may move, and which of them fall straight down wherever they can.
-public sealed partial class SenraFunc
+public sealed class FallRules
 {
+    public FallRules(NukoGame game) => Game = game;
+
+    public NukoGame Game { get; }
+
+    private ShapeRules Rules => Game.ShapeRules;
+    private Utilities U => Game.Utilities;
+
     public string canItemFall(int row, int column) =>
-        YN(IsTile(row, column) && PieceAt(row, column) is not null && isItemStatic(row, column) != "y");
+        ShapeRules.YN(Rules.IsTile(row, column) && Rules.PieceAt(row, column) is not null && Rules.isItemStatic(row, column) != "y");
 
     /// <summary>"y" when the cell may not give its piece to the current gravity pass.</summary>
     public string ItemBanFromFall(int row, int column) =>
-        YN(!IsTile(row, column)
-           || PieceAt(row, column) is null
-           || isItemStatic(row, column) == "y"
+        ShapeRules.YN(!Rules.IsTile(row, column)
+           || Rules.PieceAt(row, column) is null
+           || Rules.isItemStatic(row, column) == "y"
            || U.itemJustMoved[row, column] == "y");
 
     /// <summary>Ladybugs, owned powers, baskets and waffles: straight down where they can, sideways only when they cannot.</summary>
@@ -32,9 +39,9 @@ public sealed partial class SenraFunc
 
     private string StraightDown(int row, int column, Func<Shape, bool> inSet)
     {
-        var piece = PieceAt(row, column);
+        var piece = Rules.PieceAt(row, column);
         if (piece?.GetComponent<Shape>() is not { } s || !inSet(s)) return "n";
-        return YN(!MarkerCheckRefuses(piece, row, column));
+        return ShapeRules.YN(!Rules.MarkerCheckRefuses(piece, row, column));
     }
 
     private static bool IsLadybug(Shape s) => Is(s.PowerType, "LadyBug1", "LadyBug2");

@@ -1,8 +1,12 @@
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Board.Rules;
 
 // From the name of a piece's sprite back to the kind and power its record should hold.
-public sealed partial class SenraFunc
+public sealed class SpriteIdentification
 {
+    public SpriteIdentification(NukoGame game) => Game = game;
+
+    public NukoGame Game { get; }
+
     private static readonly string[] BeanNames =
         { "bean_blue", "bean_green", "bean_orange", "bean_purple", "bean_red", "bean_white", "bean_yellow" };
 

@@ -2,13 +2,17 @@ using System.Numerics;
 using NukoFarm.Game.Presentation.Board;
 using NukoFarm.Platform.Scene;
 
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Play.Powers;
 
 // The turning model a power drawn in 3D carries as its first child: how far it leans at rest, how fast it
 // turns and whether it pulses. Its parts are laid by the item fades; each is named after its picture, so a
 // mesh of that name replaces the picture the window draws in its place.
-public sealed partial class ViewController
+public sealed class PowerModels
 {
+    public PowerModels(NukoGame game) => Game = game;
+
+    public NukoGame Game { get; }
+
     /// <summary>One power's look: rest lean about x, turn per second about each axis, and its pulse (none when the rate is 0).</summary>
     private readonly record struct ModelLook(float Lean, Vector3 Turn, float PulseRate);
 
@@ -25,7 +29,8 @@ public sealed partial class ViewController
         _ => StripedLook,
     };
 
-    private void AddTurningModel(SceneObject power, string powerType)
+    /// <summary>Lays the power's turning model with the look of its kind.</summary>
+    public void AddTurningModel(SceneObject power, string powerType)
     {
         var look = LookOf(powerType);
         var model = Game.ItemFades.LayModel(power);
