@@ -1,5 +1,5 @@
 using NukoFarm.Platform.Scene;
-using static NukoFarm.Game.PowerVocabulary;
+using static NukoFarm.Game.Play.Powers.PowerVocabulary;
 
 namespace NukoFarm.Game.Presentation.Board;
 

@@ -1,3 +1,4 @@
+using NukoFarm.Game.Presentation.Board;
 using NukoFarm.Game.Play.Powers;
 using NukoFarm.Game.Tests.Play.Input;
 using NukoFarm.Game.Tests.Support;
