@@ -194,7 +194,7 @@ public sealed partial class ViewController
     /// <summary>The tap animations and the button pulses of the controller and of the preloader stop.</summary>
     private void StopTapAnimations()
     {
-        Game.Inicio.animateTAPnTAP = "n";
+        Game.PreLevelLoops.StopTapAndTap();
         Game.preLoaderManager.animateTAPnTAP = "n";
         keepAnimationButton = "n";
         Game.preLoaderManager.keepAnimationButton = "n";

@@ -30,7 +30,7 @@ public sealed partial class ViewController
         var inicio = Game.Inicio;
         if (inicio.animateTAPnTAP != "y")
         {
-            inicio.animateTAPnTAP = "y";
+            Game.PreLevelLoops.PlayTapAndTap();
             inicio.CallanimateInstructions();
             WriteGreetingRule();
             return;

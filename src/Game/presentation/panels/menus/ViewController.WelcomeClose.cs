@@ -35,7 +35,7 @@ public sealed partial class ViewController
     {
         GoStartLevel();
         Game.Inicio.FadeOUT_panelPreStartLevel();
-        Game.Inicio.animateTAPnTAP = "n";
+        Game.PreLevelLoops.StopTapAndTap();
         Reveal(buttonInfo);
         Conceal(panelTigerGreeting, panelTigerGreetingFondo);
         MovePanel(panelTigerGreeting, WelcomeParked, WelcomeOutSeconds);

@@ -2,7 +2,7 @@ using System.Numerics;
 using NukoFarm.Platform.Scene;
 using NukoFarm.Game.StartUp;
 
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Presentation.Panels.Prelevel;
 
 /// <summary>
 /// The pre-level panel on the screen layer, parked to the right until a level is chosen: the title line, the
