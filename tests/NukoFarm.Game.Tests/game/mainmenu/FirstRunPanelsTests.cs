@@ -45,7 +45,7 @@ public class FirstRunPanelsTests
             .Where(i => i.Source is not null && Under(i.Source, root) && i.Color.A > 0.05f && (i.Kind != DrawKind.Text || i.Text.Trim().Length > 0))
             .ToList();
 
-    private static StartUpRig AtWelcome(string locale = "en_GB.UTF-8")
+    internal static StartUpRig AtWelcome(string locale = "en_GB.UTF-8")
     {
         var rig = AtLevel1Panel(locale);
         Press(rig, rig.Game.LevelsManager.PlayButton!);

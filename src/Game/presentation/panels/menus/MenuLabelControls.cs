@@ -3,7 +3,7 @@ using System.Numerics;
 using NukoFarm.Game.StartUp;
 using NukoFarm.Platform.Scene;
 
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Presentation.Panels.Menus;
 
 /// <summary>
 /// The controls and windows that hold the last of the fixed labels: the main menu's boosters and save-game

@@ -4,7 +4,7 @@ using NukoFarm.Game.Presentation.Panels.Tutorials;
 using NukoFarm.Game.StartUp;
 using NukoFarm.Platform.Scene;
 
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Presentation.Panels.Menus;
 
 /// <summary>
 /// The small panels around the main menu and the first level: the settings panel's board-size row and its
