@@ -1,3 +1,4 @@
+using NukoFarm.Game.Presentation.Panels.Prelevel;
 using NukoFarm.Game.Presentation.Panels.Labels;
 using System.Numerics;
 using NukoFarm.Game.Presentation.Panels.Layout;

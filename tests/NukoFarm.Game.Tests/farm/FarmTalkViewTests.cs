@@ -1,3 +1,4 @@
+using NukoFarm.Game.Presentation.Panels.Prelevel;
 using NukoFarm.Game.Farm;
 using NukoFarm.Game.Tests.Game.StartUp;
 using NukoFarm.Game.Tests.Presentation.Panels;

@@ -184,7 +184,7 @@ public sealed partial class LevelCycle
     /// <summary>The tap animations and the button pulses of the controller and of the preloader stop.</summary>
     internal void StopTapAnimations()
     {
-        Game.Inicio.animateTAPnTAP = "n";
+        Game.PreLevelLoops.StopTapAndTap();
         Game.preLoaderManager.animateTAPnTAP = "n";
         Vc.keepAnimationButton = "n";
         Game.preLoaderManager.keepAnimationButton = "n";

@@ -1,6 +1,8 @@
 using NukoFarm.Game.Play.Input;
 using NukoFarm.Game.Presentation.Board;
 using NukoFarm.Game.Cycle;
+using NukoFarm.Game.Presentation.Panels.Menus;
+using NukoFarm.Game.Presentation.Panels.Prelevel;
 using NukoFarm.Game.Presentation.Panels.Labels;
 using System.Numerics;
 using NukoFarm.Game.Presentation.Panels.Layout;

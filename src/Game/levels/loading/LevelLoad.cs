@@ -166,7 +166,7 @@ public sealed partial class LevelLoad
 
         Game.TurnEnd.ResetResult();
         Game.FruitsArray.Restrict_Match = Vc.glimRow_On == "y" || Vc.pardolo_On == "y" ? "off" : "on";
-        Game.LevelsManager.gamesPlayedToday++;
+        Game.PreLevelStart.CountLevelStarted();
         wasTNT_used = "n"; Game.TurnChange.ForgetTokenUsedInMove();
 
         if (Array.IndexOf(YellowBoardLevels, Vc.nivel) >= 0) Game.BoardSetUp.UseBrickFloor();

@@ -42,7 +42,7 @@ public sealed class NukoAnimator_2 : PanelCharacter
     protected override void FirstEnable()
     {
         var at = Model.Transform.LocalPosition;
-        if (vc is not null) (vc.nuko2originalPos_x, vc.nuko2originalPos_y, vc.nuko2originalPos_z) = (at.X, at.Y, at.Z);
+        vc?.Game.GoalWindow.RememberModelHome(at);
         Model.Transform.LocalEulerAngles = FacingViewer;
     }
 

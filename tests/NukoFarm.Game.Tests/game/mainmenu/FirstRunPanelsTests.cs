@@ -1,4 +1,5 @@
 using NukoFarm.Game.Presentation.Panels.Layout;
+using NukoFarm.Game.Presentation.Panels.Prelevel;
 using NukoFarm.Game.Tests.Farm;
 using NukoFarm.Game.Tests.Game.StartUp;
 using NukoFarm.Game.Tests.Presentation.Panels;
@@ -45,7 +46,7 @@ public class FirstRunPanelsTests
             .Where(i => i.Source is not null && Under(i.Source, root) && i.Color.A > 0.05f && (i.Kind != DrawKind.Text || i.Text.Trim().Length > 0))
             .ToList();
 
-    private static StartUpRig AtWelcome(string locale = "en_GB.UTF-8")
+    internal static StartUpRig AtWelcome(string locale = "en_GB.UTF-8")
     {
         var rig = AtLevel1Panel(locale);
         Press(rig, rig.Game.LevelsManager.PlayButton!);

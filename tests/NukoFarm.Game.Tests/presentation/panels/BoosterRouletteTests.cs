@@ -1,3 +1,4 @@
+using NukoFarm.Game.Presentation.Panels.Prelevel;
 using NukoFarm.Game.Tests.Game.LevelCycle.Start;
 using NukoFarm.Game.Tests.Game.StartUp;
 using static NukoFarm.Game.Tests.Game.LevelCycle.Result.ResultRig;
@@ -13,7 +14,9 @@ public class BoosterRouletteTests
         var levels = rig.Game.LevelsManager;
         rig.VC.nivelHighest = 20;
         rig.VC.timesInCurrentLevel = 2;
-        levels.gamesPlayedToday = 2;
+        // The menu of a fresh run has started no level; two starts make the offer due.
+        Assert.Equal(0, levels.gamesPlayedToday);
+        for (int i = 0; i < 2; i++) rig.Game.PreLevelStart.CountLevelStarted();
         Press(rig.VC.Panel_Inicial!.Find(ViewController.PlayButtonName));
         Assert.Equal("y", levels.AnimateVideoBoosters);
         Assert.True(levels.panelWatchVideoForBooster!.ActiveSelf);

@@ -70,7 +70,7 @@ public class InstructionLoopTests
         Assert.Equal(2 * Inicio.MoveStepSeconds, Held("Instructions8"), 0.02f);
         Assert.Equal(4 * Inicio.MoveStepSeconds, Held("Instructions19"), 0.02f);
 
-        rig.Game.Inicio.animateTAPnTAP = "n";
+        rig.Game.PreLevelLoops.StopTapAndTap();
         Assert.True(rig.Engine.RunUntil(() => !rig.Engine.Routines.IsRunning(levels, LevelsManager.MoveLoopRoutine), 3.5f));
         var last = image.SpriteName;
         rig.Engine.RunFor(1f);
@@ -84,7 +84,7 @@ public class InstructionLoopTests
         using var rig = CycleRig.AtMainMenu();
         OpenLevel1Panel(rig);
         var levels = rig.Game.LevelsManager;
-        rig.Game.Inicio.animateTAPnTAP = "y";
+        rig.Game.PreLevelLoops.PlayTapAndTap();
         levels.CallanimateInstructions();
         levels.MoveAwayPanelPreStartLevel();
         Assert.True(rig.Engine.RunUntil(() => !rig.Engine.Routines.IsRunning(levels, LevelsManager.MoveLoopRoutine), 3.5f));
@@ -161,7 +161,7 @@ public class InstructionLoopTests
         greeting.Owner.SetActive(false);
         first.Owner.SetActive(false);
         (inicio.Instructions, inicio.InstructionsN1) = (greeting.Owner, first.Owner);
-        inicio.animateTAPnTAP = "y";
+        rig.Game.PreLevelLoops.PlayTapAndTap();
         inicio.CallanimateInstructions();
         inicio.CallanimateInstructionsN1();
         rig.Engine.RunFor(1.1f);
@@ -169,7 +169,7 @@ public class InstructionLoopTests
         Assert.False(first.Owner.ActiveSelf);
         Assert.Equal("Instructions8", greeting.SpriteName);
         Assert.Equal("Instructions8", first.SpriteName);
-        inicio.animateTAPnTAP = "n";
+        rig.Game.PreLevelLoops.StopTapAndTap();
         Assert.True(rig.Engine.RunUntil(() => !rig.Engine.Routines.IsRunning(inicio, Inicio.GreetingLoopRoutine)
             && !rig.Engine.Routines.IsRunning(inicio, Inicio.FirstLevelLoopRoutine), 3.5f));
     }

@@ -1,3 +1,4 @@
+using NukoFarm.Game.Presentation.Panels.Menus;
 using NukoFarm.Game.Tests.Game.MainMenu;
 using NukoFarm.Game.Tests.Game.StartUp;
 using NukoFarm.Platform.Scene;

@@ -1,3 +1,4 @@
+using NukoFarm.Game.Presentation.Panels.Prelevel;
 using System.Numerics;
 using NukoFarm.Game.Presentation.Panels.Layout;
 using NukoFarm.Game.Tests.Support;

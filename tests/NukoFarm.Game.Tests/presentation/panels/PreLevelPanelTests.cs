@@ -1,3 +1,4 @@
+using NukoFarm.Game.Presentation.Panels.Prelevel;
 using NukoFarm.Game.Tests.Game.LevelCycle.Start;
 using NukoFarm.Game.Tests.Game.StartUp;
 using NukoFarm.Platform.Scene;
@@ -98,7 +99,8 @@ public class PreLevelPanelTests
         vc.nivelHighest = highest;
         vc.timesInCurrentLevel = tries;
         vc.Game.Counters.SetLives(lives);
-        levels.gamesPlayedToday = loads;
+        Assert.Equal(0, levels.gamesPlayedToday);
+        for (int i = 0; i < loads; i++) rig.Game.PreLevelStart.CountLevelStarted();
 
         levels.MovePanelPreStartLevel(highest);
 

@@ -1,3 +1,4 @@
+using NukoFarm.Game.Presentation.Panels.Prelevel;
 using NukoFarm.Game.Tests.Game.LevelCycle.Start;
 using NukoFarm.Game.Tests.Game.StartUp;
 

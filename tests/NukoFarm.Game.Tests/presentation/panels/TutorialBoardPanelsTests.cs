@@ -168,12 +168,12 @@ public class TutorialBoardPanelsTests
             }, 10f), "the welcome never showed");
             var picture = rig.Game.Inicio.InstructionsN1!;
             Assert.True(picture.ActiveInHierarchy);
-            rig.Game.Inicio.animateTAPnTAP = "y";
+            rig.Game.PreLevelLoops.PlayTapAndTap();
             picture.GetComponent<Button>()!.Click();
             Assert.True(rig.Engine.Routines.IsRunning(rig.Game.Inicio, Inicio.FirstLevelLoopRoutine));
             rig.Engine.RunFor(0.5f);
             Assert.NotEqual(InstructionFrames.Move + "1", picture.GetComponent<Image>()!.SpriteName);
-            rig.Game.Inicio.animateTAPnTAP = "n";
+            rig.Game.PreLevelLoops.StopTapAndTap();
             Assert.True(rig.Engine.RunUntil(() => !rig.Engine.Routines.IsRunning(rig.Game.Inicio, Inicio.FirstLevelLoopRoutine), 4f), "the loop did not end at its next test");
         }
     }

@@ -1,3 +1,4 @@
+using NukoFarm.Game.Presentation.Panels.Menus;
 using System.Numerics;
 using NukoFarm.Game.Presentation.Panels.Layout;
 using NukoFarm.Game.Presentation.Sound;

@@ -4,7 +4,7 @@ using NukoFarm.Game.Presentation.Panels.Layout;
 using NukoFarm.Game.StartUp;
 using NukoFarm.Platform.Scene;
 
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Presentation.Panels.Menus;
 
 /// <summary>
 /// The controls and windows that hold the last of the fixed labels: the main menu's boosters and save-game

@@ -1,3 +1,4 @@
+using NukoFarm.Game.Presentation.Panels.Prelevel;
 using System.Numerics;
 using NukoFarm.Game.Presentation.Panels.Layout;
 using NukoFarm.Game.Presentation.Panels.Tutorials;
@@ -5,7 +6,7 @@ using NukoFarm.Game.Presentation.Sound;
 using NukoFarm.Game.StartUp;
 using NukoFarm.Platform.Scene;
 
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Presentation.Panels.Menus;
 
 /// <summary>
 /// The small panels around the main menu and the first level: the settings panel's board-size row and its

@@ -1,9 +1,12 @@
+using System.Collections;
 using System.Numerics;
 using NukoFarm.Game.Presentation.Panels.Menus;
+using NukoFarm.Platform.Scene;
 
 namespace NukoFarm.Game;
 
-// The menus' names on the controller, forwarded to their owners.
+// The menus' names on the controller, forwarded to their owners: the internet answer, the coin offers, the
+// settings panels, the welcome and its greeting, the board-start panel's slide.
 //
 // Written from elsewhere: isCoverForMenusON (the menu cover's fades, beside the backdrops).
 public sealed partial class ViewController
@@ -30,4 +33,19 @@ public sealed partial class ViewController
 
     /// <summary>"y" while the dark menu cover is faded in.</summary>
     public string isCoverForMenusON = "n";
+
+    public static readonly Vector3 GreetingBackdropShown = new(-0.01f, -0.24f, 0);
+    public static readonly Vector3 WelcomeParked = new(ParkedX, -1, 0);
+    public const float WelcomeOutSeconds = 0.4f;
+
+    /// <summary>The greeting panel over the backdrop and its rule, and the board's info button, filled by the scene builders.</summary>
+    public SceneObject? panelTigerGreeting, buttonInfo;
+    public TextLabel? TigerGreetingText;
+
+    public void MoveTigerGreeting() => Game.Greeting.MoveTigerGreeting();
+    public void MoveTigerGreetingAway() => Game.Greeting.MoveTigerGreetingAway();
+    public void CallMoveTigerGreetingFondo() => Game.Greeting.CallMoveTigerGreetingFondo();
+    public void MovePanellWelcomeAway() => Game.Greeting.MovePanellWelcomeAway();
+
+    public IEnumerator MovepanelBoardInicio(float seconds, SceneObject objectToMove) => Game.BoardStartSlide.MovepanelBoardInicio(seconds, objectToMove);
 }

@@ -2,7 +2,7 @@ using System.Numerics;
 using NukoFarm.Platform.Scene;
 using NukoFarm.Game.StartUp;
 
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Presentation.Panels.Prelevel;
 
 /// <summary>
 /// The booster-by-video offer on the screen layer: its text, the four booster pictures over an oval of

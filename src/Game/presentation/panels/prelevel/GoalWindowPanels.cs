@@ -3,7 +3,7 @@ using NukoFarm.Game.Presentation.Panels.Texts;
 using NukoFarm.Game.StartUp;
 using NukoFarm.Platform.Scene;
 
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Presentation.Panels.Prelevel;
 
 /// <summary>
 /// The goal window parked above the screen with its sentence and the little character that waves in it, the
@@ -45,7 +45,7 @@ public static class GoalWindowPanels
             vc2.Vroid_2 = model;
         }
         var home = vc2.Vroid_2.Transform.LocalPosition;
-        (vc.nuko2originalPos_x, vc.nuko2originalPos_y, vc.nuko2originalPos_z) = (home.X, home.Y, home.Z);
+        game.GoalWindow.RememberModelHome(home);
         window.SetActive(false);
         vc.panelTargetInfo = window;
 

@@ -3,7 +3,7 @@ using NukoFarm.Game.Presentation.Panels.Layout;
 using NukoFarm.Platform.Scene;
 using NukoFarm.Game.StartUp;
 
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Presentation.Panels.Prelevel;
 
 /// <summary>
 /// The pre-level panel on the screen layer, parked to the right until a level is chosen: the title line, the

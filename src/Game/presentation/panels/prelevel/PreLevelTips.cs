@@ -1,10 +1,14 @@
-namespace NukoFarm.Game;
+using NukoFarm.Platform.Scene;
+using static NukoFarm.Game.StartUp.SceneSwitch;
+
+namespace NukoFarm.Game.Presentation.Panels.Prelevel;
 
 /// <summary>
 /// The pre-level panel's tips and level introductions. The classic edition (a swap must make a match) and the
-/// free-move editions keep their own lists; an introduction of the level replaces the drawn tip.
+/// free-move editions keep their own lists; an introduction of the level replaces the drawn tip. The tip
+/// area's title and body are written here alone, as the panel opens for a level.
 /// </summary>
-public static class PreLevelTips
+public sealed class PreLevelTips(NukoGame game) : GameOwner(game)
 {
     public enum Look { Picture, None, Combination, MakeFour, Diagonal, TapAndTap, FarTapAndTap, HardLevel, PictureKeepingExtras }
 
@@ -101,4 +105,136 @@ public static class PreLevelTips
     };
 
     public static readonly LevelCycleTexts.Text VersusNotice = new("You will play against another player!", "Vas a jugar en contra de otro jugador!", "Você vai jogar contra outro jogador!");
+
+    /// <summary>The tip area's title and body as last written.</summary>
+    public string textTiulo { get; private set; } = "";
+    public string textBody { get; private set; } = "";
+
+    private LevelsManager L => Game.LevelsManager;
+
+    private void ForgetTip() => textTiulo = textBody = "";
+
+    /// <summary>The tip area of the edition where a swap must make a match.</summary>
+    public void FindTituloAndBody(int nivelTemporal)
+    {
+        var vc = ViewController;
+        var senra = SenraFunc;
+        ClearTipArea();
+        Conceal(L.panel_Versus);
+        DrawTip(Classic, ClassicTipCount(nivelTemporal), TokenSecondPowersClassic);
+        if (ClassicIntro(nivelTemporal) is { } intro) ShowIntro(intro);
+
+        if (vc.targetStyle == "versus" && senra.vsMode == "none")
+        {
+            Reveal(L.panel_Versus);
+            Game.PreLevelLoops.StopMakeFour();
+            L.hideElements();
+            ForgetTip();
+            WriteLabel(L.VersusText, VersusNotice.In(Game.PublicData));
+        }
+        if (senra.vsMode == "oneGame") Reveal(L.Panel_Diffic);
+        else if (senra.vsMode == "torneo") Reveal(L.Panel_Torneo);
+        else if (senra.vsMode == "friendDevice") Reveal(Game.ViewController2.Panel_VsChars);
+        WriteTipArea();
+    }
+
+    /// <summary>The tip area of the free-move editions: levels up to 16 show only their introductions.</summary>
+    public void FindTituloAndBodyQV(int nivelTemporal)
+    {
+        ClearTipArea();
+        DrawTip(FreeMove, FreeMoveTipCount(nivelTemporal), [Joker]);
+        if (FreeMoveIntro(nivelTemporal) is { } intro) ShowIntro(intro);
+        WriteTipArea();
+    }
+
+    private void ClearTipArea()
+    {
+        ForgetTip();
+        ShowPicture(L.spriteIntro, null);
+        Game.PreLevelLoops.StopMakeFour();
+        L.hideElements();
+    }
+
+    private void WriteTipArea()
+    {
+        WriteLabel(L.IntroTitulo, textTiulo);
+        WriteLabel(L.IntroBody, textBody);
+    }
+
+    private void DrawTip(Tip[] list, int count, string[] tokenSecondPowers)
+    {
+        if (count <= 0) return;
+        var tip = list[Game.Random.Range(0, count)];
+        textTiulo = tip.Title;
+        textBody = tip.In(Game.PublicData.idioma);
+        switch (tip.Look)
+        {
+            case Look.Picture:
+                ShowPicture(L.spriteIntro, tip.Sprite);
+                break;
+            case Look.Combination:
+                bool cherry = tip.Sprite == "Sprites/cherryBomb";
+                var first = cherry ? Joker : "Sprites/cherryBomb";
+                var second = cherry ? Pick(CherryFirstPowers) : Pick(tokenSecondPowers);
+                ShowPicture(L.spriteIntroA, first);
+                ShowPicture(L.spriteIntro, second);
+                ShowPicture(L.spriteIntroC, tip.Sprite);
+                WriteLabel(L.plusText, "+");
+                WriteLabel(L.equalText, "=");
+                break;
+            case Look.MakeFour:
+                Reveal(L.intructionsPanelM4);
+                L.CallanimateInstructionsMake4();
+                break;
+            case Look.Diagonal:
+                Reveal(L.intructionsPanelM4);
+                if (L.InstructionsM4 is not null) L.InstructionsM4.SpriteName = tip.Sprite;
+                ShowPicture(L.spriteIntro, null);
+                break;
+        }
+    }
+
+    private string Pick(string[] choices) => choices[Game.Random.Range(0, choices.Length)];
+
+    private void ShowIntro(Intro intro)
+    {
+        int slot = intro.Slot(Game.PublicData.idioma);
+        if (intro.Bodies[slot] is not { } body) return;
+        textTiulo = intro.Titles[slot];
+        textBody = body;
+        switch (intro.Look)
+        {
+            case Look.TapAndTap or Look.FarTapAndTap:
+                Reveal(L.intructionsPanelM4);
+                if (intro.Look == Look.FarTapAndTap)
+                {
+                    if (L.InstructionsM4 is not null) L.InstructionsM4.SpriteName = intro.Sprite;
+                    Game.PreLevelLoops.StopMakeFour();
+                }
+                ShowPicture(L.spriteIntro, null);
+                Game.PreLevelLoops.PlayTapAndTap();
+                Game.Inicio.CallInstructionLoop();
+                break;
+            case Look.HardLevel:
+                Game.PreLevelLoops.StopMakeFour();
+                L.hideElements();
+                ShowPicture(L.spriteIntro, null);
+                break;
+            default:
+                ShowPicture(L.spriteIntro, intro.Sprite);
+                break;
+            case Look.Picture:
+                Game.PreLevelLoops.StopMakeFour();
+                L.hideElements();
+                ShowPicture(L.spriteIntro, intro.Sprite);
+                break;
+        }
+    }
+
+    private static void ShowPicture(Image? image, string? sprite)
+    {
+        if (image is null || image.Owner.IsDestroyed) return;
+        image.Owner.SetActive(sprite is { Length: > 0 });
+        if (sprite is { Length: > 0 }) image.SpriteName = sprite;
+    }
 }

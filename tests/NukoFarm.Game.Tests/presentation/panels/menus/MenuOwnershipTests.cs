@@ -1,6 +1,7 @@
 using System.Numerics;
 using NukoFarm.Game.Presentation.Panels.Menus;
 using NukoFarm.Game.StartUp;
+using NukoFarm.Game.Tests.Game.MainMenu;
 using NukoFarm.Game.Tests.Game.StartUp;
 using NukoFarm.Game.Tests.Support;
 
@@ -9,10 +10,25 @@ namespace NukoFarm.Game.Tests.Presentation.Panels.Menus;
 /// <summary>The menus' owners are written by themselves alone, and the controller's names reach the game's owners.</summary>
 public class MenuOwnershipTests
 {
+    /// <summary>A real boot to the main menu, its panels settled.</summary>
+    private static StartUpRig BootedToMenu()
+    {
+        var rig = new StartUpRig();
+        rig.Boot();
+        Assert.True(rig.RunToMainMenu());
+        rig.Engine.RunFor(1.5f);
+        return rig;
+    }
+
     [Theory]
     [InlineData(typeof(InternetAnswer))]
     [InlineData(typeof(CoinOffers))]
     [InlineData(typeof(SettingsPanels))]
+    [InlineData(typeof(Greeting))]
+    [InlineData(typeof(BoardStartSlide))]
+    [InlineData(typeof(MenuScreen))]
+    [InlineData(typeof(PanelMoves))]
+    [InlineData(typeof(DifficultyToggles))]
     public void Nothing_outside_an_owner_can_write_its_state(Type type)
         => Assert.Empty(OwnerState.WritableFromOutside(type));
 
@@ -41,10 +57,7 @@ public class MenuOwnershipTests
     [Fact]
     public void The_login_offer_opened_by_the_controllers_name_is_put_away_by_the_owner_with_its_slide_on_the_controller()
     {
-        using var rig = new StartUpRig();
-        rig.Boot();
-        Assert.True(rig.RunToMainMenu());
-        rig.Engine.RunFor(1.5f);
+        using var rig = BootedToMenu();
         var (game, vc) = (rig.Game, rig.VC);
         var offer = game.ViewController2.PanelThousandFB!;
 
@@ -66,10 +79,7 @@ public class MenuOwnershipTests
     [Fact]
     public void The_settings_opened_by_the_owner_are_closed_by_the_controllers_name_with_their_slide_on_the_controller()
     {
-        using var rig = new StartUpRig();
-        rig.Boot();
-        Assert.True(rig.RunToMainMenu());
-        rig.Engine.RunFor(1.5f);
+        using var rig = BootedToMenu();
         var (game, vc) = (rig.Game, rig.VC);
         var settings = vc.panelSettings!;
 
@@ -87,5 +97,46 @@ public class MenuOwnershipTests
         rig.Engine.RunFor(ViewController.SettingsOutSeconds + 0.05f);
         Assert.False(settings.ActiveSelf);
         Assert.Equal(new Vector3(ViewController.ParkedX, 0, vc.camZpos + 8), settings.Transform.Position);
+    }
+
+    [Fact]
+    public void The_greeting_reached_by_pointer_plays_its_loop_on_Inicio_and_its_second_press_stops_it_and_starts_level_1()
+    {
+        using var rig = FirstRunPanelsTests.AtWelcome();
+        var (vc, inicio, loops) = (rig.VC, rig.Game.Inicio, rig.Game.PreLevelLoops);
+        MainMenuRig.Press(rig, MainMenuRig.Child(vc.panelWelcome!, "ButtonWelcomeGreeting"));
+        var button = MainMenuRig.Child(vc.panelTigerGreeting!, "ButtonTigerGreeting");
+
+        MainMenuRig.Press(rig, button);
+        Assert.Equal(("y", "y"), (loops.animateTAPnTAP, inicio.animateTAPnTAP));
+        Assert.True(rig.Engine.Routines.IsRunning(inicio, Inicio.GreetingLoopRoutine), "the greeting's loop does not run on Inicio");
+
+        MainMenuRig.Press(rig, button);
+        Assert.Equal(("n", "n"), (loops.animateTAPnTAP, inicio.animateTAPnTAP));
+        Assert.True(rig.Engine.RunUntil(() => MainMenuRig.LevelRunning(rig), 10f), "level 1 did not start");
+        Assert.False(vc.panelTigerGreeting!.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_menu_panel_slid_by_the_controllers_name_moves_on_SenraFunc_and_the_screen_kind_is_the_owners()
+    {
+        using var rig = BootedToMenu();
+        var (game, senra) = (rig.Game, rig.Game.SenraFunc);
+        Assert.Equal(game.MenuScreen.isTablet, game.Inicio.isTablet);
+        Assert.Equal(game.MenuScreen.IsTabletScreen(), game.Inicio.isTablet);
+        var panel = rig.Engine.Scenes.Active.CreateObject("somePanel");
+
+        var before = game.Engine.Routines.Running.ToList();
+        senra.MovePanelFadeIN(panel);
+        var started = game.Engine.Routines.Running.Except(before).ToList();
+        Assert.Contains(started, r => ReferenceEquals(r.Owner, senra));
+        Assert.DoesNotContain(started, r => ReferenceEquals(r.Owner, game.PanelMoves));
+        rig.Engine.RunFor(SenraFunc.MenuInSeconds + 0.05f);
+        Assert.Equal(0f, panel.Transform.Position.X, 3);
+        Assert.Equal("y", rig.VC.isCoverForMenusON);
+
+        senra.MovePanelAwayFadeOUT(panel);
+        rig.Engine.RunFor(SenraFunc.MenuOutSeconds + 0.05f);
+        Assert.Equal(SenraFunc.MenuParkedX, panel.Transform.Position.X, 3);
     }
 }

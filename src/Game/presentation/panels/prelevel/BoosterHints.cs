@@ -1,24 +1,24 @@
-using NukoFarm.Game.Economy;
 using System.Collections;
 using System.Numerics;
+using NukoFarm.Game.Economy;
 using NukoFarm.Platform.Routines;
 using NukoFarm.Platform.Scene;
 
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Presentation.Panels.Prelevel;
 
-// Two hints that point at a booster button: on the last move, a free QV token when one could finish the
-// level, once per band of levels; and after the goal window, that boosters can be had for videos. Both
-// stand in front of the board until hidden, their arrows blinking while they are on screen.
-public sealed partial class ViewController2
+/// <summary>
+/// Two hints that point at a booster button: on the last move, a free QV token when one could finish the
+/// level, once per band of levels; and after the goal window, that boosters can be had for videos. Both
+/// stand in front of the board until hidden, their arrows blinking while they are on screen. Their routines
+/// run on the second view controller, which holds their scene objects.
+/// </summary>
+public sealed class BoosterHints(NukoGame game) : GameOwner(game)
 {
-    public const string ShowEndWithTNTRoutine = "showEndWithTNT";
-    public const string ShowStoreExplainedRoutine = "showStoreExplained";
     private const float ArrowStep = 0.05f;
     // Without its button the hint stands over the board's lower rows, clear of the bottom row and of the goal and menu buttons.
     public static readonly Vector3 HintSpotPortrait = new(0f, -1.9f, 0f), HintSpotLandscape = new(6f, -2.2f, 0f);
 
-    public TextLabel? End_w_TNT_TEXT_Pt, End_w_TNT_TEXT_Ln, storeExpl_TEXT_Pt, storeExpl_TEXT_Ln;
-    public SceneObject? arrowEndwTNT_Pt, arrowEndwTNT_Ln, arrowstore_Pt, arrowstore_Ln;
+    private ViewController2 V2 => ViewController2;
 
     /// <summary>The band key of the end-with-token hint for a level, or none outside 17 to 600.</summary>
     public static string? EndWithTokenBandKey(int level) => level switch
@@ -41,7 +41,7 @@ public sealed partial class ViewController2
         if (TokenOnBoard() || !TokenCanFinishGoal(vc)) return;
         Game.Counters.AddBoosters(BoosterKind.QVToken, 1);
         vc.PowersLabels();
-        Game.Engine.StartRoutine(this, ShowEndWithTNTRoutine, showEndWithTNT());
+        Game.Engine.StartRoutine(V2, ViewController2.ShowEndWithTNTRoutine, V2.showEndWithTNT());
         Game.Settings.SetString(key, "y");
     }
 
@@ -96,21 +96,21 @@ public sealed partial class ViewController2
     {
         string? text = Game.PublicData.Pick("Use the TNT barrel to finish the level!", "Usa el barril TNT para finalizar el nivel!",
             "Use o barril TNT para terminar o nível!");
-        ShowHint(End_with_TNT_Pt, End_with_TNT_Ln, End_w_TNT_TEXT_Pt, End_w_TNT_TEXT_Ln, Button_QVs_Pt, Button_QVs_Ln, text);
-        yield return BlinkArrows(arrowEndwTNT_Pt, arrowEndwTNT_Ln,
-            () => XBeyond(End_with_TNT_Ln, -5f) || XBeyond(End_with_TNT_Pt, 0f));
+        ShowHint(V2.End_with_TNT_Pt, V2.End_with_TNT_Ln, V2.End_w_TNT_TEXT_Pt, V2.End_w_TNT_TEXT_Ln, V2.Button_QVs_Pt, V2.Button_QVs_Ln, text);
+        yield return BlinkArrows(V2.arrowEndwTNT_Pt, V2.arrowEndwTNT_Ln,
+            () => XBeyond(V2.End_with_TNT_Ln, -5f) || XBeyond(V2.End_with_TNT_Pt, 0f));
     }
 
     public IEnumerator showStoreExplained()
     {
         var vc = Game.ViewController;
-        string? key = vc.nivel is 32 or 60 or 90 ? "storeExplnd" + vc.nivel : ViewController.StoreHintBandKey(vc.nivel);
+        string? key = vc.nivel is 32 or 60 or 90 ? "storeExplnd" + vc.nivel : GoalWindow.StoreHintBandKey(vc.nivel);
         if (key is not null) Game.Settings.SetString(key, "y");
         string? text = Game.PublicData.Pick("You can get more powers by watching video Ads,\nit is Free!",
             "Puedes adquirir mas poderes viendo video Ads,\n es Gratis!", "Você pode adquirir mais poderes assistindo video Ads,\né Grátis!");
-        ShowHint(storeExplained_Pt, storeExplained_Ln, storeExpl_TEXT_Pt, storeExpl_TEXT_Ln, Button_Store_Pt, Button_Store_Ln, text);
-        yield return BlinkArrows(arrowstore_Pt, arrowstore_Ln,
-            () => XBeyond(storeExplained_Ln, -5f) || XBeyond(storeExplained_Pt, -2f));
+        ShowHint(V2.storeExplained_Pt, V2.storeExplained_Ln, V2.storeExpl_TEXT_Pt, V2.storeExpl_TEXT_Ln, V2.Button_Store_Pt, V2.Button_Store_Ln, text);
+        yield return BlinkArrows(V2.arrowstore_Pt, V2.arrowstore_Ln,
+            () => XBeyond(V2.storeExplained_Ln, -5f) || XBeyond(V2.storeExplained_Pt, -2f));
     }
 
     private void ShowHint(SceneObject? portrait, SceneObject? landscape, TextLabel? textPt, TextLabel? textLn,
@@ -139,7 +139,7 @@ public sealed partial class ViewController2
     /// <summary>A press on a hint puts it away: the board refuses touches while it stands, and not every layout has the button it points at.</summary>
     public void DismissBoosterHints()
     {
-        foreach (var hint in new[] { End_with_TNT_Pt, End_with_TNT_Ln, storeExplained_Pt, storeExplained_Ln })
+        foreach (var hint in new[] { V2.End_with_TNT_Pt, V2.End_with_TNT_Ln, V2.storeExplained_Pt, V2.storeExplained_Ln })
         {
             if (hint is not { IsDestroyed: false }) continue;
             hint.Transform.Position = hint.Transform.Position with { X = GoalWindowPanels.HintParkedX };

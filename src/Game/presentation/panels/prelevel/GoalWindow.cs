@@ -2,23 +2,21 @@ using System.Collections;
 using System.Numerics;
 using NukoFarm.Game.Presentation.Panels.Texts;
 using NukoFarm.Platform.Routines;
-using NukoFarm.Platform.Scene;
 
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Presentation.Panels.Prelevel;
 
-// The goal window that drops over the board as a level opens, says the goal in one sentence and flies off
-// while the character comes in; and the one-time free gift some levels hold in front of it.
-public sealed partial class ViewController
+/// <summary>
+/// The goal window that drops over the board as a level opens, says the goal in one sentence and flies off
+/// while the character comes in; and the one-time free gift some levels hold in front of it. Its routines run
+/// on the view controller, whose panels it moves.
+/// </summary>
+public sealed class GoalWindow(NukoGame game) : GameOwner(game)
 {
-    public const string MovePanelTargetInfo2Routine = "movePanelTargetInfo2";
-    public const string MovePanelTargetInfoAway2Routine = "movePanelTargetInfoAway2";
-    public const string MovePanelTargetInfoAwayRoutine = "movePanelTargetInfoAway";
+    /// <summary>The locked fruits on the board as it was set up, which a lawn level's sentence names.</summary>
+    public int numberOfInitCageItems { get; private set; }
 
-    public const float GoalWindowParkedY = 14f;
-
-    public TextLabel? targetScoreText;
-    public int numberOfInitCageItems;
-    public float nuko2originalPos_x, nuko2originalPos_y, nuko2originalPos_z;
+    /// <summary>Where the goal window's little character stands in it, to be put back after it waved.</summary>
+    public Vector3 ModelHome { get; private set; }
 
     /// <summary>The gift levels, the panel each shows and the reward its collect control grants.</summary>
     public static readonly IReadOnlyDictionary<int, (bool Token, string Reward)> GiftLevels = new Dictionary<int, (bool, string)>
@@ -29,49 +27,53 @@ public sealed partial class ViewController
 
     public static string GiftKey(int level) => "Level" + level + "GiftGiven";
 
-    private Vector3 GoalWindowAt(float y) => new(0f, y, camZpos + 8);
+    private Vector3 GoalWindowAt(float y) => new(0f, y, ViewController.camZpos + 8);
 
-    private bool LevelTesterRuns =>
-        Game.TesterAtWork(TesterCondition.EitherRun);
+    private bool LevelTesterRuns => Game.TesterAtWork(TesterCondition.EitherRun);
+
+    /// <summary>The window's character was placed: that is where it goes back to.</summary>
+    public void RememberModelHome(Vector3 at) => ModelHome = at;
 
     /// <summary>Writes the goal sentence and, the first time a gift level opens, puts its gift in front of the level start.</summary>
     public void targetScoreWindowAppear()
     {
+        var vc = ViewController;
         WriteGoalSentence();
-        if (!GiftLevels.TryGetValue(nivel, out var gift))
+        if (!GiftLevels.TryGetValue(vc.nivel, out var gift))
         {
-            isGiftWindowShown = "y";
+            vc.isGiftWindowShown = "y";
             return;
         }
-        string given = Game.Settings.GetString(GiftKey(nivel));
-        SetGiftCopy(nivel, given);
+        string given = Game.Settings.GetString(GiftKey(vc.nivel));
+        SetGiftCopy(vc.nivel, given);
         if (given == "y")
         {
-            isGiftWindowShown = "y";
+            vc.isGiftWindowShown = "y";
             return;
         }
         // The key is stored only when the gift is collected: a level left with the panel up offers it again.
         Game.TouchInput.SetTouchStateUnlit(TouchState.Animating);
-        Gstate = GameState.WatchingRewarded;
-        semaforo("r");
-        var panel = gift.Token ? panelFreeGift_QV_Ficha : panelFreeGiftApple;
+        vc.Gstate = GameState.WatchingRewarded;
+        vc.semaforo("r");
+        var panel = gift.Token ? vc.panelFreeGift_QV_Ficha : vc.panelFreeGiftApple;
         if (panel is { IsDestroyed: false })
         {
             panel.SetActive(true);
-            panel.Transform.Position = new Vector3(0f, -1f, camZpos + 4);
+            panel.Transform.Position = new Vector3(0f, -1f, vc.camZpos + 4);
         }
         else
         {
-            Game.Log.Warn("targetScoreWindowAppear: level " + nivel + " has no gift panel; the gift is granted at once");
+            Game.Log.Warn("targetScoreWindowAppear: level " + vc.nivel + " has no gift panel; the gift is granted at once");
             CollectFreeGift();
         }
     }
 
     public void WriteGoalSentence()
     {
-        if (targetScoreText is null) return;
-        targetScoreText.Text = GoalSentences.Sentence(targetStyle, orderItems, targetScore, initialMoves,
-            targetOrders, targetOrders2, targetOrders3, numberOfInitCageItems, Game.PublicData.idioma);
+        var vc = ViewController;
+        if (vc.targetScoreText is null) return;
+        vc.targetScoreText.Text = GoalSentences.Sentence(vc.targetStyle, vc.orderItems, vc.targetScore, vc.initialMoves,
+            vc.targetOrders, vc.targetOrders2, vc.targetOrders3, numberOfInitCageItems, Game.PublicData.idioma);
     }
 
     /// <summary>The locked fruits on the board as it is set up; a lawn level with any says so in its goal.</summary>
@@ -88,16 +90,17 @@ public sealed partial class ViewController
 
     private void SetGiftCopy(int level, string value)
     {
+        var vc = ViewController;
         switch (level)
         {
-            case 15: Level15GiftGiven = value; break;
-            case 18: Level18GiftGiven = value; break;
-            case 30: Level30GiftGiven = value; break;
-            case 51: Level51GiftGiven = value; break;
-            case 61: Level61GiftGiven = value; break;
-            case 73: Level73GiftGiven = value; break;
-            case 85: Level85GiftGiven = value; break;
-            case 93: Level93GiftGiven = value; break;
+            case 15: vc.Level15GiftGiven = value; break;
+            case 18: vc.Level18GiftGiven = value; break;
+            case 30: vc.Level30GiftGiven = value; break;
+            case 51: vc.Level51GiftGiven = value; break;
+            case 61: vc.Level61GiftGiven = value; break;
+            case 73: vc.Level73GiftGiven = value; break;
+            case 85: vc.Level85GiftGiven = value; break;
+            case 93: vc.Level93GiftGiven = value; break;
         }
     }
 
@@ -107,62 +110,66 @@ public sealed partial class ViewController
     /// </summary>
     public void CollectFreeGift()
     {
-        if (!GiftLevels.TryGetValue(nivel, out var gift) || Game.Settings.GetString(GiftKey(nivel)) == "y")
+        var vc = ViewController;
+        if (!GiftLevels.TryGetValue(vc.nivel, out var gift) || Game.Settings.GetString(GiftKey(vc.nivel)) == "y")
         {
             MovePanelFreeGiftAway();
             return;
         }
-        ShowRewardsAfterGift(gift.Reward);
+        vc.ShowRewardsAfterGift(gift.Reward);
         MovePanelFreeGiftAway();
-        Game.Settings.SetString(GiftKey(nivel), "y");
-        SetGiftCopy(nivel, "y");
+        Game.Settings.SetString(GiftKey(vc.nivel), "y");
+        SetGiftCopy(vc.nivel, "y");
     }
 
     /// <summary>Both gift panels slide off to the left and the level start goes on.</summary>
     public void MovePanelFreeGiftAway()
     {
-        var away = new Vector3(-18.4f, -1f, camZpos + 8);
-        MovePanel(panelFreeGiftApple, away, 0.4f);
-        MovePanel(panelFreeGift_QV_Ficha, away, 0.4f);
-        panelFreeGiftApple?.SetActive(false);
-        panelFreeGift_QV_Ficha?.SetActive(false);
-        isGiftWindowShown = "y";
+        var vc = ViewController;
+        var away = new Vector3(-18.4f, -1f, vc.camZpos + 8);
+        vc.MovePanel(vc.panelFreeGiftApple, away, 0.4f);
+        vc.MovePanel(vc.panelFreeGift_QV_Ficha, away, 0.4f);
+        vc.panelFreeGiftApple?.SetActive(false);
+        vc.panelFreeGift_QV_Ficha?.SetActive(false);
+        vc.isGiftWindowShown = "y";
     }
 
     /// <summary>The window falls from above the screen, overshoots and settles.</summary>
     public IEnumerator movePanelTargetInfo2()
     {
         if (LevelTesterRuns) yield break;
-        var vc2 = Game.ViewController2;
+        var vc = ViewController;
+        var vc2 = ViewController2;
         if (vc2.Vroid_2 is { IsDestroyed: false } model)
         {
             vc2.SetModelAnimatorsEnabled(true, model);
             model.Transform.LocalEulerAngles = new Vector3(0f, 180f, 0f);
-            model.GetComponent<Animator>()?.SetTrigger("ResetTrigger");
+            model.GetComponent<Platform.Scene.Animator>()?.SetTrigger("ResetTrigger");
         }
-        animationStage = "target";
-        if (panelTargetInfo is not { IsDestroyed: false } panel) yield break;
+        vc.animationStage = "target";
+        if (vc.panelTargetInfo is not { IsDestroyed: false } panel) yield break;
         panel.SetActive(true);
-        MovePanel(panel, GoalWindowAt(-1.5f), 0.8f);
+        vc.MovePanel(panel, GoalWindowAt(-1.5f), 0.8f);
         yield return Wait.ForSeconds(0.8f);
-        MovePanel(panel, GoalWindowAt(-1f), 0.2f);
+        vc.MovePanel(panel, GoalWindowAt(-1f), 0.2f);
     }
 
     /// <summary>At the level start: the window dips, the character comes in, the window flies off and the store hint may follow.</summary>
     public IEnumerator movePanelTargetInfoAway2()
     {
         if (LevelTesterRuns) yield break;
-        MovePanel(panelTargetInfo, GoalWindowAt(-2f), 0.2f);
-        Game.Engine.StartRoutine(this, NukoAppearsInGameRoutine, Nuko_AppearsInGame());
+        var vc = ViewController;
+        vc.MovePanel(vc.panelTargetInfo, GoalWindowAt(-2f), 0.2f);
+        Game.Engine.StartRoutine(vc, ViewController.NukoAppearsInGameRoutine, vc.Nuko_AppearsInGame());
         yield return Wait.ForSeconds(0.2f);
-        MovePanel(panelTargetInfo, GoalWindowAt(GoalWindowParkedY), 0.6f);
-        var vc2 = Game.ViewController2;
+        vc.MovePanel(vc.panelTargetInfo, GoalWindowAt(ViewController.GoalWindowParkedY), 0.6f);
+        var vc2 = ViewController2;
         if (vc2.Vroid_2 is { IsDestroyed: false } model)
         {
             vc2.SetModelAnimatorsEnabled(false, model);
-            model.Transform.LocalPosition = new Vector3(nuko2originalPos_x, nuko2originalPos_y, nuko2originalPos_z);
+            model.Transform.LocalPosition = ModelHome;
         }
-        if (targetStyle != "versus" && StoreHintDue(nivel, FichaQV, key => Game.Settings.GetString(key)))
+        if (vc.targetStyle != "versus" && StoreHintDue(vc.nivel, vc.FichaQV, key => Game.Settings.GetString(key)))
             Game.Engine.StartRoutine(vc2, ViewController2.ShowStoreExplainedRoutine, vc2.showStoreExplained());
     }
 
@@ -170,22 +177,24 @@ public sealed partial class ViewController
     public IEnumerator movePanelTargetInfoAway()
     {
         if (LevelTesterRuns) yield break;
+        var vc = ViewController;
         yield return Wait.ForSeconds(3f);
-        MovePanel(panelTargetInfo, GoalWindowAt(-1.5f), 0.2f);
-        Game.Engine.StartRoutine(this, NukoAppearsInGameRoutine, Nuko_AppearsInGame());
+        vc.MovePanel(vc.panelTargetInfo, GoalWindowAt(-1.5f), 0.2f);
+        Game.Engine.StartRoutine(vc, ViewController.NukoAppearsInGameRoutine, vc.Nuko_AppearsInGame());
         yield return Wait.ForSeconds(0.2f);
-        MovePanel(panelTargetInfo, GoalWindowAt(GoalWindowParkedY), 0.6f);
-        Game.ViewController2.SetModelAnimatorsEnabled(false, Game.ViewController2.Vroid_2);
+        vc.MovePanel(vc.panelTargetInfo, GoalWindowAt(ViewController.GoalWindowParkedY), 0.6f);
+        ViewController2.SetModelAnimatorsEnabled(false, ViewController2.Vroid_2);
     }
 
     /// <summary>Shows the goal again and sends it off on its own; tutorial levels keep the screen for their cards.</summary>
     public void CallMovePanelTargetInfo()
     {
-        if (Game.SenraFunc.isTutorialLevel(nivel) != "n") return;
-        keepAnimationButton = "n";
-        Game.Engine.StartRoutine(this, MovePanelTargetInfo2Routine, movePanelTargetInfo2());
+        var vc = ViewController;
+        if (Game.SenraFunc.isTutorialLevel(vc.nivel) != "n") return;
+        vc.keepAnimationButton = "n";
+        Game.Engine.StartRoutine(vc, ViewController.MovePanelTargetInfo2Routine, vc.movePanelTargetInfo2());
         targetScoreWindowAppear();
-        Game.Engine.StartRoutine(this, MovePanelTargetInfoAwayRoutine, movePanelTargetInfoAway());
+        Game.Engine.StartRoutine(vc, ViewController.MovePanelTargetInfoAwayRoutine, vc.movePanelTargetInfoAway());
     }
 
     /// <summary>

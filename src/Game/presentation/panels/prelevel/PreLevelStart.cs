@@ -1,38 +1,37 @@
 using System.Numerics;
-using NukoFarm.Platform.Assets;
 using NukoFarm.Platform.Scene;
 using static NukoFarm.Game.StartUp.SceneSwitch;
 
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Presentation.Panels.Prelevel;
 
-// The pre-level panel between the main menu's play and the level load: the level's title and tip, a pulsing
-// Play that lets one press through, the play-with-a-video corner from level 11, the save reminder, and the
-// versus and tournament headings. A player who keeps failing the level gets the booster offer instead.
-public sealed partial class LevelsManager
+/// <summary>
+/// The pre-level panel between the main menu's play and the level load: the level's title and tip, a pulsing
+/// Play that lets one press through, the play-with-a-video corner from level 11, the save reminder, and the
+/// versus and tournament headings. A player who keeps failing the level gets the booster offer instead.
+/// The panel's scene objects are the levels manager's, which the scene builder fills.
+/// </summary>
+public sealed class PreLevelStart(NukoGame game) : GameOwner(game)
 {
-    public static readonly Vector3 PreLevelParked = new(20.4f, -1, 0);
-
-    /// <summary>The level whose title and tip the panel shows for a versus game.</summary>
-    public const int VersusTipLevel = 10020;
-
-    /// <summary>Every this many levels a player without the social login is reminded to save the game.</summary>
-    public const int SaveReminderEvery = 19;
-
     /// <summary>"on" while the pre-level panel's play button may start the level.</summary>
-    public string buttonPlaySwitch = "off";
+    public string buttonPlaySwitch { get; private set; } = "off";
 
-    public SceneObject? PlayButton, panel_playNvideo, panel_Versus, Panel_Diffic, Panel_Torneo;
-    public TextLabel? nivelLabel, DifficText, DifficTextEasy, DifficTextMed, DifficTextHard, DifficTextMaster, torneoBigText;
+    /// <summary>Levels started in this run.</summary>
+    public int gamesPlayedToday { get; private set; }
+
+    private LevelsManager L => Game.LevelsManager;
+
+    /// <summary>The level entry counted one more level started in this run.</summary>
+    public void CountLevelStarted() => gamesPlayedToday++;
 
     /// <summary>Opens the pre-level panel for a level, or the booster offer in its place.</summary>
     public void MovePanelPreStartLevel(int nivelTemporal)
     {
-        var vc = Game.ViewController;
-        var senra = Game.SenraFunc;
+        var vc = ViewController;
+        var senra = SenraFunc;
         vc.nivel = nivelTemporal;
-        Conceal(panel_playNvideo, panel_Versus, Panel_Diffic, Panel_Torneo, Game.ViewController2.Panel_VsChars);
+        Conceal(L.panel_playNvideo, L.panel_Versus, L.Panel_Diffic, L.Panel_Torneo, Game.ViewController2.Panel_VsChars);
         senra.targetViewInitialTextos();
-        fromGoDebug = "n";
+        L.fromGoDebug = "n";
 
         if (senra.vsMode == "none")
         {
@@ -40,13 +39,13 @@ public sealed partial class LevelsManager
             if (offer && Game.RewardedVideos.IsVideoLoaded)
             {
                 UpdateLabels(nivelTemporal);
-                CallanimateBoosterSeleccion();
+                Game.BoosterOffer.CallanimateBoosterSeleccion();
                 return;
             }
             if (offer) Game.Log.Info($"pre-level panel: the booster offer for level {nivelTemporal} needs a video and none is ready");
             ShowPreLevelPanel();
             UpdateLabels(nivelTemporal);
-            RevealIf(panel_playNvideo, vc.nivelHighest > 10);
+            RevealIf(L.panel_playNvideo, vc.nivelHighest > 10);
             if (SaveReminderDue(vc.nivelHighest, Game.Settings.GetString(StoredKeys.isConnectedFB), vc.timesInCurrentLevel))
                 ShowSaveReminder();
             return;
@@ -56,28 +55,28 @@ public sealed partial class LevelsManager
         if (senra.vsMode == "friendDevice") Game.VersusGame.PrepareFriendToggles();
         ShowPreLevelPanel();
         var language = Game.PublicData;
-        WriteLabel(nivelLabel, (senra.vsMode == "torneo" ? LevelCycleTexts.TournamentTitle : LevelCycleTexts.VersusTitle).In(language));
-        WriteLabel(DifficText, LevelCycleTexts.DifficultyHeading.In(language));
-        WriteLabel(DifficTextEasy, LevelCycleTexts.DifficultyEasy.In(language));
-        WriteLabel(DifficTextMed, LevelCycleTexts.DifficultyMedium.In(language));
-        WriteLabel(DifficTextHard, LevelCycleTexts.DifficultyHard.In(language));
-        WriteLabel(DifficTextMaster, LevelCycleTexts.DifficultyMaster.In(language));
-        WriteLabel(torneoBigText, LevelCycleTexts.TournamentPrize.In(language));
-        FindTip(VersusTipLevel);
-        RevealIf(Panel_Diffic, senra.vsMode == "oneGame");
-        RevealIf(Panel_Torneo, senra.vsMode == "torneo");
+        WriteLabel(L.nivelLabel, (senra.vsMode == "torneo" ? LevelCycleTexts.TournamentTitle : LevelCycleTexts.VersusTitle).In(language));
+        WriteLabel(L.DifficText, LevelCycleTexts.DifficultyHeading.In(language));
+        WriteLabel(L.DifficTextEasy, LevelCycleTexts.DifficultyEasy.In(language));
+        WriteLabel(L.DifficTextMed, LevelCycleTexts.DifficultyMedium.In(language));
+        WriteLabel(L.DifficTextHard, LevelCycleTexts.DifficultyHard.In(language));
+        WriteLabel(L.DifficTextMaster, LevelCycleTexts.DifficultyMaster.In(language));
+        WriteLabel(L.torneoBigText, LevelCycleTexts.TournamentPrize.In(language));
+        FindTip(LevelsManager.VersusTipLevel);
+        RevealIf(L.Panel_Diffic, senra.vsMode == "oneGame");
+        RevealIf(L.Panel_Torneo, senra.vsMode == "torneo");
     }
 
     /// <summary>The reminder stands on every 19th level from 19 on, for a player not connected, right after the first failed try.</summary>
     public static bool SaveReminderDue(int highest, string connected, int tries) =>
-        highest > 10 && highest % SaveReminderEvery == 0 && connected == "n" && tries == 1;
+        highest > 10 && highest % LevelsManager.SaveReminderEvery == 0 && connected == "n" && tries == 1;
 
     private void ShowPreLevelPanel()
     {
-        AnimateButtonPalpitar(PlayButton);
+        L.AnimateButtonPalpitar(L.PlayButton);
         buttonPlaySwitch = "on";
         // A scene without the panel has no button to wait for: the request goes straight on to the start.
-        if (panelPreStartLevel is not { IsDestroyed: false } panel)
+        if (L.panelPreStartLevel is not { IsDestroyed: false } panel)
         {
             Call_GoStartLevel();
             return;
@@ -91,8 +90,8 @@ public sealed partial class LevelsManager
 
     private void ShowSaveReminder()
     {
-        var vc = Game.ViewController;
-        var vc2 = Game.ViewController2;
+        var vc = ViewController;
+        var vc2 = ViewController2;
         var language = Game.PublicData;
         Game.Inicio.AnimateButtonPalpitar2(vc2.FBButton2);
         Reveal(vc2.panelSaveGame);
@@ -105,7 +104,7 @@ public sealed partial class LevelsManager
     /// <summary>The title line ("Nivel " in Spanish and Portuguese, empty past the last level) and the level's tip.</summary>
     public void UpdateLabels(int nivelTemporal)
     {
-        WriteLabel(nivelLabel, LevelTitle(Game.PublicData.idioma, nivelTemporal));
+        WriteLabel(L.nivelLabel, LevelTitle(Game.PublicData.idioma, nivelTemporal));
         FindTip(nivelTemporal);
     }
 
@@ -118,8 +117,8 @@ public sealed partial class LevelsManager
 
     private void FindTip(int level)
     {
-        if (Game.FruitsArray.Restrict_Match == "off") FindTituloAndBodyQV(level);
-        else FindTituloAndBody(level);
+        if (Game.FruitsArray.Restrict_Match == "off") Game.PreLevelTips.FindTituloAndBodyQV(level);
+        else Game.PreLevelTips.FindTituloAndBody(level);
     }
 
     /// <summary>The pre-level panel's play button: one press starts the level; the next opening arms it again.</summary>
@@ -136,7 +135,7 @@ public sealed partial class LevelsManager
     /// </summary>
     public void PressPlay()
     {
-        var vc = Game.ViewController;
+        var vc = ViewController;
         if (buttonPlaySwitch != "on") return;
         if (vc.nivel < 2 && Game.SenraFunc.vsMode == "none")
         {
@@ -151,7 +150,7 @@ public sealed partial class LevelsManager
     public void PressPlayWithToken()
     {
         if (buttonPlaySwitch != "on") return;
-        kindOfRewardYES();
+        L.kindOfRewardYES();
         Call_GoStartLevel();
         Game.Inicio.FadeOUT_panelPreStartLevel();
     }
@@ -159,14 +158,14 @@ public sealed partial class LevelsManager
     /// <summary>Parks the pre-level panel to the right and stops its pulses and instructions.</summary>
     public void MoveAwayPanelPreStartLevel()
     {
-        keepAnimationButton = "n";
-        if (panelPreStartLevel is { IsDestroyed: false } panel)
+        L.keepAnimationButton = "n";
+        if (L.panelPreStartLevel is { IsDestroyed: false } panel)
         {
-            panel.Transform.LocalPosition = PreLevelParked;
+            panel.Transform.LocalPosition = LevelsManager.PreLevelParked;
             panel.SetActive(false);
         }
         Game.PreLevelLoops.StopMakeFour();
-        Game.Inicio.animateTAPnTAP = "n";
+        Game.PreLevelLoops.StopTapAndTap();
         hideElements();
     }
 
@@ -184,15 +183,15 @@ public sealed partial class LevelsManager
     /// <summary>Clears the pictures of a level introduction.</summary>
     public void hideElements()
     {
-        Conceal(intructionsPanelM4, spriteIntroA?.Owner, spriteIntroC?.Owner);
-        WriteLabel(plusText, "");
-        WriteLabel(equalText, "");
+        Conceal(L.intructionsPanelM4, L.spriteIntroA?.Owner, L.spriteIntroC?.Owner);
+        WriteLabel(L.plusText, "");
+        WriteLabel(L.equalText, "");
     }
 
     /// <summary>Resets the level entry: the highest level kept to the last one, a pending video start dropped, the language checked.</summary>
     public void StartLevels()
     {
-        var vc = Game.ViewController;
+        var vc = ViewController;
         var settings = Game.Settings;
         if (vc.nivelHighest > Constants.maxNivelHecho)
         {
@@ -209,9 +208,6 @@ public sealed partial class LevelsManager
             language.idioma = PublicData.English;
             settings.SetString(StoredKeys.idioma, language.idioma);
         }
-        Reveal(PlayButton);
+        Reveal(L.PlayButton);
     }
-
-    /// <summary>A picture kept in the store, checked as any stored picture is; none when it is missing or no picture.</summary>
-    public static RuntimeImage? ReadTextureFromPlayerPrefs(NukoGame game, string tag) => game.ViewController.ReadTextureFromSettings(tag);
 }

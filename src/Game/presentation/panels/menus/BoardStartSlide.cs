@@ -1,12 +1,11 @@
 using System.Collections;
 using System.Numerics;
 using NukoFarm.Platform.Scene;
-using static NukoFarm.Game.StartUp.SceneSwitch;
 
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Presentation.Panels.Menus;
 
-// The board-start panel coming down onto the bottom bar.
-public sealed partial class ViewController
+/// <summary>The board-start panel coming down onto the bottom bar.</summary>
+public sealed class BoardStartSlide(NukoGame game) : GameOwner(game)
 {
     /// <summary>
     /// A routine that moves the object in a straight line over <paramref name="seconds"/> to the board-start
@@ -29,7 +28,7 @@ public sealed partial class ViewController
 
     private Vector3 BoardInicioTarget(SceneObject fallback)
     {
-        var vc2 = Game.ViewController2;
+        var vc2 = ViewController2;
         var start = vc2.panelBoardInicio is { IsDestroyed: false } p ? p.Transform.Position : fallback.Transform.Position;
         float y = vc2.PanelBoardBottomMain is { IsDestroyed: false } bar ? bar.Transform.Position.Y : start.Y;
         return new Vector3(start.X, y, start.Z);

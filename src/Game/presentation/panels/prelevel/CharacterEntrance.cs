@@ -4,16 +4,16 @@ using NukoFarm.Game.Characters;
 using NukoFarm.Platform.Routines;
 using NukoFarm.Platform.Scene;
 
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Presentation.Panels.Prelevel;
 
-// The character's entrance beside the board as the goal window leaves: the model stands bare for a second,
-// then complete and turning to the player while the covers slide off; in versus the opponent comes in too
-// and the first turn's signs swing in; in a solo game the level's magical item is set up.
-public sealed partial class ViewController
+/// <summary>
+/// The character's entrance beside the board as the goal window leaves: the model stands bare for a second,
+/// then complete and turning to the player while the covers slide off; in versus the opponent comes in too
+/// and the first turn's signs swing in; in a solo game the level's magical item is set up. It runs on the
+/// view controller, under the entrance's routine name.
+/// </summary>
+public sealed class CharacterEntrance(NukoGame game) : GameOwner(game)
 {
-    public const string NukoAppearsInGameRoutine = "Nuko_AppearsInGame";
-    public const float CoversAwayX = -18f;
-
     /// <summary>The opponent's landscape scale at the entrance, by character.</summary>
     public static float OpponentScale(string? character) => CharacterPlacement.ScaleOf(CharacterPlacement.OpponentEntranceScale, character);
 
@@ -33,11 +33,12 @@ public sealed partial class ViewController
 
     public IEnumerator Nuko_AppearsInGame()
     {
-        var vc2 = Game.ViewController2;
-        var senra = Game.SenraFunc;
-        var inicio = Game.Inicio;
-        bool versus = targetStyle == "versus";
-        bool landscape = orientacionSystem == "Landscape";
+        var vc = ViewController;
+        var vc2 = ViewController2;
+        var senra = SenraFunc;
+        var inicio = Inicio;
+        bool versus = vc.targetStyle == "versus";
+        bool landscape = vc.orientacionSystem == "Landscape";
 
         var model = landscape ? vc2.Vroid_Lnd : vc2.Vroid_Port;
         var parts = landscape ? new[] { vc2.Vroid_Face, vc2.Vroid_Body, vc2.Vroid_Hair } : new[] { vc2.Vroid_FacePt, vc2.Vroid_BodyPt, vc2.Vroid_HairPt };
@@ -77,7 +78,7 @@ public sealed partial class ViewController
 
         // The master's first mover comes with the joiner's start board.
         while (senra.vsMode == "online" && Game.OnlineBoardSync.startBoardSettled != "y") yield return null;
-        if (versus && movesLeft == initialMoves)
+        if (versus && vc.movesLeft == vc.initialMoves)
         {
             inicio.HideTurnTimerCircles();
             bool player = senra.vsMode != "online" || PlayerBeginsOnline(senra.firstTurno_Online, senra.isMaterClient);
@@ -97,9 +98,9 @@ public sealed partial class ViewController
 
         if (senra.vsMode is "oneGame" or "torneo" or "friendDevice" or "online") yield break;
 
-        if (MagicItemLevels.TryGetValue(nivel, out var item)) vc2.magicItemSetUp(item);
+        if (MagicItemLevels.TryGetValue(vc.nivel, out var item)) vc2.magicItemSetUp(item);
 
-        if (inicio.magicInLevel == "y" && movesLeft == initialMoves)
+        if (inicio.magicInLevel == "y" && vc.movesLeft == vc.initialMoves)
         {
             Game.LevelGems.RestartCount();
             senra.lightInGame?.SetActive(true);
@@ -107,10 +108,17 @@ public sealed partial class ViewController
         }
     }
 
+    /// <summary>The screen turned: the models keep their places, so the entrance alone brings the new orientation's model in.</summary>
+    public void EnterAgain()
+    {
+        var vc = ViewController;
+        Game.Engine.StartRoutine(vc, ViewController.NukoAppearsInGameRoutine, vc.Nuko_AppearsInGame());
+    }
+
     private void SlideCoverAway(SceneObject? cover)
     {
         if (cover is not { IsDestroyed: false }) return;
-        MovePanel(cover, cover.Transform.Position with { X = CoversAwayX }, 0.7f);
+        ViewController.MovePanel(cover, cover.Transform.Position with { X = ViewController.CoversAwayX }, 0.7f);
     }
 
     /// <summary>An opponent model's face, body and hair are its children 0, 1 and 3.</summary>

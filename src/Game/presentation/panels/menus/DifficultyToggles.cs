@@ -1,9 +1,9 @@
 using NukoFarm.Platform.Scene;
 
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Presentation.Panels.Menus;
 
-// The versus pre-level panel's toggles: a toggle is on while its check mark shows.
-public sealed partial class SenraFunc
+/// <summary>The versus pre-level panel's toggles: a toggle is on while its check mark shows.</summary>
+public static class DifficultyToggles
 {
     public const string ToggleMarkName = "Checkmark";
 
@@ -26,10 +26,4 @@ public sealed partial class SenraFunc
     {
         if (toggle?.Find(ToggleMarkName) is { IsDestroyed: false } mark) mark.SetActive(on);
     }
-}
-
-public sealed partial class ViewController2
-{
-    /// <summary>The difficulty toggles of the versus pre-level panel; a toggle is on while its check mark shows.</summary>
-    public SceneObject? ToggleEasy, ToggleMed, ToggleHard, ToggleMaster;
 }

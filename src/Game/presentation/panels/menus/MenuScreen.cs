@@ -3,27 +3,23 @@ using System.Globalization;
 using NukoFarm.Platform.Scene;
 using static NukoFarm.Game.StartUp.SceneSwitch;
 
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Presentation.Panels.Menus;
 
-// The screen's kind and the fades of the menu cover, the start background and the levels panel, as the
-// start-up, the lives and the back key use them.
-public sealed partial class Inicio
+/// <summary>
+/// The screen's kind, the levels panel's opening with its fades, and the pause menu's clear-board control,
+/// as the start-up, the lives and the back key use them. The levels panel and its buttons are Inicio's.
+/// </summary>
+public sealed class MenuScreen(NukoGame game) : GameOwner(game)
 {
-    public const float TabletDiagonalInches = 6.5f;
-    public const float FadeSeconds = 0.3f;
-
     /// <summary>True on a tablet: a screen of an aspect below 2 and a diagonal above 6.5 inches.</summary>
-    public bool isTablet;
-
-    /// <summary>The levels panel the back key opens while no level is loaded.</summary>
-    public SceneObject? levelsPanel;
+    public bool isTablet { get; private set; }
 
     public void resolutionScreen()
     {
         var device = Game.Engine.Device;
         isTablet = IsTabletScreen();
         // The window keeps its own size: a full screen at half the resolution is not asked for.
-        WriteLabel(resolutionText, device.ScreenWidth.ToString(CultureInfo.InvariantCulture) + " / " + device.ScreenHeight.ToString(CultureInfo.InvariantCulture));
+        WriteLabel(Inicio.resolutionText, device.ScreenWidth.ToString(CultureInfo.InvariantCulture) + " / " + device.ScreenHeight.ToString(CultureInfo.InvariantCulture));
     }
 
     /// <summary>The tablet test on the screen as it is now: an aspect below 2 (in whole numbers) and a diagonal above 6.5 inches.</summary>
@@ -32,32 +28,31 @@ public sealed partial class Inicio
         var device = Game.Engine.Device;
         int longer = Math.Max(device.ScreenWidth, device.ScreenHeight);
         int shorter = Math.Max(1, Math.Min(device.ScreenWidth, device.ScreenHeight));
-        return longer / shorter < 2 && DeviceDiagonalSizeInInches() > TabletDiagonalInches;
+        return longer / shorter < 2 && Inicio.DeviceDiagonalSizeInInches() > Inicio.TabletDiagonalInches;
     }
 
     /// <summary>
     /// Opens the level panel: the pre-level panel of the current level comes in, the panel's pulses are let
     /// run, and its social-login button pulses for a player not logged in past the first level.
     /// </summary>
-    public void FadeIN_LevelsPanel() => FadeIN_LevelsPanelCR();
-
     public void FadeIN_LevelsPanelCR()
     {
-        var vc = Game.ViewController;
+        var vc = ViewController;
+        var inicio = Inicio;
         if (Constants.useFacebook == "y") Game.FacebookManager.CalluserAdvance();
-        FadeIn(levelsPanel);
+        FadeIn(inicio.levelsPanel);
         Game.LevelsManager.MovePanelPreStartLevel(vc.nivel);
-        keepAnimationButton = "y";
+        inicio.keepAnimationButton = "y";
         if (vc.isConnectedFB == "y")
         {
-            Conceal(FacebookButton);
-            Reveal(shopButton);
+            Conceal(inicio.FacebookButton);
+            Reveal(inicio.shopButton);
         }
         else if (vc.nivelHighest >= 2)
         {
-            Reveal(FacebookButton);
-            Conceal(shopButton);
-            AnimateButtonPalpitar(FacebookButton);
+            Reveal(inicio.FacebookButton);
+            Conceal(inicio.shopButton);
+            inicio.AnimateButtonPalpitar(inicio.FacebookButton);
         }
     }
 
@@ -65,21 +60,27 @@ public sealed partial class Inicio
     {
         if (o is null || o.IsDestroyed) return;
         o.SetActive(true);
-        Game.Engine.Tweens.Fade(o, 1f, FadeSeconds);
-    }
-
-    private void FadeOut(SceneObject? o)
-    {
-        if (o is null || o.IsDestroyed) return;
-        Game.Engine.Tweens.Fade(o, 0f, FadeSeconds).Then(() => o.SetActive(false));
+        Game.Engine.Tweens.Fade(o, 1f, Inicio.FadeSeconds);
     }
 
     internal IEnumerator Fade(SceneObject? o, float to)
     {
         if (o is null || o.IsDestroyed) yield break;
         if (to > 0) o.SetActive(true);
-        var tween = Game.Engine.Tweens.Fade(o, to, FadeSeconds);
+        var tween = Game.Engine.Tweens.Fade(o, to, Inicio.FadeSeconds);
         while (!tween.IsDone) yield return null;
         if (to <= 0 && !tween.WasSuperseded && !o.IsDestroyed) o.SetActive(false);
+    }
+
+    /// <summary>Parks the explanation cards and, once a level has been set up, returns every piece to its pool.</summary>
+    public void cleanBoard()
+    {
+        Inicio.moveAwayVarious();
+        var vc = ViewController;
+        if (vc.startIntention != "done") return;
+        vc.DestroyAllFruits();
+        Game.TurnEnd.ResetResult();
+        Reveal(vc.ButtonGoLevelsGreen);
+        Conceal(vc.ButtonGoLevelsRed);
     }
 }

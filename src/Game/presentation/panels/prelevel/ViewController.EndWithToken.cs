@@ -1,7 +1,0 @@
-namespace NukoFarm.Game;
-
-// The last move of a level may earn a free QV token that finishes it.
-public sealed partial class ViewController
-{
-    public partial void OfferTokenToEndLevel() => Game.ViewController2.ifTNT_canEndLevel();
-}

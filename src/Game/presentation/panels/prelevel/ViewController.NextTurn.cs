@@ -1,7 +1,0 @@
-namespace NukoFarm.Game;
-
-// The end-with-token offer of the next turn.
-public sealed partial class ViewController
-{
-    public partial void OfferTokenToEndLevel();
-}
