@@ -18,7 +18,6 @@ public sealed partial class SenraFunc
     public void MovePanelAway(SceneObject? panelin) => Game.PanelMoves.MovePanelAway(panelin);
     public void MovePanelFadeIN(SceneObject? panelin) => Game.PanelMoves.MovePanelFadeIN(panelin);
     public void MovePanelAwayFadeOUT(SceneObject? panelin) => Game.PanelMoves.MovePanelAwayFadeOUT(panelin);
-    partial void SendVersusPanelAway(SceneObject panelVersus) => Game.PanelMoves.MovePanelAwayFadeOUT(panelVersus);
     public void showGameobject(SceneObject? panelin) => Game.PanelMoves.showGameobject(panelin);
     public void hideGameobject(SceneObject? panelin) => Game.PanelMoves.hideGameobject(panelin);
     public void showOrHideGameobject(SceneObject? panelin) => Game.PanelMoves.showOrHideGameobject(panelin);
