@@ -43,10 +43,11 @@ internal sealed unsafe class PrimitivePainter : IDisposable
         }
         """;
 
-    // A sphere or a cylinder among the pictures is drawn as the patch of the window it covers, each pixel finding where
-    // the line of sight meets it: two triangles in place of a hundred, round at any size. The view is straight on, so a
-    // corner's place in the shape's own space moves evenly across the patch and with the depth. Each shape is the unit
-    // one, centred: a sphere of radius 0.5, a cylinder of radius 0.5 from y −0.5 to 0.5.
+    // A sphere, a cylinder or a ring among the pictures is drawn as the patch of the window it covers, each pixel finding
+    // where the line of sight meets it: two triangles in place of a hundred, round at any size. The view is straight on,
+    // so a corner's place in the shape's own space moves evenly across the patch and with the depth. Each shape is the
+    // unit one, centred: a sphere of radius 0.5, a cylinder of radius 0.5 from y −0.5 to 0.5, a ring round y whose middle
+    // circle has radius 0.5 and whose tube 0.125.
     private const string RoundVertexShader = """
         in vec3 vertexPosition;
         in mat4 pieceMvp;
@@ -64,9 +65,12 @@ internal sealed unsafe class PrimitivePainter : IDisposable
             vec3 centre = pieceMvp[3].xyz;
             vec3 acrossRow = vec3(toWindow[0][0], toWindow[1][0], toWindow[2][0]);
             vec3 upRow = vec3(toWindow[0][1], toWindow[1][1], toWindow[2][1]);
-        #ifdef CYLINDER
+        #if defined(CYLINDER)
             // Within the box round it: half the row's entries' sizes either way.
             vec2 reach = 0.5 * vec2(dot(abs(acrossRow), vec3(1.0)), dot(abs(upRow), vec3(1.0)));
+        #elif defined(TORUS)
+            // As far as its middle circle reaches that way, and its tube's radius beyond.
+            vec2 reach = 0.5 * vec2(length(acrossRow.xz), length(upRow.xz)) + 0.125 * vec2(length(acrossRow), length(upRow));
         #else
             // A sphere reaches half the length of the matrix's row either way across the window.
             vec2 reach = 0.5 * vec2(length(acrossRow), length(upRow));
@@ -97,7 +101,7 @@ internal sealed unsafe class PrimitivePainter : IDisposable
         out vec4 finalColor;
         void main()
         {
-        #ifdef CYLINDER
+        #if defined(CYLINDER)
             // Where the line enters both the round side's infinite tube and the slab between the ends; the later entry is
             // on the shape, if the line has not left either by then.
             vec2 from = fragFrom.xz, along2 = fragAlong.xz;
@@ -123,6 +127,67 @@ internal sealed unsafe class PrimitivePainter : IDisposable
             if (along > min(tubeOut, slabOut)) discard;
             vec3 onShape = fragFrom + along * fragAlong;
             vec3 own = tubeIn > slabIn ? vec3(onShape.x, 0.0, onShape.z) : vec3(0.0, -sign(fragAlong.y), 0.0);
+        #elif defined(TORUS)
+            // The ring: (|p|² − R² − r²)² + 4R²·y² = 4R²·r². Along the line
+            // from its point nearest the centre, p = near + x·along and |p|² = x² + |near|², which leaves a quartic in x
+            // with no cube term, solved through its resolvent cubic; its least root is the nearest point on the ring.
+            const float R2 = 0.25, r2 = 0.015625, C = 4.0 * R2;
+            float toNear = dot(fragFrom, fragAlong);
+            vec3 near = fragFrom - toNear * fragAlong;
+            float nearSq = dot(near, near);
+            if (nearSq > 0.390625) discard;
+            float e = nearSq - R2 - r2;
+            float p = 2.0 * e + C * fragAlong.y * fragAlong.y;
+            float q = 2.0 * C * near.y * fragAlong.y;
+            float s = e * e + C * near.y * near.y - C * r2;
+            // The resolvent m³ + p·m² + (p²/4 − s)·m − q²/8 is negative at 0, so its largest root is not.
+            float c1 = 0.25 * p * p - s, c0 = -0.125 * q * q;
+            float shiftP = c1 - p * p / 3.0, shiftQ = 2.0 * p * p * p / 27.0 - p * c1 / 3.0 + c0;
+            float disc = 0.25 * shiftQ * shiftQ + shiftP * shiftP * shiftP / 27.0;
+            float m;
+            if (disc > 0.0)
+            {
+                float root = sqrt(disc), u = -0.5 * shiftQ + root, v = -0.5 * shiftQ - root;
+                m = sign(u) * pow(abs(u), 1.0 / 3.0) + sign(v) * pow(abs(v), 1.0 / 3.0) - p / 3.0;
+            }
+            else
+            {
+                float k = sqrt(max(-shiftP / 3.0, 0.0));
+                m = 2.0 * k * cos(acos(clamp(-0.5 * shiftQ / max(k * k * k, 1e-20), -1.0, 1.0)) / 3.0) - p / 3.0;
+            }
+            m = max(m, 0.0);
+            for (int i = 0; i < 2; i++)
+            {
+                float f = ((m + p) * m + c1) * m + c0, slope = (3.0 * m + 2.0 * p) * m + c1;
+                if (abs(slope) > 1e-12) m = max(m - f / slope, 0.0);
+            }
+            float x = 1e30;
+            if (m > 1e-7)
+            {
+                // x⁴ + p·x² + q·x + s = (x² − w·x + p/2 + m + q/2w)(x² + w·x + p/2 + m − q/2w), w = √2m.
+                float w = sqrt(2.0 * m), middle = 0.5 * p + m, tilt = 0.5 * q / w;
+                float d1 = w * w - 4.0 * (middle + tilt), d2 = w * w - 4.0 * (middle - tilt);
+                if (d1 >= 0.0) x = 0.5 * (w - sqrt(d1));
+                if (d2 >= 0.0) x = min(x, 0.5 * (-w - sqrt(d2)));
+            }
+            else
+            {
+                // No odd term: x² is a root of a quadratic, and the nearest point is the larger's negative root.
+                float d = p * p - 4.0 * s;
+                if (d >= 0.0)
+                {
+                    float xx = 0.5 * (-p + sqrt(d));
+                    if (xx >= 0.0) x = -sqrt(xx);
+                }
+            }
+            if (x > 1e29) discard;
+            // One Newton step on the quartic itself takes up what the float roots above lost.
+            float y = near.y + x * fragAlong.y, ring = x * x + e;
+            float slope = 4.0 * x * ring + 2.0 * C * fragAlong.y * y;
+            if (abs(slope) > 1e-6) x -= (ring * ring + C * y * y - C * r2) / slope;
+            float along = x - toNear;
+            vec3 onShape = near + x * fragAlong;
+            vec3 own = onShape * (dot(onShape, onShape) - R2 - r2) + vec3(0.0, 2.0 * R2 * onShape.y, 0.0);
         #else
             // The nearer of the two places at which the line of sight meets the sphere.
             float b = dot(fragFrom, fragAlong);
@@ -151,6 +216,8 @@ internal sealed unsafe class PrimitivePainter : IDisposable
         _round = Lit("#version 330\n" + RoundVertexShader, "#version 330\n" + RoundFragmentShader);
         const string cylinder = "#version 330\n#define CYLINDER\n";
         _roundCylinder = Lit(cylinder + RoundVertexShader, cylinder + RoundFragmentShader);
+        const string torus = "#version 330\n#define TORUS\n";
+        _roundTorus = Lit(torus + RoundVertexShader, torus + RoundFragmentShader);
         var down = Matrix4x4.CreateTranslation(0, -0.5f, 0);
         Add(Primitive.Sphere, Raylib.GenMeshSphere(0.5f, 10, 12), Matrix4x4.Identity);
         Add(Primitive.Cube, Raylib.GenMeshCube(1f, 1f, 1f), Matrix4x4.Identity);
@@ -162,8 +229,6 @@ internal sealed unsafe class PrimitivePainter : IDisposable
         Add(Primitive.Cylinder + Coarse, FewerStoreys(Raylib.GenMeshCylinder(0.5f, 1f, 8)), down);
         Add(Primitive.Cone + Coarse, Raylib.GenMeshCone(0.5f, 1f, 8), down);
         Add(Primitive.Torus + Coarse, Raylib.GenMeshTorus(0.25f, 1f, 4, 18), Matrix4x4.CreateRotationX(MathF.PI / 2));
-        // The ring of a band is a few pixels thick on the board: three sides round it are as many as can be seen.
-        Add(Primitive.Torus + Thin, Raylib.GenMeshTorus(0.25f, 1f, 3, 16), Matrix4x4.CreateRotationX(MathF.PI / 2));
         AddRound();
     }
 
@@ -178,12 +243,12 @@ internal sealed unsafe class PrimitivePainter : IDisposable
     }
 
     /// <summary>
-    /// The patches spheres and cylinders among the pictures are drawn on: a square of two triangles each, its corners at
+    /// The patches spheres, cylinders and rings among the pictures are drawn on: a square of two triangles each, its corners at
     /// ±1, with its own instances for its shader.
     /// </summary>
     private void AddRound()
     {
-        foreach (var (name, shader) in new[] { (Primitive.Sphere, _round), (Primitive.Cylinder, _roundCylinder) })
+        foreach (var (name, shader) in new[] { (Primitive.Sphere, _round), (Primitive.Cylinder, _roundCylinder), (Primitive.Torus, _roundTorus) })
         {
             var patch = new Mesh(4, 2);
             patch.AllocVertices();
@@ -207,10 +272,7 @@ internal sealed unsafe class PrimitivePainter : IDisposable
     private readonly List<Mesh> _roundMeshes = new();
     private readonly Dictionary<string, int> _drawnRound = new(StringComparer.Ordinal);
 
-    private const string Coarse = ".coarse", Thin = ".thin";
-
-    /// <summary>Below this many window pixels across, a ring is drawn with its thinnest mesh.</summary>
-    public const float ThinBelowPixels = 100f;
+    private const string Coarse = ".coarse";
 
     /// <summary>Below this many window pixels across, a round shape is drawn with its coarser mesh.</summary>
     public const float CoarseBelowPixels = 120f;
@@ -406,7 +468,7 @@ internal sealed unsafe class PrimitivePainter : IDisposable
     private readonly Dictionary<string, int> _shapeOf = new(StringComparer.Ordinal);
     private readonly List<Piece> _pieces = new();
     private readonly float[] _batch = new float[MostAtOnce * PieceFloats];
-    private Shader _instanced, _round, _roundCylinder;
+    private Shader _instanced, _round, _roundCylinder, _roundTorus;
     private uint _shaderOn;
 
     /// <summary>
@@ -418,10 +480,10 @@ internal sealed unsafe class PrimitivePainter : IDisposable
         if (!_made) Make();
         if (!_meshes.TryGetValue(item.Name, out var shape)) return;
         string name = item.Name;
-        string? fewer = pixels < ThinBelowPixels && name == Primitive.Torus ? name + Thin : pixels < CoarseBelowPixels ? name + Coarse : null;
+        string? fewer = pixels < CoarseBelowPixels ? name + Coarse : null;
         if (fewer is not null && _meshes.TryGetValue(fewer, out var smaller)) (shape, name) = (smaller, fewer);
         var model = SpaceConversion.ModelMatrix(item.Position, item.Rotation, item.Scale);
-        // Seen straight on, a sphere or a cylinder is drawn round; one squashed flat has no inside to find and keeps its mesh.
+        // Seen straight on, a sphere, a cylinder or a ring is drawn round; one squashed flat has no inside to find and keeps its mesh.
         int round = pixels is not null && _drawnRound.TryGetValue(item.Name, out int drawn) && MathF.Abs(model.GetDeterminant()) > 1e-12f ? drawn : -1;
         var transform = Matrix4x4.Transpose(round >= 0 ? model : shape.Fit * model);
         _pieces.Add(new Piece(round >= 0 ? round : _shapeOf[name], Raymath.MatrixMultiply(Raymath.MatrixMultiply(transform, Rlgl.GetMatrixModelview()), Rlgl.GetMatrixProjection()),
@@ -514,6 +576,7 @@ internal sealed unsafe class PrimitivePainter : IDisposable
         Raylib.UnloadShader(_instanced);
         Raylib.UnloadShader(_round);
         Raylib.UnloadShader(_roundCylinder);
+        Raylib.UnloadShader(_roundTorus);
         _meshes.Clear();
         _shapes.Clear();
         _shapeOf.Clear();
