@@ -243,33 +243,41 @@ internal sealed unsafe class PrimitivePainter : IDisposable
     }
 
     /// <summary>
-    /// The patches spheres, cylinders and rings among the pictures are drawn on: a square of two triangles each, its corners at
-    /// ±1, with its own instances for its shader.
+    /// The patches spheres, cylinders and rings among the pictures are drawn on: a square of two triangles a piece, its
+    /// corners at ±1, every piece of a batch in one buffer of corners for its shader: a software GL runs its vertex
+    /// stages again for each instance of an instanced draw, and four corners a piece in one draw cost it less.
     /// </summary>
     private void AddRound()
     {
+        var triangles = new ushort[MostAtOnce * 6];
+        for (int p = 0; p < MostAtOnce; p++)
+            for (int c = 0; c < 6; c++) triangles[6 * p + c] = (ushort)(4 * p + PatchTriangles[c]);
         foreach (var (name, shader) in new[] { (Primitive.Sphere, _round), (Primitive.Cylinder, _roundCylinder), (Primitive.Torus, _roundTorus) })
         {
-            var patch = new Mesh(4, 2);
-            patch.AllocVertices();
-            patch.AllocNormals();
-            patch.AllocIndices();
-            float[] corners = [-1, -1, 0, 1, -1, 0, 1, 1, 0, -1, 1, 0];
-            for (int i = 0; i < corners.Length; i++)
-            {
-                patch.Vertices[i] = corners[i];
-                patch.Normals[i] = i % 3 == 2 ? 1f : 0f;
-            }
-            ushort[] triangles = [0, 1, 2, 0, 2, 3];
-            for (int i = 0; i < triangles.Length; i++) patch.Indices[i] = triangles[i];
-            Raylib.UploadMesh(ref patch, false);
-            _roundMeshes.Add(patch);
-            _shapes.Add((patch, Instances(patch, shader), shader));
+            uint array = Rlgl.LoadVertexArray();
+            Rlgl.EnableVertexArray(array);
+            uint corners = Rlgl.LoadVertexBuffer(null, MostAtOnce * 4 * CornerFloats * sizeof(float), true);
+            Attribute(shader, "vertexPosition", 1, 0, CornerFloats, perInstance: false);
+            Attribute(shader, "pieceMvp", 4, 4, CornerFloats, perInstance: false);
+            Attribute(shader, "pieceNormal", 4, 20, CornerFloats, perInstance: false);
+            Attribute(shader, "pieceColour", 1, 36, CornerFloats, perInstance: false);
+            uint indices;
+            fixed (ushort* data = triangles) indices = Rlgl.LoadVertexBufferElement(data, triangles.Length * sizeof(ushort), false);
+            Rlgl.DisableVertexArray();
+            Rlgl.DisableVertexBuffer();
+            _patchIndices.Add(indices);
+            _shapes.Add(new DrawnShape(default, array, corners, shader, Patches: true));
             _drawnRound[name] = _shapes.Count - 1;
         }
     }
 
-    private readonly List<Mesh> _roundMeshes = new();
+    private static readonly ushort[] PatchTriangles = [0, 1, 2, 0, 2, 3];
+    private static readonly float[] PatchCorners = [-1, -1, 1, -1, 1, 1, -1, 1];
+
+    // Per corner of a patch: its place on the patch (x, y, 0, 1), then its piece's floats.
+    private const int CornerFloats = 4 + PieceFloats;
+    private readonly float[] _corners = new float[MostAtOnce * 4 * CornerFloats];
+    private readonly List<uint> _patchIndices = new();
     private readonly Dictionary<string, int> _drawnRound = new(StringComparer.Ordinal);
 
     private const string Coarse = ".coarse";
@@ -281,7 +289,7 @@ internal sealed unsafe class PrimitivePainter : IDisposable
     {
         var mesh = Welded(generated);
         _meshes[name] = (mesh, fit);
-        _shapes.Add((mesh, Instances(mesh, _instanced), _instanced));
+        _shapes.Add(new DrawnShape(mesh, mesh.VaoId, Instances(mesh, _instanced), _instanced, Patches: false));
         _shapeOf[name] = _shapes.Count - 1;
         var box = Raylib.GetMeshBoundingBox(mesh);
         float reach = 0f;
@@ -441,30 +449,33 @@ internal sealed unsafe class PrimitivePainter : IDisposable
         uint buffer = Rlgl.LoadVertexBuffer(null, MostAtOnce * PieceFloats * sizeof(float), true);
         Rlgl.EnableVertexArray(mesh.VaoId);
         Rlgl.EnableVertexBuffer(buffer);
-        Attribute(shader, "pieceMvp", 4, 0);
-        Attribute(shader, "pieceNormal", 4, 16);
-        Attribute(shader, "pieceColour", 1, 32);
+        Attribute(shader, "pieceMvp", 4, 0, PieceFloats, perInstance: true);
+        Attribute(shader, "pieceNormal", 4, 16, PieceFloats, perInstance: true);
+        Attribute(shader, "pieceColour", 1, 32, PieceFloats, perInstance: true);
         Rlgl.DisableVertexArray();
         Rlgl.DisableVertexBuffer();
         return buffer;
     }
 
-    private static void Attribute(Shader shader, string name, int columns, int firstFloat)
+    private static void Attribute(Shader shader, string name, int columns, int firstFloat, int stride, bool perInstance)
     {
         int at;
         fixed (byte* text = System.Text.Encoding.ASCII.GetBytes(name + "\0")) at = Rlgl.GetLocationAttrib(shader.Id, (sbyte*)text);
         if (at < 0) return;
         for (int c = 0; c < columns; c++)
         {
-            Rlgl.SetVertexAttribute((uint)(at + c), 4, GlFloat, false, PieceFloats * sizeof(float), (firstFloat + 4 * c) * sizeof(float));
+            Rlgl.SetVertexAttribute((uint)(at + c), 4, GlFloat, false, stride * sizeof(float), (firstFloat + 4 * c) * sizeof(float));
             Rlgl.EnableVertexAttribute((uint)(at + c));
-            Rlgl.SetVertexAttributeDivisor((uint)(at + c), 1);
+            if (perInstance) Rlgl.SetVertexAttributeDivisor((uint)(at + c), 1);
         }
     }
 
     private readonly record struct Piece(int Shape, Matrix4x4 Mvp, Matrix4x4 Normal, Color Colour);
 
-    private readonly List<(Mesh Mesh, uint Instances, Shader Shader)> _shapes = new();
+    /// <summary>A shape as it is drawn: its mesh once a piece from a buffer of pieces, or its patch's corners for every piece in one buffer.</summary>
+    private readonly record struct DrawnShape(Mesh Mesh, uint Array, uint Buffer, Shader Shader, bool Patches);
+
+    private readonly List<DrawnShape> _shapes = new();
     private readonly Dictionary<string, int> _shapeOf = new(StringComparer.Ordinal);
     private readonly List<Piece> _pieces = new();
     private readonly float[] _batch = new float[MostAtOnce * PieceFloats];
@@ -547,10 +558,24 @@ internal sealed unsafe class PrimitivePainter : IDisposable
     private int DrawShape(int shape, int count)
     {
         if (count == 0) return 0;
-        var (mesh, instances, shader) = _shapes[shape];
+        var (mesh, array, buffer, shader, patches) = _shapes[shape];
         if (_shaderOn != shader.Id) Rlgl.EnableShader(_shaderOn = shader.Id);
-        fixed (float* data = _batch) Rlgl.UpdateVertexBuffer(instances, data, count * PieceFloats * sizeof(float), 0);
-        Rlgl.EnableVertexArray(mesh.VaoId);
+        if (patches)
+        {
+            for (int p = 0; p < count; p++)
+                for (int c = 0; c < 4; c++)
+                {
+                    int at = (4 * p + c) * CornerFloats;
+                    (_corners[at], _corners[at + 1], _corners[at + 2], _corners[at + 3]) = (PatchCorners[2 * c], PatchCorners[2 * c + 1], 0f, 1f);
+                    Array.Copy(_batch, p * PieceFloats, _corners, at + 4, PieceFloats);
+                }
+            fixed (float* data = _corners) Rlgl.UpdateVertexBuffer(buffer, data, count * 4 * CornerFloats * sizeof(float), 0);
+            Rlgl.EnableVertexArray(array);
+            Rlgl.DrawVertexArrayElements(0, count * 6, null);
+            return 0;
+        }
+        fixed (float* data = _batch) Rlgl.UpdateVertexBuffer(buffer, data, count * PieceFloats * sizeof(float), 0);
+        Rlgl.EnableVertexArray(array);
         if (mesh.Indices != null) Rlgl.DrawVertexArrayElementsInstanced(0, mesh.TriangleCount * 3, null, count);
         else Rlgl.DrawVertexArrayInstanced(0, mesh.VertexCount, count);
         return 0;
@@ -569,9 +594,13 @@ internal sealed unsafe class PrimitivePainter : IDisposable
     {
         if (!_made) return;
         foreach (var (mesh, _) in _meshes.Values) Raylib.UnloadMesh(mesh);
-        foreach (var (_, instances, _) in _shapes) Rlgl.UnloadVertexBuffer(instances);
-        foreach (var patch in _roundMeshes) Raylib.UnloadMesh(patch);
-        _roundMeshes.Clear();
+        foreach (var shape in _shapes)
+        {
+            Rlgl.UnloadVertexBuffer(shape.Buffer);
+            if (shape.Patches) Rlgl.UnloadVertexArray(shape.Array);
+        }
+        foreach (var indices in _patchIndices) Rlgl.UnloadVertexBuffer(indices);
+        _patchIndices.Clear();
         _drawnRound.Clear();
         Raylib.UnloadShader(_instanced);
         Raylib.UnloadShader(_round);
