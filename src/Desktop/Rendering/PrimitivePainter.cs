@@ -43,10 +43,11 @@ internal sealed unsafe class PrimitivePainter : IDisposable
         }
         """;
 
-    // A sphere or a cylinder among the pictures is drawn as the patch of the window it covers, each pixel finding where
-    // the line of sight meets it: two triangles in place of a hundred, round at any size. The view is straight on, so a
-    // corner's place in the shape's own space moves evenly across the patch and with the depth. Each shape is the unit
-    // one, centred: a sphere of radius 0.5, a cylinder of radius 0.5 from y −0.5 to 0.5.
+    // A sphere, a cylinder or a ring among the pictures is drawn as the patch of the window it covers, each pixel finding
+    // where the line of sight meets it: two triangles in place of a hundred, round at any size. The view is straight on,
+    // so a corner's place in the shape's own space moves evenly across the patch and with the depth. Each shape is the
+    // unit one, centred: a sphere of radius 0.5, a cylinder of radius 0.5 from y −0.5 to 0.5, a ring round y whose middle
+    // circle has radius 0.5 and whose tube 0.125.
     private const string RoundVertexShader = """
         in vec3 vertexPosition;
         in mat4 pieceMvp;
@@ -64,9 +65,12 @@ internal sealed unsafe class PrimitivePainter : IDisposable
             vec3 centre = pieceMvp[3].xyz;
             vec3 acrossRow = vec3(toWindow[0][0], toWindow[1][0], toWindow[2][0]);
             vec3 upRow = vec3(toWindow[0][1], toWindow[1][1], toWindow[2][1]);
-        #ifdef CYLINDER
+        #if defined(CYLINDER)
             // Within the box round it: half the row's entries' sizes either way.
             vec2 reach = 0.5 * vec2(dot(abs(acrossRow), vec3(1.0)), dot(abs(upRow), vec3(1.0)));
+        #elif defined(TORUS)
+            // As far as its middle circle reaches that way, and its tube's radius beyond.
+            vec2 reach = 0.5 * vec2(length(acrossRow.xz), length(upRow.xz)) + 0.125 * vec2(length(acrossRow), length(upRow));
         #else
             // A sphere reaches half the length of the matrix's row either way across the window.
             vec2 reach = 0.5 * vec2(length(acrossRow), length(upRow));
@@ -97,7 +101,7 @@ internal sealed unsafe class PrimitivePainter : IDisposable
         out vec4 finalColor;
         void main()
         {
-        #ifdef CYLINDER
+        #if defined(CYLINDER)
             // Where the line enters both the round side's infinite tube and the slab between the ends; the later entry is
             // on the shape, if the line has not left either by then.
             vec2 from = fragFrom.xz, along2 = fragAlong.xz;
@@ -123,6 +127,67 @@ internal sealed unsafe class PrimitivePainter : IDisposable
             if (along > min(tubeOut, slabOut)) discard;
             vec3 onShape = fragFrom + along * fragAlong;
             vec3 own = tubeIn > slabIn ? vec3(onShape.x, 0.0, onShape.z) : vec3(0.0, -sign(fragAlong.y), 0.0);
+        #elif defined(TORUS)
+            // The ring: (|p|² − R² − r²)² + 4R²·y² = 4R²·r². Along the line
+            // from its point nearest the centre, p = near + x·along and |p|² = x² + |near|², which leaves a quartic in x
+            // with no cube term, solved through its resolvent cubic; its least root is the nearest point on the ring.
+            const float R2 = 0.25, r2 = 0.015625, C = 4.0 * R2;
+            float toNear = dot(fragFrom, fragAlong);
+            vec3 near = fragFrom - toNear * fragAlong;
+            float nearSq = dot(near, near);
+            if (nearSq > 0.390625) discard;
+            float e = nearSq - R2 - r2;
+            float p = 2.0 * e + C * fragAlong.y * fragAlong.y;
+            float q = 2.0 * C * near.y * fragAlong.y;
+            float s = e * e + C * near.y * near.y - C * r2;
+            // The resolvent m³ + p·m² + (p²/4 − s)·m − q²/8 is negative at 0, so its largest root is not.
+            float c1 = 0.25 * p * p - s, c0 = -0.125 * q * q;
+            float shiftP = c1 - p * p / 3.0, shiftQ = 2.0 * p * p * p / 27.0 - p * c1 / 3.0 + c0;
+            float disc = 0.25 * shiftQ * shiftQ + shiftP * shiftP * shiftP / 27.0;
+            float m;
+            if (disc > 0.0)
+            {
+                float root = sqrt(disc), u = -0.5 * shiftQ + root, v = -0.5 * shiftQ - root;
+                m = sign(u) * pow(abs(u), 1.0 / 3.0) + sign(v) * pow(abs(v), 1.0 / 3.0) - p / 3.0;
+            }
+            else
+            {
+                float k = sqrt(max(-shiftP / 3.0, 0.0));
+                m = 2.0 * k * cos(acos(clamp(-0.5 * shiftQ / max(k * k * k, 1e-20), -1.0, 1.0)) / 3.0) - p / 3.0;
+            }
+            m = max(m, 0.0);
+            for (int i = 0; i < 2; i++)
+            {
+                float f = ((m + p) * m + c1) * m + c0, slope = (3.0 * m + 2.0 * p) * m + c1;
+                if (abs(slope) > 1e-12) m = max(m - f / slope, 0.0);
+            }
+            float x = 1e30;
+            if (m > 1e-7)
+            {
+                // x⁴ + p·x² + q·x + s = (x² − w·x + p/2 + m + q/2w)(x² + w·x + p/2 + m − q/2w), w = √2m.
+                float w = sqrt(2.0 * m), middle = 0.5 * p + m, tilt = 0.5 * q / w;
+                float d1 = w * w - 4.0 * (middle + tilt), d2 = w * w - 4.0 * (middle - tilt);
+                if (d1 >= 0.0) x = 0.5 * (w - sqrt(d1));
+                if (d2 >= 0.0) x = min(x, 0.5 * (-w - sqrt(d2)));
+            }
+            else
+            {
+                // No odd term: x² is a root of a quadratic, and the nearest point is the larger's negative root.
+                float d = p * p - 4.0 * s;
+                if (d >= 0.0)
+                {
+                    float xx = 0.5 * (-p + sqrt(d));
+                    if (xx >= 0.0) x = -sqrt(xx);
+                }
+            }
+            if (x > 1e29) discard;
+            // One Newton step on the quartic itself takes up what the float roots above lost.
+            float y = near.y + x * fragAlong.y, ring = x * x + e;
+            float slope = 4.0 * x * ring + 2.0 * C * fragAlong.y * y;
+            if (abs(slope) > 1e-6) x -= (ring * ring + C * y * y - C * r2) / slope;
+            float along = x - toNear;
+            vec3 onShape = near + x * fragAlong;
+            vec3 own = onShape * (dot(onShape, onShape) - R2 - r2) + vec3(0.0, 2.0 * R2 * onShape.y, 0.0);
         #else
             // The nearer of the two places at which the line of sight meets the sphere.
             float b = dot(fragFrom, fragAlong);
@@ -151,6 +216,8 @@ internal sealed unsafe class PrimitivePainter : IDisposable
         _round = Lit("#version 330\n" + RoundVertexShader, "#version 330\n" + RoundFragmentShader);
         const string cylinder = "#version 330\n#define CYLINDER\n";
         _roundCylinder = Lit(cylinder + RoundVertexShader, cylinder + RoundFragmentShader);
+        const string torus = "#version 330\n#define TORUS\n";
+        _roundTorus = Lit(torus + RoundVertexShader, torus + RoundFragmentShader);
         var down = Matrix4x4.CreateTranslation(0, -0.5f, 0);
         Add(Primitive.Sphere, Raylib.GenMeshSphere(0.5f, 10, 12), Matrix4x4.Identity);
         Add(Primitive.Cube, Raylib.GenMeshCube(1f, 1f, 1f), Matrix4x4.Identity);
@@ -162,8 +229,6 @@ internal sealed unsafe class PrimitivePainter : IDisposable
         Add(Primitive.Cylinder + Coarse, FewerStoreys(Raylib.GenMeshCylinder(0.5f, 1f, 8)), down);
         Add(Primitive.Cone + Coarse, Raylib.GenMeshCone(0.5f, 1f, 8), down);
         Add(Primitive.Torus + Coarse, Raylib.GenMeshTorus(0.25f, 1f, 4, 18), Matrix4x4.CreateRotationX(MathF.PI / 2));
-        // The ring of a band is a few pixels thick on the board: three sides round it are as many as can be seen.
-        Add(Primitive.Torus + Thin, Raylib.GenMeshTorus(0.25f, 1f, 3, 16), Matrix4x4.CreateRotationX(MathF.PI / 2));
         AddRound();
     }
 
@@ -178,39 +243,44 @@ internal sealed unsafe class PrimitivePainter : IDisposable
     }
 
     /// <summary>
-    /// The patches spheres and cylinders among the pictures are drawn on: a square of two triangles each, its corners at
-    /// ±1, with its own instances for its shader.
+    /// The patches spheres, cylinders and rings among the pictures are drawn on: a square of two triangles a piece, its
+    /// corners at ±1, every piece of a batch in one buffer of corners for its shader: a software GL runs its vertex
+    /// stages again for each instance of an instanced draw, and four corners a piece in one draw cost it less.
     /// </summary>
     private void AddRound()
     {
-        foreach (var (name, shader) in new[] { (Primitive.Sphere, _round), (Primitive.Cylinder, _roundCylinder) })
+        var triangles = new ushort[MostAtOnce * 6];
+        for (int p = 0; p < MostAtOnce; p++)
+            for (int c = 0; c < 6; c++) triangles[6 * p + c] = (ushort)(4 * p + PatchTriangles[c]);
+        foreach (var (name, shader) in new[] { (Primitive.Sphere, _round), (Primitive.Cylinder, _roundCylinder), (Primitive.Torus, _roundTorus) })
         {
-            var patch = new Mesh(4, 2);
-            patch.AllocVertices();
-            patch.AllocNormals();
-            patch.AllocIndices();
-            float[] corners = [-1, -1, 0, 1, -1, 0, 1, 1, 0, -1, 1, 0];
-            for (int i = 0; i < corners.Length; i++)
-            {
-                patch.Vertices[i] = corners[i];
-                patch.Normals[i] = i % 3 == 2 ? 1f : 0f;
-            }
-            ushort[] triangles = [0, 1, 2, 0, 2, 3];
-            for (int i = 0; i < triangles.Length; i++) patch.Indices[i] = triangles[i];
-            Raylib.UploadMesh(ref patch, false);
-            _roundMeshes.Add(patch);
-            _shapes.Add((patch, Instances(patch, shader), shader));
+            uint array = Rlgl.LoadVertexArray();
+            Rlgl.EnableVertexArray(array);
+            uint corners = Rlgl.LoadVertexBuffer(null, MostAtOnce * 4 * CornerFloats * sizeof(float), true);
+            Attribute(shader, "vertexPosition", 1, 0, CornerFloats, perInstance: false);
+            Attribute(shader, "pieceMvp", 4, 4, CornerFloats, perInstance: false);
+            Attribute(shader, "pieceNormal", 4, 20, CornerFloats, perInstance: false);
+            Attribute(shader, "pieceColour", 1, 36, CornerFloats, perInstance: false);
+            uint indices;
+            fixed (ushort* data = triangles) indices = Rlgl.LoadVertexBufferElement(data, triangles.Length * sizeof(ushort), false);
+            Rlgl.DisableVertexArray();
+            Rlgl.DisableVertexBuffer();
+            _patchIndices.Add(indices);
+            _shapes.Add(new DrawnShape(default, array, corners, shader, Patches: true));
             _drawnRound[name] = _shapes.Count - 1;
         }
     }
 
-    private readonly List<Mesh> _roundMeshes = new();
+    private static readonly ushort[] PatchTriangles = [0, 1, 2, 0, 2, 3];
+    private static readonly float[] PatchCorners = [-1, -1, 1, -1, 1, 1, -1, 1];
+
+    // Per corner of a patch: its place on the patch (x, y, 0, 1), then its piece's floats.
+    private const int CornerFloats = 4 + PieceFloats;
+    private readonly float[] _corners = new float[MostAtOnce * 4 * CornerFloats];
+    private readonly List<uint> _patchIndices = new();
     private readonly Dictionary<string, int> _drawnRound = new(StringComparer.Ordinal);
 
-    private const string Coarse = ".coarse", Thin = ".thin";
-
-    /// <summary>Below this many window pixels across, a ring is drawn with its thinnest mesh.</summary>
-    public const float ThinBelowPixels = 100f;
+    private const string Coarse = ".coarse";
 
     /// <summary>Below this many window pixels across, a round shape is drawn with its coarser mesh.</summary>
     public const float CoarseBelowPixels = 120f;
@@ -219,7 +289,7 @@ internal sealed unsafe class PrimitivePainter : IDisposable
     {
         var mesh = Welded(generated);
         _meshes[name] = (mesh, fit);
-        _shapes.Add((mesh, Instances(mesh, _instanced), _instanced));
+        _shapes.Add(new DrawnShape(mesh, mesh.VaoId, Instances(mesh, _instanced), _instanced, Patches: false));
         _shapeOf[name] = _shapes.Count - 1;
         var box = Raylib.GetMeshBoundingBox(mesh);
         float reach = 0f;
@@ -379,34 +449,37 @@ internal sealed unsafe class PrimitivePainter : IDisposable
         uint buffer = Rlgl.LoadVertexBuffer(null, MostAtOnce * PieceFloats * sizeof(float), true);
         Rlgl.EnableVertexArray(mesh.VaoId);
         Rlgl.EnableVertexBuffer(buffer);
-        Attribute(shader, "pieceMvp", 4, 0);
-        Attribute(shader, "pieceNormal", 4, 16);
-        Attribute(shader, "pieceColour", 1, 32);
+        Attribute(shader, "pieceMvp", 4, 0, PieceFloats, perInstance: true);
+        Attribute(shader, "pieceNormal", 4, 16, PieceFloats, perInstance: true);
+        Attribute(shader, "pieceColour", 1, 32, PieceFloats, perInstance: true);
         Rlgl.DisableVertexArray();
         Rlgl.DisableVertexBuffer();
         return buffer;
     }
 
-    private static void Attribute(Shader shader, string name, int columns, int firstFloat)
+    private static void Attribute(Shader shader, string name, int columns, int firstFloat, int stride, bool perInstance)
     {
         int at;
         fixed (byte* text = System.Text.Encoding.ASCII.GetBytes(name + "\0")) at = Rlgl.GetLocationAttrib(shader.Id, (sbyte*)text);
         if (at < 0) return;
         for (int c = 0; c < columns; c++)
         {
-            Rlgl.SetVertexAttribute((uint)(at + c), 4, GlFloat, false, PieceFloats * sizeof(float), (firstFloat + 4 * c) * sizeof(float));
+            Rlgl.SetVertexAttribute((uint)(at + c), 4, GlFloat, false, stride * sizeof(float), (firstFloat + 4 * c) * sizeof(float));
             Rlgl.EnableVertexAttribute((uint)(at + c));
-            Rlgl.SetVertexAttributeDivisor((uint)(at + c), 1);
+            if (perInstance) Rlgl.SetVertexAttributeDivisor((uint)(at + c), 1);
         }
     }
 
     private readonly record struct Piece(int Shape, Matrix4x4 Mvp, Matrix4x4 Normal, Color Colour);
 
-    private readonly List<(Mesh Mesh, uint Instances, Shader Shader)> _shapes = new();
+    /// <summary>A shape as it is drawn: its mesh once a piece from a buffer of pieces, or its patch's corners for every piece in one buffer.</summary>
+    private readonly record struct DrawnShape(Mesh Mesh, uint Array, uint Buffer, Shader Shader, bool Patches);
+
+    private readonly List<DrawnShape> _shapes = new();
     private readonly Dictionary<string, int> _shapeOf = new(StringComparer.Ordinal);
     private readonly List<Piece> _pieces = new();
     private readonly float[] _batch = new float[MostAtOnce * PieceFloats];
-    private Shader _instanced, _round, _roundCylinder;
+    private Shader _instanced, _round, _roundCylinder, _roundTorus;
     private uint _shaderOn;
 
     /// <summary>
@@ -418,10 +491,10 @@ internal sealed unsafe class PrimitivePainter : IDisposable
         if (!_made) Make();
         if (!_meshes.TryGetValue(item.Name, out var shape)) return;
         string name = item.Name;
-        string? fewer = pixels < ThinBelowPixels && name == Primitive.Torus ? name + Thin : pixels < CoarseBelowPixels ? name + Coarse : null;
+        string? fewer = pixels < CoarseBelowPixels ? name + Coarse : null;
         if (fewer is not null && _meshes.TryGetValue(fewer, out var smaller)) (shape, name) = (smaller, fewer);
         var model = SpaceConversion.ModelMatrix(item.Position, item.Rotation, item.Scale);
-        // Seen straight on, a sphere or a cylinder is drawn round; one squashed flat has no inside to find and keeps its mesh.
+        // Seen straight on, a sphere, a cylinder or a ring is drawn round; one squashed flat has no inside to find and keeps its mesh.
         int round = pixels is not null && _drawnRound.TryGetValue(item.Name, out int drawn) && MathF.Abs(model.GetDeterminant()) > 1e-12f ? drawn : -1;
         var transform = Matrix4x4.Transpose(round >= 0 ? model : shape.Fit * model);
         _pieces.Add(new Piece(round >= 0 ? round : _shapeOf[name], Raymath.MatrixMultiply(Raymath.MatrixMultiply(transform, Rlgl.GetMatrixModelview()), Rlgl.GetMatrixProjection()),
@@ -485,10 +558,24 @@ internal sealed unsafe class PrimitivePainter : IDisposable
     private int DrawShape(int shape, int count)
     {
         if (count == 0) return 0;
-        var (mesh, instances, shader) = _shapes[shape];
+        var (mesh, array, buffer, shader, patches) = _shapes[shape];
         if (_shaderOn != shader.Id) Rlgl.EnableShader(_shaderOn = shader.Id);
-        fixed (float* data = _batch) Rlgl.UpdateVertexBuffer(instances, data, count * PieceFloats * sizeof(float), 0);
-        Rlgl.EnableVertexArray(mesh.VaoId);
+        if (patches)
+        {
+            for (int p = 0; p < count; p++)
+                for (int c = 0; c < 4; c++)
+                {
+                    int at = (4 * p + c) * CornerFloats;
+                    (_corners[at], _corners[at + 1], _corners[at + 2], _corners[at + 3]) = (PatchCorners[2 * c], PatchCorners[2 * c + 1], 0f, 1f);
+                    Array.Copy(_batch, p * PieceFloats, _corners, at + 4, PieceFloats);
+                }
+            fixed (float* data = _corners) Rlgl.UpdateVertexBuffer(buffer, data, count * 4 * CornerFloats * sizeof(float), 0);
+            Rlgl.EnableVertexArray(array);
+            Rlgl.DrawVertexArrayElements(0, count * 6, null);
+            return 0;
+        }
+        fixed (float* data = _batch) Rlgl.UpdateVertexBuffer(buffer, data, count * PieceFloats * sizeof(float), 0);
+        Rlgl.EnableVertexArray(array);
         if (mesh.Indices != null) Rlgl.DrawVertexArrayElementsInstanced(0, mesh.TriangleCount * 3, null, count);
         else Rlgl.DrawVertexArrayInstanced(0, mesh.VertexCount, count);
         return 0;
@@ -507,13 +594,18 @@ internal sealed unsafe class PrimitivePainter : IDisposable
     {
         if (!_made) return;
         foreach (var (mesh, _) in _meshes.Values) Raylib.UnloadMesh(mesh);
-        foreach (var (_, instances, _) in _shapes) Rlgl.UnloadVertexBuffer(instances);
-        foreach (var patch in _roundMeshes) Raylib.UnloadMesh(patch);
-        _roundMeshes.Clear();
+        foreach (var shape in _shapes)
+        {
+            Rlgl.UnloadVertexBuffer(shape.Buffer);
+            if (shape.Patches) Rlgl.UnloadVertexArray(shape.Array);
+        }
+        foreach (var indices in _patchIndices) Rlgl.UnloadVertexBuffer(indices);
+        _patchIndices.Clear();
         _drawnRound.Clear();
         Raylib.UnloadShader(_instanced);
         Raylib.UnloadShader(_round);
         Raylib.UnloadShader(_roundCylinder);
+        Raylib.UnloadShader(_roundTorus);
         _meshes.Clear();
         _shapes.Clear();
         _shapeOf.Clear();
