@@ -171,8 +171,7 @@ public sealed partial class SoundManager
     {
         for (int i = 0; i < Catalogue.Length; i++)
             if (Catalogue[i].Group == SoundGroup.Effect && _effectSources[i] is { } source) source.Volume = 0f;
-        if (au_bark1 is { } b1) b1.Volume = 0f;
-        if (au_bark2 is { } b2) b2.Volume = 0f;
+        Game.CharacterVoices.SilenceBarks();
     }
 
     private void MakeEffects(int from, int to)

@@ -40,7 +40,7 @@ public sealed partial class SoundManager
         crincle ??= AddAudio(crincleAudioClip);
         MixingBufferInUse = Game.Engine.Audio.Sink.RequestMixingBuffer(MixingBufferFrames);
         SetUpLevels();
-        barkFactor = 0.4f;
+        Game.CharacterVoices.StartBarksAtTheirShare();
     }
 
     /// <summary>The mixing buffer asked of the audio output, in sample frames.</summary>

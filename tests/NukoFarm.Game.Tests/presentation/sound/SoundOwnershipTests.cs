@@ -13,6 +13,7 @@ public class SoundOwnershipTests
     [Theory]
     [InlineData(typeof(MatchSounds))]
     [InlineData(typeof(SoundSwitches))]
+    [InlineData(typeof(CharacterVoices))]
     public void Nothing_outside_an_owner_can_write_its_state(Type type)
         => Assert.Empty(OwnerState.WritableFromOutside(type));
 
@@ -68,6 +69,21 @@ public class SoundOwnershipTests
         SoundSettingsTests.Use(rig, control);
         Assert.Equal(("y", "y"), (Read(), Owned()));
         Assert.EndsWith("ON", icon.GetComponent<Image>()!.SpriteName);
+    }
+
+    [Fact]
+    public void The_voice_level_lowered_on_the_main_menu_reaches_the_character_voices_the_sound_managers_names_give()
+    {
+        using var rig = AtMainMenu();
+        var (sounds, voices) = (rig.Game.SoundManager, rig.Game.CharacterVoices);
+        Assert.Same(voices.au_sweet, sounds.au_sweet);
+        Assert.Equal(rig.Game.ViewController2.personaje, sounds.voiceSetOf);
+
+        SoundSettingsTests.Use(rig, "Voice:down");
+
+        Assert.Equal(SoundManager.SoundLevels[4], sounds.volumeVoice);
+        Assert.Equal(voices.SoundTestSources(), sounds.SoundTestSources());
+        Assert.All(sounds.SoundTestSources(), s => Assert.Equal(sounds.volumeVoice, s.Volume, 4));
     }
 
     private static int Explosions(HeadlessGame host) => host.Sound.Plays.Count(p => p.Clip == "bombExplosion1");

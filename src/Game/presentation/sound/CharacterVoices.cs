@@ -1,15 +1,31 @@
 using NukoFarm.Platform.Audio;
 
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Presentation.Sound;
 
 /// <summary>The clip and pitch of one voice source for one character.</summary>
 public readonly record struct VoiceLine(string Clip, float Pitch);
 
 // The chosen character speaks in its own voice set: sixteen voice sources whose clips and pitches depend on
 // the character, and the two dog barks after them. Choosing another character gives the same sources the
-// new set's clips and pitches.
-public sealed partial class SoundManager
+// new set's clips and pitches. The sources live on the sound manager's object.
+public sealed class CharacterVoices
 {
+    private readonly NukoGame _game;
+
+    public CharacterVoices(NukoGame game) => _game = game;
+
+    private SoundManager Sounds => _game.SoundManager;
+
+    /// <summary>The barks' share of the effect level, as the sound manager's first enable sets it.</summary>
+    public void StartBarksAtTheirShare() => barkFactor = 0.4f;
+
+    /// <summary>The barks quiet with the effects, their share kept.</summary>
+    public void SilenceBarks()
+    {
+        if (au_bark1 is { } b1) b1.Volume = 0f;
+        if (au_bark2 is { } b2) b2.Volume = 0f;
+    }
+
     public const string VoiceFolder = "SFX_Voices/";
 
     /// <summary>The voice sources in the order they are made.</summary>
@@ -53,7 +69,7 @@ public sealed partial class SoundManager
     ];
 
     /// <summary>Every set, by its suffix ("" for the default set).</summary>
-    public static readonly IReadOnlyDictionary<string, string[]> VoiceSets = new Dictionary<string, string[]>
+    public static readonly IReadOnlyDictionary<string, string[]> Sets = new Dictionary<string, string[]>
     {
         [""] = DefaultSet, ["QV"] = SetQV, ["QO"] = SetQO, ["QJ"] = SetQJ, ["QZ"] = SetQZ, ["QN"] = SetQN,
     };
@@ -77,7 +93,7 @@ public sealed partial class SoundManager
         float p = personaje switch { "ratsu" => 1.09f, "tasko" or "quilda" => 0.9f, _ => 1f };
         float d = personaje is "tasko" or "quilda" or "ratsu" ? -0.05f : 0f;
         string suffix = VoiceSuffix(personaje);
-        var clips = VoiceSets[suffix];
+        var clips = Sets[suffix];
         var lines = new VoiceLine[VoiceFields.Length];
         for (int i = 0; i < lines.Length; i++)
         {
@@ -136,19 +152,19 @@ public sealed partial class SoundManager
     /// <summary>The chosen character's voice set and the barks, then the three level indicators.</summary>
     public void AssignSFXsoundsPartIII()
     {
-        voiceSetOf = Game.ViewController2.personaje;
+        voiceSetOf = _game.ViewController2.personaje;
         var lines = VoiceSetOf(voiceSetOf);
         for (int i = 0; i < lines.Length; i++)
         {
-            var source = _voiceSources[i] is { IsPlaying: true } speaking ? FreshVoiceFor(i, speaking) : _voiceSources[i] ??= AddAudio(null);
+            var source = _voiceSources[i] is { IsPlaying: true } speaking ? FreshVoiceFor(i, speaking) : _voiceSources[i] ??= Sounds.AddAudio(null);
             source.Clip = lines[i].Clip;
             source.Pitch = lines[i].Pitch;
-            source.Volume = volumeVoice;
+            source.Volume = Sounds.volumeVoice;
         }
-        au_bark1 ??= AddAudio("SFX/bark1");
-        au_bark2 ??= AddAudio("SFX/bark2");
+        au_bark1 ??= Sounds.AddAudio("SFX/bark1");
+        au_bark2 ??= Sounds.AddAudio("SFX/bark2");
         ApplyBarkLevels();
-        ShowLevelIndicators();
+        Sounds.ShowLevelIndicators();
     }
 
     // A line of the old set goes on to its end; the slot gets a quiet source for the new set.
@@ -161,16 +177,17 @@ public sealed partial class SoundManager
             fresh = _formerVoices[quiet];
             _formerVoices.RemoveAt(quiet);
         }
-        else fresh = AddAudio(null);
+        else fresh = Sounds.AddAudio(null);
         _formerVoices.Add(speaking);
         _voiceSources[slot] = fresh;
         return fresh;
     }
 
-    private void ApplyBarkLevels()
+    /// <summary>The barks at their share of the effect level.</summary>
+    public void ApplyBarkLevels()
     {
-        if (au_bark1 is { } b1) b1.Volume = barkFactor * volumeSound;
-        if (au_bark2 is { } b2) b2.Volume = barkFactor * volumeSound;
+        if (au_bark1 is { } b1) b1.Volume = barkFactor * Sounds.volumeSound;
+        if (au_bark2 is { } b2) b2.Volume = barkFactor * Sounds.volumeSound;
     }
 
     /// <summary>Sets every source of the voice group to the given volume.</summary>
@@ -178,6 +195,6 @@ public sealed partial class SoundManager
     {
         foreach (var source in _voiceSources) if (source is not null) source.Volume = volume;
         foreach (var source in _formerVoices) source.Volume = volume;
-        au_LevelCompleted.Volume = volume;
+        Sounds.au_LevelCompleted.Volume = volume;
     }
 }
