@@ -96,4 +96,23 @@ public class BoardPresentationOwnershipTests
         string total = vc.score.ToString(System.Globalization.CultureInfo.InvariantCulture);
         Assert.True(rig.Engine.RunUntil(() => vc.scoreLabel!.Text == total, 5f), $"the score label never counted up to {total}");
     }
+
+    [Fact]
+    public void A_level_played_again_from_the_menu_starts_its_floating_labels_and_splash_turns_from_the_first()
+    {
+        using var rig = CycleRig.PlayingLevel(247);
+        var (game, vc) = (rig.Game, rig.VC);
+        PointerPlay.PlayOneMove(rig);
+        Assert.NotEqual(1, game.FloatingScore.scoreTextCounter);
+        Assert.NotEqual((2, 0), (game.BlastSplashes.waterPrefabInt, game.BlastSplashes.fruitBlastInt));
+
+        vc.Exit_to_Main_Green();
+        rig.Engine.RunFor(1f);
+        vc.PlayLevel("none");
+        CycleRig.RunUntilLevelRuns(rig);
+
+        Assert.Equal(1, game.FloatingScore.scoreTextCounter);
+        Assert.Equal((2, 0), (game.BlastSplashes.waterPrefabInt, game.BlastSplashes.fruitBlastInt));
+        Assert.Equal((game.BlastSplashes.waterPrefabInt, game.BlastSplashes.fruitBlastInt), (vc.waterPrefabInt, vc.fruitBlastInt));
+    }
 }
