@@ -4,8 +4,8 @@ using static NukoFarm.Game.StartUp.SceneSwitch;
 
 namespace NukoFarm.Game.Developer;
 
-// The second controller's developer tools: counter toggles, the gnome-level search, the store reset, the
-// panel toggles, the intro-recording aid and the sound test. Each acts only in a developer run.
+// The developer tools the panel reaches through the second controller's names: counter toggles, the
+// gnome-level search, the store reset, the panel toggles, the intro-recording aid and the sound test. Each acts only in a developer run.
 public sealed partial class DeveloperTools
 {
     public const string PlayAllSoundsRoutine = "playAllSounds";

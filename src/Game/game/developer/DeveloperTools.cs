@@ -8,7 +8,7 @@ using static NukoFarm.Game.StartUp.SceneSwitch;
 
 namespace NukoFarm.Game.Developer;
 
-// The central controller's developer tools: jumping to a level, stepping the highest level, the counter
+// The developer tools the panel reaches through the central controller's names: jumping to a level, stepping the highest level, the counter
 // shortcuts, the read-outs and the tap probe. Each acts only in a developer run.
 public sealed partial class DeveloperTools(NukoGame game) : GameOwner(game)
 {

@@ -3,8 +3,8 @@ using static NukoFarm.Game.StartUp.SceneSwitch;
 
 namespace NukoFarm.Game.StartUp;
 
-// The main scene's load: from a bare scene to the loading panel at 25 %,
-// the language, the edition, the character, the first-run values and the screen, then the internet probe.
+// The main scene's load: from a bare scene to the loading panel at 25 %, the language, the edition, the
+// character, the first-run values and the screen, then the internet probe.
 public sealed partial class StartUpChain
 {
     public const int FullLives = 5;
@@ -13,7 +13,7 @@ public sealed partial class StartUpChain
     /// <summary>The characters a stored "personaje" may name.</summary>
     public static IReadOnlyList<string> CharacterNames => ViewController2.Characters;
 
-    /// <summary>The load step of the main scene for the central controller; ends by starting <see cref="PreStart"/>.</summary>
+    /// <summary>The main scene's load step, run by the central controller's name; ends by starting <see cref="PreStart"/>.</summary>
     public void SceneLoadStep()
     {
         var vc2 = Game.ViewController2;
