@@ -61,6 +61,6 @@ public sealed partial class ViewController
     public void PlayRandomLevel() => Game.LevelCycle.PlayRandomLevel();
     /// <summary>The banner takes that opacity: as a group when it has one, else its pictures and captions.</summary>
     internal static void SetBannerOpacity(SceneObject? boton, SceneObject banner, float alpha) => LevelCycle.SetBannerOpacity(boton, banner, alpha);
-    private void WriteMenuPlayButton() => Game.LevelCycle.WriteMenuPlayButton();
+    internal void WriteMenuPlayButton() => Game.LevelCycle.WriteMenuPlayButton();
     public static int RandomReplayLevel(Platform.GameRandom random, int highest) => LevelCycle.RandomReplayLevel(random, highest);
 }
