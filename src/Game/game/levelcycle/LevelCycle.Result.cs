@@ -209,7 +209,7 @@ public sealed partial class LevelCycle
     }
 
     /// <summary>
-    /// The level a win title names: in solo play <see cref="nivel"/> already holds the next level; in the
+    /// The level a win title names: in solo play <see cref="ViewController.nivel"/> already holds the next level; in the
     /// other modes it is still the level just played.
     /// </summary>
     public static int LevelJustWon(int nivel, string vsMode) => vsMode == "none" ? nivel - 1 : nivel;
