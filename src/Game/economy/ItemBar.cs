@@ -1,3 +1,4 @@
+using NukoFarm.Game.Versus.Tester;
 using System.Collections;
 using NukoFarm.Platform.Routines;
 using NukoFarm.Platform.Scene;

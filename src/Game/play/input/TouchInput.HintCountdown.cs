@@ -1,4 +1,5 @@
 
+using NukoFarm.Game.Versus.Tester;
 namespace NukoFarm.Game.Play.Input;
 
 // The per-frame handler's later duties, after the lives: the idle countdown before a hint (the re-fit of the

@@ -1,3 +1,4 @@
+using NukoFarm.Game.Versus.Tester;
 using System.Collections;
 using NukoFarm.Game.Play.Moving;
 using NukoFarm.Platform.Scene;

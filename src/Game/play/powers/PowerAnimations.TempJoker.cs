@@ -1,3 +1,4 @@
+using NukoFarm.Game.Versus.Tester;
 using NukoFarm.Game.Presentation.Board;
 using NukoFarm.Platform.Routines;
 using NukoFarm.Platform.Scene;

@@ -1,3 +1,4 @@
+using NukoFarm.Game.Versus.Tester;
 using NukoFarm.Game.Presentation.Board;
 using System.Collections;
 using System.Numerics;

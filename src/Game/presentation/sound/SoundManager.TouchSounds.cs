@@ -1,3 +1,4 @@
+using NukoFarm.Game.Versus.Tester;
 namespace NukoFarm.Game;
 
 // The refusal of a piece that may not be used, and the appearing of the potion-with-striped combo.

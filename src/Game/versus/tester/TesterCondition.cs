@@ -1,4 +1,4 @@
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Versus.Tester;
 
 /// <summary>What the rest of the game asks of the level tester before it cuts its presentation short.</summary>
 public enum TesterCondition

@@ -1,3 +1,4 @@
+using NukoFarm.Game.Versus.Tester;
 using System.Collections;
 using System.Globalization;
 using System.Numerics;

@@ -1,3 +1,4 @@
+using NukoFarm.Game.Versus.Tester;
 using System.Numerics;
 using static NukoFarm.Game.StartUp.SceneSwitch;
 
