@@ -88,7 +88,7 @@ public sealed partial class BoardSetUp
         Game.LevelLoad.ForgetFinalTiles();
         vc.isVoiceTalking = "n";
         vc2.isMelonPresent = false;
-        vc2.isTierraPresent = "n";
+        Game.ItemRemoval.ForgetSoil();
     }
 
     /// <summary>Every fruit template is given its own name as its colour.</summary>

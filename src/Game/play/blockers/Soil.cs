@@ -27,7 +27,7 @@ public sealed class Soil
         string? overlay = stage is "em0" or "em1" or "em2" or "em3" ? EmeraldLooks[stage[2] - '0']
             : _game.Random.Range(0, 4) == 0 ? Stones : null;
         if (overlay is not null) ShowOverlay(soil, overlay);
-        _game.ViewController2.isTierraPresent = "y";
+        _game.ItemRemoval.NoteSoilOnBoard();
     }
 
     /// <summary>A hit on the soil of the cell; the hit clocks out of the blast first.</summary>

@@ -175,17 +175,6 @@ public sealed partial class ViewController2
     public SceneObject TakeCopyNamedAsFresh(SceneObject template) => Game.BoardPools.TakeCopyNamedAsFresh(template);
     public void HandBackLookCopy(SceneObject copy) => Game.BoardPools.HandBackLookCopy(copy);
 
-    // The item removal parks pieces through these.
-    private BoardItemPool PoolObject(PoolKind kind) => Game.BoardPools.PoolOf(kind);
-
-    /// <summary>Parks a copy taken by <see cref="TakeLookCopy"/>; false for any other piece, or one whose tree no longer has its template's shape.</summary>
-    private bool ParkLookCopy(SceneObject piece, Shape s)
-    {
-        if (Game.BoardPools.LookPoolToPark(piece) is not { } pool) return false;
-        ParkPiece(piece, s);
-        return pool.Return(piece);
-    }
-
     public const float PowerFlashGlow = PowerMaterials.PowerFlashGlow;
     public MaterialPreset TNT_Fade => Game.PowerMaterials.TNT_Fade;
     public MaterialPreset TNT_Opaque => Game.PowerMaterials.TNT_Opaque;
@@ -213,4 +202,14 @@ public sealed partial class ViewController2
 
     public float XscoreMatch => Game.ScorePlace.XscoreMatch;
     public float YscoreMatch => Game.ScorePlace.YscoreMatch;
+
+    // ItemRemoval
+    // isTierraPresent is written by its owner's steps: the soil's placing notes it, the board's set-up forgets it.
+    public const string DestroyitemPoolDelayedName = ItemRemoval.DestroyitemPoolDelayedName;
+    public string isTierraPresent => Game.ItemRemoval.isTierraPresent;
+    public void DestroyRegOrFruitPool(SceneObject? obj) => Game.ItemRemoval.DestroyRegOrFruitPool(obj);
+    public void DestroyItemPool(SceneObject? obj) => Game.ItemRemoval.DestroyItemPool(obj);
+    public void DestroyitemPoolDelayed(SceneObject? obj, float wait) => Game.ItemRemoval.DestroyitemPoolDelayed(obj, wait);
+    public static bool IsPooledKind(Shape s) => ItemRemoval.IsPooledKind(s);
+    public void ReturnToPool(SceneObject copy) => Game.ItemRemoval.ReturnToPool(copy);
 }

@@ -21,7 +21,7 @@ public class SoilTests
     public void Soil_over_an_emerald_digs_one_layer_per_hit_and_the_fourth_hit_takes_it_and_re_tiles_its_neighbour()
     {
         var game = BlastRig.Board("B O Y W\nT T:em3 T R");
-        game.ViewController2.isTierraPresent = "y";
+        game.ItemRemoval.NoteSoilOnBoard();
         game.SenraFunc.reOrderTierra();
         var soil = game.FruitsArray[0, 1]!;
         var left = game.FruitsArray[0, 0]!;

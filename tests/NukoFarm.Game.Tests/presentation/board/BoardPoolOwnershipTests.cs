@@ -8,7 +8,7 @@ using NukoFarm.Testing;
 namespace NukoFarm.Game.Tests.Presentation.Board;
 
 /// <summary>
-/// The board's pools, looks, voices, in-board characters, effect templates and turning models are written by
+/// The board's pools, looks, voices, in-board characters, effect templates, turning models and item removal are written by
 /// themselves alone, and the controllers' names reach the game's owners.
 /// </summary>
 public class BoardPoolOwnershipTests
@@ -23,6 +23,7 @@ public class BoardPoolOwnershipTests
     [InlineData(typeof(BoardItemPool))]
     [InlineData(typeof(PooledCopy))]
     [InlineData(typeof(AnimationScriptInGame))]
+    [InlineData(typeof(ItemRemoval))]
     public void Nothing_outside_an_owner_can_write_its_state(Type type) =>
         // A component's own state only: what every component shares is the scene's.
         Assert.Empty(OwnerState.WritableFromOutside(type).Except(OwnerState.WritableFromOutside(type.BaseType!)));
@@ -79,5 +80,55 @@ public class BoardPoolOwnershipTests
         Assert.True(model.isAnimated && model.isRotating);
         Assert.Equal((lean, turnY, pulses, rate), (model.x_inclineAngle, model.rotationAngle.Y, model.isScaling, model.scaleRate));
         Assert.Same(vc, model.vc);
+    }
+
+    [Fact]
+    public void On_soil_level_1061_a_pointer_move_parks_its_pieces_in_their_pools_a_delayed_hand_back_runs_under_the_controller_and_the_next_level_has_no_soil()
+    {
+        using var rig = CycleRig.PlayingLevel(1061);
+        var game = rig.Game;
+        var vc2 = game.ViewController2;
+        Assert.Equal(("y", "y"), (game.ItemRemoval.isTierraPresent, vc2.isTierraPresent));
+        Assert.True(rig.Engine.RunUntil(() => PointerPlay.BoardOpen(rig), 10f));
+        var before = new List<(SceneObject Piece, int Generation)>();
+        for (int row = 0; row < Constants.Rows; row++)
+            for (int column = 0; column < Constants.Columns; column++)
+                if (game.FruitsArray[row, column] is { } piece && piece.GetComponent<PooledCopy>() is { Pool: not null } mark) before.Add((piece, mark.Generation));
+
+        PointerPlay.PlayOneMove(rig);
+
+        var standing = new HashSet<SceneObject>();
+        for (int row = 0; row < Constants.Rows; row++)
+            for (int column = 0; column < Constants.Columns; column++)
+                if (game.FruitsArray[row, column] is { } piece)
+                {
+                    standing.Add(piece);
+                    Assert.True(piece.ActiveSelf, $"cell {row},{column} holds a parked piece");
+                }
+        // What left the board went back to its pool, parked and free for its next take: the fruits to their
+        // pools, the soil to its look's pool. None is left showing off the board.
+        var gone = before.Where(p => !standing.Contains(p.Piece)).ToList();
+        bool Parked((SceneObject Piece, int Generation) p) => p.Piece is { ActiveSelf: false, IsDestroyed: false }
+            && !p.Piece.GetComponent<PooledCopy>()!.InUse && p.Piece.GetComponent<Shape>()!.Row == Constants.PoolRow;
+        Assert.Contains(gone, p => Parked(p) && ShapeKinds.IsFruitColour(p.Piece.GetComponent<Shape>()!.Color));
+        Assert.Contains(gone, p => Parked(p) && p.Piece.Name == "tierra");
+        Assert.DoesNotContain(gone, p => p.Piece is { ActiveSelf: true, IsDestroying: false, IsDestroyed: false }
+            && p.Piece.GetComponent<PooledCopy>()!.Generation == p.Generation);
+
+        var copy = vc2.PoolOutRed()!;
+        copy.SetActive(true);
+        vc2.DestroyitemPoolDelayed(copy, 0.5f);
+        Assert.Contains(game.Engine.Routines.Running, r => r.IsRunning && r.Name == ViewController2.DestroyitemPoolDelayedName && ReferenceEquals(r.Owner, vc2));
+        rig.Engine.RunFor(0.6f);
+        Assert.False(copy.ActiveSelf);
+        Assert.False(copy.GetComponent<PooledCopy>()!.InUse);
+
+        rig.VC.Exit_to_Main_Green();
+        Assert.True(rig.Engine.RunUntil(() => CycleRig.OnMainMenu(rig), 20f), "the main menu did not come back");
+        rig.VC.nivelHighest = 5;
+        rig.VC.PlayLevel("none");
+        CycleRig.RunUntilLevelRuns(rig);
+        Assert.Equal(5, rig.VC.nivel);
+        Assert.Equal(("n", "n"), (game.ItemRemoval.isTierraPresent, vc2.isTierraPresent));
     }
 }

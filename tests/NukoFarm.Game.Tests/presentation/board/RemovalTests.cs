@@ -92,7 +92,7 @@ public class RemovalTests
     public void A_removed_soil_piece_counts_as_no_soil_when_its_neighbours_are_tiled_again()
     {
         using var host = Board(out var game, "T T");
-        game.ViewController2.isTierraPresent = "y";
+        game.ItemRemoval.NoteSoilOnBoard();
         var gone = game.FruitsArray[0, 0]!;
 
         game.ViewController2.DestroyRegOrFruitPool(gone);

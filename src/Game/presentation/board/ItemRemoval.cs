@@ -1,21 +1,27 @@
-using NukoFarm.Game.Presentation.Board;
 using System.Collections;
 using System.Numerics;
 using NukoFarm.Platform.Routines;
 using NukoFarm.Platform.Scene;
 
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Presentation.Board;
 
 // Taking a piece off the board is one operation: a pooled kind is parked in its pool (hidden at the park
 // position, its look reset), a copy of a blocker's look parks in its template's pool, any other piece is destroyed. It acts on the object it is given, decided by that
 // object's own record; the cell is emptied only when it holds that object. Flight copies, which never stand
 // on the board, come back through the hand-back of a flight copy, usually when their flight lands.
-public sealed partial class ViewController2
+// The delayed hand-backs run under ViewController2, whose name they keep.
+public sealed class ItemRemoval(NukoGame game) : GameOwner(game)
 {
     public const string DestroyitemPoolDelayedName = "DestroyitemPoolDelayed";
 
     /// <summary>"y" while soil pieces stand on the board; a soil piece leaving it has its neighbours re-tiled.</summary>
-    public string isTierraPresent = "n";
+    public string isTierraPresent { get; private set; } = "n";
+
+    /// <summary>Soil has been laid on the board.</summary>
+    public void NoteSoilOnBoard() => isTierraPresent = "y";
+
+    /// <summary>A new level's board starts with no soil.</summary>
+    public void ForgetSoil() => isTierraPresent = "n";
 
     public void DestroyRegOrFruitPool(SceneObject? obj)
     {
@@ -33,17 +39,17 @@ public sealed partial class ViewController2
             if (holdsIt && s.Color == "tierra" && isTierraPresent == "y")
             {
                 s.Color = "none";
-                Game.SenraFunc.reOrderTierra();
+                SenraFunc.reOrderTierra();
             }
             if (holdsIt) board[s.Row, s.Column] = null;
             if (!ParkLookCopy(obj, s)) obj.Destroy();
             return;
         }
-        bool flat = Game.SenraFunc.is_3D_item(obj) != "y";
+        bool flat = SenraFunc.is_3D_item(obj) != "y";
         int row = s.Row, column = s.Column;
         ParkPiece(obj, s);
         if (obj.GetComponent<Sprite>() is { } sprite) sprite.SortingOrder = 2;
-        if (!flat && Game.ViewController.selector is { IsDestroyed: false } selector)
+        if (!flat && ViewController.selector is { IsDestroyed: false } selector)
         {
             selector.SetActive(false);
             selector.Transform.Position = new Vector3(-100f, -100f, selector.Transform.Position.Z);
@@ -69,15 +75,15 @@ public sealed partial class ViewController2
         if (obj is null || obj.IsDestroying || obj.IsDestroyed) return;
         if (obj.Name != "GrassVs(Clone)" && obj.GetComponent<Shape>() is { } s)
             s.Assign("n", "none", "none", Constants.PoolRow, Constants.PoolCol + 3, Constants.PoolRow, Constants.PoolCol,
-                BottomRightY + Constants.CandySize.Y * Constants.PoolRow);
-        obj.Transform.Position = PoolParkPosition;
+                ViewController2.BottomRightY + Constants.CandySize.Y * Constants.PoolRow);
+        obj.Transform.Position = Game.BoardPools.PoolParkPosition;
         obj.SetActive(false);
         ReturnToPool(obj);
     }
 
     /// <summary>Hands the copy back after the wait, unless it was handed back or taken again meanwhile.</summary>
     public void DestroyitemPoolDelayed(SceneObject? obj, float wait) =>
-        Game.Engine.Routines.Start(this, DestroyitemPoolDelayedName, HandBackLater(PoolTicket.Of(obj), wait));
+        Game.Engine.Routines.Start(ViewController2, DestroyitemPoolDelayedName, HandBackLater(PoolTicket.Of(obj), wait));
 
     private IEnumerator HandBackLater(PoolTicket ticket, float wait)
     {
@@ -99,8 +105,16 @@ public sealed partial class ViewController2
     {
         s.Assign(s.Activated ?? "n", string.IsNullOrEmpty(s.PowerType) ? "none" : s.PowerType, s.Color ?? "none",
             Constants.PoolRow, Constants.PoolCol, Constants.PoolRow, Constants.PoolCol, s.PosY);
-        piece.Transform.Position = PoolParkPosition;
+        piece.Transform.Position = Game.BoardPools.PoolParkPosition;
         piece.SetActive(false);
+    }
+
+    /// <summary>Parks a copy taken from a look pool; false for any other piece, or one whose tree no longer has its template's shape.</summary>
+    private bool ParkLookCopy(SceneObject piece, Shape s)
+    {
+        if (Game.BoardPools.LookPoolToPark(piece) is not { } pool) return false;
+        ParkPiece(piece, s);
+        return pool.Return(piece);
     }
 
     /// <summary>
@@ -110,7 +124,7 @@ public sealed partial class ViewController2
     public void ReturnToPool(SceneObject copy)
     {
         if (copy.GetComponent<PooledCopy>() is { Pool: { } pool }) pool.Return(copy);
-        else if (copy.GetComponent<Shape>() is { } s && PoolKind.ForRecord(s.Color, s.PowerType) is { } kind) PoolObject(kind).Adopt(copy);
+        else if (copy.GetComponent<Shape>() is { } s && PoolKind.ForRecord(s.Color, s.PowerType) is { } kind) Game.BoardPools.PoolOf(kind).Adopt(copy);
         else copy.Destroy();
     }
 }
