@@ -7,7 +7,7 @@ namespace NukoFarm.Game;
 // The sounds under the names the sound manager answers to; each forwards to the game's owner: the effect
 // sources (SoundCatalogue), the levels and their controls (VolumeLevels), the music (StartUpMusic), the touch
 // sounds (TouchSounds) and the character's voices (CharacterVoices).
-public sealed class SoundManager
+public sealed partial class SoundManager
 {
     public SoundManager(NukoGame game) => Game = game;
 

@@ -30,6 +30,7 @@ public sealed partial class VolumeLevels(NukoGame game) : GameOwner(game)
     /// <summary>The voices' volume, written by the level controls and the stored levels.</summary>
     public float volumeVoice { get => _volumeVoice; private set => _volumeVoice = value; }
 
+    /// <summary>The music's share of its full volume, written by the music controls, the stored level and the start-up music.</summary>
     public float musicFactor { get; private set; } = FirstMusicFactor;
 
     /// <summary>The music's volume at its level.</summary>
