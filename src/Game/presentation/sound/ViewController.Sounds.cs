@@ -14,7 +14,7 @@ public sealed partial class ViewController
     public void SoundEffectOfMatch(string turno) => Game.MatchSounds.SoundEffectOfMatch(turno);
 
     /// <summary>The music switch as the sound manager keeps it: the level start and the preloader read it.</summary>
-    public string MusicON => Game.SoundManager.MusicON;
+    public string MusicON => Game.StartUpMusic.MusicON;
     public string SoundON => Game.SoundSwitches.SoundON;
     public string voiceON => Game.SoundSwitches.voiceON;
 
@@ -37,7 +37,7 @@ public sealed partial class ViewController
         int run = BeginRestore();
         yield return Wait.ForSeconds(MusicRestoreDelay);
         if (!TakeOverFromDucking(run)) yield break;
-        if (Game.SoundManager.au_BackgroundMusic is not { } music) yield break;
+        if (Game.StartUpMusic.au_BackgroundMusic is not { } music) yield break;
         while (IsRestoreCurrent(run) && music.Volume < FullMusicVolume)
         {
             music.Volume = Math.Min(FullMusicVolume, music.Volume + MusicFadeStep);

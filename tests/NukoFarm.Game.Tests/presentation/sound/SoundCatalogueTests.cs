@@ -1,3 +1,4 @@
+using NukoFarm.Game.Presentation.Sound;
 using NukoFarm.Game.Tests.Support;
 using NukoFarm.Platform.Assets;
 using NukoFarm.Platform.Audio;

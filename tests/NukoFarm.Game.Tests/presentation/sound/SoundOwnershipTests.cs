@@ -14,6 +14,10 @@ public class SoundOwnershipTests
     [InlineData(typeof(MatchSounds))]
     [InlineData(typeof(SoundSwitches))]
     [InlineData(typeof(CharacterVoices))]
+    [InlineData(typeof(SoundCatalogue))]
+    [InlineData(typeof(VolumeLevels))]
+    [InlineData(typeof(StartUpMusic))]
+    [InlineData(typeof(TouchSounds))]
     public void Nothing_outside_an_owner_can_write_its_state(Type type)
         => Assert.Empty(OwnerState.WritableFromOutside(type));
 
@@ -84,6 +88,49 @@ public class SoundOwnershipTests
         Assert.Equal(SoundManager.SoundLevels[4], sounds.volumeVoice);
         Assert.Equal(voices.SoundTestSources(), sounds.SoundTestSources());
         Assert.All(sounds.SoundTestSources(), s => Assert.Equal(sounds.volumeVoice, s.Volume, 4));
+    }
+
+    [Fact]
+    public void The_music_lowered_and_switched_off_on_the_main_menu_reaches_the_levels_and_music_the_controller_names()
+    {
+        using var rig = AtMainMenu();
+        var (sounds, levels, music) = (rig.Game.SoundManager, rig.Game.VolumeLevels, rig.Game.StartUpMusic);
+        var player = music.au_BackgroundMusic!;
+        Assert.Same(player, sounds.au_BackgroundMusic);
+
+        SoundSettingsTests.Use(rig, "Music:down");
+
+        Assert.Equal(SoundManager.MusicLevels[3], levels.musicFactor);
+        Assert.Equal((levels.musicFactor, "y", "y"), (sounds.musicFactor, music.MusicON, rig.VC.MusicON));
+        Assert.Equal(levels.MusicVolume, player.Volume, 4);
+        Assert.Equal(levels.musicFactor, rig.Game.Settings.GetFloat(SoundManager.musicFactorKey, -1f));
+        Assert.True(player.IsPlaying);
+
+        SoundSettingsTests.Use(rig, "Music:switch");
+
+        Assert.Equal(("n", "n", "n"), (music.MusicON, rig.VC.MusicON, rig.Game.Settings.GetString(SoundManager.MusicONKey)));
+        Assert.Equal(levels.musicFactor, sounds.musicFactor);
+        Assert.False(player.IsPlaying);
+    }
+
+    [Fact]
+    public void The_effects_lowered_on_the_main_menu_set_every_catalogue_source_the_controller_names_to_the_new_level()
+    {
+        using var rig = AtMainMenu();
+        var (sounds, levels, catalogue) = (rig.Game.SoundManager, rig.Game.VolumeLevels, rig.Game.SoundCatalogue);
+        int notes = rig.Host.Sound.Plays.Count(p => p.Clip == "Match3Sound1");
+
+        SoundSettingsTests.Use(rig, "Sound:down");
+
+        Assert.Equal(SoundManager.SoundLevels[4], levels.volumeSound);
+        Assert.Equal(levels.volumeSound, sounds.volumeSound);
+        Assert.Equal(1, rig.Host.Sound.Plays.Count(p => p.Clip == "Match3Sound1") - notes);
+        foreach (var effect in SoundManager.Catalogue)
+        {
+            Assert.Same(catalogue.Effect(effect.Field), sounds.Effect(effect.Field));
+            Assert.Equal(catalogue.LevelOf(effect), sounds.Effect(effect.Field).Volume, 4);
+        }
+        Assert.Equal(SoundManager.SoundLevels[4] * 0.4f, sounds.au_CaidaFruits.Volume, 4);
     }
 
     private static int Explosions(HeadlessGame host) => host.Sound.Plays.Count(p => p.Clip == "bombExplosion1");

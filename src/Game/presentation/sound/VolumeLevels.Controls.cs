@@ -1,31 +1,31 @@
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Presentation.Sound;
 
 // The settings controls: three switches, and an up and a down button per level. A switch turned off keeps
 // its level, so turning it on again restores it; a level of 0 gives level 5 when its switch is turned on.
-public sealed partial class SoundManager
+public sealed partial class VolumeLevels
 {
     private const int TopLevel = 5;
 
     public void BackgrounMusicONOFF()
     {
         var settings = Game.Settings;
-        MusicON = settings.GetString(MusicONKey);
-        if (MusicON == "y")
+        Game.StartUpMusic.KeepMusic(settings.GetString(StartUpMusic.MusicONKey));
+        if (Game.StartUpMusic.MusicON == "y")
         {
-            SetMusic("n");
-            au_BackgroundMusic?.Stop();
+            Game.StartUpMusic.SwitchMusic("n");
+            Game.StartUpMusic.au_BackgroundMusic?.Stop();
             Game.ViewController.ShowMusicIcons(false);
             musicSetup(0);
             return;
         }
-        SetMusic("y");
+        Game.StartUpMusic.SwitchMusic("y");
         // At level 0 the music would be on and silent with no level to show: it comes back at the first-run level.
         if (LevelOf(musicFactor, MusicLevels) == 0)
         {
             musicFactor = FirstMusicFactor;
             settings.SetFloat(musicFactorKey, musicFactor);
         }
-        if (au_BackgroundMusic is { } music)
+        if (Game.StartUpMusic.au_BackgroundMusic is { } music)
         {
             music.Volume = MusicVolume;
             music.Stop();
@@ -56,8 +56,8 @@ public sealed partial class SoundManager
             settings.SetFloat(volumeSoundKey, volumeSound);
         }
         if (LevelOf(volumeSound, SoundLevels) is >= 0 and var level) soundSetup(level);
-        ApplyEffectLevels();
-        au_match3.Play();
+        Game.SoundCatalogue.ApplyEffectLevels();
+        Game.SoundCatalogue.au_match3.Play();
     }
 
     public void Voice_ONOFF()
@@ -70,7 +70,7 @@ public sealed partial class SoundManager
             SetVoice("n");
             vc.ShowVoiceIcons(false);
             voiceSetup(0);
-            SetVoiceGroup(0f);
+            Game.CharacterVoices.SetVoiceGroup(0f);
             return;
         }
         SetVoice("y");
@@ -86,15 +86,15 @@ public sealed partial class SoundManager
         var vc2 = Game.ViewController2;
         var model = vc.orientacionSystem == "Landscape" ? vc2.Vroid_Lnd : vc2.Vroid_Port;
         model?.GetComponent<Platform.Scene.Animator>()?.SetTrigger("beautiful_Trigger");
-        SetVoiceGroup(volumeVoice);
-        au_sweet.Play();
+        Game.CharacterVoices.SetVoiceGroup(volumeVoice);
+        Game.CharacterVoices.au_sweet.Play();
     }
 
     public void musicUp()
     {
-        SetMusic("y");
+        Game.StartUpMusic.SwitchMusic("y");
         SetMusicLevel(Math.Min(ShownLevel(musicLevel) + 1, TopLevel));
-        if (au_BackgroundMusic is { IsPlaying: false } music) music.Play();
+        if (Game.StartUpMusic.au_BackgroundMusic is { IsPlaying: false } music) music.Play();
         Game.ViewController.ShowMusicIcons(true);
     }
 
@@ -103,22 +103,22 @@ public sealed partial class SoundManager
         int level = Math.Max(ShownLevel(musicLevel) - 1, 0);
         if (level == 0)
         {
-            MusicON = "n";
+            Game.StartUpMusic.KeepMusic("n");
             musicFactor = 0f;
             musicSetup(0);
-            Game.Settings.SetString(MusicONKey, MusicON);
-            au_BackgroundMusic?.Stop();
+            Game.Settings.SetString(StartUpMusic.MusicONKey, Game.StartUpMusic.MusicON);
+            Game.StartUpMusic.au_BackgroundMusic?.Stop();
             Game.ViewController.ShowMusicIcons(false);
         }
         else
         {
-            MusicON = "y";
+            Game.StartUpMusic.KeepMusic("y");
             SetMusicLevel(level);
-            if (au_BackgroundMusic is { IsPlaying: false } music) music.Play();
+            if (Game.StartUpMusic.au_BackgroundMusic is { IsPlaying: false } music) music.Play();
             Game.ViewController.ShowMusicIcons(true);
         }
         Game.Settings.SetFloat(musicFactorKey, musicFactor);
-        Game.Settings.SetString(MusicONKey, MusicON);
+        Game.Settings.SetString(StartUpMusic.MusicONKey, Game.StartUpMusic.MusicON);
     }
 
     public void soundUp()
@@ -127,8 +127,8 @@ public sealed partial class SoundManager
         SetSound("y");
         Game.ViewController.ShowSoundIcon(true);
         Game.Settings.SetFloat(volumeSoundKey, volumeSound);
-        ApplyEffectLevels();
-        au_match3.Play();
+        Game.SoundCatalogue.ApplyEffectLevels();
+        Game.SoundCatalogue.au_match3.Play();
     }
 
     public void soundDown()
@@ -139,8 +139,8 @@ public sealed partial class SoundManager
         {
             SetSound("y");
             Game.ViewController.ShowSoundIcon(true);
-            ApplyEffectLevels();
-            au_match3.Play();
+            Game.SoundCatalogue.ApplyEffectLevels();
+            Game.SoundCatalogue.au_match3.Play();
         }
         else
         {
@@ -157,8 +157,8 @@ public sealed partial class SoundManager
         SetVoice("y");
         Game.ViewController.ShowVoiceIcons(true);
         Game.Settings.SetFloat(volumeVoiceKey, volumeVoice);
-        SetVoiceGroup(volumeVoice);
-        au_sweet.Play();
+        Game.CharacterVoices.SetVoiceGroup(volumeVoice);
+        Game.CharacterVoices.au_sweet.Play();
     }
 
     public void voiceDown()
@@ -170,15 +170,15 @@ public sealed partial class SoundManager
         {
             SetVoice("y");
             Game.ViewController.ShowVoiceIcons(true);
-            SetVoiceGroup(volumeVoice);
-            au_sweet.Play();
+            Game.CharacterVoices.SetVoiceGroup(volumeVoice);
+            Game.CharacterVoices.au_sweet.Play();
         }
         else
         {
             SetVoice("n");
             Game.ViewController.ShowVoiceIcons(false);
             voiceSetup(0);
-            SetVoiceGroup(0f);
+            Game.CharacterVoices.SetVoiceGroup(0f);
         }
         Game.Log.Info("voiceDown  volumeVoice: " + level.ToString(System.Globalization.CultureInfo.InvariantCulture));
     }
@@ -188,7 +188,7 @@ public sealed partial class SoundManager
         musicFactor = MusicLevels[level];
         musicSetup(level);
         Game.Settings.SetFloat(musicFactorKey, musicFactor);
-        if (au_BackgroundMusic is { } music) music.Volume = MusicVolume;
+        if (Game.StartUpMusic.au_BackgroundMusic is { } music) music.Volume = MusicVolume;
     }
 
     private void SetSoundLevel(int level)
@@ -201,12 +201,6 @@ public sealed partial class SoundManager
     {
         volumeVoice = SoundLevels[level];
         voiceSetup(level);
-    }
-
-    private void SetMusic(string on)
-    {
-        MusicON = on;
-        Game.Settings.SetString(MusicONKey, on);
     }
 
     private void SetSound(string on)

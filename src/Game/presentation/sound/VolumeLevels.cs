@@ -1,18 +1,21 @@
 using System.Globalization;
 using NukoFarm.Platform.Scene;
 
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Presentation.Sound;
 
 // Three stored levels, each 0 to 5 with a switch: the music, the effects, the character's voice. The up and
 // down buttons start from the level the indicator shows, so a stored value that is none of the six levels
 // still plays as stored until a button is pressed.
-public sealed partial class SoundManager
+public sealed partial class VolumeLevels(NukoGame game) : GameOwner(game)
 {
     public const string soundSetupKey = "soundSetup";
     public const string volumeSoundKey = "volumeSound";
     public const string volumeVoiceKey = "volumeVoice";
     public const string SoundONKey = "SoundON";
     public const string voiceONKey = "voiceON";
+    public const string musicFactorKey = "musicFactor";
+    /// <summary>The music level of a new player.</summary>
+    public const float FirstMusicFactor = 0.8f;
 
     /// <summary>The music factor of each level 0 to 5.</summary>
     public static readonly float[] MusicLevels = [0f, 0.2f, 0.4f, 0.6f, 0.8f, 1f];
@@ -27,6 +30,14 @@ public sealed partial class SoundManager
     /// <summary>The voices' volume, written by the level controls and the stored levels.</summary>
     public float volumeVoice { get => _volumeVoice; private set => _volumeVoice = value; }
 
+    /// <summary>The music's share of its full volume, written by the music controls, the stored level and the start-up music.</summary>
+    public float musicFactor { get; private set; } = FirstMusicFactor;
+
+    /// <summary>The music's volume at its level.</summary>
+    public float MusicVolume => MusicLevel(musicFactor);
+
+    private static float MusicLevel(float factor) => Math.Clamp(factor * Constants.globalVolume, 0f, 1f);
+
     /// <summary>The indicator images of each setting, by level 1 to 5 (index 0 unused: level 0 shows none).</summary>
     public readonly SceneObject?[] musicLevel = new SceneObject?[6], soundLevel = new SceneObject?[6], voiceLevel = new SceneObject?[6];
 
@@ -37,7 +48,7 @@ public sealed partial class SoundManager
     {
         if (_enabled) return;
         _enabled = true;
-        crincle ??= AddAudio(crincleAudioClip);
+        Game.SoundCatalogue.MakeCrincle();
         MixingBufferInUse = Game.Engine.Audio.Sink.RequestMixingBuffer(MixingBufferFrames);
         SetUpLevels();
         Game.CharacterVoices.StartBarksAtTheirShare();
@@ -66,6 +77,20 @@ public sealed partial class SoundManager
         ReadLevels();
     }
 
+    /// <summary>The stored effect and voice switches read, their icons shown, then the three stored levels.</summary>
+    public void ReadSwitchesAndLevels()
+    {
+        var vc = Game.ViewController;
+        Game.SoundSwitches.KeepSound(ReadSwitch(SoundONKey, ref _volumeSound, volumeSoundKey));
+        Game.SoundSwitches.KeepVoice(ReadSwitch(voiceONKey, ref _volumeVoice, volumeVoiceKey));
+        vc.ShowSoundIcon(vc.SoundON == "y");
+        vc.ShowVoiceIcons(vc.voiceON == "y");
+        ReadLevels();
+    }
+
+    /// <summary>The music level as stored, for the start-up's music.</summary>
+    public void ReadMusicFactor() => musicFactor = StoredLevel(musicFactorKey, FirstMusicFactor);
+
     private void ReadLevels()
     {
         var settings = Game.Settings;
@@ -91,7 +116,7 @@ public sealed partial class SoundManager
     public float VideoVolume()
     {
         var settings = Game.Settings;
-        string on = settings.GetString(MusicONKey);
+        string on = settings.GetString(StartUpMusic.MusicONKey);
         if (on is not ("y" or "n")) on = settings.GetInt(StoredKeys.nivelHighest, 1) <= 1 ? "y" : "n";
         return on == "y" ? MusicLevel(StoredLevel(musicFactorKey, FirstMusicFactor)) : 0f;
     }
@@ -136,7 +161,7 @@ public sealed partial class SoundManager
     public void soundSetup(int level)
     {
         ShowIndicator(soundLevel, level);
-        if (level == 0) SilenceEffects();
+        if (level == 0) Game.SoundCatalogue.SilenceEffects();
     }
 
     public void voiceSetup(int level) => ShowIndicator(voiceLevel, level);

@@ -2,7 +2,7 @@ using System.Collections.Frozen;
 using NukoFarm.Platform.Audio;
 using NukoFarm.Platform.Scene;
 
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Presentation.Sound;
 
 /// <summary>Which stored level a source follows.</summary>
 public enum SoundGroup { Effect, Voice }
@@ -10,9 +10,9 @@ public enum SoundGroup { Effect, Voice }
 /// <summary>One effect source of the sound manager: its field, its clip, the level it follows and the share of that level it plays at.</summary>
 public readonly record struct EffectSound(string Field, string Clip, SoundGroup Group, float Factor = 1f);
 
-// Every effect has a source of its own, made once at start-up, so that a match or a blast starts sounds
+// The game's effect sources. Every effect has a source of its own, made once at start-up, so that a match or a blast starts sounds
 // without loading anything and without cutting another sound off.
-public sealed partial class SoundManager
+public sealed class SoundCatalogue(NukoGame game) : GameOwner(game)
 {
     public const string CoinClip = "SFX/Ka-Ching";
 
@@ -120,12 +120,7 @@ public sealed partial class SoundManager
     /// <summary>The first step of the start-up build: the switches, the icons, the three levels, the first eight sources.</summary>
     public void AssignSFXsounds()
     {
-        var vc = Game.ViewController;
-        Game.SoundSwitches.KeepSound(ReadSwitch(SoundONKey, ref _volumeSound, volumeSoundKey));
-        Game.SoundSwitches.KeepVoice(ReadSwitch(voiceONKey, ref _volumeVoice, volumeVoiceKey));
-        vc.ShowSoundIcon(vc.SoundON == "y");
-        vc.ShowVoiceIcons(vc.voiceON == "y");
-        ReadLevels();
+        Game.VolumeLevels.ReadSwitchesAndLevels();
         MakeEffects(0, FirstStepCount);
         AssignSFXsoundsPartII();
     }
@@ -135,8 +130,11 @@ public sealed partial class SoundManager
     {
         MakeEffects(FirstStepCount, Catalogue.Length);
         _effectsMade = true;
-        AssignSFXsoundsPartIII();
+        Game.CharacterVoices.AssignSFXsoundsPartIII();
     }
+
+    /// <summary>The crinkle's source, made at the sound manager's first enable.</summary>
+    public void MakeCrincle() => crincle ??= AddAudio(crincleAudioClip);
 
     public void PlayCrincle() => crincle?.Play();
 
@@ -156,14 +154,14 @@ public sealed partial class SoundManager
     private static readonly Platform.Routines.WaitSeconds FadeOutWait = new(0.2f);
 
     /// <summary>The volume a catalogue source plays at under the current levels.</summary>
-    public float LevelOf(in EffectSound sound) => sound.Group == SoundGroup.Voice ? volumeVoice : volumeSound * sound.Factor;
+    public float LevelOf(in EffectSound sound) => sound.Group == SoundGroup.Voice ? Game.VolumeLevels.volumeVoice : Game.VolumeLevels.volumeSound * sound.Factor;
 
     /// <summary>Sets every source of the effect group to its level.</summary>
     public void ApplyEffectLevels()
     {
         for (int i = 0; i < Catalogue.Length; i++)
             if (Catalogue[i].Group == SoundGroup.Effect && _effectSources[i] is { } source) source.Volume = LevelOf(Catalogue[i]);
-        ApplyBarkLevels();
+        Game.CharacterVoices.ApplyBarkLevels();
     }
 
     /// <summary>Sets every source of the effect group to 0, the switch kept as it is.</summary>
@@ -187,5 +185,5 @@ public sealed partial class SoundManager
     private SceneObject? _ownObject;
 
     // The sources live on the scene's sound manager object; a game without a scene keeps them on one of its own.
-    private SceneObject HostObject => Host is { IsDestroyed: false } host ? host : _ownObject ??= new SceneObject(nameof(SoundManager));
+    private SceneObject HostObject => Game.SoundManager.Host is { IsDestroyed: false } host ? host : _ownObject ??= new SceneObject(nameof(SoundManager));
 }

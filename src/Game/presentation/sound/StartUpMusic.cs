@@ -3,41 +3,37 @@ using NukoFarm.Platform.Audio;
 using NukoFarm.Platform.Routines;
 using NukoFarm.Platform.Scene;
 
-namespace NukoFarm.Game;
+namespace NukoFarm.Game.Presentation.Sound;
 
 /// <summary>The background music as the start-up prepares it, once per run.</summary>
-public sealed partial class SoundManager
+public sealed class StartUpMusic(NukoGame game) : GameOwner(game)
 {
     public const string BackgroundClip = "SFX/LittleOriskaNew";
-    public const string musicFactorKey = "musicFactor";
     public const string MusicONKey = "MusicON";
-    /// <summary>The music level of a new player.</summary>
-    public const float FirstMusicFactor = 0.8f;
 
-    public SoundManager(NukoGame game) => Game = game;
-
-    public NukoGame Game { get; }
-
-    /// <summary>The scene object the sources are put on; the main scene sets it.</summary>
-    public SceneObject? Host;
     public AudioSource? au_BackgroundMusic { get; private set; }
-    public float musicFactor { get; private set; } = FirstMusicFactor;
     /// <summary>"y" while the music is switched on: read from the store at start-up, then kept by the settings controls.</summary>
     public string MusicON { get; private set; } = "";
 
-    /// <summary>The music's volume at its level.</summary>
-    public float MusicVolume => MusicLevel(musicFactor);
+    /// <summary>The switch as the settings controls read it from the store.</summary>
+    public void KeepMusic(string on) => MusicON = on;
 
-    private static float MusicLevel(float factor) => Math.Clamp(factor * Constants.globalVolume, 0f, 1f);
+    /// <summary>The switch turned and stored.</summary>
+    public void SwitchMusic(string on)
+    {
+        MusicON = on;
+        Game.Settings.SetString(MusicONKey, on);
+    }
 
     /// <summary>A looping music player at the stored music level, playing when the music is on and the intro was shown.</summary>
     public void PrepareBackgroundMusic()
     {
         var settings = Game.Settings;
-        musicFactor = StoredLevel(musicFactorKey, FirstMusicFactor);
+        var levels = Game.VolumeLevels;
+        levels.ReadMusicFactor();
         if (au_BackgroundMusic is null)
         {
-            au_BackgroundMusic = AddAudio(BackgroundClip);
+            au_BackgroundMusic = Game.SoundCatalogue.AddAudio(BackgroundClip);
             au_BackgroundMusic.Loop = true;
         }
         MusicON = settings.GetString(MusicONKey);
@@ -45,12 +41,12 @@ public sealed partial class SoundManager
         {
             MusicON = "y";
             settings.SetString(MusicONKey, "y");
-            au_BackgroundMusic.Volume = MusicVolume;
+            au_BackgroundMusic.Volume = levels.MusicVolume;
             Game.ViewController.ShowMusicIcons(true);
         }
         if (MusicON == "y")
         {
-            au_BackgroundMusic.Volume = MusicVolume;
+            au_BackgroundMusic.Volume = levels.MusicVolume;
             if (settings.GetString(StoredKeys.IntroShowed) == "y") au_BackgroundMusic.Play();
         }
     }
@@ -60,16 +56,16 @@ public sealed partial class SoundManager
     {
         var settings = Game.Settings;
         var vc = Game.ViewController;
-        AssignSFXsounds();
+        Game.SoundCatalogue.AssignSFXsounds();
         MusicON = settings.GetString(MusicONKey);
         if (MusicON == "y")
         {
-            if (au_BackgroundMusic is { } music) music.Volume = MusicVolume;
+            if (au_BackgroundMusic is { } music) music.Volume = Game.VolumeLevels.MusicVolume;
             yield return Wait.ForSeconds(1f);
             vc.ShowMusicIcons(true);
             yield break;
         }
-        SetMusic("n");
+        SwitchMusic("n");
         vc.ShowMusicIcons(false);
     }
 }
