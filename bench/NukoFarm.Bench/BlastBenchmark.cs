@@ -95,7 +95,7 @@ public class BlastBenchmark
     {
         var game = BenchGames.New(11);
         var vc = game.ViewController;
-        vc.Game.BoardGravity.SetBottomRight(new System.Numerics.Vector3(Constants.BottomRightX, 0f, 0f));
+        vc.Game.BoardGravity.PlaceBoardAt(new System.Numerics.Vector3(Constants.BottomRightX, 0f, 0f));
         for (int c = 0; c < Constants.Columns; c++) vc.xPosFruits[c] = Constants.BottomRightX + Constants.CandySize.X * c;
         for (int r = 0; r < Constants.Rows; r++) vc.yPosFruits[r] = Constants.CandySize.Y * r;
         vc.numberFruits = Colours.Length;

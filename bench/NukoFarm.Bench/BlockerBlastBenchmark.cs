@@ -23,7 +23,7 @@ public class BlockerBlastBenchmark
     {
         _game = BenchGames.New(13);
         var vc = _game.ViewController;
-        vc.Game.BoardGravity.SetBottomRight(new System.Numerics.Vector3(Constants.BottomRightX, 0f, 0f));
+        vc.Game.BoardGravity.PlaceBoardAt(new System.Numerics.Vector3(Constants.BottomRightX, 0f, 0f));
         vc.numberFruits = 5;
         vc.nivel = 50;
         vc.targetStyle = _game.FruitsArray.targetStyle = "points";
@@ -81,7 +81,7 @@ public class PulseFrameBenchmark
     {
         _game = BenchGames.New(17);
         var vc = _game.ViewController;
-        vc.Game.BoardGravity.SetBottomRight(new System.Numerics.Vector3(Constants.BottomRightX, 0f, 0f));
+        vc.Game.BoardGravity.PlaceBoardAt(new System.Numerics.Vector3(Constants.BottomRightX, 0f, 0f));
         vc.MakeBlockerTemplates();
         for (int r = 0; r < Constants.Rows; r++)
             for (int c = 0; c < Constants.Columns; c++)

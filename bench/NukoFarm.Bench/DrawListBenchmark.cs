@@ -19,7 +19,7 @@ public class DrawListBenchmark
         var game = BenchGames.New(11);
         _engine = game.Engine;
         var vc = game.ViewController;
-        vc.Game.BoardGravity.SetBottomRight(new Vector3(-2.32f, -2.32f, 0f));
+        vc.Game.BoardGravity.PlaceBoardAt(new Vector3(-2.32f, -2.32f, 0f));
         for (int c = 0; c < Constants.Columns; c++) vc.xPosFruits[c] = vc.BottomRight.X + Constants.CandySize.X * c;
         for (int r = 0; r < Constants.Rows; r++) vc.yPosFruits[r] = vc.BottomRight.Y + Constants.CandySize.Y * r;
         string[] colours = { "bean_blue", "bean_white", "bean_orange", "bean_yellow", "bean_red" };

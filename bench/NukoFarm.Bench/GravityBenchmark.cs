@@ -124,7 +124,7 @@ public class GravityBenchmark
 
     private void PrepareLevel(ViewController vc)
     {
-        vc.Game.BoardGravity.SetBottomRight(new System.Numerics.Vector3(Constants.BottomRightX, 0f, 0f));
+        vc.Game.BoardGravity.PlaceBoardAt(new System.Numerics.Vector3(Constants.BottomRightX, 0f, 0f));
         for (int c = 0; c < Constants.Columns; c++)
         {
             vc.xPosFruits[c] = Constants.BottomRightX + Constants.CandySize.X * c;

@@ -115,7 +115,7 @@ public class MoveBenchmark
         first.Transform.Position = vc.CellPosition(tr, tc);
         second.Transform.Position = vc.CellPosition(r, c);
         (board.RowMain, board.ColumnMain, board.RowDesplz, board.ColumnDesplz) = (tr, tc, r, c);
-        vc.Game.BoardGravity.SetComboMultiplier(1);
+        vc.Game.BoardGravity.ResetCombo();
         _game.ViewController2.Game.MoveResolution.SetSubtractOneMove(true);
         _game.ViewController2.Game.MoveResolution.SetHM_Null_DoneVs("n");
         _game.Utilities.firstTimeMatching = "y";
@@ -206,7 +206,7 @@ public class MoveBenchmark
 
     private static void PrepareLevel(ViewController vc)
     {
-        vc.Game.BoardGravity.SetBottomRight(new System.Numerics.Vector3(Constants.BottomRightX, 0f, 0f));
+        vc.Game.BoardGravity.PlaceBoardAt(new System.Numerics.Vector3(Constants.BottomRightX, 0f, 0f));
         for (int c = 0; c < Constants.Columns; c++)
         {
             vc.xPosFruits[c] = Constants.BottomRightX + Constants.CandySize.X * c;

@@ -35,7 +35,7 @@ public class SoundBenchmark
     public int CascadeStepSounds()
     {
         var vc = _game.ViewController;
-        vc.Game.BoardGravity.SetComboMultiplier(13);
+        vc.Game.BoardGravity.BringComboTo(13);
         vc.SoundEffectOfMatch("player");
         return vc.comboMultiplier;
     }

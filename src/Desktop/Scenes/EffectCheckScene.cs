@@ -63,8 +63,8 @@ internal static class EffectCheckScene
         WindowCheckScene.CameraAndTitle(scene, title, Background);
         var game = new NukoGame(scene.Engine ?? throw new InvalidOperationException("the effect check needs a running engine"));
         var vc = game.ViewController;
-        vc.Game.BoardGravity.SetBottomRight(BoardCorner);
-        vc.Game.BoardGravity.SetBottomRightY(BoardCorner.Y);
+        vc.Game.BoardGravity.PlaceBoardAt(BoardCorner);
+        vc.Game.BoardGravity.PlaceRowZeroAt(BoardCorner.Y);
         for (int c = 0; c < Constants.Columns; c++) vc.xPosFruits[c] = BoardCorner.X + Constants.CandySize.X * c;
         for (int r = 0; r < Constants.Rows; r++) vc.yPosFruits[r] = BoardCorner.Y + Constants.CandySize.Y * r;
         EffectTemplates.Build(game, scene);

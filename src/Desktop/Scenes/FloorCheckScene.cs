@@ -49,8 +49,8 @@ internal static class FloorCheckScene
 
         var game = new NukoGame(scene.Engine ?? throw new InvalidOperationException("the floor check needs a running engine"));
         var vc = game.ViewController;
-        vc.Game.BoardGravity.SetBottomRight(BoardCorner);
-        vc.Game.BoardGravity.SetBottomRightY(BoardCorner.Y);
+        vc.Game.BoardGravity.PlaceBoardAt(BoardCorner);
+        vc.Game.BoardGravity.PlaceRowZeroAt(BoardCorner.Y);
         vc.tiles = Layer(Tiles);
         vc.sugar = Layer(Floor);
         game.BoardSetUp.LayTilesIn("green");

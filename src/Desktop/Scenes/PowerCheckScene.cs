@@ -75,8 +75,8 @@ internal static class PowerCheckScene
         WindowCheckScene.CameraAndTitle(scene, title, Background);
         var game = new NukoGame(scene.Engine ?? throw new InvalidOperationException("the power check needs a running engine"));
         var vc = game.ViewController;
-        vc.Game.BoardGravity.SetBottomRight(corner);
-        vc.Game.BoardGravity.SetBottomRightY(corner.Y);
+        vc.Game.BoardGravity.PlaceBoardAt(corner);
+        vc.Game.BoardGravity.PlaceRowZeroAt(corner.Y);
         vc.targetStyle = "points";
         // The check shows the powers, not the word a new cherry bomb pops.
         vc.isVoiceTalking = "y";

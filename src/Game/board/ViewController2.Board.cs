@@ -13,13 +13,13 @@ public sealed partial class ViewController2
     public float BottomRightX
     {
         get => Game.ViewController.BottomRight.X;
-        set => Game.BoardGravity.SetBottomRight(Game.ViewController.BottomRight with { X = value });
+        set => Game.BoardGravity.PlaceBoardAt(Game.ViewController.BottomRight with { X = value });
     }
 
     public float BottomRightY
     {
         get => Game.ViewController.BottomRight.Y;
-        set => Game.BoardGravity.SetBottomRight(Game.ViewController.BottomRight with { Y = value });
+        set => Game.BoardGravity.PlaceBoardAt(Game.ViewController.BottomRight with { Y = value });
     }
 
     /// <summary>

@@ -73,7 +73,7 @@ public sealed class TurnSigns(NukoGame game)
         else if (sign.Name == OppPortraitName)
             StartCircles(inicio.circleVsOpp, inicio.circleVsOpp2, inicio.circleVsOppPt, inicio.circleVsOppPt2);
         SetRotation(sign, 0f);
-        if (game.ViewController.orderItems == "floresVs") game.BoardGravity.SetFlowerInLevel("y");
+        if (game.ViewController.orderItems == "floresVs") game.BoardGravity.LetFlowersFall();
     }
 
     public IEnumerator Hide(SceneObject? sign)

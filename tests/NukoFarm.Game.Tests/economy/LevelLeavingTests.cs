@@ -28,7 +28,7 @@ public class LevelLeavingTests
     public void Before_the_first_move_or_on_a_rocket_box_level_the_player_leaves_free(int moves, bool rocketBoxes)
     {
         using var rig = LevelAfter(moves);
-        rig.Game.BoardGravity.SetCohetesInLevel(rocketBoxes ? "y" : "n");
+        if (rocketBoxes) rig.Game.BoardGravity.NoteRocketBoxesInLevel(); else rig.Game.BoardGravity.ForgetRocketBoxes();
         Assert.Equal("n", rig.Game.ViewController2.isR_FruitPresent);
         Assert.Equal(moves == 0, rig.VC.movesLeft == rig.VC.initialMoves);
         var leave = rocketBoxes ? rig.VC.ButtonGoLevelsRed! : rig.VC.ButtonGoLevelsGreen!;

@@ -20,7 +20,7 @@ internal static class SwappedMove
         second.Transform.Position = vc.CellPosition(move.Row, move.Column);
         (board.RowMain, board.ColumnMain, board.RowDesplz, board.ColumnDesplz) = (move.ToRow, move.ToColumn, move.Row, move.Column);
         board.comboType = "none";
-        vc.Game.BoardGravity.SetComboMultiplier(1);
+        vc.Game.BoardGravity.ResetCombo();
         vc.Game.MoveResolution.SetAmountOfLastMatches(0);
         game.MoveResolution.SetSubtractOneMove(true);
         game.Utilities.firstTimeMatching = "y";

@@ -154,7 +154,7 @@ public class TurnSignTests
         using var _ = host;
         game.ViewController.orderItems = orderItems;
         game.SenraFunc.vsMode = vsMode;
-        game.BoardGravity.SetFlowerInLevel("n");
+        game.BoardGravity.KeepFlowersOut();
         game.Inicio.StartShowTurno(game.Inicio.turnoSignPt);
         host.RunFrames(24);
         Assert.Equal(flowers, game.Inicio.flowerInLevel);

@@ -139,10 +139,10 @@ public sealed partial class ViewController
         potionCreatedyn = Utilities.NewGrid("n");
         xPos_Inactivity = new float[Constants.Rows, Constants.Columns];
         yPos_Inactivity = new float[Constants.Rows, Constants.Columns];
-        Game.BoardGravity.SetHighestRow(new int[Constants.Columns]);
-        Game.BoardGravity.SetIs_a_Door_Col(ColumnsFilled(Constants.Columns, "n"));
-        Game.BoardGravity.SetRowLast_Col(ColumnsFilled(Constants.Columns, -1));
-        Game.BoardGravity.SetRowFirst_Bugs(ColumnsFilled(Constants.Columns, 9));
+        Game.BoardGravity.MarkHighestRows(new int[Constants.Columns]);
+        Game.BoardGravity.MarkDoorColumns(ColumnsFilled(Constants.Columns, "n"));
+        Game.BoardGravity.MarkSpawnRows(ColumnsFilled(Constants.Columns, -1));
+        Game.BoardGravity.MarkBugExitRows(ColumnsFilled(Constants.Columns, 9));
         sameSprite = "n";
         bugIsGoneIndicator = "n";
         Game.StartUpChain.ForgetInternet();

@@ -187,15 +187,15 @@ public sealed partial class BoardSetUp
     {
         var flags = entry.Flags;
         var vc2 = Game.ViewController2;
-        if (flags.HasFlag(CellFlags.Flower)) Game.BoardGravity.SetFlowerInLevel("y");
+        if (flags.HasFlag(CellFlags.Flower)) Game.BoardGravity.LetFlowersFall();
         if (flags.HasFlag(CellFlags.FlowerBed)) Inicio.flowerBedInLevel = "y";
         if (flags.HasFlag(CellFlags.Honey)) Inicio.mielInLevel = "y";
         if (flags.HasFlag(CellFlags.BrickFloor)) brickFloor = "y";
         if (flags.HasFlag(CellFlags.Butterfly)) Inicio.bflyInLevel = "y";
-        if (flags.HasFlag(CellFlags.Baskets)) Game.BoardGravity.SetCanastosInLevel("y");
-        if (flags.HasFlag(CellFlags.RocketBoxes)) Game.BoardGravity.SetCohetesInLevel("y");
+        if (flags.HasFlag(CellFlags.Baskets)) Game.BoardGravity.NoteBasketsInLevel();
+        if (flags.HasFlag(CellFlags.RocketBoxes)) Game.BoardGravity.NoteRocketBoxesInLevel();
         if (flags.HasFlag(CellFlags.Chocolate)) chocoInLevel = "y";
-        if (flags.HasFlag(CellFlags.ColourChanging)) Game.BoardGravity.SetIsR_FruitPresent("y");
+        if (flags.HasFlag(CellFlags.ColourChanging)) Game.BoardGravity.NoteColourChangersInLevel();
         if (flags.HasFlag(CellFlags.Melon)) vc2.isMelonPresent = true;
         if (flags.HasFlag(CellFlags.Diamond)) Game.LevelGems.MarkKindInLevel("diamond");
         if (flags.HasFlag(CellFlags.Rubi)) Game.LevelGems.MarkKindInLevel("rubi");

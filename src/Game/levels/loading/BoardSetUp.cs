@@ -48,7 +48,7 @@ public sealed partial class BoardSetUp
         Game.BoardGravity.ClearLevelKinds();
         Game.MowerRegistry.SetMowerPresent(40, 0, 0);
         DestroyAllFruits2();
-        Game.BoardGravity.SetSpawnPositions(new Vector2[Constants.Columns]);
+        Game.BoardGravity.MarkSpawnPoints(new Vector2[Constants.Columns]);
 
         bool roomMaster = IsOnlineRoomMaster;
         if (!roomMaster)

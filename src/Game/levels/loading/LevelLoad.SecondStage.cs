@@ -25,14 +25,14 @@ public sealed partial class LevelLoad
         yield return Vc.delay03f;
 
         Game.TurnEnd.ResetExtraMovesUsed();
-        Game.BoardGravity.SetComboMultipIncrease("y");
+        Game.BoardGravity.LetComboRise();
         vc2.cherryWentOut = vc2.cherryWentOutImpressive = "n";
         Vc.islevelLoaded = "y";
         settings.SetString(StoredKeys.islevelLoaded, "y");
         matchReferenceNumber = 0;
         Game.CherryBombMeter.ForgetAward();
         inicio.hideAllBombIndicators();
-        Game.BoardGravity.SetHoneyJarCreated("n");
+        Game.BoardGravity.ForgetHoneyJarEntered();
         inicio.makeSureFruitsInPosition();
 
         ResetGoalDisplay();
@@ -54,10 +54,10 @@ public sealed partial class LevelLoad
         Vc.mowerUpdated = "y";
         var board = Game.FruitsArray;
         ResetGoalTallies();
-        Game.BoardGravity.SetChocoPresent(false);
+        Game.BoardGravity.ForgetChocolate();
         inicio.FadeStartFondo();
-        Game.BoardGravity.SetAtLeast3FruitsToMatch("y");
-        Game.BoardGravity.SetIsPossibleMoreFallOfFruits("n");
+        Game.BoardGravity.ExpectMatchesPossible();
+        Game.BoardGravity.NoteMoreCanFall("n");
         SetActiveFalseVarious();
         Game.SoundManager.PrepareSoundIntro();
         if (Vc.MusicON == "y") Vc.CallUpVolumeOfOriskaMusic();

@@ -220,7 +220,7 @@ public sealed class MysteryCubes
                 Game.WaterBombs.DropFromCube(row, column);
                 break;
             case "flowerM":
-                Game.BoardGravity.SetFlowerInLevel("y");
+                Game.BoardGravity.LetFlowersFall();
                 vc.addFlower(row, column);
                 break;
             case "Miel100M":
@@ -234,7 +234,7 @@ public sealed class MysteryCubes
                 break;
             case "ChocolateM":
                 vc.TakeOff(row, column);
-                Game.BoardGravity.SetChocoPresent(true);
+                Game.BoardGravity.NoteChocolateOnBoard();
                 vc.add_ChocolateInicio(row, column, 0);
                 break;
             case "coinM":

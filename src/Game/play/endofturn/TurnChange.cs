@@ -149,7 +149,7 @@ public sealed partial class TurnChange(NukoGame game) : GameOwner(game)
         Game.Indicators.Light(23);
         ViewController.Call_decrementMoves(turno);
 
-        Game.MoveResolution.SetPausePowers("n"); Game.MoveResolution.SetPausePotionStriped("n"); Game.BoardGravity.SetIsPotionStripedON("n");
+        Game.MoveResolution.SetPausePowers("n"); Game.MoveResolution.SetPausePotionStriped("n"); Game.BoardGravity.EndPotionSweep();
         var board = Game.FruitsArray;
         board.comboType = "none";
         board.sunJustCreated = board.sunJustCreatedDplz = board.wasSunUsed = "n";

@@ -176,11 +176,11 @@ public sealed partial class TurnEnd(NukoGame game) : GameOwner(game)
         Game.Indicators.Light(25);
         chocoDestroyed = "n";
         vc2.resetHorizt_and_Verttstriped();
-        Game.BoardGravity.SetComboMultipIncrease("y");
+        Game.BoardGravity.LetComboRise();
         vc2.cherryWentOut = vc2.cherryWentOutImpressive = "n";
         if (inicio.canastosInLevel == "y")
         {
-            Game.BoardGravity.SetC4Qt(0); Game.BoardGravity.SetC3Qt(0); Game.BoardGravity.SetC2Qt(0); Game.BoardGravity.SetC1Qt(0);
+            Game.BoardGravity.ForgetOwedBaskets();
         }
     }
 }

@@ -56,14 +56,14 @@ public sealed partial class TilesManager
     public Vector2 BottomRight
     {
         get => Tiles.BottomRight;
-        set => Game.BoardGravity.SetBottomRight(new Vector3(value, vc.BottomRight.Z));
+        set => Game.BoardGravity.PlaceBoardAt(new Vector3(value, vc.BottomRight.Z));
     }
 
     /// <summary>Per column the point one row above the board: the central controller's spawn points.</summary>
     public Vector2[] SpawnPositions
     {
         get => vc.SpawnPositions;
-        set => Game.BoardGravity.SetSpawnPositions(value);
+        set => Game.BoardGravity.MarkSpawnPoints(value);
     }
 
     // Scene objects the scene builder fills (levels/loading lays the tile layer; a scene with a console fills

@@ -25,28 +25,37 @@ public sealed partial class BoardGravity
     public int amountOfWaffles;
     /// <summary>Ladybugs, bees and butterflies on the board, and of each kind.</summary>
     public int bugsOnBoard;
-    public void SetBugsOnBoard(int value) => bugsOnBoard = value;
+    public void CountBugsOnBoard(int count) => bugsOnBoard = count;
     public void AddBugsOnBoard(int count) => bugsOnBoard += count;
 
     public int LadyBugsOnBoard;
-    public void SetLadyBugsOnBoard(int value) => LadyBugsOnBoard = value;
+    public void CountLadybugsOnBoard(int count) => LadyBugsOnBoard = count;
 
     public int BeesOnBoard;
-    public void SetBeesOnBoard(int value) => BeesOnBoard = value;
+    public void CountBeesOnBoard(int count) => BeesOnBoard = count;
 
     public int BflyOnBoard;
     /// <summary>"y" while the gravity pass may bring in one more basket.</summary>
     public string addCanasto = "n";
-    public void SetAddCanasto(string value) => addCanasto = value;
+    public void LetBasketIn() => addCanasto = "y";
     /// <summary>Baskets of each stage replaced by a new power during this turn; the refill hands them out again.</summary>
     public int C1Qt, C2Qt, C3Qt, C4Qt;
-    public void SetC1Qt(int value) => C1Qt = value;
-    public void SetC2Qt(int value) => C2Qt = value;
-    public void SetC3Qt(int value) => C3Qt = value;
-    public void SetC4Qt(int value) => C4Qt = value;
+    public void ForgetOwedBaskets() => (C1Qt, C2Qt, C3Qt, C4Qt) = (0, 0, 0, 0);
+    public void OweBaskets(int stage, int count)
+    {
+        switch (stage)
+        {
+            case 1: C1Qt = count; break;
+            case 2: C2Qt = count; break;
+            case 3: C3Qt = count; break;
+            case 4: C4Qt = count; break;
+            default: throw new ArgumentOutOfRangeException(nameof(stage), stage, "baskets have stages 1 to 4");
+        }
+    }
     /// <summary>"y" when a flower pot stands on the board.</summary>
     public string isMateraPresent = "n";
-    public void SetIsMateraPresent(string value) => isMateraPresent = value;
+    public void NoteFlowerPotOnBoard() => isMateraPresent = "y";
+    public void ForgetFlowerPot() => isMateraPresent = "n";
     /// <summary>
     /// Whether one more basket may come in: the baskets on the board, those already made but not yet on the
     /// grid (<paramref name="canstoCreated"/>) and those collected stay below the goal's target.
@@ -159,14 +168,16 @@ public sealed partial class BoardGravity
 
     /// <summary>A chocolate stands on the board; the end of the turn then lets it spread.</summary>
     public bool ChocoPresent;
-    public void SetChocoPresent(bool value) => ChocoPresent = value;
+    public void NoteChocolateOnBoard() => ChocoPresent = true;
+    public void ForgetChocolate() => ChocoPresent = false;
 
     public int ChocolatesInGame;
-    public void SetChocolatesInGame(int value) => ChocolatesInGame = value;
+    public void CountChocolates(int count) => ChocolatesInGame = count;
 
     /// <summary>"y" when some colour still has three pieces that can line up.</summary>
     public string atLeast3FruitsToMatch = "y";
-    public void SetAtLeast3FruitsToMatch(string value) => atLeast3FruitsToMatch = value;
+    public void ExpectMatchesPossible() => atLeast3FruitsToMatch = "y";
+    public void NoteTooFewToMatch() => atLeast3FruitsToMatch = "n";
 
     /// <summary>Tile cells without a piece, as last counted.</summary>
     public int emptyTitle;

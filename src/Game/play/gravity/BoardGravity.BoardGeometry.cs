@@ -8,7 +8,7 @@ public sealed partial class BoardGravity
 {
     /// <summary>Board origin: the position of the cell at row 0, column 0 (z is 0).</summary>
     public Vector3 BottomRight;
-    public void SetBottomRight(Vector3 value) => BottomRight = value;
+    public void PlaceBoardAt(Vector3 origin) => BottomRight = origin;
 
     /// <summary>Cell width and height: the board's fixed cell size.</summary>
     public Vector2 CandySize => Constants.CandySize;
@@ -19,30 +19,30 @@ public sealed partial class BoardGravity
         get => BottomRight.Y;
         set => BottomRight.Y = value;
     }
-    public void SetBottomRightY(float value) => BottomRightY = value;
+    public void PlaceRowZeroAt(float y) => BottomRightY = y;
 
     /// <summary>Depth of the pieces in front of the board origin: the board's fixed depth.</summary>
     public float zPoint => Constants.zPoint;
 
     /// <summary>Per column the point one row above the board where new pieces appear.</summary>
     public Vector2[] SpawnPositions = new Vector2[Constants.Columns];
-    public void SetSpawnPositions(Vector2[] value) => SpawnPositions = value;
+    public void MarkSpawnPoints(Vector2[] points) => SpawnPositions = points;
 
     /// <summary>Per column its highest tile row, the spawn cell; −1 before a level is built.</summary>
     public int[] rowLast_Col = Filled(Constants.Columns, -1);
-    public void SetRowLast_Col(int[] value) => rowLast_Col = value;
+    public void MarkSpawnRows(int[] rows) => rowLast_Col = rows;
 
     /// <summary>Per column "y" when new pieces may enter at its spawn cell.</summary>
     public string[] is_a_Door_Col = Filled(Constants.Columns, "y");
-    public void SetIs_a_Door_Col(string[] value) => is_a_Door_Col = value;
+    public void MarkDoorColumns(string[] doors) => is_a_Door_Col = doors;
 
     /// <summary>Per column the row of the cell where bugs leave the board.</summary>
     public int[] rowFirst_Bugs = new int[Constants.Columns];
-    public void SetRowFirst_Bugs(int[] value) => rowFirst_Bugs = value;
+    public void MarkBugExitRows(int[] rows) => rowFirst_Bugs = rows;
 
     /// <summary>Per column the highest row that has a tile, as the falls read it.</summary>
     public int[] highestRow = new int[Constants.Columns];
-    public void SetHighestRow(int[] value) => highestRow = value;
+    public void MarkHighestRows(int[] rows) => highestRow = rows;
 
     /// <summary>Where a piece on the cell is shown when it rests.</summary>
     public Vector3 CellPosition(int row, int column) =>

@@ -18,11 +18,12 @@ public sealed partial class BoardGravity
 
     /// <summary>The latest pass fell at most two rows deep and moved a piece to another column.</summary>
     public bool sideFall;
-    public void SetSideFall(bool value) => sideFall = value;
+    public void NoteSideFall() => sideFall = true;
 
     /// <summary>True while the end-of-level bonus runs: the falls are shorter.</summary>
     public bool isBonusPointsOn;
-    public void SetIsBonusPointsOn(bool value) => isBonusPointsOn = value;
+    public void StartBonusFalls() => isBonusPointsOn = true;
+    public void EndBonusFalls() => isBonusPointsOn = false;
 
     /// <summary>"y" on the cells of the pieces of the latest pass that moved something.</summary>
     public string[,] fruitsFalling = Utilities.NewGrid("n");
@@ -35,7 +36,8 @@ public sealed partial class BoardGravity
 
     /// <summary>Set "y" whenever a fall starts; the stuck-board watchdog clears and reads it.</summary>
     public string isMoving = "n";
-    public void SetIsMoving(string value) => isMoving = value;
+    public void NoteBoardMoving() => isMoving = "y";
+    public void ForgetBoardMoving() => isMoving = "n";
     public static readonly float FallDuration = Constants.extra2 * Constants.DuracionCaidaFruits + 0.05f;
 
     public static readonly float BonusFallDuration = Constants.extra2 * Constants.DuracionCaidaFruitsB;

@@ -13,7 +13,7 @@ public sealed partial class BoardGravity
 {
     /// <summary>Per column: its landing sound has played in this cascade step.</summary>
     public bool[] ColDidSound = new bool[Constants.Columns];
-    public void SetColDidSound(bool[] value) => ColDidSound = value;
+    public void ForgetLandingSounds() => ColDidSound = new bool[Constants.Columns];
 
     /// <summary>Per column "y" when landings there may squash in this pass.</summary>
     public string[] jumpColums = { "n", "n", "n", "n", "n", "n", "n", "n", "n" };

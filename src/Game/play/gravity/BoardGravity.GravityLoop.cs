@@ -25,36 +25,43 @@ public sealed partial class BoardGravity
 {
     /// <summary>"n" while a routine waits for the fall status of the current pass, "y" once it has gone on.</summary>
     public string WaitUntil_6_Passed = "y";
-    public void SetWaitUntil_6_Passed(string value) => WaitUntil_6_Passed = value;
+    public void HoldForPassStatus() => WaitUntil_6_Passed = "n";
+    public void GoPastPassStatus() => WaitUntil_6_Passed = "y";
 
     /// <summary>"y" normally; "n" while the cherry-bomb meter or the colour-changing fruits run a pass.</summary>
     public string comboMultipIncrease = "y";
-    public void SetComboMultipIncrease(string value) => comboMultipIncrease = value;
+    public void LetComboRise() => comboMultipIncrease = "y";
+    public void KeepComboFlat() => comboMultipIncrease = "n";
 
     /// <summary>More passes than one turn can number online; a loop that gets there is stopped and logged.</summary>
     public const int MaxPassesPerLoop = 600;
     /// <summary>"y" on the device that replays the other device's passes, "y" on the one that sends its own.</summary>
     public string from_Online = "n";
-    public void SetFrom_Online(string value) => from_Online = value;
+    public void StartReplayingPasses() => from_Online = "y";
+    public void StopReplayingPasses() => from_Online = "n";
 
     public string to_Online = "n";
-    public void SetTo_Online(string value) => to_Online = value;
+    public void StartSendingPasses() => to_Online = "y";
+    public void StopSendingPasses() => to_Online = "n";
 
     /// <summary>"y" while the potion-and-striped sweep clears its rows: no pass runs, and only columns are searched.</summary>
     public string isPotionStripedON = "n";
-    public void SetIsPotionStripedON(string value) => isPotionStripedON = value;
+    public void StartPotionSweep() => isPotionStripedON = "y";
+    public void EndPotionSweep() => isPotionStripedON = "n";
 
     /// <summary>"y" when an armed power waits on the board: the next search is the armed chain.</summary>
     public string isActivatedFruitOnBoard = "n";
-    public void SetIsActivatedFruitOnBoard(string value) => isActivatedFruitOnBoard = value;
+    public void NoteArmedPowerOnBoard() => isActivatedFruitOnBoard = "y";
+    public void ForgetArmedPower() => isActivatedFruitOnBoard = "n";
 
     public int comboMultiplier = 1;
-    public void SetComboMultiplier(int value) => comboMultiplier = value;
+    public void ResetCombo() => comboMultiplier = 1;
+    public void BringComboTo(int multiplier) => comboMultiplier = multiplier;
     public void AddComboMultiplier(int count) => comboMultiplier += count;
 
     /// <summary>The matches of the first touched piece's search (and of the column scan during the sweep).</summary>
     public MatchesInfo fruitTouchedFirstmatchesInfo = new();
-    public void SetFruitTouchedFirstmatchesInfo(MatchesInfo value) => fruitTouchedFirstmatchesInfo = value;
+    public void KeepFirstMatches(MatchesInfo matches) => fruitTouchedFirstmatchesInfo = matches;
     private static readonly WaitSeconds AfterArmedSearch = new(0.1f);
 
     private static readonly WaitSeconds AfterBoardSearch = new(0.01f);

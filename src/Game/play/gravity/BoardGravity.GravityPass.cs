@@ -10,19 +10,19 @@ public sealed partial class BoardGravity
 {
     /// <summary>"y" when the level has baskets.</summary>
     public string canastosInLevel = "n";
-    public void SetCanastosInLevel(string value) => canastosInLevel = value;
+    public void NoteBasketsInLevel() => canastosInLevel = "y";
 
     /// <summary>"y" when another pass could move a piece; set by every pass.</summary>
     public string IsPossibleMoreFallOfFruits = "n";
-    public void SetIsPossibleMoreFallOfFruits(string value) => IsPossibleMoreFallOfFruits = value;
+    public void NoteMoreCanFall(string canFall) => IsPossibleMoreFallOfFruits = canFall;
 
     /// <summary>True once a pass has finished; move resolution clears it before its passes.</summary>
     public bool isVertFall_y_Add_Done;
-    public void SetIsVertFall_y_Add_Done(bool value) => isVertFall_y_Add_Done = value;
+    public void ForgetPassDone() => isVertFall_y_Add_Done = false;
 
     /// <summary>The pieces the last pass moved or brought in.</summary>
     public AlteredCandyInfo newFruitInfo = new();
-    public void SetNewFruitInfo(AlteredCandyInfo value) => newFruitInfo = value;
+    public void KeepPassPieces(AlteredCandyInfo pieces) => newFruitInfo = pieces;
     public AlteredCandyInfo VertFall_y_AddNewOnes()
     {
         var inicio = Game.Inicio;

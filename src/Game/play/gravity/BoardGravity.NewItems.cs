@@ -17,22 +17,24 @@ public sealed partial class BoardGravity
 {
     /// <summary>"y": flowers drop among new fruits.</summary>
     public string flowerInLevel = "n";
-    public void SetFlowerInLevel(string value) => flowerInLevel = value;
+    public void LetFlowersFall() => flowerInLevel = "y";
+    public void KeepFlowersOut() => flowerInLevel = "n";
     /// <summary>"y" when the level has rocket boxes; the refill then brings in more of them.</summary>
     public string cohetesInLevel = "n";
-    public void SetCohetesInLevel(string value) => cohetesInLevel = value;
+    public void NoteRocketBoxesInLevel() => cohetesInLevel = "y";
+    public void ForgetRocketBoxes() => cohetesInLevel = "n";
     /// <summary>How many bugs may stand on the board at once.</summary>
     public int bugsPermitedOnBoard;
-    public void SetBugsPermitedOnBoard(int value) => bugsPermitedOnBoard = value;
+    public void AllowBugsOnBoard(int count) => bugsPermitedOnBoard = count;
 
     /// <summary>Bugs may enter at the top while it is at least 1.</summary>
     public int okToAddBug;
-    public void SetOkToAddBug(int value) => okToAddBug = value;
+    public void AllowBugEntries(int count) => okToAddBug = count;
     public void AddOkToAddBug(int count) => okToAddBug += count;
 
     /// <summary>Bugs brought down in this level, and of each kind.</summary>
     public int bugsGone;
-    public void SetBugsGone(int value) => bugsGone = value;
+    public void CountBugsGone(int count) => bugsGone = count;
     public void AddBugsGone(int count) => bugsGone += count;
 
     public int LadyBugsGone;
@@ -44,16 +46,16 @@ public sealed partial class BoardGravity
 
     /// <summary>Honey jars owed to the board: raised when jars burst, lowered as new ones enter.</summary>
     public int MielsToAdd;
-    public void SetMielsToAdd(int value) => MielsToAdd = value;
+    public void OweHoneyJars(int count) => MielsToAdd = count;
     public void AddMielsToAdd(int count) => MielsToAdd += count;
 
     /// <summary>"y" once a honey jar entered in this run of the settle check.</summary>
     public string honeyJarCreated = "n";
-    public void SetHoneyJarCreated(string value) => honeyJarCreated = value;
+    public void ForgetHoneyJarEntered() => honeyJarCreated = "n";
 
     /// <summary>"y": the level has colour-changing fruits, and new fruits may be one.</summary>
     public string isR_FruitPresent = "n";
-    public void SetIsR_FruitPresent(string value) => isR_FruitPresent = value;
+    public void NoteColourChangersInLevel() => isR_FruitPresent = "y";
 
     /// <summary>Bug templates: 0 the ladybug, 2 the bee, 4 the ladybug goal flight, 5 to 11 the butterflies.</summary>
     public SceneObject?[] bugTemplates = new SceneObject?[ViewController.BugTableLength];

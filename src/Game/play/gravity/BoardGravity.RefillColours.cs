@@ -19,7 +19,7 @@ public sealed partial class BoardGravity
     /// level to the next.
     /// </summary>
     public int fruitFallinCount;
-    public void SetFruitFallinCount(int value) => fruitFallinCount = value;
+    public void ContinueColourDrawFrom(int index) => fruitFallinCount = index;
     /// <summary>A colour of the level, or a flower one time in four on levels with flowers.</summary>
     public SceneObject? GetRandomFruit()
     {

@@ -180,7 +180,7 @@ public sealed partial class SwapExecution(NukoGame game) : GameOwner(game)
         Game.MoveResolution.SetBugsWentUp("n");
         Game.MoveResolution.SetJarsUpdated("n");
         Game.ColourChangers.ForgetChange();
-        Game.BoardGravity.SetIsPotionStripedON("n");
+        Game.BoardGravity.EndPotionSweep();
         Game.Utilities.firstTimeMatching = "y";
         Game.FruitsArray.powerJustCreated = "n";
     }
@@ -200,7 +200,7 @@ public sealed partial class SwapExecution(NukoGame game) : GameOwner(game)
             s1.PowerType = "2Jokers";
             s1.Activated = "y";
             s2.PowerType = "none";
-            Game.BoardGravity.SetIsActivatedFruitOnBoard("y");
+            Game.BoardGravity.NoteArmedPowerOnBoard();
             Game.MatchSounds.SoundTwoJokersNext();
         }
     }
@@ -243,7 +243,7 @@ public sealed partial class SwapExecution(NukoGame game) : GameOwner(game)
             senra.if_MaterialChangable(piece, "fade");
             senra.assignAlpha3D(piece, 0f);
         }
-        Game.BoardGravity.SetIsPotionStripedON("y");
+        Game.BoardGravity.StartPotionSweep();
         Game.PotionStripedSweep.AimSweep(board.RowMain, board.ColumnMain, board.RowDesplz, board.ColumnDesplz);
 
         var marker = SceneObject.Instantiate(ViewController.PotionStripedTemplate(ViewController.PotionStripedTemplateIndex(s1.Color)), scene: Game.Engine.Scenes.Active);

@@ -57,7 +57,7 @@ public sealed partial class TouchInput
         fruitTouchedFirst = target;
         fruitTouchedSecond = null;
         SetTouchState(TouchState.Animating);
-        Game.BoardGravity.SetComboMultiplier(1);
+        Game.BoardGravity.ResetCombo();
         Game.MoveResolution.SetAmountOfLastMatches(0);
         QvFichaFromPanelRow = s.Row;
         QvFichaFromPanelColumn = s.Column;

@@ -133,7 +133,7 @@ public sealed partial class TouchInput
     internal void FireDoubleTap()
     {
         SetTouchState(TouchState.Animating);
-        Game.BoardGravity.SetComboMultiplier(1);
+        Game.BoardGravity.ResetCombo();
         Game.MoveResolution.SetAmountOfLastMatches(0);
         Game.Engine.Routines.Start(ViewController, handleSwipe2TapPower());
     }

@@ -273,7 +273,7 @@ public sealed partial class TouchInput
             SetTouchState(TouchState.None);
             isFruitSelected = "n";
         }
-        Game.BoardGravity.SetComboMultiplier(1);
+        Game.BoardGravity.ResetCombo();
         Game.MoveResolution.SetAmountOfLastMatches(0);
     }
 }

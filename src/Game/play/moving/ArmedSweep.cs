@@ -25,7 +25,7 @@ public sealed class ArmedSweep
         var chocolate = inicio.chocolateyn;
         var bombs = Game.WaterBombs;
         bombs.StartCount();
-        Game.BoardGravity.SetIsActivatedFruitOnBoard("n");
+        Game.BoardGravity.ForgetArmedPower();
         for (int row = 0; row < Constants.Rows; row++)
             for (int column = 0; column < Constants.Columns; column++)
             {
@@ -49,12 +49,12 @@ public sealed class ArmedSweep
                         s.Assign("n", s.PowerType!, s.Color!, s.Row, s.Column, s.PreRow, s.PreColumn, s.PosY);
                     else
                     {
-                        Game.BoardGravity.SetIsActivatedFruitOnBoard("y");
+                        Game.BoardGravity.NoteArmedPowerOnBoard();
                         Game.Engine.Routines.Start(vc, ViewController.AnimateActivatedFruitName, vc.animateActivatedFruit(row, column));
                     }
                 }
                 if (!ReferenceEquals(s.Color, colour)) kind = SweepKindOf(s.Color);
-                if ((kind & SweepKind.MowerReady) != 0) Game.BoardGravity.SetIsActivatedFruitOnBoard("y");
+                if ((kind & SweepKind.MowerReady) != 0) Game.BoardGravity.NoteArmedPowerOnBoard();
                 SetMark(chocolate, row, column, (kind & SweepKind.Chocolate) != 0 ? "y" : "n");
                 if (bombs.Countdown < 1 && bombs.InLevel == "y" && Game.Utilities.firstTimeMatching == "y")
                     bombs.StepDown(row, column);

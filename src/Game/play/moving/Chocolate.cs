@@ -62,7 +62,7 @@ public sealed class Chocolate
         for (int row = 0; row < Constants.Rows; row++)
             for (int column = 0; column < Constants.Columns; column++)
                 if (_game.Utilities.tilesyn[row, column] == "y" && IsChocolate(board[row, column]?.GetComponent<Shape>())) count++;
-        _game.BoardGravity.SetChocolatesInGame(count);
+        _game.BoardGravity.CountChocolates(count);
         if (count > 0 && !_game.ViewController2.isMelonExplosionHappening)
             Grow(GrowthOrders[_game.BoardDraws.Range(0, GrowthOrders.Length)]);
     }

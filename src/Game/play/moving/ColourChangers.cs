@@ -147,7 +147,7 @@ public sealed class ColourChangers
             if (Shown(fruit) && !SpriteName(fruit).EndsWith('S')) ShowLook(fruit, colour);
         }
         Game.MoveResolution.SetMatchesWithoutSwipe(true);
-        Game.BoardGravity.SetComboMultipIncrease("n");
+        Game.BoardGravity.KeepComboFlat();
         if (isLast == "y") vc.Call_handleMatches();
         if (quick || fruit is null || !Shown(fruit)) yield break;
         yield return SparkleRest;

@@ -83,7 +83,7 @@ public sealed class Ladybugs
                 var piece = board[row, column];
                 if (ViewController.RecordOf(piece) is not { } s || !(s.Color == "bug" || s.Activated == "Bfly")) continue;
                 Vc.SetTouchState(TouchState.Animating);
-                _game.BoardGravity.SetComboMultiplier(1);
+                _game.BoardGravity.ResetCombo();
                 _game.MoveResolution.SetAmountOfLastMatches(0);
 
                 if (s.PowerType == "LadyBug1" && Vc.IsBugExit(row, column))
@@ -91,7 +91,7 @@ public sealed class Ladybugs
                     s.PowerType = "LadyBugIsGone";
                     Vc.bugIsGoneIndicator = "y";
                     _game.BoardGravity.AddBugsOnBoard(-1);
-                    _game.BoardGravity.SetOkToAddBug(0);
+                    _game.BoardGravity.AllowBugEntries(0);
                     continue;
                 }
 

@@ -35,7 +35,7 @@ public sealed partial class RocketBoxes
         string colour = ViewController.ColourName(((template % 7) + 7) % 7);
         string stage = template < 7 ? "n" : template < 14 ? "F2" : "F3";
         if (_game.MoverTemplates.Place(_game.MoverTemplates.RocketBox, template, row, column, stage, template < 7 ? "3cohetes" : "none", colour, "rocket box", looks: true) is null) return;
-        if (template >= 7) _game.BoardGravity.SetCohetesInLevel("y");
+        if (template >= 7) _game.BoardGravity.NoteRocketBoxesInLevel();
     }
 
     /// <summary>

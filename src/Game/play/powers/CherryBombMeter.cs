@@ -118,7 +118,7 @@ public sealed partial class CherryBombMeter
             yield break;
         }
         vc2.cherryWentOut = "y";
-        Game.BoardGravity.SetComboMultipIncrease("n");
+        Game.BoardGravity.KeepComboFlat();
         bombCounter = MeterFullCount;
         ShowBombInidicators();
 

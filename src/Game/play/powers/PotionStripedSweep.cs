@@ -99,7 +99,7 @@ public sealed partial class PotionStripedSweep
         if (vc2.isIceBlastDone != "y") yield return Wait.Until(() => vc2.isIceBlastDone == "y");
         if (SweepRowRun is { IsRunning: true }) yield return Wait.Until(() => SweepRowRun is not { IsRunning: true });
         SweepRowRun = null;
-        Game.BoardGravity.SetIsPotionStripedON("n");
+        Game.BoardGravity.EndPotionSweep();
         Game.MoveResolution.SetPausePotionStriped("y");
         Vc.Call_handleMatches();
     }

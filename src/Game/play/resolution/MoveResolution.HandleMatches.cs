@@ -184,15 +184,15 @@ public sealed partial class MoveResolution
         var board = Game.FruitsArray;
         var senra = Game.SenraFunc;
         Hm_Origin = vc2.vsTurno ?? "none";
-        Game.BoardGravity.SetFrom_Online("n");
-        Game.BoardGravity.SetTo_Online("n");
+        Game.BoardGravity.StopReplayingPasses();
+        Game.BoardGravity.StopSendingPasses();
         if (VC.targetStyle == "versus" && senra.vsMode == "online")
         {
-            if (vc2.vsTurno == "player") Game.BoardGravity.SetTo_Online("y");
-            if (vc2.vsTurno == "opp") Game.BoardGravity.SetFrom_Online("y");
+            if (vc2.vsTurno == "player") Game.BoardGravity.StartSendingPasses();
+            if (vc2.vsTurno == "opp") Game.BoardGravity.StartReplayingPasses();
         }
         decrementMovesStarted = "n";
-        Game.BoardGravity.SetIsBonusPointsOn(false);
+        Game.BoardGravity.EndBonusFalls();
         timesInMakeSureNoMatches = 0;
         board.ResetSameColorCounters();
         board.isQV_Activated = "n";

@@ -212,7 +212,7 @@ public sealed partial class MoveResolution
                 break;
         }
         Game.Indicators.Label(1, StepIndicators.Green);
-        Game.BoardGravity.SetFruitTouchedFirstmatchesInfo(first);
+        Game.BoardGravity.KeepFirstMatches(first);
         fruitTouchedSecondmatchesInfo = second;
 
         FormStepList(pass, first, second);

@@ -68,7 +68,7 @@ public sealed partial class MoveResolution
         VC.TraceTouchState("handleMatches_MakeSureNoMatches");
         timesInMakeSureNoMatches++;
         vc2.Reset_isCoheteEnd();
-        Game.BoardGravity.SetHoneyJarCreated("n");
+        Game.BoardGravity.ForgetHoneyJarEntered();
         if (vc2.isMowerInLevel == "y" && VC.mowerUpdated != "y") yield return Wait.Until(() => VC.mowerUpdated == "y");
 
         VC.LookForActivatedFruitsAndBombs();
@@ -81,7 +81,7 @@ public sealed partial class MoveResolution
 
         board.ResetSameColorCounters();
         Game.Indicators.Label(11, StepIndicators.Orange);
-        Game.BoardGravity.SetFruitTouchedFirstmatchesInfo(board.GetMatches_WithoutSwipe());
+        Game.BoardGravity.KeepFirstMatches(board.GetMatches_WithoutSwipe());
         if (!(board.isHzSecondDone && board.isVtSecondDone)) yield return Wait.Until(() => board.isHzSecondDone && board.isVtSecondDone);
         Game.Indicators.SettleSearchTaken();
         int matched = Game.BoardGravity.fruitTouchedFirstmatchesInfo.MatchedCandy.Count();
@@ -108,10 +108,10 @@ public sealed partial class MoveResolution
             VC.semaforo("r");
             VC.collapsedBlueRiver = StepRivers();
             Game.BoardGravity.FallOfFruitsRiver(VC.collapsedBlueRiver.AlteredCandy);
-            Game.BoardGravity.SetWaitUntil_6_Passed("n");
+            Game.BoardGravity.HoldForPassStatus();
             if (!(Game.TesterAtWork(TesterCondition.FastRun))) Game.SoundManager.au_RailMove.Play();
             if (Game.BoardGravity.fallOfFruitsStatus != "OFF") yield return Wait.Until(() => Game.BoardGravity.fallOfFruitsStatus == "OFF");
-            Game.BoardGravity.SetWaitUntil_6_Passed("y");
+            Game.BoardGravity.GoPastPassStatus();
             VC.honeyRiverMatches = "Done";
             Game.Indicators.Label(12, StepIndicators.Green);
             matchesWithoutSwipe = true;

@@ -35,7 +35,7 @@ public sealed partial class MoveResolution
     {
         var board = Game.FruitsArray;
         var vc2 = Game.ViewController2;
-        Game.BoardGravity.SetIsMoving("n");
+        Game.BoardGravity.ForgetBoardMoving();
         for (int row = 0; row < Constants.Rows; row++)
             for (int column = 0; column < Constants.Columns; column++)
                 if (board[row, column] is { } piece)
@@ -49,7 +49,7 @@ public sealed partial class MoveResolution
                 if (board[row, column] is { } piece
                     && (piece.Transform.Position.Y != VC.yPos_Inactivity[row, column] || piece.Transform.Position.X != VC.xPos_Inactivity[row, column]))
                 {
-                    Game.BoardGravity.SetIsMoving("y");
+                    Game.BoardGravity.NoteBoardMoving();
                     break;
                 }
 

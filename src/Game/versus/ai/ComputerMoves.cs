@@ -112,7 +112,7 @@ public sealed partial class ComputerMoves(NukoGame game) : GameOwner(game)
         }
         Game.TouchInput.SetTouchState(TouchState.None);
         Game.TouchInput.SetPieceSelected("n");
-        Game.BoardGravity.SetComboMultiplier(1);
+        Game.BoardGravity.ResetCombo();
         Game.MoveResolution.SetAmountOfLastMatches(0);
     }
 
@@ -270,7 +270,7 @@ public sealed partial class ComputerMoves(NukoGame game) : GameOwner(game)
         piece.Transform.LocalScale = Vector3.One;
         Game.TouchInput.SetTouchState(TouchState.Animating);
         Game.TouchInput.SetPieceSelected("n");
-        Game.BoardGravity.SetComboMultiplier(1);
+        Game.BoardGravity.ResetCombo();
         Game.MoveResolution.SetAmountOfLastMatches(0);
     }
 

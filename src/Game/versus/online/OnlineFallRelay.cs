@@ -197,15 +197,15 @@ public sealed class OnlineFallRelay(NukoGame game) : GameOwner(game)
             yield break;
         }
         passesReplayed++;
-        gravity.SetNewFruitInfo(replayed);
-        gravity.SetIsPossibleMoreFallOfFruits(packet.NewfruitsArray[VersusChecks.Cells]);
+        gravity.KeepPassPieces(replayed);
+        gravity.NoteMoreCanFall(packet.NewfruitsArray[VersusChecks.Cells]);
         Game.OnlineFallPanel.Label(received: true, slot, OnlineFallPanel.Ended + packet.NewfruitsArray[VersusChecks.Cells]);
     }
 
     private void GiveUp(string why)
     {
-        Game.BoardGravity.SetNewFruitInfo(new AlteredCandyInfo());
-        Game.BoardGravity.SetIsPossibleMoreFallOfFruits(NoPass);
+        Game.BoardGravity.KeepPassPieces(new AlteredCandyInfo());
+        Game.BoardGravity.NoteMoreCanFall(NoPass);
         Game.OnlineRelay.OutOfSync(why);
     }
 }

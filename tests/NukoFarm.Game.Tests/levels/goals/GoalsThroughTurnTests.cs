@@ -196,7 +196,7 @@ public class GoalsThroughTurnTests
         for (int h = 0; h < turn.Honey; h++) game.BlastFloor.CollectHoney();
         (vc.ordersCompltdVs, vc.ordersCompltdVsOpp) = (turn.Player, turn.Opponent);
         vc.score = turn.Score;
-        game.BoardGravity.SetBugsGone(turn.BugsGone);
+        game.BoardGravity.CountBugsGone(turn.BugsGone);
         game.MoonStones.CountMoons();
         (vc.initialMoves, vc.nivel) = (30, turn.Level);
         vc.Game.MoveResolution.SetMovesLeft(turn.Moves);

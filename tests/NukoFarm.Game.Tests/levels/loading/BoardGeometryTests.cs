@@ -9,7 +9,7 @@ public class BoardGeometryTests
     public void Spawn_points_stand_one_row_above_the_board_from_the_origin()
     {
         var game = LevelLoadRig.Create();
-        game.BoardGravity.SetBottomRight(new Vector3(-2.48f, 1f, 0f));
+        game.BoardGravity.PlaceBoardAt(new Vector3(-2.48f, 1f, 0f));
         game.Inicio.SetupSpawnPositions();
         Assert.Equal(2.48f, game.ViewController.SpawnPositions[8].X, 3);
         Assert.Equal(7.3f, game.ViewController.SpawnPositions[8].Y, 3);

@@ -68,14 +68,14 @@ public class LevelLoadTests
             resolution.SetMatchesSwipeToEmpty(true);
             resolution.SetMatchesWithoutSwipe(true);
             var gravity = g.BoardGravity;
-            gravity.SetIsActivatedFruitOnBoard("y");
-            gravity.SetIsPotionStripedON("y");
-            gravity.SetMielsToAdd(2);
-            gravity.SetBugsGone(4);
+            gravity.NoteArmedPowerOnBoard();
+            gravity.StartPotionSweep();
+            gravity.OweHoneyJars(2);
+            gravity.CountBugsGone(4);
             gravity.AddLadyBugsGone(4);
             foreach (var gem in new[] { "Diamond_", "Sapphire_", "Amethyst_", "Emerald_", "BlackDiamond_" }) g.LevelGems.ComeIntoPlay(gem);
-            foreach (var kind in new Action<string>[] { gravity.SetCohetesInLevel, gravity.SetFlowerInLevel, gravity.SetCanastosInLevel, gravity.SetIsR_FruitPresent })
-                kind("y");
+            foreach (var kind in new Action[] { gravity.NoteRocketBoxesInLevel, gravity.LetFlowersFall, gravity.NoteBasketsInLevel, gravity.NoteColourChangersInLevel })
+                kind();
         });
         var (vc, vc2, inicio, board) = (game.ViewController, game.ViewController2, game.Inicio, game.FruitsArray);
 

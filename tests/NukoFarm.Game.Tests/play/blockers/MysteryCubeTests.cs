@@ -41,9 +41,9 @@ public class MysteryCubeTests
     {
         var game = BlastRig.Board("B");
         var vc = game.ViewController;
-        game.BoardGravity.SetIsMateraPresent("y");
+        game.BoardGravity.NoteFlowerPotOnBoard();
         Assert.Equal(5, vc.MysteryPrizeEntry(360, 5));
-        game.BoardGravity.SetIsMateraPresent("n");
+        game.BoardGravity.ForgetFlowerPot();
         game.LevelColours.TakeColours(new NukoFarm.Game.Levels.Goals.ColourChoice(vc.numberFruits, MysteryFlowerPrizes: false));
         Assert.Equal(5, vc.MysteryPrizeEntry(2, 5));
         // A lawn code in the level's floor, read as the level set-up reads it, marks the level as one with lawn.

@@ -69,7 +69,7 @@ public class GoalEvaluationTests
     {
         var game = EndOfTurnBoard.Load(OneMoveLeftOnBoard, restrictMatch: "off", edition: Edition.GlimRow);
         Points(game, score: 100, target: 20_000, moves: 5, nivel: 40);
-        game.BoardGravity.SetAtLeast3FruitsToMatch("n");
+        game.BoardGravity.NoteTooFewToMatch();
         EndOfTurnRun.MoveCount(game);
         Assert.Equal("lose", game.ViewController.winOrLose);
         Assert.Equal("y", game.ViewController.Used5ExtraMoves);
@@ -80,7 +80,7 @@ public class GoalEvaluationTests
     {
         var game = EndOfTurnBoard.Load(OneMoveLeftOnBoard, restrictMatch: "off", edition: Edition.GlimRow);
         Points(game, score: 25_000, target: 20_000, moves: 5, nivel: 40);
-        game.BoardGravity.SetAtLeast3FruitsToMatch("n");
+        game.BoardGravity.NoteTooFewToMatch();
         EndOfTurnRun.MoveCount(game);
         Assert.Equal("win", game.ViewController.winOrLose);
         Assert.Equal("n", game.ViewController.Used5ExtraMoves);
@@ -91,7 +91,7 @@ public class GoalEvaluationTests
     {
         var game = EndOfTurnBoard.Load(OneMoveLeftOnBoard);
         Points(game, score: 100, target: 20_000, moves: 5, nivel: 40);
-        game.BoardGravity.SetAtLeast3FruitsToMatch("n");
+        game.BoardGravity.NoteTooFewToMatch();
         EndOfTurnRun.MoveCount(game);
         Assert.Equal("none", game.ViewController.winOrLose);
     }
@@ -144,6 +144,6 @@ public class GoalEvaluationTests
         vc.orderItems = "ladybug";
         (vc.bugsNeeded, vc.nivel, vc.initialMoves) = (needed, 40, 30);
         vc.Game.MoveResolution.SetMovesLeft(moves);
-        g.FruitsArray.Game.BoardGravity.SetBugsGone(gone);
+        g.FruitsArray.Game.BoardGravity.CountBugsGone(gone);
     }
 }

@@ -98,7 +98,7 @@ public class TurnChangeTests
         var game = EndOfTurnBoard.Load("R R W R");
         var vc = game.ViewController;
         var vc2 = game.ViewController2;
-        vc.Game.WaterBombs.CountBurst(); vc.Game.BoosterUse.Arm(BoosterKind.QVToken); vc.Game.MoveResolution.SetPausePowers("y"); vc.Game.BoardGravity.SetIsPotionStripedON("y");
+        vc.Game.WaterBombs.CountBurst(); vc.Game.BoosterUse.Arm(BoosterKind.QVToken); vc.Game.MoveResolution.SetPausePowers("y"); vc.Game.BoardGravity.StartPotionSweep();
         game.TurnChange.MarkTokenUsedInMove();
         game.FruitsArray.comboType = "TwoStriped";
         game.WaterBombs.BurstInStep(2);

@@ -102,7 +102,7 @@ public class TutorialStepTests
         vc.targetStyle = "bugsDown";
         (vc.nivel, vc.initialMoves, vc.bugsNeeded) = (13, 20, 1);
         vc.Game.MoveResolution.SetMovesLeft(17);
-        game.BoardGravity.SetBugsGone(1);
+        game.BoardGravity.CountBugsGone(1);
         vc.Call_decrementMoves("player");
         game.Engine.RunFor(0.15f);
         Assert.Equal("none", vc.winOrLose);

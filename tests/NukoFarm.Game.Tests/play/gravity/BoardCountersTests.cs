@@ -58,8 +58,8 @@ public class BoardCountersTests
         Assert.Equal((1, true, "y"), (vc.ChocolatesInGame, vc.ChocoPresent, game.Inicio.isMateraPresent));
 
         var plain = GravityBoard.Load("R G");
-        plain.ViewController.Game.BoardGravity.SetChocoPresent(true);
-        plain.Inicio.Game.BoardGravity.SetIsMateraPresent("y");
+        plain.ViewController.Game.BoardGravity.NoteChocolateOnBoard();
+        plain.Inicio.Game.BoardGravity.NoteFlowerPotOnBoard();
         plain.Inicio.FindIfIceOnLevel();
         plain.Inicio.FindIfMateraOnLevel();
         Assert.Equal((0, true, "n"), (plain.ViewController.ChocolatesInGame, plain.ViewController.ChocoPresent, plain.Inicio.isMateraPresent));

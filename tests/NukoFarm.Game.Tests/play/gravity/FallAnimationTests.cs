@@ -33,7 +33,7 @@ public class FallAnimationTests
     {
         var game = EmptyBoard();
         var vc = game.ViewController;
-        vc.Game.BoardGravity.SetIsPossibleMoreFallOfFruits("y");
+        vc.Game.BoardGravity.NoteMoreCanFall("y");
         var piece = Moved(game, "R", row, 0, row + 1, 0);
         float start = vc.yPosFruits[row] + Constants.CandySize.Y, end = vc.yPosFruits[row];
 
@@ -56,7 +56,7 @@ public class FallAnimationTests
         Assert.Equal(0.205f, ViewController.StartDelay(8), 5);
 
         var game = EmptyBoard();
-        game.BoardGravity.SetIsPossibleMoreFallOfFruits("y");
+        game.BoardGravity.NoteMoreCanFall("y");
         var up = Moved(game, "R", 6, 0, 7, 0);
         up.GetComponent<Shape>()!.PosY = 91.34f;
         var startY = up.Transform.Position.Y;
@@ -72,8 +72,8 @@ public class FallAnimationTests
     {
         var game = EmptyBoard();
         var vc = game.ViewController;
-        vc.Game.BoardGravity.SetIsPossibleMoreFallOfFruits("y");
-        game.BoardGravity.SetIsBonusPointsOn(true);
+        vc.Game.BoardGravity.NoteMoreCanFall("y");
+        game.BoardGravity.StartBonusFalls();
         var piece = Moved(game, "R", 0, 0, 1, 0);
         vc.FallOfFruitsAnimationII(piece);
         game.Engine.RunFor(0.03f + ViewController.BonusFallDuration - 0.005f);
@@ -89,7 +89,7 @@ public class FallAnimationTests
     {
         var game = EmptyBoard();
         var vc = game.ViewController;
-        game.BoardGravity.SetWaitUntil_6_Passed(waiterPassed);
+        if (waiterPassed == "y") game.BoardGravity.GoPastPassStatus(); else game.BoardGravity.HoldForPassStatus();
         vc.FallOfFruitsAnimationI(new[] { Moved(game, "R", 0, 0, 1, 0) });
         Assert.Equal("ON", vc.fallOfFruitsStatus);
         game.Engine.RunFor(0.088f);
@@ -103,7 +103,7 @@ public class FallAnimationTests
     {
         var game = EmptyBoard();
         var vc2 = game.ViewController2;
-        vc2.Game.BoardGravity.SetSideFall(true);
+        vc2.Game.BoardGravity.NoteSideFall();
         vc2.distancia[3] = 5;
         game.Inicio.jumpColums[2] = "y";
         var falling = game.Inicio.fruitsFalling;
@@ -168,7 +168,7 @@ public class FallAnimationTests
     {
         var game = EmptyBoard();
         var vc = game.ViewController;
-        vc.Game.BoardGravity.SetIsPossibleMoreFallOfFruits("y");
+        vc.Game.BoardGravity.NoteMoreCanFall("y");
         GravityBoard.Portal(game, 0, 6, 3, 2, 3);
         var piece = Moved(game, "R", 2, 3, 6, 3);
         var sprite = piece.GetComponent<Sprite>()!;
@@ -195,7 +195,7 @@ public class FallAnimationTests
     {
         var game = EmptyBoard();
         var vc = game.ViewController;
-        vc.Game.BoardGravity.SetIsPossibleMoreFallOfFruits("y");
+        vc.Game.BoardGravity.NoteMoreCanFall("y");
         GravityBoard.Portal(game, 0, 2, 4, 6, 1);
         var piece = Moved(game, "R", 6, 1, 2, 5);
         piece.GetComponent<Shape>()!.PosY = 91.24f;
@@ -249,7 +249,7 @@ public class FallAnimationTests
     {
         var game = EmptyBoard();
         var vc = game.ViewController;
-        vc.Game.BoardGravity.SetIsPossibleMoreFallOfFruits(morePasses);
+        vc.Game.BoardGravity.NoteMoreCanFall(morePasses);
         var piece = Moved(game, token, 0, 0, 1, 0);
         vc.FallOfFruitsAnimationI(new[] { piece });
         game.Engine.RunFor(0.03f + ViewController.FallDuration + 0.05f);
@@ -282,7 +282,7 @@ public class FallAnimationTests
         using var headless = new HeadlessGame(frameDelta: Frame);
         var game = EmptyBoard(headless.Game);
         var vc = game.ViewController;
-        vc.Game.BoardGravity.SetIsPossibleMoreFallOfFruits("y");
+        vc.Game.BoardGravity.NoteMoreCanFall("y");
         var first = Moved(game, "R", 0, 0, 1, 0);
         var onTop = Moved(game, "B", 1, 0, 2, 0);
         var sideways = Moved(game, "G", 0, 1, 1, 2);
@@ -305,7 +305,7 @@ public class FallAnimationTests
     {
         var game = EmptyBoard();
         var vc = game.ViewController;
-        game.BoardGravity.SetWaitUntil_6_Passed("n");
+        game.BoardGravity.HoldForPassStatus();
         var piece = Moved(game, "R", 0, 1, 0, 0);
         vc.FallOfFruitsRiver(new[] { piece });
         Assert.Equal("ON", vc.fallOfFruitsStatus);
@@ -323,8 +323,8 @@ public class FallAnimationTests
     {
         var game = EmptyBoard();
         var vc = game.ViewController;
-        game.BoardGravity.SetWaitUntil_6_Passed("n");
-        game.BoardGravity.SetSideFall(true);
+        game.BoardGravity.HoldForPassStatus();
+        game.BoardGravity.NoteSideFall();
         var jump = Moved(game, "R", 0, 4, 0, 0);
         var slide = Moved(game, "B", 0, 1, 0, 0);
         slide.Transform.Position = vc.CellPosition(0, 0) + new Vector3(0, 1, 0);
@@ -350,7 +350,7 @@ public class FallAnimationTests
     {
         var game = EmptyBoard();
         var vc = game.ViewController;
-        vc.Game.BoardGravity.SetIsPossibleMoreFallOfFruits("y");
+        vc.Game.BoardGravity.NoteMoreCanFall("y");
         var low = Moved(game, "R", 0, 0, 1, 0);
         var lost = Moved(game, "G", 2, 1, 3, 1);
         var high = Moved(game, "B", 7, 2, 8, 2);

@@ -30,7 +30,7 @@ public class FallDepthTests
         var step = game.FruitsArray[1, 1]!;
         Came(game, deep, 9, 0);
         Came(game, step, 2, 2);
-        game.BoardGravity.SetIsPossibleMoreFallOfFruits("y");
+        game.BoardGravity.NoteMoreCanFall("y");
         return (game, deep, step);
     }
 

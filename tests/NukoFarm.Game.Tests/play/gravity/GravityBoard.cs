@@ -38,8 +38,8 @@ internal static class GravityBoard
     public static void Prepare(NukoGame game)
     {
         var vc = game.ViewController;
-        vc.Game.BoardGravity.SetBottomRight(Origin);
-        vc.Game.BoardGravity.SetBottomRightY(Origin.Y);
+        vc.Game.BoardGravity.PlaceBoardAt(Origin);
+        vc.Game.BoardGravity.PlaceRowZeroAt(Origin.Y);
         for (int c = 0; c < Constants.Columns; c++)
         {
             vc.xPosFruits[c] = Origin.X + Constants.CandySize.X * c;

@@ -28,7 +28,7 @@ public class GravityLoopTests
     {
         var game = BoardWithHoles();
         var vc = game.ViewController;
-        vc.Game.BoardGravity.SetComboMultiplier(1);
+        vc.Game.BoardGravity.ResetCombo();
         var outcome = new GravityLoopOutcome();
         var tracked = game.FruitsArray[5, 7]!;
         var path = new List<float>();
@@ -90,8 +90,8 @@ public class GravityLoopTests
     public void A_settled_board_is_searched_at_once_and_the_loop_ends_within_its_start(string increase, int multiplier)
     {
         var game = GravityBoard.Load(GravityPassTests.FullBoard(), isolate: false);
-        game.BoardGravity.SetComboMultiplier(3);
-        game.BoardGravity.SetComboMultipIncrease(increase);
+        game.BoardGravity.BringComboTo(3);
+        if (increase == "y") game.BoardGravity.LetComboRise(); else game.BoardGravity.KeepComboFlat();
         var outcome = new GravityLoopOutcome();
         var loop = StartLoop(game, outcome);
         Assert.False(loop.IsRunning);
@@ -104,7 +104,7 @@ public class GravityLoopTests
     public void With_an_armed_power_waiting_the_last_pass_asks_for_the_armed_chain_and_marks_the_list()
     {
         var game = GravityBoard.Load(GravityPassTests.FullBoard(), isolate: false);
-        game.BoardGravity.SetIsActivatedFruitOnBoard("y");
+        game.BoardGravity.NoteArmedPowerOnBoard();
         var outcome = new GravityLoopOutcome();
         var loop = StartLoop(game, outcome);
         Assert.False(loop.IsRunning);
@@ -118,7 +118,7 @@ public class GravityLoopTests
     {
         var game = BoardWithHoles();
         var vc = game.ViewController;
-        vc.Game.BoardGravity.SetIsPotionStripedON("y");
+        vc.Game.BoardGravity.StartPotionSweep();
         BoardText.Place(game, 4, 0, "Y");
         BoardText.Place(game, 3, 0, "Y");
         BoardText.Place(game, 2, 0, "Y");
@@ -155,7 +155,7 @@ public class GravityLoopTests
     {
         var game = BoardWithHoles();
         var vc = game.ViewController;
-        vc.Game.BoardGravity.SetFrom_Online("y");
+        vc.Game.BoardGravity.StartReplayingPasses();
         Assert.False(vc.ThisDeviceComputesPasses());
         var outcome = new GravityLoopOutcome();
         var loop = StartLoop(game, outcome);

@@ -295,7 +295,7 @@ public class GravityPassTests
     public void The_honey_river_re_stamp_names_each_movable_piece_by_the_cell_that_holds_it()
     {
         var game = GravityBoard.Load("R B:L2 / G box1:b");
-        game.BoardGravity.SetBottomRightY(1f);
+        game.BoardGravity.PlaceRowZeroAt(1f);
         var r = game.FruitsArray[1, 0]!;
         var g = game.FruitsArray[0, 0]!;
         game.FruitsArray[1, 0] = g;

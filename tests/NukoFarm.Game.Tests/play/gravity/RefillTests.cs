@@ -25,7 +25,7 @@ public class RefillTests
     public void A_quarter_of_the_new_fruits_are_flowers_on_a_flower_level_and_the_rest_spread_over_the_colours(string flowers)
     {
         var game = SpawnCell();
-        game.BoardGravity.SetFlowerInLevel(flowers);
+        if (flowers == "y") game.BoardGravity.LetFlowersFall(); else game.BoardGravity.KeepFlowersOut();
         var counts = Enumerable.Range(0, 4000).Select(_ => game.ViewController.GetRandomFruit()!.Name).GroupBy(n => n).ToDictionary(g => g.Key, g => g.Count());
         int flor = counts.GetValueOrDefault("flor");
         if (flowers == "y") Assert.InRange(flor, 880, 1120);
@@ -45,7 +45,7 @@ public class RefillTests
         vc.nivel = level;
         vc.numberFruits = 4;
         vc.Game.MoveResolution.SetMovesLeft(vc.initialMoves - 1);
-        vc.Game.BoardGravity.SetFruitFallinCount(2);
+        vc.Game.BoardGravity.ContinueColourDrawFrom(2);
         var colours = Enumerable.Range(0, 6).Select(_ => Spawn(game).Color).ToList();
         Assert.Equal(new[] { "bean_yellow", "bean_blue", "bean_white", "bean_orange", "bean_yellow", "bean_blue" }, colours);
 
@@ -80,9 +80,9 @@ public class RefillTests
         var vc = game.ViewController;
         vc.numberFruits = colours;
         vc.Game.MoveResolution.SetMovesLeft(moves);
-        game.BoardGravity.SetHowManyFruitsNow(counted);
-        game.BoardGravity.SetFlowerInLevel(flowers);
-        vc.Game.BoardGravity.SetFruitFallinCount(0);
+        game.BoardGravity.CountMovablePieces(counted);
+        if (flowers == "y") game.BoardGravity.LetFlowersFall(); else game.BoardGravity.KeepFlowersOut();
+        vc.Game.BoardGravity.ContinueColourDrawFrom(0);
         Spawn(game);
         Assert.Equal(assortment, vc.fruitFallinCount != 0);
     }
@@ -95,7 +95,7 @@ public class RefillTests
             var game = GravityBoard.Load($". / {below}", seed);
             var vc = game.ViewController;
             vc.numberFruits = 7;
-            vc.Game.BoardGravity.SetFruitFallinCount(3);
+            vc.Game.BoardGravity.ContinueColourDrawFrom(3);
             vc.GetRandomFruitSurtido(1, 0);
             return vc.fruitFallinCount is not (4 or 5);
         }
@@ -110,8 +110,8 @@ public class RefillTests
         vc.targetStyle = "bugsDown";
         vc.orderItems = orderItems;
         vc.bugsNeeded = 4;
-        game.BoardGravity.SetBugsPermitedOnBoard(1);
-        game.BoardGravity.SetOkToAddBug(1);
+        game.BoardGravity.AllowBugsOnBoard(1);
+        game.BoardGravity.AllowBugEntries(1);
         return game;
     }
 
@@ -147,10 +147,10 @@ public class RefillTests
         int onBoard, int gone, int okToAddBug, int allowance, bool bug)
     {
         var game = BugLevel();
-        game.BoardGravity.SetBugsOnBoard(onBoard);
-        game.BoardGravity.SetBugsGone(gone);
-        game.BoardGravity.SetOkToAddBug(okToAddBug);
-        game.BoardGravity.SetBugsPermitedOnBoard(allowance);
+        game.BoardGravity.CountBugsOnBoard(onBoard);
+        game.BoardGravity.CountBugsGone(gone);
+        game.BoardGravity.AllowBugEntries(okToAddBug);
+        game.BoardGravity.AllowBugsOnBoard(allowance);
         Assert.Equal(bug, Spawn(game).Color == "bug");
     }
 
@@ -162,8 +162,8 @@ public class RefillTests
         vc.targetStyle = "bugsDown";
         vc.orderItems = "ladybug";
         vc.bugsNeeded = 5;
-        game.BoardGravity.SetBugsPermitedOnBoard(3);
-        game.BoardGravity.SetOkToAddBug(2);
+        game.BoardGravity.AllowBugsOnBoard(3);
+        game.BoardGravity.AllowBugEntries(2);
         vc.VertFall_y_AddNewOnes();
         Assert.Equal(1, new[] { game.ShapeAt(1, 0), game.ShapeAt(1, 1) }.Count(s => s.Color == "bug"));
     }
@@ -182,8 +182,8 @@ public class RefillTests
             var game = BugLevel("ladybugAndBee", seed);
             game.ViewController.targetOrders2 = 2;
             game.ViewController.targetOrders3 = 2;
-            game.BoardGravity.SetBeesOnBoard(bees);
-            game.BoardGravity.SetLadyBugsOnBoard(ladybugs);
+            game.BoardGravity.CountBeesOnBoard(bees);
+            game.BoardGravity.CountLadybugsOnBoard(ladybugs);
             seen.Add(Spawn(game).PowerType!);
         }
         if (bees == 0 && ladybugs == 0) Assert.Equal(new HashSet<string> { "bee", "LadyBug1" }, seen);
@@ -203,8 +203,8 @@ public class RefillTests
     {
         var game = SpawnCell();
         game.ViewController.orderItems = "miel";
-        game.BoardGravity.SetBottomRightY(0.5f);
-        game.BoardGravity.SetMielsToAdd(2);
+        game.BoardGravity.PlaceRowZeroAt(0.5f);
+        game.BoardGravity.OweHoneyJars(2);
         var jar = Spawn(game);
         Assert.Equal(("new", "hjar", "Miel100", 0, 0, 0.5f), (jar.Activated, jar.PowerType, jar.Color, jar.PreRow, jar.PreColumn, jar.PosY));
         Assert.Equal((1, "y"), (game.FruitsArray.MielsToAdd, game.ViewController2.honeyJarCreated));
@@ -253,8 +253,8 @@ public class RefillTests
         vc.targetStyle = "orders";
         vc.orderItems = "canastos";
         vc.targetOrders = 100;
-        game.BoardGravity.SetCanastosInLevel("y");
-        game.BoardGravity.SetAddCanasto("y");
+        game.BoardGravity.NoteBasketsInLevel();
+        game.BoardGravity.LetBasketIn();
         return game;
     }
 
@@ -262,9 +262,9 @@ public class RefillTests
     public void Baskets_owed_by_powers_come_back_highest_stage_first_then_as_first_stage_baskets()
     {
         var game = BasketLevel();
-        game.BoardGravity.SetC4Qt(3);
-        game.BoardGravity.SetC3Qt(1);
-        game.BoardGravity.SetC2Qt(1);
+        game.BoardGravity.OweBaskets(4, 3);
+        game.BoardGravity.OweBaskets(3, 1);
+        game.BoardGravity.OweBaskets(2, 1);
         var stages = Enumerable.Range(0, 7).Select(_ => Spawn(game).Activated).ToList();
         Assert.Equal(new[] { "C4", "C4", "C4", "C3", "C2", "C1", "C1" }, stages);
         Assert.Equal((0, 0, 0), (game.Inicio.C4Qt, game.Inicio.C3Qt, game.Inicio.C2Qt));
@@ -279,7 +279,7 @@ public class RefillTests
         vc.orderItems = "canastos";
         vc.targetOrders = 4;
         GoalTallies.CollectUpTo(game, "first", 1);
-        game.BoardGravity.SetCanastosInLevel("y");
+        game.BoardGravity.NoteBasketsInLevel();
         vc.VertFall_y_AddNewOnes();
         Assert.Equal("C1", game.ShapeAt(0, 0).Activated);
         Assert.Equal("n", game.Inicio.addCanasto);
@@ -291,12 +291,12 @@ public class RefillTests
         for (int seed = 1; seed <= 3; seed++)
         {
             var baskets = BasketLevel(seed);
-            baskets.Inicio.Game.BoardGravity.SetFlowerInLevel("y");
+            baskets.Inicio.Game.BoardGravity.LetFlowersFall();
             Assert.All(Enumerable.Range(0, 100).Select(_ => Spawn(baskets)), s => Assert.True(ShapeKinds.IsFruitColour(s.Color)));
 
             var rockets = SpawnCell(seed);
-            rockets.Inicio.Game.BoardGravity.SetFlowerInLevel("y");
-            rockets.Inicio.Game.BoardGravity.SetCohetesInLevel("y");
+            rockets.Inicio.Game.BoardGravity.LetFlowersFall();
+            rockets.Inicio.Game.BoardGravity.NoteRocketBoxesInLevel();
             var boxes = Enumerable.Range(0, 3000).Select(_ => Spawn(rockets)).Where(s => s.PowerType == "3cohetes").ToList();
             Assert.InRange(boxes.Count, 20, 90);
             Assert.All(boxes, s => Assert.True(ShapeKinds.IsFruitColour(s.Color)));
@@ -308,9 +308,9 @@ public class RefillTests
     public void A_colour_changing_fruit_is_rolled_for_fruits_and_baskets_but_never_flowers_or_rocket_boxes()
     {
         var game = SpawnCell();
-        game.BoardGravity.SetFlowerInLevel("y");
-        game.BoardGravity.SetCohetesInLevel("y");
-        game.BoardGravity.SetIsR_FruitPresent("y");
+        game.BoardGravity.LetFlowersFall();
+        game.BoardGravity.NoteRocketBoxesInLevel();
+        game.BoardGravity.NoteColourChangersInLevel();
         var pieces = Enumerable.Range(0, 3000).Select(_ => Spawn(game)).ToList();
         var changing = pieces.Where(s => s.Activated == "r").ToList();
         Assert.All(changing, s => Assert.True(ShapeKinds.IsFruitColour(s.Color) && s.PowerType == "none"));
@@ -318,7 +318,7 @@ public class RefillTests
         Assert.InRange(changing.Count, plain / 9 * 0.75, plain / 9 * 1.25);
 
         var baskets = BasketLevel();
-        baskets.ViewController2.Game.BoardGravity.SetIsR_FruitPresent("y");
+        baskets.ViewController2.Game.BoardGravity.NoteColourChangersInLevel();
         Assert.Contains(Enumerable.Range(0, 200).Select(_ => Spawn(baskets)), s => s.Activated == "r");
     }
 

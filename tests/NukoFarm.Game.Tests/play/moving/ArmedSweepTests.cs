@@ -27,7 +27,7 @@ public class ArmedSweepTests
     {
         using var host = side is null ? TestGame.Create(out var game) : TestGame.Versus(out game, side);
         Load(token, into: game);
-        game.BoardGravity.SetIsActivatedFruitOnBoard("y");
+        game.BoardGravity.NoteArmedPowerOnBoard();
 
         game.ViewController.LookForActivatedFruitsAndBombs();
 

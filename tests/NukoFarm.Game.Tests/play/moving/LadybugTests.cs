@@ -96,8 +96,8 @@ public class LadybugTests
         var vc = game.ViewController;
         var inicio = game.Inicio;
         vc.targetStyle = "bugsDown";
-        inicio.Game.BoardGravity.SetBugsOnBoard(1);
-        inicio.Game.BoardGravity.SetOkToAddBug(3);
+        inicio.Game.BoardGravity.CountBugsOnBoard(1);
+        inicio.Game.BoardGravity.AllowBugEntries(3);
         vc.Game.MoveResolution.SetBugsWentUp("n");
         game.Engine.Routines.Start(vc, ViewController.MoveOrDestroyBugsName, vc.MoveOrDestroyBugs("player"));
         Assert.Equal("LadyBugIsGone", game.ShapeAt(0, 0).PowerType);

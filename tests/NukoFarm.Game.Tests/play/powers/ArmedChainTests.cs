@@ -156,7 +156,7 @@ public class ArmedChainInPlayTests
         s.Assign("y", s.PowerType!, s.Color!, 4, 2, 4, 2, s.PosY);
 
         bool potionArmed = false;
-        vc.Game.BoardGravity.SetIsActivatedFruitOnBoard("y");
+        vc.Game.BoardGravity.NoteArmedPowerOnBoard();
         vc.Call_handleMatches();
         bool Settled() => vc.hm_routine is not { IsRunning: true } && vc.hmMSNM_routine is not { IsRunning: true };
         for (int frame = 0; frame < 20000 && !(Settled() && frame > 10); frame++)

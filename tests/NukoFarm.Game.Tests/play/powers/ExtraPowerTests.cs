@@ -80,7 +80,7 @@ public class ExtraPowerTests
         string maker, int template, string powerType, string kind, bool animated)
     {
         using var b = PowerBoard.Load("R G:C1 B", targetStyle: "versus");
-        b.Game.BoardGravity.SetCanastosInLevel("y");
+        b.Game.BoardGravity.NoteBasketsInLevel();
         b.Game.ViewController2.vsTurno = maker == "player" ? "player" : "opp";
         int basketsBefore = b.Game.BoardGravity.C1Qt;
         if (maker == "inicio") b.VC.CreateFirecrackerVersusInicio(0, 1);

@@ -144,7 +144,7 @@ public class PotionStripedSweepTests
         using var b = PowerBoard.Load(FullBoard());
         var vc = b.VC;
         b.Board.comboType = "PotionStriped";
-        vc.Game.BoardGravity.SetIsPotionStripedON("y");
+        vc.Game.BoardGravity.StartPotionSweep();
         b.Game.PotionStripedSweep.AimSweep(4, 4, vc.potSTrDplz_Row, vc.potSTrDplz_Col);
         b.Game.Utilities.itemInPotionStr = Utilities.NewGrid("n");
         b.Game.PotionStripedSweep.FollowRowHalf(b.Host.Engine.Routines.Start(vc, Hold(3f)));

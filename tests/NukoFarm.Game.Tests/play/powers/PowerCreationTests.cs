@@ -243,7 +243,7 @@ public class PowerCreationTests
     public void A_power_made_on_a_basket_counts_the_basket_stage_once()
     {
         using var rig = PowerBoard.Load("G B G / B R:C2 Y");
-        rig.Game.Inicio.Game.BoardGravity.SetCanastosInLevel("y");
+        rig.Game.Inicio.Game.BoardGravity.NoteBasketsInLevel();
 
         rig.Create("CherryBombFruit", 0, 1, "bean_red");
 

@@ -75,7 +75,7 @@ public class MatchSourceTests
                 case "honeyGone": vc2.Game.MoveResolution.SetHMForMielGone(true); break;
                 case "withoutSwipe": vc2.Game.MoveResolution.SetMatchesWithoutSwipe(true); break;
                 case "swipeToEmpty": vc2.Game.MoveResolution.SetMatchesSwipeToEmpty(true); break;
-                case "armed": vc.Game.BoardGravity.SetIsActivatedFruitOnBoard("y"); break;
+                case "armed": vc.Game.BoardGravity.NoteArmedPowerOnBoard(); break;
                 default: throw new ArgumentException(word);
             }
 
@@ -99,7 +99,7 @@ public class MatchSourceTests
                 break;
             case "armed":
                 expected = BoardText.Place(game, 2, 2, "Y+stripedV:y");
-                vc.Game.BoardGravity.SetIsActivatedFruitOnBoard("y");
+                vc.Game.BoardGravity.NoteArmedPowerOnBoard();
                 break;
             default:
                 foreach (var c in new[] { 1, 2, 3 }) BoardText.Place(game, 2, c, "R");

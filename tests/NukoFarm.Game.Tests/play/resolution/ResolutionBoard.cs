@@ -25,7 +25,7 @@ internal static class ResolutionBoard
         game.Utilities.vsTurno = "none";
         vc.Gstate = GameState.InProgress;
         vc.Game.TurnEnd.SetResult("none");
-        vc.Game.BoardGravity.SetComboMultiplier(1);
+        vc.Game.BoardGravity.ResetCombo();
         var vc2 = game.ViewController2;
         var scene = game.Engine.Scenes.Active;
         game.StatusLight.UseLamps(scene.CreateObject("luzVerde"), scene.CreateObject("LuzAmarilla"), scene.CreateObject("LuzRoja"),
@@ -73,7 +73,7 @@ internal static class ResolutionBoard
         board.RowDesplz = row;
         board.ColumnDesplz = column;
         board.comboType = "none";
-        vc.Game.BoardGravity.SetComboMultiplier(1);
+        vc.Game.BoardGravity.ResetCombo();
         vc.Game.MoveResolution.SetAmountOfLastMatches(0);
         vc.Game.MoveResolution.SetBugsWentUp("n");
         vc.Game.MoveResolution.SetJarsUpdated("n");

@@ -11,7 +11,7 @@ public class MatchSoundTests
         var host = TestGame.Create(out game);
         game.ViewController2.InitializePools();
         game.ViewController.orientacionSystem = "Portrait";
-        game.BoardGravity.SetComboMultiplier(multiplier);
+        game.BoardGravity.BringComboTo(multiplier);
         player = game.ViewController2.Vroid_Port!.GetComponent<Animator>()!;
         rival = game.ViewController2.Vroid_PortVs!.GetComponent<Animator>()!;
         return host;
@@ -90,15 +90,15 @@ public class MatchSoundTests
         vc.SoundEffectOfMatch("player");
         Assert.Equal(1, vc2.PosesCount);
         Assert.StartsWith("match1", player.TriggerLog[^1]);
-        vc.Game.BoardGravity.SetComboMultiplier(2);
+        vc.Game.BoardGravity.BringComboTo(2);
         vc.SoundEffectOfMatch("player");
         Assert.Equal(1, vc2.PosesCount);
-        vc.Game.BoardGravity.SetComboMultiplier(4);
+        vc.Game.BoardGravity.BringComboTo(4);
         vc.SoundEffectOfMatch("player");
         Assert.Equal(2, vc2.PosesCount);
         Assert.Equal("match2_Trigger", player.TriggerLog[^1]);
         vc2.PosesCount = 6;
-        vc.Game.BoardGravity.SetComboMultiplier(8);
+        vc.Game.BoardGravity.BringComboTo(8);
         vc.SoundEffectOfMatch("player");
         Assert.Equal(1, vc2.PosesCount);
         Assert.Equal("match2_Trigger", player.TriggerLog[^1]);

@@ -65,7 +65,7 @@ public class PraiseWordTests
         var vc = game.ViewController;
         game.ViewController2.isTextPointOn = true;
         vc.Game.MoveResolution.SetAmountOfLastMatches(4);
-        vc.Game.BoardGravity.SetComboMultiplier(5);
+        vc.Game.BoardGravity.BringComboTo(5);
 
         vc.CallCascadeNames(vc.amountOfLastMatches, vc.comboMultiplier);
 
@@ -85,7 +85,7 @@ public class PraiseWordTests
         int said = game.Harness().Sound.Plays.Count(p => p.Clip == "sweet");
         Assert.Equal(1, said);
         vc.Game.MoveResolution.SetAmountOfLastMatches(30);
-        vc.Game.BoardGravity.SetComboMultiplier(4);
+        vc.Game.BoardGravity.BringComboTo(4);
 
         vc.CallCascadeNames(vc.amountOfLastMatches, vc.comboMultiplier);
         game.Engine.RunFor(1f);
@@ -104,7 +104,7 @@ public class PraiseWordTests
         vc.beautiful.SetActive(false);
         vc2.isTextPointOn = true;
         vc.Game.MoveResolution.SetAmountOfLastMatches(30);
-        vc.Game.BoardGravity.SetComboMultiplier(4);
+        vc.Game.BoardGravity.BringComboTo(4);
 
         vc.CallCascadeNames(vc.amountOfLastMatches, vc.comboMultiplier);
         game.Engine.RunFor(0.5f);
@@ -130,7 +130,7 @@ public class PraiseWordTests
         var vc = game.ViewController;
         vc.targetStyle = "points";
         vc.Game.MoveResolution.SetAmountOfLastMatches(80);
-        vc.Game.BoardGravity.SetComboMultiplier(2);
+        vc.Game.BoardGravity.BringComboTo(2);
 
         vc.CallCascadeNames(vc.amountOfLastMatches, vc.comboMultiplier);
 

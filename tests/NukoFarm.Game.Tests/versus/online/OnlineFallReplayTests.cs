@@ -156,8 +156,8 @@ public class OnlineFallReplayTests
             vc.targetStyle = g.FruitsArray.targetStyle = "bugsDown";
             vc.orderItems = "ladybug";
             vc.bugsNeeded = 3;
-            g.BoardGravity.SetBugsPermitedOnBoard(3);
-            g.BoardGravity.SetOkToAddBug(1);
+            g.BoardGravity.AllowBugsOnBoard(3);
+            g.BoardGravity.AllowBugEntries(1);
         });
         var packets = Relay(b);
         Assert.Contains(packets, p => p.NewfruitsArray.Contains("lb"));

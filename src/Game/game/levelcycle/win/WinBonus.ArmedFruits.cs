@@ -16,13 +16,13 @@ public sealed partial class WinBonus
     /// <summary>"y" in <see cref="ViewController.isActivatedFruitOnBoard"/> when an armed piece stands on the board; each one is disarmed and pulses.</summary>
     public void LookForActivatedFruitsBonus()
     {
-        Game.BoardGravity.SetIsActivatedFruitOnBoard("n");
+        Game.BoardGravity.ForgetArmedPower();
         var board = Game.FruitsArray;
         for (int row = 0; row < Constants.Rows; row++)
             for (int column = 0; column < Constants.Columns; column++)
                 if (board[row, column]?.GetComponent<Shape>() is { Activated: "y" } s && s.PowerType is not ("static" or "hjar"))
                 {
-                    Game.BoardGravity.SetIsActivatedFruitOnBoard("y");
+                    Game.BoardGravity.NoteArmedPowerOnBoard();
                     Game.Engine.Routines.Start(Vc, animateActivatedFruitBonus(row, column));
                 }
     }

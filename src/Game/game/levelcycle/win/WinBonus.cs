@@ -51,7 +51,7 @@ public sealed partial class WinBonus
     {
         if (!BonusPhaseCurrent()) yield break;
         var vc2 = Game.ViewController2;
-        Game.BoardGravity.SetIsBonusPointsOn(true);
+        Game.BoardGravity.StartBonusFalls();
         IntentosInMatchesDetonator++;
         Game.FruitsArray.ResetSameColorCounters();
         Game.LevelLoad.StartCoinsBonus();
@@ -77,7 +77,7 @@ public sealed partial class WinBonus
         {
             if (!BonusPhaseCurrent())
             {
-                Game.BoardGravity.SetIsBonusPointsOn(false);
+                Game.BoardGravity.EndBonusFalls();
                 yield break;
             }
             var removed = Vc.totalMatches[0];
@@ -86,7 +86,7 @@ public sealed partial class WinBonus
             bool picked = false;
             yield return BonusRefill(() => picked = true);
 
-            Game.BoardGravity.SetColDidSound(new bool[Constants.Columns]);
+            Game.BoardGravity.ForgetLandingSounds();
             if (Vc.IsPossibleMoreFallOfFruits == "n" && !picked)
             {
                 Game.BoardGravity.AddComboMultiplier(1);
@@ -123,7 +123,7 @@ public sealed partial class WinBonus
     /// <summary>The pick of the next power: at most one piece, which becomes the list the blast receives.</summary>
     private void PickNextBonusPower()
     {
-        Game.BoardGravity.SetFruitTouchedFirstmatchesInfo(Game.FruitsArray.GetMatchesCoins());
+        Game.BoardGravity.KeepFirstMatches(Game.FruitsArray.GetMatchesCoins());
         Game.MoveResolution.SetTotalMatches(Vc.fruitTouchedFirstmatchesInfo.MatchedCandy.ToList());
     }
 
@@ -148,18 +148,18 @@ public sealed partial class WinBonus
     private IEnumerator BonusRefill(Action picked)
     {
         var vc2 = Game.ViewController2;
-        Game.BoardGravity.SetIsVertFall_y_Add_Done(false);
-        Game.BoardGravity.SetIsPossibleMoreFallOfFruits("y");
+        Game.BoardGravity.ForgetPassDone();
+        Game.BoardGravity.NoteMoreCanFall("y");
         Array.Fill(vc2.distancia, 1);
         for (int passes = 0; Vc.IsPossibleMoreFallOfFruits == "y"; passes++)
         {
             if (passes == ViewController.MaxPassesPerLoop)
             {
                 Game.Log.Error($"bonus phase: still falling after {ViewController.MaxPassesPerLoop} passes; the refill stops here");
-                Game.BoardGravity.SetIsPossibleMoreFallOfFruits("n");
+                Game.BoardGravity.NoteMoreCanFall("n");
                 yield break;
             }
-            Game.BoardGravity.SetNewFruitInfo(Vc.VertFall_y_AddNewOnes());
+            Game.BoardGravity.KeepPassPieces(Vc.VertFall_y_AddNewOnes());
             if (!Vc.isVertFall_y_Add_Done) yield return Wait.Until(() => Vc.isVertFall_y_Add_Done);
             if (Vc.IsPossibleMoreFallOfFruits == "n")
             {
@@ -208,14 +208,14 @@ public sealed partial class WinBonus
         routines.Stop(Vc, GiveCoinsBonusPointsName);
         routines.Stop(Vc, BonusResultName);
         bonusCoinsInFlight = 0;
-        Game.BoardGravity.SetIsBonusPointsOn(false);
+        Game.BoardGravity.EndBonusFalls();
     }
 
     /// <summary>A new run starts (its first steps at once) and this one ends.</summary>
     private void RestartBonusRun()
     {
         Game.Engine.Routines.Start(Vc, ViewController.HandleMatchesBonusPointsName, handleMatchesBonusPoints());
-        Game.BoardGravity.SetIsBonusPointsOn(false);
+        Game.BoardGravity.EndBonusFalls();
     }
 
     /// <summary>
@@ -226,7 +226,7 @@ public sealed partial class WinBonus
     {
         if (isStripedItemsShown == "y") Game.Engine.Routines.Start(Vc, BonusResultName, ResultAfterBonusCoins());
         else Game.Engine.Routines.Start(Vc, BonusStripedItemsName, bonusStripedItems());
-        Game.BoardGravity.SetIsBonusPointsOn(false);
+        Game.BoardGravity.EndBonusFalls();
     }
 
     private IEnumerator ResultAfterBonusCoins()

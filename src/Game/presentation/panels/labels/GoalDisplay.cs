@@ -59,7 +59,7 @@ public sealed class GoalDisplay
         {
             if (vc.ImageTargetS is { } side) side.SpriteName = "Sprites/LadyBug1";
             if (vc.nivel > 15 && vc.ImageTarget is { } portrait) portrait.SpriteName = "Sprites/LadyBug1";
-            _game.BoardGravity.SetBugsPermitedOnBoard(vc.nivel >= 300 ? 3 : vc.nivel >= 170 ? 2 : 1);
+            _game.BoardGravity.AllowBugsOnBoard(vc.nivel >= 300 ? 3 : vc.nivel >= 170 ? 2 : 1);
         }
         Conceal(vc.checkAlone, vc.checkAloneS, vc.PanelCoinsInTarget, vc.PanelCoinsInTargetS);
 

@@ -123,7 +123,7 @@ public sealed class PanelChain
 
     private void SetBoardOrigin(Vector3 origin)
     {
-        Game.BoardGravity.SetBottomRight(origin);
+        Game.BoardGravity.PlaceBoardAt(origin);
         if (Game.ViewController.TilesInstantiated == "y") Game.Inicio.FruitsInPositionAfterRotate();
     }
 

@@ -42,7 +42,7 @@ public class BonusPhaseTests
         var game = Won(PlainWith((1, 0, "B+Joker"), (0, 6, "R+striped"), (0, 2, "cherryBomb+cherryBomb")), level: 40, movesLeft: 0);
         var vc = game.ViewController;
         if (boosterUsed == "y") vc.Game.LevelLoad.NoteBoosterUsed();
-        vc.Game.BoardGravity.SetComboMultiplier(3);
+        vc.Game.BoardGravity.BringComboTo(3);
 
         var end = PlayEnd(game);
 
