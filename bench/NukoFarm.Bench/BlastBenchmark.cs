@@ -77,10 +77,8 @@ public class BlastBenchmark
     {
         var vc = game.ViewController;
         var engine = game.Engine;
-        vc.Game.MoveResolution.SetIsMatchesDone(false);
-        vc.Game.MoveResolution.SetTotalMatchesCuenta(list.Count);
-        vc.Game.MoveResolution.SetFruitsClockedOutMatches(0);
-        vc.Game.MoveResolution.SetExplosionCompleted(true);
+        vc.Game.MoveResolution.AwaitClockOuts(list.Count);
+        vc.Game.MoveResolution.NoteExplosionDone();
         engine.Routines.Start(vc, vc.DestroyMatch_BlastEffect(list, "player"));
         int frames = 0;
         while ((!vc.IsMatchesDone || engine.Routines.Count > 0) && frames < 10_000)
@@ -161,9 +159,7 @@ public class BlastBenchmark
             prepare(game, list);
             var vc = game.ViewController;
             double t0 = game.Engine.Clock.Time;
-            vc.Game.MoveResolution.SetIsMatchesDone(false);
-            vc.Game.MoveResolution.SetTotalMatchesCuenta(list.Count);
-            vc.Game.MoveResolution.SetFruitsClockedOutMatches(0);
+            vc.Game.MoveResolution.AwaitClockOuts(list.Count);
             game.Engine.Routines.Start(vc, vc.DestroyMatch_BlastEffect(list, "player"));
             while (!vc.IsMatchesDone) game.Engine.Frame();
             Console.WriteLine($"// blast: {name} is done after {game.Engine.Clock.Time - t0:0.000} simulated seconds");

@@ -46,7 +46,7 @@ public class ComputerSearchBenchmark
         vc.targetStyle = game.FruitsArray.targetStyle = versus ? "versus" : "points";
         vc.orderItems = versus ? "orangeFruit" : "none";
         game.MoveSearch.SetDifficulty(opponent == "versus5" ? 5 : 0);
-        game.MoveResolution.SetMovesLeft(20);
+        game.MoveResolution.LeaveMoves(20);
         game.ViewController2.vsTurno = game.Utilities.vsTurno = versus ? "opp" : "none";
         for (int r = 0; r < Constants.Rows; r++)
             for (int c = 0; c < Constants.Columns; c++)

@@ -136,7 +136,7 @@ public class GravityBenchmark
         for (int r = 0; r < Constants.Rows; r++) vc.yPosFruits[r] = Constants.CandySize.Y * r;
         vc.numberFruits = Colours.Length;
         vc.nivel = 50;
-        vc.Game.MoveResolution.SetMovesLeft(vc.initialMoves = 20);
+        vc.Game.MoveResolution.LeaveMoves(vc.initialMoves = 20);
         vc.targetStyle = "points";
         for (int i = 0; i < Colours.Length; i++)
         {

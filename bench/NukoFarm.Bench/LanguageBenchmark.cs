@@ -30,7 +30,7 @@ public class LanguageBenchmark
         vc.movesLabelSide = scene.CreateObject("movesLabelSide").AddComponent(new TextLabel());
         vc.nivel = 3;
         vc.nivelHighest = 40;
-        vc.Game.MoveResolution.SetMovesLeft(20);
+        vc.Game.MoveResolution.LeaveMoves(20);
         vc.targetOrders = 30;
     }
 

@@ -24,7 +24,7 @@ public static class LevelEndProbe
             {
                 last = game;
                 if (moves <= 0) return;
-                game.MoveResolution.SetMovesLeft(moves);
+                game.MoveResolution.LeaveMoves(moves);
                 while (game.LevelTester.Budget < moves) game.LevelTester.PlusButton();
             },
         };

@@ -93,7 +93,7 @@ public class MoveBenchmark
         }
         foreach (var (row, column, make) in _movers) make(row, column);
         vc.Game.WaterBombs.RewindCountdown();
-        vc.Game.MoveResolution.SetMovesLeft(vc.initialMoves = 20);
+        vc.Game.MoveResolution.LeaveMoves(vc.initialMoves = 20);
         vc.score = 0;
         _game.Engine.Random.Reseed(Seed);
         return _start.Count;
@@ -116,8 +116,8 @@ public class MoveBenchmark
         second.Transform.Position = vc.CellPosition(r, c);
         (board.RowMain, board.ColumnMain, board.RowDesplz, board.ColumnDesplz) = (tr, tc, r, c);
         vc.Game.BoardGravity.ResetCombo();
-        _game.ViewController2.Game.MoveResolution.SetSubtractOneMove(true);
-        _game.ViewController2.Game.MoveResolution.SetHM_Null_DoneVs("n");
+        _game.ViewController2.Game.MoveResolution.OweMove();
+        _game.ViewController2.Game.MoveResolution.ForgetMoveSettled();
         _game.Utilities.firstTimeMatching = "y";
         vc.Call_handleMatches();
 

@@ -57,7 +57,7 @@ public class PowerChoiceBenchmark
         var game = _creations[_next++ & (Boards - 1)];
         var vc = game.ViewController;
         vc.DiscoverKindOfPower(null, null);
-        vc.Game.MoveResolution.SetIsCreate_PowersDone(false);
+        vc.Game.MoveResolution.AwaitPowersMade();
         vc.Create_Powers();
         // The next step's scan would name the new power as its run's piece; the markers are pointed at the cells directly.
         var board = game.FruitsArray;

@@ -63,7 +63,7 @@ public sealed class CloudGame : IDisposable
         vc.targetStyle = Game.FruitsArray.targetStyle = "points";
         vc.targetScore = 100;
         vc.score = 100;
-        Game.MoveResolution.SetMovesLeft(0);
+        Game.MoveResolution.LeaveMoves(0);
         vc.Call_decrementMoves("player");
         Assert.True(RunUntil(() => vc.panelGameOver!.Transform.Position.Y < 0.001f
             && !Host.Engine.Routines.IsRunning(vc, ViewController.ShowPanelGameOverRoutine)), "the result window did not open");

@@ -79,7 +79,7 @@ public sealed class GiftBox(NukoGame game) : GameOwner(game)
         Game.Engine.Routines.Stop(this, FadeOutRoutine);
         Game.Engine.Routines.Stop(this, FadeInRoutine);
         Game.Engine.StartRoutine(this, FadeInRoutine, FadeIN_panelDailyGift());
-        Game.MoveResolution.SetHm_Origin("player");
+        Game.MoveResolution.NoteMovingSide("player");
     }
 
     /// <summary>The panel's video button: a video for the prize drawn.</summary>

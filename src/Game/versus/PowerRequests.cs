@@ -80,5 +80,5 @@ public sealed class PowerRequests(NukoGame game)
     private bool IsVersus => game.ViewController.targetStyle == "versus";
 
     // The power makers give a versus power to the side the move origin names.
-    private void GiveToSideToMove() => game.MoveResolution.SetHm_Origin(game.ViewController2.vsTurno == "player" ? "player" : "opp");
+    private void GiveToSideToMove() => game.MoveResolution.NoteMovingSide(game.ViewController2.vsTurno == "player" ? "player" : "opp");
 }

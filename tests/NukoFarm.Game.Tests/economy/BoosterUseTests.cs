@@ -114,7 +114,7 @@ public class BoosterUseTests
     {
         using var rig = Level(apples: 1, tokens: 1, bombs: 1);
         var vc = rig.VC;
-        rig.Game.MoveResolution.SetMovesLeft(1);
+        rig.Game.MoveResolution.LeaveMoves(1);
         rig.Game.BoosterUse.RecordSent();
 
         foreach (var kind in new[] { BoosterKind.ChocolateApple, BoosterKind.QVToken, BoosterKind.CherryBomb })

@@ -90,7 +90,7 @@ public sealed class GemRulesTests
         game.Random.Reseed(SeedGiving((100, 3)));
         game.LevelGems.DrawForBoard();
         Assert.Equal("Amethyst_", game.LevelGems.gem_if_magic);
-        game.MoveResolution.SetMovesLeft(moves);
+        game.MoveResolution.LeaveMoves(moves);
         Assert.Equal(ready, game.LevelGems.enoughForMagic());
         Assert.Equal(after, game.LevelGems.gem_if_magic);
     }

@@ -43,14 +43,14 @@ public sealed class ItemBarPlayTests
         // The player moves first, so with an even budget shared by both sides the player's turns end at the odd
         // counts of the steps and the computer's at the even ones.
         Assert.Equal("player", game.ViewController2.vsTurno);
-        game.MoveResolution.SetMovesLeft(30);
+        game.MoveResolution.LeaveMoves(30);
         PlayDownTo(rig, 22, Lead);
         Assert.True(game.ViewController2.OrangeGemInGame!.ActiveSelf, "the orange gem's icon does not stand beside the board");
         Assert.True(game.ViewController2.magicItem!.ActiveSelf);
         // The step at 23 lands as the turn there ends: the next count of moves shows it.
         Assert.Equal((0, 0, 2), (barAt[27], barAt[24], barAt[22]));
 
-        game.MoveResolution.SetMovesLeft(2);
+        game.MoveResolution.LeaveMoves(2);
         PlayDownTo(rig, 1, Lead);
         Assert.True(rig.Engine.RunUntil(() => vc.winOrLose == "win" && rig.Settings.GetString("OrangeGem_") == "y", 30f), "the win ahead did not give the orange gem");
         Assert.Equal(10, Hidden(game));

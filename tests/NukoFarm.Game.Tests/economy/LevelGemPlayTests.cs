@@ -44,7 +44,7 @@ public sealed class LevelGemPlayTests
         Assert.Equal(("y", "y"), (gems.magicInLevel, gems.amethystInLevel));
 
         // Room for the 25 gems: enough moves, and an order the level cannot meet meanwhile.
-        game.MoveResolution.SetMovesLeft(300);
+        game.MoveResolution.LeaveMoves(300);
         vc.targetOrders = 10000;
         int mostOnBoard = 0, mostSlider = 0, mostEnteredInAMove = 0;
         // A pooled gem comes back as a new take of the same object.

@@ -166,7 +166,7 @@ public class RewardFlightsTests
     {
         using var rig = PanelsRig.Level(2);
         var vc = rig.VC;
-        rig.Game.MoveResolution.SetMovesLeft(0);
+        rig.Game.MoveResolution.LeaveMoves(0);
         rig.Engine.Routines.Start(vc, ViewController.Give3XtraName, vc.Give3Xtra([1, 4, 4]));
         Assert.Equal((3, "y"), (vc.movesLeft, rig.Game.ViewController2._3XtraGiven));
         Assert.Equal("3", vc.movesLabel!.Text);

@@ -21,8 +21,8 @@ internal static class SwappedMove
         (board.RowMain, board.ColumnMain, board.RowDesplz, board.ColumnDesplz) = (move.ToRow, move.ToColumn, move.Row, move.Column);
         board.comboType = "none";
         vc.Game.BoardGravity.ResetCombo();
-        vc.Game.MoveResolution.SetAmountOfLastMatches(0);
-        game.MoveResolution.SetSubtractOneMove(true);
+        vc.Game.MoveResolution.ForgetLastMatches();
+        game.MoveResolution.OweMove();
         game.Utilities.firstTimeMatching = "y";
         vc.Game.TurnEnd.ClearMoveCountMark();
         vc.Call_handleMatches();

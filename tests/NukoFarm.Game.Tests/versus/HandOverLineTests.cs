@@ -57,7 +57,7 @@ public class HandOverLineTests
     {
         var host = Board(out game, board);
         game.ViewController2.InitializePools();
-        game.MoveResolution.SetHm_Origin("player");
+        game.MoveResolution.NoteMovingSide("player");
         game.ViewController.CreateStripedFruit(0, 0, "bean_blue");
         if (game.FruitsArray[1, 2] is not null) game.ViewController.CreatePotionFruit(1, 2, "bean_red");
         host.RunFor(0.5f);

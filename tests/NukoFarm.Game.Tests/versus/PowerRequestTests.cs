@@ -67,7 +67,7 @@ public class PowerRequestTests
         for (int row = 2; row < 9; row++) for (int column = 0; column < 9; column++) game.Utilities.tilesyn[row, column] = "n";
         for (int column = 3; column < 9; column++) { game.Utilities.tilesyn[0, column] = "n"; game.Utilities.tilesyn[1, column] = "n"; }
         game.SenraFunc.vsMode = "online";
-        game.MoveResolution.SetHm_Origin("player");
+        game.MoveResolution.NoteMovingSide("player");
         var before = BoardText.Write(game);
 
         game.Inicio.createTrebolForTesting("JokerFruit");
@@ -111,7 +111,7 @@ public class PowerRequestTests
     public void Outside_versus_a_request_leaves_the_move_origin_alone()
     {
         using var host = Game(out var game, "R R B Y W O R");
-        game.MoveResolution.SetHm_Origin("none");
+        game.MoveResolution.NoteMovingSide("none");
         game.Inicio.createTrebolForTesting("cherryBomb");
         Assert.Equal("none", game.SenraFunc.Hm_Origin);
         Assert.Equal("cherryBomb", Assert.Single(Powers(game)).Power.PowerType);

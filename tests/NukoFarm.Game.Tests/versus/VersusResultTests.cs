@@ -40,7 +40,7 @@ public class VersusResultTests
     {
         var vc = rig.VC;
         (vc.ordersCompltdVs, vc.ordersCompltdVsOpp) = won ? (5, 1) : (1, 5);
-        vc.Game.MoveResolution.SetMovesLeft(0);
+        vc.Game.MoveResolution.LeaveMoves(0);
         vc.Call_decrementMoves("player");
     }
 

@@ -106,7 +106,7 @@ public sealed class OnlineInterruptionsThroughTheServerTests : IAsyncLifetime
         Assert.NotEqual(Counters(a), Counters(b));
         var idle = Mover(a, b)!;
         var other = idle == a ? b : a;
-        foreach (var g in new[] { a, b }) g.Game.MoveResolution.SetMovesLeft(2);
+        foreach (var g in new[] { a, b }) g.Game.MoveResolution.LeaveMoves(2);
         Assert.True(RunBoth(a, b, () => Decided(a) && Decided(b), 4000), "the first game did not end: " + Tail(a) + "\n" + Tail(b));
         Assert.Equal((1, 1), (a.Game.OnlineTurnTimer.MissedTurnsTaken, b.Game.OnlineTurnTimer.MissedTurnsTaken));
 

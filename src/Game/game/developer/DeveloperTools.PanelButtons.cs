@@ -31,7 +31,7 @@ public sealed partial class DeveloperTools
 
     public void speakDebug()
     {
-        if (Game.DeveloperToolAllowed(nameof(speakDebug))) Game.MoveResolution.SetMovesLeft(1);
+        if (Game.DeveloperToolAllowed(nameof(speakDebug))) Game.MoveResolution.LeaveMoves(1);
     }
 
     /// <summary>From the current level on, the first level whose goal counts gnomes is taken and started.</summary>

@@ -80,10 +80,10 @@ public sealed partial class BoardSetUp
         var vc2 = Game.ViewController2;
         vc.score = 0;
         if (vc.scoreLabel is { } label) label.Text = "0";
-        Game.MoveResolution.SetBugsWentUp("n");
+        Game.MoveResolution.ForgetBugsWalked();
         vc.isfirstTimeinDecremnt = "yes";
         Game.TurnEnd.RearmResultSequence();
-        Game.MoveResolution.SetItemsCount(0);
+        Game.MoveResolution.ForgetPiecesTaken();
         Game.PraiseWords.ForgetSaidWords();
         Game.LevelLoad.ForgetFinalTiles();
         vc.isVoiceTalking = "n";

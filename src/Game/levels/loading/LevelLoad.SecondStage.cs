@@ -46,7 +46,7 @@ public sealed partial class LevelLoad
         Vc.ShowGoalDisplay();
         if (Vc.targetStyle == "bugsDown" && Vc.orderItems == "ladybug") Vc.FindArrowsBugs();
 
-        Game.MoveResolution.SetFinalDelNivel("no");
+        Game.MoveResolution.MarkLevelOpen();
         Game.BoosterUse.DisarmAll();
         Game.ItemBar.ResetSliders();
         Game.WaterBombs.ForgetLevel();
@@ -102,15 +102,15 @@ public sealed partial class LevelLoad
             if (IsRevealed(Vc.grassFondo)) Vc.Gstate = GameState.InProgress;
             SetTouchStateForLoad(TouchState.None, "v");
         }
-        Game.MoveResolution.SetDecrementMovesStarted("y");
+        Game.MoveResolution.OpenTouchGate();
         inicio.deselectAllFruits();
         FirstHint();
 
         findMinMoves = "n";
         Vc.BflyWaitingINT = 0;
         vc2.DbgDontShowTarget = "off";
-        Game.MoveResolution.SetHM_Null_DoneVs("y");
-        Game.MoveResolution.SetFrom_Null_Vs("n");
+        Game.MoveResolution.NoteMoveSettled();
+        Game.MoveResolution.EndHandOverRefill();
         vc2.resetHorizt_and_Verttstriped();
         if (vc2.isR_FruitPresent == "y" && !Game.TesterAtWork(TesterCondition.PanelOpen)) Vc.lookForR_FruitsStart();
 

@@ -202,7 +202,7 @@ public sealed partial class LevelLoad
 
         Game.TouchInput.ForgetStartedToMove();
         vc2.vsTurno = "none";
-        Game.MoveResolution.SetHm_Origin("player");
+        Game.MoveResolution.NoteMovingSide("player");
         Conceal(senra.lightInGame, network.emojiRectLn, network.emojiRectPt);
         Conceal(inicio.circleVsPlayer, inicio.circleVsPlayer2, inicio.circleVsPlayerPt, inicio.circleVsPlayerPt2,
             inicio.circleVsOpp, inicio.circleVsOpp2, inicio.circleVsOppPt, inicio.circleVsOppPt2);

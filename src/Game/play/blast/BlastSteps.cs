@@ -54,7 +54,7 @@ public sealed class BlastSteps : IEnumerator
     public void ClockOutOfFruitsMakingMatches()
     {
         _game.MoveResolution.AddFruitsClockedOutMatches(1);
-        if (_vc.fruitsClockedOutMatches >= _vc.TotalMatchesCuenta) _game.MoveResolution.SetIsMatchesDone(true);
+        if (_vc.fruitsClockedOutMatches >= _vc.TotalMatchesCuenta) _game.MoveResolution.NoteMatchesDone();
     }
 
     /// <summary>Records still running.</summary>

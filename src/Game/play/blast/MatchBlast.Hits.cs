@@ -94,13 +94,13 @@ public sealed partial class MatchBlast
         Vc.ShrinkOverTime(entry);
         switch (power)
         {
-            case "trebol": Game.MoveResolution.SetPausePowers("t"); break;
-            case "cherryBomb": Game.MoveResolution.SetPausePowers("cherryBomb"); break;
+            case "trebol": Game.MoveResolution.PauseAfterPower("t"); break;
+            case "cherryBomb": Game.MoveResolution.PauseAfterPower("cherryBomb"); break;
             case "2Jokers" or "tiger": HoldForTokenExplosion(); break;
-            case "potion" when !onBoosterCell: Game.MoveResolution.SetPausePowers("p"); break;
-            case "firecracker" when !onBoosterCell: Game.MoveResolution.SetPausePowers("y"); break;
+            case "potion" when !onBoosterCell: Game.MoveResolution.PauseAfterPower("p"); break;
+            case "firecracker" when !onBoosterCell: Game.MoveResolution.PauseAfterPower("y"); break;
             case "hjar" when !onBoosterCell && itemShape!.Color != "Miel00":
-                Game.MoveResolution.SetExplosionCompleted(false);
+                Game.MoveResolution.AwaitExplosion();
                 Vc.StartRun(ShowMielExplosionName, Vc.ShowMielExplosion(item!));
                 break;
             default:
@@ -128,7 +128,7 @@ public sealed partial class MatchBlast
         foreach (var r in Game.Engine.Routines.Running)
             if (r.IsRunning && r.Name == Show2JokersExplosionName && ReferenceEquals(r.Owner, Vc))
             {
-                Game.MoveResolution.SetExplosionCompleted(false);
+                Game.MoveResolution.AwaitExplosion();
                 return;
             }
     }

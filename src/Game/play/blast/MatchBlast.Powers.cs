@@ -159,7 +159,7 @@ public sealed partial class MatchBlast
         var vc2 = Game.ViewController2;
         var u = Game.Utilities;
         StripedPresent = "y";
-        Game.MoveResolution.SetPausePowers("y");
+        Game.MoveResolution.PauseAfterPower("y");
         vc2.breakIcePlayed = "n";
         if (!JokerInChain) s.Activated = Burst;
         if (item is null || s.Row is < 0 or >= Constants.Rows || s.Column is < 0 or >= Constants.Columns) return;

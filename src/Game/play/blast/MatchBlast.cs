@@ -73,7 +73,7 @@ public sealed partial class MatchBlast
             {
                 blast.isLast = "n";
                 blast.waitThunders = 0f;
-                blast.Game.MoveResolution.SetPausePowers("n");
+                blast.Game.MoveResolution.EndPowerPause();
                 blast.Game.ViewController2.isOktoUpdate_Items = "y";
                 if (blast.Vc.giveCoinsBonus == "y" || !blast.PowerPhaseAsked()) return Finish();
                 blast.BlastPowers(_list);
@@ -156,7 +156,7 @@ public sealed partial class MatchBlast
     {
         OpenScoreBox();
         Game.BlastGoals.OpenPiecePhase();
-        if (list.Count == 0) Game.MoveResolution.SetIsMatchesDone(true);
+        if (list.Count == 0) Game.MoveResolution.NoteMatchesDone();
         for (int i = 0; i < list.Count; i++)
         {
             var entry = list[i];
@@ -165,7 +165,7 @@ public sealed partial class MatchBlast
             {
                 // Nothing to clock out: the step expects one entry fewer, and a mower stays as it is.
                 Game.MoveResolution.AddTotalMatchesCuenta(-1);
-                if (Vc.fruitsClockedOutMatches >= Vc.TotalMatchesCuenta) Game.MoveResolution.SetIsMatchesDone(true);
+                if (Vc.fruitsClockedOutMatches >= Vc.TotalMatchesCuenta) Game.MoveResolution.NoteMatchesDone();
                 continue;
             }
             WidenScoreBox(entry);

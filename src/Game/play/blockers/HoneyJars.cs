@@ -26,7 +26,7 @@ public sealed class HoneyJars
     /// <summary>The honey jars' per-move step for the side that moved.</summary>
     public IEnumerator UpdateMiel(string turno)
     {
-        Game.MoveResolution.SetIsHandleSwipeCalled("n");
+        Game.MoveResolution.ForgetClimbStarted();
         bool emptied = false;
         var board = Game.FruitsArray;
         for (int row = Constants.Rows - 1; row >= 0; row--)
@@ -47,16 +47,16 @@ public sealed class HoneyJars
                     else if (s.Activated == "new") s.Activated = "n";
                 }
             }
-        Game.MoveResolution.SetJarsUpdated("y");
+        Game.MoveResolution.NoteJarsUpdated();
         yield return JarStepWait;
         if (!emptied)
         {
-            Game.MoveResolution.SetTimesInMakeSureNoMatches(0);
+            Game.MoveResolution.RestartSettleCycles();
             Vc.Call_handleM_MakeSureNoMatches(turno);
             yield break;
         }
-        Game.MoveResolution.SetReviewDropAfter("y");
-        Game.MoveResolution.SetHMForMielGone(true);
+        Game.MoveResolution.NotePiecesLeft();
+        Game.MoveResolution.ResolveAfterHoneyGone();
         yield return JarGonePause;
         Vc.Call_handleMatches();
     }

@@ -48,7 +48,7 @@ public sealed partial class Watermelon
             Game.Engine.Routines.Start(Game.Utilities, Game.Utilities.GrowAndFade(new object[] { 1.5f, 0.5f, a, 0.05f }));
         vc2.isIceBlastDone = "n";
         vc2.destroyGreenIce = "n";
-        Game.MoveResolution.SetExplosionCompleted(false);
+        Game.MoveResolution.AwaitExplosion();
         Vc.StartRun(null, Vc.ShowCherryBombExplosion(a));
         vc2.IceBlastEffectSquare(a, "wm");
         vc2.breakIcePlayed = "n";
@@ -67,9 +67,8 @@ public sealed partial class Watermelon
                 quarter.Destroy();
             }
         Game.Inicio.addSpecificFruit(row, column, 7);
-        Game.MoveResolution.SetMelonExploded(true);
-        Game.MoveResolution.SetRowA0(row);
-        Game.MoveResolution.SetColA0(column);
+        Game.MoveResolution.NoteMelonExploded();
+        Game.MoveResolution.NoteOriginCell(row, column);
         Vc.startSuggestion = "n";
         Vc.isfirstTimeinDecremnt = "yes";
         Game.Utilities.firstTimeMatching = "y";
@@ -87,7 +86,7 @@ public sealed partial class Watermelon
     public IEnumerator explosionCompletedDelayed(float timin)
     {
         yield return Wait.ForSeconds(timin);
-        Game.MoveResolution.SetExplosionCompleted(true);
+        Game.MoveResolution.NoteExplosionDone();
     }
 
     /// <summary>Another open melon waits for its own explosion: it shows all open and pulses on.</summary>

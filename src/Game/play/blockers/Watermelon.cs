@@ -138,7 +138,7 @@ public sealed partial class Watermelon
             'B' => (row + 1, column), 'C' => (row, column - 1), 'D' => (row + 1, column - 1), _ => (row, column),
         };
         if (MelonOpen(aRow, aColumn)) CancelMelonRedraws(aRow, aColumn);
-        else Game.MoveResolution.SetExplosionCompleted(true);
+        else Game.MoveResolution.NoteExplosionDone();
         var redraw = TakeMelonRedraw(aRow, aColumn);
         if (!Vc.StartRun(UpdatewMelonAName, redraw).IsRunning) return;
         // A redraw whose routine was stopped from outside never ended: it goes back before the list takes another.

@@ -128,9 +128,9 @@ public sealed partial class TurnChange
         if (computerToMove) Game.Engine.Routines.Start(ViewController, OppTurnToMoveName, OppTurnToMove(timin));
         else inicio.FindPossibleMatches();
 
-        Game.MoveResolution.SetHM_Null_DoneVs("y");
-        Game.MoveResolution.SetFrom_Null_Vs("n");
-        Game.MoveResolution.SetDecrementMovesStarted("y");
+        Game.MoveResolution.NoteMoveSettled();
+        Game.MoveResolution.EndHandOverRefill();
+        Game.MoveResolution.OpenTouchGate();
     }
 
     /// <summary>
@@ -146,7 +146,7 @@ public sealed partial class TurnChange
         Game.Log.Info("NullFillable   Started");
         if (senra.stripOrPotionMatchVs() == "y")
         {
-            Game.MoveResolution.SetHM_Null_DoneVs("n");
+            Game.MoveResolution.ForgetMoveSettled();
             Game.SoundManager.au_StripedAppearBonus.Play();
             string text = Game.PublicData.Pick("Power Matched!", "Poder Agrupado!", "Poder Agrupado!") ?? "Power Matched!";
             WriteText(inicio.pwMadeMatch, text);
@@ -160,8 +160,8 @@ public sealed partial class TurnChange
             Game.Engine.Routines.Start(senra, senra.strpOrPotMatchVsAnim1());
             yield return ViewController.delay1f;
             ViewController.semaforo("r");
-            Game.MoveResolution.SetMatchesWithoutSwipe(true);
-            Game.MoveResolution.SetFrom_Null_Vs("y");
+            Game.MoveResolution.ResolveWithoutSwipe();
+            Game.MoveResolution.StartHandOverRefill();
             ViewController.Call_handleMatches();
             yield break;
         }
@@ -170,14 +170,14 @@ public sealed partial class TurnChange
         if (ViewController.FindNullFillable() == "y")
         {
             Game.Log.Info("NullFillable   FindNullFillable:  y");
-            Game.MoveResolution.SetMatchesWithoutSwipe(true);
-            Game.MoveResolution.SetFrom_Null_Vs("y");
-            Game.MoveResolution.SetHM_Null_DoneVs("n");
+            Game.MoveResolution.ResolveWithoutSwipe();
+            Game.MoveResolution.StartHandOverRefill();
+            Game.MoveResolution.ForgetMoveSettled();
             ViewController.Call_handleMatches();
         }
         else
         {
-            Game.MoveResolution.SetHM_Null_DoneVs("y");
+            Game.MoveResolution.NoteMoveSettled();
         }
     }
 

@@ -47,11 +47,11 @@ public sealed partial class TurnChange(NukoGame game) : GameOwner(game)
         Pre_cambioTurnoStarted = "y";
         Game.Engine.Routines.Stop(ViewController, AnimateActivatedFruitName);
         vc2.destroyGreenIce = "y";
-        Game.MoveResolution.SetWaterDropReview("n");
+        Game.MoveResolution.ForgetWaterDropReview();
 
         if (ViewController.reviewDropAfter == "y" || bflyMoved == "y" || fixingInactivity == "y")
         {
-            bflyMoved = fixingInactivity = "n"; Game.MoveResolution.SetReviewDropAfter("n");
+            bflyMoved = fixingInactivity = "n"; Game.MoveResolution.ForgetPiecesLeft();
             board.IsCollapseDoneAfter = false;
             board.ReviewIfCanDropMoreAfter();
             Game.Indicators.DropReviewStarts();
@@ -64,7 +64,7 @@ public sealed partial class TurnChange(NukoGame game) : GameOwner(game)
             }
             else
             {
-                Game.MoveResolution.SetWaterDropReview("y");
+                Game.MoveResolution.AskWaterDropReview();
                 ViewController.Call_handleMatches();
             }
             Pre_cambioTurnoDone = "y";
@@ -84,8 +84,8 @@ public sealed partial class TurnChange(NukoGame game) : GameOwner(game)
         if (ViewController.bugIsGoneIndicator == "y")
         {
             ViewController.bugIsGoneIndicator = "n";
-            Game.MoveResolution.SetReviewDropAfter("y");
-            Game.MoveResolution.SetHMForBugsGone(true);
+            Game.MoveResolution.NotePiecesLeft();
+            Game.MoveResolution.ResolveAfterBugsGone();
             yield return BugExitPause;
             ViewController.Call_handleMatches();
             Pre_cambioTurnoDone = "y";
@@ -149,7 +149,7 @@ public sealed partial class TurnChange(NukoGame game) : GameOwner(game)
         Game.Indicators.Light(23);
         ViewController.Call_decrementMoves(turno);
 
-        Game.MoveResolution.SetPausePowers("n"); Game.MoveResolution.SetPausePotionStriped("n"); Game.BoardGravity.EndPotionSweep();
+        Game.MoveResolution.EndPowerPause(); Game.MoveResolution.EndPotionStripedPause(); Game.BoardGravity.EndPotionSweep();
         var board = Game.FruitsArray;
         board.comboType = "none";
         board.sunJustCreated = board.sunJustCreatedDplz = board.wasSunUsed = "n";
@@ -160,7 +160,7 @@ public sealed partial class TurnChange(NukoGame game) : GameOwner(game)
         board.HoneyJarExplotoIndicator = 0;
         board.burstJarAmounts.Clear();
         Game.WaterBombs.ForgetWentOff();
-        Game.MoveResolution.SetHMForMielGone(false); Game.MoveResolution.SetHMForWaterBomb(false); Game.MoveResolution.SetHMForBugsGone(false);
+        Game.MoveResolution.ForgetBoardEventPasses();
         wasTNT_used_Move = "n";
 
         if (Game.Inicio.bombCounter >= 5 && vc2.cherryWentOut == "n" && vc2.cherryWentOutImpressive == "n" && ViewController.cherryMeterON == "n")

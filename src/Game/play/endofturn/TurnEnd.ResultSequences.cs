@@ -41,7 +41,7 @@ public sealed partial class TurnEnd
         CharacterCue(turno);
         if (ViewController.nivel == 1) ShowMainMenuButtonsAfterFirstLevel();
         firstTimeShowGO = "n";
-        Game.MoveResolution.SetFinalDelNivel("yes");
+        Game.MoveResolution.MarkLevelEnded();
         if (ViewController.movesLeft == 0) Game.WinBonus.SkipCoinPieces();
         int wonLevel = ViewController.nivel;
         StepLevelAfterWin();
@@ -79,7 +79,7 @@ public sealed partial class TurnEnd
     /// <summary>Won on a sand goal: the last lawn layer went.</summary>
     private IEnumerator LawnWon(int give50Coins)
     {
-        Game.MoveResolution.SetFinalDelNivel("yes");
+        Game.MoveResolution.MarkLevelEnded();
         ViewController.livesLabels();
         StepLevelAfterWin();
         LevelStep();
@@ -127,7 +127,7 @@ public sealed partial class TurnEnd
         firstTimeShowGO = "n";
         Game.MoveResolution.RunOutOfMoves();
         Game.TouchInput.SetTouchStateUnlit(TouchState.Animating);
-        Game.MoveResolution.SetFinalDelNivel("yes");
+        Game.MoveResolution.MarkLevelEnded();
         Game.StatusLight.semaforo("r");
     }
 

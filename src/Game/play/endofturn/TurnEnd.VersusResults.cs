@@ -59,7 +59,7 @@ public sealed partial class TurnEnd
         var senra = Game.SenraFunc;
         CharacterCue(senra.Hm_Origin);
         firstTimeShowGO = "n";
-        Game.MoveResolution.SetFinalDelNivel("yes");
+        Game.MoveResolution.MarkLevelEnded();
         if (ViewController.orderItems is "orangeFruit" or "orangeBlueRed" || ViewController.movesLeft < 1) Game.WinBonus.SkipCoinPieces();
         if (senra.vsMode is not ("oneGame" or "torneo" or "friendDevice" or "online")) StepLevelAfterWin();
         LevelStep();

@@ -88,7 +88,7 @@ public sealed partial class TurnEnd(NukoGame game) : GameOwner(game)
         Game.Indicators.Light(30);
         vc2.isTextPointOn = false;
         movesSobrantes = ViewController.movesLeft;
-        Game.MoveResolution.SetDecrementMovesStarted("y");
+        Game.MoveResolution.OpenTouchGate();
         vc2.isMelonExplosionHappening = false;
         vc2._3XtraGiven = "n";
         int give50Coins = CoinBonus(ViewController.nivel, ViewController.nivelHighest);

@@ -98,7 +98,7 @@ public sealed partial class SwapExecution(NukoGame game) : GameOwner(game)
         }
 
         board.comboType = "none";
-        Game.MoveResolution.SetSpecialPass("n");
+        Game.MoveResolution.ForgetSpecialPass();
         if (ViewController.isCherryComboPosible(first, second) == "y" || ViewController.isTNTComboPosible(first, second) == "y")
         {
             yield return ViewController.delay01f;
@@ -110,9 +110,9 @@ public sealed partial class SwapExecution(NukoGame game) : GameOwner(game)
 
         SortCombo(s1, s2);
         Game.Indicators.Light(StepIndicators.Light1b);
-        Game.MoveResolution.SetSubtractOneMove(true);
-        Game.MoveResolution.SetMatchesWithoutSwipe(false);
-        Game.MoveResolution.SetMatchesSwipeToEmpty(false);
+        Game.MoveResolution.OweMove();
+        Game.MoveResolution.ForgetWithoutSwipe();
+        Game.MoveResolution.ForgetSwipeToEmpty();
         foreach (var s in new[] { s1, s2 })
             s.Assign(s.Activated!, s.PowerType!, s.Color!, s.Row, s.Column, s.PreRow, s.PreColumn, vc2.BottomRightY + ViewController.CandySize.Y * s.Row);
         SendMoveIfOwnOnlineTurn(board.RowMain, board.ColumnMain, board.RowDesplz, board.ColumnDesplz);
@@ -136,7 +136,7 @@ public sealed partial class SwapExecution(NukoGame game) : GameOwner(game)
             Game.LevelTester.CountMove();
             ViewController.ShowMoves();
             yield return ViewController.delay07f;
-            Game.MoveResolution.SetSubtractOneMove(false);
+            Game.MoveResolution.ForgetOwedMove();
             Game.WaterBombs.CountMove();
             ViewController.Call_handleM_MakeSureNoMatches(senra.HandleSwp_Origin);
             EndOfSwap();
@@ -177,8 +177,8 @@ public sealed partial class SwapExecution(NukoGame game) : GameOwner(game)
     internal void StartMoveFlags()
     {
         ViewController.startSuggestion = "n";
-        Game.MoveResolution.SetBugsWentUp("n");
-        Game.MoveResolution.SetJarsUpdated("n");
+        Game.MoveResolution.ForgetBugsWalked();
+        Game.MoveResolution.ForgetJarsUpdated();
         Game.ColourChangers.ForgetChange();
         Game.BoardGravity.EndPotionSweep();
         Game.Utilities.firstTimeMatching = "y";

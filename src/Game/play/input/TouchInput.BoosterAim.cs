@@ -58,11 +58,11 @@ public sealed partial class TouchInput
         fruitTouchedSecond = null;
         SetTouchState(TouchState.Animating);
         Game.BoardGravity.ResetCombo();
-        Game.MoveResolution.SetAmountOfLastMatches(0);
+        Game.MoveResolution.ForgetLastMatches();
         QvFichaFromPanelRow = s.Row;
         QvFichaFromPanelColumn = s.Column;
         // Nothing of the move before may be spent by the booster's resolution.
-        Game.MoveResolution.SetSubtractOneMove(false);
+        Game.MoveResolution.ForgetOwedMove();
 
         if (ViewController.isQV_Panel_ON == "y") Game.Engine.Routines.Start(ViewController, SmashWithQV());
         else if (ViewController.isCherry_Panel_ON == "y") SmashWithCherry();

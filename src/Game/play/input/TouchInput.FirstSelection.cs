@@ -134,7 +134,7 @@ public sealed partial class TouchInput
     {
         SetTouchState(TouchState.Animating);
         Game.BoardGravity.ResetCombo();
-        Game.MoveResolution.SetAmountOfLastMatches(0);
+        Game.MoveResolution.ForgetLastMatches();
         Game.Engine.Routines.Start(ViewController, handleSwipe2TapPower());
     }
 

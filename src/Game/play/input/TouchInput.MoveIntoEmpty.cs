@@ -35,8 +35,7 @@ public sealed partial class TouchInput
         }
 
         Game.Indicators.Light(0);
-        Game.MoveResolution.SetEmptyTileRow(s.Row);
-        Game.MoveResolution.SetEmptyTileColumn(s.Column);
+        Game.MoveResolution.NoteEmptyCell(s.Row, s.Column);
         Game.SwapExecution.StartMoveFlags();
         board.SwapNull(piece!, row, column);
         (board.RowMain, board.ColumnMain) = (s.Row, s.Column);
@@ -59,10 +58,10 @@ public sealed partial class TouchInput
         }
         else
         {
-            Game.MoveResolution.SetMatchesSwipeToEmpty(true);
+            Game.MoveResolution.ResolveSwipeToEmpty();
             // A move into an empty cell that stands is spent like any other move; one taken back is not
             // (move resolution clears the flag when it slides the piece back).
-            Game.MoveResolution.SetSubtractOneMove(true);
+            Game.MoveResolution.OweMove();
             ViewController.Call_handleMatches();
         }
         Game.SwapExecution.EndOfSwap();

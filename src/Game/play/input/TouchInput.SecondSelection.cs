@@ -274,6 +274,6 @@ public sealed partial class TouchInput
             isFruitSelected = "n";
         }
         Game.BoardGravity.ResetCombo();
-        Game.MoveResolution.SetAmountOfLastMatches(0);
+        Game.MoveResolution.ForgetLastMatches();
     }
 }

@@ -144,16 +144,16 @@ public sealed partial class TouchInput
             SideCharacterModel()?.GetComponent<Animator>()?.SetTrigger("Reset_Trigger");
 
             ViewController.startSuggestion = "n";
-            Game.MoveResolution.SetBugsWentUp("n");
-            Game.MoveResolution.SetJarsUpdated("n");
+            Game.MoveResolution.ForgetBugsWalked();
+            Game.MoveResolution.ForgetJarsUpdated();
             Game.ColourChangers.ForgetChange();
             ViewController.isfirstTimeinDecremnt = "yes";
             Game.Utilities.firstTimeMatching = "y";
             Game.FruitsArray.powerJustCreated = "n";
 
             if (Game.FruitsArray[s.Row, s.Column]?.GetComponent<Shape>() is { } onCell) onCell.Activated = "d";
-            Game.MoveResolution.SetSubtractOneMove(true);
-            Game.MoveResolution.SetIsDoubleTapFruitOnBoard("y");
+            Game.MoveResolution.OweMove();
+            Game.MoveResolution.NoteDoubleTap();
             if (!(Game.TesterAtWork(TesterCondition.FastRun))) Game.Inicio.deselectAllFruitsDoubleTAP();
 
             if (ViewController.nivel == 6)

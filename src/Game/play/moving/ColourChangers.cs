@@ -146,7 +146,7 @@ public sealed class ColourChangers
             }
             if (Shown(fruit) && !SpriteName(fruit).EndsWith('S')) ShowLook(fruit, colour);
         }
-        Game.MoveResolution.SetMatchesWithoutSwipe(true);
+        Game.MoveResolution.ResolveWithoutSwipe();
         Game.BoardGravity.KeepComboFlat();
         if (isLast == "y") vc.Call_handleMatches();
         if (quick || fruit is null || !Shown(fruit)) yield break;

@@ -74,7 +74,7 @@ public sealed class Ladybugs
         bool freeMoves = Vc.glimRow_On == "y" || Vc.pardolo_On == "y";
         int climbers = 0;
         bool moved = false;
-        _game.MoveResolution.SetIsHandleSwipeCalled("n");
+        _game.MoveResolution.ForgetClimbStarted();
 
         for (int row = Constants.Rows - 1; row >= 0; row--)
             for (int column = Constants.Columns - 1; column >= 0; column--)
@@ -84,7 +84,7 @@ public sealed class Ladybugs
                 if (ViewController.RecordOf(piece) is not { } s || !(s.Color == "bug" || s.Activated == "Bfly")) continue;
                 Vc.SetTouchState(TouchState.Animating);
                 _game.BoardGravity.ResetCombo();
-                _game.MoveResolution.SetAmountOfLastMatches(0);
+                _game.MoveResolution.ForgetLastMatches();
 
                 if (s.PowerType == "LadyBug1" && Vc.IsBugExit(row, column))
                 {
@@ -121,28 +121,28 @@ public sealed class Ladybugs
                     climbers++;
                     moved = true;
                 }
-                _game.MoveResolution.SetIsHandleSwipeCalled("y");
+                _game.MoveResolution.NoteClimbStarted();
                 if (!quick && belowShape is not null && SameClimbFamily(s, belowShape)) yield return Vc.delay01f;
             }
 
-        _game.MoveResolution.SetBugsWentUp("y");
+        _game.MoveResolution.NoteBugsWalked();
         if (!quick) yield return Vc.delay01f;
         if (Vc.bugIsGoneIndicator == "y")
         {
-            _game.MoveResolution.SetReviewDropAfter("y");
-            _game.MoveResolution.SetHMForBugsGone(true);
+            _game.MoveResolution.NotePiecesLeft();
+            _game.MoveResolution.ResolveAfterBugsGone();
             if (!quick) yield return Vc.delay01f;
             Vc.Call_handleMatches();
         }
         else if (!moved)
         {
-            _game.MoveResolution.SetTimesInMakeSureNoMatches(0);
+            _game.MoveResolution.RestartSettleCycles();
             Vc.Call_handleM_MakeSureNoMatches(turno);
         }
         else
         {
             yield return Wait.ForSeconds(climbers * 0.02f + Constants.AnimationDuration + 0.2f);
-            _game.MoveResolution.SetMatchesWithoutSwipe(true);
+            _game.MoveResolution.ResolveWithoutSwipe();
             Vc.Call_handleMatches();
         }
     }

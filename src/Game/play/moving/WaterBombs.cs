@@ -187,7 +187,7 @@ public sealed class WaterBombs
         if (s.Color == "bomb00")
         {
             CountBurst();
-            _game.MoveResolution.SetReviewDropAfter("y");
+            _game.MoveResolution.NotePiecesLeft();
             return;
         }
         int stage = Array.IndexOf(BombStages, s.Color);

@@ -100,7 +100,7 @@ public sealed partial class PotionStripedSweep
         if (SweepRowRun is { IsRunning: true }) yield return Wait.Until(() => SweepRowRun is not { IsRunning: true });
         SweepRowRun = null;
         Game.BoardGravity.EndPotionSweep();
-        Game.MoveResolution.SetPausePotionStriped("y");
+        Game.MoveResolution.PauseForPotionStriped();
         Vc.Call_handleMatches();
     }
 

@@ -64,7 +64,7 @@ public sealed class PowerCombos
         var board = Game.FruitsArray;
         var vc2 = Game.ViewController2;
         board.comboType = "none";
-        Game.MoveResolution.SetSpecialPass("n");
+        Game.MoveResolution.ForgetSpecialPass();
         // Both tests are read before anything changes: the makers hand the swapped pieces back to their pools.
         bool cherry = isCherryComboPosible(Vc.fruitTouchedFirst, Vc.fruitTouchedSecond) == "y";
         bool token = isTNTComboPosible(Vc.fruitTouchedFirst, Vc.fruitTouchedSecond) == "y";
@@ -77,7 +77,7 @@ public sealed class PowerCombos
         }
         if (token) CreateQVFichaFromCombo(board.RowMain, board.ColumnMain, board.RowDesplz, board.ColumnDesplz);
 
-        Game.MoveResolution.SetSubtractOneMove(false);
+        Game.MoveResolution.ForgetOwedMove();
         Game.MoveResolution.SpendMove();
         Game.LevelTester.CountMove();
         Vc.ShowMoves();
@@ -92,7 +92,7 @@ public sealed class PowerCombos
         Game.PowerMakers.CallNacidoToNormal(bomb);
         PutComboFruit(Prerow, Precolumn, RandomComboColour());
         Vc.fruitShrink = bomb;
-        Game.MoveResolution.SetSpecialPass("y");
+        Game.MoveResolution.AskSpecialPass();
         Vc.TraceTouchState("Func: CreateCherryBombFromCombo() ");
     }
 
@@ -103,7 +103,7 @@ public sealed class PowerCombos
         PutComboFruit(Prerow, Precolumn, colour);
         Vc.fruitShrink = token;
         Game.PowerMakers.CallNacidoToNormal(token);
-        Game.MoveResolution.SetSpecialPass("y");
+        Game.MoveResolution.AskSpecialPass();
         Vc.TraceTouchState("Func: CreateQVFichaFromCombo() ");
     }
 
@@ -124,7 +124,7 @@ public sealed class PowerCombos
         Game.PowerMakers.CallNacidoToNormal(clover);
         PutComboFruit(Prerow, Precolumn, colour!);
         Vc.fruitShrink = clover;
-        Game.MoveResolution.SetSpecialPass("y");
+        Game.MoveResolution.AskSpecialPass();
         Vc.TraceTouchState("Func: CreateTrebolFromCombo() ");
     }
 

@@ -20,7 +20,7 @@ public sealed partial class PowerMakers
             choice.Refuse(displaced: true);
 
         // A potion refused by the once-per-cell rule grows nothing in, so nothing would raise the flag.
-        if (choice.kindOfPowerDiscovered == KindNone || _growInsStarted == 0) Game.MoveResolution.SetIsCreate_PowersDone(true);
+        if (choice.kindOfPowerDiscovered == KindNone || _growInsStarted == 0) Game.MoveResolution.NotePowersMade();
 
         if (resetPotionCreated == "y")
         {

@@ -10,7 +10,8 @@ public sealed partial class MoveResolution
 {
     /// <summary>The running resolution routine; set only by <see cref="Call_handleMatches"/>.</summary>
     public Routine? hm_routine;
-    public void SetHm_routine(Routine? value) => hm_routine = value;
+    /// <summary>The rigs that let a run go on as if no resolution were running.</summary>
+    public void ForgetResolutionRoutine() => hm_routine = null;
 
     /// <summary>The running settle check; set only by <see cref="Call_handleM_MakeSureNoMatches"/>.</summary>
     public Routine? hmMSNM_routine;

@@ -13,8 +13,8 @@ public sealed partial class MoveResolution
 
     /// <summary>The cell found; left as they were when none is found.</summary>
     public int ghostRow, ghostCol;
-    public void SetGhostRow(int value) => ghostRow = value;
-    public void SetGhostCol(int value) => ghostCol = value;
+    /// <summary>The rigs that check a review finding nothing leaves the last cell as it was.</summary>
+    public void RememberDropCell(int row, int column) => (ghostRow, ghostCol) = (row, column);
     /// <summary>Runs the review to its end and raises <see cref="IsCollapseDoneAfter"/>.</summary>
     public void ReviewIfCanDropMoreAfter()
     {

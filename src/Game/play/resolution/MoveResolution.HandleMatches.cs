@@ -34,55 +34,70 @@ public sealed partial class MoveResolution
 
     /// <summary>The side whose move is being resolved: "player", "opp", or "none" outside versus games.</summary>
     public string Hm_Origin = "none";
-    public void SetHm_Origin(string value) => Hm_Origin = value;
+    public void NoteMovingSide(string side) => Hm_Origin = side;
 
     /// <summary>"y" once the bugs walked, or the honey jars updated, in this move; the starter of a move sets "n".</summary>
     public string BugsWentUp = "n";
-    public void SetBugsWentUp(string value) => BugsWentUp = value;
+    public void NoteBugsWalked() => BugsWentUp = "y";
+    public void ForgetBugsWalked() => BugsWentUp = "n";
 
     public string JarsUpdated = "n";
-    public void SetJarsUpdated(string value) => JarsUpdated = value;
+    public void NoteJarsUpdated() => JarsUpdated = "y";
+    public void ForgetJarsUpdated() => JarsUpdated = "n";
 
     public List<SceneObject> totalMatchesScore = new();
 
     /// <summary>Pieces taken by all steps of the level.</summary>
     public int itemsCount;
-    public void SetItemsCount(int value) => itemsCount = value;
+    /// <summary>A new board has had no pieces taken yet.</summary>
+    public void ForgetPiecesTaken() => itemsCount = 0;
     // Done flags and counters of a step.
     /// <summary>False while a long explosion of the blast still plays.</summary>
     public bool explosionCompleted = true;
-    public void SetExplosionCompleted(bool value) => explosionCompleted = value;
+    public void AwaitExplosion() => explosionCompleted = false;
+    public void NoteExplosionDone() => explosionCompleted = true;
 
     /// <summary>True once every piece of the step's list has clocked out of the blast.</summary>
     public bool IsMatchesDone = true;
-    public void SetIsMatchesDone(bool value) => IsMatchesDone = value;
+    public void NoteMatchesDone() => IsMatchesDone = true;
 
     /// <summary>True once the powers the step earned are on the board.</summary>
     public bool IsCreate_PowersDone = true;
-    public void SetIsCreate_PowersDone(bool value) => IsCreate_PowersDone = value;
+    public void AwaitPowersMade() => IsCreate_PowersDone = false;
+    public void NotePowersMade() => IsCreate_PowersDone = true;
 
     /// <summary>Entries of the step's list that must clock out, and those that have.</summary>
     public int TotalMatchesCuenta, fruitsClockedOutMatches;
-    public void SetTotalMatchesCuenta(int value) => TotalMatchesCuenta = value;
+    /// <summary>A list of this many entries goes to the blast: none has clocked out yet, and the step waits for them all.</summary>
+    public void AwaitClockOuts(int entries)
+    {
+        IsMatchesDone = false;
+        TotalMatchesCuenta = entries;
+        fruitsClockedOutMatches = 0;
+    }
     public void AddTotalMatchesCuenta(int count) => TotalMatchesCuenta += count;
-    public void SetFruitsClockedOutMatches(int value) => fruitsClockedOutMatches = value;
     public void AddFruitsClockedOutMatches(int count) => fruitsClockedOutMatches += count;
 
     /// <summary>The pause the blast asks for after a power: "y", "t", "p", "cherryBomb"; "n" for none.</summary>
     public string pausePowers = "n";
-    public void SetPausePowers(string value) => pausePowers = value;
+    public void PauseAfterPower(string kind) => pausePowers = kind;
+    public void EndPowerPause() => pausePowers = "n";
 
     public string pausePotionStriped = "n";
-    public void SetPausePotionStriped(string value) => pausePotionStriped = value;
+    public void PauseForPotionStriped() => pausePotionStriped = "y";
+    public void EndPotionStripedPause() => pausePotionStriped = "n";
     // Move bookkeeping.
     /// <summary>"y" lets touches through the per-frame gate; resolution closes it at its start.</summary>
     public string decrementMovesStarted = "n";
-    public void SetDecrementMovesStarted(string value) => decrementMovesStarted = value;
+    public void OpenTouchGate() => decrementMovesStarted = "y";
+    public void CloseTouchGate() => decrementMovesStarted = "n";
 
     public bool HMForBugsGone, HMForWaterBomb, HMForMielGone;
-    public void SetHMForBugsGone(bool value) => HMForBugsGone = value;
-    public void SetHMForMielGone(bool value) => HMForMielGone = value;
-    public void SetHMForWaterBomb(bool value) => HMForWaterBomb = value;
+    /// <summary>The next pass searches the board after bugs walked out, honey jars emptied or a water bomb went off.</summary>
+    public void ResolveAfterBugsGone() => HMForBugsGone = true;
+    public void ResolveAfterHoneyGone() => HMForMielGone = true;
+    public void ResolveAfterWaterBomb() => HMForWaterBomb = true;
+    public void ForgetBoardEventPasses() => HMForBugsGone = HMForMielGone = HMForWaterBomb = false;
 
     public const string AddWaterPenaltyName = "AddWaterPenalty";
 

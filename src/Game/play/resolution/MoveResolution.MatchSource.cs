@@ -34,47 +34,58 @@ public sealed partial class MoveResolution
     // Mode fields of the match source, set by whoever hands a move over.
     /// <summary>"y": the next pass runs its first step whatever its list holds (and the touched pieces one by one).</summary>
     public string specialPass = "n";
-    public void SetSpecialPass(string value) => specialPass = value;
+    public void AskSpecialPass() => specialPass = "y";
+    public void ForgetSpecialPass() => specialPass = "n";
 
     /// <summary>"y": the next pass resolves the cell the drop review found.</summary>
     public string waterDropReview = "n";
-    public void SetWaterDropReview(string value) => waterDropReview = value;
+    public void AskWaterDropReview() => waterDropReview = "y";
+    public void ForgetWaterDropReview() => waterDropReview = "n";
 
     /// <summary>"y": the next pass fires the double-tapped power.</summary>
     public string isDoubleTapFruitOnBoard = "n";
-    public void SetIsDoubleTapFruitOnBoard(string value) => isDoubleTapFruitOnBoard = value;
+    public void NoteDoubleTap() => isDoubleTapFruitOnBoard = "y";
+    public void ForgetDoubleTap() => isDoubleTapFruitOnBoard = "n";
     // The lists of a step.
     /// <summary>The matches of the displaced piece's search.</summary>
     public MatchesInfo fruitTouchedSecondmatchesInfo = new();
 
     /// <summary>The pieces of the current step, each once; the second is the copy the score and goal displays read.</summary>
     public List<SceneObject> totalMatches = new();
-    public void SetTotalMatches(List<SceneObject> value) => totalMatches = value;
+    /// <summary>The bonus phase hands its own list of pieces to the blast as the step's list.</summary>
+    public void TakeStepList(List<SceneObject> pieces) => totalMatches = pieces;
 
     /// <summary>The size of the last list that held pieces.</summary>
     public int amountOfLastMatches;
-    public void SetAmountOfLastMatches(int value) => amountOfLastMatches = value;
+    /// <summary>A new move starts with no list behind it.</summary>
+    public void ForgetLastMatches() => amountOfLastMatches = 0;
+    /// <summary>The rigs that start a board as if a cascade of this size had just been taken.</summary>
+    public void CountLastMatches(int pieces) => amountOfLastMatches = pieces;
 
     // Mode fields of the match source.
     public bool matchesWithoutSwipe, matchesSwipeToEmpty;
-    public void SetMatchesWithoutSwipe(bool value) => matchesWithoutSwipe = value;
-    public void SetMatchesSwipeToEmpty(bool value) => matchesSwipeToEmpty = value;
+    /// <summary>The next pass searches the whole board: no swap started it.</summary>
+    public void ResolveWithoutSwipe() => matchesWithoutSwipe = true;
+    public void ForgetWithoutSwipe() => matchesWithoutSwipe = false;
+    /// <summary>The next pass resolves a piece moved into an empty cell.</summary>
+    public void ResolveSwipeToEmpty() => matchesSwipeToEmpty = true;
+    public void ForgetSwipeToEmpty() => matchesSwipeToEmpty = false;
 
     public bool melonExploded;
-    public void SetMelonExploded(bool value) => melonExploded = value;
+    public void NoteMelonExploded() => melonExploded = true;
 
     /// <summary>The cell of the exploding melon, and the origin of a move into an empty cell.</summary>
     public int rowA0, colA0;
-    public void SetColA0(int value) => colA0 = value;
-    public void SetRowA0(int value) => rowA0 = value;
+    public void NoteOriginCell(int row, int column) => (rowA0, colA0) = (row, column);
 
     public int emptyTileRow, emptyTileColumn;
-    public void SetEmptyTileColumn(int value) => emptyTileColumn = value;
-    public void SetEmptyTileRow(int value) => emptyTileRow = value;
+    /// <summary>The empty cell a piece is moved into.</summary>
+    public void NoteEmptyCell(int row, int column) => (emptyTileRow, emptyTileColumn) = (row, column);
 
     /// <summary>The move still has to be spent; set by the swap, the double tap and the computer's move.</summary>
     public bool subtractOneMove;
-    public void SetSubtractOneMove(bool value) => subtractOneMove = value;
+    public void OweMove() => subtractOneMove = true;
+    public void ForgetOwedMove() => subtractOneMove = false;
 
     /// <summary>The search the next pass takes, from the mode fields, the touched pieces and the booster state.</summary>
     public MatchSource ChooseMatchSource()

@@ -18,7 +18,8 @@ public sealed partial class MoveResolution
 
     /// <summary>"y" when pieces left the board since the last gravity pass: the turn change reviews the falls.</summary>
     public string reviewDropAfter = "n";
-    public void SetReviewDropAfter(string value) => reviewDropAfter = value;
+    public void NotePiecesLeft() => reviewDropAfter = "y";
+    public void ForgetPiecesLeft() => reviewDropAfter = "n";
 
     /// <summary>The resolution flags a level starts with: no double tap, pause or drop review pending, no mode set.</summary>
     public void ResetBeforeLevel()
@@ -55,7 +56,7 @@ public sealed partial class MoveResolution
     public void RunOutOfMoves() => movesLeft = 0;
 
     /// <summary>Sets the count outright: the developer tool, and the rigs that start a board mid-level.</summary>
-    public void SetMovesLeft(int moves) => movesLeft = moves;
+    public void LeaveMoves(int moves) => movesLeft = moves;
 
     /// <summary>A count spent below zero shows, and counts, as zero.</summary>
     public void ClampMovesAtZero()

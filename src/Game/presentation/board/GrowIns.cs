@@ -68,7 +68,7 @@ public sealed class GrowIns(NukoGame game) : GameOwner(game)
 
         private bool FreeStep()
         {
-            if (_step == 2) _growIns.Game.MoveResolution.SetIsCreate_PowersDone(true);
+            if (_step == 2) _growIns.Game.MoveResolution.NotePowersMade();
             if (_step > 10) return false;
             Grow();
             _step++;
@@ -87,7 +87,7 @@ public sealed class GrowIns(NukoGame game) : GameOwner(game)
                     return true;
                 }
             }
-            _growIns.Game.MoveResolution.SetIsCreate_PowersDone(true);
+            _growIns.Game.MoveResolution.NotePowersMade();
             return false;
         }
     }

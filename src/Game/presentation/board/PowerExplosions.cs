@@ -187,7 +187,7 @@ public sealed class PowerExplosions(NukoGame game) : GameOwner(game)
                 case 0:
                     if (owner.Effects.TestMode || _item is not { Exists: true } item)
                     {
-                        owner.Game.MoveResolution.SetExplosionCompleted(true);
+                        owner.Game.MoveResolution.NoteExplosionDone();
                         return false;
                     }
                     _at = item.Transform.Position;
@@ -199,7 +199,7 @@ public sealed class PowerExplosions(NukoGame game) : GameOwner(game)
                     Current = TwoJokersHold;
                     return true;
                 default:
-                    owner.Game.MoveResolution.SetExplosionCompleted(true);
+                    owner.Game.MoveResolution.NoteExplosionDone();
                     return false;
             }
         }
@@ -212,7 +212,7 @@ public sealed class PowerExplosions(NukoGame game) : GameOwner(game)
                 case 0:
                     if (owner.Effects.TestMode || _item is not { Exists: true } item || item.GetComponent<Shape>() is not { } s)
                     {
-                        owner.Game.MoveResolution.SetExplosionCompleted(true);
+                        owner.Game.MoveResolution.NoteExplosionDone();
                         return false;
                     }
                     _at = item.Transform.Position;
@@ -228,7 +228,7 @@ public sealed class PowerExplosions(NukoGame game) : GameOwner(game)
                     Current = TwoJokersHold;
                     return true;
                 default:
-                    owner.Game.MoveResolution.SetExplosionCompleted(true);
+                    owner.Game.MoveResolution.NoteExplosionDone();
                     return false;
             }
         }

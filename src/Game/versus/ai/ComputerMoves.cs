@@ -113,7 +113,7 @@ public sealed partial class ComputerMoves(NukoGame game) : GameOwner(game)
         Game.TouchInput.SetTouchState(TouchState.None);
         Game.TouchInput.SetPieceSelected("n");
         Game.BoardGravity.ResetCombo();
-        Game.MoveResolution.SetAmountOfLastMatches(0);
+        Game.MoveResolution.ForgetLastMatches();
     }
 
     /// <summary>The double tap of a computer or online move: a clover, QV token, firecracker or cherry bomb fires.</summary>
@@ -271,7 +271,7 @@ public sealed partial class ComputerMoves(NukoGame game) : GameOwner(game)
         Game.TouchInput.SetTouchState(TouchState.Animating);
         Game.TouchInput.SetPieceSelected("n");
         Game.BoardGravity.ResetCombo();
-        Game.MoveResolution.SetAmountOfLastMatches(0);
+        Game.MoveResolution.ForgetLastMatches();
     }
 
     private SceneObject? OpponentCharacterModel()

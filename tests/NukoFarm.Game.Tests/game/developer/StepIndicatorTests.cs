@@ -30,8 +30,8 @@ public class StepIndicatorTests
         ResolutionBoard.Load(board, isolate: true, doorsOpen: false, into: game);
         game.FruitsArray.Restrict_Match = swapsMustMatch ? "on" : "off";
         // As the swap leaves them when it hands the move over.
-        game.MoveResolution.SetMatchesSwipeToEmpty(false); game.MoveResolution.SetMatchesWithoutSwipe(false);
-        game.MoveResolution.SetIsDoubleTapFruitOnBoard("n");
+        game.MoveResolution.ForgetSwipeToEmpty(); game.MoveResolution.ForgetWithoutSwipe();
+        game.MoveResolution.ForgetDoubleTap();
         var scene = game.Engine.Scenes.Active;
         var lights = Enumerable.Range(0, StepIndicators.LightCount).Select(slot =>
         {

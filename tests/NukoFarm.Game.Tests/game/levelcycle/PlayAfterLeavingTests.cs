@@ -99,7 +99,7 @@ public class PlayAfterLeavingTests
         string oldSentence = vc.targetScoreText!.Text;
 
         // The last move decides the game: the first levels are won when their moves run out; the match is lost on the counts.
-        game.MoveResolution.SetMovesLeft(1);
+        game.MoveResolution.LeaveMoves(1);
         if (tournament) vc.ordersCompltdVsOpp = 1_000_000;
         PointerPlay.PlayOneMove(rig);
         Assert.Equal(tournament ? "lose" : "win", vc.winOrLose);

@@ -52,7 +52,7 @@ public class WholeCycleTests
     private static void PlayLastMove(StartUpRig rig)
     {
         Assert.True(rig.Engine.RunUntil(() => rig.VC.state == TouchState.None, 10f), "the board never opened for the swap");
-        rig.VC.Game.MoveResolution.SetMovesLeft(1);
+        rig.VC.Game.MoveResolution.LeaveMoves(1);
         Swap(rig);
     }
 

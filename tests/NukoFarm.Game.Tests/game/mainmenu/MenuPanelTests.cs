@@ -57,7 +57,7 @@ public class MenuPanelTests
         var vc = rig.VC;
         (vc.initialMoves, vc.Gstate) = (initialMoves, state);
         vc.Game.TurnEnd.SetResult(winOrLose);
-        vc.Game.MoveResolution.SetMovesLeft(movesLeft);
+        vc.Game.MoveResolution.LeaveMoves(movesLeft);
 
         vc.MovePanelMenu();
 
@@ -93,7 +93,7 @@ public class MenuPanelTests
         var boardButton = rig.Game.ButtonsPulseManager.MenuButton!;
         rig.Engine.Frame();
         Assert.True(boardButton.ActiveInHierarchy);
-        vc.Game.MoveResolution.SetMovesLeft(vc.initialMoves - 1);
+        vc.Game.MoveResolution.LeaveMoves(vc.initialMoves - 1);
 
         Press(rig, boardButton);
         rig.Engine.RunFor(0.6f);

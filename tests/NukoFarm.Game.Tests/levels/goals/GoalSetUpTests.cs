@@ -31,7 +31,7 @@ public class GoalSetUpTests
         using var host = TestGame.Create(out var game);
         var vc = game.ViewController;
         vc.initialMoves = 23;
-        vc.Game.MoveResolution.SetMovesLeft(2);
+        vc.Game.MoveResolution.LeaveMoves(2);
         vc.score = 4100;
         vc.movesLabel = new SceneObject("moves").AddComponent<TextLabel>();
         vc.movesLabelSide = new SceneObject("movesSide").AddComponent<TextLabel>();
@@ -153,7 +153,7 @@ public class GoalSetUpTests
     public void The_goal_decides_the_turn_from_the_controllers_fields()
     {
         using var host = SetUp(out var game, Edition.NukoFarm, 50);
-        game.MoveResolution.SetMovesLeft(0);
+        game.MoveResolution.LeaveMoves(0);
 
         Assert.Equal(GoalVerdict.Lose, game.ViewController.CheckGoal(new GoalCounters { OrdersCompleted = 15, AmountOfCupcakes = 1 }, "player"));
         Assert.Equal(GoalVerdict.Win, game.ViewController.CheckGoal(new GoalCounters { OrdersCompleted = 16, AmountOfCupcakes = 1 }, "player"));

@@ -199,7 +199,7 @@ public class GoalsThroughTurnTests
         game.BoardGravity.CountBugsGone(turn.BugsGone);
         game.MoonStones.CountMoons();
         (vc.initialMoves, vc.nivel) = (30, turn.Level);
-        vc.Game.MoveResolution.SetMovesLeft(turn.Moves);
+        vc.Game.MoveResolution.LeaveMoves(turn.Moves);
 
         // What stands on the board, from column 4 rightward.
         int column = 4;

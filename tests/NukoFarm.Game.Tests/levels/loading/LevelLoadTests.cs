@@ -57,16 +57,16 @@ public class LevelLoadTests
         var game = LevelLoadRig.Load(1, before: g =>
         {
             var resolution = g.MoveResolution;
-            resolution.SetIsDoubleTapFruitOnBoard("y");
-            resolution.SetPausePowers("t");
-            resolution.SetPausePotionStriped("y");
-            resolution.SetWaterDropReview("y");
-            resolution.SetHMForBugsGone(true);
-            resolution.SetHMForMielGone(true);
-            resolution.SetHMForWaterBomb(true);
-            resolution.SetMelonExploded(true);
-            resolution.SetMatchesSwipeToEmpty(true);
-            resolution.SetMatchesWithoutSwipe(true);
+            resolution.NoteDoubleTap();
+            resolution.PauseAfterPower("t");
+            resolution.PauseForPotionStriped();
+            resolution.AskWaterDropReview();
+            resolution.ResolveAfterBugsGone();
+            resolution.ResolveAfterHoneyGone();
+            resolution.ResolveAfterWaterBomb();
+            resolution.NoteMelonExploded();
+            resolution.ResolveSwipeToEmpty();
+            resolution.ResolveWithoutSwipe();
             var gravity = g.BoardGravity;
             gravity.NoteArmedPowerOnBoard();
             gravity.StartPotionSweep();

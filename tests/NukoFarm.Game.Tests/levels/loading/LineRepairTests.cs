@@ -27,7 +27,7 @@ public class LineRepairTests
         var game = LevelLoadRig.Create();
         BoardText.Load(game, "R R R B W");
         game.ViewController.targetStyle = "versus";
-        game.MoveResolution.SetHm_Origin("player");
+        game.MoveResolution.NoteMovingSide("player");
         game.Inicio.review3AlignedFruits();
         var firecrackers = game.Pieces().Where(p => p.Piece.GetComponent<Shape>()!.Color == "firecracker").ToList();
         Assert.Equal(2, firecrackers.Count);

@@ -22,7 +22,7 @@ public class BlastOwnershipTests
         using var host = new HeadlessGame(3);
         var game = LoadedLevel.Start(host, 36);
         var vc = game.ViewController;
-        game.MoveResolution.SetMovesLeft(50);
+        game.MoveResolution.LeaveMoves(50);
         vc.targetOrders = vc.targetOrders2 = vc.targetOrders3 = 1000;
         LoadedLevel.AimPointer(host, game);
         int Collected() => vc.ordersCompleted + vc.ordersCompleted2 + vc.ordersCompleted3;

@@ -91,7 +91,7 @@ public class BlastPowerTests
         var game = LoadedLevel.Start(host, 50);
         var vc = game.ViewController;
         var vc2 = game.ViewController2;
-        vc.Game.MoveResolution.SetMovesLeft(50);
+        vc.Game.MoveResolution.LeaveMoves(50);
         vc.targetOrders = vc.targetOrders2 = vc.targetOrders3 = 1000;
         LoadedLevel.AimPointer(host, game);
         long fired = -1, raised = -1, gone = -1;

@@ -16,10 +16,8 @@ internal static class BlastRig
     public static void Start(NukoGame game, List<SceneObject?> list, string side = "player")
     {
         var vc = game.ViewController;
-        vc.Game.MoveResolution.SetIsMatchesDone(false);
-        vc.Game.MoveResolution.SetTotalMatchesCuenta(list.Count);
-        vc.Game.MoveResolution.SetFruitsClockedOutMatches(0);
-        vc.Game.MoveResolution.SetExplosionCompleted(true);
+        vc.Game.MoveResolution.AwaitClockOuts(list.Count);
+        vc.Game.MoveResolution.NoteExplosionDone();
         game.Engine.Routines.Start(vc, vc.DestroyMatch_BlastEffect(list, side));
     }
 }

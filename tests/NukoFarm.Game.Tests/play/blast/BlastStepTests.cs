@@ -37,9 +37,7 @@ public class BlastStepTests
         var joker = game.FruitsArray[0, 0]!;
         game.MatchBlast.DropBoltWaits();
         game.MatchBlast.SpaceNextBolt(0.1f);
-        vc.Game.MoveResolution.SetIsMatchesDone(false);
-        vc.Game.MoveResolution.SetTotalMatchesCuenta(1);
-        vc.Game.MoveResolution.SetFruitsClockedOutMatches(0);
+        vc.Game.MoveResolution.AwaitClockOuts(1);
 
         vc.BigAndShrinkOverTime(joker);
         game.Engine.RunFor(0.07f);

@@ -32,7 +32,7 @@ public class BlastTraceTests
         using var host = new HeadlessGame(seed);
         var game = LoadedLevel.Start(host, level);
         var vc = game.ViewController;
-        vc.Game.MoveResolution.SetMovesLeft(50);
+        vc.Game.MoveResolution.LeaveMoves(50);
         vc.targetOrders = vc.targetOrders2 = vc.targetOrders3 = 1000;
         LoadedLevel.AimPointer(host, game);
         var start = Snapshot(game);

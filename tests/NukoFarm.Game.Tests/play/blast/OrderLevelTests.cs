@@ -57,7 +57,7 @@ public class OrderLevelTests
         var game = rig.Game;
         var vc = rig.VC;
         Assert.Equal(("orders", "orangeBlueRed"), (vc.targetStyle, vc.orderItems));
-        vc.Game.MoveResolution.SetMovesLeft(MovesForThePicker);
+        vc.Game.MoveResolution.LeaveMoves(MovesForThePicker);
         var targets = (vc.targetOrders, vc.targetOrders2, vc.targetOrders3);
 
         int moves = 0;

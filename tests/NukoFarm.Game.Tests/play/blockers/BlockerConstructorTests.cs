@@ -46,9 +46,7 @@ public class BlockerConstructorTests
         var game = BlastRig.Board("B");
         var vc = game.ViewController;
         vc.numberFruits = 7;
-        vc.Game.MoveResolution.SetTotalMatchesCuenta(1);
-        vc.Game.MoveResolution.SetFruitsClockedOutMatches(0);
-        vc.Game.MoveResolution.SetIsMatchesDone(false);
+        vc.Game.MoveResolution.AwaitClockOuts(1);
         if (activated is null) game.ExpectError($"has no entry {index}");
         const int row = 4, column = 4;
         Assert.Null(game.FruitsArray[row, column]);

@@ -30,7 +30,7 @@ public class BlockerLevelTests
             : s => s.Activated is "L1" or "L2" or "L3";
         var start = Blockers(game, isKind);
         Assert.NotEmpty(start);
-        rig.VC.Game.MoveResolution.SetMovesLeft(60);
+        rig.VC.Game.MoveResolution.LeaveMoves(60);
 
         int stepped = 0;
         for (int move = 0; move < 12 && rig.VC.winOrLose == "none"; move++)

@@ -78,7 +78,7 @@ public class BlockerPointerTests
         using var rig = CycleRig.PlayingLevel(level);
         var game = rig.Game;
         Assert.NotEmpty(Blockers(game, kind));
-        rig.VC.Game.MoveResolution.SetMovesLeft(60);
+        rig.VC.Game.MoveResolution.LeaveMoves(60);
         bool ordered = kind is "cubes" or "soil" or "melons";
 
         bool changed = false;
@@ -111,7 +111,7 @@ public class BlockerPointerTests
         using var rig = CycleRig.PlayingLevel(111);
         var game = rig.Game;
         var vc = rig.VC;
-        rig.VC.Game.MoveResolution.SetMovesLeft(60);
+        rig.VC.Game.MoveResolution.LeaveMoves(60);
         var (row, column, _) = Blockers(game, "pots").First();
         Assert.True(rig.Engine.RunUntil(() => PointerPlay.BoardOpen(rig), 10f));
         game.ViewController2.DestroyRegOrFruitPool(game.FruitsArray[row, column]);
@@ -136,7 +136,7 @@ public class BlockerPointerTests
     {
         using var rig = CycleRig.PlayingLevel(413);
         var game = rig.Game;
-        rig.VC.Game.MoveResolution.SetMovesLeft(60);
+        rig.VC.Game.MoveResolution.LeaveMoves(60);
         Assert.True(rig.Engine.RunUntil(() => PointerPlay.BoardOpen(rig), 10f));
         var (row, column, _) = Blockers(game, "melons").First(b => b.Shape.Color!.StartsWith("W_A", StringComparison.Ordinal));
         var quarters = new[] { (row, column, 'A'), (row - 1, column, 'B'), (row, column + 1, 'C'), (row - 1, column + 1, 'D') };

@@ -99,7 +99,7 @@ public class BlockerStageTests
         // The joker's bolts are still flying when the dispatch hands the blocker to its updater.
         game.FruitsArray.isJokerinChain = "y";
         game.ViewController2.isOktoUpdate_Items = "n";
-        var resolution = vc.Game.MoveResolution; resolution.SetTotalMatchesCuenta(1); resolution.SetFruitsClockedOutMatches(0); resolution.SetIsMatchesDone(false);
+        var resolution = vc.Game.MoveResolution; resolution.AwaitClockOuts(1);
         var updater = token switch
         {
             "box3:b" => vc.UpdateBaskets(0, 0, "n"),

@@ -23,7 +23,7 @@ public class CubePrizeFlightTests
         using var rig = CycleRig.PlayingLevel(CubeLevel);
         var game = rig.Game;
         var vc = rig.VC;
-        vc.Game.MoveResolution.SetMovesLeft(60);
+        vc.Game.MoveResolution.LeaveMoves(60);
         CycleRig.RunUntilBoardOpen(rig);
         var cubes = new List<(int Row, int Column)>();
         for (int r = 0; r < Constants.Rows; r++)

@@ -81,7 +81,7 @@ public class WatermelonTests
         using var rig = CycleRig.PlayingLevel(413);
         var game = rig.Game;
         var vc = rig.VC;
-        vc.Game.MoveResolution.SetMovesLeft(60);
+        vc.Game.MoveResolution.LeaveMoves(60);
         List<(int Row, int Column)> Melons()
         {
             var found = new List<(int, int)>();

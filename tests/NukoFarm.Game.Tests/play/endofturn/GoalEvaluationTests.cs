@@ -43,7 +43,7 @@ public class GoalEvaluationTests
     {
         var game = EndOfTurnBoard.Versus(OneMoveLeftOnBoard, vsTurno: "player");
         var vc = game.ViewController;
-        vc.Game.MoveResolution.SetMovesLeft(0);
+        vc.Game.MoveResolution.LeaveMoves(0);
         vc.ordersCompltdVs = vc.ordersCompltdVsOpp = 4;
         EndOfTurnRun.MoveCount(game);
         Assert.Equal("none", vc.winOrLose);
@@ -58,7 +58,7 @@ public class GoalEvaluationTests
         var game = EndOfTurnBoard.Versus(OneMoveLeftOnBoard, vsTurno: turno);
         var vc = game.ViewController;
         vc.targetOrders = 10;
-        vc.Game.MoveResolution.SetMovesLeft(6);
+        vc.Game.MoveResolution.LeaveMoves(6);
         (vc.ordersCompltdVs, vc.ordersCompltdVsOpp) = (player, opponent);
         EndOfTurnRun.MoveCount(game, turno);
         Assert.Equal(expected, vc.winOrLose);
@@ -112,7 +112,7 @@ public class GoalEvaluationTests
         var vc = g.ViewController;
         vc.targetStyle = "points";
         (vc.score, vc.targetScore, vc.nivel) = (score, target, nivel);
-        vc.Game.MoveResolution.SetMovesLeft(moves);
+        vc.Game.MoveResolution.LeaveMoves(moves);
         vc.initialMoves = 30;
     }
 
@@ -123,7 +123,7 @@ public class GoalEvaluationTests
         vc.orderItems = kind;
         (vc.targetOrders, vc.nivel) = (target, nivel);
         GoalTallies.Stand(g, done, 0, 0);
-        vc.Game.MoveResolution.SetMovesLeft(moves);
+        vc.Game.MoveResolution.LeaveMoves(moves);
         vc.initialMoves = 30;
     }
 
@@ -132,7 +132,7 @@ public class GoalEvaluationTests
         var vc = g.ViewController;
         vc.targetStyle = "sand";
         (vc.nivel, vc.initialMoves) = (40, 30);
-        vc.Game.MoveResolution.SetMovesLeft(moves);
+        vc.Game.MoveResolution.LeaveMoves(moves);
         vc.numberOfActualSand = layersLeft;
         if (layersLeft > 0) g.Utilities.sugarKind[0, 0] = "sugar" + layersLeft;
     }
@@ -143,7 +143,7 @@ public class GoalEvaluationTests
         vc.targetStyle = "bugsDown";
         vc.orderItems = "ladybug";
         (vc.bugsNeeded, vc.nivel, vc.initialMoves) = (needed, 40, 30);
-        vc.Game.MoveResolution.SetMovesLeft(moves);
+        vc.Game.MoveResolution.LeaveMoves(moves);
         g.FruitsArray.Game.BoardGravity.CountBugsGone(gone);
     }
 }

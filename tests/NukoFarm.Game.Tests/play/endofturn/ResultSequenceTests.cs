@@ -21,7 +21,7 @@ public class ResultSequenceTests
         vc.targetStyle = "points";
         (vc.nivel, vc.nivelHighest, vc.score, vc.targetScore, vc.initialMoves) = (nivel, nivelHighest, score, 20_000, 30);
         vc.Game.Counters.SetLives(lives);
-        vc.Game.MoveResolution.SetMovesLeft(movesLeft);
+        vc.Game.MoveResolution.LeaveMoves(movesLeft);
         return game;
     }
 
@@ -52,7 +52,7 @@ public class ResultSequenceTests
         var vc = game.ViewController;
         vc.targetStyle = "points";
         (vc.nivel, vc.nivelHighest, vc.score, vc.targetScore, vc.initialMoves) = (40, 40, 30_000, 20_000, 30);
-        vc.Game.MoveResolution.SetMovesLeft(movesLeft);
+        vc.Game.MoveResolution.LeaveMoves(movesLeft);
         vc.Game.TurnEnd.UseLockedMenuButton(new NukoFarm.Platform.Scene.SceneObject("menuButtonDisabled"));
         vc.menuButtonDisabled!.SetActive(false);
         EndOfTurnRun.MoveCount(game);
@@ -112,22 +112,22 @@ public class ResultSequenceTests
 
         // Extra moves bought after the loss, played to the end.
         vc.Game.TurnEnd.RearmResultSequence();
-        vc.Game.MoveResolution.SetFinalDelNivel("no");
+        vc.Game.MoveResolution.MarkLevelOpen();
         vc.Game.TurnEnd.SetExtraMovesUsed("once");
         vc.Game.TurnEnd.SetUsingExtraMoves("yes");
-        vc.Game.MoveResolution.SetMovesLeft(0);
+        vc.Game.MoveResolution.LeaveMoves(0);
         EndOfTurnRun.MoveCount(game);
         Assert.Equal("lose", vc.winOrLose);
         Assert.Equal(4, vc.lives);
 
         // The level started again: its first move begins a new attempt.
         vc.Game.TurnEnd.RearmResultSequence();
-        vc.Game.MoveResolution.SetFinalDelNivel("no");
+        vc.Game.MoveResolution.MarkLevelOpen();
         vc.Game.TurnEnd.SetExtraMovesUsed("n");
         vc.Game.TurnEnd.SetUsingExtraMoves("no");
-        vc.Game.MoveResolution.SetMovesLeft(vc.initialMoves - 1);
+        vc.Game.MoveResolution.LeaveMoves(vc.initialMoves - 1);
         EndOfTurnRun.MoveCount(game);
-        vc.Game.MoveResolution.SetMovesLeft(0);
+        vc.Game.MoveResolution.LeaveMoves(0);
         EndOfTurnRun.MoveCount(game);
         Assert.Equal(3, vc.lives);
     }
@@ -151,7 +151,7 @@ public class ResultSequenceTests
         var game = EndOfTurnBoard.Versus(Board, vsTurno: "player", vsMode: "torneo");
         var vc = game.ViewController;
         game.KnockOut.SetStage(stage);
-        vc.Game.MoveResolution.SetMovesLeft(0);
+        vc.Game.MoveResolution.LeaveMoves(0);
         (vc.ordersCompltdVs, vc.ordersCompltdVsOpp) = result == "win" ? (5, 1) : (1, 5);
         vc.nivel = vc.nivelHighest = 44;
         EndOfTurnRun.MoveCount(game);
@@ -168,7 +168,7 @@ public class ResultSequenceTests
         game.SenraFunc.characterVs("morvena");
         game.SenraFunc.setVersusOpp();
         Assert.Equal("morvena", game.ViewController2.personajeVs);
-        vc.Game.MoveResolution.SetMovesLeft(0);
+        vc.Game.MoveResolution.LeaveMoves(0);
         (vc.ordersCompltdVs, vc.ordersCompltdVsOpp) = (1, 5);
         EndOfTurnRun.MoveCount(game);
         Assert.Equal("win", vc.winOrLose);
@@ -181,7 +181,7 @@ public class ResultSequenceTests
     {
         var game = EndOfTurnBoard.Versus(Board, vsTurno: "player", vsMode: "online");
         var vc = game.ViewController;
-        vc.Game.MoveResolution.SetMovesLeft(0);
+        vc.Game.MoveResolution.LeaveMoves(0);
         vc.nivel = 44;
         (vc.ordersCompltdVs, vc.ordersCompltdVsOpp) = (5, 1);
         game.Settings.SetInt(StoredKeys.onlineGamesWon, 7);

@@ -56,7 +56,7 @@ public class TurnChangeTests
         var vc = game.ViewController;
         vc.targetStyle = style;
         vc.bugsNeeded = 5;
-        vc.Game.MoveResolution.SetDecrementMovesStarted("n");
+        vc.Game.MoveResolution.CloseTouchGate();
         game.Engine.Routines.Start(vc, vc.Pre_cambioTurno("player"));
         game.Engine.RunFor(after - 0.02f);
         Assert.Equal("n", vc.decrementMovesStarted);
@@ -70,8 +70,8 @@ public class TurnChangeTests
     {
         var game = EndOfTurnBoard.Load("R R W R");
         var vc = game.ViewController;
-        vc.Game.MoveResolution.SetFinalDelNivel("yes");
-        vc.Game.MoveResolution.SetDecrementMovesStarted("n");
+        vc.Game.MoveResolution.MarkLevelEnded();
+        vc.Game.MoveResolution.CloseTouchGate();
         game.Engine.Routines.Start(vc, vc.Pre_cambioTurno("player"));
         game.Engine.RunFor(0.5f);
         Assert.Equal("n", vc.decrementMovesStarted);
@@ -83,8 +83,8 @@ public class TurnChangeTests
     {
         var game = EndOfTurnBoard.Load("R R W R");
         var vc = game.ViewController;
-        vc.Game.MoveResolution.SetReviewDropAfter("y");
-        vc.Game.MoveResolution.SetDecrementMovesStarted("n");
+        vc.Game.MoveResolution.NotePiecesLeft();
+        vc.Game.MoveResolution.CloseTouchGate();
         game.Engine.Routines.Start(vc, vc.Pre_cambioTurno("player"));
         Assert.Equal("n", vc.reviewDropAfter);
         Assert.Equal("n", game.FruitsArray.ghostOrNull);
@@ -98,11 +98,11 @@ public class TurnChangeTests
         var game = EndOfTurnBoard.Load("R R W R");
         var vc = game.ViewController;
         var vc2 = game.ViewController2;
-        vc.Game.WaterBombs.CountBurst(); vc.Game.BoosterUse.Arm(BoosterKind.QVToken); vc.Game.MoveResolution.SetPausePowers("y"); vc.Game.BoardGravity.StartPotionSweep();
+        vc.Game.WaterBombs.CountBurst(); vc.Game.BoosterUse.Arm(BoosterKind.QVToken); vc.Game.MoveResolution.PauseAfterPower("y"); vc.Game.BoardGravity.StartPotionSweep();
         game.TurnChange.MarkTokenUsedInMove();
         game.FruitsArray.comboType = "TwoStriped";
         game.WaterBombs.BurstInStep(2);
-        vc2.Game.MoveResolution.SetHMForMielGone(true); vc2.Game.MoveResolution.SetHMForWaterBomb(true);
+        vc2.Game.MoveResolution.ResolveAfterHoneyGone(); vc2.Game.MoveResolution.ResolveAfterWaterBomb();
         vc.honeyRiverMatches = "Done";
         EndOfTurnRun.Chain(game);
         Assert.Equal("n", vc.isPotionStripedON);

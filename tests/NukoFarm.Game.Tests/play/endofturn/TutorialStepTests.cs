@@ -32,7 +32,7 @@ public class TutorialStepTests
         var game = EndOfTurnBoard.Load(Board);
         var vc = game.ViewController;
         (vc.nivel, vc.initialMoves, vc.targetScore) = (1, 5, 20_000);
-        vc.Game.MoveResolution.SetMovesLeft(4);
+        vc.Game.MoveResolution.LeaveMoves(4);
         vc.PanelHowToTAP = new SceneObject("PanelHowToTAP");
         vc.PanelHowToTAP2 = new SceneObject("PanelHowToTAP2");
         vc.PanelHowToTAP2.SetActive(false);
@@ -84,7 +84,7 @@ public class TutorialStepTests
         var game = EndOfTurnBoard.Load(Board);
         var vc = game.ViewController;
         (vc.nivel, vc.initialMoves) = (6, 16);
-        vc.Game.MoveResolution.SetMovesLeft(15);
+        vc.Game.MoveResolution.LeaveMoves(15);
         vc.targetStyle = "orders";
         vc.orderItems = "orangeFruit";
         vc.targetOrders = 99;
@@ -101,7 +101,7 @@ public class TutorialStepTests
         vc.panelBugsExplained = new SceneObject("panelBugsExplained");
         vc.targetStyle = "bugsDown";
         (vc.nivel, vc.initialMoves, vc.bugsNeeded) = (13, 20, 1);
-        vc.Game.MoveResolution.SetMovesLeft(17);
+        vc.Game.MoveResolution.LeaveMoves(17);
         game.BoardGravity.CountBugsGone(1);
         vc.Call_decrementMoves("player");
         game.Engine.RunFor(0.15f);
@@ -118,7 +118,7 @@ public class TutorialStepTests
         var game = EndOfTurnBoard.Versus(Board, vsTurno: "player", vsMode: "friendDevice");
         var vc = game.ViewController;
         (vc.nivel, vc.initialMoves) = (1, 20);
-        vc.Game.MoveResolution.SetMovesLeft(19);
+        vc.Game.MoveResolution.LeaveMoves(19);
         vc.PanelHowToTAP = new SceneObject("PanelHowToTAP");
         EndOfTurnRun.MoveCount(game);
         game.Engine.RunFor(1.1f);

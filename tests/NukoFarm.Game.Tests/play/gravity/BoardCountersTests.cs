@@ -139,7 +139,7 @@ public class BoardCountersTests
     public void A_won_level_with_a_blocker_left_earns_nothing_for_its_moves(string leftOver, int movesAfter)
     {
         var game = GravityBoard.Load($"R G {leftOver} / B Y O");
-        game.MoveResolution.SetMovesLeft(7);
+        game.MoveResolution.LeaveMoves(7);
         game.ViewController.checkForNoFruits();
         Assert.Equal(movesAfter, game.ViewController.movesLeft);
     }

@@ -47,7 +47,7 @@ internal static class GravityBoard
         }
         for (int r = 0; r < Constants.Rows; r++) vc.yPosFruits[r] = Origin.Y + Constants.CandySize.Y * r;
         vc.numberFruits = 5;
-        vc.Game.MoveResolution.SetMovesLeft(vc.initialMoves = 20);
+        vc.Game.MoveResolution.LeaveMoves(vc.initialMoves = 20);
         vc.nivel = 50;
         Templates(game);
         ColumnTops(game);

@@ -44,12 +44,12 @@ public class RefillTests
         var vc = game.ViewController;
         vc.nivel = level;
         vc.numberFruits = 4;
-        vc.Game.MoveResolution.SetMovesLeft(vc.initialMoves - 1);
+        vc.Game.MoveResolution.LeaveMoves(vc.initialMoves - 1);
         vc.Game.BoardGravity.ContinueColourDrawFrom(2);
         var colours = Enumerable.Range(0, 6).Select(_ => Spawn(game).Color).ToList();
         Assert.Equal(new[] { "bean_yellow", "bean_blue", "bean_white", "bean_orange", "bean_yellow", "bean_blue" }, colours);
 
-        vc.Game.MoveResolution.SetMovesLeft(vc.initialMoves - 2);
+        vc.Game.MoveResolution.LeaveMoves(vc.initialMoves - 2);
         Assert.Equal(4, Enumerable.Range(0, 200).Select(_ => Spawn(game).Color).Distinct().Count());
         Assert.Equal(0, vc.fruitFallinCount);
     }
@@ -79,7 +79,7 @@ public class RefillTests
         var game = SpawnCell();
         var vc = game.ViewController;
         vc.numberFruits = colours;
-        vc.Game.MoveResolution.SetMovesLeft(moves);
+        vc.Game.MoveResolution.LeaveMoves(moves);
         game.BoardGravity.CountMovablePieces(counted);
         if (flowers == "y") game.BoardGravity.LetFlowersFall(); else game.BoardGravity.KeepFlowersOut();
         vc.Game.BoardGravity.ContinueColourDrawFrom(0);
@@ -123,7 +123,7 @@ public class RefillTests
     public void Bugs_may_crowd_the_board_near_the_end_of_a_level(int movesLeft, int permitted)
     {
         var game = BugLevel();
-        game.MoveResolution.SetMovesLeft(movesLeft);
+        game.MoveResolution.LeaveMoves(movesLeft);
         Spawn(game);
         Assert.Equal(permitted, game.Inicio.bugsPermitedOnBoard);
     }

@@ -47,7 +47,7 @@ public class BoosterAimTests
         int moves = b.VC.movesLeft;
         var target = b.At(2, 2)!;
         // A flag left standing by an earlier move must not be spent by the booster.
-        b.VC2.Game.MoveResolution.SetSubtractOneMove(true);
+        b.VC2.Game.MoveResolution.OweMove();
 
         b.Tap(2, 2);
         Assert.Equal(TouchState.Animating, b.VC.state);

@@ -63,7 +63,7 @@ public class FirstSelectionTests
     {
         using var b = InputBoard.Load("R G B R G B R / G B R G B R G / B R G B R G B / R G B R G B R", isolate: false);
         b.VC.nivel = 1;
-        b.VC.Game.MoveResolution.SetMovesLeft(b.VC.initialMoves = 5);
+        b.VC.Game.MoveResolution.LeaveMoves(b.VC.initialMoves = 5);
         b.VC2.howToFruits = "y";
         var panel = b.Scene.CreateObject("PanelHowToTAP");
         b.VC.PanelHowToTAP = panel;
@@ -83,7 +83,7 @@ public class FirstSelectionTests
     {
         using var b = InputBoard.Load("R G B R G B / G B R G B R / B R G B R G", Edition.GlimRow);
         b.VC.nivel = 34;
-        b.VC.Game.MoveResolution.SetMovesLeft(b.VC.initialMoves = 20);
+        b.VC.Game.MoveResolution.LeaveMoves(b.VC.initialMoves = 20);
         var panel = b.Scene.CreateObject("PanelHowToWaterBomb2");
         panel.Transform.Position = new Vector3(-0.5f, 0, 0);
         b.VC.PanelHowToWaterBomb2 = panel;

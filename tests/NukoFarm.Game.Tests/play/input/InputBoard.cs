@@ -67,7 +67,7 @@ internal sealed class InputBoard : IDisposable
         vc.orientacionSystem = "Portrait";
         vc.Game.LevelLoad.TimeFirstHint(level: 1);
         vc.Gstate = GameState.InProgress;
-        vc.Game.MoveResolution.SetDecrementMovesStarted("y");
+        vc.Game.MoveResolution.OpenTouchGate();
         vc.SetTouchState(TouchState.None);
         scene.CreateObject("driver").AddComponent(new TouchDriver(game));
         host.Sound.Clear();

@@ -28,7 +28,7 @@ public class InputGateTests
             case Lock.PanelParkedWithinTolerance: menu.Transform.Position = new Vector3(-18.40005f, 0, 0); break;
             case Lock.PanelSliding: menu.Transform.Position = new Vector3(-18.3f, 0, 0); break;
             case Lock.LevelPaused: b.VC.Gstate = GameState.Paused; break;
-            case Lock.ResolutionRunning: b.VC.Game.MoveResolution.SetDecrementMovesStarted("n"); break;
+            case Lock.ResolutionRunning: b.VC.Game.MoveResolution.CloseTouchGate(); break;
         }
 
         b.Tap(1, 1);
@@ -62,7 +62,7 @@ public class InputGateTests
         b.Tap(1, 1);
         Assert.Equal(TouchState.SelectionStarted, b.VC.state);
 
-        b.VC.Game.MoveResolution.SetDecrementMovesStarted("n");
+        b.VC.Game.MoveResolution.CloseTouchGate();
         b.VC.Game.BoosterUse.Arm(BoosterKind.ChocolateApple);
         b.VC.Game.TouchInput.ReadyBoosterAim();
         b.Host.RunFrames(1);

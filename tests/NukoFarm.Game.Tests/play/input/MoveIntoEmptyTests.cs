@@ -120,7 +120,7 @@ public class MoveIntoEmptyTests
     {
         using var b = InputBoard.Load("R G B R G B R / G B R G B R G / B R G B R G B / R G B R G B R", isolate: false);
         b.VC.nivel = 2;
-        b.VC.Game.MoveResolution.SetMovesLeft(b.VC.initialMoves = 10);
+        b.VC.Game.MoveResolution.LeaveMoves(b.VC.initialMoves = 10);
         b.Board[2, 4]!.Destroy();
         b.Board[2, 4] = null;
         b.Host.RunFrames(1);

@@ -208,7 +208,7 @@ public class SecondSelectionTests
     {
         using var b = InputBoard.Load("R G B R G B R / G B R G B R G / B R G B R G B / R G B R G B R", isolate: false);
         b.VC.nivel = 1;
-        b.VC.Game.MoveResolution.SetMovesLeft(b.VC.initialMoves = 5);
+        b.VC.Game.MoveResolution.LeaveMoves(b.VC.initialMoves = 5);
         b.VC2.howToFruits = "y";
         b.VC.PanelHowToTAP = b.Scene.CreateObject("PanelHowToTAP");
 

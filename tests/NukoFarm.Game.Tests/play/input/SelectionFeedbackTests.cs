@@ -154,7 +154,7 @@ public class SelectionFeedbackTests
         using var b = WithPower("VerdeTrebol+trebol");
         b.VC.nivel = 6;
         b.VC.initialMoves = 10;
-        b.VC.Game.MoveResolution.SetMovesLeft(movesLeft);
+        b.VC.Game.MoveResolution.LeaveMoves(movesLeft);
         b.VC.PanelHowToTrebol = b.Scene.CreateObject("PanelHowToTrebol");
         b.VC.PanelHowToCherryBomb = b.Scene.CreateObject("PanelHowToCherryBomb");
 

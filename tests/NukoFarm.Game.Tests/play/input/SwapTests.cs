@@ -238,7 +238,7 @@ public class SwapTests
     {
         using var b = InputBoard.Load("R G B R G B R / G B R G B R G / B R G B R G B / R G B R G B R", isolate: false);
         b.VC.nivel = 1;
-        b.VC.Game.MoveResolution.SetMovesLeft(b.VC.initialMoves = 5);
+        b.VC.Game.MoveResolution.LeaveMoves(b.VC.initialMoves = 5);
         var panel = b.Scene.CreateObject("PanelHowToTAP");
         var second = b.Scene.CreateObject("PanelHowToTAP2");
         b.VC.PanelHowToTAP = panel;

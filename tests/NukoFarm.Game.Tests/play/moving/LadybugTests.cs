@@ -82,7 +82,7 @@ public class LadybugTests
         var vc = game.ViewController;
         vc.targetStyle = "bugsDown";
         var climberPiece = game.FruitsArray[1, 0];
-        vc.Game.MoveResolution.SetBugsWentUp("n");
+        vc.Game.MoveResolution.ForgetBugsWalked();
         game.Engine.Routines.Start(vc, ViewController.MoveOrDestroyBugsName, vc.MoveOrDestroyBugs("player"));
         game.Engine.RunFor(0.15f);
         Assert.Equal(climbs, ReferenceEquals(climberPiece, game.FruitsArray[2, 0]));
@@ -98,7 +98,7 @@ public class LadybugTests
         vc.targetStyle = "bugsDown";
         inicio.Game.BoardGravity.CountBugsOnBoard(1);
         inicio.Game.BoardGravity.AllowBugEntries(3);
-        vc.Game.MoveResolution.SetBugsWentUp("n");
+        vc.Game.MoveResolution.ForgetBugsWalked();
         game.Engine.Routines.Start(vc, ViewController.MoveOrDestroyBugsName, vc.MoveOrDestroyBugs("player"));
         Assert.Equal("LadyBugIsGone", game.ShapeAt(0, 0).PowerType);
         Assert.Equal(0, inicio.bugsOnBoard);
@@ -118,7 +118,7 @@ public class LadybugTests
         var vc = game.ViewController;
         vc.targetStyle = "bugsDown";
         var bug = game.FruitsArray[1, 0];
-        vc.Game.MoveResolution.SetBugsWentUp("n");
+        vc.Game.MoveResolution.ForgetBugsWalked();
         game.Engine.Routines.Start(vc, ViewController.MoveOrDestroyBugsName, vc.MoveOrDestroyBugs("player"));
         game.Engine.RunFor(0.15f);
         Assert.Same(bug, game.FruitsArray[1, 0]);

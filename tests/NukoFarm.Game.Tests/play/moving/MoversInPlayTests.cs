@@ -125,7 +125,7 @@ public class MoversInPlayTests
     private static StartUpRig Playing(int level)
     {
         var rig = CycleRig.PlayingLevel(level);
-        rig.VC.Game.MoveResolution.SetMovesLeft(60);
+        rig.VC.Game.MoveResolution.LeaveMoves(60);
         return rig;
     }
 

@@ -78,7 +78,7 @@ public class MovingLevelTests
         Assert.Equal("Bflies", vc.orderItems);
         var start = PiecesWhere(game, s => s.Activated == "Bfly");
         Assert.NotEmpty(start);
-        rig.VC.Game.MoveResolution.SetMovesLeft(40);
+        rig.VC.Game.MoveResolution.LeaveMoves(40);
 
         bool climbed = false, arrived = false;
         for (int move = 0; move < 6 && vc.winOrLose == "none"; move++)
@@ -113,7 +113,7 @@ public class MovingLevelTests
         var game = rig.Game;
         var vc = rig.VC;
         Assert.True(vc.ChocoPresent);
-        rig.VC.Game.MoveResolution.SetMovesLeft(40);
+        rig.VC.Game.MoveResolution.LeaveMoves(40);
         int grown = 0;
         for (int move = 0; move < 6 && vc.winOrLose == "none"; move++)
         {
@@ -139,7 +139,7 @@ public class MovingLevelTests
         rig.Log.Enabled = true;
         Assert.Equal("y", game.ViewController2.isR_FruitPresent);
         Assert.True(game.Engine.Routines.IsRunning(vc, ViewController.AnimateR_FruitStartName), "no colour-changing fruit sparkles after the load");
-        rig.VC.Game.MoveResolution.SetMovesLeft(40);
+        rig.VC.Game.MoveResolution.LeaveMoves(40);
 
         for (int move = 0; move < 3 && vc.winOrLose == "none"; move++)
         {
@@ -169,7 +169,7 @@ public class MovingLevelTests
         var game = rig.Game;
         var vc = rig.VC;
         rig.Log.Enabled = true;
-        vc.Game.MoveResolution.SetMovesLeft(60);
+        vc.Game.MoveResolution.LeaveMoves(60);
         int played = 0;
         for (int move = 0; move < 20 && vc.winOrLose == "none"; move++, played++)
         {

@@ -79,7 +79,7 @@ public class WaterBombCountdownTests
     {
         using var rig = CycleRig.PlayingLevel(76);
         var (game, vc) = (rig.Game, rig.VC);
-        game.MoveResolution.SetMovesLeft(60);
+        game.MoveResolution.LeaveMoves(60);
         Assert.Equal(new[] { 0 }, BombStages(game));
         Assert.Equal(Constants.WaterDropCountdown, vc.countDownWaterDrop);
 

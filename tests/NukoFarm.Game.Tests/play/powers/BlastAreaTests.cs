@@ -139,7 +139,7 @@ public class BlastAreaTests
             using var b = Full((4, 4, "bean_red+striped:y"));
             b.Board.Restrict_Match = "off";
             b.Game.Utilities.vsMode = "online";
-            b.VC.Game.MoveResolution.SetMovesLeft(moves);
+            b.VC.Game.MoveResolution.LeaveMoves(moves);
             var cells = Cells(b, b.Board.GetMatchesFruitActivated());
             Assert.All(cells, cell => Assert.Equal(4, alongRow ? cell.Item1 : cell.Item2));
         }

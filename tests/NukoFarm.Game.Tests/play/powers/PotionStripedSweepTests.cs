@@ -148,7 +148,7 @@ public class PotionStripedSweepTests
         b.Game.PotionStripedSweep.AimSweep(4, 4, vc.potSTrDplz_Row, vc.potSTrDplz_Col);
         b.Game.Utilities.itemInPotionStr = Utilities.NewGrid("n");
         b.Game.PotionStripedSweep.FollowRowHalf(b.Host.Engine.Routines.Start(vc, Hold(3f)));
-        vc.Game.MoveResolution.SetHm_routine(null);
+        vc.Game.MoveResolution.ForgetResolutionRoutine();
 
         b.Host.Engine.Routines.Start(vc, vc.AnimatePotionStripedVT(null, 4, 4, "bean_red"));
         b.Host.RunFor(2.5f);

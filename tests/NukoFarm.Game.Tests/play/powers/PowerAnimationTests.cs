@@ -79,7 +79,7 @@ public class PowerAnimationTests
     {
         using var rig = PowerBoard.Load("G B G / B R Y", targetStyle: "versus");
         rig.Game.ViewController2.vsTurno = onTurn;
-        rig.Game.SenraFunc.Game.MoveResolution.SetHm_Origin(owner == Owner.Player ? "player" : "opp");
+        rig.Game.SenraFunc.Game.MoveResolution.NoteMovingSide(owner == Owner.Player ? "player" : "opp");
         rig.Game.PowerOwnership.MarkersToTurn();
         rig.VC.CreateJokerRainbow(0, 2, "JokerRainbow");
         var joker = rig.At(0, 2)!;
@@ -97,7 +97,7 @@ public class PowerAnimationTests
     {
         using var rig = PowerBoard.Load("G B G / B R Y", targetStyle: "versus");
         rig.Game.ViewController2.vsTurno = "player";
-        rig.Game.SenraFunc.Game.MoveResolution.SetHm_Origin("opp");
+        rig.Game.SenraFunc.Game.MoveResolution.NoteMovingSide("opp");
         rig.VC.CreateFirecracker(0, 1, "firecracker");
         var piece = rig.At(0, 1)!;
         var names = new HashSet<string>();

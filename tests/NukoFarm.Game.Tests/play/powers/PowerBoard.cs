@@ -45,7 +45,7 @@ internal sealed class PowerBoard : IDisposable
     {
         VC.Game.PowerChoice.Earn(displaced: false, moved, row, column, colour);
         VC.Game.PowerChoice.Earn(displaced: true, displaced, dRow, dColumn, dColour);
-        VC.Game.MoveResolution.SetIsCreate_PowersDone(false);
+        VC.Game.MoveResolution.AwaitPowersMade();
         VC.Create_Powers();
     }
 

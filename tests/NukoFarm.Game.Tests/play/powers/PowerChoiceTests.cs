@@ -166,7 +166,7 @@ public class PowerChoiceTests
             var game = Game("B R R R R G", seed: seed);
             game.ViewController.targetStyle = "versus";
             game.SenraFunc.vsMode = "online";
-            game.MoveResolution.SetMovesLeft(movesLeft);
+            game.MoveResolution.LeaveMoves(movesLeft);
             Assert.Equal(expected, Cascade(game).Kind);
         }
     }

@@ -208,7 +208,7 @@ public class PowerCreationTests
         string name, Owner owner)
     {
         using var rig = PowerBoard.Load("G B G / B R Y", targetStyle: "versus");
-        rig.Game.SenraFunc.Game.MoveResolution.SetHm_Origin(side);
+        rig.Game.SenraFunc.Game.MoveResolution.NoteMovingSide(side);
         var (maker, colour) = (call.Split(' ')[0], call.Split(' ')[1]);
 
         typeof(ViewController).GetMethod(maker)!.Invoke(rig.VC, new object[] { 0, 1, colour });

@@ -111,8 +111,8 @@ public class PowerPairTests
         b.VC.Game.TouchInput.SetFirstPiece(first);
         b.VC.Game.TouchInput.SetSecondPiece(second);
         (b.Board.RowMain, b.Board.ColumnMain, b.Board.RowDesplz, b.Board.ColumnDesplz) = (1, 2, 1, 1);
-        b.VC.Game.MoveResolution.SetMovesLeft(20);
-        b.VC.Game.MoveResolution.SetDecrementMovesStarted("n");
+        b.VC.Game.MoveResolution.LeaveMoves(20);
+        b.VC.Game.MoveResolution.CloseTouchGate();
         return b;
     }
 
@@ -172,7 +172,7 @@ public class PowerPairTests
         b.Game.ViewController2.vsTurno = side;
         b.Game.VersusGame.NoteSwapOrigin();
         b.Game.ViewController2.vsTurno = before;
-        b.Game.SenraFunc.Game.MoveResolution.SetHm_Origin(side == "opp" ? "player" : "opp");
+        b.Game.SenraFunc.Game.MoveResolution.NoteMovingSide(side == "opp" ? "player" : "opp");
         b.VC.findComboTypes(side);
 
         Assert.Equal(owner, b.ShapeAt(1, 2).PowerOwner);

@@ -16,9 +16,7 @@ public class BlastTests
     private static void Blast(NukoGame game, List<SceneObject?> list)
     {
         var vc = game.ViewController;
-        vc.Game.MoveResolution.SetIsMatchesDone(false);
-        vc.Game.MoveResolution.SetTotalMatchesCuenta(list.Count);
-        vc.Game.MoveResolution.SetFruitsClockedOutMatches(0);
+        vc.Game.MoveResolution.AwaitClockOuts(list.Count);
         game.Engine.Routines.Start(vc, vc.DestroyMatch_BlastEffect(list, "player"));
     }
 

@@ -35,7 +35,7 @@ public class DropReviewTests
                 else if (rows[i][c] != ".") BoardText.Place(game, r, c, rows[i][c]);
             }
         var board = game.FruitsArray;
-        board.Game.MoveResolution.SetGhostCol(7); board.Game.MoveResolution.SetGhostRow(7);
+        board.Game.MoveResolution.RememberDropCell(7, 7);
         board.IsCollapseDoneAfter = false;
 
         board.ReviewIfCanDropMoreAfter();
@@ -62,7 +62,7 @@ public class DropReviewTests
         game.FruitsArray[0, 4] = null;
         game.FruitsArray.ReviewIfCanDropMoreAfter();
         Assert.Equal(("null", 0, 4), (game.FruitsArray.ghostOrNull, game.FruitsArray.ghostRow, game.FruitsArray.ghostCol));
-        vc.Game.MoveResolution.SetWaterDropReview("y");
+        vc.Game.MoveResolution.AskWaterDropReview();
 
         Assert.Equal(MatchSource.Hammer, vc.ChooseMatchSource());
         vc.Call_handleMatches();

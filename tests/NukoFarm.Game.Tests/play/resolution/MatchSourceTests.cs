@@ -62,19 +62,19 @@ public class MatchSourceTests
                 case "moved=Joker": Restamp(vc.fruitTouchedFirst!, "JokerRainbow", "Joker"); break;
                 case "displaced=Joker": Restamp(vc.fruitTouchedSecond!, "JokerRainbow", "Joker"); break;
                 case "displaced=firecracker": Restamp(vc.fruitTouchedSecond!, "firecracker", "firecracker"); break;
-                case "specialPass": vc.Game.MoveResolution.SetSpecialPass("y"); break;
+                case "specialPass": vc.Game.MoveResolution.AskSpecialPass(); break;
                 case "booster": vc.Game.TouchInput.ReadyBoosterAim(); break;
-                case "dropReview": vc.Game.MoveResolution.SetWaterDropReview("y"); break;
+                case "dropReview": vc.Game.MoveResolution.AskWaterDropReview(); break;
                 case "qvPanel": vc.Game.BoosterUse.Arm(BoosterKind.QVToken); break;
                 case "cherryPanel": vc.Game.BoosterUse.Arm(BoosterKind.CherryBomb); break;
                 case "combo=PotionStriped": game.FruitsArray.comboType = "PotionStriped"; break;
-                case "doubleTap": vc.Game.MoveResolution.SetIsDoubleTapFruitOnBoard("y"); break;
-                case "melon": vc2.Game.MoveResolution.SetMelonExploded(true); break;
-                case "waterBomb": vc2.Game.MoveResolution.SetHMForWaterBomb(true); break;
-                case "bugsGone": vc2.Game.MoveResolution.SetHMForBugsGone(true); break;
-                case "honeyGone": vc2.Game.MoveResolution.SetHMForMielGone(true); break;
-                case "withoutSwipe": vc2.Game.MoveResolution.SetMatchesWithoutSwipe(true); break;
-                case "swipeToEmpty": vc2.Game.MoveResolution.SetMatchesSwipeToEmpty(true); break;
+                case "doubleTap": vc.Game.MoveResolution.NoteDoubleTap(); break;
+                case "melon": vc2.Game.MoveResolution.NoteMelonExploded(); break;
+                case "waterBomb": vc2.Game.MoveResolution.ResolveAfterWaterBomb(); break;
+                case "bugsGone": vc2.Game.MoveResolution.ResolveAfterBugsGone(); break;
+                case "honeyGone": vc2.Game.MoveResolution.ResolveAfterHoneyGone(); break;
+                case "withoutSwipe": vc2.Game.MoveResolution.ResolveWithoutSwipe(); break;
+                case "swipeToEmpty": vc2.Game.MoveResolution.ResolveSwipeToEmpty(); break;
                 case "armed": vc.Game.BoardGravity.NoteArmedPowerOnBoard(); break;
                 default: throw new ArgumentException(word);
             }
@@ -95,7 +95,7 @@ public class MatchSourceTests
         {
             case "bugsGone":
                 expected = BoardText.Place(game, 1, 3, "L+LadyBugIsGone");
-                game.MoveResolution.SetHMForBugsGone(true);
+                game.MoveResolution.ResolveAfterBugsGone();
                 break;
             case "armed":
                 expected = BoardText.Place(game, 2, 2, "Y+stripedV:y");
@@ -104,7 +104,7 @@ public class MatchSourceTests
             default:
                 foreach (var c in new[] { 1, 2, 3 }) BoardText.Place(game, 2, c, "R");
                 expected = game.FruitsArray[2, 2]!;
-                game.MoveResolution.SetMatchesWithoutSwipe(true);
+                game.MoveResolution.ResolveWithoutSwipe();
                 break;
         }
 
@@ -176,8 +176,8 @@ public class MatchSourceTests
         game.FruitsArray.SwapNull(piece, 2, 2);
         vc.Game.TouchInput.SetFirstPiece(piece);
         vc.Game.TouchInput.SetSecondPiece(null);
-        vc2.Game.MoveResolution.SetEmptyTileRow(2); vc2.Game.MoveResolution.SetEmptyTileColumn(3);
-        vc2.Game.MoveResolution.SetMatchesSwipeToEmpty(true);
+        vc2.Game.MoveResolution.NoteEmptyCell(2, 3);
+        vc2.Game.MoveResolution.ResolveSwipeToEmpty();
 
         vc.Call_handleMatches();
         game.Engine.RunFor(0.3f);
@@ -215,7 +215,7 @@ public class MatchSourceTests
         var b = game.FruitsArray[2, 3]!;
         vc.Game.TouchInput.SetFirstPiece(a);
         vc.Game.TouchInput.SetSecondPiece(b);
-        game.MoveResolution.SetHMForBugsGone(true);
+        game.MoveResolution.ResolveAfterBugsGone();
 
         vc.Call_handleMatches();
         Assert.True(ResolutionBoard.RunToEndOfMove(game));

@@ -74,12 +74,12 @@ internal static class ResolutionBoard
         board.ColumnDesplz = column;
         board.comboType = "none";
         vc.Game.BoardGravity.ResetCombo();
-        vc.Game.MoveResolution.SetAmountOfLastMatches(0);
-        vc.Game.MoveResolution.SetBugsWentUp("n");
-        vc.Game.MoveResolution.SetJarsUpdated("n");
+        vc.Game.MoveResolution.ForgetLastMatches();
+        vc.Game.MoveResolution.ForgetBugsWalked();
+        vc.Game.MoveResolution.ForgetJarsUpdated();
         vc2.Game.ColourChangers.ForgetChange();
-        vc2.Game.MoveResolution.SetSubtractOneMove(true);
-        vc2.Game.MoveResolution.SetHM_Null_DoneVs("n");
+        vc2.Game.MoveResolution.OweMove();
+        vc2.Game.MoveResolution.ForgetMoveSettled();
         game.Utilities.firstTimeMatching = "y";
         vc.Game.TouchInput.SetTouchStateUnlit(TouchState.Animating);
         vc.Call_handleMatches();

@@ -23,7 +23,7 @@ public class SettleCheckTests
     {
         var game = StillBoard();
         var vc = game.ViewController;
-        game.MoveResolution.SetFrom_Null_Vs(fromNullVs);
+        if (fromNullVs == "y") game.MoveResolution.StartHandOverRefill(); else game.MoveResolution.EndHandOverRefill();
 
         vc.Call_handleM_MakeSureNoMatches(turno);
         Assert.True(ResolutionBoard.RunToEndOfMove(game));
@@ -45,8 +45,8 @@ public class SettleCheckTests
         var vc = game.ViewController;
         foreach (var c in new[] { 0, 1, 2 }) BoardText.Place(game, 0, c, "R");
         var line = Enumerable.Range(0, 3).Select(c => game.FruitsArray[0, c]!).ToList();
-        vc.Game.MoveResolution.SetTimesInMakeSureNoMatches(cyclesBefore);
-        vc.Game.MoveResolution.SetFinalDelNivel(finalDelNivel);
+        vc.Game.MoveResolution.CountSettleCycles(cyclesBefore);
+        if (finalDelNivel == "yes") vc.Game.MoveResolution.MarkLevelEnded(); else vc.Game.MoveResolution.MarkLevelOpen();
 
         vc.Call_handleM_MakeSureNoMatches("player");
         Assert.Equal(restarts, vc.hm_routine is not null);
@@ -83,7 +83,7 @@ public class SettleCheckTests
         var waiting = vc.hmMSNM_routine!;
         Assert.True(waiting.IsRunning);
 
-        game.MoveResolution.SetMatchesWithoutSwipe(true);
+        game.MoveResolution.ResolveWithoutSwipe();
         vc.Call_handleMatches();
         Assert.True(waiting.WasStopped);
         Assert.True(ResolutionBoard.RunToEndOfMove(game));
@@ -99,10 +99,10 @@ public class SettleCheckTests
         var vc = game.ViewController;
         var routines = game.Engine.Routines;
 
-        game.MoveResolution.SetMatchesWithoutSwipe(true);
+        game.MoveResolution.ResolveWithoutSwipe();
         vc.Call_handleMatches();
         var first = vc.hm_routine!;
-        game.MoveResolution.SetMatchesWithoutSwipe(true);
+        game.MoveResolution.ResolveWithoutSwipe();
         vc.Call_handleMatches();
         Assert.True(first.WasStopped);
         Assert.Single(routines.Running, r => r.Name == ViewController.HandleMatchesName && r.IsRunning);

@@ -11,7 +11,7 @@ public class GrowInTests
         var game = new NukoFarm.Testing.HeadlessGame(1, frameDelta: 0.001f).Game;
         var vc = game.ViewController;
         var piece = game.Engine.Scenes.Active.CreateObject("striped");
-        vc.Game.MoveResolution.SetIsCreate_PowersDone(false);
+        vc.Game.MoveResolution.AwaitPowersMade();
 
         game.Engine.Routines.Start(vc, ViewController.UnShrinkNewFruitName, vc.UnShrinkNewFruit(0.4f, piece));
 
@@ -33,14 +33,14 @@ public class GrowInTests
         using var host = TestGame.Create(out var game);
         var vc = game.ViewController;
         var piece = game.Engine.Scenes.Active.CreateObject("potion");
-        vc.Game.MoveResolution.SetIsCreate_PowersDone(false);
+        vc.Game.MoveResolution.AwaitPowersMade();
         game.Engine.Routines.Start(vc, ViewController.UnShrinkNewPowerName, vc.UnShrinkNewPower(0.4f, piece));
         Assert.False(vc.IsCreate_PowersDone);
         piece.Destroy();
         game.Engine.RunFor(0.5f);
         Assert.True(vc.IsCreate_PowersDone);
 
-        vc.Game.MoveResolution.SetIsCreate_PowersDone(false);
+        vc.Game.MoveResolution.AwaitPowersMade();
         var gone = game.Engine.Scenes.Active.CreateObject("gone");
         gone.Destroy();
         game.Engine.RunFrames(1);

@@ -131,7 +131,7 @@ public class IceRunTests
         var game = Board(string.Join("\n", Enumerable.Repeat("R B O Y W G B O Y", 9)));
         var vc2 = game.ViewController2;
         vc2.isIceBlastDone = "n";
-        game.MoveResolution.SetExplosionCompleted(false);
+        game.MoveResolution.AwaitExplosion();
 
         var (laid, raised) = Watch(game, () => vc2.IceBlastEffectSquare(game.FruitsArray[row, column]!, kind), () => vc2.isIceBlastDone);
 

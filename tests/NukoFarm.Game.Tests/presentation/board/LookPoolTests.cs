@@ -28,7 +28,7 @@ public class LookPoolTests
         var game = rig.Game;
         var vc = rig.VC;
         var vc2 = game.ViewController2;
-        vc.Game.MoveResolution.SetMovesLeft(60);
+        vc.Game.MoveResolution.LeaveMoves(60);
         var templates = (kind switch { "locks" => vc.LockedFruitsPrefabs, "rocketboxes" => vc2.CajaPrefabs, _ => vc.BoxesPrefabs })
             .OfType<SceneObject>().ToList();
         bool IsStage(Shape? s) => kind switch
@@ -114,7 +114,7 @@ public class LookPoolTests
         var game = rig.Game;
         var vc = rig.VC;
         var vc2 = game.ViewController2;
-        vc.Game.MoveResolution.SetMovesLeft(60);
+        vc.Game.MoveResolution.LeaveMoves(60);
         var templates = ViewController.MeterFlyerEntries.Append(ViewController.MeterMarkerTemplate).Select(vc.MeterFlyerTemplate).ToList();
         var compared = new HashSet<(SceneObject, int)>();
         var differences = new List<string>();

@@ -139,7 +139,7 @@ public class MatchSoundTests
         player.SetTrigger("Cherry_Trigger");
         game.Engine.RunFrames(1);
         Assert.Equal("CherryAppears", player.CurrentState);
-        game.MoveResolution.SetHm_Origin("player");
+        game.MoveResolution.NoteMovingSide("player");
         game.Engine.Routines.Start(vc, ViewController.RelaxNukoName, vc.relax_Nuko());
         game.Engine.RunFor(0.5f);
         Assert.DoesNotContain("Turn_Trigger", player.TriggerLog);

@@ -41,7 +41,7 @@ public class PowerBirthRunsTests
         foreach (var (row, column) in new[] { (4, 4), (2, 6) })
         {
             vc.potionCreatedyn[row, column] = "n";
-            vc.Game.MoveResolution.SetIsCreate_PowersDone(false);
+            vc.Game.MoveResolution.AwaitPowersMade();
             var power = Make(game, kind, row, column);
             var grow = Running(game, growName);
             var birth = Running(game, ViewController.NacidoToNormalName);

@@ -16,7 +16,7 @@ public class PowerExplosionTests
         var rows = string.Join("\n", Enumerable.Repeat("R B O Y W G B O Y", 9));
         var game = BlastRig.Board(rows);
         var vc = game.ViewController;
-        vc.Game.MoveResolution.SetExplosionCompleted(false);
+        vc.Game.MoveResolution.AwaitExplosion();
         var piece = game.FruitsArray[row, column]!;
 
         game.Engine.Routines.Start(vc, ViewController.Show2JokersExplosionName, vc.Show2JokersExplosion(piece));
@@ -48,7 +48,7 @@ public class PowerExplosionTests
         var seen = new List<(List<float> Rings, bool RaisedEarly, bool Raised)>();
         foreach (var (row, column) in new[] { (4, 4), (4, 1) })
         {
-            vc.Game.MoveResolution.SetExplosionCompleted(kind != "2Jokers");
+            if (kind == "2Jokers") vc.Game.MoveResolution.AwaitExplosion(); else vc.Game.MoveResolution.NoteExplosionDone();
             var body = Burst(game.FruitsArray[row, column]!);
             bodies.Add(body);
             game.Engine.Routines.Start(vc, body);
@@ -77,7 +77,7 @@ public class PowerExplosionTests
         var handles = new List<NukoFarm.Platform.Routines.Routine>();
         foreach (int column in new[] { 0, 1 })
         {
-            vc.Game.MoveResolution.SetExplosionCompleted(false);
+            vc.Game.MoveResolution.AwaitExplosion();
             var body = vc.ShowMielExplosion(game.FruitsArray[0, column]!);
             bodies.Add(body);
             handles.Add(routines.Start(vc, ViewController.ShowMielExplosionName, body));
@@ -93,7 +93,7 @@ public class PowerExplosionTests
         }
         Assert.Same(bodies[0], bodies[1]);
 
-        vc.Game.MoveResolution.SetExplosionCompleted(false);
+        vc.Game.MoveResolution.AwaitExplosion();
         int rings = game.Effects.Copies.TakenOf(EffectTable.Explosion, EffectTemplates.HoneyRing);
         routines.Start(vc, ViewController.ShowMielExplosionName, vc.ShowMielExplosion(game.FruitsArray[0, 0]!));
         Assert.Equal(1, routines.Stop(vc, ViewController.ShowMielExplosionName));
@@ -116,7 +116,7 @@ public class PowerExplosionTests
 
         foreach (var piece in new[] { honey, jokers })
         {
-            vc.Game.MoveResolution.SetExplosionCompleted(false);
+            vc.Game.MoveResolution.AwaitExplosion();
             var routine = piece == honey ? vc.ShowMielExplosion(piece) : vc.Show2JokersExplosion(piece);
             game.Engine.Routines.Start(vc, routine);
             Assert.True(vc.explosionCompleted);

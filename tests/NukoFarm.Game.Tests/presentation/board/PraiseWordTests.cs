@@ -43,7 +43,7 @@ public class PraiseWordTests
         game.ViewController.nivel = level;
         game.ViewController.targetStyle = "orders";
         game.TurnEnd.SetResult("none");
-        game.MoveResolution.SetHm_Origin(side);
+        game.MoveResolution.NoteMovingSide(side);
         return host;
     }
 
@@ -64,7 +64,7 @@ public class PraiseWordTests
         using var host = PlainBoard(out var game, 12, side);
         var vc = game.ViewController;
         game.ViewController2.isTextPointOn = true;
-        vc.Game.MoveResolution.SetAmountOfLastMatches(4);
+        vc.Game.MoveResolution.CountLastMatches(4);
         vc.Game.BoardGravity.BringComboTo(5);
 
         vc.CallCascadeNames(vc.amountOfLastMatches, vc.comboMultiplier);
@@ -84,7 +84,7 @@ public class PraiseWordTests
         Assert.Equal("y", vc2.BeautifulOn);
         int said = game.Harness().Sound.Plays.Count(p => p.Clip == "sweet");
         Assert.Equal(1, said);
-        vc.Game.MoveResolution.SetAmountOfLastMatches(30);
+        vc.Game.MoveResolution.CountLastMatches(30);
         vc.Game.BoardGravity.BringComboTo(4);
 
         vc.CallCascadeNames(vc.amountOfLastMatches, vc.comboMultiplier);
@@ -103,7 +103,7 @@ public class PraiseWordTests
         vc.beautiful = game.Engine.Scenes.Active.CreateObject("beautiful");
         vc.beautiful.SetActive(false);
         vc2.isTextPointOn = true;
-        vc.Game.MoveResolution.SetAmountOfLastMatches(30);
+        vc.Game.MoveResolution.CountLastMatches(30);
         vc.Game.BoardGravity.BringComboTo(4);
 
         vc.CallCascadeNames(vc.amountOfLastMatches, vc.comboMultiplier);
@@ -129,7 +129,7 @@ public class PraiseWordTests
         using var host = PlainBoard(out var game, 40, side);
         var vc = game.ViewController;
         vc.targetStyle = "points";
-        vc.Game.MoveResolution.SetAmountOfLastMatches(80);
+        vc.Game.MoveResolution.CountLastMatches(80);
         vc.Game.BoardGravity.BringComboTo(2);
 
         vc.CallCascadeNames(vc.amountOfLastMatches, vc.comboMultiplier);

@@ -16,7 +16,7 @@ public class ScriptedHintTests
         var vc = game.ViewController;
         vc.SwitchEdition(vc.nukoFarm_On == "y", glimRow: edition == "GlimRow", pardolo: edition == "Pardolo");
         (vc.nivel, vc.initialMoves) = (level, initialMoves);
-        vc.Game.MoveResolution.SetMovesLeft(movesLeft);
+        vc.Game.MoveResolution.LeaveMoves(movesLeft);
         game.ViewController2.showPartII_Howto = secondPart;
         game.Inicio.SuggestionRandom = [8, 8];
         return game;

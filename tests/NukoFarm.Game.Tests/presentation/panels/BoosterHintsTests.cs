@@ -50,7 +50,7 @@ public class BoosterHintsTests
         }
         int tokens = vc.FichaQV;
         string before = rig.Settings.GetString(bandKey);
-        vc.Game.MoveResolution.SetMovesLeft(2);
+        vc.Game.MoveResolution.LeaveMoves(2);
         SwappedMove.IntoResolution(rig.Game, rig.Game.Inicio.FirstMove()!.Value);
 
         Assert.Equal(given ? tokens + 1 : tokens, vc.FichaQV);

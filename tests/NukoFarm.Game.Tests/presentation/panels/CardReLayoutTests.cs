@@ -40,7 +40,7 @@ public class CardReLayoutTests
         vc.nivel = level;
         vc.SwitchEdition(nukoFarm: edition != "glimrow", glimRow: edition == "glimrow", pardolo: false);
         vc.initialMoves = 20;
-        vc.Game.MoveResolution.SetMovesLeft(20 - movesMade);
+        vc.Game.MoveResolution.LeaveMoves(20 - movesMade);
 
         rig.Game.ViewController2.AdjustVariosPanels();
 

@@ -54,7 +54,7 @@ public class CharacterEntranceTests
         var vc = rig.VC;
         (vc.targetStyle, rig.Game.SenraFunc.vsMode) = ("versus", "oneGame");
         rig.Game.ViewController2.vsTurno = "none";
-        vc.Game.MoveResolution.SetMovesLeft(vc.initialMoves - 1);
+        vc.Game.MoveResolution.LeaveMoves(vc.initialMoves - 1);
         RunEntrance(rig);
         Assert.False(rig.Engine.Routines.IsRunning(rig.Game.Inicio, Inicio.ShowTurnoName));
         Assert.Equal("none", rig.Game.ViewController2.vsTurno);

@@ -33,7 +33,7 @@ public class MoveLabelsTests
         vc.Game.BoardGravity.SetTargetScoreBoard(Label(scene, "targetScoreBoard"));
         vc.Game.BoardGravity.SetTargetScoreBoardS(Label(scene, "targetScoreBoardS"));
         vc.targetStyle = style;
-        vc.Game.MoveResolution.SetMovesLeft(movesLeft);
+        vc.Game.MoveResolution.LeaveMoves(movesLeft);
 
         if (movesOnly) vc.ShowMoves();
         else vc.TranslateToEnglish();

@@ -29,7 +29,7 @@ public class OwnerPulsesTests
         {
             case Owner.LevelsManager: rig.Game.LevelsManager.keepAnimationButton = "n"; break;
             case Owner.Inicio: rig.Game.Inicio.keepAnimationButton = "n"; break;
-            case Owner.InicioNoTouch: rig.VC.Game.MoveResolution.SetDecrementMovesStarted("y"); break;
+            case Owner.InicioNoTouch: rig.VC.Game.MoveResolution.OpenTouchGate(); break;
             default: rig.VC.panelTigerGreetingFondo!.Transform.Position = new Vector3(-18.4f, 0, 0); break;
         }
     }
@@ -47,7 +47,7 @@ public class OwnerPulsesTests
         var button = scene.CreateObject("button");
         rig.VC.panelTigerGreetingFondo ??= scene.CreateObject("panelTigerGreetingFondo");
         rig.VC.panelTigerGreetingFondo.Transform.Position = Vector3.Zero;
-        rig.VC.Game.MoveResolution.SetDecrementMovesStarted("n");
+        rig.VC.Game.MoveResolution.CloseTouchGate();
         rig.Host.RunFrames(1);
         Assert.Equal("n", rig.VC.OKtoTouch);
         rig.Game.Inicio.keepAnimationButton = rig.Game.LevelsManager.keepAnimationButton = "n";

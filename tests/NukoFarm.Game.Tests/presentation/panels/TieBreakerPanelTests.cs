@@ -25,7 +25,7 @@ public class TieBreakerPanelTests
         vc.targetOrders = 30;
         rig.Game.SenraFunc.vsMode = "oneGame";
         vc.ordersCompltdVs = vc.ordersCompltdVsOpp = 6;
-        vc.Game.MoveResolution.SetMovesLeft(0);
+        vc.Game.MoveResolution.LeaveMoves(0);
         vc.Call_decrementMoves("player");
         var spot = new System.Numerics.Vector2(vc.xPosFruits[4], vc.yPosFruits[0] - 0.4f);
         Assert.True(rig.Engine.RunUntil(() => System.Numerics.Vector2.Distance(spot, new(panel.Transform.Position.X, panel.Transform.Position.Y)) < 1e-3f, 5f),

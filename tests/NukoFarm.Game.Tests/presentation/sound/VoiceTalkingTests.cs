@@ -23,7 +23,7 @@ public class VoiceTalkingTests
         using var rig = AtMainMenu();
         var vc = rig.VC;
         Assert.Equal("n", vc.isVoiceTalking);
-        rig.Game.SenraFunc.Game.MoveResolution.SetHm_Origin("player");
+        rig.Game.SenraFunc.Game.MoveResolution.NoteMovingSide("player");
         vc.isVoiceTalking = "y";
 
         rig.Engine.StartRoutine(rig.Game.ViewController2, "callSweet", rig.Game.ViewController2.callSweet());
@@ -37,7 +37,7 @@ public class VoiceTalkingTests
     {
         using var rig = AtMainMenu();
         var vc2 = rig.Game.ViewController2;
-        rig.Game.SenraFunc.Game.MoveResolution.SetHm_Origin("player");
+        rig.Game.SenraFunc.Game.MoveResolution.NoteMovingSide("player");
         float length = rig.Game.SoundManager.au_sweet.ClipLength;
         Assert.True(length > 0.3f);
 

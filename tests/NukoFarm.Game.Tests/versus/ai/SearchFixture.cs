@@ -37,7 +37,7 @@ internal sealed class SearchFixture : IDisposable
         vc.targetStyle = game.FruitsArray.targetStyle = targetStyle;
         vc.orderItems = orderItems;
         game.MoveSearch.SetDifficulty(difficulty);
-        game.MoveResolution.SetMovesLeft(20);
+        game.MoveResolution.LeaveMoves(20);
         game.FruitsArray.Restrict_Match = restrictMatch;
         game.ViewController2.vsTurno = game.Utilities.vsTurno = side;
         BoardText.Load(game, board);

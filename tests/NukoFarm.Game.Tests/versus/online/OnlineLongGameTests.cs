@@ -15,7 +15,7 @@ public class OnlineLongGameTests
         using var pair = OnlinePair.Started(seedShift, recorded: true);
         var (a, b) = (pair.A, pair.B);
         // Moves enough for the whole stretch, alike on both devices before anyone moves.
-        foreach (var r in new[] { a, b }) r.Game.MoveResolution.SetMovesLeft(Turns + 1);
+        foreach (var r in new[] { a, b }) r.Game.MoveResolution.LeaveMoves(Turns + 1);
         int passes = 0;
         for (int turn = 0; turn < Turns; turn++)
         {

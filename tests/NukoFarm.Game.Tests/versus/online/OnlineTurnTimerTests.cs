@@ -121,7 +121,7 @@ public class OnlineTurnTimerTests
         Assert.NotEqual(Counters(a.VC), Counters(b.VC));
         Assert.True(pair.RunUntil(() => a.Game.OnlineTurnTimer.IsRunning && b.Game.OnlineTurnTimer.IsRunning, 10f), "the timers did not start");
         // The first game's last move is a turn that runs out.
-        foreach (var r in new[] { a, b }) r.Game.MoveResolution.SetMovesLeft(1);
+        foreach (var r in new[] { a, b }) r.Game.MoveResolution.LeaveMoves(1);
         var (firstIdle, _) = Sides(pair);
         Assert.True(pair.RunUntil(() => OnlineTurns.Decided(a) && OnlineTurns.Decided(b), 40f), "the first game did not end: " + OnlineTurns.Story(a, b));
         Assert.Equal(1, firstIdle.OnlineTurnTimer.MissedTurnsSent);

@@ -84,7 +84,7 @@ public class TournamentPlayTests
     private static void PlayDecidingMove(StartUpRig rig, bool win)
     {
         var vc = rig.VC;
-        rig.Game.MoveResolution.SetMovesLeft(1);
+        rig.Game.MoveResolution.LeaveMoves(1);
         if (win) vc.ordersCompltdVs = 1_000_000;
         else vc.ordersCompltdVsOpp = 1_000_000;
         PlayOneMove(rig);

@@ -62,7 +62,7 @@ public sealed partial class ExtraMovesOffer
         Vc.keepAnimationButton = "n";
         Vc.ShowMoves();
 
-        Game.MoveResolution.SetFinalDelNivel("no");
+        Game.MoveResolution.MarkLevelOpen();
         Vc.winOrLoseCalled = "n";
         Game.TurnEnd.ResetResult();
         Game.TurnEnd.RearmResultSequence();

@@ -46,8 +46,8 @@ public sealed partial class ExtraMovesOffer
         if (vc2.HM_Null_DoneVs != "y") yield return Wait.Until(() => vc2.HM_Null_DoneVs == "y");
 
         inicio.FindPossibleMatches();
-        Game.MoveResolution.SetHM_Null_DoneVs("y");
-        Game.MoveResolution.SetFrom_Null_Vs("n");
-        Game.MoveResolution.SetDecrementMovesStarted("y");
+        Game.MoveResolution.NoteMoveSettled();
+        Game.MoveResolution.EndHandOverRefill();
+        Game.MoveResolution.OpenTouchGate();
     }
 }

@@ -124,7 +124,7 @@ public sealed partial class WinBonus
     private void PickNextBonusPower()
     {
         Game.BoardGravity.KeepFirstMatches(Game.FruitsArray.GetMatchesCoins());
-        Game.MoveResolution.SetTotalMatches(Vc.fruitTouchedFirstmatchesInfo.MatchedCandy.ToList());
+        Game.MoveResolution.TakeStepList(Vc.fruitTouchedFirstmatchesInfo.MatchedCandy.ToList());
     }
 
     /// <summary>The picked power scores, rings and is blasted away without its effect; the blast pays its coins.</summary>
@@ -134,9 +134,7 @@ public sealed partial class WinBonus
         Vc.CalculateScore(1, Vc.comboMultiplier, "player");
         Game.SoundManager.au_Sold.Play();
         Vc.DiscoverKindOfPower(Vc.fruitTouchedFirst, Vc.fruitTouchedSecond);
-        Game.MoveResolution.SetIsMatchesDone(false);
-        Game.MoveResolution.SetTotalMatchesCuenta(list.Count);
-        Game.MoveResolution.SetFruitsClockedOutMatches(0);
+        Game.MoveResolution.AwaitClockOuts(list.Count);
         Vc.StartRun(null, Vc.DestroyMatch_BlastEffect(list, "player"));
         if (!Vc.IsMatchesDone) yield return Wait.Until(() => Vc.IsMatchesDone);
     }

@@ -13,9 +13,9 @@ public class ContinueOnBoardTests
     {
         var vc = game.ViewController;
         vc.Game.TurnEnd.SetResult("lose");
-        vc.Game.MoveResolution.SetFinalDelNivel("yes");
+        vc.Game.MoveResolution.MarkLevelEnded();
         vc.Gstate = GameState.Finished;
-        vc.Game.MoveResolution.SetMovesLeft(0);
+        vc.Game.MoveResolution.LeaveMoves(0);
         game.ExtraMovesOffer.OpenOffer();
     }
 
@@ -57,7 +57,7 @@ public class ContinueOnBoardTests
         inicio.turnoSign.SetActive(false);
         inicio.circleVsOpp = new SceneObject("circleVsOpp");
         LostAndOffered(game);
-        vc.Game.MoveResolution.SetDecrementMovesStarted("n");
+        vc.Game.MoveResolution.CloseTouchGate();
 
         vc.GiveMovesEndGame(4);
 

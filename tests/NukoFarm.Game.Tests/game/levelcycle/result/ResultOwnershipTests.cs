@@ -21,7 +21,7 @@ public class ResultOwnershipTests
         var vc = rig.VC;
         var offer = rig.Game.ExtraMovesOffer;
         vc.targetScore = 1_000_000;
-        rig.Game.MoveResolution.SetMovesLeft(1);
+        rig.Game.MoveResolution.LeaveMoves(1);
         PointerPlay.PlayOneMove(rig);
         Assert.Equal("lose", vc.winOrLose);
         Assert.True(rig.Engine.RunUntil(() => offer.extraMovesOfferOpen, 20f), "the extra-moves offer never opened");

@@ -34,7 +34,7 @@ internal static class ResultRig
     public static void LoseLastMove(StartUpRig rig)
     {
         rig.VC.targetScore = Math.Max(rig.VC.targetScore, 1_000_000);
-        rig.VC.Game.MoveResolution.SetMovesLeft(0);
+        rig.VC.Game.MoveResolution.LeaveMoves(0);
         rig.VC.Call_decrementMoves("player");
     }
 
@@ -45,7 +45,7 @@ internal static class ResultRig
         vc.targetStyle = rig.Game.FruitsArray.targetStyle = "points";
         vc.targetScore = score;
         vc.score = score;
-        vc.Game.MoveResolution.SetMovesLeft(0);
+        vc.Game.MoveResolution.LeaveMoves(0);
         vc.Call_decrementMoves("player");
     }
 

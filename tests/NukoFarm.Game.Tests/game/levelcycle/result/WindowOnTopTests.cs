@@ -37,7 +37,7 @@ public class WindowOnTopTests
 
         // The last move, played with the pointer, loses the level.
         CycleRig.RunUntilBoardOpen(rig);
-        vc.Game.MoveResolution.SetMovesLeft(1);
+        vc.Game.MoveResolution.LeaveMoves(1);
         pointer.PlayFirstMove();
         Assert.True(rig.Engine.RunUntil(() => vc.extraMovesOfferOpen && MathF.Abs(vc.Panel5ExtraMoves!.Transform.Position.X) < 0.01f, 20f),
             "the extra-moves offer never came");
@@ -76,7 +76,7 @@ public class WindowOnTopTests
         for (int loss = 1; loss <= 2; loss++)
         {
             CycleRig.RunUntilBoardOpen(rig);
-            vc.Game.MoveResolution.SetMovesLeft(1);
+            vc.Game.MoveResolution.LeaveMoves(1);
             pointer.PlayFirstMove();
             Assert.True(rig.Engine.RunUntil(() => vc.extraMovesOfferOpen && MathF.Abs(vc.Panel5ExtraMoves!.Transform.Position.X) < 0.01f, 20f),
                 $"the extra-moves offer never came after loss {loss}");

@@ -95,7 +95,7 @@ public class BonusPhaseTests
         var game = EndOfTurnBoard.Versus(PlainWith((0, 1, "R+striped@O"), (3, 4, "B+striped@P")), vsTurno: "player", vsMode: vsMode);
         var vc = game.ViewController;
         foreach (var (row, column, piece) in Play.Gravity.GravityBoard.Pieces(game)) piece.Transform.Position = vc.CellPosition(row, column);
-        vc.Game.MoveResolution.SetMovesLeft(0);
+        vc.Game.MoveResolution.LeaveMoves(0);
         vc.nivel = vc.nivelHighest = 44;
         game.KnockOut.SetStage("1bigStarted");
         (vc.ordersCompltdVs, vc.ordersCompltdVsOpp) = (5, 1);
@@ -176,7 +176,7 @@ public class BonusPhaseTests
 
         // The next level's load: the result is open for a new level, and play goes on.
         vc.Game.TurnEnd.SetResult("none");
-        vc.Game.MoveResolution.SetFinalDelNivel("no");
+        vc.Game.MoveResolution.MarkLevelOpen();
         game.LevelCycle.ForgetCountedResult();
         game.Engine.RunFor(10f);
 
