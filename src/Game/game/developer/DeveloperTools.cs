@@ -135,7 +135,7 @@ public sealed partial class DeveloperTools(NukoGame game) : GameOwner(game)
     private void ClearBoardForStep()
     {
         ViewController.ClearLevelObjects();
-        Game.TouchInput.SetTouchStateUnlit(TouchState.None);
+        Game.TouchInput.EnterTouchStateUnlit(TouchState.None);
         ViewController.semaforo("v");
         ViewController.Gstate = GameState.Finished;
     }

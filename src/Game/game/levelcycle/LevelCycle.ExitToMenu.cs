@@ -41,7 +41,7 @@ public sealed partial class LevelCycle
         senra.resetfruitsOnline();
         senra.resetgrassOnline();
 
-        Game.TouchInput.SetTouchStateUnlit(TouchState.None);
+        Game.TouchInput.EnterTouchStateUnlit(TouchState.None);
         Vc.semaforo("v");
         Vc.Gstate = GameState.Finished;
 
