@@ -162,7 +162,7 @@ public class FarmMilestoneTests
         Ok(rig);
         Assert.Equal(("bench2", before), (game.FarmDialogue.stage, game.FarmScene.bubbleText.Text));
 
-        game.FarmDialogue.SetStage("nowhere");
+        game.FarmDialogue.GoToStage("nowhere");
         game.FarmDialogue.TextIntroLevel1();
         Assert.Equal(("nowhere", "install"), (game.FarmDialogue.stage, game.MyFarm.mf_stage));
     }
