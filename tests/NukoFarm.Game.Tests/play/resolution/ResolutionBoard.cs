@@ -24,7 +24,7 @@ internal static class ResolutionBoard
         game.FruitsArray.Restrict_Match = "on";
         game.Utilities.vsTurno = "none";
         vc.Gstate = GameState.InProgress;
-        vc.Game.TurnEnd.SetResult("none");
+        vc.Game.TurnEnd.DecideResult("none");
         vc.Game.BoardGravity.SetComboMultiplier(1);
         var vc2 = game.ViewController2;
         var scene = game.Engine.Scenes.Active;

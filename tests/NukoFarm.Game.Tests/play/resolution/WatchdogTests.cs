@@ -155,7 +155,7 @@ public class WatchdogTests
     {
         var game = InPlay();
         var vc = game.ViewController;
-        vc.Game.TurnEnd.SetResult(winOrLose);
+        vc.Game.TurnEnd.DecideResult(winOrLose);
         if (userStarted == "y") vc.Game.TouchInput.NoteStartedToMove(); else vc.Game.TouchInput.ForgetStartedToMove();
         vc.Gstate = state;
         vc.SetStatusLight("r");
