@@ -102,7 +102,7 @@ public class BlastBenchmark
         vc.orderItems = goal == "orders" ? "orangeFruit" : "none";
         // As high as the goal counters' ready-made texts go, and more than any blast here collects.
         vc.targetOrders = 999;
-        vc.Game.TurnEnd.SetResult("none");
+        vc.Game.TurnEnd.DecideResult("none");
         game.Utilities.firstTimeMatching = "n";
         for (int i = 0; i < Colours.Length; i++)
         {

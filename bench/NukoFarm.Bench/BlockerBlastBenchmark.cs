@@ -27,7 +27,7 @@ public class BlockerBlastBenchmark
         vc.numberFruits = 5;
         vc.nivel = 50;
         vc.targetStyle = _game.FruitsArray.targetStyle = "points";
-        vc.Game.TurnEnd.SetResult("none");
+        vc.Game.TurnEnd.DecideResult("none");
         _game.Utilities.firstTimeMatching = "n";
         vc.MakeBlockerTemplates();
         var random = new Random(5 + N);

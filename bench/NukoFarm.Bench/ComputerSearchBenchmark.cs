@@ -45,7 +45,7 @@ public class ComputerSearchBenchmark
         game.FruitsArray.Restrict_Match = restrictMatch;
         vc.targetStyle = game.FruitsArray.targetStyle = versus ? "versus" : "points";
         vc.orderItems = versus ? "orangeFruit" : "none";
-        game.MoveSearch.SetDifficulty(opponent == "versus5" ? 5 : 0);
+        game.MoveSearch.PlayAtStrength(opponent == "versus5" ? 5 : 0);
         game.MoveResolution.LeaveMoves(20);
         game.ViewController2.vsTurno = game.Utilities.vsTurno = versus ? "opp" : "none";
         for (int r = 0; r < Constants.Rows; r++)

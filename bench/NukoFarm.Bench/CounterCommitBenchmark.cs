@@ -31,7 +31,7 @@ public class CounterCommitBenchmark
         vc.QVsLabelGame = scene.CreateObject("QVsLabelGame").AddComponent(new TextLabel());
         vc.CherriesLabelGame = scene.CreateObject("CherriesLabelGame").AddComponent(new TextLabel());
         _game.Inicio.CoinsAmount = scene.CreateObject("CoinsAmount").AddComponent(new TextLabel());
-        _game.Counters.SetCoins(12345);
+        _game.Counters.ResetCoinsTo(12345);
     }
 
     [GlobalCleanup]

@@ -109,8 +109,8 @@ public class MoveBenchmark
         var board = _game.FruitsArray;
         var first = board[r, c]!;
         var second = board[tr, tc]!;
-        vc.Game.TouchInput.SetFirstPiece(first);
-        vc.Game.TouchInput.SetSecondPiece(second);
+        vc.Game.TouchInput.TakeFirstPiece(first);
+        vc.Game.TouchInput.TakeSecondPiece(second);
         board.Swap(first, second);
         first.Transform.Position = vc.CellPosition(tr, tc);
         second.Transform.Position = vc.CellPosition(r, c);

@@ -59,7 +59,7 @@ public class MovingLevelMoveBenchmark
         int moves = vc.movesLeft;
         vc.Game.TurnEnd.ClearMoveCountMark();
         // The board's own swap entry, as the second touch starts it.
-        vc.Game.TouchInput.SetFirstPiece(game.FruitsArray[move.Row, move.Column]);
+        vc.Game.TouchInput.TakeFirstPiece(game.FruitsArray[move.Row, move.Column]);
         game.Engine.Routines.Start(vc, vc.handleSwipe(game.FruitsArray[move.ToRow, move.ToColumn]));
         long frames = 0;
         bool Ended() => vc.movesLeft < moves && vc.decrementMovesDone == "y" && vc.hm_routine is not { IsRunning: true } && Open();

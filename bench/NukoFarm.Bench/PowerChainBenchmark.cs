@@ -71,7 +71,7 @@ public class PowerChainBenchmark
         var vc = game.ViewController;
         var token = game.FruitsArray[4, 4]!;
         token.GetComponent<Shape>()!.Activated = "n";
-        vc.Game.TouchInput.SetFirstPiece(token);
+        vc.Game.TouchInput.TakeFirstPiece(token);
         game.Engine.Routines.Start(vc, vc.handleSwipe2TapPower());
         var engine = _host.Engine;
         var prior = vc.totalMatches;

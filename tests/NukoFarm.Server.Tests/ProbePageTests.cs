@@ -108,7 +108,7 @@ public sealed class ProbePageTests : IAsyncLifetime
         var vc = game.ViewController;
         Assert.True(RunUntil(host, () => host.Engine.Scenes.Active.Name == NukoGame.MainSceneName && vc.IsOnMainMenu, 3000), "no main menu");
         Assert.Equal("y", vc.isInternetOK);
-        game.Counters.SetLives(0);
+        game.Counters.ResetLivesTo(0);
         vc.livesLabels();
         vc.startPartI();
         Assert.True(RunUntil(host, () => vc.IsOnMainMenu, 3000), "no main menu after the lives were spent");

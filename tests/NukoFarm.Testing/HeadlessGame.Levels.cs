@@ -8,7 +8,7 @@ public sealed partial class HeadlessGame
     public bool StartLevel(int level)
     {
         var vc = Game.ViewController;
-        vc.Game.Counters.SetLives(5);
+        vc.Game.Counters.ResetLivesTo(5);
         Game.ViewController2.InitializePools();
         vc.grassFondo = Engine.Scenes.Active.CreateObject("grassFondo");
         vc.nivel = level;

@@ -62,13 +62,13 @@ public sealed class Counters
     }
 
     /// <summary>The count the lives timer credits for the time away, or the developer tool sets.</summary>
-    public void SetLives(int count) => lives = count;
+    public void ResetLivesTo(int count) => lives = count;
 
     /// <summary>Coins won on the board or granted.</summary>
     public void AddCoins(int count) => coins += count;
 
     /// <summary>The total a win counts the coins up to.</summary>
-    public void SetCoins(int count) => coins = count;
+    public void ResetCoinsTo(int count) => coins = count;
 
     /// <summary>
     /// Pays a price from the coins and shows it. A price the coins cannot cover is refused and nothing

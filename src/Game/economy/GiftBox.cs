@@ -70,7 +70,7 @@ public sealed class GiftBox(NukoGame game) : GameOwner(game)
         ViewController.kindOfReward = kind;
 
         var vc = ViewController;
-        if (vc.coins < 0) Game.Counters.SetCoins(0);
+        if (vc.coins < 0) Game.Counters.ResetCoinsTo(0);
         WriteLabel(vc.livesLabel2, vc.lives.ToString(CultureInfo.InvariantCulture));
         WriteLabel(vc.CoinsLabelVideoGift, ViewController.ThousandsText(vc.coins));
         WriteLabel(vc.GavelsLabelGame2, vc.gavels.ToString(CultureInfo.InvariantCulture));

@@ -138,7 +138,7 @@ public sealed class VideoRewards(NukoGame game) : GameOwner(game)
 
     private void BackToMainMenu()
     {
-        Game.TurnEnd.SetResult("rewarded");
+        Game.TurnEnd.DecideResult("rewarded");
         ViewController.Exit_to_Main_Green();
         Game.LevelsManager.MoveAwayPanelPreStartLevel();
         ViewController.startPartI();
@@ -155,7 +155,7 @@ public sealed class VideoRewards(NukoGame game) : GameOwner(game)
         ViewController.livesLabels();
         if (stayInLevel)
         {
-            Game.TurnEnd.SetResult("rewarded");
+            Game.TurnEnd.DecideResult("rewarded");
             Reveal(ViewController2.panelExtraHourLives);
             Game.ButtonsPulseManager.MakeButtonPalpite(Game.ButtonsPulseManager.Button2HourLives);
         }

@@ -59,7 +59,7 @@ public sealed class FarmDialogue(NukoGame game) : GameOwner(game)
     /// <summary>The variant an item's talk stores when the player picks none.</summary>
     internal static int DefaultVariant(string kind) => Groups.First(g => g.Kind == kind).Default;
 
-    internal void SetStage(string value) => stage = value;
+    internal void GoToStage(string value) => stage = value;
     internal void SelectVariant(int variant) => itemSelected = variant;
 
     /// <summary>True while the mascot's bubble is up: the talk view has the menu's stage.</summary>
@@ -87,7 +87,7 @@ public sealed class FarmDialogue(NukoGame game) : GameOwner(game)
     public void TextIntroLevel1()
     {
         Game.DebugLine("TextIntroLevel1  stage: " + stage);
-        Install.SetStage("install");
+        Install.EnterInstallStage();
         if (stage == "ready")
         {
             ViewController.PlayLevel_B("none");
@@ -146,7 +146,7 @@ public sealed class FarmDialogue(NukoGame game) : GameOwner(game)
             case Step.Store:
                 if (itemSelected == 0)
                 {
-                    Install.SetItemToInstall(group.Kind);
+                    Install.ChooseItemToInstall(group.Kind);
                     Install.install_Item(group.Default);
                 }
                 Install.recordInventory();
@@ -170,7 +170,7 @@ public sealed class FarmDialogue(NukoGame game) : GameOwner(game)
     {
         if (itemSelected == 0)
         {
-            Install.SetItemToInstall("fence");
+            Install.ChooseItemToInstall("fence");
             Install.install_Item(1);
             itemSelected = 1;
         }

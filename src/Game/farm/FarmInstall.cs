@@ -28,8 +28,9 @@ public sealed class FarmInstall(NukoGame game) : GameOwner(game)
     private FarmScene Scene => Game.FarmScene;
     private FarmRecord Record => Game.FarmRecord;
 
-    internal void SetItemToInstall(string kind) => itemToInstall = kind;
-    internal void SetStage(string stage) => mf_stage = stage;
+    internal void ChooseItemToInstall(string kind) => itemToInstall = kind;
+    /// <summary>The variant menu is up: a press previews a variant.</summary>
+    internal void EnterInstallStage() => mf_stage = "install";
 
     public void preInstallBench() => PreInstallFixed("bench1", "bench", 0, Scene.CamRefBench, null, FarmTexts.BenchGreeting);
     public void preInstallDog() => PreInstallFixed("dog1", "dog", 1, Scene.CamRefDog, null, FarmTexts.DogGreeting);
@@ -59,7 +60,7 @@ public sealed class FarmInstall(NukoGame game) : GameOwner(game)
         Game.FarmMilestones.prepareForBubble();
         Show(Scene.FarmItemsToWin, true);
         Game.Engine.StartRoutine(Record, Record.setMyfarmCor());
-        Game.FarmDialogue.SetStage(stage);
+        Game.FarmDialogue.GoToStage(stage);
         itemToInstall = kind;
     }
 

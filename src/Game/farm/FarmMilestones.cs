@@ -209,6 +209,6 @@ public sealed class FarmMilestones(NukoGame game) : GameOwner(game)
         Show(Scene.FarmItemsToWin, false);
         if (ViewController.MusicON == "y") Game.SoundManager.au_BackgroundMusic?.Play();
         Game.FarmDialogue.WriteBubble(FarmTexts.Abandoned);
-        Game.FarmDialogue.SetStage("abandoned");
+        Game.FarmDialogue.GoToStage("abandoned");
     }
 }

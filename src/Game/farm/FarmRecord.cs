@@ -78,8 +78,10 @@ public sealed class FarmRecord(NukoGame game) : GameOwner(game)
         return "y";
     }
 
+    /// <summary>Whether the hint to watch the farm was shown, as the store keeps it.</summary>
+    public void ReadWatchHintShown(string stored) => isWatchMyFarmShown = stored;
     /// <summary>The hint to watch the farm, once shown, is not shown again.</summary>
-    public void SetWatchHintShown(string shown) => isWatchMyFarmShown = shown;
+    public void NoteWatchHintShown() => isWatchMyFarmShown = "y";
 
     public void ResetFarmValues()
     {

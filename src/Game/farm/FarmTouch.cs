@@ -76,17 +76,17 @@ public sealed class ClickOn_3D_Object : Behaviour
     public IEnumerator watchMyFarmCor()
     {
         var view = Game!.FarmView;
-        view.SetCloseUpOpening(true);
+        view.StartCloseUpOpening();
         view.watchMyFarm();
         yield return Wait.ForSeconds(0.2f);
-        view.SetCloseUpOpening(false);
+        view.EndCloseUpOpening();
         prepareToChange();
     }
 
     public IEnumerator TurnDoubleClickNO()
     {
         yield return Wait.ForSeconds(DoubleTapSeconds);
-        Game?.FarmCamera.Orbit?.SetDoubleClick("n");
+        Game?.FarmCamera.Orbit?.ForgetDoubleClick();
     }
 
     public void prepareToChange()
@@ -94,7 +94,7 @@ public sealed class ClickOn_3D_Object : Behaviour
         if (Game is not { } game || actual is not { IsDestroyed: false } item) return;
         var scene = game.FarmScene;
         var camera = game.ViewController.camMyFarm;
-        game.FarmCamera.Orbit?.SetDoubleClick("y");
+        game.FarmCamera.Orbit?.NoteDoubleClick();
         game.Engine.StartRoutine(this, TurnDoubleClickNO());
         if (scene.referenceMyfarmMovable is { } back && camera is not null)
         {
@@ -118,8 +118,8 @@ public sealed class ClickOn_3D_Object : Behaviour
         Show(scene.changeItemPanel, true);
         if (items6Array >= 0 && items6Array < scene.menu6Objects.Count) Show(scene.menu6Objects[items6Array], true);
         else game.Log.Warn($"farm object {item.Name} names no variant menu ({items6Array})");
-        install.SetItemToInstall(itemToInstall);
-        install.SetStage("install");
+        install.ChooseItemToInstall(itemToInstall);
+        install.EnterInstallStage();
         game.FarmView.OpenPreview();
         install.showGreenOwned();
         game.FarmDialogue.SelectVariant(0);
@@ -129,7 +129,7 @@ public sealed class ClickOn_3D_Object : Behaviour
     public IEnumerator MoveOverSecondsCAM(float seconds, SceneObject? objectToMove, SceneObject referenceObj)
     {
         var game = Game!;
-        game.FarmView.SetChangeMode("y");
+        game.FarmView.EnterChangeMode();
         var p1 = referenceObj.Transform.Position;
         var r1 = referenceObj.Transform.Rotation;
         var p0 = objectToMove?.Transform.Position ?? p1;
@@ -158,7 +158,9 @@ public sealed class Cam3DMyFarm : Behaviour
     /// <summary>Takes the centre's place once, as the scene made it.</summary>
     public void Begin() => point = item?.Transform.Position ?? Vector3.Zero;
 
-    public void SetDoubleClick(string value) => isDoubleClick = value;
+    /// <summary>A double tap opened a close-up: the orbit stands still for a moment.</summary>
+    public void NoteDoubleClick() => isDoubleClick = "y";
+    public void ForgetDoubleClick() => isDoubleClick = "n";
 
     public override void Update()
     {

@@ -30,8 +30,9 @@ public sealed class FarmView(NukoGame game) : GameOwner(game)
     /// <summary>True from a double tap on the main screen until its close-up starts.</summary>
     public bool CloseUpOpening { get; private set; }
 
-    internal void SetChangeMode(string on) => isChangeMF_ON = on;
-    internal void SetCloseUpOpening(bool opening) => CloseUpOpening = opening;
+    internal void EnterChangeMode() => isChangeMF_ON = "y";
+    internal void StartCloseUpOpening() => CloseUpOpening = true;
+    internal void EndCloseUpOpening() => CloseUpOpening = false;
     internal void OpenPreview() => closeStage = "preview";
 
     public void moveCamToOrigPos2()
@@ -89,7 +90,7 @@ public sealed class FarmView(NukoGame game) : GameOwner(game)
 
     public void moveCamToOrigPos()
     {
-        Game.FarmCamera.Orbit?.SetDoubleClick("n");
+        Game.FarmCamera.Orbit?.ForgetDoubleClick();
         Show(Scene.Panel_changeMFI, false);
         Show(Scene.changeItemPanel, false);
         Show(Scene.confirmPanel, false);

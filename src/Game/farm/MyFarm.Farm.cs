@@ -27,7 +27,8 @@ public sealed partial class MyFarm
     public string Fences_ => Record.State("Fences_");
     public string isWatchMyFarmShown => Record.isWatchMyFarmShown;
     public string hideFarmItemDone => Record.hideFarmItemDone;
-    public void SetWatchHintShown(string shown) => Record.SetWatchHintShown(shown);
+    public void ReadWatchHintShown(string stored) => Record.ReadWatchHintShown(stored);
+    public void NoteWatchHintShown() => Record.NoteWatchHintShown();
     public void ResetFarmValues() => Record.ResetFarmValues();
     public void getMyFarmValues() => Record.getMyFarmValues();
     public void setMyFarm() => Record.setMyFarm();

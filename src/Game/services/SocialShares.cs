@@ -194,7 +194,7 @@ public sealed class SocialShares(NukoGame game) : GameOwner(game)
         WriteLabel(inicio.TwoHoursTimer2, "3 hours");
         Reveal(inicio.panel_2hours);
         vc.livesLabels();
-        Game.TurnEnd.SetResult("rewarded");
+        Game.TurnEnd.DecideResult("rewarded");
         vc.Exit_to_Main_Green();
         Game.LevelsManager.MoveAwayPanelPreStartLevel();
         vc.startPartI();

@@ -53,5 +53,5 @@ public sealed partial class SenraFunc
     public void versusPowers() => Game.PowerOwnership.TurnMarkers();
 
     /// <summary>Sets the kind of game; the board's utilities read the same value under their own name.</summary>
-    public void SetVsMode(string mode) => vsMode = mode;
+    public void SwitchVsMode(string mode) => vsMode = mode;
 }

@@ -30,7 +30,7 @@ public sealed class VersusGame(NukoGame game)
     public void VsModeSetup(string mode)
     {
         CloseMenu();
-        game.SenraFunc.SetVsMode(mode);
+        game.SenraFunc.SwitchVsMode(mode);
         if (mode == Tournament) game.KnockOut.StartFromMenu();
         game.ViewController.PlayLevel(mode);
         game.AdMobManager.Used5ExtraMovesTorneo = "n";
@@ -50,7 +50,7 @@ public sealed class VersusGame(NukoGame game)
     /// <summary>A difficulty toggle pressed: the computer plays at that strength, which is kept for the next game.</summary>
     public void ChooseComputerStrength(int diff)
     {
-        game.MoveSearch.SetDifficulty(diff);
+        game.MoveSearch.PlayAtStrength(diff);
         game.Settings.SetInt(StoredKeys.vsDifficulty, diff);
         TickStrengthToggle(diff);
     }
@@ -59,7 +59,7 @@ public sealed class VersusGame(NukoGame game)
     public void RestoreComputerStrength()
     {
         int kept = game.Settings.GetInt(StoredKeys.vsDifficulty, 0);
-        game.MoveSearch.SetDifficulty(kept);
+        game.MoveSearch.PlayAtStrength(kept);
         TickStrengthToggle(kept);
     }
 

@@ -16,7 +16,7 @@ public class CoinShopTests
         var vc = rig.VC;
         if (idioma == PublicData.Spanish) vc.TranslateToSpanish();
         else if (idioma == PublicData.Portuguese) vc.TranslateToPortugues();
-        rig.Game.Counters.SetCoins(coins);
+        rig.Game.Counters.ResetCoinsTo(coins);
         vc.CoinsLabels();
         TapControl(rig, vc.Panel_Inicial!.Find("counters")!.Find("coinsPlate")!);
         rig.Host.RunFor(0.6f);
@@ -68,7 +68,7 @@ public class CoinShopTests
     {
         using var rig = PanelsRig.MainMenu();
         var vc = rig.VC;
-        rig.Game.Counters.SetCoins(coins);
+        rig.Game.Counters.ResetCoinsTo(coins);
         vc.CoinsLabels();
         if (lives == 1) vc.Lives1ForCoins();
         else vc.Lives5ForCoins();
@@ -225,7 +225,7 @@ public class CoinShopTests
         TapControl(rig, vc.panelBuyLives.Find("close")!);
         rig.Host.RunFor(3f);
         // Lives spent since: the next opening offers the share again.
-        rig.Game.Counters.SetLives(4);
+        rig.Game.Counters.ResetLivesTo(4);
         vc.totalTimeSec = 1800;
         TapControl(rig, vc.Panel_Inicial!.Find("counters")!.Find("livesPlate")!.Find("livesPlateIcon")!);
         rig.Host.RunFor(1f);

@@ -38,7 +38,7 @@ public sealed class CountersTests : IDisposable
             _ => vc.TranslateToEnglish,
         };
         translate();
-        rig.Game.Counters.SetCoins(coins);
+        rig.Game.Counters.ResetCoinsTo(coins);
 
         vc.CoinsLabels();
 
@@ -78,7 +78,7 @@ public sealed class CountersTests : IDisposable
         using var rig = PanelsRig.Level(2);
         var vc = rig.VC;
         rig.Game.Counters.SetStocks(3, 1200, 0);
-        rig.Game.Counters.SetCoins(-1);
+        rig.Game.Counters.ResetCoinsTo(-1);
 
         vc.PowersLabels();
 
@@ -95,7 +95,7 @@ public sealed class CountersTests : IDisposable
     public void The_lives_are_stored_as_they_are_and_the_main_menu_countdown_shows_exactly_while_none_is_left(int lives, bool countdown)
     {
         using var rig = PanelsRig.MainMenu();
-        rig.Game.Counters.SetLives(lives);
+        rig.Game.Counters.ResetLivesTo(lives);
 
         rig.VC.livesLabels();
 
@@ -110,7 +110,7 @@ public sealed class CountersTests : IDisposable
         using var rig = PanelsRig.Level(2);
         var vc = rig.VC;
         rig.Game.Counters.SetStocks(4, 4, 4);
-        rig.Game.Counters.SetCoins(77);
+        rig.Game.Counters.ResetCoinsTo(77);
         vc.PowersLabels();
         vc.QVsLabelGameVs = rig.Engine.Scenes.Active.CreateObject("QVsLabelGameVs").AddComponent(new Platform.Scene.TextLabel { Text = "4" });
 
@@ -140,7 +140,7 @@ public sealed class CountersTests : IDisposable
         Assert.True(rig.RunToMainMenu());
         var counters = rig.Game.Counters;
         counters.SetStocks(2, 0, 0);
-        counters.SetCoins(500);
+        counters.ResetCoinsTo(500);
         rig.VC.PowersLabels();
         rig.Engine.Frame();
 
@@ -159,7 +159,7 @@ public sealed class CountersTests : IDisposable
     public void A_price_the_coins_cannot_cover_is_refused_and_nothing_changes(int coins, int price, bool paid, int after)
     {
         using var rig = PanelsRig.MainMenu();
-        rig.Game.Counters.SetCoins(coins);
+        rig.Game.Counters.ResetCoinsTo(coins);
         Assert.Equal(paid, rig.Game.Counters.TrySpendCoins(price));
         Assert.Equal(after, rig.VC.coins);
     }

@@ -61,7 +61,7 @@ public class LevelLeavingTests
     {
         using var rig = LevelAfter(1);
         var vc = rig.VC;
-        rig.Game.Counters.SetLives(lives);
+        rig.Game.Counters.ResetLivesTo(lives);
         vc.totalTimeSec = 1800;
         vc.Game.StartUpChain.NoteInternetReached();
         var before = rig.Game.RewardedVideos.rewardedAd;

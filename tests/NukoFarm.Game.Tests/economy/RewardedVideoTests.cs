@@ -259,7 +259,7 @@ public class RewardedVideoTests
     public void With_no_lives_the_window_s_video_played_to_its_end_brings_three_lives_at_the_main_menu()
     {
         using var rig = Menu();
-        rig.Game.Counters.SetLives(0);
+        rig.Game.Counters.ResetLivesTo(0);
         rig.VC.livesLabels();
         rig.VC.startPartI();
         Assert.True(rig.RunToMainMenu());
@@ -277,7 +277,7 @@ public class RewardedVideoTests
     public void With_no_lives_a_video_closed_before_its_end_gives_nothing()
     {
         using var rig = Menu();
-        rig.Game.Counters.SetLives(0);
+        rig.Game.Counters.ResetLivesTo(0);
         rig.VC.livesLabels();
         rig.VC.startPartI();
         Assert.True(rig.RunToMainMenu());

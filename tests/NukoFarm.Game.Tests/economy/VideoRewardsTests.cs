@@ -55,7 +55,7 @@ public class VideoRewardsTests
         using var rig = RewardedVideoTests.Menu();
         var vc = rig.VC;
         rig.Game.VideoCoins.SetCount(3);
-        rig.Game.Counters.SetCoins(1000);
+        rig.Game.Counters.ResetCoinsTo(1000);
         vc.CoinsLabels();
         var (lives, coins, video, apples, tokens, bombs) = Counters(rig);
 

@@ -104,7 +104,7 @@ public class FarmMilestoneTests
     public void In_a_versus_game_only_the_abandoned_farm_s_talk_shows()
     {
         using var rig = AtMenu(10, abandon: "n");
-        rig.Game.SenraFunc.SetVsMode("oneGame");
+        rig.Game.SenraFunc.SwitchVsMode("oneGame");
 
         Assert.Equal("y", rig.Game.SenraFunc.isMyFarmItemLevel(11, "n"));
         Assert.Equal("abandoned", rig.Game.FarmDialogue.stage);
@@ -162,7 +162,7 @@ public class FarmMilestoneTests
         Ok(rig);
         Assert.Equal(("bench2", before), (game.FarmDialogue.stage, game.FarmScene.bubbleText.Text));
 
-        game.FarmDialogue.SetStage("nowhere");
+        game.FarmDialogue.GoToStage("nowhere");
         game.FarmDialogue.TextIntroLevel1();
         Assert.Equal(("nowhere", "install"), (game.FarmDialogue.stage, game.MyFarm.mf_stage));
     }

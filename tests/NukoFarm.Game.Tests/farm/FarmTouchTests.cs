@@ -170,7 +170,10 @@ public class FarmTouchTests
         Assert.Equal(early, late, 4);
 
         Tappable(rig, "BarnType1").prepareToChange();
+        // The orbit stands still through the double tap's window, then is free to turn again.
+        Assert.Equal("y", rig.Game.FarmCamera.Orbit!.isDoubleClick);
         rig.Engine.RunFor(1.2f);
+        Assert.Equal("n", rig.Game.FarmCamera.Orbit.isDoubleClick);
         var pose = rig.VC.camMyFarm!.Transform.Position;
         Assert.Equal(0f, Drag(rig, 200));
         Assert.Equal(pose, rig.VC.camMyFarm.Transform.Position);

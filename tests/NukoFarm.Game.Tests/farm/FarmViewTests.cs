@@ -11,7 +11,7 @@ public class FarmViewTests
     private static StartUpRig Barn(string stored, int coins)
     {
         var rig = AtMenu(8, new Dictionary<string, string> { ["BarnType_"] = stored });
-        rig.Game.Counters.SetCoins(coins);
+        rig.Game.Counters.ResetCoinsTo(coins);
         rig.Game.FarmView.watchMyFarm();
         Tappable(rig, "BarnType1").prepareToChange();
         rig.Engine.RunFor(1.1f);

@@ -88,8 +88,8 @@ public class SharingTests
         }
 
         int events = game.UsageEvents.Sent.Count;
-        counters.SetLives(3);
-        counters.SetCoins(100);
+        counters.ResetLivesTo(3);
+        counters.ResetCoinsTo(100);
         rig.VC.livesLabels();
         rig.VC.CoinsLabels();
         foreach (var kind in SocialShares.Kinds.Where(k => !k.Promotional))

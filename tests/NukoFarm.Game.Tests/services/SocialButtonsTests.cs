@@ -21,7 +21,7 @@ public class SocialButtonsTests
         client.IsLoggedIn = loggedIn;
         var vc = rig.VC;
         // Three lives, and five more on top: the share has no cap. At full lives it is not offered.
-        rig.Game.Counters.SetLives(3);
+        rig.Game.Counters.ResetLivesTo(3);
         rig.Settings.SetInt(StoredKeys.lives, 3);
         vc.totalTimeSec = 1800;
         int lives = vc.lives;

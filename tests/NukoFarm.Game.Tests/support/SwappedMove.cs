@@ -13,8 +13,8 @@ internal static class SwappedMove
         var vc = game.ViewController;
         var first = board[move.Row, move.Column]!;
         var second = board[move.ToRow, move.ToColumn]!;
-        vc.Game.TouchInput.SetFirstPiece(first);
-        vc.Game.TouchInput.SetSecondPiece(second);
+        vc.Game.TouchInput.TakeFirstPiece(first);
+        vc.Game.TouchInput.TakeSecondPiece(second);
         board.Swap(first, second);
         first.Transform.Position = vc.CellPosition(move.ToRow, move.ToColumn);
         second.Transform.Position = vc.CellPosition(move.Row, move.Column);

@@ -96,7 +96,7 @@ public class VersusSetUpTests
         var game = rig.Game;
         var vc2 = game.ViewController2;
         var network = game.NetworkController;
-        game.SenraFunc.SetVsMode("oneGame");
+        game.SenraFunc.SwitchVsMode("oneGame");
         game.ViewController.orderItems = goal;
         (game.ViewController.ordersCompltdVs, game.ViewController.ordersCompltdVsOpp) = (4, 9);
         game.Utilities.vsTurno = "none";
@@ -131,7 +131,7 @@ public class VersusSetUpTests
     {
         using var rig = AtMainMenu();
         var vc = rig.VC;
-        rig.Game.SenraFunc.SetVsMode(mode);
+        rig.Game.SenraFunc.SwitchVsMode(mode);
         vc.orderItems = "orangeFruit";
         rig.Game.SenraFunc.setVersusPanel();
         Assert.All(new[] { vc.QV_Button, vc.QV_ButtonSideVs, vc.Cherry_Button, vc.Cherry_ButtonSideVs, vc.GavelButton, vc.GavelButtonSide },
@@ -158,7 +158,7 @@ public class VersusSetUpTests
             Assert.Equal(toggle!.Name != hidden, toggle.ActiveSelf);
             Assert.Equal(preset != "" && toggle.Name == "ToggleZubVs", SenraFunc.IsToggleOn(toggle));
         }
-        game.SenraFunc.SetVsMode("friendDevice");
+        game.SenraFunc.SwitchVsMode("friendDevice");
         game.SenraFunc.setVersusOpp();
         Assert.Equal(preset == "" ? (personaje == "tasko" ? "quilda" : "tasko") : preset, game.ViewController2.personajeVs);
     }
@@ -173,7 +173,7 @@ public class VersusSetUpTests
         });
         var game = rig.Game;
         var network = game.NetworkController;
-        game.SenraFunc.SetVsMode("oneGame");
+        game.SenraFunc.SwitchVsMode("oneGame");
         game.ViewController.orderItems = "sandVs";
         game.SenraFunc.setVersusOpp();
         game.SenraFunc.setVersusPanel();

@@ -18,7 +18,7 @@ public sealed partial class DeveloperTools
     {
         if (!Game.DeveloperToolAllowed(nameof(coins_0))) return;
         var vc = Game.ViewController;
-        Game.Counters.SetCoins(vc.coins < 1 ? vc.coins + 10000 : 0);
+        Game.Counters.ResetCoinsTo(vc.coins < 1 ? vc.coins + 10000 : 0);
         vc.CoinsLabels();
     }
 

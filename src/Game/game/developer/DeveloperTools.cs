@@ -82,7 +82,7 @@ public sealed partial class DeveloperTools(NukoGame game) : GameOwner(game)
             return;
         }
         if (!TryReadLevelInput(out int level)) return;
-        Game.Counters.SetLives(999);
+        Game.Counters.ResetLivesTo(999);
         ViewController.livesLabels();
         SetAllBoosters(100);
         ViewController.nivelHighest = level;
@@ -135,7 +135,7 @@ public sealed partial class DeveloperTools(NukoGame game) : GameOwner(game)
     private void ClearBoardForStep()
     {
         ViewController.ClearLevelObjects();
-        Game.TouchInput.SetTouchStateUnlit(TouchState.None);
+        Game.TouchInput.EnterTouchStateUnlit(TouchState.None);
         ViewController.semaforo("v");
         ViewController.Gstate = GameState.Finished;
     }
@@ -143,7 +143,7 @@ public sealed partial class DeveloperTools(NukoGame game) : GameOwner(game)
     private void TakeLevelStep(int step)
     {
         Game.ViewController2.DbgDontShowTarget = "on";
-        Game.Counters.SetLives(95);
+        Game.Counters.ResetLivesTo(95);
         ViewController.livesLabels();
         ViewController.nivelHighest = Math.Clamp(ViewController.nivelHighest + step, 1, Constants.maxNivelHecho + 1);
         var settings = Game.Settings;
@@ -176,7 +176,7 @@ public sealed partial class DeveloperTools(NukoGame game) : GameOwner(game)
         Game.Counters.AddLives(1);
         if (ViewController.lives > ViewController.FullLives)
         {
-            Game.Counters.SetLives(1);
+            Game.Counters.ResetLivesTo(1);
             Game.Settings.SetInt(StoredKeys.lives, ViewController.lives);
         }
         var inicio = Game.Inicio;

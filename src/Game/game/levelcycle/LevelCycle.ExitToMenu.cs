@@ -41,7 +41,7 @@ public sealed partial class LevelCycle
         senra.resetfruitsOnline();
         senra.resetgrassOnline();
 
-        Game.TouchInput.SetTouchStateUnlit(TouchState.None);
+        Game.TouchInput.EnterTouchStateUnlit(TouchState.None);
         Vc.semaforo("v");
         Vc.Gstate = GameState.Finished;
 
@@ -66,7 +66,7 @@ public sealed partial class LevelCycle
         Vc.moveAwayInfoPanels();
 
         if (senra.vsMode == "online") Game.NetworkController.LeaveRoom();
-        senra.SetVsMode(senra.vsMode == "PreOnline" ? "online" : "none");
+        senra.SwitchVsMode(senra.vsMode == "PreOnline" ? "online" : "none");
 
         var vc2 = Game.ViewController2;
         if (Vc.nivelHighest < 13) Conceal(vc2.gemsPanel);

@@ -157,7 +157,7 @@ public sealed partial class LevelCycle
     private void CreditWinCoins()
     {
         if (Vc.amountCoinsGivenBonus <= 0) return;
-        Game.Counters.SetCoins(Game.Inicio.coinsBeforeBonus + Game.Inicio.BonusCoins);
+        Game.Counters.ResetCoinsTo(Game.Inicio.coinsBeforeBonus + Game.Inicio.BonusCoins);
         Vc.CoinsLabels();
     }
 
@@ -192,7 +192,7 @@ public sealed partial class LevelCycle
             Conceal(Vc.PanelVideoTimer, Vc.ButtonsP.WatchVideoAd5MovesButton);
             return false;
         }
-        if (senra.vsMode == "torneo") Game.TurnEnd.SetExtraMovesUsed(Game.AdMobManager.Used5ExtraMovesTorneo);
+        if (senra.vsMode == "torneo") Game.TurnEnd.CarryExtraMovesUsed(Game.AdMobManager.Used5ExtraMovesTorneo);
         if (Vc.Used5ExtraMoves is not ("n" or "once"))
         {
             Vc.callShowPanelGameOver();

@@ -112,7 +112,7 @@ public sealed partial class LevelCycle
         // The last level's counters go with its goal: the level load shows the coming level's.
         Conceal(Vc.panelMoves, Vc.targetScoreBoard?.Owner, Vc.targetScoreBoardS?.Owner, Vc.PanelCoinsInTarget, Vc.PanelCoinsInTargetS);
         HideGoalChecks();
-        Game.SenraFunc.SetVsMode(mode);
+        Game.SenraFunc.SwitchVsMode(mode);
     }
 
     /// <summary>The update panel's texts in the player's language, and the panel sliding in.</summary>
@@ -138,7 +138,7 @@ public sealed partial class LevelCycle
         ChooseLevel(RandomReplayLevel(Game.Random, Vc.nivelHighest));
         Vc.startNewLevelSwitch = "on";
         Vc.startIntention = "showMenu";
-        Game.SenraFunc.SetVsMode("none");
+        Game.SenraFunc.SwitchVsMode("none");
         Conceal(Vc.ButtonClosePlay);
         Game.LevelsManager.MovePanelPreStartLevel(nivelTemporal);
         Game.Inicio.FadeOUT_LevelsPanelCR();

@@ -35,7 +35,7 @@ public sealed partial class Inicio
         }
         else
         {
-            Game.Counters.SetLives(LivesRules.Credited(vc.lives, elapsed));
+            Game.Counters.ResetLivesTo(LivesRules.Credited(vc.lives, elapsed));
             // A credited life starts a fresh countdown; the part of the 1800 s already past is not carried over.
             if (vc.lives <= 4) vc.StartLifeCountdown();
         }

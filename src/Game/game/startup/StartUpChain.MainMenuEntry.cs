@@ -131,7 +131,7 @@ public sealed partial class StartUpChain
     {
         var network = Game.NetworkController;
         ViewController.animationStage = "menu";
-        Game.SenraFunc.SetVsMode("none");
+        Game.SenraFunc.SwitchVsMode("none");
         Game.OnlineFallRelay.ResetReplayCount();
         Game.ViewController2.RecordPortraitHomes();
         Game.LevelLoad.FitBoardPanelsAgain();

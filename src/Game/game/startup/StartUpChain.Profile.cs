@@ -48,11 +48,11 @@ public sealed partial class StartUpChain
                 vc2.setGemsInicio();
             }
             else Conceal(vc2.gemsPanel);
-            farm.SetWatchHintShown(settings.GetString(StoredKeys.isWatchMyFarmShown));
+            farm.ReadWatchHintShown(settings.GetString(StoredKeys.isWatchMyFarmShown));
             if (ViewController.nivel > 5 && farm.Pozo_ != MyFarm.NoVariantOwned && farm.isWatchMyFarmShown != "y")
             {
                 Reveal(farm.PanelHowToWatchMyFarm);
-                farm.SetWatchHintShown("y");
+                farm.NoteWatchHintShown();
                 settings.SetString(StoredKeys.isWatchMyFarmShown, "y");
                 WriteLabel(pre.HowToWatchMyFarmText, language.Pick(
                     "Watch how your farm improves!", "Ve como tu granja va mejorando!", "Veja como sua fazenda melhora!"));

@@ -55,7 +55,7 @@ public sealed class GoalSetUp
             if (!table.ApplyTo(vc.nivel, goal, out var strength) && vc.nivel != 0)
                 Game.Log.Warn($"goal table {table.Name} has no goal for level {vc.nivel}");
             // A solo level faces no opponent unless the table names its strength.
-            Game.MoveSearch.SetDifficulty(OpponentStrength.Clamp(strength ?? 0));
+            Game.MoveSearch.PlayAtStrength(OpponentStrength.Clamp(strength ?? 0));
             vc.WriteGoal(goal);
             Game.LevelColours.findNumberFruits();
         }
@@ -80,7 +80,7 @@ public sealed class GoalSetUp
 
         int strength = Game.MoveSearch.vsDifficulty;
         if (SenraFunc.vsMode == "torneo") strength = TournamentStrength.For(SenraFunc.stageTorneo, Game.Random, strength);
-        Game.MoveSearch.SetDifficulty(OpponentStrength.Clamp(strength));
+        Game.MoveSearch.PlayAtStrength(OpponentStrength.Clamp(strength));
         VC.WriteGoal(goal);
         Game.LevelColours.findNumberFruitsVs();
     }

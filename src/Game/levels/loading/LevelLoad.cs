@@ -283,7 +283,7 @@ public sealed partial class LevelLoad
     /// <summary>Writes the touch state of the board and shows its light.</summary>
     private void SetTouchStateForLoad(TouchState touch, string light)
     {
-        Game.TouchInput.SetTouchStateUnlit(touch);
+        Game.TouchInput.EnterTouchStateUnlit(touch);
         Vc.semaforo(light);
     }
 }

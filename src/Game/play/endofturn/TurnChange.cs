@@ -120,7 +120,7 @@ public sealed partial class TurnChange(NukoGame game) : GameOwner(game)
         if (!ShapeKinds.Is(s.PowerType, "LadyBug1", "LadyBug2", "bee", "LadyBugIsGone", "BeeIsGone") || !IsBugExit(row, column)) return;
         if (s.PowerType is "LadyBug1" or "LadyBug2") s.PowerType = "LadyBugIsGone";
         else if (s.PowerType == "bee") s.PowerType = "BeeIsGone";
-        Game.TouchInput.SetTouchStateUnlit(TouchState.Animating);
+        Game.TouchInput.EnterTouchStateUnlit(TouchState.Animating);
         ViewController.bugIsGoneIndicator = "y";
         ViewController.semaforo("r");
     }

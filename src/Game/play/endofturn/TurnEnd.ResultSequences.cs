@@ -126,7 +126,7 @@ public sealed partial class TurnEnd
     {
         firstTimeShowGO = "n";
         Game.MoveResolution.RunOutOfMoves();
-        Game.TouchInput.SetTouchStateUnlit(TouchState.Animating);
+        Game.TouchInput.EnterTouchStateUnlit(TouchState.Animating);
         Game.MoveResolution.MarkLevelEnded();
         Game.StatusLight.semaforo("r");
     }
@@ -156,7 +156,7 @@ public sealed partial class TurnEnd
     private void LevelStep()
     {
         Game.Settings.SetInt(StoredKeys.nivel, ViewController.nivel);
-        Game.TouchInput.SetTouchStateUnlit(TouchState.Animating);
+        Game.TouchInput.EnterTouchStateUnlit(TouchState.Animating);
         Game.StatusLight.semaforo("r");
     }
 

@@ -38,16 +38,17 @@ public sealed partial class TurnEnd(NukoGame game) : GameOwner(game)
     public void ResetExtraMovesUsed() => Used5ExtraMoves = "n";
 
     /// <summary>What the extra moves used stand at; a tournament stage carries what its earlier games used.</summary>
-    public void SetExtraMovesUsed(string used) => Used5ExtraMoves = used;
+    public void CarryExtraMovesUsed(string used) => Used5ExtraMoves = used;
 
     /// <summary>Extra moves bought after a loss: the first purchase is "once", any further one "y".</summary>
     public void UseExtraMoves() => Used5ExtraMoves = Used5ExtraMoves == "n" ? "once" : "y";
 
     /// <summary>The level's result: "win", "lose", or "none" while undecided.</summary>
-    public void SetResult(string result) => winOrLose = result;
+    public void DecideResult(string result) => winOrLose = result;
 
-    /// <summary>Moves bought after a loss are being played ("yes") or not ("no").</summary>
-    public void SetUsingExtraMoves(string value) => usingExtraMoves = value;
+    /// <summary>Moves bought after a loss are being played.</summary>
+    public void StartUsingExtraMoves() => usingExtraMoves = "yes";
+    public void StopUsingExtraMoves() => usingExtraMoves = "no";
 
     public void RecordMovesLeft(int moves) => movesSobrantes = moves;
 

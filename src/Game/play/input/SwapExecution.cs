@@ -16,7 +16,7 @@ public sealed partial class SwapExecution(NukoGame game) : GameOwner(game)
     public Vector3 Destino, Destino2;
 
     /// <summary>Where the moving piece of a move into an empty cell goes.</summary>
-    public void SetDestino(Vector3 to) => Destino = to;
+    public void AimMoveIntoEmpty(Vector3 to) => Destino = to;
 
     /// <summary>The floor sprites a drag may end on instead of the piece above them.</summary>
     public static readonly IReadOnlySet<string> WrongSwipePrefixes = new HashSet<string>(StringComparer.Ordinal)
@@ -57,7 +57,7 @@ public sealed partial class SwapExecution(NukoGame game) : GameOwner(game)
         RepairRecord(first, s1);
         RepairRecord(second, s2);
         StartMoveFlags();
-        Game.TouchInput.SetSecondPiece(second);
+        Game.TouchInput.TakeSecondPiece(second);
         board.Swap(first, second);
         (board.RowMain, board.ColumnMain) = (s1.Row, s1.Column);
         (board.RowDesplz, board.ColumnDesplz) = (s2.Row, s2.Column);

@@ -11,15 +11,17 @@ public sealed partial class TouchInput
     /// <summary>"y" from the selecting press until the pointer is released: while "y" a movement is a drag.</summary>
     public string stillDown = "n";
 
-    /// <summary>Whether the pointer is still held on the selected piece ("y") or was let go ("n").</summary>
-    public void SetStillDown(string down) => stillDown = down;
+    /// <summary>The pointer is held on the selected piece: a movement now is a drag.</summary>
+    public void HoldPointerDown() => stillDown = "y";
+    /// <summary>The pointer was let go of the selected piece.</summary>
+    public void LetPointerGo() => stillDown = "n";
     /// <summary>Pulse steps (0.065 s) since the current selection started; 1 at once.</summary>
     public int touchCount;
     /// <summary>Ticks (0.065 s) since a double-tap power was released by a tap on itself; 0 to 10.</summary>
     public int touchCountS;
 
     /// <summary>Taps counted on the selected piece so far.</summary>
-    public void SetTapCount(int taps) => touchCountS = taps;
+    public void CountTaps(int taps) => touchCountS = taps;
 
     /// <summary>Objects that are never touchable: nothing, floor sprites, and effects lying over the board.</summary>
     public static readonly IReadOnlySet<string> UntouchablePrefixes = new HashSet<string>(StringComparer.Ordinal)

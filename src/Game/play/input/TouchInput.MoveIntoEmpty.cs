@@ -41,7 +41,7 @@ public sealed partial class TouchInput
         (board.RowMain, board.ColumnMain) = (s.Row, s.Column);
 
         // The grid move stands whatever the piece showed before, so it is always resolved.
-        Game.SwapExecution.SetDestino(new Vector3(ViewController.xPosFruits[column], ViewController.yPosFruits[row], ViewController.zPoint));
+        Game.SwapExecution.AimMoveIntoEmpty(new Vector3(ViewController.xPosFruits[column], ViewController.yPosFruits[row], ViewController.zPoint));
         float t = Game.SwapExecution.SlideSeconds();
         var slide = Game.SwapExecution.StartSlide(piece!, Game.SwapExecution.Destino, t);
         yield return new WaitSeconds(t);

@@ -64,7 +64,7 @@ public sealed partial class TouchInput
     }
 
     /// <summary>Writes the touch state alone: the light is set apart, or stays as it is.</summary>
-    public void SetTouchStateUnlit(TouchState value) => state = value;
+    public void EnterTouchStateUnlit(TouchState value) => state = value;
 
     /// <summary>Writes the touch state and shows its light: None green, SelectionStarted amber, Animating red.</summary>
     internal void SetTouchState(TouchState value)

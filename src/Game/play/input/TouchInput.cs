@@ -27,17 +27,19 @@ public sealed partial class TouchInput(NukoGame game) : GameOwner(game)
     }
 
     /// <summary>The piece that moves, taken without a touch (a lost ring found again, a rig).</summary>
-    public void SetFirstPiece(SceneObject? piece) => fruitTouchedFirst = piece;
+    public void TakeFirstPiece(SceneObject? piece) => fruitTouchedFirst = piece;
 
-    public void SetSecondPiece(SceneObject? piece) => fruitTouchedSecond = piece;
+    /// <summary>The piece the first is swapped with, taken without a touch.</summary>
+    public void TakeSecondPiece(SceneObject? piece) => fruitTouchedSecond = piece;
 
-    /// <summary>A piece counts as selected ("y") or not ("n").</summary>
-    public void SetPieceSelected(string selected) => isFruitSelected = selected;
+    /// <summary>A piece is selected now.</summary>
+    public void MarkPieceSelected() => isFruitSelected = "y";
 
     /// <summary>A booster waits for its target cell.</summary>
     public void ReadyBoosterAim() => Hstate = HammerState.Ready;
 
-    public void SetStartedToMove(string started) => userStartedToMove = started;
+    /// <summary>A touch has started a selection in this level.</summary>
+    public void NoteStartedToMove() => userStartedToMove = "y";
 
     /// <summary>No piece is selected any more.</summary>
     public void ForgetSelection() => isFruitSelected = "n";

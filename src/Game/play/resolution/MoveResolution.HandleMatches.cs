@@ -261,7 +261,7 @@ public sealed partial class MoveResolution
         else
         {
             if (sweepRows) yield break;
-            Game.TouchInput.SetTouchStateUnlit(TouchState.Animating);
+            Game.TouchInput.EnterTouchStateUnlit(TouchState.Animating);
             VC.semaforo("r");
             yield return VC.delay02f;
             HMForWaterBomb = true;

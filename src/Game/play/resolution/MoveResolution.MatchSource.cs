@@ -319,7 +319,7 @@ public sealed partial class MoveResolution
             }
         }
 
-        Game.TouchInput.SetTouchStateUnlit(TouchState.None);
+        Game.TouchInput.EnterTouchStateUnlit(TouchState.None);
         VC.semaforo("v");
         decrementMovesStarted = "y";
         if (VC.animateFruitS is { IsRunning: true }) routines.Stop(VC.animateFruitS);

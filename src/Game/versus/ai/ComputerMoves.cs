@@ -88,21 +88,21 @@ public sealed partial class ComputerMoves(NukoGame game) : GameOwner(game)
     /// <summary>The opponent's visible selection of <paramref name="HitCollider"/>, then its swap with <paramref name="HitSecond"/>.</summary>
     public IEnumerator selectFirst_VS(SceneObject? HitCollider, SceneObject? HitSecond)
     {
-        Game.TouchInput.SetFirstPiece(HitCollider);
+        Game.TouchInput.TakeFirstPiece(HitCollider);
         if (TouchInput.IsAlive(HitCollider)) TouchInput.ShowSelectionRing(HitCollider!);
         Game.Indicators.IndicatorsOFF();
         Game.TouchInput.SetTouchState(TouchState.SelectionStarted);
-        Game.TouchInput.SetPieceSelected("y");
+        Game.TouchInput.MarkPieceSelected();
         ViewController.sameSprite = "y";
-        Game.TouchInput.SetStillDown("y");
+        Game.TouchInput.HoldPointerDown();
         yield return OpponentSelectionTime;
 
         ViewController.sameSprite = "n";
-        if (Game.Engine.Input.Released) Game.TouchInput.SetStillDown("n");
+        if (Game.Engine.Input.Released) Game.TouchInput.LetPointerGo();
         if (HitSecond is null) yield break;
         var first = Game.TouchInput.fruitTouchedFirst;
         if (TouchInput.IsAlive(first)) first!.Transform.LocalScale = Vector3.One;
-        Game.TouchInput.SetPieceSelected("n");
+        Game.TouchInput.ForgetSelection();
         if (HitSecond.GetComponent<Shape>() is null) yield break;
 
         if (TouchInput.IsAlive(first))
@@ -111,7 +111,7 @@ public sealed partial class ComputerMoves(NukoGame game) : GameOwner(game)
             yield break;
         }
         Game.TouchInput.SetTouchState(TouchState.None);
-        Game.TouchInput.SetPieceSelected("n");
+        Game.TouchInput.ForgetSelection();
         Game.BoardGravity.ResetCombo();
         Game.MoveResolution.ForgetLastMatches();
     }
@@ -120,11 +120,11 @@ public sealed partial class ComputerMoves(NukoGame game) : GameOwner(game)
     public void selectSecondFruit_AI(SceneObject? piece, string isDoubleTap)
     {
         ViewController.sameSprite = "n";
-        Game.TouchInput.SetFirstPiece(piece);
-        if (Game.Engine.Input.Released) Game.TouchInput.SetStillDown("n");
+        Game.TouchInput.TakeFirstPiece(piece);
+        if (Game.Engine.Input.Released) Game.TouchInput.LetPointerGo();
         if (!TouchInput.IsAlive(piece)) return;
         piece!.Transform.LocalScale = Vector3.One;
-        Game.TouchInput.SetPieceSelected("n");
+        Game.TouchInput.ForgetSelection();
         if (piece.GetComponent<Shape>() is not { } s) return;
         if (isDoubleTap == "y" && TouchInput.IsDoubleTapKind(s.PowerType)) Game.TouchInput.FireDoubleTap();
     }
@@ -136,10 +136,10 @@ public sealed partial class ComputerMoves(NukoGame game) : GameOwner(game)
     public IEnumerator selectFirstFruit_AI(SceneObject? HitCollider, SceneObject? HitSecond)
     {
         if (!TouchInput.IsAlive(HitCollider) || HitCollider!.GetComponent<Shape>() is not { } s) yield break;
-        Game.TouchInput.SetFirstPiece(HitCollider);
+        Game.TouchInput.TakeFirstPiece(HitCollider);
         TouchInput.ShowSelectionRing(HitCollider);
         Game.TouchInput.SetTouchState(TouchState.SelectionStarted);
-        Game.TouchInput.SetPieceSelected("y");
+        Game.TouchInput.MarkPieceSelected();
         if (HitSecond is null || ReferenceEquals(HitSecond, HitCollider))
         {
             if (TouchInput.IsDoubleTapKind(s.PowerType)) selectSecondFruit_AI(HitCollider, "y");
@@ -193,7 +193,7 @@ public sealed partial class ComputerMoves(NukoGame game) : GameOwner(game)
         Game.Log.Warn($"versus: the opponent's move ({row},{column}) -> ({rowDplz},{columnDplz}) cannot be played on this board");
         Game.Inicio.deselectAllFruits();
         Game.TouchInput.SetTouchState(TouchState.None);
-        Game.TouchInput.SetPieceSelected("n");
+        Game.TouchInput.ForgetSelection();
         if (Game.SenraFunc.vsMode == "online") return;
         ChooseAgain();
     }
@@ -247,10 +247,10 @@ public sealed partial class ComputerMoves(NukoGame game) : GameOwner(game)
     /// <summary>The other device's move into an empty cell, shown like its swaps: selected for 0.5 s, then moved.</summary>
     private IEnumerator OpponentMoveIntoEmpty(SceneObject piece, int row, int column)
     {
-        Game.TouchInput.SetFirstPiece(piece);
+        Game.TouchInput.TakeFirstPiece(piece);
         TouchInput.ShowSelectionRing(piece);
         Game.TouchInput.SetTouchState(TouchState.SelectionStarted);
-        Game.TouchInput.SetPieceSelected("y");
+        Game.TouchInput.MarkPieceSelected();
         yield return OpponentSelectionTime;
         if (!TouchInput.IsAlive(piece) || !Game.TouchInput.IsEmptyTile(row, column))
         {
@@ -269,7 +269,7 @@ public sealed partial class ComputerMoves(NukoGame game) : GameOwner(game)
         Game.TouchInput.SelectionMarkerOff(piece, freeMove: false);
         piece.Transform.LocalScale = Vector3.One;
         Game.TouchInput.SetTouchState(TouchState.Animating);
-        Game.TouchInput.SetPieceSelected("n");
+        Game.TouchInput.ForgetSelection();
         Game.BoardGravity.ResetCombo();
         Game.MoveResolution.ForgetLastMatches();
     }

@@ -30,7 +30,7 @@ public sealed class MoveSearch(NukoGame game) : GameOwner(game)
     public int vsDifficulty { get; private set; }
 
     /// <summary>The opponent plays at this strength from now on: the goal set-up's value for each game, or the one the player chose.</summary>
-    public void SetDifficulty(int strength) => vsDifficulty = strength;
+    public void PlayAtStrength(int strength) => vsDifficulty = strength;
 
     /// <summary>The valuation on the board as the last search read it.</summary>
     public MoveValuation Valuation => _valuation ??= new MoveValuation(_board, new GameDraws(Game.Random));

@@ -7,7 +7,7 @@ namespace NukoFarm.Game;
 // The computer's and the online opponent's moves under the names the controller answers to.
 public sealed partial class ViewController
 {
-    /// <summary>Strength of the computer opponent, 0 (weakest) to 5; written through <see cref="MoveSearch.SetDifficulty"/>.</summary>
+    /// <summary>Strength of the computer opponent, 0 (weakest) to 5; written through <see cref="MoveSearch.PlayAtStrength"/>.</summary>
     public int vsDifficulty => Game.MoveSearch.vsDifficulty;
     public const string AnimateHandVersusName = ComputerMoves.AnimateHandVersusName;
     public const string OpponentChoosesAgainName = ComputerMoves.OpponentChoosesAgainName;

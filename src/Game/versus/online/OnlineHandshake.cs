@@ -142,7 +142,7 @@ public sealed class OnlineHandshake(NukoGame game) : GameOwner(game)
     {
         TakeOpponent(vsPerson, namin, ratin);
         Game.OnlineRoom.NoteHandshakeReceived();
-        SenraFunc.SetVsMode("online");
+        SenraFunc.SwitchVsMode("online");
         SenraFunc.onlineStage = "waitingForOpp2";
         Game.OnlinePanels.CloseOnlinePanel();
         ViewController.PlayLevel("online");
@@ -153,7 +153,7 @@ public sealed class OnlineHandshake(NukoGame game) : GameOwner(game)
     {
         Game.OnlineRoom.NoteLevelReceived();
         Game.OnlineBoardSync.BeginLevel();
-        SenraFunc.SetVsMode("online");
+        SenraFunc.SwitchVsMode("online");
         SenraFunc.onlineStage = "ready";
         vsLevelOnline = nivelin;
         orderItemsOnline = orderItems;

@@ -194,7 +194,7 @@ public sealed class OnlineRating(NukoGame game) : GameOwner(game)
     {
         Inicio.moveOut_PanelGameOver();
         SEND_MovePanelGameOver();
-        SenraFunc.SetVsMode("online");
+        SenraFunc.SwitchVsMode("online");
         SenraFunc.onlineStage = "waitingForOpp2";
         ViewController.PlayLevel("online");
     }

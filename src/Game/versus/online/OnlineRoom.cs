@@ -79,7 +79,7 @@ public sealed class OnlineRoom(NukoGame game) : GameOwner(game), IRoomEvents
         ShowWaitingPanel();
         if (ViewController.Gstate == GameState.InProgress)
         {
-            SenraFunc.SetVsMode("PreOnline");
+            SenraFunc.SwitchVsMode("PreOnline");
             ViewController.Exit_to_Main_Green();
         }
         SenraFunc.onlineStage = "waitingForOpp";
@@ -317,7 +317,7 @@ public sealed class OnlineRoom(NukoGame game) : GameOwner(game), IRoomEvents
         if (Rooms.IsMasterClient)
         {
             SenraFunc.isMaterClient = "y";
-            SenraFunc.SetVsMode("online");
+            SenraFunc.SwitchVsMode("online");
             SenraFunc.onlineStage = "waitingForOpp";
             ShowWaitingPanel();
             RestartWaitingDots();

@@ -308,7 +308,7 @@ public sealed class LevelTester(NukoGame game) : GameOwner(game)
         if (winOrLose != "none" || movesNedeed < Budget) return false;
         ViewController.timesInCurrentLevel = 1;
         showMovesRecords(TryOutcome.Budget);
-        Game.TouchInput.SetTouchStateUnlit(TouchState.Animating);
+        Game.TouchInput.EnterTouchStateUnlit(TouchState.Animating);
         Game.StatusLight.semaforo("r");
         Game.Engine.Routines.Start(ViewController, NextTryName, NextTry());
         return true;

@@ -129,7 +129,7 @@ public class DeveloperToolTests
     public void OneLiveLeft_steps_the_lives_through_1_to_5_and_ends_the_hour_lives(int before, int after)
     {
         using var rig = DeveloperRig.AtMainMenu();
-        rig.VC.Game.Counters.SetLives(before);
+        rig.VC.Game.Counters.ResetLivesTo(before);
         rig.VC.totalTimeSec = 1000;
         rig.Game.Inicio.totalTimeSec3 = 500;
         DeveloperRig.OpenPanel(rig);
@@ -145,7 +145,7 @@ public class DeveloperToolTests
     {
         using var rig = DeveloperRig.AtMainMenu();
         var vc = rig.VC;
-        vc.Game.Counters.SetCoins(0);
+        vc.Game.Counters.ResetCoinsTo(0);
         vc.Game.Counters.SetBoosters(BoosterKind.QVToken, 0);
         vc.Game.Counters.SetBoosters(BoosterKind.ChocolateApple, 7);
         DeveloperRig.OpenPanel(rig);

@@ -16,7 +16,7 @@ public class LevelResultTests
         vc.timesInCurrentLevel = tries;
         vc.nivelHighest = storedHighest;
         vc.nivel = nivel;
-        vc.Game.TurnEnd.SetResult(result);
+        vc.Game.TurnEnd.DecideResult(result);
         game.SenraFunc.vsMode = vsMode;
         game.PublicData.idioma = PublicData.English;
         vc.nivelLabel2 = new TextLabel();
@@ -39,7 +39,7 @@ public class LevelResultTests
     {
         using var host = Ended(out var game, "win", nivel, vsMode);
         game.WinBonus.AwardResultCoins(12);
-        game.ViewController.Game.Counters.SetCoins(40);
+        game.ViewController.Game.Counters.ResetCoinsTo(40);
 
         RunResult(game);
 
@@ -94,7 +94,7 @@ public class LevelResultTests
         using var host = Ended(out var game, "win", 12, vsMode: "torneo");
         game.KnockOut.SetStage(stage);
         game.WinBonus.AwardResultCoins(30);
-        game.ViewController.Game.Counters.SetCoins(40);
+        game.ViewController.Game.Counters.ResetCoinsTo(40);
         game.Settings.SetInt(StoredKeys.coins, 40);
 
         RunResult(game);
@@ -124,7 +124,7 @@ public class LevelResultTests
         using var host = Ended(out var game, "win", 9);
         var vc = game.ViewController;
         game.WinBonus.AwardResultCoins(50);
-        vc.Game.Counters.SetCoins(100);
+        vc.Game.Counters.ResetCoinsTo(100);
 
         RunResult(game);
         Assert.Equal(150, vc.coins);
@@ -208,7 +208,7 @@ public class LevelResultTests
     public void A_loss_with_both_continues_used_opens_the_window_without_an_offer()
     {
         using var host = Ended(out var game, "lose", 12);
-        game.TurnEnd.SetExtraMovesUsed("y");
+        game.TurnEnd.CarryExtraMovesUsed("y");
         RunResult(game);
         Assert.False(game.ViewController.extraMovesOfferOpen);
         Assert.Equal("Level 12 Failed!", game.ViewController.nivelLabel2!.Text);

@@ -53,7 +53,7 @@ public class PlayRequestTests
     public void Without_lives_only_hour_lives_let_the_level_start(float hourLivesLeft, bool starts)
     {
         using var rig = AtMainMenu();
-        rig.VC.Game.Counters.SetLives(0);
+        rig.VC.Game.Counters.ResetLivesTo(0);
         rig.VC.totalTimeSec = 1000f;
         rig.Game.Inicio.totalTimeSec3 = hourLivesLeft;
         rig.Game.Inicio.is2HoursON = hourLivesLeft > 0 ? "y" : "n";
@@ -229,7 +229,7 @@ public class PlayRequestTests
         vc2.Vroid_1 = avatar;
         vc2.NukoAnimator_1 = scene.CreateObject("NukoAnimator_1")
             .AddComponent(new Characters.NukoAnimator_1 { ParentObject = home, originalPos = new System.Numerics.Vector3(0.4f, -1.5f, 0) });
-        vc.Game.Counters.SetLives(lives);
+        vc.Game.Counters.ResetLivesTo(lives);
         vc.totalTimeSec = 1000f;
 
         vc.PlayLevel(mode);

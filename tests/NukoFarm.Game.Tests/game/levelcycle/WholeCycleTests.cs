@@ -113,7 +113,7 @@ public class WholeCycleTests
         rig.Settings.SetInt(StoredKeys.nivel, 40);
         rig.Settings.SetInt(StoredKeys.totalScore, 5000);
         vc.nivelHighest = 40;
-        vc.Game.Counters.SetCoins(400);
+        vc.Game.Counters.ResetCoinsTo(400);
         vc.CoinsLabels();
 
         PressPlay(rig);

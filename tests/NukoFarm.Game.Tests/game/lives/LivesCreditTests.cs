@@ -29,7 +29,7 @@ public class LivesCreditTests
         using var rig = new StartUpRig();
         var started = rig.Now - TimeSpan.FromSeconds(secondsAway);
         rig.Settings.SetString(StoredKeys.TimeWhenActivated, InvariantTime.Format(started));
-        rig.VC.Game.Counters.SetLives(lives);
+        rig.VC.Game.Counters.ResetLivesTo(lives);
 
         rig.Game.Inicio.CheckTimeForLives();
 
@@ -48,7 +48,7 @@ public class LivesCreditTests
         using var rig = new StartUpRig();
         if (stored != "") rig.ExpectError($"\"{StoredKeys.TimeWhenActivated}\" holds no readable moment");
         rig.Settings.SetString(StoredKeys.TimeWhenActivated, stored);
-        rig.VC.Game.Counters.SetLives(1);
+        rig.VC.Game.Counters.ResetLivesTo(1);
 
         rig.Game.Inicio.CheckTimeForLives();
 
@@ -62,7 +62,7 @@ public class LivesCreditTests
     {
         using var rig = new StartUpRig();
         rig.Settings.SetString(StoredKeys.TimeWhenActivated, rig.MomentAgo(2000));
-        rig.VC.Game.Counters.SetLives(3);
+        rig.VC.Game.Counters.ResetLivesTo(3);
 
         rig.Game.Inicio.CheckTimeForLives();
         rig.PassAway(TimeSpan.FromSeconds(5));

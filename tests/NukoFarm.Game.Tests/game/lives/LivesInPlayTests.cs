@@ -56,7 +56,7 @@ public class LivesInPlayTests
         rig.Engine.RunFor(1f);
         Assert.Equal("0:59", vc.livesTimer.Text);
 
-        vc.Game.Counters.SetLives(6);
+        vc.Game.Counters.ResetLivesTo(6);
         vc.totalTimeSec = 0.5f;
         rig.Engine.RunFor(1f);
         Assert.Equal(("0:00", "0:00", 6), (vc.livesTimer.Text, vc.livesTimer2!.Text, vc.lives));
@@ -143,7 +143,7 @@ public class LivesInPlayTests
     {
         using var rig = new StartUpRig();
         var vc = rig.VC;
-        vc.Game.Counters.SetLives(lives);
+        vc.Game.Counters.ResetLivesTo(lives);
         vc.totalTimeSec = left;
 
         vc.TakeLiveAway();
@@ -166,7 +166,7 @@ public class LivesInPlayTests
         using var rig = new StartUpRig();
         var vc = rig.VC;
         vc.nivel = nivel;
-        vc.Game.Counters.SetLives(lives);
+        vc.Game.Counters.ResetLivesTo(lives);
         vc.totalTimeSec = lives < 5 ? 700f : 0f;
         rig.Game.Inicio.is2HoursON = hourLives;
 
@@ -220,8 +220,8 @@ public class LivesInPlayTests
         inicio.LivesMain = new SceneObject("LivesMain").AddComponent(new TextLabel());
         inicio.CoinsAmount = new SceneObject("CoinsAmount").AddComponent(new TextLabel());
         rig.Game.PublicData.idioma = idioma;
-        rig.VC.Game.Counters.SetLives(lives);
-        rig.VC.Game.Counters.SetCoins(1234567);
+        rig.VC.Game.Counters.ResetLivesTo(lives);
+        rig.VC.Game.Counters.ResetCoinsTo(1234567);
 
         inicio.UpdateLabelsMain();
 

@@ -56,7 +56,7 @@ public class MenuPanelTests
         using var rig = AtMainMenu();
         var vc = rig.VC;
         (vc.initialMoves, vc.Gstate) = (initialMoves, state);
-        vc.Game.TurnEnd.SetResult(winOrLose);
+        vc.Game.TurnEnd.DecideResult(winOrLose);
         vc.Game.MoveResolution.LeaveMoves(movesLeft);
 
         vc.MovePanelMenu();

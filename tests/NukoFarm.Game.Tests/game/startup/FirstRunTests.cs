@@ -130,6 +130,7 @@ public class FirstRunTests
         Assert.Equal(introAfter, rig.Settings.GetString(StoredKeys.IntroShowed));
         Assert.Equal(expectHint, farm.PanelHowToWatchMyFarm!.ActiveSelf);
         if (expectHint) Assert.Equal("y", rig.Settings.GetString(StoredKeys.isWatchMyFarmShown));
+        Assert.Equal(expectHint ? "y" : hintShown, farm.isWatchMyFarmShown);
         if (introShowed == "n")
         {
             Assert.All(StoredKeys.FarmItemKeys, k => Assert.Equal(MyFarm.NoVariantOwned, rig.Settings.GetString(k)));

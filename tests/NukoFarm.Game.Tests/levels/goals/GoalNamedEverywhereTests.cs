@@ -128,7 +128,7 @@ public partial class GoalNamedEverywhereTests
         {
             string idioma = Languages[played % Languages.Length];
             SpeakIn(vc, idioma);
-            game.Counters.SetLives(5);
+            game.Counters.ResetLivesTo(5);
             MainMenuRig.CloseCharacterPanel(rig);
             MainMenuRig.Press(rig, game.NetworkController.ButtonVersus!);
             MainMenuRig.Press(rig, game.SenraFunc.ButtonOneGame!);

@@ -89,7 +89,7 @@ public class GoalSetUpTests
     public void Solo_levels_face_no_opponent_except_the_levels_played_against_the_computer(Edition edition, int level, int strength)
     {
         using var host = TestGame.Create(out var game, edition);
-        game.MoveSearch.SetDifficulty(3);
+        game.MoveSearch.PlayAtStrength(3);
         game.ViewController.nivel = level;
 
         game.SenraFunc.targetViewInitialTextos();

@@ -39,7 +39,7 @@ public class TournamentStrengthTests
         game.SenraFunc.vsMode = vsMode;
         game.KnockOut.SetStage(stage);
         game.ViewController.nivel = 30;
-        game.MoveSearch.SetDifficulty(before);
+        game.MoveSearch.PlayAtStrength(before);
 
         game.SenraFunc.targetViewInitialTextos();
 

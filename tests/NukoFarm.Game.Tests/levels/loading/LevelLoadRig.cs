@@ -15,7 +15,7 @@ internal static class LevelLoadRig
     public static NukoGame Create(int seed = 1, Edition edition = Edition.NukoFarm)
     {
         var game = new HeadlessGame(seed, edition: edition).Game;
-        game.Counters.SetLives(5);
+        game.Counters.ResetLivesTo(5);
         game.ViewController2.InitializePools();
         return game;
     }

@@ -107,7 +107,7 @@ public class MoveCheckTests
     {
         var game = EndOfTurnBoard.Load("R R W R");
         var vc = game.ViewController;
-        vc.Game.TouchInput.SetTouchStateUnlit(TouchState.Animating);
+        vc.Game.TouchInput.EnterTouchStateUnlit(TouchState.Animating);
         vc.Game.LevelLoad.TimeFirstHint(level: 1);
         game.Inicio.FindPossibleMatches();
         Assert.Equal(TouchState.None, vc.state);
@@ -123,7 +123,7 @@ public class MoveCheckTests
     {
         var game = EndOfTurnBoard.Versus("R R W R", vsTurno: "opp", vsMode: vsMode);
         var vc = game.ViewController;
-        vc.Game.TouchInput.SetTouchStateUnlit(TouchState.Animating);
+        vc.Game.TouchInput.EnterTouchStateUnlit(TouchState.Animating);
         game.Inicio.FindPossibleMatches();
         Assert.Equal(inputOpens ? "y" : "n", vc.startSuggestion);
         if (inputOpens) Assert.Equal(TouchState.None, vc.state);

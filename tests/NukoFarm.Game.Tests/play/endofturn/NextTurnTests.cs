@@ -12,7 +12,7 @@ public class NextTurnTests
         var inicio = game.Inicio;
         var vc = game.ViewController;
         game.MoveCheck.ReshuffledAlready(4);
-        vc.Game.TouchInput.SetTouchStateUnlit(TouchState.Animating);
+        vc.Game.TouchInput.EnterTouchStateUnlit(TouchState.Animating);
         EndOfTurnRun.MoveCount(game);
         Assert.Equal(0, inicio.reshuffleTrys);
         Assert.Equal("n", inicio.reshuffleShowed);
@@ -27,7 +27,7 @@ public class NextTurnTests
         // No move on the board: a move check would start the reshuffle notices.
         var game = EndOfTurnBoard.Load("R # W", restrictMatch: "off", edition: Edition.Pardolo);
         var vc = game.ViewController;
-        vc.Game.TouchInput.SetTouchStateUnlit(TouchState.Animating);
+        vc.Game.TouchInput.EnterTouchStateUnlit(TouchState.Animating);
         EndOfTurnRun.MoveCount(game);
         Assert.Equal(TouchState.None, vc.state);
         Assert.Equal("y", vc.startSuggestion);
@@ -58,7 +58,7 @@ public class NextTurnTests
     {
         var game = EndOfTurnBoard.Versus(Board, vsTurno: "opp", vsMode: "oneGame");
         var vc = game.ViewController;
-        vc.Game.TouchInput.SetTouchStateUnlit(TouchState.Animating);
+        vc.Game.TouchInput.EnterTouchStateUnlit(TouchState.Animating);
         EndOfTurnRun.MoveCount(game, turno: "opp");
         Assert.Equal("player", game.ViewController2.vsTurno);
         Assert.Equal(TouchState.None, vc.state);

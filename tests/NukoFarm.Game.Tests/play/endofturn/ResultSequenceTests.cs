@@ -20,7 +20,7 @@ public class ResultSequenceTests
         var vc = game.ViewController;
         vc.targetStyle = "points";
         (vc.nivel, vc.nivelHighest, vc.score, vc.targetScore, vc.initialMoves) = (nivel, nivelHighest, score, 20_000, 30);
-        vc.Game.Counters.SetLives(lives);
+        vc.Game.Counters.ResetLivesTo(lives);
         vc.Game.MoveResolution.LeaveMoves(movesLeft);
         return game;
     }
@@ -113,8 +113,8 @@ public class ResultSequenceTests
         // Extra moves bought after the loss, played to the end.
         vc.Game.TurnEnd.RearmResultSequence();
         vc.Game.MoveResolution.MarkLevelOpen();
-        vc.Game.TurnEnd.SetExtraMovesUsed("once");
-        vc.Game.TurnEnd.SetUsingExtraMoves("yes");
+        vc.Game.TurnEnd.CarryExtraMovesUsed("once");
+        vc.Game.TurnEnd.StartUsingExtraMoves();
         vc.Game.MoveResolution.LeaveMoves(0);
         EndOfTurnRun.MoveCount(game);
         Assert.Equal("lose", vc.winOrLose);
@@ -123,8 +123,8 @@ public class ResultSequenceTests
         // The level started again: its first move begins a new attempt.
         vc.Game.TurnEnd.RearmResultSequence();
         vc.Game.MoveResolution.MarkLevelOpen();
-        vc.Game.TurnEnd.SetExtraMovesUsed("n");
-        vc.Game.TurnEnd.SetUsingExtraMoves("no");
+        vc.Game.TurnEnd.CarryExtraMovesUsed("n");
+        vc.Game.TurnEnd.StopUsingExtraMoves();
         vc.Game.MoveResolution.LeaveMoves(vc.initialMoves - 1);
         EndOfTurnRun.MoveCount(game);
         vc.Game.MoveResolution.LeaveMoves(0);

@@ -25,7 +25,7 @@ public class WholeLevelTests
         var game = EndOfTurnBoard.Load(LevelOne);
         var vc = game.ViewController;
         foreach (var (key, value) in StoredKeys.FirstRun) game.Settings.SetInt(key, value);
-        vc.Game.Counters.SetLives(5);
+        vc.Game.Counters.ResetLivesTo(5);
         vc.nivel = nivel;
         vc.nivelHighest = 1;
         vc.initialMoves = 5;

@@ -104,8 +104,8 @@ public class InputGateTests
     public void A_touch_state_with_no_defined_value_is_reset_to_none_with_the_green_light()
     {
         using var b = InputBoard.Load(Board3);
-        b.VC.Game.TouchInput.SetTouchStateUnlit((TouchState)7);
-        b.VC.Game.TouchInput.SetPieceSelected("y");
+        b.VC.Game.TouchInput.EnterTouchStateUnlit((TouchState)7);
+        b.VC.Game.TouchInput.MarkPieceSelected();
 
         b.Host.RunFrames(1);
 
@@ -119,7 +119,7 @@ public class InputGateTests
     public void The_first_press_of_the_level_marks_that_the_player_started_to_move()
     {
         using var b = InputBoard.Load(Board3);
-        b.VC.Game.TouchInput.SetStartedToMove("n");
+        b.VC.Game.TouchInput.ForgetStartedToMove();
         b.Host.RunFrames(3);
         Assert.Equal("n", b.VC.userStartedToMove);
 

@@ -80,7 +80,7 @@ public class MoveIntoEmptyTests
         var power = b.Place(1, 1, token);
         b.Host.RunFrames(1);
         int moves = b.VC.movesLeft;
-        b.VC.Game.TouchInput.SetFirstPiece(power);
+        b.VC.Game.TouchInput.TakeFirstPiece(power);
         b.VC.SetTouchState(TouchState.Animating);
 
         b.Host.Engine.Routines.Start(b.VC, b.VC.handleSwipeNull(1, 2));
@@ -103,7 +103,7 @@ public class MoveIntoEmptyTests
     {
         using var b = WithEmptyCell();
         var piece = b.At(1, 1)!;
-        b.VC.Game.TouchInput.SetFirstPiece(piece);
+        b.VC.Game.TouchInput.TakeFirstPiece(piece);
         b.VC.SetTouchState(TouchState.Animating);
 
         b.Host.Engine.Routines.Start(b.VC, b.VC.handleSwipeNull(1, 1));
@@ -125,8 +125,8 @@ public class MoveIntoEmptyTests
         b.Board[2, 4] = null;
         b.Host.RunFrames(1);
         // The last swap's second piece still stands on a scripted cell; it has nothing to do with this move.
-        b.VC.Game.TouchInput.SetSecondPiece(b.At(3, 4) ?? b.At(2, 5));
-        b.VC.Game.TouchInput.SetFirstPiece(b.At(fromRow, fromColumn));
+        b.VC.Game.TouchInput.TakeSecondPiece(b.At(3, 4) ?? b.At(2, 5));
+        b.VC.Game.TouchInput.TakeFirstPiece(b.At(fromRow, fromColumn));
         b.VC.SetTouchState(TouchState.Animating);
 
         b.Host.Engine.Routines.Start(b.VC, b.VC.handleSwipeNull(2, 4));

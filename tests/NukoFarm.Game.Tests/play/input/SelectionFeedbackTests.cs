@@ -63,7 +63,7 @@ public class SelectionFeedbackTests
     {
         using var b = InputBoard.Load(Board);
         b.Tap(1, 1);
-        b.VC.Game.TouchInput.SetTapCount(3);
+        b.VC.Game.TouchInput.CountTaps(3);
         b.Tap(1, 1);
         Assert.Equal(TouchState.None, b.VC.state);
 

@@ -26,7 +26,7 @@ public class StatusLightTests
     public void A_second_red_light_starts_the_watchdogs_count_again()
     {
         using var b = InputBoard.Load("R G B / G B R / B R G");
-        b.VC.Game.TouchInput.SetStartedToMove("y");
+        b.VC.Game.TouchInput.NoteStartedToMove();
 
         b.VC.SetTouchState(TouchState.Animating);
         b.Host.RunFor(1.5f);
@@ -41,7 +41,7 @@ public class StatusLightTests
     public void A_green_light_within_the_count_cancels_the_watchdog()
     {
         using var b = InputBoard.Load("R G B / G B R / B R G");
-        b.VC.Game.TouchInput.SetStartedToMove("y");
+        b.VC.Game.TouchInput.NoteStartedToMove();
 
         b.VC.SetTouchState(TouchState.Animating);
         b.Host.RunFor(1.5f);

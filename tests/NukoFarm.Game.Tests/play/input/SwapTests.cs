@@ -154,7 +154,7 @@ public class SwapTests
         var first = b.At(1, 1)!;
         var second = b.At(1, 2)!;
         second.Transform.Position = first.Transform.Position;
-        b.VC.Game.TouchInput.SetFirstPiece(first);
+        b.VC.Game.TouchInput.TakeFirstPiece(first);
         b.VC.SetTouchState(TouchState.Animating);
         b.VC.callHandleSwipe(second);
         b.Host.RunFor(0.25f);
@@ -176,7 +176,7 @@ public class SwapTests
         var piece = b.At(1, 2)!;
         var floor = b.AddFloor(1, 2, floorName);
         piece.Transform.Position += new System.Numerics.Vector3(0.05f, 0, 0);
-        b.VC.Game.TouchInput.SetFirstPiece(first);
+        b.VC.Game.TouchInput.TakeFirstPiece(first);
         b.VC.SetTouchState(TouchState.Animating);
 
         b.VC.callHandleSwipe(floor);
@@ -200,7 +200,7 @@ public class SwapTests
     {
         using var b = InputBoard.Load(NoLine);
         var first = b.At(1, 1)!;
-        b.VC.Game.TouchInput.SetFirstPiece(first);
+        b.VC.Game.TouchInput.TakeFirstPiece(first);
         b.VC.SetTouchState(TouchState.Animating);
 
         b.VC.callHandleSwipe(first);
@@ -219,7 +219,7 @@ public class SwapTests
         b.VC.targetStyle = "versus";
         b.Game.SenraFunc.vsMode = "online";
         b.VC2.vsTurno = side;
-        b.VC.Game.TouchInput.SetFirstPiece(b.At(1, 1));
+        b.VC.Game.TouchInput.TakeFirstPiece(b.At(1, 1));
         b.VC.SetTouchState(TouchState.Animating);
 
         b.VC.callHandleSwipe(b.At(1, 2));
@@ -243,7 +243,7 @@ public class SwapTests
         var second = b.Scene.CreateObject("PanelHowToTAP2");
         b.VC.PanelHowToTAP = panel;
         b.VC.PanelHowToTAP2 = second;
-        b.VC.Game.TouchInput.SetFirstPiece(b.At(row, column));
+        b.VC.Game.TouchInput.TakeFirstPiece(b.At(row, column));
         b.VC.SetTouchState(TouchState.Animating);
 
         b.VC.callHandleSwipe(b.At(row2, column2));

@@ -33,14 +33,14 @@ public class LadybugTests
         var game = EndOfTurnBoard.Load("R");
         var vc = game.ViewController;
         vc.targetStyle = "bugsDown";
-        vc.Game.TurnEnd.SetResult("none");
+        vc.Game.TurnEnd.DecideResult("none");
         vc.FindArrowsBugs();
         var arrow = game.ViewController2.ArrowOf(0)!;
         var sprite = arrow.GetComponent<NukoFarm.Platform.Scene.Sprite>()!;
         float top = arrow.Transform.Position.Y;
         game.Engine.RunFor(0.55f);
         Assert.True(sprite.Alpha < 1f && arrow.Transform.Position.Y < top, "the arrow neither faded nor dropped");
-        vc.Game.TurnEnd.SetResult("win");
+        vc.Game.TurnEnd.DecideResult("win");
         game.Engine.RunFor(2f);
         Assert.False(game.Engine.Routines.IsRunning(vc, ViewController.AnimateArrowsBugsName));
     }

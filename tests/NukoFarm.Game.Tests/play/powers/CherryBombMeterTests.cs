@@ -33,7 +33,7 @@ public class CherryBombMeterTests
     {
         using var b = PowerBoard.Load("R G B", targetStyle: style);
         b.Game.CherryBombMeter.ChargeTo(count);
-        b.VC.Game.TurnEnd.SetResult(result);
+        b.VC.Game.TurnEnd.DecideResult(result);
         if (flag != "") typeof(FruitsArray).GetField(flag)!.SetValue(b.Board, "y");
 
         b.VC.CountBombMeter();
@@ -192,12 +192,12 @@ public class CherryBombMeterTests
     public void A_level_decided_before_the_start_or_during_the_fall_gets_no_bomb_and_an_empty_meter(float decidedAfter)
     {
         using var b = FullMeter("R+striped B+potion / G+trebol O");
-        if (decidedAfter == 0f) b.VC.Game.TurnEnd.SetResult("win");
+        if (decidedAfter == 0f) b.VC.Game.TurnEnd.DecideResult("win");
         b.Host.Engine.Routines.Start(b.VC, b.VC.CherryBombFull());
         if (decidedAfter > 0f)
         {
             b.Host.RunFor(decidedAfter);
-            b.VC.Game.TurnEnd.SetResult("lose");
+            b.VC.Game.TurnEnd.DecideResult("lose");
         }
 
         Assert.True(b.Host.RunUntil(() => b.VC.cherryMeterON == "n", 3f));

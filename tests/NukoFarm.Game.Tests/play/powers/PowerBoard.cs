@@ -27,7 +27,7 @@ internal sealed class PowerBoard : IDisposable
         vc.targetStyle = targetStyle;
         game.FruitsArray.targetStyle = targetStyle;
         vc.targetScore = 1_000_000;
-        vc.Game.TurnEnd.SetResult("none");
+        vc.Game.TurnEnd.DecideResult("none");
         game.FruitsArray.Restrict_Match = "on";
         foreach (var (row, column, piece) in GravityBoard.Pieces(game)) piece.Transform.Position = vc.CellPosition(row, column);
         return new PowerBoard(host, game);

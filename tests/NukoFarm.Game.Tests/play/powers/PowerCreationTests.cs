@@ -272,7 +272,7 @@ public class PowerCreationTests
             rig.Game.AI_Pensar.PauseButton();
             rig.Game.AI_Pensar.Run_Whole_Level();
         }
-        rig.VC.Game.TurnEnd.SetResult(result);
+        rig.VC.Game.TurnEnd.DecideResult(result);
 
         rig.Create("CherryBombFruit", 0, 1, "bean_red");
 

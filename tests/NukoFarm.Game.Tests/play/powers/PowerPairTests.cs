@@ -108,8 +108,8 @@ public class PowerPairTests
         var b = PowerBoard.Load(NoLine, targetStyle: style);
         var first = BoardText.Place(b.Game, 1, 2, Token(moved));
         var second = BoardText.Place(b.Game, 1, 1, Token(displaced));
-        b.VC.Game.TouchInput.SetFirstPiece(first);
-        b.VC.Game.TouchInput.SetSecondPiece(second);
+        b.VC.Game.TouchInput.TakeFirstPiece(first);
+        b.VC.Game.TouchInput.TakeSecondPiece(second);
         (b.Board.RowMain, b.Board.ColumnMain, b.Board.RowDesplz, b.Board.ColumnDesplz) = (1, 2, 1, 1);
         b.VC.Game.MoveResolution.LeaveMoves(20);
         b.VC.Game.MoveResolution.CloseTouchGate();
@@ -198,8 +198,8 @@ public class PowerPairTests
             }
             BoardText.Place(b.Game, 1, 2, "JokerRainbow+Joker");
             BoardText.Place(b.Game, 1, 1, "R+striped");
-            b.VC.Game.TouchInput.SetFirstPiece(b.At(1, 2));
-            b.VC.Game.TouchInput.SetSecondPiece(b.At(1, 1));
+            b.VC.Game.TouchInput.TakeFirstPiece(b.At(1, 2));
+            b.VC.Game.TouchInput.TakeSecondPiece(b.At(1, 1));
             b.VC.findComboTypes("player");
 
             Assert.Equal(combo, vc2.cherryB_combos);

@@ -53,8 +53,8 @@ public class MatchSourceTests
         var game = StillBoard();
         var vc = game.ViewController;
         var vc2 = game.ViewController2;
-        vc.Game.TouchInput.SetFirstPiece(game.FruitsArray[0, 0]);
-        vc.Game.TouchInput.SetSecondPiece(game.FruitsArray[0, 1]);
+        vc.Game.TouchInput.TakeFirstPiece(game.FruitsArray[0, 0]);
+        vc.Game.TouchInput.TakeSecondPiece(game.FruitsArray[0, 1]);
         foreach (var word in situation.Split(' ', StringSplitOptions.RemoveEmptyEntries))
             switch (word)
             {
@@ -174,8 +174,8 @@ public class MatchSourceTests
         var piece = game.FruitsArray[2, 3]!;
         game.FruitsArray[2, 2] = null;
         game.FruitsArray.SwapNull(piece, 2, 2);
-        vc.Game.TouchInput.SetFirstPiece(piece);
-        vc.Game.TouchInput.SetSecondPiece(null);
+        vc.Game.TouchInput.TakeFirstPiece(piece);
+        vc.Game.TouchInput.TakeSecondPiece(null);
         vc2.Game.MoveResolution.NoteEmptyCell(2, 3);
         vc2.Game.MoveResolution.ResolveSwipeToEmpty();
 
@@ -213,8 +213,8 @@ public class MatchSourceTests
         var vc = game.ViewController;
         var a = game.FruitsArray[0, 0]!;
         var b = game.FruitsArray[2, 3]!;
-        vc.Game.TouchInput.SetFirstPiece(a);
-        vc.Game.TouchInput.SetSecondPiece(b);
+        vc.Game.TouchInput.TakeFirstPiece(a);
+        vc.Game.TouchInput.TakeSecondPiece(b);
         game.MoveResolution.ResolveAfterBugsGone();
 
         vc.Call_handleMatches();

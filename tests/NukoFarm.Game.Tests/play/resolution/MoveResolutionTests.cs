@@ -99,7 +99,7 @@ public class MoveResolutionTests
     {
         var game = ResolutionBoard.Load(ResolutionBoard.NoLineBoard(2024), seed: 2024);
         var vc = game.ViewController;
-        vc.Game.TouchInput.SetStartedToMove("y");
+        vc.Game.TouchInput.NoteStartedToMove();
         var pick = new Random(99);
         for (int move = 1; move <= 10; move++)
         {

@@ -24,7 +24,7 @@ internal static class ResolutionBoard
         game.FruitsArray.Restrict_Match = "on";
         game.Utilities.vsTurno = "none";
         vc.Gstate = GameState.InProgress;
-        vc.Game.TurnEnd.SetResult("none");
+        vc.Game.TurnEnd.DecideResult("none");
         vc.Game.BoardGravity.ResetCombo();
         var vc2 = game.ViewController2;
         var scene = game.Engine.Scenes.Active;
@@ -63,8 +63,8 @@ internal static class ResolutionBoard
         var board = game.FruitsArray;
         var first = board[row, column] ?? throw new InvalidOperationException($"no piece on {row},{column}");
         var second = board[toRow, toColumn] ?? throw new InvalidOperationException($"no piece on {toRow},{toColumn}");
-        vc.Game.TouchInput.SetFirstPiece(first);
-        vc.Game.TouchInput.SetSecondPiece(second);
+        vc.Game.TouchInput.TakeFirstPiece(first);
+        vc.Game.TouchInput.TakeSecondPiece(second);
         board.Swap(first, second);
         first.Transform.Position = vc.CellPosition(toRow, toColumn);
         second.Transform.Position = vc.CellPosition(row, column);
@@ -81,7 +81,7 @@ internal static class ResolutionBoard
         vc2.Game.MoveResolution.OweMove();
         vc2.Game.MoveResolution.ForgetMoveSettled();
         game.Utilities.firstTimeMatching = "y";
-        vc.Game.TouchInput.SetTouchStateUnlit(TouchState.Animating);
+        vc.Game.TouchInput.EnterTouchStateUnlit(TouchState.Animating);
         vc.Call_handleMatches();
     }
 

@@ -15,7 +15,7 @@ public class WatchdogTests
     private static NukoGame InPlay()
     {
         var game = ResolutionBoard.Load(Still, isolate: true, frameDelta: Frame, doorsOpen: false);
-        game.TouchInput.SetStartedToMove("y");
+        game.TouchInput.NoteStartedToMove();
         return game;
     }
 
@@ -155,8 +155,8 @@ public class WatchdogTests
     {
         var game = InPlay();
         var vc = game.ViewController;
-        vc.Game.TurnEnd.SetResult(winOrLose);
-        vc.Game.TouchInput.SetStartedToMove(userStarted);
+        vc.Game.TurnEnd.DecideResult(winOrLose);
+        if (userStarted == "y") vc.Game.TouchInput.NoteStartedToMove(); else vc.Game.TouchInput.ForgetStartedToMove();
         vc.Gstate = state;
         vc.SetStatusLight("r");
 

@@ -42,7 +42,7 @@ public class PraiseWordTests
         BoardText.Load(game, "R G B R / G B R G / B R G B / R G B R");
         game.ViewController.nivel = level;
         game.ViewController.targetStyle = "orders";
-        game.TurnEnd.SetResult("none");
+        game.TurnEnd.DecideResult("none");
         game.MoveResolution.NoteMovingSide(side);
         return host;
     }

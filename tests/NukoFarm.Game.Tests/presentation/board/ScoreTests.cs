@@ -18,7 +18,7 @@ public class ScoreTests
         var host = TestGame.Create(out game);
         var vc = game.ViewController;
         vc.targetStyle = "points";
-        vc.Game.TurnEnd.SetResult("none");
+        vc.Game.TurnEnd.DecideResult("none");
         vc.targetScore = 5000;
         vc.scoreLabel = Label(game, "scoreLabel", "0");
         vc.Game.BoardGravity.SetTargetScoreBoard(Label(game, "targetScoreBoard"));

@@ -207,7 +207,7 @@ public class BoardSideCharacterTests
         var vc2 = game.ViewController2;
         vc.orientacionSystem = "Portrait";
         vc.targetStyle = style;
-        game.TurnEnd.SetResult(result);
+        game.TurnEnd.DecideResult(result);
         foreach (var model in new[] { vc2.Vroid_Port!, vc2.Vroid_PortVs! })
         {
             var a = model.GetComponent<Animator>()!;

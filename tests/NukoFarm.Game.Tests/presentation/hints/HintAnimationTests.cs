@@ -142,7 +142,7 @@ public class HintAnimationTests
         var game = PairHint();
         game.Engine.RunFrames(175);
         var vc = game.ViewController;
-        vc.Game.TouchInput.SetFirstPiece(At(game, 1, 1));
+        vc.Game.TouchInput.TakeFirstPiece(At(game, 1, 1));
         At(game, 1, 1).Transform.LocalScale = new Vector3(1.4f);
         vc.SetTouchState(TouchState.SelectionStarted);
         game.Engine.RunFrames(5);
@@ -195,7 +195,7 @@ public class HintAnimationTests
         game.Engine.RunFrames(175);
         Assert.NotEqual(Vector3.Zero, Offset(game, 0, 0));
 
-        game.TouchInput.SetFirstPiece(At(game, 0, 0));
+        game.TouchInput.TakeFirstPiece(At(game, 0, 0));
         game.ViewController.SetTouchState(TouchState.SelectionStarted);
         game.Engine.RunFrames(5);
         Assert.False(game.Inicio.IsSuggestionShown);
@@ -268,7 +268,7 @@ public class HintAnimationTests
     {
         var game = PairHint();
         game.Engine.RunFrames(165);
-        game.TouchInput.SetFirstPiece(At(game, 1, 1));
+        game.TouchInput.TakeFirstPiece(At(game, 1, 1));
         game.Inicio.StopSuggestion();
         Assert.Equal(1.3f, Scale(At(game, 1, 1)), 4);
         Assert.Equal(1f, Alpha(At(game, 1, 1)));

@@ -37,7 +37,7 @@ public class BoosterCountersTests
     {
         using var rig = PanelsRig.Level(2);
         var vc = rig.VC;
-        vc.Game.Counters.SetStocks(2, 5, 1); vc.Game.Counters.SetCoins(-1);
+        vc.Game.Counters.SetStocks(2, 5, 1); vc.Game.Counters.ResetCoinsTo(-1);
         vc.PowersLabels();
         Assert.Equal(("2", "5", "1"), (vc.GavelsLabelGame!.Text, vc.QVsLabelGame3!.Text, vc.CherriesLabelGame3!.Text));
         Assert.Equal(0, rig.Settings.GetInt(StoredKeys.coins, -5));

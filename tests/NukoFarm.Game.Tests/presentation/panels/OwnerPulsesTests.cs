@@ -101,7 +101,7 @@ public class OwnerPulsesTests
         var scene = rig.Engine.Scenes.Active;
         vc.PanelHowToTrebol ??= scene.CreateObject("PanelHowToTrebol");
         vc.PanelHowToTrebol.Transform.Position = Vector3.Zero;
-        vc.Game.TurnEnd.SetResult("win");
+        vc.Game.TurnEnd.DecideResult("win");
         Assert.Equal("done", vc.startIntention);
         Assert.NotNull(rig.Game.FruitsArray[4, 4]);
 

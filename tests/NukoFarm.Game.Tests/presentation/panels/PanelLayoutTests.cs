@@ -70,7 +70,7 @@ public class PanelLayoutTests
         level.Engine.RunFor(6f);
         AssertFits(level, "level 13 in play");
 
-        level.VC.Game.TurnEnd.SetResult("lose");
+        level.VC.Game.TurnEnd.DecideResult("lose");
         level.VC.callShowPanelGameOver();
         level.Engine.RunFor(2f);
         AssertFits(level, "the failed window");
@@ -126,7 +126,7 @@ public class PanelLayoutTests
         // A player without lives above the promotion's level.
         vc.nivelHighest = rig.Game.Inicio.minLevel2Hour + 1;
         rig.Game.Inicio.isPromoON = "y";
-        vc.Game.Counters.SetLives(0);
+        vc.Game.Counters.ResetLivesTo(0);
         vc.showNoLivesWIndow();
         rig.Engine.RunFor(1.2f);
         var window = rig.Game.ViewController2.Unlimited_2_Hours!;

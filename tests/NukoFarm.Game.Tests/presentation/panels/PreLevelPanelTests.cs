@@ -98,7 +98,7 @@ public class PreLevelPanelTests
         var vc = rig.VC;
         vc.nivelHighest = highest;
         vc.timesInCurrentLevel = tries;
-        vc.Game.Counters.SetLives(lives);
+        vc.Game.Counters.ResetLivesTo(lives);
         Assert.Equal(0, levels.gamesPlayedToday);
         for (int i = 0; i < loads; i++) rig.Game.PreLevelStart.CountLevelStarted();
 

@@ -63,7 +63,7 @@ public class PanelSwitchesTests
                 Press(rig, rig.Game.NetworkController.ButtonVersus!);
                 break;
             case "NotaMusical5":
-                vc.Game.TurnEnd.SetResult("lose");
+                vc.Game.TurnEnd.DecideResult("lose");
                 vc.callShowPanelGameOver();
                 break;
             case "SoundIcon4":

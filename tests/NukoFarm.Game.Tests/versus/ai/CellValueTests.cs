@@ -29,7 +29,7 @@ public class CellValueTests
                 case "o2": (var o2, vc.targetOrders2) = Pair(); GoalTallies.CollectUpTo(f.Game, "second", o2); break;
                 case "o3": (var o3, vc.targetOrders3) = Pair(); GoalTallies.CollectUpTo(f.Game, "third", o3); break;
                 case "moves": f.Game.MoveResolution.LeaveMoves(int.Parse(value)); break;
-                case "diff": f.Game.MoveSearch.SetDifficulty(int.Parse(value)); break;
+                case "diff": f.Game.MoveSearch.PlayAtStrength(int.Parse(value)); break;
                 case "draws": draws.AddRange(value.Split(',').Select(int.Parse)); break;
             }
         }

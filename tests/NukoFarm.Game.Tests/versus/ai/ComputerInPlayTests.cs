@@ -99,7 +99,7 @@ public class ComputerInPlayTests
     public void A_whole_contest_ends_in_a_result_within_its_moves_and_the_level_advances_only_when_won(bool playerSearches, int strength)
     {
         using var rig = Level22();
-        rig.Game.MoveSearch.SetDifficulty(strength);
+        rig.Game.MoveSearch.PlayAtStrength(strength);
         int highest = rig.VC.nivelHighest;
 
         PlayToResult(rig, playerSearches);

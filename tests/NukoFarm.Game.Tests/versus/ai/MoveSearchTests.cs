@@ -134,7 +134,7 @@ public class MoveSearchTests
         var b = InputBoard.Load(board, isolate: false);
         b.VC.targetStyle = b.Board.targetStyle = "versus";
         b.VC.orderItems = "pointsVs";
-        b.Game.MoveSearch.SetDifficulty(0);
+        b.Game.MoveSearch.PlayAtStrength(0);
         b.Game.SenraFunc.vsMode = "oneGame";
         b.VC2.vsTurno = b.Game.Utilities.vsTurno = "opp";
         b.Game.ComputerMoves.UseHandCursorTemplate(new SceneObject("handCursorVs"));

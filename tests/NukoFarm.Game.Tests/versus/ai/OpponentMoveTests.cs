@@ -33,11 +33,13 @@ public class OpponentMoveTests
         Assert.Equal(b.VC.yPosFruits[2] - 0.35f, b.VC.handCursorVs.Transform.Position.Y, 4);
         Assert.Equal(TouchState.SelectionStarted, b.VC.state);
         Assert.Equal("a", b.Light);
+        Assert.Equal(("y", "y"), (b.VC.isFruitSelected, b.VC.stillDown));
         b.Host.RunFor(0.45f);
         Assert.Same(mover, b.At(2, 4));
 
         b.Host.RunFor(0.1f);
         Assert.Equal(TouchState.Animating, b.VC.state);
+        Assert.Equal("n", b.VC.isFruitSelected);
         Assert.Same(mover, b.At(3, 4));
         Assert.Same(partner, b.At(2, 4));
         b.Host.RunFor(0.25f);

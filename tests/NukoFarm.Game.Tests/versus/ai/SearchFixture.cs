@@ -36,7 +36,7 @@ internal sealed class SearchFixture : IDisposable
         var vc = game.ViewController;
         vc.targetStyle = game.FruitsArray.targetStyle = targetStyle;
         vc.orderItems = orderItems;
-        game.MoveSearch.SetDifficulty(difficulty);
+        game.MoveSearch.PlayAtStrength(difficulty);
         game.MoveResolution.LeaveMoves(20);
         game.FruitsArray.Restrict_Match = restrictMatch;
         game.ViewController2.vsTurno = game.Utilities.vsTurno = side;

@@ -104,7 +104,7 @@ public class OnlineBoardSyncTests
     private static PowerBoard Receiving(string text)
     {
         var board = PowerBoard.Load(text, targetStyle: "versus");
-        board.Game.SenraFunc.SetVsMode("online");
+        board.Game.SenraFunc.SwitchVsMode("online");
         board.Game.ViewController.islevelLoaded = "y";
         board.Game.ViewController2.vsTurno = "opp";
         board.Game.OnlineFallRelay.OpenTurn();

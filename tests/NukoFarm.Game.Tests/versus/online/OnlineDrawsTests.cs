@@ -10,7 +10,7 @@ public class OnlineDrawsTests
     private static NukoGame Device(int seed, string vsMode = "online")
     {
         var game = GravityBoard.Load(Full, seed);
-        game.SenraFunc.SetVsMode(vsMode);
+        game.SenraFunc.SwitchVsMode(vsMode);
         game.OnlineDraws.TakeSeed(4242);
         return game;
     }
@@ -38,7 +38,7 @@ public class OnlineDrawsTests
     {
         var game = Device(5, vsMode: "oneGame");
         Assert.Same(game.Random, game.BoardDraws);
-        game.SenraFunc.SetVsMode("online");
+        game.SenraFunc.SwitchVsMode("online");
         Assert.NotSame(game.Random, game.BoardDraws);
     }
 }

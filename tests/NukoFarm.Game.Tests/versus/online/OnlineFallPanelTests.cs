@@ -12,7 +12,7 @@ public class OnlineFallPanelTests
     private static HeadlessGame Device(bool online, bool shown)
     {
         var host = new HeadlessGame(developer: DeveloperSwitch.On("the test", online));
-        host.Game.SenraFunc.SetVsMode("online");
+        host.Game.SenraFunc.SwitchVsMode("online");
         var panel = new SceneObject("panelDebugArray");
         panel.SetActive(shown);
         host.Game.NetworkController.panelDebugArray = panel;

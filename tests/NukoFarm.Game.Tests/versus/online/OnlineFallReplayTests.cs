@@ -34,7 +34,7 @@ public class OnlineFallReplayTests
 
     private static NukoGame Online(NukoGame game)
     {
-        game.SenraFunc.SetVsMode("online");
+        game.SenraFunc.SwitchVsMode("online");
         return game;
     }
 

@@ -10,7 +10,7 @@ public class OnlinePassOrderTests
     private static NukoGame Copy()
     {
         var game = GravityBoard.Load(". R / G B");
-        game.SenraFunc.SetVsMode("online");
+        game.SenraFunc.SwitchVsMode("online");
         return game;
     }
 

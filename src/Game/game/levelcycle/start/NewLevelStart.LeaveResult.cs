@@ -41,7 +41,7 @@ public sealed partial class NewLevelStart
                 // The count-up is cut short: the coins held before the win and the whole win, once.
                 Game.LevelLoad.CutBonusShort();
                 Vc.stopWinningCircle();
-                Game.Counters.SetCoins(inicio.coinsBeforeBonus + inicio.BonusCoins);
+                Game.Counters.ResetCoinsTo(inicio.coinsBeforeBonus + inicio.BonusCoins);
                 Vc.CoinsLabels();
                 StartLevel_GameOverWin();
             }

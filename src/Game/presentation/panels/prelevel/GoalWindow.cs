@@ -53,7 +53,7 @@ public sealed class GoalWindow(NukoGame game) : GameOwner(game)
             return;
         }
         // The key is stored only when the gift is collected: a level left with the panel up offers it again.
-        Game.TouchInput.SetTouchStateUnlit(TouchState.Animating);
+        Game.TouchInput.EnterTouchStateUnlit(TouchState.Animating);
         vc.Gstate = GameState.WatchingRewarded;
         vc.semaforo("r");
         var panel = gift.Token ? vc.panelFreeGift_QV_Ficha : vc.panelFreeGiftApple;

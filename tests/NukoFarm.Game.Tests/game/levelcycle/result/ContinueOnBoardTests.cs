@@ -12,7 +12,7 @@ public class ContinueOnBoardTests
     private static void LostAndOffered(NukoGame game)
     {
         var vc = game.ViewController;
-        vc.Game.TurnEnd.SetResult("lose");
+        vc.Game.TurnEnd.DecideResult("lose");
         vc.Game.MoveResolution.MarkLevelEnded();
         vc.Gstate = GameState.Finished;
         vc.Game.MoveResolution.LeaveMoves(0);

@@ -188,7 +188,7 @@ public class ExtraMovesTests
         using var rig = Playing(level);
         var vc = rig.VC;
         vc.targetStyle = goal;
-        vc.Game.TurnEnd.SetResult("lose");
+        vc.Game.TurnEnd.DecideResult("lose");
         rig.Engine.StartRoutine(vc, ViewController.ShowWinOrLoseWindowRoutine, vc.showWinOrLoseWindow());
         RunToWindow(rig);
 

@@ -17,7 +17,7 @@ internal static class ResultRig
         var vc = rig.VC;
         rig.Settings.SetInt(StoredKeys.nivelHighest, level);
         vc.nivelHighest = level;
-        vc.Game.Counters.SetCoins(coins);
+        vc.Game.Counters.ResetCoinsTo(coins);
         vc.CoinsLabels();
         vc.PlayLevel("none");
         rig.Game.LevelsManager.Call_GoStartLevel();

@@ -66,7 +66,7 @@ public class ResultWindowTests
         vc2.magicItem = new SceneObject("magicItem");
         rig.Game.MagicalItems.magicItemSetUp("BlackDiamond_");
         vc.nivel = 41;
-        vc.Game.TurnEnd.SetResult("win");
+        vc.Game.TurnEnd.DecideResult("win");
 
         rig.Engine.StartRoutine(vc, ViewController.ShowWinOrLoseWindowRoutine, vc.showWinOrLoseWindow());
         RunToWindow(rig);
@@ -105,7 +105,7 @@ public class ResultWindowTests
         vc.Game.StartUpChain.NoteInternetReached();
         vc.targetStyle = goal;
         vc.nivel = nivel;
-        vc.Game.TurnEnd.SetResult("win");
+        vc.Game.TurnEnd.DecideResult("win");
         vc.PanelRateGame = new SceneObject("PanelRateGame");
         vc.PanelRateGame.Transform.Position = new System.Numerics.Vector3(8f, 1f, 0f);
 
@@ -126,8 +126,8 @@ public class ResultWindowTests
         var preLoader = game.preLoaderManager;
         game.PublicData.idioma = PublicData.English;
         vc.nivel = 12;
-        vc.Game.TurnEnd.SetResult(result);
-        vc.Game.TurnEnd.SetExtraMovesUsed("y");
+        vc.Game.TurnEnd.DecideResult(result);
+        vc.Game.TurnEnd.CarryExtraMovesUsed("y");
         vc2.Vroid_3 = Model("Vroid_3");
         vc2.Vroid_Lost = Model("Vroid_Lost");
         preLoader.dogsPanel_G_over = new SceneObject("dogsPanel_G_over");

@@ -15,7 +15,7 @@ public class LeaveResultTests
         var vc = rig.VC;
         rig.Game.SenraFunc.vsMode = rig.Game.Utilities.vsMode = vsMode;
         vc.score = score;
-        vc.Game.TurnEnd.SetResult(result);
+        vc.Game.TurnEnd.DecideResult(result);
         vc.Gstate = GameState.Finished;
         if (result == "win" && vsMode == "none")
         {
@@ -40,7 +40,7 @@ public class LeaveResultTests
     {
         using var rig = Finished(40, "lose");
         var vc = rig.VC;
-        vc.Game.Counters.SetLives(lives);
+        vc.Game.Counters.ResetLivesTo(lives);
         rig.Game.Inicio.totalTimeSec3 = hourLives;
         rig.Game.Inicio.is2HoursON = hourLives > 0 ? "y" : "n";
 
@@ -102,7 +102,7 @@ public class LeaveResultTests
         var vc = rig.VC;
         var inicio = rig.Game.Inicio;
         rig.Game.LevelCycle.RememberWinCoins(40, 23);
-        vc.Game.Counters.SetCoins(45);
+        vc.Game.Counters.ResetCoinsTo(45);
 
         vc.StartLevel_GameOver();
 
@@ -151,7 +151,7 @@ public class LeaveResultTests
     {
         using var rig = Finished(8, result, score: 1200);
         rig.Settings.SetInt(StoredKeys.totalScore, 500);
-        rig.VC.Game.Counters.SetLives(3);
+        rig.VC.Game.Counters.ResetLivesTo(3);
 
         rig.VC.StartLevel_GameOver();
         rig.VC.StartLevel_GameOver();

@@ -64,9 +64,9 @@ public class LevelStartTests
     {
         using var rig = CycleRig.PlayingLevel(12);
         var vc = rig.VC;
-        vc.Game.TurnEnd.SetResult("lose");
+        vc.Game.TurnEnd.DecideResult("lose");
         vc.timesInCurrentLevel = 5;
-        vc.Game.Counters.SetLives(3);
+        vc.Game.Counters.ResetLivesTo(3);
 
         vc.StartNewLevel();
 
@@ -83,9 +83,9 @@ public class LevelStartTests
     {
         using var rig = CycleRig.PlayingLevel(20, videoReady: true);
         var vc = rig.VC;
-        vc.Game.TurnEnd.SetResult("lose");
+        vc.Game.TurnEnd.DecideResult("lose");
         vc.timesInCurrentLevel = 2;
-        vc.Game.Counters.SetLives(3);
+        vc.Game.Counters.ResetLivesTo(3);
 
         vc.StartNewLevel();
         rig.Engine.RunFor(1f);
@@ -114,7 +114,7 @@ public class LevelStartTests
         vc.GoStartLevel();
         CycleRig.RunUntilLevelRuns(rig, "the replay");
         Assert.Equal(7, vc.nivel);
-        vc.Game.TurnEnd.SetResult("lose");
+        vc.Game.TurnEnd.DecideResult("lose");
 
         vc.StartNewLevel();
 
@@ -167,7 +167,7 @@ public class LevelStartTests
     {
         using var rig = CycleRig.PlayingLevel(1160);
         var vc = rig.VC;
-        vc.Game.TurnEnd.SetResult("win");
+        vc.Game.TurnEnd.DecideResult("win");
         vc.nivel = vc.nivelHighest = 1161;
         rig.Settings.SetInt(StoredKeys.nivelHighest, 1161);
 

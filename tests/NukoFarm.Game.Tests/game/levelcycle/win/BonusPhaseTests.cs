@@ -20,7 +20,7 @@ public class BonusPhaseTests
     {
         var game = Won(Plain, level, moves);
         var vc = game.ViewController;
-        vc.Game.Counters.SetCoins(100);
+        vc.Game.Counters.ResetCoinsTo(100);
 
         var end = PlayEnd(game);
 
@@ -175,7 +175,7 @@ public class BonusPhaseTests
         Assert.True(game.Engine.RunUntil(() => game.FruitsArray[0, 0]?.GetComponent<Shape>()?.PowerType != "striped", 10f));
 
         // The next level's load: the result is open for a new level, and play goes on.
-        vc.Game.TurnEnd.SetResult("none");
+        vc.Game.TurnEnd.DecideResult("none");
         vc.Game.MoveResolution.MarkLevelOpen();
         game.LevelCycle.ForgetCountedResult();
         game.Engine.RunFor(10f);

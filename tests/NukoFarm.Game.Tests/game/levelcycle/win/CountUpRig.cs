@@ -34,7 +34,7 @@ internal sealed class CountUpRig : IDisposable
         Game.Inicio.CoinsAmount = new TextLabel();
         Game.Confetti.CelebrateWin();
         Game.LevelLoad.ForgetCutBonus();
-        vc.Game.Counters.SetCoins(before + won);
+        vc.Game.Counters.ResetCoinsTo(before + won);
         Game.WinBonus.AwardResultCoins(won);
         Game.Settings.SetInt(StoredKeys.coins, before + won);
     }

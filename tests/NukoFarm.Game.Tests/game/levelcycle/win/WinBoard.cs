@@ -21,7 +21,7 @@ internal static class WinBoard
         var vc = game.ViewController;
         vc.targetStyle = game.FruitsArray.targetStyle = "points";
         (vc.nivel, vc.nivelHighest, vc.score, vc.targetScore, vc.initialMoves) = (level, nivelHighest == 0 ? level : nivelHighest, 30_000, 20_000, 30);
-        vc.Game.Counters.SetLives(5);
+        vc.Game.Counters.ResetLivesTo(5);
         vc.Game.MoveResolution.LeaveMoves(movesLeft);
         foreach (var (row, column, piece) in Play.Gravity.GravityBoard.Pieces(game)) piece.Transform.Position = vc.CellPosition(row, column);
         game.PublicData.idioma = PublicData.English;
