@@ -28,9 +28,9 @@ public sealed class waterAnimation : Behaviour
 
     public ViewController? vc;
     public SceneObject? waterImage;
-    public string isWaterOn = "n";
-    public string isVisible = "n";
-    public float speed;
+    public string isWaterOn { get; private set; } = "n";
+    public string isVisible { get; private set; } = "n";
+    public float speed { get; private set; }
 
     public static string PictureName(int n) => "Fondos/FondoWater" + n;
 

@@ -23,8 +23,8 @@ public sealed class ClickOn_3D_Object : Behaviour
     public float offsetX, offsetY, offsetZ;
     public int items6Array;
     public string itemToInstall = "";
-    public bool isDoubleClick;
-    public float timerForDoubleClick;
+    public bool isDoubleClick { get; private set; }
+    public float timerForDoubleClick { get; private set; }
     public readonly float delay = DoubleTapSeconds;
 
     private NukoGame? Game => vc?.Game;
@@ -148,7 +148,7 @@ public sealed class Cam3DMyFarm : Behaviour
 {
     public ViewController? vc;
     public SceneObject? item;
-    public Vector3 point;
+    public Vector3 point { get; private set; }
     public Vector2 hit_position, current_position;
     public float startTime, diffTime, speed, increase;
     public string isDoubleClick { get; private set; } = "n";

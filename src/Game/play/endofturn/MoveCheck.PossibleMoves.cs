@@ -31,9 +31,9 @@ public sealed partial class MoveCheck(NukoGame game) : GameOwner(game)
     internal static readonly (int Row, int Column)[] Neighbours = [(1, 0), (-1, 0), (0, 1), (0, -1)];
 
     /// <summary>Reshuffles made since the end of the turn last reset them; one check's tries are counted here.</summary>
-    public int reshuffleTrys;
+    public int reshuffleTrys { get; private set; }
     /// <summary>"y" once the two banners have run since the last reset.</summary>
-    public string reshuffleShowed = "n";
+    public string reshuffleShowed { get; private set; } = "n";
 
     /// <summary>A new check of the board's moves: no reshuffle tried, no banner shown yet.</summary>
     public void ResetReshuffles()

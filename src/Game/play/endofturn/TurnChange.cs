@@ -20,8 +20,8 @@ public sealed partial class TurnChange(NukoGame game) : GameOwner(game)
     /// <summary>Besides <see cref="ViewController.reviewDropAfter"/>, ask for a drop review; nothing in the game sets them.</summary>
     public string bflyMoved = "n", fixingInactivity = "n";
     /// <summary>Flags of one move, cleared as its turn closes.</summary>
-    public string bombElegible = "n";
-    public string wasTNT_used_Move = "n";
+    public string bombElegible { get; private set; } = "n";
+    public string wasTNT_used_Move { get; private set; } = "n";
 
     /// <summary>A new run of the chain after a move that went back to resolution: no mark reached yet.</summary>
     public void ClearChainMarks() => Pre_cambioTurnoStarted = Pre_cambioTurnoDone = cambioTurnoStarted = cambioTurnoDone = "n";

@@ -9,7 +9,7 @@ namespace NukoFarm.Game.Play.EndOfTurn;
 public sealed partial class TurnEnd
 {
     /// <summary>"y" when a same-device loss was turned into the other person's win.</summary>
-    public string fromLoseVs = "n";
+    public string fromLoseVs { get; private set; } = "n";
 
     private IEnumerator VersusResults(string turno, int give50Coins)
     {

@@ -10,29 +10,29 @@ namespace NukoFarm.Game.Play.EndOfTurn;
 public sealed partial class TurnEnd(NukoGame game) : GameOwner(game)
 {
     /// <summary>Moves left when the last move was counted; the play record takes it.</summary>
-    public int movesSobrantes;
+    public int movesSobrantes { get; private set; }
 
     public const string DecrementMovesName = "decrementMoves";
     /// <summary>The result of a level tester's try that spent its move budget undecided: neither won nor lost.</summary>
     public const string TesterBudgetResult = "budget";
 
     /// <summary>The running move count; set only by <see cref="Call_decrementMoves"/>.</summary>
-    public Routine? dm_routine;
+    public Routine? dm_routine { get; private set; }
 
     /// <summary>"none" while the level runs, then "win" or "lose".</summary>
-    public string winOrLose = "none";
+    public string winOrLose { get; private set; } = "none";
     /// <summary>"y" until a result sequence has run in this attempt; extra moves after a loss set it back.</summary>
-    public string firstTimeShowGO = "y";
+    public string firstTimeShowGO { get; private set; } = "y";
     /// <summary>"y" once the routine has reached its end.</summary>
-    public string decrementMovesDone = "n";
+    public string decrementMovesDone { get; private set; } = "n";
     /// <summary>"y" when a chocolate was destroyed in the move; the chocolate then does not spread.</summary>
-    public string chocoDestroyed = "n";
+    public string chocoDestroyed { get; private set; } = "n";
     /// <summary>"y" from the level's first move on; also stored.</summary>
-    public string takeAwayLive = "n";
+    public string takeAwayLive { get; private set; } = "n";
     /// <summary>"yes" while moves bought after a loss are being played.</summary>
-    public string usingExtraMoves = "no";
+    public string usingExtraMoves { get; private set; } = "no";
     /// <summary>"y" (or "once") when the result window may no longer offer extra moves.</summary>
-    public string Used5ExtraMoves = "n";
+    public string Used5ExtraMoves { get; private set; } = "n";
 
     /// <summary>A new level: no extra moves used yet.</summary>
     public void ResetExtraMovesUsed() => Used5ExtraMoves = "n";

@@ -18,25 +18,25 @@ public sealed partial class BoardGravity
         vc.targetOrders = CountPieces(BoardGravity.IsBox);
     }
 
-    public int amountOfCanastos;
+    public int amountOfCanastos { get; private set; }
 
-    public int amountOfCupcakes;
+    public int amountOfCupcakes { get; private set; }
 
-    public int amountOfWaffles;
+    public int amountOfWaffles { get; private set; }
     /// <summary>Ladybugs, bees and butterflies on the board, and of each kind.</summary>
-    public int bugsOnBoard;
+    public int bugsOnBoard { get; private set; }
     public void CountBugsOnBoard(int count) => bugsOnBoard = count;
     public void AddBugsOnBoard(int count) => bugsOnBoard += count;
 
-    public int LadyBugsOnBoard;
+    public int LadyBugsOnBoard { get; private set; }
     public void CountLadybugsOnBoard(int count) => LadyBugsOnBoard = count;
 
-    public int BeesOnBoard;
+    public int BeesOnBoard { get; private set; }
     public void CountBeesOnBoard(int count) => BeesOnBoard = count;
 
-    public int BflyOnBoard;
+    public int BflyOnBoard { get; private set; }
     /// <summary>"y" while the gravity pass may bring in one more basket.</summary>
-    public string addCanasto = "n";
+    public string addCanasto { get; private set; } = "n";
     public void LetBasketIn() => addCanasto = "y";
     /// <summary>Baskets of each stage replaced by a new power during this turn; the refill hands them out again.</summary>
     public int C1Qt, C2Qt, C3Qt, C4Qt;
@@ -53,7 +53,7 @@ public sealed partial class BoardGravity
         }
     }
     /// <summary>"y" when a flower pot stands on the board.</summary>
-    public string isMateraPresent = "n";
+    public string isMateraPresent { get; private set; } = "n";
     public void NoteFlowerPotOnBoard() => isMateraPresent = "y";
     public void ForgetFlowerPot() => isMateraPresent = "n";
     /// <summary>
@@ -167,20 +167,20 @@ public sealed partial class BoardGravity
     private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>A chocolate stands on the board; the end of the turn then lets it spread.</summary>
-    public bool ChocoPresent;
+    public bool ChocoPresent { get; private set; }
     public void NoteChocolateOnBoard() => ChocoPresent = true;
     public void ForgetChocolate() => ChocoPresent = false;
 
-    public int ChocolatesInGame;
+    public int ChocolatesInGame { get; private set; }
     public void CountChocolates(int count) => ChocolatesInGame = count;
 
     /// <summary>"y" when some colour still has three pieces that can line up.</summary>
-    public string atLeast3FruitsToMatch = "y";
+    public string atLeast3FruitsToMatch { get; private set; } = "y";
     public void ExpectMatchesPossible() => atLeast3FruitsToMatch = "y";
     public void NoteTooFewToMatch() => atLeast3FruitsToMatch = "n";
 
     /// <summary>Tile cells without a piece, as last counted.</summary>
-    public int emptyTitle;
+    public int emptyTitle { get; private set; }
     /// <summary>The goal counter of the portrait and the landscape layout.</summary>
     public TextLabel? targetScoreBoard;
     public void SetTargetScoreBoard(TextLabel? value) => targetScoreBoard = value;

@@ -25,23 +25,23 @@ public sealed partial class BoardGravity
     public float zPoint => Constants.zPoint;
 
     /// <summary>Per column the point one row above the board where new pieces appear.</summary>
-    public Vector2[] SpawnPositions = new Vector2[Constants.Columns];
+    public Vector2[] SpawnPositions { get; private set; } = new Vector2[Constants.Columns];
     public void MarkSpawnPoints(Vector2[] points) => SpawnPositions = points;
 
     /// <summary>Per column its highest tile row, the spawn cell; −1 before a level is built.</summary>
-    public int[] rowLast_Col = Filled(Constants.Columns, -1);
+    public int[] rowLast_Col { get; private set; } = Filled(Constants.Columns, -1);
     public void MarkSpawnRows(int[] rows) => rowLast_Col = rows;
 
     /// <summary>Per column "y" when new pieces may enter at its spawn cell.</summary>
-    public string[] is_a_Door_Col = Filled(Constants.Columns, "y");
+    public string[] is_a_Door_Col { get; private set; } = Filled(Constants.Columns, "y");
     public void MarkDoorColumns(string[] doors) => is_a_Door_Col = doors;
 
     /// <summary>Per column the row of the cell where bugs leave the board.</summary>
-    public int[] rowFirst_Bugs = new int[Constants.Columns];
+    public int[] rowFirst_Bugs { get; private set; } = new int[Constants.Columns];
     public void MarkBugExitRows(int[] rows) => rowFirst_Bugs = rows;
 
     /// <summary>Per column the highest row that has a tile, as the falls read it.</summary>
-    public int[] highestRow = new int[Constants.Columns];
+    public int[] highestRow { get; private set; } = new int[Constants.Columns];
     public void MarkHighestRows(int[] rows) => highestRow = rows;
 
     /// <summary>Where a piece on the cell is shown when it rests.</summary>

@@ -14,14 +14,14 @@ namespace NukoFarm.Game.Play.Gravity;
 public sealed partial class BoardGravity
 {
     /// <summary>Per column the deepest fall since the gravity loop last set nine 1s.</summary>
-    public int[] distancia = { 1, 1, 1, 1, 1, 1, 1, 1, 1 };
+    public int[] distancia { get; private set; } = { 1, 1, 1, 1, 1, 1, 1, 1, 1 };
 
     /// <summary>The latest pass fell at most two rows deep and moved a piece to another column.</summary>
-    public bool sideFall;
+    public bool sideFall { get; private set; }
     public void NoteSideFall() => sideFall = true;
 
     /// <summary>True while the end-of-level bonus runs: the falls are shorter.</summary>
-    public bool isBonusPointsOn;
+    public bool isBonusPointsOn { get; private set; }
     public void StartBonusFalls() => isBonusPointsOn = true;
     public void EndBonusFalls() => isBonusPointsOn = false;
 
@@ -32,10 +32,10 @@ public sealed partial class BoardGravity
 
     public const string FallOfFruitsAnimationIIIName = "FallOfFruitsAnimationIII";
     /// <summary>"ON" from the start of a pass's falls until a release routine clears it.</summary>
-    public string fallOfFruitsStatus = "OFF";
+    public string fallOfFruitsStatus { get; private set; } = "OFF";
 
     /// <summary>Set "y" whenever a fall starts; the stuck-board watchdog clears and reads it.</summary>
-    public string isMoving = "n";
+    public string isMoving { get; private set; } = "n";
     public void NoteBoardMoving() => isMoving = "y";
     public void ForgetBoardMoving() => isMoving = "n";
     public static readonly float FallDuration = Constants.extra2 * Constants.DuracionCaidaFruits + 0.05f;

@@ -12,16 +12,16 @@ namespace NukoFarm.Game.Play.Gravity;
 public sealed partial class BoardGravity
 {
     /// <summary>Per column: its landing sound has played in this cascade step.</summary>
-    public bool[] ColDidSound = new bool[Constants.Columns];
+    public bool[] ColDidSound { get; private set; } = new bool[Constants.Columns];
     public void ForgetLandingSounds() => ColDidSound = new bool[Constants.Columns];
 
     /// <summary>Per column "y" when landings there may squash in this pass.</summary>
-    public string[] jumpColums = { "n", "n", "n", "n", "n", "n", "n", "n", "n" };
+    public string[] jumpColums { get; private set; } = { "n", "n", "n", "n", "n", "n", "n", "n", "n" };
 
     /// <summary>Squash scale by landing row: wider and flatter near the bottom.</summary>
-    public float[] jumpSizex = Enumerable.Range(0, Constants.Rows).Select(row => 1.10f - 0.01f * row).ToArray();
+    public float[] jumpSizex { get; private set; } = Enumerable.Range(0, Constants.Rows).Select(row => 1.10f - 0.01f * row).ToArray();
 
-    public float[] jumpSizey = Enumerable.Range(0, Constants.Rows).Select(row => 0.90f + 0.01f * row).ToArray();
+    public float[] jumpSizey { get; private set; } = Enumerable.Range(0, Constants.Rows).Select(row => 0.90f + 0.01f * row).ToArray();
 
     private struct FallState
     {

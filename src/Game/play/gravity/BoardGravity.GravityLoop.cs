@@ -24,43 +24,43 @@ public sealed class GravityLoopOutcome
 public sealed partial class BoardGravity
 {
     /// <summary>"n" while a routine waits for the fall status of the current pass, "y" once it has gone on.</summary>
-    public string WaitUntil_6_Passed = "y";
+    public string WaitUntil_6_Passed { get; private set; } = "y";
     public void HoldForPassStatus() => WaitUntil_6_Passed = "n";
     public void GoPastPassStatus() => WaitUntil_6_Passed = "y";
 
     /// <summary>"y" normally; "n" while the cherry-bomb meter or the colour-changing fruits run a pass.</summary>
-    public string comboMultipIncrease = "y";
+    public string comboMultipIncrease { get; private set; } = "y";
     public void LetComboRise() => comboMultipIncrease = "y";
     public void KeepComboFlat() => comboMultipIncrease = "n";
 
     /// <summary>More passes than one turn can number online; a loop that gets there is stopped and logged.</summary>
     public const int MaxPassesPerLoop = 600;
     /// <summary>"y" on the device that replays the other device's passes, "y" on the one that sends its own.</summary>
-    public string from_Online = "n";
+    public string from_Online { get; private set; } = "n";
     public void StartReplayingPasses() => from_Online = "y";
     public void StopReplayingPasses() => from_Online = "n";
 
-    public string to_Online = "n";
+    public string to_Online { get; private set; } = "n";
     public void StartSendingPasses() => to_Online = "y";
     public void StopSendingPasses() => to_Online = "n";
 
     /// <summary>"y" while the potion-and-striped sweep clears its rows: no pass runs, and only columns are searched.</summary>
-    public string isPotionStripedON = "n";
+    public string isPotionStripedON { get; private set; } = "n";
     public void StartPotionSweep() => isPotionStripedON = "y";
     public void EndPotionSweep() => isPotionStripedON = "n";
 
     /// <summary>"y" when an armed power waits on the board: the next search is the armed chain.</summary>
-    public string isActivatedFruitOnBoard = "n";
+    public string isActivatedFruitOnBoard { get; private set; } = "n";
     public void NoteArmedPowerOnBoard() => isActivatedFruitOnBoard = "y";
     public void ForgetArmedPower() => isActivatedFruitOnBoard = "n";
 
-    public int comboMultiplier = 1;
+    public int comboMultiplier { get; private set; } = 1;
     public void ResetCombo() => comboMultiplier = 1;
     public void BringComboTo(int multiplier) => comboMultiplier = multiplier;
     public void AddComboMultiplier(int count) => comboMultiplier += count;
 
     /// <summary>The matches of the first touched piece's search (and of the column scan during the sweep).</summary>
-    public MatchesInfo fruitTouchedFirstmatchesInfo = new();
+    public MatchesInfo fruitTouchedFirstmatchesInfo { get; private set; } = new();
     public void KeepFirstMatches(MatchesInfo matches) => fruitTouchedFirstmatchesInfo = matches;
     private static readonly WaitSeconds AfterArmedSearch = new(0.1f);
 

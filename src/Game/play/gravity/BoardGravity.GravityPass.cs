@@ -9,19 +9,19 @@ namespace NukoFarm.Game.Play.Gravity;
 public sealed partial class BoardGravity
 {
     /// <summary>"y" when the level has baskets.</summary>
-    public string canastosInLevel = "n";
+    public string canastosInLevel { get; private set; } = "n";
     public void NoteBasketsInLevel() => canastosInLevel = "y";
 
     /// <summary>"y" when another pass could move a piece; set by every pass.</summary>
-    public string IsPossibleMoreFallOfFruits = "n";
+    public string IsPossibleMoreFallOfFruits { get; private set; } = "n";
     public void NoteMoreCanFall(string canFall) => IsPossibleMoreFallOfFruits = canFall;
 
     /// <summary>True once a pass has finished; move resolution clears it before its passes.</summary>
-    public bool isVertFall_y_Add_Done;
+    public bool isVertFall_y_Add_Done { get; private set; }
     public void ForgetPassDone() => isVertFall_y_Add_Done = false;
 
     /// <summary>The pieces the last pass moved or brought in.</summary>
-    public AlteredCandyInfo newFruitInfo = new();
+    public AlteredCandyInfo newFruitInfo { get; private set; } = new();
     public void KeepPassPieces(AlteredCandyInfo pieces) => newFruitInfo = pieces;
     public AlteredCandyInfo VertFall_y_AddNewOnes()
     {

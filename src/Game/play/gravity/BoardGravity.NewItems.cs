@@ -16,45 +16,45 @@ public sealed class SpawnStepLimits
 public sealed partial class BoardGravity
 {
     /// <summary>"y": flowers drop among new fruits.</summary>
-    public string flowerInLevel = "n";
+    public string flowerInLevel { get; private set; } = "n";
     public void LetFlowersFall() => flowerInLevel = "y";
     public void KeepFlowersOut() => flowerInLevel = "n";
     /// <summary>"y" when the level has rocket boxes; the refill then brings in more of them.</summary>
-    public string cohetesInLevel = "n";
+    public string cohetesInLevel { get; private set; } = "n";
     public void NoteRocketBoxesInLevel() => cohetesInLevel = "y";
     public void ForgetRocketBoxes() => cohetesInLevel = "n";
     /// <summary>How many bugs may stand on the board at once.</summary>
-    public int bugsPermitedOnBoard;
+    public int bugsPermitedOnBoard { get; private set; }
     public void AllowBugsOnBoard(int count) => bugsPermitedOnBoard = count;
 
     /// <summary>Bugs may enter at the top while it is at least 1.</summary>
-    public int okToAddBug;
+    public int okToAddBug { get; private set; }
     public void AllowBugEntries(int count) => okToAddBug = count;
     public void AddOkToAddBug(int count) => okToAddBug += count;
 
     /// <summary>Bugs brought down in this level, and of each kind.</summary>
-    public int bugsGone;
+    public int bugsGone { get; private set; }
     public void CountBugsGone(int count) => bugsGone = count;
     public void AddBugsGone(int count) => bugsGone += count;
 
-    public int LadyBugsGone;
+    public int LadyBugsGone { get; private set; }
     public void AddLadyBugsGone(int count) => LadyBugsGone += count;
 
-    public int BeesGone;
+    public int BeesGone { get; private set; }
 
-    public int BflyGone;
+    public int BflyGone { get; private set; }
 
     /// <summary>Honey jars owed to the board: raised when jars burst, lowered as new ones enter.</summary>
-    public int MielsToAdd;
+    public int MielsToAdd { get; private set; }
     public void OweHoneyJars(int count) => MielsToAdd = count;
     public void AddMielsToAdd(int count) => MielsToAdd += count;
 
     /// <summary>"y" once a honey jar entered in this run of the settle check.</summary>
-    public string honeyJarCreated = "n";
+    public string honeyJarCreated { get; private set; } = "n";
     public void ForgetHoneyJarEntered() => honeyJarCreated = "n";
 
     /// <summary>"y": the level has colour-changing fruits, and new fruits may be one.</summary>
-    public string isR_FruitPresent = "n";
+    public string isR_FruitPresent { get; private set; } = "n";
     public void NoteColourChangersInLevel() => isR_FruitPresent = "y";
 
     /// <summary>Bug templates: 0 the ladybug, 2 the bee, 4 the ladybug goal flight, 5 to 11 the butterflies.</summary>

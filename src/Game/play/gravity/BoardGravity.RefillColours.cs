@@ -18,7 +18,7 @@ public sealed partial class BoardGravity
     /// The colour index of the last assortment draw. Never reset, so the sequence carries over from one
     /// level to the next.
     /// </summary>
-    public int fruitFallinCount;
+    public int fruitFallinCount { get; private set; }
     public void ContinueColourDrawFrom(int index) => fruitFallinCount = index;
     /// <summary>A colour of the level, or a flower one time in four on levels with flowers.</summary>
     public SceneObject? GetRandomFruit()

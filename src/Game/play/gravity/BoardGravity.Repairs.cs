@@ -13,7 +13,7 @@ public sealed partial class BoardGravity
 {
     public const string MakeSureFruitsInPosDelayedName = "makeSureFruitsInPosDelayed";
     /// <summary>The movable pieces last counted on the board (by the level set-up and the position pass).</summary>
-    public int howManyFruitsNow;
+    public int howManyFruitsNow { get; private set; }
     public void CountMovablePieces(int count) => howManyFruitsNow = count;
     private static readonly WaitSeconds RepairDelay = new(0.3f);
     /// <summary>Visibility pass: every piece on a tile is active, and every flat piece at least nearly opaque is fully so.</summary>

@@ -11,7 +11,7 @@ public sealed partial class StatusLight(NukoGame game) : GameOwner(game)
     public SceneObject? luzVerde, LuzAmarilla, LuzRoja;
     public SceneObject? LuzRoja1, LuzRoja2, LuzRoja3;
     /// <summary>Raised at every red light; a watchdog started for an older number does nothing.</summary>
-    public int LuzRojaRefNumber;
+    public int LuzRojaRefNumber { get; private set; }
 
     /// <summary>The lamps the light switches: green, amber, red and the watchdog's three warnings.</summary>
     public void UseLamps(SceneObject? green, SceneObject? amber, SceneObject? red, SceneObject? red1, SceneObject? red2, SceneObject? red3)

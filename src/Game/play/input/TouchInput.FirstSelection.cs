@@ -9,16 +9,16 @@ namespace NukoFarm.Game.Play.Input;
 public sealed partial class TouchInput
 {
     /// <summary>"y" from the selecting press until the pointer is released: while "y" a movement is a drag.</summary>
-    public string stillDown = "n";
+    public string stillDown { get; private set; } = "n";
 
     /// <summary>The pointer is held on the selected piece: a movement now is a drag.</summary>
     public void HoldPointerDown() => stillDown = "y";
     /// <summary>The pointer was let go of the selected piece.</summary>
     public void LetPointerGo() => stillDown = "n";
     /// <summary>Pulse steps (0.065 s) since the current selection started; 1 at once.</summary>
-    public int touchCount;
+    public int touchCount { get; private set; }
     /// <summary>Ticks (0.065 s) since a double-tap power was released by a tap on itself; 0 to 10.</summary>
-    public int touchCountS;
+    public int touchCountS { get; private set; }
 
     /// <summary>Taps counted on the selected piece so far.</summary>
     public void CountTaps(int taps) => touchCountS = taps;

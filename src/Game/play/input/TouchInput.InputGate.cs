@@ -10,9 +10,9 @@ namespace NukoFarm.Game.Play.Input;
 public sealed partial class TouchInput
 {
     /// <summary>"y" when the input lock is open; computed afresh every frame.</summary>
-    public string OKtoTouch = "n";
+    public string OKtoTouch { get; private set; } = "n";
     /// <summary>"n" while the pause panel is parked, else "y"; computed afresh every frame.</summary>
-    public string PauseGame = "n";
+    public string PauseGame { get; private set; } = "n";
 
     private const float BoardNoticeMargin = 0.36f;
 

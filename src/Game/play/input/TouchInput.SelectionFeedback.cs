@@ -53,7 +53,7 @@ public sealed partial class TouchInput
     /// <summary>The selection marker the board shows.</summary>
     public void UseSelector(SceneObject? marker) => selector = marker;
     /// <summary>The sprite base name <see cref="findSpriteName"/> computed last.</summary>
-    public string fruitFirstSprite = "";
+    public string fruitFirstSprite { get; private set; } = "";
 
     private static readonly WaitSeconds PulseStep = new(PulseStepSeconds);
     private static readonly int[] PulseSteps = { 0, 1, 2, 3, 4, 3, 2, 1 };

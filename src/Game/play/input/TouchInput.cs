@@ -12,13 +12,13 @@ public sealed partial class TouchInput(NukoGame game) : GameOwner(game)
     /// <summary>The piece it was swapped with, standing on the displaced cell.</summary>
     public SceneObject? fruitTouchedSecond;
     /// <summary>Where the board's touch handling stands; every write is followed by the status light.</summary>
-    public TouchState state = TouchState.None;
+    public TouchState state { get; private set; } = TouchState.None;
     /// <summary>Ready while a booster waits for its target cell.</summary>
-    public HammerState Hstate = HammerState.sleep;
+    public HammerState Hstate { get; private set; } = HammerState.sleep;
     /// <summary>"y" from the first touch in the level that starts a selection.</summary>
-    public string userStartedToMove = "n";
+    public string userStartedToMove { get; private set; } = "n";
     /// <summary>"y" while a piece is selected.</summary>
-    public string isFruitSelected = "n";
+    public string isFruitSelected { get; private set; } = "n";
     /// <summary>The two pieces of a swap that did not come from a touch.</summary>
     public void SetSwapPair(SceneObject? first, SceneObject? second)
     {
@@ -51,5 +51,5 @@ public sealed partial class TouchInput(NukoGame game) : GameOwner(game)
     public void ForgetStartedToMove() => userStartedToMove = "n";
 
     /// <summary>The selection pulse of the selected piece, while it runs.</summary>
-    public Routine? animateFruitS;
+    public Routine? animateFruitS { get; private set; }
 }

@@ -9,12 +9,12 @@ namespace NukoFarm.Game.Play.Resolution;
 public sealed partial class MoveResolution
 {
     /// <summary>The running resolution routine; set only by <see cref="Call_handleMatches"/>.</summary>
-    public Routine? hm_routine;
+    public Routine? hm_routine { get; private set; }
     /// <summary>The rigs that let a run go on as if no resolution were running.</summary>
     public void ForgetResolutionRoutine() => hm_routine = null;
 
     /// <summary>The running settle check; set only by <see cref="Call_handleM_MakeSureNoMatches"/>.</summary>
-    public Routine? hmMSNM_routine;
+    public Routine? hmMSNM_routine { get; private set; }
 
     public const string HandleMatchesName = "handleMatches";
 

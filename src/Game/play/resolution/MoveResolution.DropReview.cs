@@ -9,7 +9,7 @@ namespace NukoFarm.Game.Play.Resolution;
 public sealed partial class MoveResolution
 {
     /// <summary>"null" when the review found a cell a piece could still drop into, "n" when it found none.</summary>
-    public string ghostOrNull = "n";
+    public string ghostOrNull { get; private set; } = "n";
 
     /// <summary>The cell found; left as they were when none is found.</summary>
     public int ghostRow, ghostCol;

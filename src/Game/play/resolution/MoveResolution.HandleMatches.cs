@@ -30,39 +30,39 @@ public sealed class ResolutionPass
 public sealed partial class MoveResolution
 {
     /// <summary>Reset by every resolution pass.</summary>
-    public int adjustmentFruitsFall;
+    public int adjustmentFruitsFall { get; private set; }
 
     /// <summary>The side whose move is being resolved: "player", "opp", or "none" outside versus games.</summary>
-    public string Hm_Origin = "none";
+    public string Hm_Origin { get; private set; } = "none";
     public void NoteMovingSide(string side) => Hm_Origin = side;
 
     /// <summary>"y" once the bugs walked, or the honey jars updated, in this move; the starter of a move sets "n".</summary>
-    public string BugsWentUp = "n";
+    public string BugsWentUp { get; private set; } = "n";
     public void NoteBugsWalked() => BugsWentUp = "y";
     public void ForgetBugsWalked() => BugsWentUp = "n";
 
-    public string JarsUpdated = "n";
+    public string JarsUpdated { get; private set; } = "n";
     public void NoteJarsUpdated() => JarsUpdated = "y";
     public void ForgetJarsUpdated() => JarsUpdated = "n";
 
     public List<SceneObject> totalMatchesScore = new();
 
     /// <summary>Pieces taken by all steps of the level.</summary>
-    public int itemsCount;
+    public int itemsCount { get; private set; }
     /// <summary>A new board has had no pieces taken yet.</summary>
     public void ForgetPiecesTaken() => itemsCount = 0;
     // Done flags and counters of a step.
     /// <summary>False while a long explosion of the blast still plays.</summary>
-    public bool explosionCompleted = true;
+    public bool explosionCompleted { get; private set; } = true;
     public void AwaitExplosion() => explosionCompleted = false;
     public void NoteExplosionDone() => explosionCompleted = true;
 
     /// <summary>True once every piece of the step's list has clocked out of the blast.</summary>
-    public bool IsMatchesDone = true;
+    public bool IsMatchesDone { get; private set; } = true;
     public void NoteMatchesDone() => IsMatchesDone = true;
 
     /// <summary>True once the powers the step earned are on the board.</summary>
-    public bool IsCreate_PowersDone = true;
+    public bool IsCreate_PowersDone { get; private set; } = true;
     public void AwaitPowersMade() => IsCreate_PowersDone = false;
     public void NotePowersMade() => IsCreate_PowersDone = true;
 
@@ -79,16 +79,16 @@ public sealed partial class MoveResolution
     public void AddFruitsClockedOutMatches(int count) => fruitsClockedOutMatches += count;
 
     /// <summary>The pause the blast asks for after a power: "y", "t", "p", "cherryBomb"; "n" for none.</summary>
-    public string pausePowers = "n";
+    public string pausePowers { get; private set; } = "n";
     public void PauseAfterPower(string kind) => pausePowers = kind;
     public void EndPowerPause() => pausePowers = "n";
 
-    public string pausePotionStriped = "n";
+    public string pausePotionStriped { get; private set; } = "n";
     public void PauseForPotionStriped() => pausePotionStriped = "y";
     public void EndPotionStripedPause() => pausePotionStriped = "n";
     // Move bookkeeping.
     /// <summary>"y" lets touches through the per-frame gate; resolution closes it at its start.</summary>
-    public string decrementMovesStarted = "n";
+    public string decrementMovesStarted { get; private set; } = "n";
     public void OpenTouchGate() => decrementMovesStarted = "y";
     public void CloseTouchGate() => decrementMovesStarted = "n";
 

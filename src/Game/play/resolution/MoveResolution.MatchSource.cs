@@ -33,22 +33,22 @@ public sealed partial class MoveResolution
 {
     // Mode fields of the match source, set by whoever hands a move over.
     /// <summary>"y": the next pass runs its first step whatever its list holds (and the touched pieces one by one).</summary>
-    public string specialPass = "n";
+    public string specialPass { get; private set; } = "n";
     public void AskSpecialPass() => specialPass = "y";
     public void ForgetSpecialPass() => specialPass = "n";
 
     /// <summary>"y": the next pass resolves the cell the drop review found.</summary>
-    public string waterDropReview = "n";
+    public string waterDropReview { get; private set; } = "n";
     public void AskWaterDropReview() => waterDropReview = "y";
     public void ForgetWaterDropReview() => waterDropReview = "n";
 
     /// <summary>"y": the next pass fires the double-tapped power.</summary>
-    public string isDoubleTapFruitOnBoard = "n";
+    public string isDoubleTapFruitOnBoard { get; private set; } = "n";
     public void NoteDoubleTap() => isDoubleTapFruitOnBoard = "y";
     public void ForgetDoubleTap() => isDoubleTapFruitOnBoard = "n";
     // The lists of a step.
     /// <summary>The matches of the displaced piece's search.</summary>
-    public MatchesInfo fruitTouchedSecondmatchesInfo = new();
+    public MatchesInfo fruitTouchedSecondmatchesInfo { get; private set; } = new();
 
     /// <summary>The pieces of the current step, each once; the second is the copy the score and goal displays read.</summary>
     public List<SceneObject> totalMatches = new();
@@ -56,7 +56,7 @@ public sealed partial class MoveResolution
     public void TakeStepList(List<SceneObject> pieces) => totalMatches = pieces;
 
     /// <summary>The size of the last list that held pieces.</summary>
-    public int amountOfLastMatches;
+    public int amountOfLastMatches { get; private set; }
     /// <summary>A new move starts with no list behind it.</summary>
     public void ForgetLastMatches() => amountOfLastMatches = 0;
     /// <summary>The rigs that start a board as if a cascade of this size had just been taken.</summary>
@@ -71,7 +71,7 @@ public sealed partial class MoveResolution
     public void ResolveSwipeToEmpty() => matchesSwipeToEmpty = true;
     public void ForgetSwipeToEmpty() => matchesSwipeToEmpty = false;
 
-    public bool melonExploded;
+    public bool melonExploded { get; private set; }
     public void NoteMelonExploded() => melonExploded = true;
 
     /// <summary>The cell of the exploding melon, and the origin of a move into an empty cell.</summary>
@@ -83,7 +83,7 @@ public sealed partial class MoveResolution
     public void NoteEmptyCell(int row, int column) => (emptyTileRow, emptyTileColumn) = (row, column);
 
     /// <summary>The move still has to be spent; set by the swap, the double tap and the computer's move.</summary>
-    public bool subtractOneMove;
+    public bool subtractOneMove { get; private set; }
     public void OweMove() => subtractOneMove = true;
     public void ForgetOwedMove() => subtractOneMove = false;
 

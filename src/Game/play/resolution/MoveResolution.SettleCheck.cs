@@ -11,29 +11,29 @@ namespace NukoFarm.Game.Play.Resolution;
 public sealed partial class MoveResolution
 {
     /// <summary>Settle cycles since resolution last started: 1 after the first, 2 when the move can end.</summary>
-    public int timesInMakeSureNoMatches;
+    public int timesInMakeSureNoMatches { get; private set; }
     /// <summary>The board changed after the settle check began: it counts its empty cycles from none again.</summary>
     public void RestartSettleCycles() => timesInMakeSureNoMatches = 0;
     /// <summary>The rigs that start the settle check as if it had already run this many empty cycles.</summary>
     public void CountSettleCycles(int cycles) => timesInMakeSureNoMatches = cycles;
 
     /// <summary>"yes" once the level has ended: the settle check then resolves nothing more.</summary>
-    public string FinalDelNivel = "no";
+    public string FinalDelNivel { get; private set; } = "no";
     public void MarkLevelEnded() => FinalDelNivel = "yes";
     /// <summary>A level starts, or goes on after extra moves.</summary>
     public void MarkLevelOpen() => FinalDelNivel = "no";
 
     /// <summary>"y" when a butterfly climb was started in this move.</summary>
-    public string isHandleSwipeCalled = "n";
+    public string isHandleSwipeCalled { get; private set; } = "n";
     public void NoteClimbStarted() => isHandleSwipeCalled = "y";
     public void ForgetClimbStarted() => isHandleSwipeCalled = "n";
     /// <summary>"y" while the versus hand-over refill drives resolution: the move's end then starts no turn change.</summary>
-    public string from_Null_Vs = "n";
+    public string from_Null_Vs { get; private set; } = "n";
     public void StartHandOverRefill() => from_Null_Vs = "y";
     public void EndHandOverRefill() => from_Null_Vs = "n";
 
     /// <summary>"y" at the end of every settle check that reaches the end of a move.</summary>
-    public string HM_Null_DoneVs = "n";
+    public string HM_Null_DoneVs { get; private set; } = "n";
     public void NoteMoveSettled() => HM_Null_DoneVs = "y";
     public void ForgetMoveSettled() => HM_Null_DoneVs = "n";
 

@@ -17,7 +17,7 @@ public sealed partial class MoveResolution
     public int movesLeft { get; private set; }
 
     /// <summary>"y" when pieces left the board since the last gravity pass: the turn change reviews the falls.</summary>
-    public string reviewDropAfter = "n";
+    public string reviewDropAfter { get; private set; } = "n";
     public void NotePiecesLeft() => reviewDropAfter = "y";
     public void ForgetPiecesLeft() => reviewDropAfter = "n";
 

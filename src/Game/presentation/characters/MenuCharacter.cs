@@ -22,12 +22,12 @@ public sealed class NukoAnimator_1 : Behaviour
     public ViewController? vc;
     public Vector3 originalPos;
     public SceneObject? ParentObject;
-    public string is_au_Hey_On = "n";
-    public int armsUp_Counter;
+    public string is_au_Hey_On { get; private set; } = "n";
+    public int armsUp_Counter { get; private set; }
     public SceneObject? Characterin;
     public Camera? cam3D, cam;
     public SceneObject? referenceForcam3D, referenceForFloor, menuButton;
-    public float screenwidtht;
+    public float screenwidtht { get; private set; }
     public string nameStage = "", LastNameStage = "";
 
     private NukoGame Game => vc!.Game;
@@ -181,10 +181,10 @@ public sealed class NukoAnim_Character : Behaviour
     private static readonly string[] Gestures = { "Arm Trigger", "Bored Trigger", "Yes Trigger", "Speed Trigger" };
 
     public NukoGame? Game;
-    public string toll = "n";
+    public string toll { get; private set; } = "n";
     public SceneObject? Characterin;
     public Vector3 originalPos;
-    public int Counterin;
+    public int Counterin { get; private set; }
     /// <summary>The character the model shows: its first gesture is that character's.</summary>
     public string Character = "";
 

@@ -44,7 +44,7 @@ public class PanelAndMenuCharacterTests
         using var rig = NukoFarm.Game.Tests.Game.MainMenu.MainMenuRig.AtMainMenu();
         var (game, host) = (rig.Game, rig.Host);
         game.SoundSwitches.KeepVoice(voices);
-        if (fromLoseVs == "y") game.TurnEnd.GetType().GetField("fromLoseVs")!.SetValue(game.TurnEnd, "y");
+        if (fromLoseVs == "y") game.TurnEnd.GetType().GetProperty("fromLoseVs")!.SetValue(game.TurnEnd, "y");
         var animator = game.CharacterRoster.Sets["nuko"].Vroid_3!.GetComponent<NukoAnimator_3>()!;
         int before = host.Sound.Plays.Count();
         animator.SmileVictory();
