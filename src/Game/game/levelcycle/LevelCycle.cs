@@ -4,17 +4,9 @@ namespace NukoFarm.Game.Cycle;
 
 // The play request: every start of play passes its gates in a fixed order (lives, the last playable level,
 // the kind of game) and ends in the no-lives window, the update panel, the pre-level panel or the level start.
-public sealed partial class LevelCycle
+public sealed partial class LevelCycle(NukoGame game) : GameOwner(game)
 {
-    public LevelCycle(NukoGame game)
-    {
-        Game = game;
-        Vc = game.ViewController;
-    }
-
-    public NukoGame Game { get; }
-
-    private readonly ViewController Vc;
+    private ViewController Vc => ViewController;
 
     /// <summary>The first level a random replay can draw.</summary>
     public const int RandomReplayFirstLevel = 100;

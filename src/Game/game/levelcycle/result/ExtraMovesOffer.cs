@@ -10,17 +10,9 @@ namespace NukoFarm.Game.Cycle.Result;
 // coin and share controls; the first continue offers a video, the second a share or four moves for more
 // coins. Declining opens the result window. The controls act only while the offer is open, so a second
 // press or a late reward cannot continue a level twice.
-public sealed partial class ExtraMovesOffer
+public sealed partial class ExtraMovesOffer(NukoGame game) : GameOwner(game)
 {
-    public ExtraMovesOffer(NukoGame game)
-    {
-        Game = game;
-        Vc = game.ViewController;
-    }
-
-    public NukoGame Game { get; }
-
-    private readonly ViewController Vc;
+    private ViewController Vc => ViewController;
 
     public const string PREExtra5MovesButtonFuncRoutine = "PREExtra5MovesButtonFunc";
     public const float OfferBackdropMaxAlpha = 0.8f;

@@ -13,17 +13,9 @@ namespace NukoFarm.Game.Cycle.Result;
 // confetti and, on a few levels, the rating prompt; a loss shows the "Failed" title and the losing model.
 // Opening it sends the result's statistics and the highest level to the online services. The level's
 // score joins the total when the level is left, not here, so a continued level is counted once.
-public sealed class ResultWindow
+public sealed class ResultWindow(NukoGame game) : GameOwner(game)
 {
-    public ResultWindow(NukoGame game)
-    {
-        Game = game;
-        Vc = game.ViewController;
-    }
-
-    public NukoGame Game { get; }
-
-    private readonly ViewController Vc;
+    private ViewController Vc => ViewController;
 
     public const string ShowPanelGameOverRoutine = "ShowPanelGameOver";
     public const string AnimateChocolateFixedName = "animateChocolateFixed";

@@ -7,17 +7,9 @@ namespace NukoFarm.Game.Cycle.Start;
 // Going on after a result: to the highest level reached, through the offer of a booster for a rewarded video
 // when the player has struggled with the level. The offer needs a video to show; with none ready its "no"
 // is taken at once and the level starts as it would have.
-public sealed partial class NewLevelStart
+public sealed partial class NewLevelStart(NukoGame game) : GameOwner(game)
 {
-    public NewLevelStart(NukoGame game)
-    {
-        Game = game;
-        Vc = game.ViewController;
-    }
-
-    public NukoGame Game { get; }
-
-    private readonly ViewController Vc;
+    private ViewController Vc => ViewController;
 
     /// <summary>Goes on to the highest level reached after a result.</summary>
     public void StartNewLevel()

@@ -8,17 +8,9 @@ namespace NukoFarm.Game.Cycle.Win;
 // time, bottom row first, each scoring and paying coins, with the board refilled after every removal; then
 // the moves left become coin pieces; a second pass follows; then the result opens. The phase keeps the
 // input closed throughout: the end of the turn closed it before the phase began.
-public sealed partial class WinBonus
+public sealed partial class WinBonus(NukoGame game) : GameOwner(game)
 {
-    public WinBonus(NukoGame game)
-    {
-        Game = game;
-        Vc = game.ViewController;
-    }
-
-    public NukoGame Game { get; }
-
-    private readonly ViewController Vc;
+    private ViewController Vc => ViewController;
 
     public const string BonusStripedItemsName = "bonusStripedItems";
     /// <summary>The wait of the phase's end for its last coins before the result opens.</summary>
