@@ -2,7 +2,6 @@ using NukoFarm.Game.Versus.Tester;
 using NukoFarm.Game.Presentation.Board;
 using System.Collections;
 using System.Numerics;
-using NukoFarm.Game.Presentation.Board;
 using NukoFarm.Platform.Routines;
 using NukoFarm.Platform.Scene;
 

@@ -1,6 +1,5 @@
 using NukoFarm.Game.Presentation.Board;
 using System.Numerics;
-using NukoFarm.Game.Presentation.Board;
 using NukoFarm.Game.Tests.Support;
 using NukoFarm.Testing;
 

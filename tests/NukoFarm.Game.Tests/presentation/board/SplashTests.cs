@@ -1,6 +1,5 @@
 using NukoFarm.Game.Presentation.Board;
 using System.Numerics;
-using NukoFarm.Game.Presentation.Board;
 using NukoFarm.Game.Tests.Play.Blast;
 using NukoFarm.Game.Tests.Play.Resolution;
 using NukoFarm.Game.Tests.Support;
